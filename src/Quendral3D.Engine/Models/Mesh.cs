@@ -1,0 +1,18 @@
+namespace Quendral3D.Engine.Models;
+
+/// <summary>
+/// Coloured triangles in the game's left-handed space (x right, y up, z away). A triangle's outward normal is
+/// cross(b − a, c − a). A mesh never changes once it is built.
+/// </summary>
+public sealed class Mesh(Vector3[] positions, Vector3[] normals, Color[] colors, ushort[] indices)
+{
+    public Vector3[] Positions { get; } = positions;
+
+    public Vector3[] Normals { get; } = normals;
+
+    public Color[] Colors { get; } = colors;
+
+    public ushort[] Indices { get; } = indices;
+
+    public int TriangleCount => Indices.Length / 3;
+}

@@ -1,0 +1,36 @@
+using System.Text.Json;
+
+namespace Quendral3D.Workbench;
+
+internal static class Program
+{
+    private const int UsageExitCode = 2;
+
+    private static readonly Command[] Commands =
+    [
+    ];
+
+    private static int Main(string[] args)
+    {
+        var command = Commands.FirstOrDefault(candidate => candidate.Name == args.FirstOrDefault());
+        if (command is null)
+        {
+            Console.Error.WriteLine("Commands:");
+            foreach (var known in Commands)
+                Console.Error.WriteLine($"  {$"{known.Name} {known.Arguments}",-40} {known.Summary}");
+            return UsageExitCode;
+        }
+
+        try
+        {
+            var result = command.Run(args[1..]);
+            Console.WriteLine(JsonSerializer.Serialize(result.Figures));
+            return result.Succeeded ? 0 : 1;
+        }
+        catch (UsageException problem)
+        {
+            Console.Error.WriteLine($"{problem.Message} Usage: {command.Name} {command.Arguments}");
+            return UsageExitCode;
+        }
+    }
+}

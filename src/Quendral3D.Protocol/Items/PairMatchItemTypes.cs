@@ -1,4 +1,4 @@
-namespace Quendral3D.Game.Puzzle;
+namespace Quendral3D.Protocol;
 
 /// <summary>Every item kind. The values are saved and sent as numbers, so a new kind only ever goes at the end.</summary>
 public enum PairMatchItemTypes

@@ -1,4 +1,4 @@
-namespace Quendral3D.Game.Puzzle;
+namespace Quendral3D.Protocol;
 
 /// <summary>The packs in which a player earns item kinds; PackN has the value N + 1.</summary>
 public enum PairMatchPacks

@@ -1,0 +1,7 @@
+namespace Quendral3D.Protocol;
+
+/// <summary>The web pages the backend serves for the game to open in a browser.</summary>
+public static class PagePaths
+{
+    public const string Store = "/store";
+}

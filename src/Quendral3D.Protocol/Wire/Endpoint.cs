@@ -1,0 +1,18 @@
+namespace Quendral3D.Protocol;
+
+/// <summary>One signed backend operation, described once for the game that calls it and the backend that serves it.</summary>
+/// <param name="Path">The path, sent exactly as written.</param>
+public sealed record Endpoint<TRequest, TResponse>(string Path)
+    where TRequest : BaseRequestDTO, new()
+    where TResponse : class, new()
+{
+    /// <summary>Whether a player is waiting on the call, so that it gives up after seconds whatever the configuration says.</summary>
+    public bool HasShortTimeouts { get; init; }
+
+    public bool IsReplyVerified { get; init; } = true;
+
+    public bool IsRequestSalted { get; init; } = true;
+
+    /// <summary>When set, the game copies the reply's body to the support log after this text.</summary>
+    public string? SupportLogPrefix { get; init; }
+}

@@ -1,0 +1,17 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Quendral3D.Protocol;
+
+/// <summary>Digests and ciphers of older data formats; too weak to protect anything new.</summary>
+public static class MD5Helper
+{
+    public static string Encrypt(string textToEncrypt) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(textToEncrypt)));
+
+    public static string Decrypt(string textToDecrypt, string decryptKey)
+    {
+        using var cipher = TripleDES.Create();
+        cipher.Key = MD5.HashData(Encoding.UTF8.GetBytes(decryptKey));
+        return Encoding.UTF8.GetString(cipher.DecryptEcb(Convert.FromBase64String(textToDecrypt), PaddingMode.PKCS7));
+    }
+}

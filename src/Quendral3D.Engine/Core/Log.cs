@@ -1,0 +1,67 @@
+namespace Quendral3D.Engine;
+
+public enum LogType { Log, Warning, Error, Exception }
+
+/// <summary>One line of the engine's log; equal lines in a row share an entry and raise its count.</summary>
+public sealed record LogEntry(LogType Type, string Message, string StackTrace)
+{
+    public int Count { get; internal set; } = 1;
+}
+
+/// <summary>The engine's log: written to standard error, with the latest entries kept in memory.</summary>
+public static class Log
+{
+    private const int Capacity = 2000;
+
+    private static readonly List<LogEntry> Recent = [];
+
+    /// <summary>Raised for every line, on the thread that wrote it.</summary>
+    public static event Action<LogEntry>? Written;
+
+    public static TextWriter Output { get; set; } = Console.Error;
+
+    /// <summary>A copy of the latest entries, oldest first.</summary>
+    public static IReadOnlyList<LogEntry> Entries
+    {
+        get
+        {
+            lock (Recent)
+                return [.. Recent];
+        }
+    }
+
+    public static void Info(string message) => Write(new LogEntry(LogType.Log, message, ""));
+
+    public static void Warning(string message) => Write(new LogEntry(LogType.Warning, message, ""));
+
+    public static void Error(string message) => Write(new LogEntry(LogType.Error, message, Environment.StackTrace));
+
+    public static void Exception(Exception failure) =>
+        Write(new LogEntry(LogType.Exception, $"{failure.GetType().Name}: {failure.Message}", failure.StackTrace ?? ""));
+
+    internal static void Clear()
+    {
+        Written = null;
+        lock (Recent)
+            Recent.Clear();
+    }
+
+    private static void Write(LogEntry entry)
+    {
+        lock (Recent)
+        {
+            if (Recent is [.., var last] && last.Type == entry.Type && last.Message == entry.Message)
+                last.Count++;
+            else
+                Recent.Add(entry);
+            if (Recent.Count > Capacity)
+                Recent.RemoveAt(0);
+
+            Output.WriteLine($"[{entry.Type}] {entry.Message}");
+            if (entry.Type == LogType.Exception)
+                Output.WriteLine(entry.StackTrace);
+        }
+
+        Written?.Invoke(entry);
+    }
+}

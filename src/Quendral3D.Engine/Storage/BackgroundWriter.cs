@@ -1,0 +1,100 @@
+using System.Text;
+
+namespace Quendral3D.Engine;
+
+/// <summary>Writes the latest contents of each queued file a few times a second, off the main thread. Null contents delete.</summary>
+internal sealed class BackgroundWriter : IDisposable
+{
+    private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(200);
+
+    private readonly OrderedDictionary<string, Func<string>?> _pending = [];
+    private readonly HashSet<string> _failing = [];
+    private readonly Lock _writing = new();
+    private readonly Timer _timer;
+
+    public BackgroundWriter() => _timer = new Timer(_ => Flush(), null, Interval, Interval);
+
+    public static FileStream CreatePrivate(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return new FileStream(path, options);
+    }
+
+    public void Queue(string path, Func<string>? contents)
+    {
+        lock (_pending)
+            _pending[path] = contents;
+    }
+
+    public bool TryGetPending(string path, out Func<string>? contents)
+    {
+        lock (_pending)
+            return _pending.TryGetValue(path, out contents);
+    }
+
+    public void Flush()
+    {
+        lock (_writing)
+        {
+            KeyValuePair<string, Func<string>?>[] batch;
+            lock (_pending)
+                batch = _pending.Count == 0 ? [] : [.. _pending];
+
+            foreach (var (path, contents) in batch)
+            {
+                if (TryWrite(path, contents))
+                    Forget(path, contents);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _timer.Dispose();
+        Flush();
+    }
+
+    private void Forget(string path, Func<string>? written)
+    {
+        lock (_pending)
+        {
+            if (_pending.TryGetValue(path, out var latest) && ReferenceEquals(latest, written))
+                _pending.Remove(path);
+        }
+    }
+
+    /// <summary>A file that cannot be written stays queued, so a disk that was full for a while loses nothing.</summary>
+    private bool TryWrite(string path, Func<string>? contents)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (contents is null)
+                File.Delete(path);
+            else
+                Replace(path, contents());
+            _failing.Remove(path);
+            return true;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            if (_failing.Add(path))
+                Log.Error($"Cannot write {Path.GetFileName(path)}: {problem.Message}");
+            return false;
+        }
+    }
+
+    private static void Replace(string path, string text)
+    {
+        string temporary = path + ".new";
+        using (var file = CreatePrivate(temporary))
+        {
+            file.Write(Encoding.UTF8.GetBytes(text));
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Text;
+
+namespace Quendral3D.Engine;
+
+/// <summary>
+/// The player's files. Writing is cheap: the text is readable at once, and reaches the disk a moment later, replacing the
+/// old file atomically. Only the owner can read the folder, and only one running game can use it.
+/// </summary>
+public static class DataFolder
+{
+    private const string LockFileName = ".lock";
+
+    private static FileStream? _lock;
+    private static BackgroundWriter? _writer;
+
+    /// <summary>Where the data lives unless an option says otherwise.</summary>
+    public static string DefaultPath => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quendral3D");
+
+    public static string Root { get; private set; } = "";
+
+    private static BackgroundWriter Writer => _writer ?? throw new InvalidOperationException("The engine is not running.");
+
+    public static string PathOf(string name) => Path.Combine(Root, name);
+
+    public static bool Exists(string name) =>
+        Writer.TryGetPending(PathOf(name), out var contents) ? contents is not null : File.Exists(PathOf(name));
+
+    /// <summary>The file's text, or null when it is absent or cannot be read.</summary>
+    public static string? ReadText(string name)
+    {
+        if (Writer.TryGetPending(PathOf(name), out var contents))
+            return contents?.Invoke();
+
+        try
+        {
+            return File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name), Encoding.UTF8) : null;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot read {name}: {problem.Message}");
+            return null;
+        }
+    }
+
+    public static void WriteText(string name, string text) => WriteText(name, () => text);
+
+    /// <summary>Writes a text that is composed later, on another thread, from data that no longer changes.</summary>
+    public static void WriteText(string name, Func<string> compose) => Writer.Queue(PathOf(name), compose);
+
+    public static void Delete(string name) => Writer.Queue(PathOf(name), null);
+
+    /// <summary>Returns once everything written so far is on disk.</summary>
+    public static void Flush() => Writer.Flush();
+
+    internal static void Open(string path)
+    {
+        Root = Path.GetFullPath(path);
+        try
+        {
+            if (OperatingSystem.IsWindows())
+                Directory.CreateDirectory(Root);
+            else
+                Directory.CreateDirectory(Root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            if (!File.Exists(PathOf(LockFileName)))
+                BackgroundWriter.CreatePrivate(PathOf(LockFileName)).Dispose();
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"Cannot write to the data folder {Root}: {problem.Message}");
+        }
+
+        _lock = TakeLock();
+        _writer = new BackgroundWriter();
+    }
+
+    internal static void Close()
+    {
+        _writer?.Dispose();
+        _lock?.Dispose();
+        (_writer, _lock) = (null, null);
+    }
+
+    private static FileStream TakeLock()
+    {
+        try
+        {
+            return new FileStream(PathOf(LockFileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (UnauthorizedAccessException problem)
+        {
+            throw new LaunchException($"Cannot write to the data folder {Root}: {problem.Message}");
+        }
+        catch (IOException)
+        {
+            throw new LaunchException($"Another game is already using the data folder {Root}.");
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Quendral3D.Engine;
+
+/// <summary>Chained settings of a tween. Set them before the tween is put into a sequence.</summary>
+public static class TweenSettings
+{
+    extension<T>(T tween) where T : Tween
+    {
+        public T SetEase(Easing easing) => tween.With(t => t.Easing = easing);
+
+        public T SetEase(Curve curve) => tween.SetEase(curve.Evaluate);
+
+        public T SetDelay(float seconds) => tween.With(t => t.Delay = Math.Max(seconds, 0));
+
+        /// <summary>Plays the tween a number of times, or <see cref="Tween.Forever"/>.</summary>
+        public T SetLoops(int count, LoopType type = LoopType.Restart) =>
+            tween.With(t => (t.Loops, t.LoopType) = (count < 0 ? Tween.Forever : Math.Max(count, 1), type));
+
+        /// <summary>Runs the tween at full speed whatever the time scale.</summary>
+        public T Unscaled(bool unscaled = true) => tween.With(t => t.IsUnscaled = unscaled);
+
+        public T OnStart(Action? callback) => tween.With(t => t.Started = callback);
+
+        public T OnUpdate(Action? callback) => tween.With(t => t.Updated = callback);
+
+        public T OnLoopComplete(Action? callback) => tween.With(t => t.LoopCompleted = callback);
+
+        public T OnComplete(Action? callback) => tween.With(t => t.Completed = callback);
+
+        private T With(Action<Tween> change)
+        {
+            change(tween);
+            return tween;
+        }
+    }
+
+    /// <summary>Kills every tween and sequence whose target is this node.</summary>
+    public static void KillTweens(this Node target, bool complete = false) => Tween.KillOn(target, complete);
+}

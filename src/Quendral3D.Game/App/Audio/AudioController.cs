@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.App;
+
+public sealed partial class AudioController : Node;

@@ -1,0 +1,26 @@
+namespace Quendral3D.Game.App;
+
+/// <summary>The game's entry point, and the two things all of its code reaches for: the controllers and the outside services.</summary>
+public static class GameContext
+{
+    private static PlatformServices? _outside;
+
+    /// <summary>The registry. It exists from the starter scene on, so read it when a node is created or later.</summary>
+    public static ControllerManager Controllers =>
+        ControllerManager.Instance ?? throw new InvalidOperationException("The starter scene has not been loaded yet.");
+
+    public static PlatformServices Outside => _outside ?? throw new InvalidOperationException("The game has not been started.");
+
+    /// <summary>Registers the scenes with the running engine and opens the first.</summary>
+    public static void Start(PlatformServices services)
+    {
+        _outside = services;
+        Runtime.AtShutdown(() => _outside = null);
+
+        Scenes.Register(GameConstants.TOKEN_SCENE_NAME_STARTER, () => new StarterScene());
+        Scenes.Register(GameConstants.TOKEN_SCENE_NAME_EMPTY, () => new Scene());
+        Scenes.Register(GameConstants.TOKEN_SCENE_NAME_MENU, () => new MenuScene());
+        Scenes.Register(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY, () => new GameplayScene());
+        Scenes.Load(0);
+    }
+}

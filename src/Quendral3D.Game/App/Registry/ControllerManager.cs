@@ -1,0 +1,63 @@
+namespace Quendral3D.Game.App;
+
+/// <summary>The registry of the controllers that live for the whole run.</summary>
+public sealed partial class ControllerManager : Node
+{
+    private const int FrameRate = 60;
+    private const int SeedCount = 1000;
+    private const int WideScreenPixels = 1000;
+    private const float WideScreenRenderScale = 0.75f;
+
+    /// <summary>The one live registry, if there is one.</summary>
+    public static ControllerManager? Instance { get; private set; }
+
+    /// <summary>Starts over from the starter scene with fresh controllers.</summary>
+    public void RestartGame()
+    {
+        // The scene goes first: its views unsubscribe from the controllers as they are destroyed.
+        Scenes.Active.DestroyChildren();
+        Destroy();
+        Instance = null;
+        Scenes.Load(GameConstants.TOKEN_SCENE_NAME_STARTER);
+    }
+
+    protected override void OnCreate()
+    {
+        if (Instance is { IsDestroyed: false })
+        {
+            Log.Error("ControllerManager already exist!!");
+        }
+        else
+        {
+            Instance = this;
+            KeepAcrossScenes();
+            Runtime.AtShutdown(() => Instance = null);
+        }
+
+        EventSystemController = new EventSystemController();
+        InterstitialController = new InterstitialController();
+        SELeaderboardController = new SELeaderboardController();
+        EventCycleController = new EventCycleController();
+        ApplyAppropriateGameSettings();
+        ConfigController.Init();
+    }
+
+    private static void ApplyAppropriateGameSettings()
+    {
+        Runtime.RunInBackground = false;
+        Runtime.TargetFrameRate = FrameRate;
+        Screen.NeverSleeps = true;
+        Rng.Seed(Rng.HostSeed is null ? Time.LocalNow.Millisecond : Rng.Fork().Next(SeedCount));
+        ReArrangeGameResolution();
+    }
+
+    private static void ReArrangeGameResolution()
+    {
+        Log.Info($"Original Resolution width: {Screen.Width}, height {Screen.Height}");
+        if (Screen.Width < WideScreenPixels)
+            return;
+
+        Log.Info($"New Resolution width: {Screen.Width * WideScreenRenderScale}, height {Screen.Height * WideScreenRenderScale}");
+        Screen.SceneRenderScale = WideScreenRenderScale;
+    }
+}

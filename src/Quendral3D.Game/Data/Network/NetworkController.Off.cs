@@ -1,0 +1,6 @@
+namespace Quendral3D.Game.Data;
+
+public sealed partial class NetworkController
+{
+    public void Init() { }
+}

@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.Data;
+
+public sealed partial class SessionDataController : Node;

@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.DebugTools;
+
+public sealed class DebugConsole : Node;

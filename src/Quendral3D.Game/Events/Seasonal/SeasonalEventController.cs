@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.Events;
+
+public sealed partial class SeasonalEventController : Node;

@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.Legacy;
+
+public sealed partial class BlockPrefabController : Node;

@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.Menu;
+
+public sealed class MenuScene : Scene;

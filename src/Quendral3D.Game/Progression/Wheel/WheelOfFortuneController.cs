@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.Progression;
+
+public sealed partial class WheelOfFortuneController : Node;

@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.Puzzle;
+
+public sealed class GameplayScene : Scene;

@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.Services;
+
+public sealed partial class PlayTimeController : Node;

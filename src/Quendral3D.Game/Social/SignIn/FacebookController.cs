@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.Social;
+
+public sealed partial class FacebookController : Node;

@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.Store;
+
+public sealed partial class RewardController : Node;

@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.Teams;
+
+public sealed partial class GuildTournamentController : Node;

@@ -16,4 +16,8 @@ public static class PlayerEndpoints
     /// <summary>The same operation as <see cref="UpdateUserData"/>, with the shorter body of a new player.</summary>
     public static readonly Endpoint<UpdateUserDataNewPlayerRequestDTO, UpdateUserDataResponseDTO> UpdateNewPlayerData =
         new(UpdateUserData.Path);
+
+    /// <summary>Answers with the bare statistics, signed with an empty salt.</summary>
+    public static readonly Endpoint<GetPlayerStatsRequestDTO, PlayerStatsDTO> GetPlayerStats =
+        new("//app/getPlayerStats") { SupportLogPrefix = "GetPlayerStats HTTP Response: " };
 }

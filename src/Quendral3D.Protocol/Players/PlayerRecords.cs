@@ -77,3 +77,15 @@ public sealed class LevelAnalyticsDTO : BaseRequestDTO
     public int levelVersion;
     public bool isLevelSuccess;
 }
+
+/// <summary>Asks for any player's statistics.</summary>
+public sealed class GetPlayerStatsRequestDTO : BaseRequestDTO
+{
+    public string playerId = "";
+}
+
+/// <summary>A player's statistics, absent when no valid reply arrived; the code stays -1 even when one did.</summary>
+public sealed class GetPlayerStatsResponseDTO : BaseResponseDTO
+{
+    public PlayerStatsDTO? playerStats;
+}

@@ -1,0 +1,15 @@
+namespace Quendral3D.Backend;
+
+/// <summary>Everything the backend serves; tables are created in this order.</summary>
+internal static class Features
+{
+    public static void Register(Api api)
+    {
+        AccountsFeature.Register(api);
+        ConfigurationFeature.Register(api);
+        CountriesFeature.Register(api);
+        PlayersFeature.Register(api);
+        SyncFeature.Register(api);
+        StorePage.Register(api);
+    }
+}

@@ -1,0 +1,30 @@
+using System.Net;
+
+namespace Quendral3D.Backend;
+
+/// <summary>Where a backend listens, what it keeps where, and the secrets it shares with the game.</summary>
+public sealed record BackendOptions(string DataFolder, string ContentFolder)
+{
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public string Pepper { get; init; } = Envelope.DefaultPepper;
+
+    public string CountryApiKey { get; init; } = FindCountryResponseDTO.DefaultApiKey;
+
+    /// <summary>The two-letter code the country lookup answers with; null takes the machine's.</summary>
+    public string? Region { get; init; }
+
+    /// <summary>PBKDF2 rounds for new passwords. The game's passwords are 248-bit digests, which no guessing reaches anyway.</summary>
+    public int PasswordIterations { get; init; } = 100_000;
+
+    /// <summary>Whether a commit waits for the disk; only throw-away databases should go without.</summary>
+    public bool IsDurable { get; init; } = true;
+
+    /// <summary>Told, on any thread, of faults that the backend survived. It writes no log of its own.</summary>
+    public Action<Exception>? OnError { get; init; }
+}

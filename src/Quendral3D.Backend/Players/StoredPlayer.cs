@@ -1,0 +1,23 @@
+namespace Quendral3D.Backend;
+
+/// <summary>All that the backend keeps of a player: one JSON text in the "players" table, so a new field needs no migration.</summary>
+public sealed class StoredPlayer
+{
+    /// <summary>The id of the "first-" batch that filled the player; empty while it is blank.</summary>
+    public string filledByBatch = "";
+
+    /// <summary>What every sync sends back. The game only learns that it left a team or tournament from an empty record.</summary>
+    public UserDataServerResponseDTO data = new() { guildData = new(""), tournamentData = new(), guildTournamentData = new() };
+
+    public PlayerStatsDTO playerStats = new();
+    public List<SpecialOfferTypes> purchasedSpecialOfferTypes = [];
+    public string profileSticker = "";
+    public string adId = "";
+    public string platform = "";
+    public string osVersion = "";
+    public string applicationVersion = "";
+    public string firstOpenVersion = "";
+    public string lastFyberOfferWallTransactionId = "";
+
+    public bool IsBlank => filledByBatch.Length == 0;
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Quendral3D.Backend;
+
+public sealed partial class Api
+{
+    /// <summary>
+    /// Serves a signed operation of a signed-in player as one transaction. The reply's code is OK unless the handler sets another;
+    /// throwing a <see cref="Refusal"/> answers with its code and undoes everything.
+    /// </summary>
+    public void Map<TRequest, TResponse>(Endpoint<TRequest, TResponse> endpoint, Func<Call, TRequest, TResponse> handler)
+        where TRequest : BaseRequestDTO, new()
+        where TResponse : class, new() =>
+        MapHttp(HttpMethods.Post, endpoint.Path, http => ServeSigned(http, handler));
+
+    /// <summary>Serves a signed operation whose reply is just its code.</summary>
+    public void Map<TRequest>(Endpoint<TRequest, BaseResponseDTO> endpoint, Action<Call, TRequest> handler)
+        where TRequest : BaseRequestDTO, new() =>
+        Map(endpoint, (call, request) =>
+        {
+            handler(call, request);
+            return new BaseResponseDTO();
+        });
+
+    private async Task ServeSigned<TRequest, TResponse>(HttpContext http, Func<Call, TRequest, TResponse> handler)
+        where TRequest : BaseRequestDTO
+        where TResponse : class
+    {
+        var token = http.Request.Cookies[Envelope.SessionCookie];
+        if (Transact(transaction => Tokens.FindUser(transaction, token)) is not { } userId)
+        {
+            http.Response.StatusCode = StatusCodes.Status401Unauthorized;
+            return;
+        }
+
+        var body = await ReadBody(http);
+        try
+        {
+            var request = Open<TRequest>(body, userId, http.Request.Headers[Envelope.HashHeader]);
+            var reply = Transact(transaction => handler(new Call(transaction, userId, http.Request.Headers), request));
+            if (reply is BaseResponseDTO { Code: ReturnCodes.InternalServerError } unset)
+            {
+                unset.serverReturnCode = (int)ReturnCodes.OK;
+            }
+
+            await WriteSigned(http, userId, reply);
+        }
+        catch (Exception error) when (!http.Response.HasStarted)
+        {
+            await Refuse<TResponse>(http, userId, error);
+        }
+    }
+
+    private TRequest Open<TRequest>(byte[] body, string userId, string? hash)
+        where TRequest : BaseRequestDTO
+    {
+        // The salt is inside the body, so the signature can only be checked once the body has been read.
+        if (!Json.TryRead<TRequest>(Encoding.UTF8.GetString(body), out var request))
+        {
+            throw new Refusal(ReturnCodes.InvalidFields);
+        }
+
+        return Envelope.Verify(Options.Pepper, request.salt + userId, body, hash) ? request : throw new Refusal(ReturnCodes.InvalidHash);
+    }
+
+    private Task Refuse<TResponse>(HttpContext http, string userId, Exception error)
+    {
+        if (error is not Refusal)
+        {
+            Report(error);
+        }
+
+        if (!typeof(TResponse).IsAssignableTo(typeof(BaseResponseDTO)))
+        {
+            // A bare record has no place for a code, and the game would take an empty one for an answer.
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return Task.CompletedTask;
+        }
+
+        var refusal = error as Refusal ?? new Refusal(ReturnCodes.InternalServerError);
+        return WriteSigned(http, userId, new BaseResponseDTO { serverReturnCode = (int)refusal.Code, errorString = refusal.Message });
+    }
+
+    private Task WriteSigned(HttpContext http, string userId, object reply)
+    {
+        var salt = "";
+        if (reply is BaseResponseDTO record)
+        {
+            record.salt = salt = RandomNumberGenerator.GetInt32(int.MaxValue).ToString(CultureInfo.InvariantCulture);
+            record.serverTimestamp = (int)Options.Clock.GetUtcNow().ToUnixTimeSeconds();
+        }
+
+        var body = Encoding.UTF8.GetBytes(Json.Write(reply));
+        http.Response.ContentType = Envelope.ContentType;
+        http.Response.ContentLength = body.Length;
+        http.Response.Headers[Envelope.HashHeader] = Envelope.Sign(Options.Pepper, salt + userId, body);
+        return http.Response.Body.WriteAsync(body).AsTask();
+    }
+}

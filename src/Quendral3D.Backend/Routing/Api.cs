@@ -1,0 +1,171 @@
+using System.Globalization;
+using System.Net.WebSockets;
+using System.Text;
+
+namespace Quendral3D.Backend;
+
+/// <summary>What a feature registers its tables, routes and hooks with, and the router that serves them.</summary>
+public sealed partial class Api
+{
+    /// <summary>Room for the largest body, which is a support log.</summary>
+    public const int MaxBodyBytes = 8 * 1024 * 1024;
+
+    private readonly Dictionary<(string Method, string Path), RequestDelegate> _routes = [];
+    private readonly Lazy<WordFilter> _words;
+    private readonly Lazy<CountryNames> _countries;
+
+    internal Api(BackendOptions options)
+    {
+        Options = options;
+        Database = new Database(options);
+        Config = new ConfigSource(options);
+        _words = new(() => new WordFilter(ReadContentLines("backend/blocked-words.txt")));
+        _countries = new(() => new CountryNames(ReadContentLines("backend/countries.txt")));
+        MapHttp(HttpMethods.Get, Envelope.PingPath, http => http.Response.WriteAsync(Envelope.PingReply));
+    }
+
+    public BackendOptions Options { get; }
+
+    public ConfigSource Config { get; }
+
+    public WordFilter Words => _words.Value;
+
+    public CountryNames Countries => _countries.Value;
+
+    /// <summary>Runs inside a sync's transaction, after the upload was applied and before the player is sent back.</summary>
+    public Action<Call>? OnPlayerSynced { get; set; }
+
+    /// <summary>Runs inside a deletion's transaction, while the player is still whole.</summary>
+    public Action<Call>? OnDeletingPlayer { get; set; }
+
+    /// <summary>Vouches for a social credential. Without it, the secret first linked must be shown again, like a password.</summary>
+    public Func<Transaction, AccountRequestDTO, bool>? CheckSocialCredential { get; set; }
+
+    internal Database Database { get; }
+
+    /// <summary>Declares a feature's tables, one SQL script per version. Append scripts; never change one that has shipped.</summary>
+    public void Schema(string feature, params string[] versions) => Database.Declare(feature, versions);
+
+    /// <summary>Runs work as one transaction, which an exception rolls back. Transactions run one at a time and do not nest.</summary>
+    public T Transact<T>(Func<Transaction, T> work)
+    {
+        var transaction = new Transaction(this);
+        var result = Database.Transact(() =>
+        {
+            var value = work(transaction);
+            transaction.SavePlayers();
+            return value;
+        });
+        transaction.Committed?.Invoke();
+        return result;
+    }
+
+    public void Transact(Action<Transaction> work) => Transact(transaction =>
+    {
+        work(transaction);
+        return true;
+    });
+
+    /// <summary>Serves a path with no envelope at all, such as a WebSocket.</summary>
+    public void MapHttp(string method, string path, RequestDelegate handler) => _routes.Add((method, FoldSlashes(path)), handler);
+
+    /// <summary>Serves an unsigned POST with a JSON body; an unreadable one is answered with HTTP 400.</summary>
+    public void MapJson<TRequest>(string path, Func<HttpRequest, TRequest, object> handler) => MapHttp(HttpMethods.Post, path, async http =>
+    {
+        if (Json.TryRead<TRequest>(Encoding.UTF8.GetString(await ReadBody(http)), out var request))
+        {
+            await WriteJson(http, handler(http.Request, request));
+        }
+        else
+        {
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+        }
+    });
+
+    /// <summary>Serves a web page in the game's look.</summary>
+    public void MapPage(string path, Func<HttpRequest, Page> build) => MapHttp(HttpMethods.Get, path, http =>
+    {
+        http.Response.ContentType = "text/html; charset=utf-8";
+        return http.Response.WriteAsync(build(http.Request).Render(ReadContent("backend/page.html")));
+    });
+
+    public string ReadContent(string relativePath) => File.ReadAllText(Path.Combine(Options.ContentFolder, relativePath));
+
+    /// <summary>The lines of a content file, without blank ones and # comments.</summary>
+    public IEnumerable<string> ReadContentLines(string relativePath) =>
+        ReadContent(relativePath).Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => !line.StartsWith('#'));
+
+    public static Task WriteJson(HttpContext http, object value)
+    {
+        http.Response.ContentType = Envelope.ContentType;
+        return http.Response.WriteAsync(Json.Write(value));
+    }
+
+    internal async Task Dispatch(HttpContext http)
+    {
+        http.Response.Headers.Date = Options.Clock.GetUtcNow().ToString("r", CultureInfo.InvariantCulture);
+        try
+        {
+            if (_routes.TryGetValue((http.Request.Method, FoldSlashes(http.Request.Path.Value ?? "")), out var handler))
+            {
+                await handler(http);
+            }
+            else
+            {
+                http.Response.StatusCode = StatusCodes.Status404NotFound;
+            }
+        }
+        catch (BadHttpRequestException error)
+        {
+            Fail(http, error.StatusCode);
+        }
+        catch (Exception error)
+        {
+            if (!http.RequestAborted.IsCancellationRequested && error is not (WebSocketException or OperationCanceledException))
+            {
+                Report(error);
+            }
+
+            Fail(http, StatusCodes.Status400BadRequest);
+        }
+    }
+
+    private static string FoldSlashes(string path) => "/" + path.TrimStart('/');
+
+    private static void Fail(HttpContext http, int status)
+    {
+        if (http.Response.HasStarted)
+        {
+            http.Abort();
+        }
+        else
+        {
+            http.Response.StatusCode = status;
+        }
+    }
+
+    private static async Task<byte[]> ReadBody(HttpContext http)
+    {
+        using var body = new MemoryStream();
+        try
+        {
+            await http.Request.Body.CopyToAsync(body, http.RequestAborted);
+        }
+        catch (IOException error) when (error is not BadHttpRequestException)
+        {
+            throw new BadHttpRequestException("The connection broke before the body's end.", error);
+        }
+
+        return body.ToArray();
+    }
+
+    // A request that meets a server starting or stopping finds the database closed, which is nobody's fault.
+    private void Report(Exception error)
+    {
+        if (Database.IsOpen)
+        {
+            Options.OnError?.Invoke(error);
+        }
+    }
+}

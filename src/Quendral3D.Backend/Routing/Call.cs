@@ -1,0 +1,14 @@
+namespace Quendral3D.Backend;
+
+/// <summary>One signed request: who sent it, and the transaction it runs in.</summary>
+/// <param name="UserId">The owner of the request's token.</param>
+public sealed record Call(Transaction Db, string UserId, IHeaderDictionary Headers)
+{
+    /// <summary>The caller's stored player; changes to it are saved with the transaction.</summary>
+    public StoredPlayer Player => Db.Player(UserId);
+
+    /// <summary>Unix seconds.</summary>
+    public int Now => Db.Now;
+
+    public Api Api => Db.Api;
+}

@@ -1,0 +1,135 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Quendral3D.Backend;
+
+/// <summary>The SQLite file, its per-feature schema versions, and the lock that makes transactions run one at a time.</summary>
+internal sealed class Database(BackendOptions options)
+{
+    public const string FileName = "backend.db";
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private readonly Lock _gate = new();
+    private readonly OrderedDictionary<string, string[]> _schema = [];
+    private SqliteConnection? _connection;
+
+    public bool IsOpen => _connection is not null;
+
+    public void Declare(string feature, string[] versions) => _schema.Add(feature, versions);
+
+    public void Open()
+    {
+        lock (_gate)
+        {
+            var source = new SqliteConnectionStringBuilder { DataSource = CreateFile(), Pooling = false, ForeignKeys = true };
+            _connection = new SqliteConnection(source.ToString());
+            _connection.Open();
+
+            var stored = ReadVersions();
+            if (stored.Any(entry => entry.Value > (_schema.GetValueOrDefault(entry.Key)?.Length ?? 0)))
+            {
+                throw new InvalidDataException($"{source.DataSource} was written by a newer version of the game.");
+            }
+
+            Run(options.IsDurable
+                ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL"
+                : "PRAGMA journal_mode = MEMORY; PRAGMA synchronous = OFF");
+            Transact(() => Migrate(stored));
+        }
+    }
+
+    public void Close()
+    {
+        lock (_gate)
+        {
+            _connection?.Dispose();
+            _connection = null;
+        }
+    }
+
+    public T Transact<T>(Func<T> work)
+    {
+        lock (_gate)
+        {
+            using var transaction = Connection.BeginTransaction();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    /// <summary>A command in which every interpolated value is a parameter.</summary>
+    public SqliteCommand Command(FormattableString sql)
+    {
+        var command = Connection.CreateCommand();
+        var names = new object[sql.ArgumentCount];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = command.Parameters.AddWithValue($"$p{i}", sql.GetArgument(i) ?? DBNull.Value).ParameterName;
+        }
+
+        command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
+        return command;
+    }
+
+    private SqliteConnection Connection => _connection ?? throw new InvalidOperationException("The backend is not running.");
+
+    private string CreateFile()
+    {
+        var path = Path.Combine(options.DataFolder, FileName);
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(options.DataFolder);
+        }
+        else if (!File.Exists(path))
+        {
+            Directory.CreateDirectory(options.DataFolder, OwnerOnly | UnixFileMode.UserExecute);
+            File.Open(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly })
+                .Dispose();
+        }
+
+        return path;
+    }
+
+    private Dictionary<string, int> ReadVersions()
+    {
+        var versions = new Dictionary<string, int>();
+        using var exists = Command($"SELECT 1 FROM sqlite_master WHERE name = 'schema_versions'");
+        if (exists.ExecuteScalar() is not null)
+        {
+            using var select = Command($"SELECT feature, version FROM schema_versions");
+            using var row = select.ExecuteReader();
+            while (row.Read())
+            {
+                versions[row.GetString(0)] = row.GetInt32(1);
+            }
+        }
+
+        return versions;
+    }
+
+    private bool Migrate(Dictionary<string, int> stored)
+    {
+        Run("CREATE TABLE IF NOT EXISTS schema_versions (feature TEXT PRIMARY KEY, version INTEGER NOT NULL)");
+        foreach (var (feature, versions) in _schema.Where(entry => entry.Value.Length > stored.GetValueOrDefault(entry.Key)))
+        {
+            foreach (var script in versions.Skip(stored.GetValueOrDefault(feature)))
+            {
+                Run(script);
+            }
+
+            using var record = Command($"INSERT OR REPLACE INTO schema_versions VALUES ({feature}, {versions.Length})");
+            record.ExecuteNonQuery();
+        }
+
+        return true;
+    }
+
+    private void Run(string script)
+    {
+        using var command = Connection.CreateCommand();
+        command.CommandText = script;
+        command.ExecuteNonQuery();
+    }
+}

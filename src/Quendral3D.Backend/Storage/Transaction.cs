@@ -1,0 +1,82 @@
+using System.Data;
+
+namespace Quendral3D.Backend;
+
+/// <summary>One unit of work on the database. SQL is written as interpolated text, and every value in it becomes a parameter.</summary>
+public sealed class Transaction
+{
+    private readonly Dictionary<string, (StoredPlayer Player, string Loaded)> _players = [];
+
+    internal Transaction(Api api)
+    {
+        Api = api;
+        Now = (int)api.Options.Clock.GetUtcNow().ToUnixTimeSeconds();
+    }
+
+    public Api Api { get; }
+
+    /// <summary>Unix seconds, the same throughout the transaction.</summary>
+    public int Now { get; }
+
+    /// <summary>Runs once the work is stored and the database is free again; for telling others, such as a chat room.</summary>
+    public Action? Committed { get; set; }
+
+    /// <returns>The number of rows changed.</returns>
+    public int Execute(FormattableString sql)
+    {
+        using var command = Api.Database.Command(sql);
+        return command.ExecuteNonQuery();
+    }
+
+    public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read)
+    {
+        using var command = Api.Database.Command(sql);
+        using var row = command.ExecuteReader();
+        var rows = new List<T>();
+        while (row.Read())
+        {
+            rows.Add(read(row));
+        }
+
+        return rows;
+    }
+
+    /// <summary>The first column of the first row, or null when there is none.</summary>
+    public string? Text(FormattableString sql) => Scalar(sql) as string;
+
+    /// <summary>The first column of the first row, or null when there is none.</summary>
+    public long? Number(FormattableString sql) => Scalar(sql) as long?;
+
+    /// <summary>A player, blank when nothing is stored. Changes to it are written at the commit, so SQL does not see them before.</summary>
+    public StoredPlayer Player(string userId)
+    {
+        if (!_players.TryGetValue(userId, out var entry))
+        {
+            var stored = Text($"SELECT record FROM players WHERE user_id = {userId}");
+            var player = stored is null ? new StoredPlayer() : Json.Read<StoredPlayer>(stored);
+            _players[userId] = entry = (player, Json.Write(player));
+        }
+
+        return entry.Player;
+    }
+
+    internal void Replace(string userId, StoredPlayer player) => _players[userId] = (player, "");
+
+    internal void SavePlayers()
+    {
+        foreach (var (userId, (player, loaded)) in _players)
+        {
+            var record = Json.Write(player);
+            if (record != loaded)
+            {
+                Execute($"INSERT INTO players VALUES ({userId}, {record}) ON CONFLICT (user_id) DO UPDATE SET record = excluded.record");
+            }
+        }
+    }
+
+    private object? Scalar(FormattableString sql)
+    {
+        using var command = Api.Database.Command(sql);
+        return command.ExecuteScalar();
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text.Json;
+
+namespace Quendral3D.Backend;
+
+/// <summary>
+/// Applies a sync exactly once. A retry carries its batch's running totals, so the backend remembers the deltas of the last attempt
+/// and applies only the difference.
+/// </summary>
+internal static class SyncFeature
+{
+    public static void Register(Api api)
+    {
+        api.Schema("sync", """
+            CREATE TABLE sync_batches (
+                user_id TEXT NOT NULL REFERENCES accounts, batch_id TEXT NOT NULL, attempt INTEGER NOT NULL, deltas TEXT NOT NULL,
+                PRIMARY KEY (user_id, batch_id));
+            """);
+
+        api.Map(PlayerEndpoints.UpdateUserData, Sync);
+        api.OnDeletingPlayer += call => call.Db.Execute($"DELETE FROM sync_batches WHERE user_id = {call.UserId}");
+    }
+
+    private static UpdateUserDataResponseDTO Sync(Call call, UpdateUserDataRequestDTO upload)
+    {
+        Refusal.Unless(SyncBatch.TryParse(call.Headers[SyncBatch.Header], out var batch), ReturnCodes.InvalidFields);
+        var player = call.Player;
+        if (player.IsBlank)
+        {
+            Refusal.Unless(batch.IsFirst, ReturnCodes.MissingUserData);
+            player.filledByBatch = batch.Id;
+        }
+
+        var merge = new UploadMerge(player, upload, ExchangeDeltas(call, batch, upload));
+        merge.ApplyLastingProgress();
+
+        // Another first batch comes from a reinstall, whose starting gifts and default values must not reach the real player.
+        if (!batch.IsFirst || batch.Id == player.filledByBatch)
+        {
+            merge.ApplyDeltas();
+            merge.ApplyValues();
+        }
+
+        call.Api.OnPlayerSynced?.Invoke(call);
+        return new()
+        {
+            goldDelta = upload.goldDelta,
+            infiniteLifeTimestampDelta = upload.infiniteLifeTimestampDelta,
+            powerUpsDelta = upload.powerUpsDelta,
+            userData = player.data,
+        };
+    }
+
+    /// <summary>Stores this attempt's deltas in place of the last attempt's, and gives those.</summary>
+    private static UpdateUserDataRequestDTO ExchangeDeltas(Call call, SyncBatch batch, UpdateUserDataRequestDTO upload)
+    {
+        var last = call.Db.Query(
+            $"SELECT attempt, deltas FROM sync_batches WHERE user_id = {call.UserId} AND batch_id = {batch.Id}",
+            row => (Attempt: row.GetInt32(0), Deltas: row.GetString(1)));
+        if (last.Count > 0 && batch.Attempt <= last[0].Attempt)
+        {
+            throw new Refusal(ReturnCodes.InternalServerError, "This attempt was already applied or overtaken.");
+        }
+
+        call.Db.Execute($"INSERT OR REPLACE INTO sync_batches VALUES ({call.UserId}, {batch.Id}, {batch.Attempt}, {DeltasOf(upload)})");
+        return last.Count > 0 ? Json.Read<UpdateUserDataRequestDTO>(last[0].Deltas) : new();
+    }
+
+    // A row stays for every sync ever made, so it holds only the deltas that are not empty.
+    private static string DeltasOf(UpdateUserDataRequestDTO upload) => Json.Write(
+        JsonSerializer.SerializeToElement(upload, Json.Options).EnumerateObject()
+            .Where(field => field.Name.EndsWith("Delta", StringComparison.Ordinal) && field.Value.GetRawText() is not ("0" or "[]"))
+            .ToDictionary(field => field.Name, field => field.Value));
+}

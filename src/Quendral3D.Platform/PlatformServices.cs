@@ -7,4 +7,14 @@ public sealed class PlatformServices
 
     /// <summary>The application's three-part version.</summary>
     public required string Version { get; init; }
+
+    public required ICrashReports CrashReports { get; init; }
+
+    public required IDisk Disk { get; init; }
+
+    public required IHaptics Haptics { get; init; }
+
+    public required IRemoteConfig RemoteConfig { get; init; }
+
+    public required IRemoteSettings RemoteSettings { get; init; }
 }

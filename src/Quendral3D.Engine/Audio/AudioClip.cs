@@ -16,6 +16,7 @@ public sealed class AudioClip
         var recipe = SoundRecipe.Parse(name, Content.ReadText($"{Folder}/{name}{Extension}"));
         Name = name;
         Length = (float)recipe.Length;
+        SampleCount = recipe.SampleCount;
         _samples = new Lazy<float[]>(() => Synthesiser.Render(recipe));
     }
 
@@ -23,6 +24,8 @@ public sealed class AudioClip
 
     /// <summary>Seconds at pitch 1.</summary>
     public float Length { get; }
+
+    internal int SampleCount { get; }
 
     internal float[] Samples => _samples.Value;
 

@@ -15,6 +15,7 @@ internal sealed class SoundRecipe
     private static readonly string[] NoteOptions = ["at", "for", "every", "gain", "attack", "release"];
 
     public double Length { get; private set; }
+    public int SampleCount => Math.Max(2, (int)(Length * Synthesiser.SampleRate));
     public double PeakDecibels { get; private set; } = -10;
     public double EchoDelay { get; private set; }
     public double EchoFeedback { get; private set; }

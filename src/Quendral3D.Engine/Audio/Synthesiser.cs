@@ -15,7 +15,7 @@ internal static class Synthesiser
 
     public static float[] Render(SoundRecipe recipe)
     {
-        var samples = new float[Math.Max(2, (int)(recipe.Length * SampleRate))];
+        var samples = new float[recipe.SampleCount];
         var noise = new Random(0);
         foreach (var note in recipe.Notes)
         {

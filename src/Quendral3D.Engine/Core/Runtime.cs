@@ -56,6 +56,7 @@ public static class Runtime
 
     internal static void Frame()
     {
+        Audio.Update(isPaused: IsSuspended || Time.IsHeld);
         if (IsSuspended)
         {
             Time.SkipFrame();
@@ -122,6 +123,7 @@ public static class Runtime
         AwaitingStart.Clear();
         Routine.Reset();
         Tween.Reset();
+        Audio.Reset();
         Inbox.Reset();
         Input.Reset();
         Failures.Reset();

@@ -11,6 +11,9 @@ public static class Screen
 
     public static float AspectRatio => (float)Width / Height;
 
+    /// <summary>Pixels to the inch; a desktop's nominal density unless the window knows better.</summary>
+    public static float Dpi { get; internal set; } = 96;
+
     /// <summary>The resolution of 3D scenes relative to the screen's; the interface is always drawn in full.</summary>
     public static float SceneRenderScale { get; set; } = 1;
 

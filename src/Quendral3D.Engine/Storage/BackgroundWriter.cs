@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Quendral3D.Engine;
 
 /// <summary>Writes the latest contents of each queued file a few times a second, off the main thread. Null contents delete.</summary>
@@ -13,14 +11,6 @@ internal sealed class BackgroundWriter : IDisposable
     private readonly Timer _timer;
 
     public BackgroundWriter() => _timer = new Timer(_ => Flush(), null, Interval, Interval);
-
-    public static FileStream CreatePrivate(string path)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        return new FileStream(path, options);
-    }
 
     public void Queue(string path, Func<string>? contents)
     {
@@ -74,7 +64,7 @@ internal sealed class BackgroundWriter : IDisposable
             if (contents is null)
                 File.Delete(path);
             else
-                Replace(path, contents());
+                PrivateFile.Replace(path, contents());
             _failing.Remove(path);
             return true;
         }
@@ -84,17 +74,5 @@ internal sealed class BackgroundWriter : IDisposable
                 Log.Error($"Cannot write {Path.GetFileName(path)}: {problem.Message}");
             return false;
         }
-    }
-
-    private static void Replace(string path, string text)
-    {
-        string temporary = path + ".new";
-        using (var file = CreatePrivate(temporary))
-        {
-            file.Write(Encoding.UTF8.GetBytes(text));
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
     }
 }

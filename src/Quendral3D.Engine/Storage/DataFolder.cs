@@ -63,7 +63,7 @@ public static class DataFolder
             else
                 Directory.CreateDirectory(Root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             if (!File.Exists(PathOf(LockFileName)))
-                BackgroundWriter.CreatePrivate(PathOf(LockFileName)).Dispose();
+                PrivateFile.Create(PathOf(LockFileName)).Dispose();
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {

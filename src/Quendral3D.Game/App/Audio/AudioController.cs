@@ -1,3 +1,115 @@
 namespace Quendral3D.Game.App;
 
-public sealed partial class AudioController : Node;
+/// <summary>The game's sounds and music, and the switch that mutes them.</summary>
+public sealed partial class AudioController : Node
+{
+    private const float FadeSeconds = 2;
+    private const float MusicVolume = 0.3f;
+    private const float StarPitchStep = 0.01f;
+    private const float HighestHammerPitch = 1.02f;
+    private const float LowestHammerVolume = 0.85f;
+
+    private readonly AudioSource _soundAudioSource = new();
+    private readonly AudioSource _starAudioSource = new();
+    private readonly AudioSource _hammerAudioSource = new();
+    private readonly AudioSource _wheelOfFortuneIndicatorAudioSource = new();
+    private readonly AudioSource _musicAudioSource = Looping("music", MusicVolume);
+    private readonly AudioSource _sprayAudioSource = Looping("spray-loop");
+    private readonly AudioSource _flameThrowerAudioSource = Looping("flame-thrower-loop");
+    private readonly AudioSource _waterCoolerAudioSource = Looping("water-cooler-loop");
+    private readonly AudioSource _sprayShakeAudioSource = Looping("spray-shake-loop");
+    private readonly RampedSound _pop = new(windowSeconds: 0.5f, pitchStep: 0.01f);
+    private readonly RampedSound _diamond = new(windowSeconds: 2, pitchStep: 0.01f);
+    private readonly RampedSound _piggyBankCollect = new(windowSeconds: 0.5f, pitchStep: 0.01f);
+    private readonly RampedSound _piggyBankDeny = new(windowSeconds: 0.5f, pitchStep: 0.02f);
+
+    public void SetAudioMuteStatus(bool mute) => Audio.Volume = mute ? 0 : 1;
+
+    /// <summary>Plays a clip once, over whatever is playing.</summary>
+    public void PlaySoundOneShot(AudioClip clip) => _soundAudioSource.PlayOneShot(clip);
+
+    public void PlayButtonSound() => PlaySoundOneShot(ButtonAudioClip);
+
+    /// <summary>Stops the shared source and plays a clip on it after a delay in seconds.</summary>
+    public void PlaySound(AudioClip clip, bool loop = false, float delay = 0)
+    {
+        _soundAudioSource.Clip = clip;
+        _soundAudioSource.Loop = loop;
+        _soundAudioSource.Play(delay);
+    }
+
+    public void StopSound() => _soundAudioSource.Stop();
+
+    /// <summary>Fades the shared source out; it stays silent afterwards.</summary>
+    public void StopSoundWithFade() => FadeOut(_soundAudioSource);
+
+    public void PlayMusic()
+    {
+        if (!_musicAudioSource.IsPlaying)
+            _musicAudioSource.Play();
+    }
+
+    public void StopMusic() => _musicAudioSource.Stop();
+
+    /// <summary>Fades the music out; it stays silent afterwards.</summary>
+    public void StopMusicWithFade() => FadeOut(_musicAudioSource);
+
+    /// <summary>Each star sounds a little higher than the last, until <see cref="ResetStarCollectPitch"/>.</summary>
+    public void PlayStarCollectSound()
+    {
+        _starAudioSource.PlayOneShot(StarCollectAudioClip);
+        _starAudioSource.Pitch += StarPitchStep;
+    }
+
+    public void ResetStarCollectPitch() => _starAudioSource.Pitch = 1;
+
+    public void PlayPopAudioClip() => _pop.Play(PopAudioClip);
+
+    public void ResetPopPitch() => _pop.Reset();
+
+    public void PlayDiamondCollectSound() => _diamond.Play(DiamondCollectAudioClip);
+
+    public void PlayPiggyBankCollectSound() => _piggyBankCollect.Play(PiggyBankCollectAudioClip);
+
+    public void PlayPiggyBankDenySound() => _piggyBankDeny.Play(PiggyBankDenyAudioClip);
+
+    public void PlayHammerHitSound()
+    {
+        _hammerAudioSource.Pitch = Rng.Cosmetic.Range(1, HighestHammerPitch);
+        _hammerAudioSource.Volume = Rng.Cosmetic.Range(LowestHammerVolume, 1);
+        _hammerAudioSource.PlayOneShot(HammerHitAudioClip);
+    }
+
+    public void PlayWheelOfFortuneIndicatorSound() => _wheelOfFortuneIndicatorAudioSource.PlayOneShot(WheelOfFortuneIndicatorAudioClip);
+
+    public void PlaySpraySound() => _sprayAudioSource.Play();
+
+    public void StopSpraySound() => _sprayAudioSource.Stop();
+
+    public void PlayFlameThrowerSound() => _flameThrowerAudioSource.Play();
+
+    public void StopFlameThrowerSound() => _flameThrowerAudioSource.Stop();
+
+    public void PlayWaterCoolerSound() => _waterCoolerAudioSource.Play();
+
+    public void StopWaterCoolerSound() => _waterCoolerAudioSource.Stop();
+
+    public void PlaySprayShakeSound() => _sprayShakeAudioSource.Play();
+
+    public void StopSprayShakeSound() => _sprayShakeAudioSource.Stop();
+
+    protected override void OnDestroy()
+    {
+        // Only these can loop; every other sound ends by itself.
+        StopSound();
+        StopMusic();
+        StopSpraySound();
+        StopFlameThrowerSound();
+        StopWaterCoolerSound();
+        StopSprayShakeSound();
+    }
+
+    private static AudioSource Looping(string clip, float volume = 1) => new() { Clip = AudioClip.Load(clip), Loop = true, Volume = volume };
+
+    private void FadeOut(AudioSource source) => Tween.Value(this, source.Volume, 0, FadeSeconds, volume => source.Volume = volume);
+}

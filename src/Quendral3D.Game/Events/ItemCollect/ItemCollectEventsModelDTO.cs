@@ -1,5 +1,3 @@
-using Quendral3D.Game.Puzzle;
-
 namespace Quendral3D.Game.Events;
 
 /// <summary>The variants of the item-collect event, for the present cycle and for its replacement.</summary>

@@ -10,7 +10,7 @@ public sealed class PlatformServices
 
     public required ICrashReports CrashReports { get; init; }
 
-    public required IDisk Disk { get; init; }
+    public required IDisk Disk { get; set; }
 
     public required IHaptics Haptics { get; init; }
 

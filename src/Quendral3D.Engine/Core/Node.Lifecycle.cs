@@ -92,6 +92,12 @@ public partial class Node
         Failures.Guard(OnCreate);
         foreach (var child in _children.ToArray())
             child.Create();
+
+        // A node that moved below a live parent in its creation step was enabled before its children were created.
+        if (!ActiveInHierarchy)
+            return;
+        foreach (var child in _children.ToArray())
+            child.RefreshEnabled();
     }
 
     private void RefreshEnabled()

@@ -10,15 +10,30 @@ internal static class DesktopServices
         Failures.Reported += crashReports.LogException;
         var remoteConfig = new CachedRemoteConfig(answer => Inbox.Post(() => answer(null)));
 
+        string backendUrl = BackendSetUp.Connect(options, settings);
+        var http = CreateHttp(options);
+
         return new PlatformServices
         {
             Settings = settings,
             Version = options.Version,
+            BackendUrl = backendUrl,
+            Http = http,
+            Authentication = new BackendAuthentication(http, backendUrl),
+            Reachability = new BackendReachability(http, backendUrl),
+            CountryLookup = new BackendCountryLookup(http, backendUrl, settings["CountryApiKey"]),
             CrashReports = crashReports,
             Disk = new DesktopDisk(options.DataFolder),
             Haptics = new DesktopHaptics(),
             RemoteConfig = remoteConfig,
             RemoteSettings = remoteConfig,
         };
+    }
+
+    private static IHttpClient CreateHttp(LaunchOptions options)
+    {
+        var client = new DesktopHttpClient();
+        Runtime.AtShutdown(client.Dispose);
+        return options.WrapHttp?.Invoke(client) ?? client;
     }
 }

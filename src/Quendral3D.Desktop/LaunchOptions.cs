@@ -8,5 +8,11 @@ public sealed record LaunchOptions
     /// <summary>Pins all randomness, so that a run can be repeated.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>A backend that is already running. Null leaves it to the settings; with none there, the game starts its own.</summary>
+    public string? BackendUrl { get; init; }
+
+    /// <summary>Lets a tool come between the game and the network.</summary>
+    public Func<IHttpClient, IHttpClient>? WrapHttp { get; init; }
+
     public string Version { get; init; } = typeof(LaunchOptions).Assembly.GetName().Version!.ToString(3);
 }

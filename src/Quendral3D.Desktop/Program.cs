@@ -1,1 +1,3 @@
-return 0;
+using Quendral3D.Desktop;
+
+return args is ["backend", .. var options] ? BackendCommand.Run(options) : 0;

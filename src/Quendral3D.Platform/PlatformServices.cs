@@ -8,6 +8,17 @@ public sealed class PlatformServices
     /// <summary>The application's three-part version.</summary>
     public required string Version { get; init; }
 
+    /// <summary>The backend's origin, without a final slash. Join paths to it as text: some begin with two slashes.</summary>
+    public required string BackendUrl { get; init; }
+
+    public required IHttpClient Http { get; init; }
+
+    public required IAuthenticationService Authentication { get; init; }
+
+    public required IReachability Reachability { get; init; }
+
+    public required ICountryLookup CountryLookup { get; init; }
+
     public required ICrashReports CrashReports { get; init; }
 
     public required IDisk Disk { get; set; }

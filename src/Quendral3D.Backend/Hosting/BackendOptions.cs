@@ -3,7 +3,7 @@ using System.Net;
 namespace Quendral3D.Backend;
 
 /// <summary>Where a backend listens, what it keeps where, and the secrets it shares with the game.</summary>
-public sealed record BackendOptions(string DataFolder, string ContentFolder)
+public sealed record BackendOptions(string DataFolder, string ContentFolder, string Pepper, string CountryApiKey)
 {
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 
@@ -11,10 +11,6 @@ public sealed record BackendOptions(string DataFolder, string ContentFolder)
     public int Port { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
-
-    public string Pepper { get; init; } = Envelope.DefaultPepper;
-
-    public string CountryApiKey { get; init; } = FindCountryResponseDTO.DefaultApiKey;
 
     /// <summary>The two-letter code the country lookup answers with; null takes the machine's.</summary>
     public string? Region { get; init; }

@@ -11,6 +11,8 @@ namespace Quendral3D.Backend;
 /// <summary>The backend as a web server that can be started, stopped and started again on the same port.</summary>
 public sealed class BackendServer : IDisposable
 {
+    public const string DatabaseFileName = "backend.db";
+
     private WebApplication? _host;
     private int _port;
 

@@ -6,8 +6,6 @@ namespace Quendral3D.Backend;
 /// <summary>The SQLite file, its per-feature schema versions, and the lock that makes transactions run one at a time.</summary>
 internal sealed class Database(BackendOptions options)
 {
-    public const string FileName = "backend.db";
-
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly Lock _gate = new();
@@ -77,7 +75,7 @@ internal sealed class Database(BackendOptions options)
 
     private string CreateFile()
     {
-        var path = Path.Combine(options.DataFolder, FileName);
+        var path = Path.Combine(options.DataFolder, BackendServer.DatabaseFileName);
         if (OperatingSystem.IsWindows())
         {
             Directory.CreateDirectory(options.DataFolder);

@@ -16,6 +16,7 @@ public static class GameContext
     {
         _outside = services;
         Runtime.AtShutdown(() => _outside = null);
+        HashStringHelper.Configure(services.Settings["HashPepper"], () => Rng.Range(0, int.MaxValue));
 
         Scenes.Register(GameConstants.TOKEN_SCENE_NAME_STARTER, () => new StarterScene());
         Scenes.Register(GameConstants.TOKEN_SCENE_NAME_EMPTY, () => new Scene());

@@ -4,7 +4,6 @@ namespace Quendral3D.Protocol;
 public sealed class FindCountryResponseDTO
 {
     public const string Path = "/json/";
-    public const string DefaultApiKey = "Lk4q9Zt2Wm7Xc3B";
     public const string Success = "success";
 
     public string status = "";

@@ -6,7 +6,6 @@ namespace Quendral3D.Protocol;
 /// <summary>The names and the signature rule that requests and replies share.</summary>
 public static class Envelope
 {
-    public const string DefaultPepper = "q3Dv7Kp2x";
     public const string ContentType = "application/json; charset=UTF-8";
     public const string HashHeader = "hash";
     public const string SessionCookie = "__session";

@@ -6,7 +6,7 @@ namespace Quendral3D.Protocol;
 /// <summary>The game's salts and peppered digests, for requests, replies and the local save.</summary>
 public static class HashStringHelper
 {
-    private static string _pepper = Envelope.DefaultPepper;
+    private static string _pepper = "";
     private static Func<int> _drawSalt = Random.Shared.Next;
 
     /// <summary>Sets the pepper, which must equal the backend's, and the generator that salts come from.</summary>

@@ -17,7 +17,7 @@ public sealed partial class GameDriver : IDisposable
         Options = new LaunchOptions { DataFolder = Directory.CreateTempSubdirectory("quendral-").FullName, Seed = seed };
     }
 
-    public ManualClock Clock { get; }
+    public ManualClock Clock { get; private init; }
 
     /// <summary>What the next launch uses.</summary>
     public LaunchOptions Options { get; set; }
@@ -41,7 +41,7 @@ public sealed partial class GameDriver : IDisposable
     public GameDriver Launch()
     {
         StartEngine();
-        GameLauncher.Launch(Options);
+        GameLauncher.Launch(WithBackend(Options));
         return this;
     }
 
@@ -126,7 +126,7 @@ public sealed partial class GameDriver : IDisposable
         }
         finally
         {
-            Directory.Delete(Options.DataFolder, recursive: true);
+            CleanUp();
         }
     }
 }

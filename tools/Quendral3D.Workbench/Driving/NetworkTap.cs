@@ -1,0 +1,76 @@
+using Quendral3D.Protocol;
+
+namespace Quendral3D.Workbench.Driving;
+
+/// <summary>Sits between the game and the real HTTP client. Requests always reach the backend; only replies are changed.</summary>
+public sealed class NetworkTap : IHttpClient
+{
+    private readonly List<(string Path, Action<HttpReply?, Action<HttpReply?>> Handle)> _traps = [];
+    private readonly List<HttpCall> _sent = [];
+    private IHttpClient? _client;
+
+    /// <summary>Every call made to a path, across launches, oldest first.</summary>
+    public List<HttpCall> SentTo(string path) => _sent.FindAll(call => call.Path == path);
+
+    /// <summary>The backend does the next call of a path, and the game hears nothing of it.</summary>
+    public void DropNextReply(string path) => ChangeNextReply(path, _ => null);
+
+    public void ChangeNextReply(string path, Func<HttpReply, HttpReply?> change) =>
+        _traps.Add((path, (reply, deliver) => deliver(reply is null ? null : change(reply))));
+
+    /// <summary>The backend does the next call of a path, and the game gets the reply once it is released.</summary>
+    public HeldReply HoldNextReply(string path)
+    {
+        var held = new HeldReply();
+        _traps.Add((path, (reply, deliver) => held.Hold(() => deliver(reply))));
+        return held;
+    }
+
+    /// <summary>Sends a call again, byte for byte, behind the game's back.</summary>
+    public static HttpReply? Replay(HttpCall call)
+    {
+        using var client = new DesktopHttpClient();
+        return client.SendAsync(call).GetAwaiter().GetResult();
+    }
+
+    public void Send(HttpCall call, Action<HttpReply?> onComplete)
+    {
+        if (call.Path != Envelope.PingPath)
+            _sent.Add(call);
+
+        int index = _traps.FindIndex(trap => trap.Path == call.Path);
+        if (index < 0)
+        {
+            _client!.Send(call, onComplete);
+            return;
+        }
+
+        var handle = _traps[index].Handle;
+        _traps.RemoveAt(index);
+        _client!.Send(call, reply => handle(reply, onComplete));
+    }
+
+    internal IHttpClient Attach(IHttpClient client)
+    {
+        _client = client;
+        return this;
+    }
+}
+
+/// <summary>A reply kept from the game.</summary>
+public sealed class HeldReply
+{
+    private Action? _deliver;
+
+    /// <summary>True from the backend's answer until the release.</summary>
+    public bool IsHeld => _deliver is not null;
+
+    /// <summary>Hands the reply to the game in its next frame.</summary>
+    public void Release()
+    {
+        Inbox.Post(_deliver ?? throw new InvalidOperationException("No reply is being held."));
+        _deliver = null;
+    }
+
+    internal void Hold(Action deliver) => _deliver = deliver;
+}

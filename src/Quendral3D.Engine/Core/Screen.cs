@@ -17,6 +17,8 @@ public static class Screen
     /// <summary>The resolution of 3D scenes relative to the screen's; the interface is always drawn in full.</summary>
     public static float SceneRenderScale { get; set; } = 1;
 
+    public static RenderQuality SceneQuality { get; set; } = RenderQuality.High;
+
     /// <summary>Kept for callers; a desktop manages its own screen saver.</summary>
     public static bool NeverSleeps { get; set; }
 

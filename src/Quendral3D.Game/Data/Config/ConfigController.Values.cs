@@ -84,7 +84,7 @@ public sealed partial class ConfigController
         ItemCollectEventsConfig.futureConfigs = [.. ItemCollectEventsConfig.configs];
         StreakEventsV2Config = ReadDefault<StreakEventsModelV2DTO>("streak-events");
         StreakEventsV2Config.futureConfigs = [.. StreakEventsV2Config.configs];
-        LevelDesignScriptedDefaultConfig = ReadDefault<LevelDesignDTO>("levels-scripted");
+        LevelDesignScriptedDefaultConfig = ScriptedLevels.Load();
         LevelDesignScriptedChurnConfig = ReadDefault<LevelDesignDTO>("levels-scripted-churn");
         LevelDesignCycleDefaultConfig = ReadDefault<LevelDesignDTO>("levels-cycle");
         LevelDesignCycleChurnConfig = ReadDefault<LevelDesignDTO>("levels-cycle");

@@ -1,0 +1,19 @@
+namespace Quendral3D.Game.Puzzle;
+
+/// <summary>Where a level stands: being prepared, being played, or over.</summary>
+public enum GameStates : byte
+{
+    BeforeGame = 0,
+    InGame = 1,
+    AfterGame = 2,
+}
+
+/// <summary>Why a level was lost; the default value means that it was not.</summary>
+public enum FailTypes : byte
+{
+    TimeOver = 1,
+    FullTray = 2,
+
+    /// <summary>A saved board was found too old to resume.</summary>
+    ProgressExpired = 3,
+}

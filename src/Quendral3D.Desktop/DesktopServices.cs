@@ -8,10 +8,10 @@ internal static class DesktopServices
     {
         var crashReports = new LocalCrashReports(new Journal("crash-reports.log"));
         Failures.Reported += crashReports.LogException;
-        var remoteConfig = new CachedRemoteConfig(answer => Inbox.Post(() => answer(null)));
 
         string backendUrl = BackendSetUp.Connect(options, settings);
         var http = CreateHttp(options);
+        var remoteConfig = new BackendRemoteConfig(http, backendUrl);
 
         return new PlatformServices
         {
@@ -22,6 +22,7 @@ internal static class DesktopServices
             Authentication = new BackendAuthentication(http, backendUrl),
             Reachability = new BackendReachability(http, backendUrl),
             CountryLookup = new BackendCountryLookup(http, backendUrl, settings["CountryApiKey"]),
+            Browser = new DesktopBrowser(backendUrl, options.OpensBrowser),
             CrashReports = crashReports,
             Disk = new DesktopDisk(options.DataFolder),
             Haptics = new DesktopHaptics(),

@@ -14,5 +14,8 @@ public sealed record LaunchOptions
     /// <summary>Lets a tool come between the game and the network.</summary>
     public Func<IHttpClient, IHttpClient>? WrapHttp { get; init; }
 
+    /// <summary>False keeps links from starting the system's browser, as a scripted run needs.</summary>
+    public bool OpensBrowser { get; init; } = true;
+
     public string Version { get; init; } = typeof(LaunchOptions).Assembly.GetName().Version!.ToString(3);
 }

@@ -14,7 +14,8 @@ public sealed partial class GameDriver : IDisposable
     public GameDriver(int seed = 1, DateTimeOffset? start = null)
     {
         Clock = new ManualClock(start ?? DefaultStart);
-        Options = new LaunchOptions { DataFolder = Directory.CreateTempSubdirectory("quendral-").FullName, Seed = seed };
+        string dataFolder = Directory.CreateTempSubdirectory("quendral-").FullName;
+        Options = new LaunchOptions { DataFolder = dataFolder, Seed = seed, OpensBrowser = false };
     }
 
     public ManualClock Clock { get; private init; }

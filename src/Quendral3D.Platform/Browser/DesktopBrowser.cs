@@ -1,0 +1,36 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Quendral3D.Platform;
+
+/// <summary>Opens the backend's pages in the system's browser, and no other address: the shell would run whatever it is given.</summary>
+/// <param name="launches">False only notes the address, for runs that nobody watches.</param>
+public sealed class DesktopBrowser(string backendUrl, bool launches) : IBrowser
+{
+    public string? LastOpened { get; private set; }
+
+    public void Open(string url)
+    {
+        if (!url.StartsWith(backendUrl + "/", StringComparison.Ordinal) || !Uri.TryCreate(url, UriKind.Absolute, out var address))
+        {
+            Log.Warning($"Did not open {url}, which is not a page of the backend.");
+            return;
+        }
+
+        LastOpened = url;
+        if (launches)
+            Launch(address);
+    }
+
+    private static void Launch(Uri address)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception problem)
+        {
+            Log.Warning($"No browser could open {address}: {problem.Message}");
+        }
+    }
+}

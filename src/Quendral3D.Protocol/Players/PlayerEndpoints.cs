@@ -12,6 +12,7 @@ public static class PlayerEndpoints
     public static readonly Endpoint<ProfanityCheckRequestDTO, ProfanityCheckInfoDTO> ProfanityCheck = new("/app/profanityCheck");
     public static readonly Endpoint<SendGameInstallRequestDTO, BaseResponseDTO> SendGameInstall = new("/app/sendGameInstallRequest");
     public static readonly Endpoint<LevelAnalyticsDTO, BaseResponseDTO> LevelAnalytics = new("/app/levelAnalytics");
+    public static readonly Endpoint<FbConnectRequestDTO, FbConnectResponseDTO> FbConnect = new("/fbConnect") { HasSession = false };
 
     /// <summary>The same operation as <see cref="UpdateUserData"/>, with the shorter body of a new player.</summary>
     public static readonly Endpoint<UpdateUserDataNewPlayerRequestDTO, UpdateUserDataResponseDTO> UpdateNewPlayerData =

@@ -13,6 +13,9 @@ public sealed record Endpoint<TRequest, TResponse>(string Path)
 
     public bool IsRequestSalted { get; init; } = true;
 
+    /// <summary>Whether the request carries the session cookie.</summary>
+    public bool HasSession { get; init; } = true;
+
     /// <summary>When set, the game copies the reply's body to the support log after this text.</summary>
     public string? SupportLogPrefix { get; init; }
 }

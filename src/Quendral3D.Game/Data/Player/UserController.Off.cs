@@ -2,6 +2,10 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class UserController
 {
+    public string Token => "";
+
+    public string GetUserId() => "";
+
     public void InitUser(Action onInitializeUser) => onInitializeUser();
 
     public void IncreaseSessionCount() { }

@@ -1,0 +1,66 @@
+namespace Quendral3D.Game.Data;
+
+public sealed partial class NetworkController
+{
+    private const float NoInternetGraceSeconds = 60;
+
+    private bool _currentNetworkConnectionState;
+    private FindCountryResponseDTO? _findCountryResponseDTO;
+
+    /// <summary>Raised with true when the backend starts to answer, and with false when it stops.</summary>
+    public event Action<bool>? OnNetworkConnectivityChanged;
+
+    /// <summary>The screen that <see cref="ArrangeAppropriateNetworkConnectionUI"/> shows while the device is offline.</summary>
+    public Node? NoInternetCanvas { get; set; }
+
+    public void Init()
+    {
+        Outside.Reachability.StatusChanged += OnReachabilityChanged;
+        _currentNetworkConnectionState = IsNetworkConnected();
+        Run(Outside.Reachability.Watch());
+    }
+
+    public bool IsNetworkConnected() => Outside.Reachability.Status == ReachabilityStatus.Verified;
+
+    /// <summary>Once a lookup has succeeded, answers with that result before it returns.</summary>
+    public void FindCountryCode(Action<FindCountryResponseDTO>? onComplete)
+    {
+        Log.Info("Sending FindCountryCode Request");
+        if (_findCountryResponseDTO is not null)
+        {
+            onComplete?.Invoke(_findCountryResponseDTO);
+            return;
+        }
+
+        Outside.CountryLookup.Find(ConfiguredTimeouts, answer =>
+        {
+            if (answer.status == FindCountryResponseDTO.Success)
+                _findCountryResponseDTO = answer;
+            if (!IsDestroyed)
+                onComplete?.Invoke(answer);
+        });
+    }
+
+    /// <summary>Blocks the game a minute from now. Nothing starts it, as the game is meant to be played offline too.</summary>
+    public Routine WaitAndShowNoInternet() =>
+        After(Wait.RealSeconds(NoInternetGraceSeconds), () => ArrangeAppropriateNetworkConnectionUI(false));
+
+    public void ArrangeAppropriateNetworkConnectionUI(bool isConnected)
+    {
+        _currentNetworkConnectionState = isConnected;
+        Controllers.AudioController.SetAudioMuteStatus(!isConnected);
+        NoInternetCanvas?.Active = !isConnected;
+    }
+
+    protected override void OnDestroy() => Outside.Reachability.StatusChanged -= OnReachabilityChanged;
+
+    private void OnReachabilityChanged(ReachabilityStatus status)
+    {
+        bool isConnected = status == ReachabilityStatus.Verified;
+        if (isConnected == _currentNetworkConnectionState)
+            return;
+
+        _currentNetworkConnectionState = isConnected;
+        OnNetworkConnectivityChanged?.Invoke(isConnected);
+    }
+}

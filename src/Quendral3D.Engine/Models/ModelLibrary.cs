@@ -1,0 +1,33 @@
+using System.Collections.Concurrent;
+
+namespace Quendral3D.Engine.Models;
+
+/// <summary>The shipped models by name, each built from its recipe on first use and kept. Safe on any thread.</summary>
+public static class ModelLibrary
+{
+    private static readonly ConcurrentDictionary<string, Lazy<Model>> Models = new();
+
+    private static readonly Lazy<RecipeBook> Shipped = new(() => new RecipeBook(
+        Content.List("items", "*.items").Concat(Content.List("models", "*.items")).Select(file => (file, Content.ReadText(file)))));
+
+    public static RecipeBook Book => Shipped.Value;
+
+    public static bool Has(string name) => Book.Find(name) is not null;
+
+    /// <exception cref="KeyNotFoundException">There is no such recipe.</exception>
+    /// <exception cref="RecipeException">The recipe is faulty.</exception>
+    public static Model Get(string name) => Models.GetOrAdd(name, key => new Lazy<Model>(() => Book.Build(key))).Value;
+
+    /// <summary>Builds models on all cores and returns when they are ready. A missing or faulty one is left for Get to report.</summary>
+    public static void Preload(IEnumerable<string> names) => Parallel.ForEach(names.Distinct().Where(Has), name =>
+    {
+        try
+        {
+            Get(name);
+        }
+        catch (RecipeException)
+        {
+            // The cache keeps the fault and throws it again at whoever asks for the model.
+        }
+    });
+}

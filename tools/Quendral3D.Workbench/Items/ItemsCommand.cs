@@ -1,0 +1,88 @@
+using System.Collections.Concurrent;
+using Quendral3D.Engine.Models;
+using Quendral3D.Game.Puzzle;
+
+namespace Quendral3D.Workbench.Items;
+
+/// <summary>Checks the item recipes and renders them on contact sheets.</summary>
+internal static class ItemsCommand
+{
+    private const int HeavyTriangles = 3000;
+
+    public static Command Command { get; } =
+        new("items", "OUT [FROM TO] [--blind SEED]", "Check the item recipes and render contact sheets.", Run);
+
+    private static CommandResult Run(string[] args)
+    {
+        var (folder, from, to, blindSeed) = ReadArguments(args);
+        var kinds = Enum.GetValues<PairMatchItemTypes>().Where(kind => (int)kind >= from && (int)kind <= to).ToHashSet();
+        var catalogue = ItemCatalogue.Load();
+        var faults = new ConcurrentBag<RecipeException>([.. ModelLibrary.Book.Faults, .. catalogue.Faults]);
+        var all = BuildAll(faults);
+        var chosen = all.Where(item => kinds.Contains(item.Kind)).ToList();
+        var lookalikes = Lookalikes.Find(all.ConvertAll(item => item.Model), [.. chosen.Select(item => item.Model)]);
+        var tags = catalogue.Records.ToDictionary(record => record.PairMatchItemType, record => record.PairMatchTags[0]);
+
+        // With a range, the faults of other people's kinds are only noise.
+        var problems = faults.Where(fault => !Enum.TryParse(fault.RecipeName, out PairMatchItemTypes kind) || kinds.Contains(kind))
+            .Select(fault => fault.Message).Distinct().Order().ToList();
+        Directory.CreateDirectory(folder);
+        Report("sheet", blindSeed is { } seed ? ContactSheets.WriteBlind(folder, chosen, seed) : ContactSheets.Write(folder, chosen));
+        Report("fault", problems);
+        Report("lookalike", lookalikes.Select(pair => $"{pair.First} and {pair.Second} differ by {pair.Difference * 100:0}%"));
+        Report("colour", chosen.Where(item => tags.ContainsKey(item.Kind)).AsParallel().AsOrdered()
+            .Select(item => ColourCheck.Doubt(item.Model, tags[item.Kind])).OfType<string>());
+        Report("heavy", chosen.Where(item => item.Model.Mesh.TriangleCount > HeavyTriangles)
+            .Select(item => $"{item.Kind} has {item.Model.Mesh.TriangleCount} triangles"));
+        Report("unmodelled", kinds.Order().Where(kind => !ModelLibrary.Has(kind.ToString())).Chunk(16)
+            .Select(run => $"from {(int)run[0]}: {string.Join(' ', run)}"));
+
+        return new CommandResult(problems.Count == 0, new
+        {
+            kinds = kinds.Count,
+            modelled = chosen.Count(item => tags.ContainsKey(item.Kind)),
+            lookalikes = lookalikes.Count,
+            meanTriangles = (int)chosen.Select(item => item.Model.Mesh.TriangleCount).DefaultIfEmpty().Average(),
+        });
+    }
+
+    private static (string Folder, int From, int To, int? BlindSeed) ReadArguments(string[] args)
+    {
+        static int Number(string text) => int.TryParse(text, out int value) ? value : throw new UsageException($"\"{text}\" is no number.");
+        int? seed = null;
+        if (args is [.. var rest, "--blind", var text])
+            (args, seed) = (rest, Number(text));
+        return args switch
+        {
+            [var folder] => (folder, 0, int.MaxValue, seed),
+            [var folder, var from, var to] when Number(from) <= Number(to) => (folder, Number(from), Number(to), seed),
+            _ => throw new UsageException("Give a folder and, if you like, a rising range of values."),
+        };
+    }
+
+    /// <summary>Builds props too, for their faults, and returns the kinds in value order.</summary>
+    private static List<SheetItem> BuildAll(ConcurrentBag<RecipeException> faults)
+    {
+        ConcurrentBag<SheetItem> items = [];
+        Parallel.ForEach(ModelLibrary.Book.Recipes, recipe =>
+        {
+            try
+            {
+                var model = ModelLibrary.Get(recipe.Name);
+                if (Enum.TryParse(recipe.Name, out PairMatchItemTypes kind))
+                    items.Add(new SheetItem(kind, model));
+            }
+            catch (Exception problem)
+            {
+                faults.Add(problem as RecipeException ?? recipe.Fault($"could not be meshed: {problem.Message}"));
+            }
+        });
+        return [.. items.OrderBy(item => item.Kind)];
+    }
+
+    private static void Report(string topic, IEnumerable<string> lines)
+    {
+        foreach (string line in lines)
+            Console.WriteLine($"{topic}: {line}");
+    }
+}

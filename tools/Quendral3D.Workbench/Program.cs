@@ -8,6 +8,7 @@ internal static class Program
 
     private static readonly Command[] Commands =
     [
+        Items.ItemsCommand.Command,
     ];
 
     private static int Main(string[] args)

@@ -30,7 +30,7 @@ internal static class Curves
         }
 
         dense.Add(closed ? knots[0].At : knots[^1].At);
-        var points = Simplify(dense, tolerance * 0.7f);
+        var points = Simplify(dense, tolerance * 0.55f);
         return closed ? points[..^1] : points;
     }
 

@@ -29,7 +29,7 @@ internal static class Outlines
     /// <summary>A pen stroke, as one convex contour for each straight piece.</summary>
     public static List<Vector2[]> Stroke(List<Knot> knots, float width, float tolerance)
     {
-        var path = Curves.Trace(knots, false, tolerance).ConvertAll(Polygons.Flat);
+        var path = Curves.Trace(knots, false, tolerance * 0.6f).ConvertAll(Polygons.Flat);
         return [.. path.Zip(path.Skip(1), (from, to) =>
         {
             var ahead = Polygons.Flat(Polygons.Unit(new Vector3(to - from, 0))) * width / 2;

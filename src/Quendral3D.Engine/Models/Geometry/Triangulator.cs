@@ -28,7 +28,7 @@ internal static class Triangulator
             .OrderBy(bridge => Vector2.DistanceSquared(points[bridge.From], points[bridge.To]))
             .FirstOrDefault(
                 bridge => Outlines.StepsTo(contours, points[bridge.From], points[bridge.To] - points[bridge.From]) > 0.999f,
-                (ring[0], hole[0]));
+                (From: ring[0], To: hole[0]));
         int start = hole.IndexOf(inner);
         ring.InsertRange(ring.IndexOf(outer), [outer, .. hole[start..], .. hole[..start], inner]);
     }

@@ -133,9 +133,11 @@ internal sealed partial class RecipeParser(RecipeBook book, List<Token> tokens, 
         var values = NameArguments(definition.Labels);
         foreach (var (name, value) in NameArguments(ReadArguments(part).Select(word => word.Text)))
         {
-            if (!values.ContainsKey(name) || (char.IsLetter(name) && name != 't' && Coat.Parse(value, rename) is null))
+            var coat = Coat.Parse(value, rename);
+            if (!values.ContainsKey(name) || (char.IsLetter(name) && name != 't' && coat is null))
                 throw head.Fault($"'{value}' does not fit '{definition.Name} {string.Join(' ', definition.Labels)}'");
             values[name] = value;
+            _coat = coat ?? _coat;
         }
 
         string Fill(Match slot) => values.GetValueOrDefault(slot.Value[1]) ?? throw definition.Fault($"{slot.Value} has no default");

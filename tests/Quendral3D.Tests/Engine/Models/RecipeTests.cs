@@ -1,0 +1,47 @@
+using Quendral3D.Engine.Models;
+using Quendral3D.Workbench.Items;
+
+namespace Quendral3D.Tests;
+
+public class RecipeTests
+{
+    private static RecipeBook Book(string text) => new([("items/test.items", text)]);
+
+    [Theory]
+    [InlineData("A: ball 2\n  blal 3", "test.items:2: A: 'blal' is no shape")]
+    [InlineData("A: ball 2 rde", "test.items:1: A: 'rde' is no number")]
+    [InlineData("A: cone 2", "write 'cone W H'")]
+    [InlineData("A: (ball 2\n  ball 3", "test.items:1: A: '(' is never closed")]
+    [InlineData("A: like B\nB: like A", "uses itself")]
+    [InlineData("A: like B green=red\nB: ball 2 blue", "B has no green")]
+    [InlineData("A: ball 2; dot 1 @9,9", "finds no earlier part")]
+    [InlineData("A: dot 1", "has no solid part")]
+    public void AFaultyRecipeSaysWhereAndWhy(string text, string expected) =>
+        Assert.Contains(expected, Assert.Throws<RecipeException>(() => Book(text).Build("A")).Message);
+
+    [Fact]
+    public void PaintLiesOnTheFrontOfABallThatIsOneAcross()
+    {
+        var mesh = Book("A: ball 40 white @7,7,7; dot 8 #f00 @7,7").Build("A").Mesh;
+
+        var painted = mesh.Positions.Where((_, index) => mesh.Colors[index].G == 0).ToList();
+        Assert.NotEmpty(painted);
+        Assert.All(painted, point => Assert.InRange(point.Z, -0.51f, -0.47f));
+        Assert.All(mesh.Positions, point => Assert.InRange(point.Length(), 0.48f, 0.52f));
+    }
+
+    [Fact]
+    public void CopiesAndSmallChangesLookAlikeButOtherColoursAndOutlinesDoNot()
+    {
+        var book = Book("""
+            Base: ball 10 red; cone 4 4 green @0,6
+            Copy: like Base *3
+            Spotted: like Base; dot 2 white
+            Blue: like Base red=blue
+            Square: box 9 red; cone 4 4 green @0,6
+            """);
+        var models = book.Recipes.Select(recipe => book.Build(recipe.Name)).ToList();
+
+        Assert.Equal(["Copy", "Spotted"], Lookalikes.Find(models, [models[0]]).Select(pair => pair.Second));
+    }
+}

@@ -21,7 +21,8 @@ internal static class Curves
         for (int span = 0; span < (closed ? count : count - 1); span++)
         {
             Vector3 from = knots[span].At, to = knots[(span + 1) % count].At;
-            Vector3 leave = Tangent(knots, span, closed, to - from), arrive = Tangent(knots, (span + 1) % count, closed, to - from);
+            Vector3? start = Tangent(knots, span, closed, to - from), end = Tangent(knots, (span + 1) % count, closed, to - from);
+            Vector3 leave = start ?? ArcEnd(end, to - from), arrive = end ?? ArcEnd(start, to - from);
             for (int sample = 0; sample < SamplesPerSpan; sample++)
             {
                 float t = sample / (float)SamplesPerSpan, s = 1 - t;
@@ -100,13 +101,20 @@ internal static class Curves
         return Polygons.Flat(Polygons.Unit(new Vector3(chord.Y, -chord.X, 0)));
     }
 
-    private static Vector3 Tangent(List<Knot> knots, int index, bool closed, Vector3 chord)
+    /// <summary>The tangent at a corner or an end that makes its span an even arc, or straight between two corners.</summary>
+    private static Vector3 ArcEnd(Vector3? otherTangent, Vector3 chord) =>
+        otherTangent is { } other ? -Vector3.Reflect(other, Polygons.Unit(chord)) : chord;
+
+    private static Vector3? Tangent(List<Knot> knots, int index, bool closed, Vector3 chord)
     {
         int count = knots.Count;
         if (knots[index].IsCorner || (!closed && (index == 0 || index == count - 1)))
-            return chord;
+            return null;
 
-        Vector3 arriving = knots[index].At - knots[(index + count - 1) % count].At, leaving = knots[(index + 1) % count].At - knots[index].At;
-        return Polygons.Unit(Polygons.Unit(arriving) + Polygons.Unit(leaving)) * chord.Length();
+        var arriving = knots[index].At - knots[(index + count - 1) % count].At;
+        var leaving = knots[(index + 1) % count].At - knots[index].At;
+
+        // The longer span bends less, so a bottle's side stays straight below a tight shoulder.
+        return Polygons.Unit(arriving + leaving) * chord.Length();
     }
 }

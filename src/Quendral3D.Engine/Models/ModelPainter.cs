@@ -38,8 +38,9 @@ public static class ModelPainter
         var sums = new Vector4[size * size];
         for (int index = 0; index < width * width; index++)
         {
+            int pixel = index / width / oversampling * size + index % width / oversampling;
             if (samples[index].Triangle >= 0)
-                sums[index / width / oversampling * size + index % width / oversampling] += new Vector4(Shade(mesh, normals, samples[index]), 1);
+                sums[pixel] += new Vector4(Shade(mesh, normals, samples[index]), 1);
         }
 
         ArrayPool<Sample>.Shared.Return(samples);
@@ -51,13 +52,15 @@ public static class ModelPainter
         var points = Array.ConvertAll(mesh.Positions, position => Vector3.Transform(position, rotation));
         var bounds = Bounds.Of(points);
         float scale = width / (span ?? Math.Max(bounds.Size.X, bounds.Size.Y) * FitMargin);
-        return Array.ConvertAll(points, point => (point - bounds.Centre) * new Vector3(scale, -scale, 1) + new Vector3(width / 2f, width / 2f, 0));
+        var middle = new Vector3(width / 2f, width / 2f, 0);
+        return Array.ConvertAll(points, point => (point - bounds.Centre) * new Vector3(scale, -scale, 1) + middle);
     }
 
     private static void Rasterise(Vector3 a, Vector3 b, Vector3 c, int triangle, Sample[] samples, int width)
     {
         const float Slack = -1e-4f;
-        Vector3 ab = b - a, ac = c - a, min = Vector3.MinNative(a, Vector3.MinNative(b, c)), max = Vector3.MaxNative(a, Vector3.MaxNative(b, c));
+        Vector3 ab = b - a, ac = c - a;
+        Vector3 min = Vector3.MinNative(a, Vector3.MinNative(b, c)), max = Vector3.MaxNative(a, Vector3.MaxNative(b, c));
         float area = ab.X * ac.Y - ab.Y * ac.X;
         if (area <= 0)
             return;
@@ -91,7 +94,8 @@ public static class ModelPainter
 
         // Shade leans towards the colour's own square, which keeps it saturated instead of grey.
         var shadow = color * (color * 0.2f + new Vector3(0.26f, 0.26f, 0.32f));
-        return Vector3.Min(Vector3.Lerp(shadow, color * 1.06f, wrapped * MathF.Sqrt(Math.Abs(wrapped))) + new Vector3(gloss * 0.42f), Vector3.One);
+        var diffuse = Vector3.Lerp(shadow, color * 1.06f, wrapped * MathF.Sqrt(Math.Abs(wrapped)));
+        return Vector3.Min(diffuse + new Vector3(gloss * 0.42f), Vector3.One);
     }
 
     private static byte[] ToPixels(Vector4[] sums, int samplesPerPixel)

@@ -91,7 +91,7 @@ internal static class Curves
         return rounded;
     }
 
-    /// <summary>The normal to the right of a flat polyline. Long edges outweigh short ones, so a face stays flat up to its rounded rim.</summary>
+    /// <summary>The normal to the right of a flat polyline. Long edges outweigh short ones, so a face stays flat to its rim.</summary>
     public static Vector2 Normal(IReadOnlyList<Vector2> points, int index, bool closed)
     {
         int count = points.Count;

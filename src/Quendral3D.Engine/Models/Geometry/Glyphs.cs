@@ -22,7 +22,8 @@ internal static class Glyphs
             .Select(contour => contour.Select(point => Polygons.Flat(point) * height).ToArray())
             .Where(contour => contour.Length >= 3)
             .ToList();
-        bool IsHole(Vector2[] contour) => contours.Count(other => other != contour && contour.All(p => Outlines.Contains(other, p))) % 2 == 1;
+        bool IsHole(Vector2[] contour) =>
+            contours.Count(other => other != contour && contour.All(p => Outlines.Contains(other, p))) % 2 == 1;
         return contours.ConvertAll(contour => Outlines.Wound(contour, !IsHole(contour)));
     }
 

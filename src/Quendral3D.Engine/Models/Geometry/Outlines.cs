@@ -24,7 +24,8 @@ internal static class Outlines
     public static Vector2[] Ellipse(Vector2 size, int sides, float tolerance) =>
         [.. Circle(sides > 0 ? sides : Curves.Segments(Math.Max(size.X, size.Y), tolerance)).Select(direction => direction * size / 2)];
 
-    public static Vector2[] Rectangle(Vector2 size) => [size / 2, size * new Vector2(-0.5f, 0.5f), -size / 2, size * new Vector2(0.5f, -0.5f)];
+    public static Vector2[] Rectangle(Vector2 size) =>
+        [size / 2, size * new Vector2(-0.5f, 0.5f), -size / 2, size * new Vector2(0.5f, -0.5f)];
 
     /// <summary>A pen stroke, as one convex contour for each straight piece.</summary>
     public static List<Vector2[]> Stroke(List<Knot> knots, float width, float tolerance)
@@ -73,5 +74,6 @@ internal static class Outlines
     private static float InnerRadius(int points) => points < 5 ? 0.38f : Math.Min(0.3f + points * 0.045f, 0.8f);
 
     private static IEnumerable<Vector2> Circle(int count) =>
-        Enumerable.Range(0, count).Select(index => float.SinCosPi(2f * index / count)).Select(angle => new Vector2(-angle.SinPi, angle.CosPi));
+        Enumerable.Range(0, count).Select(index => float.SinCosPi(2f * index / count))
+            .Select(angle => new Vector2(-angle.SinPi, angle.CosPi));
 }

@@ -43,7 +43,8 @@ internal static class Slabs
         var size = Bounds.Of(outline).Size;
         var rim = Rounded(outline, Math.Min(size.X, size.Y) * 0.08f, size.X > tolerance * 60);
         var centre = Centroid(rim);
-        if (thickness <= 0 || rim.Where((point, index) => Polygons.Cross(point - centre, rim[(index + 1) % rim.Length] - centre) <= 0).Any())
+        var hidden = rim.Where((point, index) => Polygons.Cross(point - centre, rim[(index + 1) % rim.Length] - centre) <= 0);
+        if (thickness <= 0 || hidden.Any())
             return Bevelled([outline], thickness, tolerance);
 
         int rows = 2 * Math.Max(2, Curves.Segments(Math.Min(size.X, size.Y) / 2, tolerance) / 4);
@@ -53,7 +54,8 @@ internal static class Slabs
             Vector2 spoke = rim[column % rim.Length] - centre, outward = Curves.Normal(rim, column % rim.Length, true);
             return new Vertex(
                 new Vector3(centre + spoke * cos, sin * thickness / 2),
-                Polygons.Unit(new Vector3(outward * cos * thickness / 2, sin * Vector2.Dot(spoke, outward))), 0, column / (float)rim.Length);
+                Polygons.Unit(new Vector3(outward * cos * thickness / 2, sin * Vector2.Dot(spoke, outward))),
+                0, column / (float)rim.Length);
         });
     }
 

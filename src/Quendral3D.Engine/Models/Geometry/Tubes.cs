@@ -23,7 +23,9 @@ internal static class Tubes
             sides[index] = side = Polygons.Unit(side - sections[index].Tangent * Vector3.Dot(side, sections[index].Tangent));
 
         // A closed path that is not flat comes back twisted; spreading the twist closes the seam.
-        float twist = closed ? MathF.Atan2(Vector3.Dot(Vector3.Cross(side, sides[0]), sections[0].Tangent), Vector3.Dot(side, sides[0])) : 0;
+        float twist = closed
+            ? MathF.Atan2(Vector3.Dot(Vector3.Cross(side, sides[0]), sections[0].Tangent), Vector3.Dot(side, sides[0]))
+            : 0;
         int columns = Curves.Segments(thicknesses.Max() / 2, tolerance);
         return Polygons.Grid(sections.Count, columns + 1, (row, column) =>
         {

@@ -91,7 +91,7 @@ internal sealed class Assembler
             var hit = part.IsPaint && !part.Shape!.FollowsSlope ? null : SurfaceView.Cast(Triangles(target), frame);
             var seat = Matrix4x4.CreateTranslation(0, 0, part.Position.Z);
             if (hit is { } surface)
-                seat *= (part.Shape is null ? Matrix4x4.Identity : Sides.Tilt(surface.Normal)) * Matrix4x4.CreateTranslation(surface.Position);
+                seat *= Sides.Tilt(part.Shape is null ? Vector3.UnitZ : surface.Normal) * Matrix4x4.CreateTranslation(surface.Position);
 
             bool landed = hit is not null || part.Shape is null;
             var upright = part.Shape is { IsUpright: true } ? Matrix4x4.CreateRotationX(MathF.PI / 2) : Matrix4x4.Identity;
@@ -120,7 +120,8 @@ internal sealed class Assembler
     private static IEnumerable<Vector2[]> ConvexPieces(List<Vector2[]> contours)
     {
         static bool IsConvex(Vector2[] c) =>
-            c.Select((point, index) => Polygons.Cross(c[(index + 1) % c.Length] - point, c[(index + 2) % c.Length] - point)).All(t => t >= 0);
+            c.Select((point, index) => Polygons.Cross(c[(index + 1) % c.Length] - point, c[(index + 2) % c.Length] - point))
+                .All(t => t >= 0);
         if (contours.TrueForAll(IsConvex))
             return contours;
 

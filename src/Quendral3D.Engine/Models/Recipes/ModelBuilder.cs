@@ -5,7 +5,7 @@ internal static class ModelBuilder
 {
     public const float MaxLength = 1.3f;
 
-    private const int TriangleBudget = 2000;
+    private const int TriangleBudget = 1800;
     private const int MaxTriangles = 8000;
     private const float FineTolerance = 0.0045f;
     private const float CoarsestTolerance = 0.012f;
@@ -64,6 +64,7 @@ internal static class ModelBuilder
             }
         }
 
-        return new Mesh([.. vertices.Select(v => v.Position)], [.. vertices.Select(v => v.Normal)], [.. vertices.Select(v => v.Color)], indices);
+        return new Mesh(
+            [.. vertices.Select(v => v.Position)], [.. vertices.Select(v => v.Normal)], [.. vertices.Select(v => v.Color)], indices);
     }
 }

@@ -16,7 +16,8 @@ internal static partial class Modifiers
 
         string name = match.Groups[1].Value;
         float[]? numbers = match.Groups[2].Length == 0 ? [] : ParseNumbers(match.Groups[2].Value);
-        return numbers is not null && (TryPlace(name, numbers, part) || TryShape(name, numbers, part) || TryCopy(name, numbers, part, word));
+        return numbers is not null
+            && (TryPlace(name, numbers, part) || TryShape(name, numbers, part) || TryCopy(name, numbers, part, word));
     }
 
     /// <summary>Reads numbers between commas, each of which may be a product such as "4*.5"; null if the text is anything else.</summary>

@@ -37,7 +37,8 @@ internal sealed class Part(Token source)
     public bool IsPaint => Shape is { Outline: not null } && (Shape.Solid is null || Numbers.Count < Shape.MaxNumbers);
 
     /// <summary>A rough measure of how large the shape is, in its own units.</summary>
-    public float Reach => Math.Max(Numbers.DefaultIfEmpty().Max(), Points.Select(p => (p.At - Points[0].At).Length()).DefaultIfEmpty().Max());
+    public float Reach =>
+        Math.Max(Numbers.DefaultIfEmpty().Max(), Points.Select(p => (p.At - Points[0].At).Length()).DefaultIfEmpty().Max());
 
     public float Number(int index, float fallback) => index < Numbers.Count ? Numbers[index] : fallback;
 }

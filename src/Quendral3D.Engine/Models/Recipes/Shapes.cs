@@ -22,7 +22,7 @@ internal sealed record Shape(string Usage, int MinNumbers, int MaxNumbers, Func<
         && (MinPoints == 0 ? part.Points.Count == 0 : part.Points.Distinct().Count() >= MinPoints);
 }
 
-/// <summary>Every shape of the recipe format. Each is built about its origin, y up and z towards the viewer, to within a tolerance.</summary>
+/// <summary>Every shape of the recipe format. Each is built about its origin, with y up and z towards the viewer.</summary>
 internal static class Shapes
 {
     private const int MaxThicknesses = 8;
@@ -123,7 +123,8 @@ internal static class Shapes
         var path = Enumerable.Range(0, closed ? steps : steps + 1)
             .Select(step => MathF.SinCos((step / (float)steps - 0.5f) * turns * MathF.Tau))
             .Select(angle => new Vector3(angle.Sin, angle.Cos, 0) * radius);
-        return Tubes.Sweep(Curves.Round([.. path], closed, part.Facets > 0 ? part.Numbers[1] : 0, true), [part.Numbers[1]], closed, tolerance);
+        var rounded = Curves.Round([.. path], closed, part.Facets > 0 ? part.Numbers[1] : 0, true);
+        return Tubes.Sweep(rounded, [part.Numbers[1]], closed, tolerance);
     }
 
     private static List<Vertex> Coil(Part part, float tolerance)

@@ -22,6 +22,7 @@ internal static class DesktopServices
             Authentication = new BackendAuthentication(http, backendUrl),
             Reachability = new BackendReachability(http, backendUrl),
             CountryLookup = new BackendCountryLookup(http, backendUrl, settings["CountryApiKey"]),
+            AdvertisingId = new LocalAdvertisingId(),
             Browser = new DesktopBrowser(backendUrl, options.OpensBrowser),
             CrashReports = crashReports,
             Disk = new DesktopDisk(options.DataFolder),

@@ -19,6 +19,8 @@ public sealed class PlatformServices
 
     public required ICountryLookup CountryLookup { get; init; }
 
+    public required IAdvertisingId AdvertisingId { get; init; }
+
     public required IBrowser Browser { get; init; }
 
     public required ICrashReports CrashReports { get; init; }

@@ -1,3 +1,93 @@
 namespace Quendral3D.Game.Data;
 
-public sealed partial class UserController : Node;
+/// <summary>Owns the one <see cref="User"/>. Every change goes through an accessor that keeps its delta, saves it and flags a sync.</summary>
+public sealed partial class UserController : Node
+{
+    private User _user = new("");
+
+    public event Action? OnUserDataLoaded;
+
+    public bool IsUserDataLoaded { get; private set; }
+
+    public int PlayedGameInSession { get; set; }
+
+    private static int Now => Controllers.TimeController.GetServerUTCTimestamp();
+
+    /// <summary>Loads or creates the player, calls back, and then starts the configuration fetch and the login.</summary>
+    public void InitUser(Action? onInitializeUser)
+    {
+        _user = UserStore.Load();
+        IsUserDataLoaded = true;
+        OnUserDataLoaded?.Invoke();
+
+        ReportLevelAndGold();
+        ApplyDefaults();
+        GiveStartingGoldOnceConfigured();
+        onInitializeUser?.Invoke();
+
+        StartInitializeFirebaseFlow(isAvailable =>
+        {
+            if (!isAvailable)
+                return;
+
+            Controllers.ConfigController.InitRemoteConfig();
+            StartLoginFirebaseFlow(OnStartUpLoginCompleted);
+        });
+    }
+
+    /// <summary>Stores the record; <paramref name="forceSave"/> sends it towards the disk without waiting for the frame to end.</summary>
+    public void SaveUserDataToLocal(bool forceSave)
+    {
+        // Until the load, the record is a blank stand-in that must never replace the stored player.
+        if (IsUserDataLoaded)
+            UserStore.Save(_user, forceSave);
+    }
+
+    public string GetCurrentUserPath() => DataFolder.PathOf(UserStore.FileName);
+    public bool IsCurrentUserExistInLocal() => DataFolder.Exists(UserStore.FileName);
+    public void DeleteCurrentUserFromLocal() => DataFolder.Delete(UserStore.FileName);
+
+    /// <summary>Writes a counter and adds the change, which it returns, to the counter's delta.</summary>
+    private static int WriteCounter(ref int field, ref int delta, int value)
+    {
+        int change = value - field;
+        delta += change;
+        field = value;
+        return change;
+    }
+
+    private static void AddOnce<T>(List<T> list, T entry, Action<List<T>> store)
+    {
+        if (list.Contains(entry))
+            return;
+
+        list.Add(entry);
+        store(list);
+    }
+
+    private void Commit(bool flush = false, SyncFlagEnum? flag = null)
+    {
+        SaveUserDataToLocal(flush);
+        if (flag is { } raised)
+            Controllers.SyncController.TriggerSyncFlag(raised);
+    }
+
+    private void Store<T>(ref T field, T value, bool flush = false, SyncFlagEnum? flag = null)
+    {
+        field = value;
+        Commit(flush, flag);
+    }
+
+    private int StoreCounter(ref int field, ref int delta, int value, bool flush = false, SyncFlagEnum? flag = null)
+    {
+        int change = WriteCounter(ref field, ref delta, value);
+        Commit(flush, flag);
+        return change;
+    }
+
+    private void StoreList<T>(ref List<T> field, ref List<T> delta, List<T> value, SyncFlagEnum? flag = null)
+    {
+        field = delta = value;
+        Commit(flag: flag);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Quendral3D.Game.Data;
+
+public sealed partial class UserController
+{
+    /// <summary>Replaces the record by that of a new player.</summary>
+    public void ClearUser()
+    {
+        _user = new User(Outside.Version);
+        ReportLevelAndGold();
+        ApplyDefaults();
+    }
+
+    /// <summary>Becomes a player the backend already knows. The caller then logs in again, which reaches that player's account.</summary>
+    public void SwitchLocalUserDataWithServerResponse(UserDataServerResponseDTO server)
+    {
+        ClearUser();
+        UserDeltas.Reset(_user);
+        new UserMerge(_user, Json.Copy(_user), server).CopyFromServer();
+        CompleteServerCopy("Switch");
+        (_user.Key1, _user.Key2, _user.Key3) = DeriveAccountKeys();
+        SetCurrentReachLevelQuest();
+        ResetAllDeltaVariables();
+
+        AnnounceSkipIts();
+        ReloadMenu();
+    }
+
+    public void ResetAllDeltaVariables()
+    {
+        UserDeltas.Reset(_user);
+        SaveUserDataToLocal(forceSave: true);
+    }
+
+    /// <summary>Leaves the team, deletes the player at the backend and then starts afresh. A refusal changes nothing.</summary>
+    public void DeleteUser()
+    {
+        LogSupport("Delete User");
+        if (_user.GuildData is not { guildId: { Length: > 0 } guildId })
+        {
+            DeleteUserAtBackend();
+            return;
+        }
+
+        Controllers.GuildController.LeaveGuild(guildId, (code, _) =>
+        {
+            if (code == ReturnCodes.OK)
+                DeleteUserAtBackend();
+        });
+    }
+
+    private void DeleteUserAtBackend() =>
+        Controllers.NetworkController.DeleteUserDataRequest(answer =>
+        {
+            if (!answer.IsOk)
+            {
+                Log.Error("------> Cant Delete User!");
+                return;
+            }
+
+            Prefs.DeleteAll();
+            DataFolder.Delete(SaveProgressController.FileName);
+            ClearUser();
+            ReloadMenu();
+        });
+}

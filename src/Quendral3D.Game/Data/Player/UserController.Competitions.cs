@@ -1,0 +1,49 @@
+namespace Quendral3D.Game.Data;
+
+public sealed partial class UserController
+{
+    public int GetStarAmountDelta() => _user.StarAmountDelta;
+    public void SetStarAmountDelta(int value) => Store(ref _user.StarAmountDelta, value);
+    public void AddStarAmountDelta(int amount) => SetStarAmountDelta(GetStarAmountDelta() + amount);
+
+    public int GetTournamentStarAmount() => _user.TournamentStarAmount;
+    public int GetTournamentStarAmountDelta() => _user.TournamentStarAmountDelta;
+    public void AddTournamentStarAmount(int amount) => SetTournamentStarAmount(GetTournamentStarAmount() + amount);
+
+    public void SetTournamentStarAmount(int stars)
+    {
+        WriteCounter(ref _user.TournamentStarAmount, ref _user.TournamentStarAmountDelta, stars);
+        SendStarTournamentEvent(stars);
+        Commit();
+    }
+
+    public void SendStarTournamentEvent(int stars) => Controllers.AnalyticsController.SendStarTournamentEvent(stars);
+
+    public int GetTournamentAboveUserStarAmount() => _user.TournamentAboveUserStarAmount;
+    public int GetTournamentAboveUserStarAmountDelta() => _user.TournamentAboveUserStarAmountDelta;
+    public void SetTournamentAboveUserStarAmount(int value) =>
+        StoreCounter(ref _user.TournamentAboveUserStarAmount, ref _user.TournamentAboveUserStarAmountDelta, value);
+
+    public TournamentDataDTO GetTournamentData() => _user.TournamentData!;
+    public void SetTournamentData(TournamentDataDTO value) => Store(ref _user.TournamentData, value, flush: true);
+    public void SetDefaultTournamentData() => SetTournamentData(new());
+
+    public int GetLeaderboardPreviousTotalScore() => _user.LeaderboardPreviousTotalScore;
+    public int GetLeaderboardPreviousTotalScoreDelta() => _user.LeaderboardPreviousTotalScoreDelta;
+    public void SetLeaderboardPreviousTotalScore(int value) =>
+        StoreCounter(ref _user.LeaderboardPreviousTotalScore, ref _user.LeaderboardPreviousTotalScoreDelta, value);
+
+    public BattlePassDataDTO GetBattlePassData() => _user.BattlePassData!;
+    public void SetBattlePassData(BattlePassDataDTO value) => Store(ref _user.BattlePassData, value, flush: true);
+    public void SetDefaultBattlePassData() => SetBattlePassData(new());
+
+    /// <summary>Whether the player holds the premium track of a pass that is still running.</summary>
+    public bool IsBattlePassPremiumPurchased() =>
+        _user.BattlePassData is { isBattlePassPremiumPurchased: true, battlePassId.Length: > 0 } pass && pass.endTimestamp > Now;
+
+    public int GetBattlePassPreviousRewardIndex() => _user.BattlePassPreviousRewardIndex;
+    public void SetBattlePassPreviousRewardIndex(int value) => Store(ref _user.BattlePassPreviousRewardIndex, value);
+
+    public int GetBattlePassPreviousUserIndexProgress() => _user.BattlePassPreviousUserIndexProgress;
+    public void SetBattlePassPreviousUserIndexProgress(int value) => Store(ref _user.BattlePassPreviousUserIndexProgress, value);
+}

@@ -1,0 +1,131 @@
+namespace Quendral3D.Game.Data;
+
+public sealed partial class UserController
+{
+    private const int MaxGoldOfNonSpender = 200;
+
+    public event Action<InAppOfferTypes>? OnCurrentInAppOfferTypeChanged;
+    public event Action<SpecialOfferTypes>? OnCurrentSpecialOfferTypeChanged;
+
+    public SpenderSegment GetSpenderSegment()
+    {
+        if (_user.PurchasedTotalGoldCount > MaxGoldOfNonSpender)
+            return SpenderSegment.Spender;
+        return _user.IsAdsRemoved ? SpenderSegment.AdFree : SpenderSegment.NonSpender;
+    }
+
+    public bool GetIsPayer() => _user.IsPayer;
+    public void SetIsPayer(bool value) => Store(ref _user.IsPayer, value);
+
+    public string GetLastFyberOfferWallTransactionId() => _user.LastFyberOfferWallTransactionId;
+    public void SetLastFyberOfferWallTransactionId(string value) => Store(ref _user.LastFyberOfferWallTransactionId, value);
+
+    public int GetLastPurchaseTimestamp() => _user.LastPurchaseTimestamp;
+    public int GetLastPurchaseTimestampDelta() => _user.LastPurchaseTimestampDelta;
+    public void SetLastPurchaseTimestamp(int value) =>
+        StoreCounter(ref _user.LastPurchaseTimestamp, ref _user.LastPurchaseTimestampDelta, value);
+
+    public int GetPurchasedTotalGoldCount() => _user.PurchasedTotalGoldCount;
+    public int GetPurchasedTotalGoldCountDelta() => _user.PurchasedTotalGoldCountDelta;
+    public void SetPurchasedTotalGoldCount(int value) =>
+        StoreCounter(ref _user.PurchasedTotalGoldCount, ref _user.PurchasedTotalGoldCountDelta, value, flush: true);
+    public void AddPurchasedTotalGoldCount(int amount) => SetPurchasedTotalGoldCount(GetPurchasedTotalGoldCount() + amount);
+
+    public bool IsBeginnerBundlePurchased() => _user.IsBeginnerBundlePurchased;
+    public void SetBeginnerBundlePurchased(bool value) => Store(ref _user.IsBeginnerBundlePurchased, value, flush: true);
+
+    public int GetShopEnteredCount() => _user.ShopEnteredCount;
+    public void IncrementShopEnteredCount() => Store(ref _user.ShopEnteredCount, _user.ShopEnteredCount + 1, flush: true);
+
+    public SubscriptionTypes GetSubscriptionType() => _user.SubscriptionType;
+    public void SetSubscriptionType(SubscriptionTypes value) => Store(ref _user.SubscriptionType, value, flush: true);
+
+    public int GetSubscriptionEndTimestamp() => _user.SubscriptionEndTimestamp;
+    public int GetSubscriptionEndTimestampDelta() => _user.SubscriptionEndTimestampDelta;
+    public void SetSubscriptionEndTimestamp(int value) =>
+        StoreCounter(ref _user.SubscriptionEndTimestamp, ref _user.SubscriptionEndTimestampDelta, value, flush: true);
+
+    public int GetSubscriptionRewardsClaimTimestamp() => _user.SubscriptionRewardsClaimTimestamp;
+    public int GetSubscriptionRewardsClaimTimestampDelta() => _user.SubscriptionRewardsClaimTimestampDelta;
+    public void SetSubscriptionRewardsClaimTimestamp(int value) =>
+        StoreCounter(ref _user.SubscriptionRewardsClaimTimestamp, ref _user.SubscriptionRewardsClaimTimestampDelta, value, flush: true);
+
+    public float GetTotalPaymentAmount() => _user.TotalPaymentAmount;
+
+    public void AddTotalPaymentAmount(float usd)
+    {
+        _user.playerStats.OnMoneySpent(Now, usd);
+        Store(ref _user.TotalPaymentAmount, _user.TotalPaymentAmount + usd);
+    }
+
+    public float GetTotalLifeTimeValue() => _user.TotalLifeTimeValue;
+    public void AddTotalLifeTimeValue(float usd) => Store(ref _user.TotalLifeTimeValue, _user.TotalLifeTimeValue + usd);
+    public void ResetTotalLifeTimeValue() => Store(ref _user.TotalLifeTimeValue, 0);
+
+    public float GetTotalAdLifeTimeValue() => _user.TotalAdLifeTimeValue;
+    public void AddTotalAdLifeTimeValue(float usd) => Store(ref _user.TotalAdLifeTimeValue, _user.TotalAdLifeTimeValue + usd);
+    public void ResetTotalAdLifeTimeValue() => Store(ref _user.TotalAdLifeTimeValue, 0);
+
+    public float GetCurrentAdLifeTimeValue() => _user.CurrentAdLifeTimeValue;
+    public void AddCurrentAdLifeTimeValue(float usd) => Store(ref _user.CurrentAdLifeTimeValue, _user.CurrentAdLifeTimeValue + usd);
+    public void ResetCurrentAdLifeTimeValue() => Store(ref _user.CurrentAdLifeTimeValue, 0);
+
+    public int GetLastLifeTimeValueSendPrice() => _user.LastLifeTimeValueSendPrice;
+    public void SetLastLifeTimeValueSendPrice(int value) => Store(ref _user.LastLifeTimeValueSendPrice, value);
+
+    public int GetInAppOfferEndTimestamp() => _user.InAppOfferEndTimestamp;
+    public int GetInAppOfferEndTimestampDelta() => _user.InAppOfferEndTimestampDelta;
+    public void SetInAppOfferEndTimestamp(int value) =>
+        StoreCounter(ref _user.InAppOfferEndTimestamp, ref _user.InAppOfferEndTimestampDelta, value, flush: true);
+
+    public InAppOfferTypes GetCurrentInAppOfferType() => _user.CurrentInAppOfferType;
+
+    public void SetCurrentInAppOfferType(InAppOfferTypes value)
+    {
+        Store(ref _user.CurrentInAppOfferType, value, flush: true);
+        OnCurrentInAppOfferTypeChanged?.Invoke(value);
+    }
+
+    public SpecialOfferTypes GetCurrentSpecialOfferType() => _user.CurrentSpecialOfferType;
+
+    public void SetCurrentSpecialOfferType(SpecialOfferTypes value)
+    {
+        Store(ref _user.CurrentSpecialOfferType, value, flush: true);
+        OnCurrentSpecialOfferTypeChanged?.Invoke(value);
+    }
+
+    public int GetLastSpecialOfferPurchaseYear() => _user.LastSpecialOfferPurchaseYear;
+    public void SetLastSpecialOfferPurchaseYear(int value) => Store(ref _user.LastSpecialOfferPurchaseYear, value);
+
+    public IncrementalOfferTypes GetLastPurchasedIncrementalOfferType() => _user.LastPurchasedIncrementalOfferType;
+    public void SetLastPurchasedIncrementalOfferType(IncrementalOfferTypes value) =>
+        Store(ref _user.LastPurchasedIncrementalOfferType, value);
+
+    public List<ProductTypes> GetPurchasedProductTypes() => _user.PurchasedProductTypes;
+    public List<ProductTypes> GetPurchasedProductTypesDelta() => _user.PurchasedProductTypesDelta;
+    public void SetPurchasedProductTypes(List<ProductTypes> value) =>
+        StoreList(ref _user.PurchasedProductTypes, ref _user.PurchasedProductTypesDelta, value, SyncFlagEnum.PurchasedInAppOfferTypes);
+    public void AddProductTypeToPurchasedProductTypes(ProductTypes type) =>
+        AddOnce(_user.PurchasedProductTypes, type, SetPurchasedProductTypes);
+
+    public List<InAppOfferTypes> GetPurchasedInAppOfferTypes() => _user.PurchasedInAppOfferTypes;
+    public List<InAppOfferTypes> GetPurchasedInAppOfferTypesDelta() => _user.PurchasedInAppOfferTypesDelta;
+    public void SetPurchasedInAppOfferTypes(List<InAppOfferTypes> value) =>
+        StoreList(ref _user.PurchasedInAppOfferTypes, ref _user.PurchasedInAppOfferTypesDelta, value, SyncFlagEnum.PurchasedInAppOfferTypes);
+    public void AddInAppOfferTypeToPurchasedInAppOfferTypes(InAppOfferTypes type) =>
+        AddOnce(_user.PurchasedInAppOfferTypes, type, SetPurchasedInAppOfferTypes);
+
+    public List<SpecialOfferTypes> GetPurchasedSpecialOfferTypes() => _user.PurchasedSpecialOfferTypes;
+    public List<SpecialOfferTypes> GetPurchasedSpecialOfferTypesDelta() => _user.PurchasedSpecialOfferTypesDelta;
+    public void SetPurchasedSpecialOfferTypes(List<SpecialOfferTypes> value) =>
+        StoreList(ref _user.PurchasedSpecialOfferTypes, ref _user.PurchasedSpecialOfferTypesDelta, value, SyncFlagEnum.Default);
+    public void AddSpecialOfferTypeToPurchasedSpecialOfferTypes(SpecialOfferTypes type) =>
+        AddOnce(_user.PurchasedSpecialOfferTypes, type, SetPurchasedSpecialOfferTypes);
+
+    public List<IncrementalOfferTypes> GetPurchasedIncrementalOfferTypes() => _user.PurchasedIncrementalOfferTypes;
+    public List<IncrementalOfferTypes> GetPurchasedIncrementalOfferTypesDelta() => _user.PurchasedIncrementalOfferTypesDelta;
+    public void SetPurchasedIncrementalOfferTypes(List<IncrementalOfferTypes> value) =>
+        StoreList(ref _user.PurchasedIncrementalOfferTypes, ref _user.PurchasedIncrementalOfferTypesDelta, value, SyncFlagEnum.Default);
+    public void AddIncrementalOfferTypeToPurchasedSpecialOfferTypes(IncrementalOfferTypes type) =>
+        AddOnce(_user.PurchasedIncrementalOfferTypes, type, SetPurchasedIncrementalOfferTypes);
+}

@@ -1,0 +1,99 @@
+namespace Quendral3D.Game.Data;
+
+public sealed partial class UserController
+{
+    private const int MaxHelpsPerPeriod = 15;
+
+    public event Action<int>? OnGuildStarChestEndTimestampUpdated;
+    public event Action<int>? OnGuildTournamentEndTimestampUpdated;
+
+    public GuildDataDTO GetGuildData() => _user.GuildData!;
+    public void SetDefaultGuildData() => SetGuildData(new());
+
+    public void SetGuildData(GuildDataDTO value)
+    {
+        OrmelAnalytics.SetGlobalAdditionalData("in_team", (!string.IsNullOrEmpty(value.guildId)).ToString());
+        Store(ref _user.GuildData, value, flush: true);
+    }
+
+    public bool GetIsJoinedAnyGuild() => _user.IsJoinedAnyGuild;
+    public void SetIsJoinedAnyGuild(bool value) => Store(ref _user.IsJoinedAnyGuild, value);
+
+    public List<string> GetAppliedGuilds() => _user.AppliedGuilds;
+    public void SetAppliedGuilds(List<string> value) => Store(ref _user.AppliedGuilds, value, flush: true);
+    public List<string> GetAppliedGuildsDelta() => _user.AppliedGuildsDelta;
+    public void ResetAppliedGuilds() => SetAppliedGuilds([]);
+    public void AddGuildToAppliedGuilds(string guildId) => AddOnce(_user.AppliedGuilds, guildId, SetAppliedGuilds);
+
+    public void RemoveGuildFromAppliedGuilds(string guildId)
+    {
+        if (_user.AppliedGuilds.Remove(guildId))
+            SetAppliedGuilds(_user.AppliedGuilds);
+    }
+
+    public bool GetIsWaitingHelp() => _user.IsWaitingHelp;
+    public void SetIsWaitingHelp(bool value) => Store(ref _user.IsWaitingHelp, value, flag: SyncFlagEnum.WaitingHelp);
+
+    public int GetWaitingGoldHelpCount() => _user.WaitingGoldHelpCount;
+    public void SetWaitingGoldHelpCount(int value) => Store(ref _user.WaitingGoldHelpCount, value, flush: true);
+
+    public int GetGuildHelpNextRequestTimestamp() => _user.GuildHelpNextRequestTimestamp;
+    public int GetGuildHelpNextRequestTimestampDelta() => _user.GuildHelpNextRequestTimestampDelta;
+    public void SetGuildHelpNextRequestTimestamp(int value) =>
+        StoreCounter(ref _user.GuildHelpNextRequestTimestamp, ref _user.GuildHelpNextRequestTimestampDelta, value, flush: true);
+
+    public int GetGuildSendHelpNextResetTimestamp() => _user.GuildSendHelpNextResetTimestamp;
+    public int GetGuildSendHelpNextResetTimestampDelta() => _user.GuildSendHelpNextResetTimestampDelta;
+    public void SetGuildSendHelpNextResetTimestamp(int value) =>
+        StoreCounter(ref _user.GuildSendHelpNextResetTimestamp, ref _user.GuildSendHelpNextResetTimestampDelta, value, flush: true);
+
+    public int GetGuildSendHelpCount() => _user.GuildSendHelpCount;
+    public int GetGuildSendHelpCountDelta() => _user.GuildSendHelpCountDelta;
+    public void SetGuildSendHelpCount(int value) => StoreCounter(ref _user.GuildSendHelpCount, ref _user.GuildSendHelpCountDelta, value);
+    public void IncreaseGuildSendHelpCount(int amount) =>
+        SetGuildSendHelpCount(Math.Min(MaxHelpsPerPeriod, _user.GuildSendHelpCount + amount));
+
+    public int GetGuildClaimBattlePassHelpNextResetTimestamp() => _user.GuildClaimBattlePassHelpNextResetTimestamp;
+    public void SetGuildClaimBattlePassHelpNextResetTimestamp(int value) =>
+        Store(ref _user.GuildClaimBattlePassHelpNextResetTimestamp, value, flush: true);
+
+    public int GetGuildClaimBattlePassHelpCount() => _user.GuildClaimBattlePassHelpCount;
+    public void SetGuildClaimBattlePassHelpCount(int value) => Store(ref _user.GuildClaimBattlePassHelpCount, value);
+    public void IncreaseGuildClaimBattlePassHelpCount(int amount) =>
+        SetGuildClaimBattlePassHelpCount(Math.Min(MaxHelpsPerPeriod, _user.GuildClaimBattlePassHelpCount + amount));
+
+    public string GetLastClaimedGuildStarChestId() => _user.LastClaimedGuildStarChestId;
+    public void SetLastClaimedGuildStarChestId(string value) => Store(ref _user.LastClaimedGuildStarChestId, value);
+
+    public int GetGuildChestStarAmountDelta() => _user.GuildChestStarAmountDelta;
+    public void SetGuildChestStarAmountDelta(int value) => Store(ref _user.GuildChestStarAmountDelta, value);
+    public void AddGuildChestStarAmountDelta(int amount) => SetGuildChestStarAmountDelta(GetGuildChestStarAmountDelta() + amount);
+
+    public int GetGuildStarChestEndTimestamp() => _user.GuildStarChestEndTimestamp;
+
+    public void SetGuildStarChestEndTimestamp(int value)
+    {
+        Store(ref _user.GuildStarChestEndTimestamp, value, flush: true);
+        OnGuildStarChestEndTimestampUpdated?.Invoke(value);
+    }
+
+    public GuildTournamentDataDTO GetGuildTournamentData() => _user.GuildTournamentData!;
+    public void SetGuildTournamentData(GuildTournamentDataDTO value) => Store(ref _user.GuildTournamentData, value, flush: true);
+    public void SetDefaultGuildTournamentData() => SetGuildTournamentData(new());
+
+    public string GetLastJoinedGuildTournamentId() => _user.LastJoinedGuildTournamentId;
+    public void SetLastJoinedGuildTournamentId(string value) => Store(ref _user.LastJoinedGuildTournamentId, value);
+
+    public int GetGuildTournamentStarAmountDelta() => _user.GuildTournamentStarAmountDelta;
+    public void SetGuildTournamentStarAmountDelta(int value) => Store(ref _user.GuildTournamentStarAmountDelta, value);
+    public void AddGuildTournamentStarAmountDelta(int amount) =>
+        SetGuildTournamentStarAmountDelta(GetGuildTournamentStarAmountDelta() + amount);
+
+    public int GetGuildTournamentEndTimestamp() => _user.GuildTournamentEndTimestamp;
+
+    public void SetGuildTournamentEndTimestamp(int value)
+    {
+        Store(ref _user.GuildTournamentEndTimestamp, value, flush: true);
+        OnGuildTournamentEndTimestampUpdated?.Invoke(value);
+    }
+}

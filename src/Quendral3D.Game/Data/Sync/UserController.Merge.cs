@@ -1,0 +1,80 @@
+namespace Quendral3D.Game.Data;
+
+public sealed partial class UserController
+{
+    public List<SyncFlagEnum> GetSyncFlagEnumList() => _user.SyncFlagEnumList;
+    public void SetSyncFlagEnumList(List<SyncFlagEnum> flags) => _user.SyncFlagEnumList = flags;
+
+    /// <summary>Counts an attempt at the current batch, on disk before it leaves, and returns a copy of the record to send.</summary>
+    internal User BeginSyncAttempt()
+    {
+        _user.SyncAttempt++;
+        SaveUserDataToLocal(forceSave: true);
+        Prefs.Flush();
+        return Json.Copy(_user);
+    }
+
+    /// <summary>False once the record has been replaced or its deltas reset, which makes the answer to that upload worthless.</summary>
+    internal bool IsCurrentBatch(User sent) => sent.SyncBatchId == _user.SyncBatchId;
+
+    internal void MakeWholePlayerPending() => UserDeltas.Restart(_user);
+
+    /// <summary>Merges the backend's answer to the upload of <paramref name="sent"/>, and reloads a menu that it outdates.</summary>
+    internal void UpdateLocalUserDataWithServerResponse(UserDataServerResponseDTO server, User sent)
+    {
+        var before = Json.Copy(_user);
+        UserDeltas.Settle(_user, sent);
+        var merge = new UserMerge(_user, sent, server);
+        merge.CopyFromServer();
+        merge.CopyBattlePassPurchase();
+
+        bool hasLevelChanged = server.currentLevel >= 1 && _user.Level != before.Level;
+        string? change = hasLevelChanged ? $"Level Changed: Old -> {before.Level} - New -> {_user.Level}" : DescribeChange(before);
+        if (change is not null)
+            LogWarning(change);
+        CompleteServerCopy("Update");
+        if (hasLevelChanged)
+            SetCurrentReachLevelQuest();
+        LogSettlement(before, sent);
+        SaveUserDataToLocal(forceSave: true);
+
+        AnnounceSkipIts();
+        if (change is not null && Controllers.SyncController.IsMenuOpen)
+            ReloadMenu();
+    }
+
+    private static void ReloadMenu() => Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU, true);
+
+    private string? DescribeChange(User before)
+    {
+        if (_user.Gold != before.Gold)
+            return $"Gold Changed: Old -> {before.Gold} - New -> {_user.Gold}";
+        if (!CommonUtil.AreStringsEqualCompletely(_user.TournamentData?.tournamentBaseId, before.TournamentData?.tournamentBaseId))
+            return "Tournament Data Changed";
+        if (!CommonUtil.AreStringsEqualCompletely(_user.GuildData?.guildId, before.GuildData?.guildId))
+            return "Guild Data Changed";
+        if (!CommonUtil.AreStringsEqualCompletely(_user.GuildTournamentData?.tournamentBaseId, before.GuildTournamentData?.tournamentBaseId))
+            return "Guild Tournament Data Changed";
+        return null;
+    }
+
+    private void CompleteServerCopy(string occasion)
+    {
+        if (_user.DeviceUniqueId.Length == 0)
+            _user.DeviceUniqueId = ChooseDeviceUniqueId();
+        LogSupport($"Device Unique Id After {occasion} User Data From Server: {DeviceIds.ForLog(_user.DeviceUniqueId)}");
+        SetAnalyticsProperty("first_open_timestamp", GetRegisterTimestamp());
+        ReportLevelAndGold();
+    }
+
+    private void LogSettlement(User before, User sent)
+    {
+        LogWarning(
+            $"Gold Delta Changed: Client Delta -> {before.GoldDelta} - Server Delta -> {sent.GoldDelta} - " +
+            $"Final Delta -> {_user.GoldDelta} - Final Gold -> {_user.Gold}");
+        LogSupport(
+            $"Infinite Life Delta Changed: Client Delta -> {before.InfiniteLifeTimestampDelta} - " +
+            $"Server Delta -> {sent.InfiniteLifeTimestampDelta} - Final Delta -> {_user.InfiniteLifeTimestampDelta} - " +
+            $"Final Infinite Life -> {_user.InfiniteLifeTimestamp}");
+    }
+}

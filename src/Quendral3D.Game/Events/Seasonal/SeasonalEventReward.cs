@@ -1,0 +1,24 @@
+namespace Quendral3D.Game.Events;
+
+/// <summary>One bundle of goods that a seasonal event pays.</summary>
+public class SeasonalEventRewardBase
+{
+    public int GoldRewardAmount;
+    public int InfiniteLifeRewardMinutes;
+    public List<PowerUpDTO> PowerUpRewardList = [];
+    public bool HasMatchItemReward;
+    public PairMatchItemTypes EventMatchItem;
+    public string StickerID = "";
+}
+
+/// <summary>A step of a seasonal event's reward ladder.</summary>
+public sealed class SeasonalEventReward : SeasonalEventRewardBase
+{
+    /// <summary>The score that the step costs, before scaling.</summary>
+    public int matchesRequired;
+
+    public List<SeasonalEventRewardBase> additionalRewards = [];
+
+    /// <summary>Whether the step or one of its additional rewards unlocks an item.</summary>
+    public bool HasAnyMatchItemReward() => HasMatchItemReward || additionalRewards.Exists(reward => reward.HasMatchItemReward);
+}

@@ -21,7 +21,9 @@ internal static class ColourCheck
 
         var (top, count) = seen.CountBy(colour => colour).MaxBy(entry => entry.Value);
         float share = count / (float)seen.Count;
-        bool isWrong = tag == PairMatchTags.Ranbow ? share > TooPlainForRainbow : share > DominantShare && seen.Count(c => c == tag) < count / 2;
+        bool isWrong = tag == PairMatchTags.Ranbow
+            ? share > TooPlainForRainbow
+            : share > DominantShare && seen.Count(c => c == tag) < count / 2;
         return isWrong ? $"{model.Name} is tagged {tag} but is {share * 100:0}% {top}" : null;
     }
 

@@ -42,7 +42,8 @@ internal static class ContactSheets
         foreach (var group in items.OrderBy(_ => random.Next()).Take(BlindItems).Chunk(BlindGroup))
         {
             int number = files.Count + 1;
-            string[] names = [.. group.OrderBy(_ => random.Next()).Chunk(BlindGroup / 2).Select(row => string.Join(",  ", row.Select(i => i.Kind)))];
+            var shuffled = group.Select(item => item.Kind).OrderBy(_ => random.Next());
+            string[] names = [.. shuffled.Chunk(BlindGroup / 2).Select(row => string.Join(",  ", row))];
             files.Add(Draw(Path.Combine(folder, $"blind-{number:00}.png"), group, index => $"{number}.{index + 1}", BlindGroup / 2, names));
             answers.AddRange(group.Select((item, index) => $"{number}.{index + 1} {item.Kind}"));
         }

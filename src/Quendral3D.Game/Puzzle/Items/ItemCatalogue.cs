@@ -5,7 +5,7 @@ using Quendral3D.Engine.Models;
 
 namespace Quendral3D.Game.Puzzle;
 
-/// <summary>A record for every kind that has a recipe: category and tags from the recipe's header, pack and event from the pack table.</summary>
+/// <summary>A record for every kind that has a recipe: tags from the recipe's header, pack and event from the pack table.</summary>
 public sealed partial class ItemCatalogue
 {
     private const string RecipeFolder = "items/";
@@ -84,7 +84,9 @@ public sealed partial class ItemCatalogue
 
     private static T Parse<T>(Recipe recipe, string word, string what)
         where T : struct, Enum =>
-        char.IsLetter(word[0]) && !word.Contains(',') && Enum.TryParse(word, out T value) ? value : throw recipe.Fault($"'{word}' is no {what}");
+        char.IsLetter(word[0]) && !word.Contains(',') && Enum.TryParse(word, out T value)
+            ? value
+            : throw recipe.Fault($"'{word}' is no {what}");
 
     private static Place[] ReadPlaces()
     {

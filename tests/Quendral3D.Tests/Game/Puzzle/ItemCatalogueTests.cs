@@ -24,7 +24,8 @@ public class ItemCatalogueTests
             Assert.InRange(Math.Max(bounds.Size.X, Math.Max(bounds.Size.Y, bounds.Size.Z)), 0.7f, 1.301f);
             Assert.InRange(bounds.Centre.Length(), 0, 0.001f);
             Assert.InRange(model.Hull.Length, 16, 32);
-            Assert.InRange(directions.Min(d => model.Hull.Max(p => Vector3.Dot(p, d)) - model.Hull.Min(p => Vector3.Dot(p, d))), 0.25f, 1.3f);
+            float thickness = directions.Min(d => model.Hull.Max(p => Vector3.Dot(p, d)) - model.Hull.Min(p => Vector3.Dot(p, d)));
+            Assert.InRange(thickness, 0.25f, 1.3f);
         });
     }
 

@@ -1,0 +1,127 @@
+using System.Net.Sockets;
+using System.Text;
+using Quendral3D.Backend;
+
+namespace Quendral3D.Tests.Backend;
+
+public sealed class RequestTests : IDisposable
+{
+    private readonly GameDriver _game = new();
+    private readonly BackendClient _client;
+
+    public RequestTests() => _client = _game.NewClient();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheSignatureIsOverPepperSaltAndBodyInThatOrder()
+    {
+        const string DigestOfAbc = "ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad";
+        Assert.Equal(DigestOfAbc, Envelope.Sign("a", "b", "c"u8));
+        Assert.True(Envelope.Verify("a", "b", "c"u8, DigestOfAbc.ToUpperInvariant()));
+        Assert.False(Envelope.Verify("a", "b", "c"u8, null));
+    }
+
+    [Fact]
+    public void ForgedCallsAreRefusedAndChangeNothing()
+    {
+        var honest = _client.Signed(PlayerEndpoints.SetUserNickname.Path, """{"salt":"7","nickname":"Ada"}""", salt: "7");
+        var stranger = _game.NewClient();
+        HttpCall With(string header, string value) => honest with { Headers = new(honest.Headers) { [header] = value } };
+
+        Assert.Equal(401, BackendClient.Send(With("Cookie", "__session=wrong")).Status);
+        Assert.Equal(401, BackendClient.Send(With("Cookie", "__session=")).Status);
+        Assert.Equal(ReturnCodes.InvalidHash, CodeOf(With("hash", "")));
+        Assert.Equal(ReturnCodes.InvalidHash, CodeOf(With("Cookie", $"__session={stranger.Token}")));
+        Assert.Equal(ReturnCodes.InvalidHash, CodeOf(honest with { Body = honest.Body + " " }));
+        Assert.Equal("", _game.Backend.ReadPlayer(_client.UserId).data.nickname + _game.Backend.ReadPlayer(stranger.UserId).data.nickname);
+        Assert.Equal(ReturnCodes.OK, CodeOf(honest));
+    }
+
+    [Fact]
+    public void MalformedBodiesNeverFaultTheServer()
+    {
+        _client.Sync(new() { goldDelta = 300 });
+        string before = Json.Write(_game.Backend.ReadPlayer(_client.UserId));
+        string[] unreadable =
+        [
+            "", "null", "[]", "7", "{", """{"salt":7}""", """{"goldDelta":1e99}""", """{"goldDelta":null}""", """{"levelsDelta":{}}""",
+            """{"nickname":"\ud800"}""", """{"powerUpsDelta":[{"powerUpType":999}]}""", """{"a":""" + new string('[', 5000),
+        ];
+        foreach (string body in unreadable)
+        {
+            Assert.Equal(ReturnCodes.InvalidFields, CodeOf(Upload(body)));
+            Assert.InRange(BackendClient.Send(_client.Signed(AccountPaths.SignIn, body)).Status, 200, 400);
+        }
+
+        Assert.Equal(ReturnCodes.InvalidFields, CodeOf(_client.Signed(PlayerEndpoints.UpdateUserData.Path, """{"goldDelta":5}""")));
+        Assert.Equal(ReturnCodes.OK, CodeOf(Upload("""{"nickname":null,"levelsDelta":null,"powerUpsDelta":[null],"playerStats":null}""")));
+        Assert.Equal(404, BackendClient.Send(_client.Signed("/app/nothing", "{}")).Status);
+        Assert.StartsWith("HTTP/1.1 413", Raw($"POST {AccountPaths.SignIn} HTTP/1.1\r\nHost: a\r\nContent-Length: 99999999\r\n\r\n{{"));
+        Assert.StartsWith("HTTP/1.1 400", Raw($"POST {AccountPaths.SignIn} HTTP/1.1\r\nHost: a\r\nTransfer-Encoding: chunked\r\n\r\nzz\r\n"));
+        Assert.Equal(before, Json.Write(_game.Backend.ReadPlayer(_client.UserId)));
+    }
+
+    [Fact]
+    public void ARefusalUndoesWhatItsRequestHadDone()
+    {
+        _client.Sync(new() { goldDelta = 300 });
+        var batch = new SyncBatch(SyncBatch.NewId(), 1);
+        _game.Backend.Api.OnPlayerSynced += Refuse;
+        Assert.Equal(ReturnCodes.ServerNotReady, _client.Sync(new() { goldDelta = 50 }, batch).Code);
+
+        _game.Backend.Api.OnPlayerSynced -= Refuse;
+        Assert.Equal(350, _client.Sync(new() { goldDelta = 50 }, batch).userData!.gold);
+
+        static void Refuse(Call call) => throw new Refusal(ReturnCodes.ServerNotReady);
+    }
+
+    [Fact]
+    public void NamesAreCheckedForFormAndForWords()
+    {
+        foreach (string name in new[] { "Ada", "Classic2026", "Scunthorpe", new string('x', 20) })
+            Assert.Equal(name, _client.Call(PlayerEndpoints.SetUserNickname, new() { nickname = name }).nickname);
+        foreach (string name in new[] { "", "Al", "Ada L", "Zoë", "x');--", "BigSHIT1", "ass99", new string('x', 21) })
+            Assert.Equal(ReturnCodes.InvalidFields, _client.Call(PlayerEndpoints.SetUserNickname, new() { nickname = name }).Code);
+
+        var verdict = _client.Call(PlayerEndpoints.ProfanityCheck, new() { payload = "Kick Ass Class" });
+        Assert.Equal(("Kick *** Class", true), (verdict.cleaned, verdict.wasCleaned));
+    }
+
+    [Fact]
+    public void ConfigurationIsOverlaidKeyByKeyAndPagesEscapeIt()
+    {
+        var config = _game.Backend.Api.Config;
+        config.Compute("day", (now, _) => $"{now.Day}");
+        config.Compute("pinned", (_, _) => "computed");
+        File.WriteAllText(
+            Path.Combine(_game.Options.DataFolder, ConfigSource.ValuesOverlayFile),
+            """{ "pinned": { "a": [1, true] }, "live_version": "file", "min_version": null }""");
+        config.Set("live_version", "<b>2</b>");
+
+        var values = Json.Read<RemoteConfigDTO>(Get(RemoteConfigDTO.Path)).values;
+
+        Assert.Equal(("300", "14", """{"a":[1,true]}"""), (values["new_player_coin_amount"], values["day"], values["pinned"]));
+        Assert.DoesNotContain("min_version", values.Keys);
+        Assert.Contains("&lt;b&gt;2&lt;/b&gt;", Get(PagePaths.Store));
+    }
+
+    private static ReturnCodes CodeOf(HttpCall call) => Json.Read<BaseResponseDTO>(BackendClient.Send(call).Body).Code;
+
+    private string Get(string path) => BackendClient.Send(new HttpCall(HttpMethod.Get, _game.Backend.Url + path)).Body;
+
+    private HttpCall Upload(string body)
+    {
+        var call = _client.Signed(PlayerEndpoints.UpdateUserData.Path, body);
+        call.Headers[SyncBatch.Header] = new SyncBatch(SyncBatch.NewId(), 1).ToString();
+        return call;
+    }
+
+    private string? Raw(string request)
+    {
+        var address = new Uri(_game.Backend.Url);
+        using var socket = new TcpClient(address.Host, address.Port);
+        socket.GetStream().Write(Encoding.ASCII.GetBytes(request));
+        return new StreamReader(socket.GetStream()).ReadLine();
+    }
+}

@@ -1,0 +1,65 @@
+using Quendral3D.Backend;
+
+namespace Quendral3D.Tests.Backend;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly GameDriver _game = new();
+
+    private string DatabasePath => Path.Combine(_game.Options.DataFolder, BackendServer.DatabaseFileName);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AFirstLaunchStartsABackendOfItsOwn()
+    {
+        _game.Options = _game.Options with { BackendUrl = "" };
+        _game.LaunchToMenu();
+
+        Assert.True(Controllers.NetworkController.IsNetworkConnected());
+        Assert.True(File.Exists(DatabasePath));
+    }
+
+    [Fact]
+    public void ADamagedDatabaseIsLeftAloneAndTheGamePlaysOffline()
+    {
+        string garbage = new('x', 4096);
+        File.WriteAllText(DatabasePath, garbage);
+        _game.Options = _game.Options with { BackendUrl = "" };
+        _game.LaunchToMenu();
+
+        Assert.False(Controllers.NetworkController.IsNetworkConnected());
+        Assert.Single(Log.Entries, entry => entry.Message.StartsWith("Playing offline", StringComparison.Ordinal));
+        Assert.Equal(garbage, File.ReadAllText(DatabasePath));
+    }
+
+    [Fact]
+    public void TheSchemaMovesForwardAndNeverBack()
+    {
+        const string Create = "CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('kept')";
+        var options = _game.Backend.Api.Options;
+        _game.Backend.Stop();
+        BackendServer Start(params string[] versions)
+        {
+            var server = new BackendServer(options);
+            server.Api.Schema("notes", versions);
+            server.Start();
+            return server;
+        }
+
+        Start(Create).Dispose();
+        using (var upgraded = Start(Create, "ALTER TABLE notes ADD size INTEGER DEFAULT 3"))
+            Assert.Equal("kept3", upgraded.Api.Transact(db => db.Text($"SELECT text || size FROM notes")));
+
+        byte[] newer = File.ReadAllBytes(DatabasePath);
+        Assert.Contains("newer version", Assert.Throws<BackendStartException>(() => Start(Create)).Message);
+        Assert.Equal(newer, File.ReadAllBytes(DatabasePath));
+    }
+
+    [Fact]
+    public void PlainHttpIsOnlyForThisMachine()
+    {
+        _game.Options = _game.Options with { BackendUrl = "http://192.0.2.1:8700" };
+        Assert.Throws<LaunchException>(() => _game.Launch());
+    }
+}

@@ -43,8 +43,18 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Moves towards black by an amount from 0 to 1.</summary>
     public Color Darken(float amount) => Lerp(this, Black.WithAlpha(A), amount);
 
+    /// <summary>Darker and more saturated by an amount from 0 to 1, as a painter shades; plain darkening looks muddy.</summary>
+    public Color Shade(float amount)
+    {
+        return new Color(Deepen(R), Deepen(G), Deepen(B), A);
+
+        float Deepen(float channel) => MathF.Pow(channel, 1 + amount * 1.3f) * (1 - amount * 0.62f);
+    }
+
     /// <summary>"#rrggbb", as rich text wants it.</summary>
     public string ToHex() => $"#{ToByte(R):x2}{ToByte(G):x2}{ToByte(B):x2}";
+
+    internal SkiaSharp.SKColor ToSkia() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
     internal static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 }

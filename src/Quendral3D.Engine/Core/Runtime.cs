@@ -146,7 +146,7 @@ public static class Runtime
         for (int i = Started.Count - 1; i >= 0 && Input.IsBackUnused; i--)
         {
             var node = Started[i];
-            if (node.ActiveInHierarchy)
+            if (node is { ActiveInHierarchy: true } and not Element)
                 Input.OfferBackKey(node);
         }
     }

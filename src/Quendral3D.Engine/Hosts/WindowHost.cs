@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Quendral3D.Engine;
+
+/// <summary>Runs the engine in a window, on the system's clock, with the mouse and keyboard as input.</summary>
+public sealed class WindowHost : IDisposable
+{
+    private const int SuspendedFrameRate = 10;
+
+    private static readonly (KeyboardKey Native, Key Key)[] Keys =
+    [
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.F1, Key.F1),
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+    ];
+
+    private readonly PosixSignalRegistration[] _signals;
+    private volatile bool _wasSignalled;
+
+    public WindowHost(string title, string dataFolder, int? seed = null, int? height = null)
+    {
+        Runtime.Start(dataFolder, TimeProvider.System, seed);
+        try
+        {
+            Display = Display.Open(title, height);
+        }
+        catch (LaunchException)
+        {
+            Runtime.Shutdown();
+            throw;
+        }
+
+        MouseButtonTap.Install(OnLeftButton);
+        _signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
+        FitScreen();
+    }
+
+    public Display Display { get; }
+
+    /// <summary>True once the window was closed, a signal came or the game asked to quit.</summary>
+    public bool ShouldClose => _wasSignalled || Runtime.IsQuitRequested || Raylib.WindowShouldClose();
+
+    public void Run()
+    {
+        while (!ShouldClose)
+        {
+            Update();
+            Display.Present();
+        }
+    }
+
+    /// <summary>Reads the window's state and input, and runs one frame without drawing it.</summary>
+    public void Update()
+    {
+        Raylib.SetTargetFPS(Runtime.IsSuspended ? SuspendedFrameRate : Runtime.TargetFrameRate);
+        FitScreen();
+        Runtime.SetFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
+        ReadPointer();
+        MouseButtonTap.Poll();
+        Input.TurnWheel(Raylib.GetMouseWheelMove());
+        ReadKeyboard();
+        Runtime.Frame();
+    }
+
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        Display.Dispose();
+        foreach (var signal in _signals)
+            signal.Dispose();
+    }
+
+    private static void FitScreen() => Screen.Resize((int)Display.PortraitArea.Width, (int)Display.PortraitArea.Height);
+
+    private static void ReadPointer()
+    {
+        var pixel = Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
+        Input.MovePointer(new Vector2(pixel.X, Raylib.GetRenderHeight() - pixel.Y) - Display.PortraitArea.Min);
+    }
+
+    private static void OnLeftButton(bool down)
+    {
+        ReadPointer();
+        Input.SetButton(down);
+    }
+
+    private static void ReadKeyboard()
+    {
+        for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            foreach (var (native, key) in Keys)
+            {
+                if ((int)native == pressed)
+                    Input.Press(key);
+            }
+        }
+
+        foreach (var (native, key) in Keys)
+        {
+            if (key is Key.Backspace or Key.Delete or Key.Left or Key.Right && Raylib.IsKeyPressedRepeat(native))
+                Input.Press(key);
+        }
+
+        for (int typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
+            Input.Type(char.ConvertFromUtf32(typed));
+    }
+
+    private void OnSignal(PosixSignalContext context) => context.Cancel = _wasSignalled = true;
+}

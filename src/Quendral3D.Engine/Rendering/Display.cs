@@ -1,0 +1,149 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Quendral3D.Engine;
+
+/// <summary>The native window with its graphics context. It draws the running engine's canvases, letterboxed, or into a picture.</summary>
+public sealed class Display : IDisposable
+{
+    private const float PortraitAspect = 9f / 16;
+    private const float ShareOfMonitorHeight = 0.88f;
+    private const int MinHeightPixels = 320;
+
+    private readonly TextureCache _textures = new();
+    private readonly QuadBatch _batch = new();
+    private readonly Painter _painter;
+
+    private Display() => _painter = new Painter(_textures, _batch);
+
+    /// <summary>Raised before the graphics context goes, for whatever holds resources in it.</summary>
+    internal static event Action? Closing;
+
+    /// <summary>How many baked pictures and labels are held as textures.</summary>
+    public int TextureCount => _textures.Count;
+
+    /// <summary>The portrait area within the window, in pixels from its bottom left.</summary>
+    internal static Rect PortraitArea
+    {
+        get
+        {
+            var window = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            float height = Math.Min(window.Y, window.X / PortraitAspect);
+            var size = Vector2.Round(new Vector2(height * PortraitAspect, height));
+            return new Rect(Vector2.Truncate((window - size) / 2), size);
+        }
+    }
+
+    /// <summary>Opens a portrait window, as high as given or else fitted to the monitor.</summary>
+    public static Display Open(string title, int? height = null, bool hidden = false)
+    {
+        if (OperatingSystem.IsLinux() && !CanReachDisplayServer())
+            throw new LaunchException("Cannot open a window: there is no display (check DISPLAY).");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow
+            | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+        Raylib.InitWindow(540, 960, title);
+        if (!Raylib.IsWindowReady())
+            throw new LaunchException("Cannot open a window: the display offers no OpenGL 3.3.");
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize((int)(MinHeightPixels * PortraitAspect), MinHeightPixels);
+        PlaceOnMonitor(height);
+        if (!hidden)
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return new Display();
+    }
+
+    /// <summary>Draws a frame into the window and shows it.</summary>
+    public void Present()
+    {
+        Collect();
+        Raylib.BeginDrawing();
+        Submit(PortraitArea.Min);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the screen, at the engine's screen size, into a PNG file.</summary>
+    public unsafe void Capture(string pngPath)
+    {
+        // Scaled elements are baked anew once they have stood still for a few drawings.
+        const int SettlingDrawings = 5;
+        var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+        for (int i = 0; i < SettlingDrawings; i++)
+        {
+            Collect();
+            Raylib.BeginTextureMode(target);
+            Submit(Vector2.Zero);
+            Raylib.EndTextureMode();
+        }
+
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        using (var pixels = new SKPixmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgb888x, SKAlphaType.Opaque), (nint)image.Data))
+        using (var file = File.Create(pngPath))
+            pixels.Encode(file, SKEncodedImageFormat.Png, 100);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+    }
+
+    public void Dispose()
+    {
+        Closing?.Invoke();
+        _textures.Clear();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Asked first, because the window library crashes rather than reports when there is no display.</summary>
+    private static unsafe bool CanReachDisplayServer()
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out nint x11))
+            return false;
+
+        nint connection = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay"))(0);
+        // Left open: some servers reset, and refuse the next client, when their last connection closes.
+        return connection != 0;
+    }
+
+    private static void PlaceOnMonitor(int? wantedHeight)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        int height = wantedHeight ?? Math.Max(MinHeightPixels, (int)(room.Y * ShareOfMonitorHeight) / 16 * 16);
+        var size = new Vector2(MathF.Round(height * PortraitAspect), height);
+        var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max((room - size) / 2, Vector2.Zero);
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        Raylib.PollInputEvents();
+    }
+
+    private void Collect()
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        _painter.State = new PaintState(Matrix3x2.Identity, 1, false, screen, 1, 1);
+        if (Scenes.Active.ClearColor != Color.Black)
+            _painter.Fill(screen, Scenes.Active.ClearColor);
+
+        for (int i = 0; i < Canvas.All.Count; i++)
+        {
+            var canvas = Canvas.All[i];
+            _painter.State = new PaintState(Matrix3x2.Identity, 1, false, screen, canvas.PixelsPerUnit, 1);
+            try
+            {
+                canvas.Paint(_painter, default);
+            }
+            catch (Exception failure)
+            {
+                Failures.Report(failure);
+            }
+        }
+    }
+
+    private void Submit(Vector2 corner)
+    {
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _batch.Submit((int)corner.X, (int)corner.Y);
+        _textures.EndFrame();
+    }
+}

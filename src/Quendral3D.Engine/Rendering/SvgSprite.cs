@@ -1,0 +1,41 @@
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quendral3D.Engine;
+
+/// <summary>Vector art, parsed when it is first measured or drawn.</summary>
+internal sealed class SvgSprite(string name, Func<string> readSvg) : Sprite
+{
+    private readonly Lazy<SKSvg?> _svg = new(() => Parse(name, readSvg));
+
+    public bool IsMissing => Picture is null;
+
+    public override Vector2 NaturalSize => Picture is { } picture ? new Vector2(picture.CullRect.Width, picture.CullRect.Height) : Vector2.One;
+
+    private SKPicture? Picture => _svg.Value?.Picture;
+
+    public override string ToString() => name;
+
+    internal override void Paint(SKCanvas canvas, int width, int height)
+    {
+        if (Picture is not { } picture)
+            return;
+
+        canvas.Scale(width / NaturalSize.X, height / NaturalSize.Y);
+        canvas.DrawPicture(picture);
+    }
+
+    private static SKSvg? Parse(string name, Func<string> readSvg)
+    {
+        try
+        {
+            return SKSvg.CreateFromSvg(readSvg());
+        }
+        catch (Exception problem) when (problem is IOException or XmlException)
+        {
+            Log.Error($"Cannot load the picture \"{name}\": {problem.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Quendral3D.Engine;
+
+/// <summary>Bakes sprites and shapes on the processor, keeps them as premultiplied textures, and drops those long unused.</summary>
+internal sealed class TextureCache
+{
+    private const int UnusedFramesKept = 600;
+    private const int SweepEveryFrames = 30;
+    private const long BudgetBytes = 48 << 20;
+
+    private static readonly SKColorFilter GreyFilter = SKColorFilter.CreateColorMatrix(
+    [
+        0.27f, 0.53f, 0.1f, 0, 0.06f,
+        0.27f, 0.53f, 0.1f, 0, 0.07f,
+        0.27f, 0.53f, 0.1f, 0, 0.11f,
+        0, 0, 0, 1, 0,
+    ]);
+
+    private readonly Dictionary<Key, Entry> _entries = [];
+    private long _frame;
+    private long _bytes;
+
+    public int Count => _entries.Count;
+
+    public Texture2D Get(Sprite sprite, int width, int height, bool greyed) => Get(new Key(sprite, width, height, 0, greyed));
+
+    /// <summary>The size includes the shadow's margin; <paramref name="unit"/> is the style's unit of length in pixels.</summary>
+    public Texture2D Get(ShapeStyle style, int width, int height, float unit, bool greyed) => Get(new Key(style, width, height, unit, greyed));
+
+    public void EndFrame()
+    {
+        bool isOverBudget = _bytes > BudgetBytes;
+        if (++_frame % SweepEveryFrames == 0 || isOverBudget)
+            DropUnusedSince(_frame - (isOverBudget ? 1 : UnusedFramesKept));
+    }
+
+    public void Clear() => DropUnusedSince(long.MaxValue);
+
+    private static unsafe Texture2D Bake(Key key)
+    {
+        using var bitmap = new SKBitmap(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            using var grey = new SKPaint { ColorFilter = GreyFilter };
+            if (key.Greyed)
+                canvas.SaveLayer(grey);
+            Paint(canvas, key);
+            canvas.RestoreToCount(1);
+        }
+
+        var texture = Raylib.LoadTextureFromImage(new Image
+        {
+            Data = (void*)bitmap.GetPixels(),
+            Width = key.Width,
+            Height = key.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private static void Paint(SKCanvas canvas, Key key)
+    {
+        if (key.Source is ShapeStyle style)
+        {
+            int margin = style.MarginPixels(key.Unit);
+            style.Paint(canvas, new SKRect(margin, margin, key.Width - margin, key.Height - margin), key.Unit);
+        }
+        else
+        {
+            ((Sprite)key.Source).Paint(canvas, key.Width, key.Height);
+        }
+    }
+
+    private Texture2D Get(Key key)
+    {
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            _entries[key] = entry = new Entry(Bake(key));
+            _bytes += key.Bytes;
+        }
+
+        entry.LastUsedFrame = _frame;
+        return entry.Texture;
+    }
+
+    private void DropUnusedSince(long frame)
+    {
+        foreach (var (key, entry) in _entries)
+        {
+            if (entry.LastUsedFrame >= frame)
+                continue;
+
+            Raylib.UnloadTexture(entry.Texture);
+            _entries.Remove(key);
+            _bytes -= key.Bytes;
+        }
+    }
+
+    private readonly record struct Key(object Source, int Width, int Height, float Unit, bool Greyed)
+    {
+        public long Bytes => 4L * Width * Height;
+    }
+
+    private sealed class Entry(Texture2D texture)
+    {
+        public Texture2D Texture { get; } = texture;
+
+        public long LastUsedFrame { get; set; }
+    }
+}

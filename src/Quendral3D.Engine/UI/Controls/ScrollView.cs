@@ -1,0 +1,179 @@
+namespace Quendral3D.Engine;
+
+public enum Axis { Vertical, Horizontal }
+
+/// <summary>
+/// A window onto a longer element, moved by drag and wheel, with inertia and elastic ends. It takes only drags along its
+/// axis, so that it can sit inside a strip that is swiped the other way.
+/// </summary>
+public class ScrollView : Element
+{
+    private const float SpeedKeptPerSecond = 0.135f;
+    private const float SpringSeconds = 0.1f;
+    private const float WheelStepOfViewport = 0.16f;
+    private const float WheelEasingPerSecond = 18;
+    private const float RestSpeedOfViewport = 0.01f;
+
+    private readonly Axis _axis;
+    private double _offset;
+    private float _wheelTravelLeft;
+
+    /// <summary>Makes a view of <paramref name="content"/>, which is hung at the top (or left) and stretched across.</summary>
+    public ScrollView(Element content, Axis axis = Axis.Vertical)
+    {
+        (_axis, Content, ClipsChildren, BlocksPointer) = (axis, content, true, true);
+        content.Anchor = axis == Axis.Vertical ? Anchor.TopEdge : Anchor.LeftEdge;
+        content.Pivot = axis == Axis.Vertical ? new Vector2(0.5f, 1) : new Vector2(0, 0.5f);
+        Add(content);
+    }
+
+    /// <summary>Raised whenever the offset changes.</summary>
+    public event Action? Scrolled;
+
+    public Element Content { get; }
+
+    /// <summary>How far the view has moved from the top (or left) of the content, in units.</summary>
+    public double Offset
+    {
+        get => _offset;
+        set
+        {
+            if (value == _offset)
+                return;
+
+            _offset = value;
+            if (VirtualLength is null)
+                Content.Position = _axis == Axis.Vertical ? new Vector2(Content.X, (float)value) : new Vector2(-(float)value, Content.Y);
+            Scrolled?.Invoke();
+        }
+    }
+
+    /// <summary>For a list too long for a float: the length to scroll through. The content then stays put, and its owner places the rows.</summary>
+    public double? VirtualLength { get; set; }
+
+    public float ViewportLength => Along(Rect.Size);
+
+    public double MaxOffset => Math.Max(0, (VirtualLength ?? Along(Content.Rect.Size) * Content.Zoom) - ViewportLength);
+
+    /// <summary>Units of offset a second.</summary>
+    public float Velocity { get; private set; }
+
+    /// <summary>When false the player cannot scroll; code still can.</summary>
+    public bool CanScroll { get; set; } = true;
+
+    public bool IsDragging { get; private set; }
+
+    private double Overshoot => _offset - Math.Clamp(_offset, 0, MaxOffset);
+
+    /// <summary>Stops and jumps to an offset within the content, which is laid out first.</summary>
+    public void SnapTo(double offset)
+    {
+        Content.RebuildLayout();
+        StopMovement();
+        Offset = Math.Clamp(offset, 0, MaxOffset);
+    }
+
+    public void SnapToEnd() => SnapTo(double.MaxValue);
+
+    public Tween ScrollTo(double offset, float duration)
+    {
+        StopMovement();
+        return Tween.Along(this, () => Offset, value => Offset = value,
+            (from, t) => double.Lerp(from, Math.Clamp(offset, 0, MaxOffset), t), duration);
+    }
+
+    /// <summary>The offset that puts an element of the content in the middle of the view, as far as the ends allow.</summary>
+    public double OffsetToCenter(Element element)
+    {
+        Content.RebuildLayout();
+        var center = element.Rect.Center;
+        for (var step = element; step != this; step = (Element)step.Parent!)
+            center = Vector2.Transform(center, step.MatrixWithin(((Element)step.Parent!).Rect));
+        return Math.Clamp(_offset - Forwards(center - Rect.Center), 0, MaxOffset);
+    }
+
+    public void StopMovement() => Velocity = _wheelTravelLeft = 0;
+
+    protected internal override bool OnDragStart(Vector2 direction)
+    {
+        IsDragging = CanScroll && Along(Vector2.Abs(direction)) >= Math.Max(Math.Abs(direction.X), Math.Abs(direction.Y));
+        if (IsDragging)
+            StopMovement();
+        return IsDragging;
+    }
+
+    protected internal override void OnDrag(Touch touch)
+    {
+        if (!CanScroll)
+            return;
+
+        float travel = Forwards(FromScreen(touch.Position) - FromScreen(touch.Position - touch.Delta));
+        if (Overshoot != 0)
+            travel *= 0.5f * Math.Max(0, 1 - (float)Math.Abs(Overshoot) / (ViewportLength / 3));
+        Offset += travel;
+        if (Time.UnscaledDelta > 0)
+            Velocity = float.Lerp(Velocity, travel / Time.UnscaledDelta, Math.Min(1, 15 * Time.UnscaledDelta));
+    }
+
+    protected internal override void OnDragEnd() => IsDragging = false;
+
+    protected internal override bool OnWheel(float steps)
+    {
+        if (!CanScroll)
+            return false;
+
+        Velocity = 0;
+        _wheelTravelLeft -= steps * WheelStepOfViewport * ViewportLength;
+        return true;
+    }
+
+    protected override void OnDisable()
+    {
+        IsDragging = false;
+        StopMovement();
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (IsDragging)
+            return;
+
+        if (_wheelTravelLeft != 0)
+            FollowWheel(Time.UnscaledDelta);
+        else if (Overshoot != 0)
+            SpringBack(Time.UnscaledDelta);
+        else if (Velocity != 0)
+            Coast(Time.UnscaledDelta);
+    }
+
+    private void FollowWheel(float step)
+    {
+        bool isLastStep = Math.Abs(_wheelTravelLeft) < ViewportLength * 0.001f;
+        float travel = isLastStep ? _wheelTravelLeft : _wheelTravelLeft * Math.Min(1, WheelEasingPerSecond * step);
+        _wheelTravelLeft -= travel;
+        Offset = Math.Clamp(_offset + travel, 0, MaxOffset);
+    }
+
+    private void SpringBack(float step)
+    {
+        float velocity = Velocity;
+        double edge = _offset - Overshoot;
+        float overshoot = Maths.SmoothDamp((float)Overshoot, 0, ref velocity, SpringSeconds, step);
+        bool hasArrived = Math.Abs(overshoot) < ViewportLength * 0.0005f || overshoot * Overshoot < 0;
+        Velocity = hasArrived ? 0 : velocity;
+        Offset = hasArrived ? edge : edge + overshoot;
+    }
+
+    private void Coast(float step)
+    {
+        Velocity *= MathF.Pow(SpeedKeptPerSecond, step);
+        if (Math.Abs(Velocity) < ViewportLength * RestSpeedOfViewport)
+            Velocity = 0;
+        Offset += Velocity * step;
+    }
+
+    private float Along(Vector2 size) => _axis == Axis.Vertical ? size.Y : size.X;
+
+    /// <summary>The change of offset that moves the content by a vector.</summary>
+    private float Forwards(Vector2 move) => _axis == Axis.Vertical ? move.Y : -move.X;
+}

@@ -1,0 +1,104 @@
+namespace Quendral3D.Engine;
+
+public enum TextAlign { Left, Center, Right }
+
+public enum VerticalAlign { Top, Middle, Bottom }
+
+/// <summary>
+/// Text in a rectangle, shrunk until it fits. It understands the tags color, size, sprite, br, u and link, as in
+/// "Get &lt;sprite=icons/gold&gt; &lt;color=#ffc928&gt;50&lt;/color&gt;". Show what players typed with <see cref="Plain"/> set.
+/// </summary>
+public class Label(string text = "", float fontSize = 0) : Graphic
+{
+    private const float SizeOfHeight = 0.82f;
+
+    private TextLayout? _layout;
+
+    public string Text { get; set; } = text;
+
+    /// <summary>In units; 0 takes the size from the rectangle's height.</summary>
+    public float FontSize { get; set; } = fontSize;
+
+    public FontWeight Weight { get; set; } = FontWeight.ExtraBold;
+
+    public Color Color { get; set; } = Color.White;
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>As a fraction of the font size.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>How far a copy in the outline's colour lies below the letters, as a fraction of the font size.</summary>
+    public float ShadowDrop { get; set; }
+
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
+
+    public bool Wrap { get; set; }
+
+    /// <summary>Shows tags as they stand, and cuts a line that will not fit with an ellipsis.</summary>
+    public bool Plain { get; set; }
+
+    /// <summary>Makes the rectangle as wide as the text, instead of shrinking the text.</summary>
+    public bool FitWidth { get; set; }
+
+    /// <summary>Makes the rectangle as high as the text, instead of shrinking the text.</summary>
+    public bool FitHeight { get; set; }
+
+    /// <summary>The sprites that a numbered tag such as &lt;sprite=0&gt; stands for.</summary>
+    public IReadOnlyList<Sprite> Sprites { get; set; } = [];
+
+    /// <summary>Called with the link's id. Set <see cref="Element.BlocksPointer"/> as well.</summary>
+    public Action<string>? OnLinkClicked { get; set; }
+
+    /// <summary>The room the text takes as it is shown, in units.</summary>
+    public Vector2 TextSize => LayoutFor(Rect).Size;
+
+    /// <summary>True when the text does not fit even at half its size.</summary>
+    public bool Overflows => LayoutFor(Rect).Overflows;
+
+    internal TextLayout Layout => LayoutFor(Rect);
+
+    protected internal override bool WantsPress => OnLinkClicked is not null;
+
+    /// <summary>Where a link is drawn, in screen pixels.</summary>
+    public Vector2 ScreenPositionOfLink(string id) => ToScreen(Placement(Layout, Rect).Min + Layout.CenterOfLink(id));
+
+    protected internal override void OnPointerClick(Vector2 screenPoint)
+    {
+        if (Layout.LinkAt(FromScreen(screenPoint) - Placement(Layout, Rect).Min) is { } link)
+            OnLinkClicked?.Invoke(link);
+    }
+
+    protected override void Arrange()
+    {
+        if (FitWidth)
+            Width = TextSize.X;
+        if (FitHeight)
+            Height = TextSize.Y;
+    }
+
+    protected override void Draw(Painter painter, Rect rect)
+    {
+        if (string.IsNullOrEmpty(Text) || !painter.IsNearView(rect))
+            return;
+
+        var layout = LayoutFor(rect);
+        painter.DrawSprite(layout, Placement(layout, rect).Grow(layout.Margin), new Ink(Tint));
+    }
+
+    private Rect Placement(TextLayout layout, Rect rect)
+    {
+        var alignment = new Vector2((int)Align / 2f, 1 - (int)VerticalAlign / 2f);
+        return new Rect(rect.Min + (rect.Size - layout.Size) * alignment, layout.Size);
+    }
+
+    private TextLayout LayoutFor(Rect rect)
+    {
+        var room = new Vector2(FitWidth ? float.MaxValue : rect.Width, FitHeight ? float.MaxValue : rect.Height);
+        var request = new TextRequest(Text ?? "", FontSize > 0 ? FontSize : rect.Height * SizeOfHeight, room, Weight, Align, Wrap, Plain,
+            Color, OutlineColor, OutlineWidth, ShadowDrop, Sprites);
+        return _layout is not null && _layout.Request == request ? _layout : _layout = TextLayout.Of(request);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Quendral3D.Engine;
+
+public enum PictureFit
+{
+    /// <summary>As large as fits, keeping the proportions.</summary>
+    Contain,
+
+    /// <summary>Covers the rectangle, keeping the proportions and cutting off the rest.</summary>
+    Cover,
+    Stretch,
+
+    /// <summary>The corners keep their size and the middle stretches; see <see cref="Picture.SliceBorder"/>.</summary>
+    Sliced,
+}
+
+/// <summary>The direction in which a partly filled picture grows.</summary>
+public enum FillMethod { Rightwards, Upwards, Downwards, Clockwise }
+
+/// <summary>Shows a <see cref="Engine.Sprite"/>; a text is taken as the name of a file in the art folder.</summary>
+public class Picture(Sprite? sprite = null) : Graphic
+{
+    public Sprite? Sprite { get; set; } = sprite;
+
+    public PictureFit Fit { get; set; }
+
+    /// <summary>For a sliced picture, the size in units at which the outer thirds of the sprite are drawn.</summary>
+    public float SliceBorder { get; set; }
+
+    /// <summary>How much of the picture shows, from 0 to 1.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>Adds light to what lies behind instead of covering it.</summary>
+    public bool Additive { get; set; }
+
+    protected override void Draw(Painter painter, Rect rect)
+    {
+        if (Sprite is null || FillAmount <= 0)
+            return;
+
+        var ink = new Ink(Tint, Additive);
+        var factors = rect.Size / Sprite.NaturalSize;
+        if (Fit == PictureFit.Sliced)
+            painter.DrawSliced(Sprite, rect, SliceBorder, ink);
+        else if (Fit == PictureFit.Cover)
+            painter.DrawCropped(Sprite, Rect.Around(rect.Center, Sprite.NaturalSize * Math.Max(factors.X, factors.Y)), rect, ink);
+        else if (Fit == PictureFit.Contain)
+            DrawFilled(painter, Sprite, Rect.Around(rect.Center, Sprite.NaturalSize * Math.Min(factors.X, factors.Y)), ink);
+        else
+            DrawFilled(painter, Sprite, rect, ink);
+    }
+
+    private void DrawFilled(Painter painter, Sprite shown, Rect rect, Ink ink)
+    {
+        float amount = Math.Min(FillAmount, 1);
+        if (FillMethod == FillMethod.Clockwise && amount < 1)
+        {
+            painter.DrawSector(shown, rect, amount, ink);
+            return;
+        }
+
+        painter.DrawCropped(shown, rect, FillMethod switch
+        {
+            FillMethod.Upwards => rect with { Size = rect.Size * new Vector2(1, amount) },
+            FillMethod.Downwards => Rect.Between(rect.At(new Vector2(0, 1 - amount)), rect.Max),
+            _ => rect with { Size = rect.Size * new Vector2(amount, 1) },
+        }, ink);
+    }
+}

@@ -57,8 +57,9 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(ReturnCodes.InvalidFields, CodeOf(_client.Signed(PlayerEndpoints.UpdateUserData.Path, """{"goldDelta":5}""")));
         Assert.Equal(ReturnCodes.OK, CodeOf(Upload("""{"nickname":null,"levelsDelta":null,"powerUpsDelta":[null],"playerStats":null}""")));
         Assert.Equal(404, BackendClient.Send(_client.Signed("/app/nothing", "{}")).Status);
-        Assert.StartsWith("HTTP/1.1 413", Raw($"POST {AccountPaths.SignIn} HTTP/1.1\r\nHost: a\r\nContent-Length: 99999999\r\n\r\n{{"));
-        Assert.StartsWith("HTTP/1.1 400", Raw($"POST {AccountPaths.SignIn} HTTP/1.1\r\nHost: a\r\nTransfer-Encoding: chunked\r\n\r\nzz\r\n"));
+        const string Head = $"POST {AccountPaths.SignIn} HTTP/1.1\r\nHost: a\r\n";
+        Assert.StartsWith("HTTP/1.1 413", Raw($"{Head}Content-Length: 99999999\r\n\r\n{{"));
+        Assert.StartsWith("HTTP/1.1 400", Raw($"{Head}Transfer-Encoding: chunked\r\n\r\nzz\r\n"));
         Assert.Equal(before, Json.Write(_game.Backend.ReadPlayer(_client.UserId)));
     }
 

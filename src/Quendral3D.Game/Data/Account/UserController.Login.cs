@@ -161,7 +161,7 @@ public sealed partial class UserController
             LoginHandler("Create user", "User created successfully", onComplete, _ => SetUserEmailPassword(key1, key2, key3)));
     }
 
-    /// <summary>What every call that answers with an account does next: log the outcome, then complete the login or call back null.</summary>
+    /// <summary>Handles an answer that carries an account: logs it, then completes the login or calls back null.</summary>
     private Action<AuthResult<AuthAccount>> LoginHandler(
         string operation, string successText, Action<AuthAccount?>? onComplete, Action<AuthAccount>? afterLogin = null) =>
         WhileAlive<AuthAccount>(result =>

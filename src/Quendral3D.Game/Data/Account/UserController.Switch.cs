@@ -35,13 +35,13 @@ public sealed partial class UserController
     public void DeleteUser()
     {
         LogSupport("Delete User");
-        if (_user.GuildData is not { guildId: { Length: > 0 } guildId })
+        if (!Controllers.GuildController.IsUserJoinedGuild())
         {
             DeleteUserAtBackend();
             return;
         }
 
-        Controllers.GuildController.LeaveGuild(guildId, (code, _) =>
+        Controllers.GuildController.LeaveGuild(GetGuildData().guildId!, (code, _) =>
         {
             if (code == ReturnCodes.OK)
                 DeleteUserAtBackend();

@@ -8,6 +8,9 @@ public sealed partial class UserController
     public event Action<string>? OnCountryCodeChanged;
     public event Action<string>? OnProfileStickerChanged;
 
+    /// <summary>The picture from a social sign-in; never saved.</summary>
+    public Sprite? ProfilePicture { get; set; }
+
     public bool IsCountrySet() => _user.Country is not ("" or UnknownCountry);
     public string GetCountry() => LowerOrUnknown(_user.Country);
     public void SetCountry(string value) => Store(ref _user.Country, value, flag: SyncFlagEnum.Country);

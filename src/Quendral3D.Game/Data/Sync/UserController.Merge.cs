@@ -2,6 +2,10 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class UserController
 {
+    // The menu is still open while it fades out towards a level, and a reload then would take the level's place.
+    private static bool IsStayingInMenu =>
+        Controllers.SyncController.IsMenuOpen && Controllers.SceneLoadingController.TargetSceneName == GameConstants.TOKEN_SCENE_NAME_MENU;
+
     public List<SyncFlagEnum> GetSyncFlagEnumList() => _user.SyncFlagEnumList;
     public void SetSyncFlagEnumList(List<SyncFlagEnum> flags) => _user.SyncFlagEnumList = flags;
 
@@ -39,7 +43,7 @@ public sealed partial class UserController
         SaveUserDataToLocal(forceSave: true);
 
         AnnounceSkipIts();
-        if (change is not null && Controllers.SyncController.IsMenuOpen)
+        if (change is not null && IsStayingInMenu)
             ReloadMenu();
     }
 

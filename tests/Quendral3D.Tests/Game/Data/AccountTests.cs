@@ -59,6 +59,22 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void TheSupportLogOfALaunchHoldsNothingThatOpensTheAccount()
+    {
+        _game.LaunchToMenu().WaitForSync();
+        _game.Relaunch();
+        _game.WaitForSync();
+        Controllers.SupportLogController.SaveLog();
+
+        string log = File.ReadAllText(Controllers.SupportLogController.GetProgressDataPath());
+        Assert.Contains("***** Sync Finished -> OK", log);
+        Assert.Contains("Device Unique Id generating from Ad Id: " + User.GetDeviceUniqueId()[..8], log);
+        Assert.All(
+            [User.GetUserEmail(), User.GetUserPassword(), User.Token, User.GetDeviceUniqueId()[..9]],
+            secret => Assert.DoesNotContain(secret, log));
+    }
+
+    [Fact]
     public void AnUnansweredNameCheckSettlesNothing()
     {
         _game.LaunchToMenu().WaitForSync();

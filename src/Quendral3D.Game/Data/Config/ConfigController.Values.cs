@@ -74,6 +74,8 @@ public sealed partial class ConfigController
     public LevelDesignDTO LevelDesignCycleOverridesConfig { get; set; } = new();
     public SkipItsDTO SkipItsConfig { get; set; } = new();
 
+    public static LevelDesignDTO ReadBuiltInLevelCycle() => ReadDefault<LevelDesignDTO>("levels-cycle");
+
     /// <summary>Loads the built-in values that are too long to stand beside their property.</summary>
     private void SetDefaultValues()
     {
@@ -86,8 +88,8 @@ public sealed partial class ConfigController
         StreakEventsV2Config.futureConfigs = [.. StreakEventsV2Config.configs];
         LevelDesignScriptedDefaultConfig = ScriptedLevels.Load();
         LevelDesignScriptedChurnConfig = ReadDefault<LevelDesignDTO>("levels-scripted-churn");
-        LevelDesignCycleDefaultConfig = ReadDefault<LevelDesignDTO>("levels-cycle");
-        LevelDesignCycleChurnConfig = ReadDefault<LevelDesignDTO>("levels-cycle");
+        LevelDesignCycleDefaultConfig = ReadBuiltInLevelCycle();
+        LevelDesignCycleChurnConfig = ReadBuiltInLevelCycle();
         LevelDesignCycleChurnConfig.variant = "default_cycle_churn";
     }
 

@@ -19,6 +19,8 @@ public sealed class PairMatchItemConfig
     /// <summary>The name of the kind's model in the model library.</summary>
     public string PairMatchItemPrefabName => PairMatchItemType.ToString();
 
+    public Sprite Icon => ModelSprite.Of(PairMatchItemPrefabName);
+
     public string PairMatchItemName { get; init; } = "";
 
     /// <summary>Stars for one match, before the combo multiplier.</summary>

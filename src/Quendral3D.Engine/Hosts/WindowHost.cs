@@ -31,6 +31,7 @@ public sealed class WindowHost : IDisposable
             throw;
         }
 
+        Speaker.Open();
         MouseButtonTap.Install(OnLeftButton);
         _signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
         FitScreen();

@@ -15,13 +15,13 @@ internal readonly record struct Knot(Vector3 At, bool IsCorner = false)
 }
 
 /// <summary>An axis-aligned box round some points.</summary>
-internal readonly record struct Bounds(Vector3 Min, Vector3 Max)
+public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
     public Vector3 Size => Max - Min;
 
     public Vector3 Centre => (Min + Max) / 2;
 
-    public static Bounds Of(IEnumerable<Vertex> vertices) => Of(vertices.Select(vertex => vertex.Position));
+    internal static Bounds Of(IEnumerable<Vertex> vertices) => Of(vertices.Select(vertex => vertex.Position));
 
     public static Bounds Of(IEnumerable<Vector2> points) => Of(points.Select(point => new Vector3(point, 0)));
 

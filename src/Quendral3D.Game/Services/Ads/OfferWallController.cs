@@ -1,3 +1,4 @@
 namespace Quendral3D.Game.Services;
 
-public sealed partial class OfferWallController : Node;
+/// <summary>The registry's place for an offer wall; the game has none.</summary>
+public sealed class OfferWallController : Node;

@@ -1,3 +1,25 @@
 namespace Quendral3D.Game.Services;
 
-public sealed partial class RemoteNotificationController : Node;
+/// <summary>Keeps the push token. The game has no push service, so registration and topics have no effect.</summary>
+public sealed class RemoteNotificationController : Node
+{
+    private const string PushTokenSetting = "PushToken";
+
+    public string? PushToken
+    {
+        get => Prefs.GetString(PushTokenSetting);
+        set
+        {
+            if (string.IsNullOrEmpty(value))
+                Prefs.Delete(PushTokenSetting);
+            else
+                Prefs.SetString(PushTokenSetting, value);
+        }
+    }
+
+    public void RegisterRemoteNotification() { }
+
+    public void SubscribeToTopic(string topic) { }
+
+    public void UnsubscribeToTopic(string topic) { }
+}

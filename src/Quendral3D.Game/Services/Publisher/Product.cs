@@ -1,0 +1,64 @@
+namespace Quendral3D.Game.Services;
+
+/// <summary>Goods received or spent, as the publisher's analytics report them.</summary>
+public sealed class Product
+{
+    public List<Item> items = [];
+    public RealCurrency? realCurrency;
+    public List<VirtualCurrency> virtualCurrencies = [];
+
+    /// <summary>Adds an item unless one of that name is there already, which then keeps its amount.</summary>
+    public Product AddItem(string itemName, string itemType, int amount)
+    {
+        if (!items.Exists(item => item.itemName == itemName))
+            items.Add(new Item(itemName, itemType, amount));
+        return this;
+    }
+
+    /// <summary>Adds those of the items whose amount is above zero.</summary>
+    public Product AddItems(IEnumerable<(string Name, string Type, int Amount)> candidates)
+    {
+        foreach (var (name, type, amount) in candidates.Where(candidate => candidate.Amount > 0))
+            AddItem(name, type, amount);
+        return this;
+    }
+
+    public Product AddVirtualCurrency(VirtualCurrency currency)
+    {
+        virtualCurrencies.Add(currency);
+        return this;
+    }
+
+    public Product AddRealCurrency(RealCurrency currency)
+    {
+        realCurrency = currency;
+        return this;
+    }
+}
+
+/// <summary>An amount of one kind of goods.</summary>
+public sealed record Item(string itemName, string itemType, int itemAmount)
+{
+    public Item(string itemName, int itemAmount) : this(itemName, "", itemAmount)
+    {
+    }
+}
+
+/// <summary>An amount of one of the game's currencies.</summary>
+public sealed record VirtualCurrency(string virtualCurrencyName, string virtualCurrencyType, int virtualCurrencyAmount);
+
+/// <summary>Goods under a name.</summary>
+public sealed record Reward(string? rewardName, Product? rewardProducts)
+{
+    public Reward(Product products) : this(null, products)
+    {
+    }
+
+    public Reward(string name, string type, int amount) : this(name, new Product().AddItem(name, type, amount))
+    {
+    }
+}
+
+/// <summary>An exchange of goods.</summary>
+public sealed record Transaction(
+    string? name, string type, Product? productReceived, Product? productSpent, string? transactionID, string? productID);

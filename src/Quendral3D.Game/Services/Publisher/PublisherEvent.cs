@@ -1,0 +1,61 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
+
+namespace Quendral3D.Game.Services;
+
+/// <summary>The families of publisher events.</summary>
+public enum PublisherEventKind
+{
+    Undefined = 0,
+    Game = 1,
+    Ad = 2,
+    Level = 3,
+    IAP = 4,
+    Debug = 5,
+    ML = 6,
+    ABTest = 7,
+    Heartbeat = 8,
+    Funnel = 9,
+    Error = 10,
+    EconomyEvent = 11,
+    Social = 12,
+    InGame = 15,
+    Mission = 16,
+    CustomEvent = 17,
+}
+
+/// <summary>One event of the publisher's analytics, and its form as an attribution event.</summary>
+public sealed partial class PublisherEvent(string name, PublisherEventKind kind)
+{
+    public const string DefaultToken = "custom_event";
+    public const string NameParameter = "evName";
+
+    private static readonly JsonSerializerOptions ValueFormat = new(Json.Options) { Converters = { new JsonStringEnumConverter() } };
+
+    public string Name => name;
+
+    public PublisherEventKind Kind => kind;
+
+    public Dictionary<string, object> Parameters { get; } = [];
+
+    /// <summary>Adds a parameter unless its value is missing or, without <paramref name="replace"/>, its key is taken.</summary>
+    public PublisherEvent With(string key, object? value, bool replace = false)
+    {
+        if (value is not null && (replace || !Parameters.ContainsKey(key)))
+            Parameters[key] = value;
+        return this;
+    }
+
+    public AttributionEvent ToAttributionEvent()
+    {
+        Dictionary<string, string> payload = [];
+        foreach (var (key, value) in Parameters)
+            payload[WordBoundary().Replace(key, "_").ToLowerInvariant()] = JsonSerializer.Serialize(value, ValueFormat);
+        payload[NameParameter] = name;
+        return new AttributionEvent(Parameters.GetValueOrDefault("customEventToken") as string ?? DefaultToken, payload);
+    }
+
+    [GeneratedRegex("(?<=[a-z0-9])(?=[A-Z])")]
+    private static partial Regex WordBoundary();
+}

@@ -13,6 +13,8 @@ internal static class DesktopServices
         var http = CreateHttp(options);
         var remoteConfig = new BackendRemoteConfig(http, backendUrl);
 
+        var notifications = new DesktopNotifications(useNotifier: options.OpensBrowser);
+        Runtime.AtShutdown(notifications.Dispose);
         return new PlatformServices
         {
             Settings = settings,
@@ -23,6 +25,11 @@ internal static class DesktopServices
             Reachability = new BackendReachability(http, backendUrl),
             CountryLookup = new BackendCountryLookup(http, backendUrl, settings["CountryApiKey"]),
             AdvertisingId = new LocalAdvertisingId(),
+            Analytics = new FileAnalytics(),
+            Attribution = new FileAttribution(inviter: null),
+            Mediation = new HouseMediation(settings),
+            Bidding = new HouseBidding(),
+            Notifications = notifications,
             Browser = new DesktopBrowser(backendUrl, options.OpensBrowser),
             CrashReports = crashReports,
             Disk = new DesktopDisk(options.DataFolder),

@@ -21,6 +21,16 @@ public sealed class PlatformServices
 
     public required IAdvertisingId AdvertisingId { get; init; }
 
+    public required IAnalyticsService Analytics { get; init; }
+
+    public required IAttributionService Attribution { get; init; }
+
+    public required IMediationService Mediation { get; init; }
+
+    public required IBiddingService Bidding { get; init; }
+
+    public required INotificationService Notifications { get; init; }
+
     public required IBrowser Browser { get; init; }
 
     public required ICrashReports CrashReports { get; init; }

@@ -5,5 +5,5 @@ public interface IAnalyticsService
 {
     void LogEvent(string name, params (string Name, object Value)[] parameters);
 
-    void SetUserProperty(string name, string value);
+    void SetUserProperty(string name, string? value);
 }

@@ -21,7 +21,12 @@ public sealed class Journal(string name, int maxBytes = Journal.DefaultMaxBytes)
     public void Write(string text)
     {
         var time = Time.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
-        var entry = $"{time} {text.TrimEnd().ReplaceLineEndings("\n    ")}";
+        WriteLine($"{time} {text.TrimEnd().ReplaceLineEndings("\n    ")}");
+    }
+
+    /// <summary>Adds an entry as it stands, for a journal with a format of its own.</summary>
+    public void WriteLine(string entry)
+    {
         try
         {
             Append(entry[..Math.Min(entry.Length, maxBytes - 1)] + '\n');

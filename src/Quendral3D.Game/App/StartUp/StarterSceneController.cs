@@ -21,6 +21,7 @@ public sealed class StarterSceneController : Node
 
         Controllers.SyncController.Init();
         Controllers.UserController.IncreaseSessionCount();
+        Controllers.AdvertisementController.InitializeAdvertisement();
 
         yield return Wait.Seconds(Math.Clamp(1 - (float)Time.Now, MinSplashSeconds, MaxSplashSeconds));
         Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU, true);

@@ -13,6 +13,9 @@ public sealed partial class UserController
     /// <summary>Whether the account and analytics services passed their start-up check.</summary>
     public bool IsFirebaseAvailable { get; private set; }
 
+    /// <summary>The analytics service starts together with the account service.</summary>
+    public bool IsAnalyticsAvailable => IsFirebaseAvailable;
+
     private static IAuthenticationService Authentication => Outside.Authentication;
 
     public bool IsLoggedIn() => _account is not null;
@@ -204,7 +207,7 @@ public sealed partial class UserController
         }
 
         Outside.CrashReports.Log("Login succeeded");
-        Controllers.AdvertisementController.SetMediationUserId(account.UserId);
+        Outside.Mediation.UserId = account.UserId;
         Outside.CrashReports.SetUserId(account.UserId);
         OnLoginCompleted?.Invoke(account.UserId);
         if (!IsCountryCodeSet() || !IsCountrySet())

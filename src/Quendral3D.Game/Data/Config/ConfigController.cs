@@ -56,14 +56,14 @@ public sealed partial class ConfigController : Node
 
     private static void SendUserProperties()
     {
-        var (user, analytics) = (Controllers.UserController, Controllers.AnalyticsController);
-        analytics.SetUserProperty("first_open_version", user.GetFirstOpenVersion());
+        var user = Controllers.UserController;
+        Outside.Analytics.SetUserProperty("first_open_version", user.GetFirstOpenVersion());
         if (Prefs.GetInt(UserPropertiesVersionSetting) != 0)
             return;
 
-        analytics.SetUserProperty("total_iap", Cents(user.GetTotalPaymentAmount()));
-        analytics.SetUserProperty("monthly_iap_average", Cents(user.GetPlayerStats().GetLast90DaysMonthlySpend()));
-        analytics.SetUserProperty("user_level", $"{user.GetUserLevel()}");
+        Outside.Analytics.SetUserProperty("total_iap", Cents(user.GetTotalPaymentAmount()));
+        Outside.Analytics.SetUserProperty("monthly_iap_average", Cents(user.GetPlayerStats().GetLast90DaysMonthlySpend()));
+        Outside.Analytics.SetUserProperty("user_level", $"{user.GetUserLevel()}");
         Prefs.SetInt(UserPropertiesVersionSetting, 1);
     }
 
@@ -130,7 +130,7 @@ public sealed partial class ConfigController : Node
 
         _logController.Log($"Remote data loaded and ready (last fetch time {Service.LastFetch.FetchTime}).");
         _logController.Log($"DATA ---->>>>> {_abStatus}");
-        Controllers.AnalyticsController.SetUserProperty("ab_group", $"{AbTestKey}_{_abStatus}");
+        Outside.Analytics.SetUserProperty("ab_group", $"{AbTestKey}_{_abStatus}");
         Controllers.AnalyticsController.SendSignupEvent();
         OnRemoteConfigFetched.SafeInvoke();
         FireOnEnterABTestCompleted(_abStatus);

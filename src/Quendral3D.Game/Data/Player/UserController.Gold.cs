@@ -30,7 +30,7 @@ public sealed partial class UserController
         LogSupport($"Gold Spent! Amount -> {gold}");
         var received = new Product();
         received.AddItem(productName, productType, 1);
-        var context = new Dictionary<string, object>
+        var context = new Dictionary<string, object?>
         {
             ["user_level"] = _user.Level,
             ["user_global_mission"] = Prefs.GetString("lastMissions"),

@@ -56,6 +56,6 @@ public sealed partial class UserController
     private void SetAnalyticsProperty(string name, int value)
     {
         if (IsFirebaseAvailable)
-            Controllers.AnalyticsController.SetUserProperty(name, $"{value}");
+            Outside.Analytics.SetUserProperty(name, $"{value}");
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class AdvertisementController : Node
 
     private static AdInfo LogLoaded(string handler, string adUnit, MediationAd? ad)
     {
-        Outside.Crashes.Log($"{handler} -> {adUnit}, Network -> {InfoOf(ad).NetworkName}");
+        Outside.CrashReports.Log($"{handler} -> {adUnit}, Network -> {InfoOf(ad).NetworkName}");
         return LogAd(handler, adUnit, ad);
     }
 

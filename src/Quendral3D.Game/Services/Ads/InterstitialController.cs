@@ -61,9 +61,9 @@ public sealed class InterstitialController
 
     public int GetGlobalInterCooldown() => _interstitialsWatched switch
     {
-        0 => Config.InterstitialCooldowns.firstCooldown,
-        1 => Config.InterstitialCooldowns.secondCooldown,
-        _ => Config.InterstitialCooldowns.remainingCooldown,
+        0 => Config.InterstitialCooldownsConfig.firstCooldown,
+        1 => Config.InterstitialCooldownsConfig.secondCooldown,
+        _ => Config.InterstitialCooldownsConfig.remainingCooldown,
     };
 
     /// <summary>Replaces the rules with the remote list, if there is one. A placement that it does not name never shows.</summary>

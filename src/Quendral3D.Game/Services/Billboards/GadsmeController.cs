@@ -1,3 +1,6 @@
 namespace Quendral3D.Game.Services;
 
-public sealed partial class GadsmeController : Node;
+public sealed partial class GadsmeController : Node
+{
+    public void Init() { }
+}

@@ -10,6 +10,8 @@ internal static class Features
         CountriesFeature.Register(api);
         PlayersFeature.Register(api);
         SyncFeature.Register(api);
+        StoreFeature.Register(api);
+        LinkOffersFeature.Register(api);
         StorePage.Register(api);
     }
 }

@@ -34,6 +34,7 @@ internal static class DesktopServices
             CrashReports = crashReports,
             Disk = new DesktopDisk(options.DataFolder),
             Haptics = new DesktopHaptics(),
+            Store = new LocalStore(),
             RemoteConfig = remoteConfig,
             RemoteSettings = remoteConfig,
         };

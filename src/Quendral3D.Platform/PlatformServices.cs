@@ -39,6 +39,8 @@ public sealed class PlatformServices
 
     public required IHaptics Haptics { get; init; }
 
+    public required IStore Store { get; init; }
+
     public required IRemoteConfig RemoteConfig { get; init; }
 
     public required IRemoteSettings RemoteSettings { get; init; }

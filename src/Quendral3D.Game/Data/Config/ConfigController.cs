@@ -52,6 +52,14 @@ public sealed partial class ConfigController : Node
 
     public void FireOnEnterABTestCompleted(int status) => OnEnterABTestCompleted.SafeInvoke(status);
 
+    /// <summary>Tells analytics what the player has spent, in cents.</summary>
+    public static void SendPaymentProperties()
+    {
+        var user = Controllers.UserController;
+        Outside.Analytics.SetUserProperty("total_iap", Cents(user.GetTotalPaymentAmount()));
+        Outside.Analytics.SetUserProperty("monthly_iap_average", Cents(user.GetPlayerStats().GetLast90DaysMonthlySpend()));
+    }
+
     protected override void OnDestroy() => Outside.RemoteSettings.Updated -= OnRemoteSettingsUpdated;
 
     private static void SendUserProperties()
@@ -61,8 +69,7 @@ public sealed partial class ConfigController : Node
         if (Prefs.GetInt(UserPropertiesVersionSetting) != 0)
             return;
 
-        Outside.Analytics.SetUserProperty("total_iap", Cents(user.GetTotalPaymentAmount()));
-        Outside.Analytics.SetUserProperty("monthly_iap_average", Cents(user.GetPlayerStats().GetLast90DaysMonthlySpend()));
+        SendPaymentProperties();
         Outside.Analytics.SetUserProperty("user_level", $"{user.GetUserLevel()}");
         Prefs.SetInt(UserPropertiesVersionSetting, 1);
     }

@@ -1,3 +1,82 @@
 namespace Quendral3D.Game.Store;
 
-public sealed partial class InAppOfferController : Node;
+/// <summary>The remove-ads offer and the starter offer, which take turns from the second launch on until each is bought.</summary>
+public sealed partial class InAppOfferController : Node
+{
+    private const int WindowMinutes = 2880;
+
+    /// <summary>Raised when an offer is bought while it is the current one.</summary>
+    public event Action<InAppOfferTypes>? OnInAppOfferPurchased;
+
+    private static UserController User => Controllers.UserController;
+
+    /// <summary>Opens the next offer's window unless one is running.</summary>
+    public void ArrangeInAppOfferType()
+    {
+        var current = User.GetCurrentInAppOfferType();
+        if (User.GetSessionCount() > 1 && (current == InAppOfferTypes.None || IsInAppOfferFinished()))
+            SetNextInAppOfferType(current);
+    }
+
+    /// <summary>In seconds.</summary>
+    public int GetRemainingTimestampToInAppOfferFinish() =>
+        Math.Max(0, User.GetInAppOfferEndTimestamp() - Controllers.TimeController.GetServerUTCTimestamp());
+
+    public bool IsInAppOfferFinished() => GetRemainingTimestampToInAppOfferFinish() == 0;
+
+    public bool IsInAppOfferAvailable() =>
+        HasOffer() && !User.GetPurchasedInAppOfferTypes().Contains(User.GetCurrentInAppOfferType()) && !IsInAppOfferFinished();
+
+    public ProductTypes GetProductTypeFromInAppOfferType(InAppOfferTypes offer) =>
+        offer == InAppOfferTypes.RemoveAdsOffer ? ProductTypes.RemoveAdsOffer : ProductTypes.BeginnerBundle;
+
+    public InAppOfferTypes GetInAppOfferTypeFromProductType(ProductTypes product) =>
+        product == ProductTypes.RemoveAdsOffer ? InAppOfferTypes.RemoveAdsOffer : InAppOfferTypes.StarterOffer;
+
+    /// <summary>An offer whose contents the player already has is recorded as bought on the way.</summary>
+    public InAppOfferTypes GetNextInAppOfferType(InAppOfferTypes current)
+    {
+        while (!User.GetPurchasedInAppOfferTypes().Contains(InAppOfferTypes.RemoveAdsOffer)
+            || !User.GetPurchasedInAppOfferTypes().Contains(InAppOfferTypes.StarterOffer))
+        {
+            current = current == InAppOfferTypes.RemoveAdsOffer ? InAppOfferTypes.StarterOffer : InAppOfferTypes.RemoveAdsOffer;
+            bool isOwned = current == InAppOfferTypes.RemoveAdsOffer ? User.IsAdsRemoved() : User.IsBeginnerBundlePurchased();
+            if (!isOwned)
+                return current;
+            User.AddInAppOfferTypeToPurchasedInAppOfferTypes(current);
+        }
+
+        return InAppOfferTypes.None;
+    }
+
+    public void SetNextInAppOfferType(InAppOfferTypes current)
+    {
+        var next = GetNextInAppOfferType(current);
+        if (next == InAppOfferTypes.None)
+            return;
+
+        User.SetCurrentInAppOfferType(next);
+        User.SetInAppOfferEndTimestamp(Controllers.TimeController.AddMinutesToCurrentTimestamp(WindowMinutes));
+    }
+
+    protected override void OnStart() => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
+
+    protected override void OnDestroy() => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
+
+    private static bool HasOffer() => User.GetSessionCount() != 1 && User.GetCurrentInAppOfferType() != InAppOfferTypes.None;
+
+    private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward reward)
+    {
+        if (!reward.IsBeginnerBundlePurchased && !reward.IsRemoveAds)
+            return;
+
+        var offer = reward.IsRemoveAds ? InAppOfferTypes.RemoveAdsOffer : InAppOfferTypes.StarterOffer;
+        if (User.GetCurrentInAppOfferType() == offer)
+        {
+            OnInAppOfferPurchased?.Invoke(offer);
+            User.SetInAppOfferEndTimestamp(Controllers.TimeController.GetServerUTCTimestamp());
+        }
+
+        User.AddInAppOfferTypeToPurchasedInAppOfferTypes(offer);
+    }
+}

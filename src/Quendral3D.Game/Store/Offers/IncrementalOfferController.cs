@@ -1,3 +1,64 @@
 namespace Quendral3D.Game.Store;
 
-public sealed partial class IncrementalOfferController : Node;
+/// <summary>The ladder of ever larger bundles, sold one step at a time.</summary>
+public sealed partial class IncrementalOfferController : Node
+{
+    private const IncrementalOfferTypes TopStep = IncrementalOfferTypes.IncrementalOffer14;
+
+    /// <summary>Raised with the step just bought.</summary>
+    public event Action<IncrementalOfferTypes>? OnIncrementalOfferPurchased;
+
+    /// <summary>The lowest unbought step above the one bought last; the top step stays on offer for good.</summary>
+    public IncrementalOfferTypes GetCurrentIncrementalOfferType()
+    {
+        var last = Controllers.UserController.GetLastPurchasedIncrementalOfferType();
+        var bought = Controllers.UserController.GetPurchasedIncrementalOfferTypes();
+        return Enum.GetValues<IncrementalOfferTypes>()
+            .FirstOrDefault(step => IsStep(step) && step > last && step <= TopStep && !bought.Contains(step), TopStep);
+    }
+
+    public IncrementalOfferTypes GetLastIncrementalOfferType() => TopStep;
+
+    public bool IsIncrementalOfferAvailable() => Controllers.UserController.GetSessionCount() != 1;
+
+    /// <summary>Repairs a record that lists bought steps but no last one.</summary>
+    public void ArrangeIncrementalOfferType()
+    {
+        var user = Controllers.UserController;
+        if (user.GetLastPurchasedIncrementalOfferType() == IncrementalOfferTypes.None && user.GetPurchasedIncrementalOfferTypes() is [.., var last])
+            SetLastPurchasedIncrementalOfferType(last);
+    }
+
+    public void SetLastPurchasedIncrementalOfferType(IncrementalOfferTypes step) =>
+        Controllers.UserController.SetLastPurchasedIncrementalOfferType(step);
+
+    public ProductTypes GetProductTypeFromIncrementalOfferType(IncrementalOfferTypes step) =>
+        IsStep(step) ? ProductTypes.IncrementalOffer1 + (step - IncrementalOfferTypes.IncrementalOffer1) : ProductTypes.IncrementalOffer8;
+
+    public string GetIncrementalOfferTypePrice(IncrementalOfferTypes step) => IsStep(step)
+        ? Controllers.PurchaseController.GetProductPriceString(ProductCatalogue.IdOf(GetProductTypeFromIncrementalOfferType(step)))
+        : "-";
+
+    public IncrementalOfferReward GetAppropriateIncrementalOfferReward(IncrementalOfferTypes step)
+    {
+        var contents = IsStep(step) ? ProductContents.Of(GetProductTypeFromIncrementalOfferType(step)) : default;
+        return new IncrementalOfferReward(contents.Gold, contents.InfiniteLifeMinutes, contents.ListBoosters());
+    }
+
+    protected override void OnStart() => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
+
+    protected override void OnDestroy() => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
+
+    private static bool IsStep(IncrementalOfferTypes step) => step != IncrementalOfferTypes.None && Enum.IsDefined(step);
+
+    private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward reward)
+    {
+        if (productType is < ProductTypes.IncrementalOffer1 or > ProductTypes.IncrementalOffer18)
+            return;
+
+        var step = GetCurrentIncrementalOfferType();
+        Controllers.UserController.AddIncrementalOfferTypeToPurchasedSpecialOfferTypes(step);
+        OnIncrementalOfferPurchased?.Invoke(step);
+        SetLastPurchasedIncrementalOfferType(step);
+    }
+}

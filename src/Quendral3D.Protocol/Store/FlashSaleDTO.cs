@@ -1,9 +1,9 @@
-namespace Quendral3D.Game.Store;
+namespace Quendral3D.Protocol;
 
 /// <summary>The flash sale: what it sells, when, and how it is presented.</summary>
 public sealed class FlashSaleDTO
 {
-    /// <summary>The name of the offer popup's template.</summary>
+    /// <summary>The name of the art set.</summary>
     public string prefabName = "";
 
     public int purchaseLimit;

@@ -1,0 +1,57 @@
+namespace Quendral3D.Backend;
+
+/// <summary>Keeps the times of the free gold and of the subscriber's gift, and schedules the flash sale.</summary>
+internal static class StoreFeature
+{
+    private const int SecondsPerDay = 86400;
+    private const int FreeGoldIntervalSeconds = StoreEndpoints.FreeGoldIntervalMinutes * 60;
+    private const int SaleDays = 3;
+
+    public static void Register(Api api)
+    {
+        api.Map(StoreEndpoints.ClaimFreeGold, (call, _) => ClaimFreeGold(call));
+        api.Map(StoreEndpoints.ClaimSubscriptionRewards, (call, _) => ClaimSubscriptionRewards(call));
+        api.Config.Compute("flash_sale_config", ScheduleFlashSale);
+    }
+
+    private static ClaimFreeGoldResponseDTO ClaimFreeGold(Call call)
+    {
+        var data = call.Player.data;
+        bool isDue = call.Now >= data.freeGoldNextClaimTimestamp;
+        if (isDue)
+        {
+            data.freeGoldNextClaimTimestamp = call.Now + FreeGoldIntervalSeconds;
+        }
+
+        return new ClaimFreeGoldResponseDTO
+        {
+            serverReturnCode = (int)(isDue ? ReturnCodes.OK : ReturnCodes.AlreadyClaimed),
+            freeGoldNextClaimTimestamp = data.freeGoldNextClaimTimestamp,
+            freeGoldRemainingClaimTimestamp = data.freeGoldNextClaimTimestamp - call.Now,
+        };
+    }
+
+    private static SubscriptionClaimRewardsResponseDTO ClaimSubscriptionRewards(Call call)
+    {
+        var data = call.Player.data;
+        Refusal.Unless(data.subscriptionType != SubscriptionTypes.None, ReturnCodes.Unauthorized);
+        Refusal.Unless(data.subscriptionRewardsClaimTimestamp / SecondsPerDay < call.Now / SecondsPerDay, ReturnCodes.AlreadyClaimed);
+        data.subscriptionRewardsClaimTimestamp = call.Now;
+        return new SubscriptionClaimRewardsResponseDTO { subscriptionRewardsClaimTimestamp = call.Now };
+    }
+
+    /// <summary>The running or next weekend. Its start keys the players' purchase counts, so it holds for the whole sale.</summary>
+    private static string? ScheduleFlashSale(DateTimeOffset now, string? shipped)
+    {
+        if (!Json.TryRead<FlashSaleDTO>(shipped, out var sale))
+        {
+            return shipped;
+        }
+
+        int daysSinceMonday = (now.UtcDateTime.DayOfWeek - DayOfWeek.Monday + 7) % 7;
+        var nextMonday = new DateTimeOffset(now.UtcDateTime.Date.AddDays(7 - daysSinceMonday), TimeSpan.Zero);
+        sale.saleEndTime = (int)nextMonday.ToUnixTimeSeconds();
+        sale.saleStartTime = sale.saleEndTime - SaleDays * SecondsPerDay;
+        return Json.Write(sale);
+    }
+}

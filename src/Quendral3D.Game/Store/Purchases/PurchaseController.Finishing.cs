@@ -1,0 +1,85 @@
+namespace Quendral3D.Game.Store;
+
+public sealed partial class PurchaseController
+{
+    /// <summary>What is left of a price after the store's fee.</summary>
+    private const float RevenueShare = 0.7f;
+
+    private StoreItem? _currentProduct;
+
+    /// <summary>The purchase that is being finished, if any.</summary>
+    public StoreItem? GetCurrentProduct() => _currentProduct;
+
+    public StoreProduct? FindStoreProductFromCurrentProduct() =>
+        _currentProduct is null ? null : FindStoreProductFromProductId(_currentProduct.Id);
+
+    public void ProcessPurchase(StoreItem purchase)
+    {
+        _isPurchasing = false;
+        LogBoth($"OnProcessPurchase -> Definition ID: {purchase.Id}");
+        if (!purchase.IsAvailable)
+            Refuse("Not Available To Purchase", PurchaseFailureReason.PurchasingUnavailable);
+        else if (FindStoreProductFromProductId(purchase.Id) is not { } entry)
+            Refuse("Invalid Store Product", PurchaseFailureReason.ProductUnavailable);
+        else if (entry.ProductType == ProductTypes.BattlePass)
+            FinishOnceThePassIsUnlocked(purchase, entry);
+        else
+            Finish(purchase, entry);
+    }
+
+    private static void RecordPayment(StoreProduct entry)
+    {
+        var user = Controllers.UserController;
+        user.LogUserDataSimplify();
+        user.SetIsPayer(true);
+        user.AddTotalPaymentAmount(entry.PriceUSD);
+        user.AddTotalLifeTimeValue(entry.PriceUSD * RevenueShare);
+        user.AddProductTypeToPurchasedProductTypes(entry.ProductType);
+        if (user.IsFirebaseAvailable)
+            ConfigController.SendPaymentProperties();
+        user.SetLastPurchaseTimestamp(Controllers.TimeController.GetServerUTCTimestamp());
+    }
+
+    private void FinishOnceThePassIsUnlocked(StoreItem purchase, StoreProduct entry) =>
+        Controllers.BattlePassController.InformBattlePassPurchase((code, _) =>
+        {
+            if (code is ReturnCodes.OK or ReturnCodes.AlreadyPurchasedBattlePassPremium)
+                Finish(purchase, entry);
+            else
+                Refuse($"The battle pass was not unlocked: {code}", PurchaseFailureReason.ProductUnavailable);
+        });
+
+    private void Finish(StoreItem purchase, StoreProduct entry)
+    {
+        _currentProduct = purchase;
+        FinishPendingPurchase(purchase, entry);
+        _currentProduct = null;
+    }
+
+    private void FinishPendingPurchase(StoreItem purchase, StoreProduct entry)
+    {
+        ConfirmPendingPurchase(purchase);
+        var reward = ClaimPurchasedProducts(entry);
+        RecordPayment(entry);
+        OnPurchaseItemSucceed?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
+
+        // Last, so that the upload holds what the listeners recorded.
+        if (!Controllers.SyncController.IsUserFullySynced())
+            Controllers.SyncController.SyncNow();
+    }
+
+    private void ConfirmPendingPurchase(StoreItem purchase)
+    {
+        LogBoth($"ConfirmPendingPurchase -> {purchase.Id}", VeskLogLevels.Warning);
+        Outside.Store.Confirm(purchase);
+    }
+
+    private PurchaseReward ClaimPurchasedProducts(StoreProduct storeProduct)
+    {
+        _logController.Log(VeskLogLevels.Warning, $"Claiming -> {storeProduct.ProductType}");
+        LogSupport("Claim Purchased Products!");
+        var reward = Controllers.RewardController.CalculatePurchaseReward(storeProduct.ProductType);
+        Controllers.RewardController.ClaimPurchaseReward(reward);
+        return reward;
+    }
+}

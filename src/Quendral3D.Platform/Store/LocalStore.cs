@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quendral3D.Protocol;
 
 namespace Quendral3D.Platform;
 

@@ -7,4 +7,6 @@ public sealed partial class SeasonalEventController
     public int GetMatchScoreReq(int index) => 0;
 
     public SeasonalEventReward? GetReward(int index) => null;
+
+    public SeasonalEventIAPBundleDTO GetSeasonalEventBundleInfo(ProductTypes type) => new(type, 0, 0, 0);
 }

@@ -1,0 +1,6 @@
+namespace Quendral3D.Game.LevelFlow;
+
+public sealed partial class SkipItsController
+{
+    public int GetSkipItsForOffer(ProductTypes productType) => 0;
+}

@@ -1,0 +1,13 @@
+namespace Quendral3D.Game.Progression;
+
+public sealed partial class BattlePassController
+{
+    public ItemRewards GetAppropriateBattlePassFreeReward(int rewardIndex) => new();
+
+    public ItemRewards GetAppropriateBattlePassPremiumReward(int rewardIndex) => new();
+
+    public ItemRewards GetBattlePassBonusBankReward() => new();
+
+    public void InformBattlePassPurchase(Action<ReturnCodes, InformBattlePassPurchaseResponseDTO?>? onInformBattlePassPurchase) =>
+        onInformBattlePassPurchase?.Invoke(ReturnCodes.InternalServerError, null);
+}

@@ -4,6 +4,16 @@ public sealed partial class SeasonalEventController
 {
     public float GetCurrentRVBoosterMult() => 1;
 
+    public bool IsEventActive() => false;
+
+    public List<PairMatchTags>? GetEventTags() => null;
+
+    public int GetMatchScore() => 1;
+
+    public bool ShowFloater() => false;
+
+    public Sprite? GetEventIcon() => null;
+
     public int GetMatchScoreReq(int index) => 0;
 
     public SeasonalEventReward? GetReward(int index) => null;

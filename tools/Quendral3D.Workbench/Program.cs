@@ -8,6 +8,7 @@ internal static class Program
 
     private static readonly Command[] Commands =
     [
+        Gallery.GalleryCommand.Command,
         Items.ItemsCommand.Command,
     ];
 
@@ -27,6 +28,11 @@ internal static class Program
             var result = command.Run(args[1..]);
             Console.WriteLine(JsonSerializer.Serialize(result.Figures));
             return result.Succeeded ? 0 : 1;
+        }
+        catch (LaunchException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 1;
         }
         catch (UsageException problem)
         {

@@ -18,6 +18,8 @@ public static class GameContext
         Runtime.AtShutdown(() => _outside = null);
         HashStringHelper.Configure(services.Settings["HashPepper"], () => Rng.Range(0, int.MaxValue));
 
+        Scenes.Register(GameConstants.TOKEN_SCENE_NAME_LOGO, () => new LogoScene());
+        Scenes.Register(GameConstants.TOKEN_SCENE_NAME_GAME_LOADER, () => new Scene { Children = [new GameLoaderSceneController()] });
         Scenes.Register(GameConstants.TOKEN_SCENE_NAME_STARTER, () => new StarterScene());
         Scenes.Register(GameConstants.TOKEN_SCENE_NAME_EMPTY, () => new Scene());
         Scenes.Register(GameConstants.TOKEN_SCENE_NAME_MENU, () => new MenuScene());

@@ -10,7 +10,7 @@ public class ScrollView : Element
 {
     private const float SpeedKeptPerSecond = 0.135f;
     private const float SpringSeconds = 0.1f;
-    private const float WheelStepOfViewport = 0.16f;
+    public const float WheelStepOfViewport = 0.16f;
     private const float WheelEasingPerSecond = 18;
     private const float RestSpeedOfViewport = 0.01f;
 

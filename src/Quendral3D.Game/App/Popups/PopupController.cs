@@ -1,3 +1,205 @@
+using System.Runtime.CompilerServices;
+
 namespace Quendral3D.Game.App;
 
-public sealed partial class PopupController : Node;
+/// <summary>
+/// Shows one popup at a time: requests queue, or stack over the visible popup. Each feature adds its Show operations
+/// in a partial file in its own folder.
+/// </summary>
+public sealed partial class PopupController : Node
+{
+    private const float BackdropOpacity = 0.75f;
+
+    private readonly Queue<PopupArgs> _popupQueue = new();
+    private readonly List<Popup> _popupStack = [];
+    private readonly Queue<Action> _heldWhileOpening = new();
+    private readonly Solid _darkImage;
+    private readonly Element _safeArea;
+    private Popup? _activePopup;
+    private bool _isOpening;
+    private bool _isStacking;
+
+    /// <summary>The callbacks of the close under way; null when there is none.</summary>
+    private List<Action?>? _closing;
+
+    public PopupController() => Add(new Canvas
+    {
+        Order = CanvasOrder.Popups,
+        Children =
+        [
+            _darkImage = new Solid(Color.Black.WithAlpha(BackdropOpacity)) { BlocksPointer = true, Active = false },
+            _safeArea = new Element { Anchor = Anchor.Fill },
+        ],
+    });
+
+    public event Action? OnOpenStoreTriggered;
+
+    public bool IsBackdropShown => _darkImage.Active;
+
+    public bool IsPopupActive() => _activePopup is not null;
+
+    public Popup? GetCurrentActivePopup() => _activePopup;
+
+    public void TriggerOpenStore() => OnOpenStoreTriggered?.Invoke();
+
+    public void AddPopupToQueue(PopupArgs popupArgs)
+    {
+        if (HoldWhileOpening(() => AddPopupToQueue(popupArgs)))
+            return;
+
+        if (_activePopup is not null && popupArgs.Stack && _closing is null && !_isStacking)
+        {
+            AddPopupToStack(_activePopup, () => ShowPopup(popupArgs));
+            return;
+        }
+
+        _popupQueue.Enqueue(popupArgs);
+        ShowPopupFromQueue();
+    }
+
+    /// <summary>Closes the visible popup with its animation. Its own close callback does not run.</summary>
+    public void CloseActivePopup(bool closeDark = true, Action? onComplete = null)
+    {
+        if (HoldWhileOpening(() => CloseActivePopup(closeDark, onComplete)))
+            return;
+
+        if (_activePopup is null)
+            onComplete?.Invoke();
+        else
+            Close(_activePopup, closeDark, onComplete);
+    }
+
+    /// <summary>Destroys the visible popup at once. Its own close callback does not run.</summary>
+    public void CloseActivePopupImmediate(Action? onComplete = null)
+    {
+        if (HoldWhileOpening(() => CloseActivePopupImmediate(onComplete)))
+            return;
+
+        var popup = _activePopup;
+        (_activePopup, _closing, _isStacking, _darkImage.Active) = (null, null, false, false);
+        if (popup is not null)
+        {
+            _popupStack.Remove(popup);
+            popup.Destroy();
+        }
+
+        ShowPopupFromQueue();
+        onComplete?.Invoke();
+    }
+
+    /// <summary>Drops every waiting request and destroys the hidden popups, without their callbacks.</summary>
+    public void ClearPopupQueueAndStack()
+    {
+        _popupQueue.Clear();
+        foreach (var hidden in _popupStack.ToArray().Where(popup => popup != _activePopup))
+            hidden.Destroy();
+        _popupStack.Clear();
+    }
+
+    internal void Close(Popup popup, bool closeDark, Action? onComplete)
+    {
+        if (HoldWhileOpening(() => Close(popup, closeDark, onComplete)))
+            return;
+
+        if (popup != _activePopup || _isStacking)
+        {
+            CloseHidden(popup, onComplete);
+        }
+        else if (_closing is not null)
+        {
+            _closing.Add(onComplete);
+        }
+        else
+        {
+            List<Action?> callbacks = _closing = [onComplete];
+            popup.Hide(() => FinishClose(popup, closeDark, callbacks), destroy: true);
+        }
+    }
+
+    /// <summary>The routine behind every Show operation. The log text is the operation's name unless given.</summary>
+    private void Show(Func<Popup> template, PopupArgs? popupArgs, [CallerMemberName] string logText = "", string? supportLogText = null)
+    {
+        Outside.CrashReports.Log(logText);
+        Controllers.SupportLogController.Log(supportLogText ?? logText, typeof(PopupController));
+        popupArgs ??= new PopupArgs();
+        popupArgs.PopupPrefab = template;
+        AddPopupToQueue(popupArgs);
+    }
+
+    /// <summary>What a popup asks for while it is being opened must wait until it counts as visible.</summary>
+    private bool HoldWhileOpening(Action request)
+    {
+        if (_isOpening)
+            _heldWhileOpening.Enqueue(request);
+        return _isOpening;
+    }
+
+    private bool IsPopupQueueAppropriateToShow() => _activePopup is null && _popupQueue.Count > 0;
+
+    private void ShowPopupFromQueue()
+    {
+        if (IsPopupQueueAppropriateToShow())
+            ShowPopup(_popupQueue.Dequeue());
+    }
+
+    private void ShowPopup(PopupArgs popupArgs)
+    {
+        _darkImage.Active = _isOpening = true;
+        var popup = _safeArea.Add(popupArgs.PopupPrefab!());
+        Failures.Guard(() => popup.ArrangePopupInternal(popupArgs));
+        if (!popupArgs.ShowWithoutScale)
+            popup.Scale = 0;
+        Failures.Guard(popup.Show);
+        Failures.Guard(popupArgs.OnPopupOpen);
+        (_activePopup, _isOpening) = (popup, false);
+
+        while (_heldWhileOpening.TryDequeue(out var request))
+            request();
+    }
+
+    private void AddPopupToStack(Popup popup, Action onPopupHidden)
+    {
+        _isStacking = true;
+        _popupStack.Add(popup);
+        popup.Hide(Finish, destroy: false);
+
+        void Finish()
+        {
+            (_activePopup, _isStacking) = (null, false);
+            if (!_popupStack.Contains(popup))
+                popup.Destroy();
+            onPopupHidden();
+        }
+    }
+
+    private void ShowPopupFromStack()
+    {
+        _activePopup = _popupStack[^1];
+        _popupStack.Remove(_activePopup);
+        _activePopup.ShowFromHidden();
+    }
+
+    /// <summary>One that is still on its way to the stack is destroyed when it gets there.</summary>
+    private void CloseHidden(Popup popup, Action? onComplete)
+    {
+        if (!_popupStack.Remove(popup))
+            return;
+
+        if (popup != _activePopup)
+            popup.Destroy();
+        onComplete?.Invoke();
+    }
+
+    private void FinishClose(Popup popup, bool closeDark, List<Action?> callbacks)
+    {
+        (_activePopup, _closing) = (null, null);
+        if (popup.PropertyArgs.Stack && _popupStack.Count > 0)
+            ShowPopupFromStack();
+        else if (_popupQueue.Count > 0)
+            ShowPopupFromQueue();
+        else if (closeDark)
+            _darkImage.Active = false;
+
+        callbacks.ForEach(Failures.Guard);
+    }
+}

@@ -1,15 +1,32 @@
 namespace Quendral3D.Game.App;
 
 /// <summary>Runs the start-up chain: waits for the player record, then opens the menu.</summary>
-public sealed class StarterSceneController : Node
+public sealed class StarterSceneController(LoadingUI loadingUI) : Node
 {
+    public const string LastUpdateVersionKey = "LastUpdateVersion";
+    public const string LastUpdateTimestampKey = "LastUpdateTimestamp";
+
+    private const int LaunchMarkLength = 80;
     private const float MinSplashSeconds = 0.5f;
     private const float MaxSplashSeconds = 2;
 
     protected override void OnStart()
     {
+        WriteSupportLog(new string('-', LaunchMarkLength));
+        NoteVersion();
         Controllers.NetworkController.Init();
         Controllers.UserController.InitUser(OnInitializeUser);
+    }
+
+    private static void WriteSupportLog(string line) => Controllers.SupportLogController.Log(line, typeof(StarterSceneController));
+
+    private static void NoteVersion()
+    {
+        if (Prefs.GetString(LastUpdateVersionKey) == Outside.Version)
+            return;
+
+        Prefs.SetString(LastUpdateVersionKey, Outside.Version);
+        Prefs.SetInt(LastUpdateTimestampKey, Controllers.TimeController.GetServerUTCTimestamp());
     }
 
     private void OnInitializeUser() => Run(PrepareGameInitialization());
@@ -21,7 +38,13 @@ public sealed class StarterSceneController : Node
 
         Controllers.SyncController.Init();
         Controllers.UserController.IncreaseSessionCount();
+        WriteSupportLog($"Session count: {Controllers.UserController.GetSessionCount()}");
+        loadingUI.LoadingCompleted();
         Controllers.AdvertisementController.InitializeAdvertisement();
+
+        // What start-up left behind is collected here, where a stall cannot be seen.
+        GC.Collect(1);
+        yield return Wait.NextFrame;
 
         yield return Wait.Seconds(Math.Clamp(1 - (float)Time.Now, MinSplashSeconds, MaxSplashSeconds));
         Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU, true);

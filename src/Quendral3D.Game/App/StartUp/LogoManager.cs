@@ -1,0 +1,34 @@
+namespace Quendral3D.Game.App;
+
+/// <summary>Shows the second logo, if there is one, and moves on to the next scene.</summary>
+public sealed class LogoManager(Element secondLogoImage) : Node
+{
+    private static readonly Curve LogoAlphaCurve = new((0, 0), (0.2f, 1), (0.8f, 1), (1, 0));
+
+    public int NextSceneBuildIndex { get; init; } = 1;
+
+    /// <summary>In seconds.</summary>
+    public float SecondLogoLength { get; init; } = 1.5f;
+
+    public bool UseSecondLogo { get; init; } = true;
+
+    public void StartSecondLogo()
+    {
+        if (UseSecondLogo)
+            Run(FadeSecondLogo());
+        else
+            Scenes.Load(NextSceneBuildIndex);
+    }
+
+    private IEnumerator<Wait> FadeSecondLogo()
+    {
+        for (float elapsed = 0; elapsed < SecondLogoLength; elapsed += Time.Delta)
+        {
+            yield return Wait.EndOfFrame;
+            secondLogoImage.Alpha = LogoAlphaCurve.Evaluate(elapsed / SecondLogoLength);
+        }
+
+        secondLogoImage.Alpha = LogoAlphaCurve.Evaluate(1);
+        Scenes.Load(NextSceneBuildIndex);
+    }
+}

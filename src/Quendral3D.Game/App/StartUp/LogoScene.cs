@@ -1,0 +1,29 @@
+namespace Quendral3D.Game.App;
+
+/// <summary>The first scene: the maker's mark, then the publisher's.</summary>
+public sealed class LogoScene : Scene
+{
+    private const float FirstLogoSeconds = 1;
+    private const float FirstLogoFadeSeconds = 0.25f;
+
+    private readonly Element _makersMark = Mark("logos/vesk", "Vesk");
+    private readonly LogoManager _logoManager;
+
+    public LogoScene()
+    {
+        ClearColor = Palette.Navy.Darken(0.35f);
+        var publishersMark = Mark("logos/ormel", "Ormel");
+        Children = [new Canvas { Children = [_makersMark, publishersMark] }, _logoManager = new LogoManager(publishersMark)];
+    }
+
+    protected override void OnStart() => Tween.Sequence(this)
+        .Append(_makersMark.FadeTo(1, FirstLogoFadeSeconds))
+        .Insert(FirstLogoSeconds - FirstLogoFadeSeconds, _makersMark.FadeTo(0, FirstLogoFadeSeconds).SetEase(Ease.InQuad))
+        .OnComplete(_logoManager.StartSecondLogo);
+
+    private static FineLayer Mark(Sprite emblem, string name) => new()
+    {
+        Alpha = 0,
+        Children = [new Picture(emblem) { Box = (0, 260, 820, 820) }, new Label(name, TextSize.Huge) { Box = (0, -380, 1400, 320) }],
+    };
+}

@@ -1,0 +1,26 @@
+namespace Quendral3D.Game.Theme;
+
+/// <summary>
+/// The standard window of a popup, in fine units: a panel with a title ribbon across its top edge and, when there is something
+/// to call, a close button. The ribbon takes up the top 220 units and the frame 100 at the other sides.
+/// </summary>
+public class Dialog : Panel
+{
+    public const float StandardWidth = 1740;
+
+    public Dialog(string title, float height, Action? onClose, Color? color = null) : base(color)
+    {
+        Size = new Vector2(StandardWidth, height);
+        Children =
+        [
+            Ribbon = new Ribbon(title) { Anchor = Anchor.Top, Box = (0, -10, 1120, 290) },
+            CloseButton = new CloseButton { Anchor = Anchor.TopRight, Position = new(-60, -60), OnClick = onClose, Active = onClose is not null },
+        ];
+    }
+
+    public Ribbon Ribbon { get; }
+
+    public CloseButton CloseButton { get; }
+
+    public string Title { get => Ribbon.Text; set => Ribbon.Text = value; }
+}

@@ -1,0 +1,19 @@
+namespace Quendral3D.Game.Theme;
+
+/// <summary>A coloured frame around cream paper, in fine units.</summary>
+public class Panel : Shape
+{
+    public Panel(Color? color = null) : base(Styles.Frame(color ?? Palette.Blue))
+    {
+        BlocksPointer = true;
+        Children = [Paper = new Shape(Styles.Paper) { Anchor = Anchor.Fill, Box = (0, 14, -130, -158) }];
+    }
+
+    public Shape Paper { get; }
+}
+
+/// <summary>A raised card or list row, in fine units.</summary>
+public class Card(Color? color = null) : Shape(Styles.Card(color ?? Palette.Cream));
+
+/// <summary>An area sunk into paper or into a card, in fine units.</summary>
+public class Well(Color? color = null) : Shape(Styles.Well(color ?? Palette.Sand));

@@ -1,0 +1,11 @@
+namespace Quendral3D.Workbench.Gallery;
+
+/// <summary>Every screen of the gallery, by area.</summary>
+internal static class GalleryCatalogue
+{
+    public static IEnumerable<GalleryScreen> All =>
+    [
+        .. AppScreens.All,
+        .. ThemeScreens.All,
+    ];
+}

@@ -1,0 +1,15 @@
+using Quendral3D.Workbench.Driving;
+
+namespace Quendral3D.Workbench.Gallery;
+
+/// <summary>
+/// One picture of the gallery. <paramref name="Arrange"/> gets a new player standing in the menu with no popup open, and brings
+/// the screen up; the picture is taken <see cref="SettleSeconds"/> later.
+/// </summary>
+internal sealed record GalleryScreen(string Name, Action<GameDriver> Arrange)
+{
+    public double SettleSeconds { get; init; } = 0.6;
+
+    /// <summary>Hands over a game that has not been launched yet, for a screen that needs its own start.</summary>
+    public bool LaunchesItself { get; init; }
+}

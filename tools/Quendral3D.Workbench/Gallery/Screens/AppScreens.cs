@@ -1,0 +1,38 @@
+using Quendral3D.Workbench.Driving;
+
+namespace Quendral3D.Workbench.Gallery;
+
+/// <summary>Start-up, the curtain and the generic popups.</summary>
+internal static class AppScreens
+{
+    private const string LongMessage = "Your purchase could not be completed because the store did not answer in time. "
+        + "Nothing was charged. Please check your connection and try again in a few minutes.";
+
+    public static IEnumerable<GalleryScreen> All =>
+    [
+        new("app-logo-maker", game => game.Launch()) { LaunchesItself = true },
+        new("app-logo-publisher", game => game.Launch().Pass(1)) { LaunchesItself = true },
+        new("app-loading-45", game => ShowLoading(game, 0.45f)) { LaunchesItself = true, SettleSeconds = 0 },
+        new("app-loading-100", game => ShowLoading(game, 1)) { LaunchesItself = true, SettleSeconds = 0 },
+        new("app-curtain", _ => Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU)) { SettleSeconds = 0.15 },
+        new("app-message-short", _ => Popups.ShowMessagePopup(new MessagePopupArgs("No Internet!"))),
+        new("app-message-long", _ => Popups.ShowMessagePopup(new MessagePopupArgs(LongMessage))),
+        new("app-confirm", _ => Popups.ShowGenericConfirmPopup(new GenericConfirmPopupArgs("Exit Application?", "Exit", null))),
+        new("app-no-connection-server", _ => Popups.ShowNoConnectionPopup()),
+        new("app-no-connection-offline", game =>
+        {
+            game.Backend.Stop();
+            game.WaitUntil(() => !Controllers.NetworkController.IsNetworkConnected());
+            Popups.ShowNoConnectionPopup();
+        }),
+        new("app-information-text", _ =>
+        {
+            Popups.ShowMessagePopup(new MessagePopupArgs("Purchase failed."));
+            Controllers.InformationTextController.ShowInfoText("Please try again later!", startPosY: -160);
+        }),
+    ];
+
+    private static PopupController Popups => Controllers.PopupController;
+
+    private static void ShowLoading(GameDriver game, float fill) => game.Launch().WaitFor<LoadingUI>().UpdateLoadingBar(fill);
+}

@@ -53,7 +53,7 @@ public class Label(string text = "", float fontSize = 0) : Graphic
     public Action<string>? OnLinkClicked { get; set; }
 
     /// <summary>The room the text takes as it is shown, in units.</summary>
-    public Vector2 TextSize => LayoutFor(Rect).Size;
+    public Vector2 PreferredSize => LayoutFor(Rect).Size;
 
     /// <summary>True when the text does not fit even at half its size.</summary>
     public bool Overflows => LayoutFor(Rect).Overflows;
@@ -74,9 +74,9 @@ public class Label(string text = "", float fontSize = 0) : Graphic
     protected override void Arrange()
     {
         if (FitWidth)
-            Width = TextSize.X;
+            Width = PreferredSize.X;
         if (FitHeight)
-            Height = TextSize.Y;
+            Height = PreferredSize.Y;
     }
 
     protected override void Draw(Painter painter, Rect rect)

@@ -9,7 +9,6 @@ public sealed class SceneLoadingController : Node
     private const int UsualUploadMilliseconds = 2;
 
     private readonly Curtain _darkImage = new() { Active = false };
-    private string _target = "";
     private bool _openWithFadeAnim;
     private bool _isTargetLoading;
     private Action? _nextSwitch;
@@ -18,6 +17,9 @@ public sealed class SceneLoadingController : Node
 
     /// <summary>Raised once per switch, when it has ended, with the empty scene and the new one.</summary>
     public event Action<Scene, Scene>? SceneChanged;
+
+    /// <summary>The scene of the latest request: the open one, or the one that a switch is heading for.</summary>
+    public string TargetSceneName { get; private set; } = "";
 
     /// <summary>True from the request until the curtain has lifted.</summary>
     public bool IsSwitching { get; private set; }
@@ -28,13 +30,13 @@ public sealed class SceneLoadingController : Node
     /// </summary>
     public void OpenScene(string sceneName, bool openWithFadeAnim = true)
     {
+        TargetSceneName = sceneName;
         if (_isTargetLoading)
         {
             _nextSwitch = () => OpenScene(sceneName, openWithFadeAnim);
             return;
         }
 
-        _target = sceneName;
         Time.Scale = 1;
         if (IsSwitching)
             return;
@@ -87,7 +89,7 @@ public sealed class SceneLoadingController : Node
         Prefs.Save();
         _isTargetLoading = true;
         Scenes.ActiveSceneChanged += SceneManagerOnActiveSceneChanged;
-        Scenes.Load(_target);
+        Scenes.Load(TargetSceneName);
     }
 
     private void SceneManagerOnActiveSceneChanged(Scene current, Scene next)

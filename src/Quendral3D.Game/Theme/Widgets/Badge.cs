@@ -16,6 +16,6 @@ public class Badge : Shape
     protected override void Arrange()
     {
         (_label.FontSize, _label.Height) = (Height * 0.58f, Height);
-        Width = Math.Max(Height, _label.TextSize.X + Height * 0.5f);
+        Width = Math.Max(Height, _label.PreferredSize.X + Height * 0.5f);
     }
 }

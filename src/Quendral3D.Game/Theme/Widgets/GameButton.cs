@@ -33,6 +33,6 @@ public class GameButton : Button
         float icon = Icon is null ? 0 : 0.6f * height, gap = Icon is null || Text == "" ? 0 : 0.08f * height, faceY = 0.05f * height;
         Label.FontSize = height * (Text.Contains('\n') ? 0.3f : 0.44f);
         Label.Box = ((icon + gap) / 2, faceY, Math.Max(width - 0.4f * height - icon - gap, 1), 0.74f * height);
-        _icon.Box = (Icon is null ? 0 : -(Label.TextSize.X + gap) / 2, faceY, icon, icon);
+        _icon.Box = (Icon is null ? 0 : -(Label.PreferredSize.X + gap) / 2, faceY, icon, icon);
     }
 }

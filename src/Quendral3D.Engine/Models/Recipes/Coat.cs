@@ -25,7 +25,7 @@ internal sealed partial record Coat((Color Color, float Weight)[] Bands, char Ax
             var band = Band().Match(word);
             string name = rename(band.Groups[1].Value);
             var color = Color.Clear;
-            if (!band.Success || (name != NoColor && !Palette.TryParse(name + band.Groups[2].Value, out color)))
+            if (!band.Success || (name != NoColor && !RecipeColors.TryParse(name + band.Groups[2].Value, out color)))
                 return null;
             colors.Add((color, band.Groups[3].Success ? float.Parse(band.Groups[3].ValueSpan, CultureInfo.InvariantCulture) : 1));
         }

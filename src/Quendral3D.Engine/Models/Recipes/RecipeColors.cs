@@ -1,7 +1,7 @@
 namespace Quendral3D.Engine.Models;
 
 /// <summary>The named colours of recipes.</summary>
-internal static class Palette
+internal static class RecipeColors
 {
     private const float ShadeStep = 0.24f;
 

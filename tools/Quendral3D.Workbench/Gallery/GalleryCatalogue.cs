@@ -6,6 +6,8 @@ internal static class GalleryCatalogue
     public static IEnumerable<GalleryScreen> All =>
     [
         .. AppScreens.All,
+        .. BlockingScreens.All,
+        .. ListScreens.All,
         .. ThemeScreens.All,
     ];
 }

@@ -141,6 +141,7 @@ public sealed partial class ConfigController : Node
         Controllers.AnalyticsController.SendSignupEvent();
         OnRemoteConfigFetched.SafeInvoke();
         FireOnEnterABTestCompleted(_abStatus);
+        CheckUpdateVersion();
         IsRemoteConfigFetched = true;
     }
 

@@ -10,9 +10,6 @@ public sealed partial class NetworkController
     /// <summary>Raised with true when the backend starts to answer, and with false when it stops.</summary>
     public event Action<bool>? OnNetworkConnectivityChanged;
 
-    /// <summary>The screen that <see cref="ArrangeAppropriateNetworkConnectionUI"/> shows while the device is offline.</summary>
-    public Node? NoInternetCanvas { get; set; }
-
     public void Init()
     {
         Outside.Reachability.StatusChanged += OnReachabilityChanged;
@@ -49,7 +46,8 @@ public sealed partial class NetworkController
     {
         _currentNetworkConnectionState = isConnected;
         Controllers.AudioController.SetAudioMuteStatus(!isConnected);
-        NoInternetCanvas?.Active = !isConnected;
+        var screen = Find<NoInternetScreen>() ?? Add(new NoInternetScreen());
+        screen.Active = !isConnected;
     }
 
     protected override void OnDestroy() => Outside.Reachability.StatusChanged -= OnReachabilityChanged;

@@ -39,5 +39,8 @@ public sealed record StreaksUpdatedEvent : IEvent;
 /// <summary>The player has started a level from the menu.</summary>
 public sealed record LevelStartedEvent : IEvent;
 
+/// <summary>A billboard item has its picture ready.</summary>
+public sealed record AdItemContentLoadedEvent(PairMatchItem Target) : IEvent;
+
 /// <summary>An event item of one kind has been collected in the running level.</summary>
 public sealed record EventItemCollectedInLevelEvent(int ItemsCollectedThisLevelSoFar, PairMatchItemTypes ItemType) : IEvent;

@@ -14,6 +14,7 @@ public sealed partial class ConfigController : Node
     private readonly VeskLogController _logController = new(VeskLogLevels.Log, nameof(ConfigController));
     private Routine? _retry;
     private int _abStatus;
+    private bool _areValuesApplied;
 
     /// <summary>Raised when the fetched values are in place, while <see cref="IsRemoteConfigFetched"/> is still false.</summary>
     public event Action? OnRemoteConfigFetched;
@@ -42,7 +43,7 @@ public sealed partial class ConfigController : Node
     /// <summary>Runs an action now if the fetched values are in place, or else when they arrive.</summary>
     public void WhenFetched(Action action)
     {
-        if (IsRemoteConfigFetched)
+        if (_areValuesApplied)
             action();
         else
             OnRemoteConfigFetched += action;
@@ -134,6 +135,7 @@ public sealed partial class ConfigController : Node
             OrmelAnalytics.AbCohort(experiment, Service.GetValue("experiment_cohort").Text, null);
         foreach (var key in Keys())
             Apply(key);
+        _areValuesApplied = true;
 
         _logController.Log($"Remote data loaded and ready (last fetch time {Service.LastFetch.FetchTime}).");
         _logController.Log($"DATA ---->>>>> {_abStatus}");

@@ -109,7 +109,8 @@ public sealed partial class AudioController : Node
         StopSprayShakeSound();
     }
 
-    private static AudioSource Looping(string clip, float volume = 1) => new() { Clip = AudioClip.Load(clip), Loop = true, Volume = volume };
+    private static AudioSource Looping(string clip, float volume = 1) =>
+        new() { Clip = AudioClip.Load(clip), Loop = true, Volume = volume };
 
     private void FadeOut(AudioSource source) => Tween.Value(this, source.Volume, 0, FadeSeconds, volume => source.Volume = volume);
 }

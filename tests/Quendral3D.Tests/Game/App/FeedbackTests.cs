@@ -2,6 +2,18 @@ namespace Quendral3D.Tests;
 
 public sealed class FeedbackTests
 {
+    [Fact]
+    public void APopupsButtonClicksOnce()
+    {
+        using var game = GameDriver.InMenu().DismissPopups();
+        Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs("Hello"));
+
+        game.Click("OK");
+        game.WaitForNoPopup();
+
+        Assert.Single(Audio.Played, sound => sound.Clip == Controllers.AudioController.ButtonAudioClip);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,3 +1,3 @@
 using Quendral3D.Desktop;
 
-return args is ["backend", .. var options] ? BackendCommand.Run(options) : 0;
+return args is ["backend", .. var options] ? BackendCommand.Run(options) : PlayCommand.Run(args);

@@ -46,9 +46,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Darker and more saturated by an amount from 0 to 1, as a painter shades; plain darkening looks muddy.</summary>
     public Color Shade(float amount)
     {
+        // Pale colours need more help to keep their hue: cream should shade to tan, not to grey.
+        float brightest = Math.Max(Math.Max(R, G), Math.Max(B, 1e-3f)), paleness = Math.Min(Math.Min(R, G), B);
+        float power = 1 + amount * (1.3f + 9 * paleness * paleness * paleness);
+        float value = MathF.Pow(brightest, 1 + amount * 1.3f) * (1 - amount * 0.62f);
         return new Color(Deepen(R), Deepen(G), Deepen(B), A);
 
-        float Deepen(float channel) => MathF.Pow(channel, 1 + amount * 1.3f) * (1 - amount * 0.62f);
+        float Deepen(float channel) => MathF.Pow(channel / brightest, power) * value;
     }
 
     /// <summary>"#rrggbb", as rich text wants it.</summary>

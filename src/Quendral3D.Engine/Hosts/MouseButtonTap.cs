@@ -4,41 +4,56 @@ using Raylib_cs;
 namespace Quendral3D.Engine;
 
 /// <summary>
-/// Reports every change of the left mouse button. Raylib keeps only the state at the end of a frame, which loses a click that
-/// is quicker than one frame, so this listens to the window system beneath it where the library exposes that.
+/// Reports every change of the left mouse button with its place in the window. Raylib keeps only the state at the end of a
+/// frame, which loses a click that is quicker than one frame, so under X11 this listens to the events on their way to it.
 /// </summary>
 internal static unsafe class MouseButtonTap
 {
-    private const int LeftButton = 0;
-    private const int Released = 0;
+    private const int ButtonPress = 4;
+    private const int ButtonRelease = 5;
+    private const int LeftButton = 1;
 
-    private static Action<bool>? _onChange;
-    private static bool _isListening;
+    private static Action<bool, Vector2>? _onChange;
+    private static delegate* unmanaged<nint, nint, WireEvent*, int> _convertEvent;
 
-    public static void Install(Action<bool> onChange)
+    public static void Install(Action<bool, Vector2> onChange)
     {
         _onChange = onChange;
-        nint library = NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null);
-        if (!NativeLibrary.TryGetExport(library, "glfwGetCurrentContext", out nint getWindow)
-            || !NativeLibrary.TryGetExport(library, "glfwSetMouseButtonCallback", out nint setCallback))
+        if (!NativeLibrary.TryLoad("libGL.so.1", out nint gl) || !NativeLibrary.TryLoad("libX11.so.6", out nint x11))
             return;
 
-        nint window = ((delegate* unmanaged<nint>)getWindow)();
-        ((delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, nint>)setCallback)(window, &OnButton);
-        _isListening = true;
+        nint connection = ((delegate* unmanaged<nint>)NativeLibrary.GetExport(gl, "glXGetCurrentDisplay"))();
+        if (connection == 0)
+            return;
+
+        var setConverter = (delegate* unmanaged<nint, int, delegate* unmanaged<nint, nint, WireEvent*, int>, nint>)
+            NativeLibrary.GetExport(x11, "XESetWireToEvent");
+        _convertEvent = (delegate* unmanaged<nint, nint, WireEvent*, int>)setConverter(connection, ButtonPress, &OnEvent);
+        setConverter(connection, ButtonRelease, &OnEvent);
     }
 
     /// <summary>Falls back to the per-frame state where there is nothing to listen to.</summary>
     public static void Poll()
     {
-        if (!_isListening && (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left)))
-            _onChange?.Invoke(Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (_convertEvent is null && (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left)))
+            _onChange?.Invoke(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition());
     }
 
     [UnmanagedCallersOnly]
-    private static void OnButton(nint window, int button, int action, int modifiers)
+    private static int OnEvent(nint connection, nint converted, WireEvent* wire)
     {
-        if (button == LeftButton)
-            _onChange?.Invoke(action != Released);
+        if (wire->Button == LeftButton)
+            _onChange?.Invoke((wire->Type & 0x7F) == ButtonPress, new Vector2(wire->X, wire->Y));
+        return _convertEvent(connection, converted, wire);
+    }
+
+    /// <summary>The fields read of a button event as the X protocol sends it.</summary>
+    [StructLayout(LayoutKind.Explicit)]
+    private struct WireEvent
+    {
+        [FieldOffset(0)] public byte Type;
+        [FieldOffset(1)] public byte Button;
+        [FieldOffset(24)] public short X;
+        [FieldOffset(26)] public short Y;
     }
 }

@@ -57,8 +57,8 @@ public sealed class WindowHost : IDisposable
         Raylib.SetTargetFPS(Runtime.IsSuspended ? SuspendedFrameRate : Runtime.TargetFrameRate);
         FitScreen();
         Runtime.SetFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
-        ReadPointer();
         MouseButtonTap.Poll();
+        MovePointer(Raylib.GetMousePosition());
         Input.TurnWheel(Raylib.GetMouseWheelMove());
         ReadKeyboard();
         Runtime.Frame();
@@ -74,15 +74,15 @@ public sealed class WindowHost : IDisposable
 
     private static void FitScreen() => Screen.Resize((int)Display.PortraitArea.Width, (int)Display.PortraitArea.Height);
 
-    private static void ReadPointer()
+    private static void MovePointer(Vector2 windowPoint)
     {
-        var pixel = Raylib.GetMousePosition() * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
+        var pixel = windowPoint * Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth());
         Input.MovePointer(new Vector2(pixel.X, Raylib.GetRenderHeight() - pixel.Y) - Display.PortraitArea.Min);
     }
 
-    private static void OnLeftButton(bool down)
+    private static void OnLeftButton(bool down, Vector2 windowPoint)
     {
-        ReadPointer();
+        MovePointer(windowPoint);
         Input.SetButton(down);
     }
 

@@ -108,6 +108,7 @@ public sealed class SceneLoadingController : Node
     {
         var nextSwitch = _nextSwitch;
         (_darkImage.Active, IsSwitching, _isTargetLoading, _nextSwitch) = (false, false, false, null);
+        Log.Info($"{next.Name} is open.");
         SceneChanged?.Invoke(current, next);
         nextSwitch?.Invoke();
     }

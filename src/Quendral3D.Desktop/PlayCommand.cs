@@ -1,0 +1,65 @@
+namespace Quendral3D.Desktop;
+
+/// <summary>Reads the options and runs the game in its window.</summary>
+internal static class PlayCommand
+{
+    private const string Title = "Quendral 3D";
+
+    private static string Help => $"""
+        {Title}
+
+        Usage: run.sh [OPTIONS]
+          --data DIR        keep saves, logs and the local backend in DIR (default: {DataFolder.DefaultPath})
+          --backend URL     play on a backend that is already running, together with other players
+          --seed N          pin all randomness, so that boards repeat
+          --help            show this text
+
+        Usage: run.sh backend [--port PORT] [--data DIR] [--listen ADDRESS]
+          runs the backend alone, without a display; it listens on loopback unless --listen says otherwise
+        """;
+
+    public static int Run(string[] arguments)
+    {
+        if (arguments.Contains("--help"))
+        {
+            Console.WriteLine(Help);
+            return 0;
+        }
+
+        try
+        {
+            var options = Parse(arguments);
+            using var host = new WindowHost(Title, options.DataFolder, options.Seed);
+            GameLauncher.Launch(options);
+            host.Run();
+            return 0;
+        }
+        catch (LaunchException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 1;
+        }
+    }
+
+    private static LaunchOptions Parse(string[] arguments)
+    {
+        var options = new LaunchOptions();
+        var rest = new Queue<string>(arguments);
+        while (rest.TryDequeue(out string? option))
+        {
+            options = option switch
+            {
+                "--data" => options with { DataFolder = Path.GetFullPath(ValueOf(option)) },
+                "--backend" => options with { BackendUrl = ValueOf(option) },
+                "--seed" => options with { Seed = int.TryParse(ValueOf(option), out int seed) ? seed : throw Wrong("--seed needs a whole number") },
+                _ => throw Wrong($"Unknown option {option}"),
+            };
+        }
+
+        return options;
+
+        string ValueOf(string option) => rest.TryDequeue(out string? value) && value != "" ? value : throw Wrong($"{option} needs a value");
+    }
+
+    private static LaunchException Wrong(string problem) => new($"{problem}; --help lists the options.");
+}

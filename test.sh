@@ -1,0 +1,68 @@
+#!/usr/bin/env bash
+# Checks the formatting, runs every test, and starts the real game in a real window until it has drawn the menu.
+set -euo pipefail
+cd "$(dirname "$0")"
+source scripts/packages.sh
+need_packages "${TEXT_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}" xvfb xauth
+
+scratch=$(mktemp -d)
+trap 'jobs -p | xargs -r kill 2>/dev/null; rm -rf "$scratch"' EXIT
+tests=artifacts/bin/Quendral3D.Tests/release/Quendral3D.Tests.dll
+
+# A process holds one engine at a time, so the test classes are dealt out to one process per core.
+run_tests() {
+  local shards shard status=0 pids=()
+  shards=$(nproc)
+  dotnet test "$tests" --list-tests | sed -nE 's/^ +(Quendral3D[A-Za-z0-9_.]*)\.[A-Za-z0-9_]+(\(.*)?$/\1/p' | sort -u >"$scratch/classes"
+  for ((shard = 0; shard < shards; shard++)); do
+    filter=$(awk -v n="$shards" -v s="$shard" 'NR % n == s { printf "%sFullyQualifiedName~%s.", bar, $0; bar = "|" }' "$scratch/classes")
+    [ -n "$filter" ] || continue
+    dotnet test "$tests" --filter "$filter" >"$scratch/tests-$shard.log" 2>&1 &
+    pids[shard]=$!
+  done
+  for shard in "${!pids[@]}"; do
+    wait "${pids[shard]}" || { status=1; cat "$scratch/tests-$shard.log"; }
+  done
+  sed -nE 's/.*Failed: +([0-9]+), Passed: +([0-9]+),.*/\2 \1/p' "$scratch"/tests-*.log |
+    awk '{ passed += $1; failed += $2 } END { printf "%d passed, %d failed\n", passed, failed; exit passed == 0 }' >"$scratch/summary" || status=1
+  return $status
+}
+
+run_in_window() {
+  Xvfb -displayfd 3 -screen 0 1280x1024x24 -fbdir "$scratch" 3>"$scratch/display" 2>/dev/null &
+  local server=$! game
+  until [ -s "$scratch/display" ]; do kill -0 $server; sleep 0.1; done
+
+  DISPLAY=":$(cat "$scratch/display")" dotnet artifacts/bin/Quendral3D.Desktop/release/Quendral3D.Desktop.dll \
+    --data "$scratch/data" >"$scratch/game.log" 2>&1 &
+  game=$!
+  for _ in $(seq 600); do
+    if grep -q 'MenuScene is open' "$scratch/game.log" || ! kill -0 $game 2>/dev/null; then break; fi
+    sleep 0.2
+  done
+
+  # A blank screen packs to a few kilobytes, the menu to hundreds.
+  local picture_bytes
+  picture_bytes=$(gzip -c <"$scratch/Xvfb_screen0" | wc -c)
+  kill -TERM $game 2>/dev/null || true
+  if ! wait $game || ! grep -q 'MenuScene is open' "$scratch/game.log" || grep -q '^\[Exception\]' "$scratch/game.log" ||
+    [ "$picture_bytes" -lt 100000 ]; then
+    cat "$scratch/game.log"
+    echo "The game did not draw its menu and exit cleanly." >&2
+    exit 1
+  fi
+  kill $server
+}
+
+echo "Building"
+dotnet build -c Release -v quiet
+
+echo "Checking the formatting and running the tests"
+dotnet format --verify-no-changes --no-restore >"$scratch/format.log" 2>&1 &
+format=$!
+run_tests || { cat "$scratch/summary"; exit 1; }
+wait $format || { cat "$scratch/format.log"; echo "Run dotnet format." >&2; exit 1; }
+
+echo "Starting the game in a window"
+run_in_window
+cat "$scratch/summary"

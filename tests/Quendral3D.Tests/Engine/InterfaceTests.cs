@@ -1,0 +1,94 @@
+namespace Quendral3D.Tests;
+
+public sealed class InterfaceTests : IDisposable
+{
+    private readonly GameDriver _game = new GameDriver().StartEngine();
+    private readonly Canvas _canvas = Scenes.Active.Add(new Canvas());
+    private int _clicks;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AnchorsPivotsAndFineUnitsLeadToTheRightPixels()
+    {
+        var corner = _canvas.Add(new FineLayer()).Add(new Element { Anchor = Anchor.TopRight, Pivot = new(1, 1), Box = (-60, -60, 600, 300) });
+        Assert.Equal(new Vector2(364, 864), Vector2.Round(corner.ScreenRect.Min));
+        Assert.Equal(new Vector2(160, 80), Vector2.Round(corner.ScreenRect.Size));
+
+        corner.MoveInto(_canvas);
+        Assert.Equal(new Vector2(524, 944), Vector2.Round(corner.ScreenPosition));
+    }
+
+    [Fact]
+    public void AClickQuickerThanAFrameCountsButNotThroughACoverOrADisabledGroup()
+    {
+        var button = _canvas.Add(NewButton());
+        _game.Host.MovePointer(button.ScreenPosition);
+        _game.Host.SetButton(true);
+        _game.Host.SetButton(false);
+        _game.Frames(2);
+        Assert.Equal(1, _clicks);
+
+        _canvas.Interactable = false;
+        _game.ClickAt(button.ScreenPosition);
+        _canvas.Interactable = true;
+        _canvas.Add(new Solid(Color.Clear) { BlocksPointer = true });
+        _game.ClickAt(button.ScreenPosition);
+        Assert.Equal(1, _clicks);
+        Assert.Throws<InvalidOperationException>(() => _game.Click(button));
+    }
+
+    [Fact]
+    public void AScrollViewTakesDragsAlongItsAxisCoastsAndSpringsBack()
+    {
+        var rows = new Column { Children = [.. Enumerable.Range(0, 30).Select(_ => NewButton())] };
+        var view = _canvas.Add(new ScrollView(rows) { Size = new(200, 300) });
+        var middle = view.ScreenPosition;
+
+        _game.Drag(middle, middle + new Vector2(100, 20));
+        Assert.Equal(0, view.Offset);
+        _clicks = 0;
+        _game.Drag(middle, middle + new Vector2(0, 160), seconds: 0.2);
+        _game.Pass(3);
+        Assert.InRange(view.Offset, 200, view.MaxOffset);
+        Assert.Equal(0, _clicks);
+
+        _game.Wheel(view, 100);
+        _game.Drag(middle, middle - new Vector2(0, 160));
+        Assert.True(view.Offset < 0);
+        _game.Pass(1);
+        Assert.Equal(0, view.Offset);
+
+        _game.ScrollTo((Element)rows.Children[^1]);
+        _game.Click((Element)rows.Children[^1]);
+    }
+
+    [Fact]
+    public void LabelsWrapShrinkAndObeyTagsUnlessPlain()
+    {
+        Label Measure(string text, bool wrap = false, bool plain = false) => new(text, 20) { Size = new(100, 60), Wrap = wrap, Plain = plain };
+
+        Assert.Equal(Measure("Gold").PreferredSize, Measure("<color=red>Gold</color>").PreferredSize);
+        Assert.True(Measure("<b>x</b>", plain: true).PreferredSize.X > 2 * Measure("<b>x</b>").PreferredSize.X);
+        Assert.InRange(Measure("Three alike merge", wrap: true).PreferredSize.Y, 30, 60);
+        Assert.InRange(Measure("Three alike").PreferredSize.X, 90, 100);
+        Assert.True(Measure(new string('W', 40)).Overflows);
+        Assert.False(Measure(new string('W', 400), wrap: true, plain: true).Overflows);
+    }
+
+    [Fact]
+    public void ATextFieldEditsWholeCharactersWithinItsLimitAndEscapeOnlyLeavesIt()
+    {
+        var field = _canvas.Add(new TextInput { Size = new(200, 30), CharacterLimit = 5 });
+        _game.Fill(field, "ab😀c😀d");
+        Assert.Equal("ab😀c", field.Text);
+
+        _game.Press(Key.Left);
+        _game.Press(Key.Backspace);
+        _game.PressEscape();
+        _game.Type("x");
+        Assert.Equal("abc", field.Text);
+    }
+
+    private Button NewButton() => new() { Size = new(200, 50), OnClick = () => _clicks++ };
+}

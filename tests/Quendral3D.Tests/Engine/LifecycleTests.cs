@@ -1,0 +1,106 @@
+namespace Quendral3D.Tests;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly GameDriver _game = new GameDriver().StartEngine();
+    private readonly List<string> _calls = [];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AllNodesAreCreatedBeforeAnyStartsAndAnInactiveOneStartsWhenActivated()
+    {
+        var sleeper = new Probe("c", _calls) { Active = false };
+        var parent = Scenes.Active.Add(new Probe("a", _calls) { Children = [new Probe("b", _calls), sleeper] });
+        _game.Frames();
+        Assert.Equal(["a create", "b create", "c create", "a enable", "b enable", "a start", "b start"], _calls);
+
+        _calls.Clear();
+        sleeper.Active = true;
+        _game.Frames();
+        parent.Destroy();
+        Assert.Equal(["c enable", "c start", "a disable", "b disable", "c disable", "a destroy", "b destroy", "c destroy"], _calls);
+    }
+
+    [Fact]
+    public void RoutinesFollowTheirClockAndEndWithDeactivation()
+    {
+        var node = Scenes.Active.Add(new Node());
+        node.After(0, () => _calls.Add("zero"));
+        node.After(1, () => _calls.Add("game"));
+        node.After(Wait.UnscaledSeconds(1), () => _calls.Add("unscaled"));
+        Assert.Empty(_calls);
+
+        Time.Hold(this);
+        _game.Pass(2);
+        Assert.Equal(["zero", "unscaled"], _calls);
+
+        Time.Release(this);
+        node.Active = false;
+        node.Active = true;
+        _game.Pass(2);
+        Assert.DoesNotContain("game", _calls);
+    }
+
+    [Fact]
+    public void WithoutFocusOnlyRealTimePassesAndTheFirstFrameBackIsOrdinary()
+    {
+        Runtime.RunInBackground = false;
+        _game.StepAway(TimeSpan.FromMinutes(5));
+        Assert.InRange(Time.Now, 0.016, 0.017);
+        Assert.InRange(Time.Real, 300, 301);
+    }
+
+    [Fact]
+    public void AFailingCallbackIsReportedAndTheFrameGoesOn()
+    {
+        Scenes.Active.After(0, () => throw new InvalidDataException());
+        Scenes.Active.After(0, () => _calls.Add("next"));
+        Assert.Throws<InvalidDataException>(() => _game.Frames());
+        Assert.Equal(["next"], _calls);
+    }
+
+    [Fact]
+    public void APoolCreatesANodeOnceAndIgnoresASecondReturn()
+    {
+        var pool = new Pool<Probe>(() => new Probe("p", _calls));
+        var first = pool.Take();
+        var tween = Tween.Call(first, 1, null);
+        first.ReturnToPool();
+        first.ReturnToPool();
+
+        Assert.False(tween.IsActive);
+        Assert.Same(first, pool.Take());
+        Assert.Single(_calls, "p create");
+        Assert.NotSame(first, pool.Take());
+    }
+
+    [Fact]
+    public void StorageSurvivesARestartKeepsADamagedStoreAndAdmitsOneGame()
+    {
+        Prefs.SetInt("count", 3);
+        DataFolder.WriteText("note", "kept");
+        Assert.Throws<IOException>(() => File.Open(DataFolder.PathOf(".lock"), FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+        _game.Quit();
+        _game.StartEngine();
+        Assert.Equal((3, "kept"), (Prefs.GetInt("count"), DataFolder.ReadText("note")));
+
+        _game.Quit();
+        File.WriteAllText(DataFolder.PathOf(Prefs.FileName), "{\"count\":");
+        _game.StartEngine();
+        Assert.Equal((0, "{\"count\":"), (Prefs.GetInt("count"), DataFolder.ReadText(Prefs.FileName + ".damaged")));
+    }
+
+    private sealed class Probe(string name, List<string> calls) : Node
+    {
+        protected override void OnCreate() => calls.Add($"{name} create");
+
+        protected override void OnEnable() => calls.Add($"{name} enable");
+
+        protected override void OnStart() => calls.Add($"{name} start");
+
+        protected override void OnDisable() => calls.Add($"{name} disable");
+
+        protected override void OnDestroy() => calls.Add($"{name} destroy");
+    }
+}

@@ -1,0 +1,16 @@
+namespace Quendral3D.Platform;
+
+/// <summary>Who a link is for.</summary>
+public enum LinkKind
+{
+    /// <summary>Anything that is not an invite.</summary>
+    Reward,
+    Invite,
+}
+
+/// <summary>Hands over the links that the game was launched with or receives while it runs.</summary>
+public interface ILinks
+{
+    /// <summary>Sets the one listener of a kind. Links wait until there is one, and those waiting are delivered at once.</summary>
+    void Listen(LinkKind kind, Action<string> onLink);
+}

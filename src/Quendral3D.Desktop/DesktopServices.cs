@@ -35,6 +35,7 @@ internal static class DesktopServices
             Disk = new DesktopDisk(options.DataFolder),
             Haptics = new DesktopHaptics(),
             Store = new LocalStore(),
+            Links = Scenes.Persistent.Add(new DesktopLinks(options.Links)),
             RemoteConfig = remoteConfig,
             RemoteSettings = remoteConfig,
         };

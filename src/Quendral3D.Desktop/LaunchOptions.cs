@@ -17,5 +17,8 @@ public sealed record LaunchOptions
     /// <summary>False keeps links from starting the system's browser, as a scripted run needs.</summary>
     public bool OpensBrowser { get; init; } = true;
 
+    /// <summary>The reward and invite links on the command line.</summary>
+    public IReadOnlyList<string> Links { get; init; } = [];
+
     public string Version { get; init; } = typeof(LaunchOptions).Assembly.GetName().Version!.ToString(3);
 }

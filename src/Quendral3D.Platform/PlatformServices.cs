@@ -41,6 +41,8 @@ public sealed class PlatformServices
 
     public required IStore Store { get; init; }
 
+    public required ILinks Links { get; init; }
+
     public required IRemoteConfig RemoteConfig { get; init; }
 
     public required IRemoteSettings RemoteSettings { get; init; }

@@ -11,6 +11,7 @@ public sealed class StarterScene : Scene
             new ControllerManager(),
             new Canvas { Children = [loadingUI, new StarterOptimization()] },
             new StarterSceneController(loadingUI),
+            new ProcessDeepLinkController(),
         ];
     }
 }

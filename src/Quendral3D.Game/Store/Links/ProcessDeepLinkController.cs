@@ -106,9 +106,9 @@ public sealed class ProcessDeepLinkController : Node
     {
         RemoveNotificationRewards(offerId);
         if (code == ReturnCodes.AlreadyClaimedNotification)
-            StoreNotices.Float("You already claimed this reward!");
+            Controllers.InformationTextController.ShowInfoText("You already claimed this reward!");
         else if (code == ReturnCodes.AlreadyFinishedNotification)
-            StoreNotices.Float("Offer is expired");
+            Controllers.InformationTextController.ShowInfoText("Offer is expired");
     }
 
     private void ShowGift(string offerId, GetNotificationRewardResponseDTO gift)

@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Quendral3D.Game.Store;
+
+/// <summary>The player's gold in a capsule, which counts up as coins fly into it. It suits any size.</summary>
+public class GoldCounter : Pill
+{
+    /// <summary>The height at which the coins have the size that their style gives.</summary>
+    public const float CanvasHeight = 24;
+
+    private readonly CoinFlight _flight;
+    private readonly string _format;
+    private int _shownGold;
+
+    /// <param name="format">How the number is written, such as "N0".</param>
+    public GoldCounter(CoinFlightStyle style, string format)
+        : base(RewardIcons.Gold)
+    {
+        _format = format;
+        _flight = Add(new CoinFlight(Icon, style));
+    }
+
+    public bool IsCollecting => _flight.IsRunning;
+
+    public void ShowBalance() => Show(Controllers.UserController.GetGold());
+
+    /// <summary>Counts up by gold that was already added, and ends on the balance as it is by then.</summary>
+    public void Collect(int amount, bool showAmount = true, Vector2 start = default, Action? onComplete = null) => _flight.Collect(
+        amount,
+        showAmount,
+        start,
+        share => Show(Math.Min(_shownGold + share, Controllers.UserController.GetGold())),
+        () =>
+        {
+            ShowBalance();
+            onComplete?.Invoke();
+        });
+
+    public void CompleteImmediately() => _flight.CompleteImmediately();
+
+    protected override void OnCreate() => ShowBalance();
+
+    protected override void Arrange()
+    {
+        base.Arrange();
+        _flight.Zoom = Rect.Height / CanvasHeight;
+    }
+
+    private void Show(int gold) => (_shownGold, Text) = (gold, gold.ToString(_format, CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,28 @@
+namespace Quendral3D.Game.Store;
+
+public sealed class GoldHelpPopupArgs(int goldHelp, Action? onClaim, Action? onPopupOpen = null, Action? onPopupClose = null)
+    : PopupArgs(onPopupOpen, onPopupClose)
+{
+    public int GoldHelp { get; } = goldHelp;
+
+    public Action? OnClaim { get; } = onClaim;
+}
+
+/// <summary>Offers the gold that team mates have sent.</summary>
+public sealed partial class GoldHelpPopup : Popup<GoldHelpPopupArgs>
+{
+    public override void OnCloseButtonClicked()
+    {
+        PlayClickButtonAudio();
+        ClosePopup();
+    }
+
+    protected override void ArrangePopup(GoldHelpPopupArgs popupArgs) => _goldHelpText.Text = $"{popupArgs.GoldHelp}";
+
+    private void OnClaimGoldHelpButtonClicked()
+    {
+        PlayClickButtonAudio();
+        Args.OnClaim?.Invoke();
+        ClosePopup();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Quendral3D.Game.Store;
+
+/// <summary>The messages that the views which sell something have in common.</summary>
+public static class StoreNotices
+{
+    public static void FloatFailure(PurchaseFailureReason reason, bool isTimeIndependent = false) =>
+        Controllers.InformationTextController.ShowInfoText(
+            Controllers.PurchaseController.PurchaseFailureMessages[reason], isTimeIndependent: isTimeIndependent);
+
+    public static void FloatTryAgain() => Controllers.InformationTextController.ShowInfoText("Please try again later!");
+
+    public static void ShowNoInternet() => Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs("No Internet!"));
+
+    /// <summary>Without a connection this replaces the popup on screen with a message, and answers false.</summary>
+    public static bool RequireConnection()
+    {
+        if (Controllers.NetworkController.IsNetworkConnected())
+            return true;
+
+        string message = Controllers.NetworkController.IsNetworkConnected() ? "Server Error!\nTry Again Later" : "No Connection!";
+        Controllers.PopupController.CloseActivePopup(false, () => Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs(message)));
+        return false;
+    }
+}

@@ -20,7 +20,7 @@ public class Showcase : Well
                 Children = [new Rays { Size = new(1750), Tint = Color.White.WithAlpha(0.55f) }],
             },
             Picture = new Picture(picture) { Anchor = Anchor.Area(0.05f, 0.04f, 0.95f, 0.95f) },
-            new Particles(Effects.Twinkle) { Anchor = Anchor.Area(0.2f, 0.1f, 0.8f, 0.9f) },
+            new Particles(Effects.Twinkle) { PlayOnEnable = true, Anchor = Anchor.Area(0.2f, 0.1f, 0.8f, 0.9f) },
         ];
     }
 

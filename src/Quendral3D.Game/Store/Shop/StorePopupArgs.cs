@@ -1,0 +1,31 @@
+namespace Quendral3D.Game.Store;
+
+/// <summary>Where the shop was opened.</summary>
+public enum ShowStoreLocations : byte
+{
+    MainMenu = 0,
+    EndGame = 1,
+    LifeMainMenu = 2,
+    LifeInGame = 3,
+    PowerUpMainMenu = 4,
+    PowerUpInGame = 5,
+    EndPage = PowerUpInGame,
+    GuildCreate = 6,
+}
+
+/// <summary>The short layout of the shop, or all of it.</summary>
+public enum StoreTypes : byte
+{
+    Basic = 10,
+    Advanced = 20,
+}
+
+public sealed class StorePopupArgs(
+    ShowStoreLocations showStoreLocation, Popup? timeUpPopup = null, Action? onPopupOpen = null, Action? onPopupClose = null)
+    : PopupArgs(onPopupOpen, onPopupClose)
+{
+    public ShowStoreLocations ShowStoreLocation { get; } = showStoreLocation;
+
+    /// <summary>The continue offer that opened the shop, which comes back when the shop closes.</summary>
+    public Popup? TimeUpPopup { get; } = timeUpPopup;
+}

@@ -56,6 +56,9 @@ public static class ElementTweens
         public Tween ShakePosition(Vector2 strength, float duration, int vibrato = 10) =>
             Tween.Shake(element, () => Lift(element.Position), value => element.Position = Flatten(value), Lift(strength), duration, vibrato);
 
+        public Tween ShakeScale(float strength, float duration, int vibrato = 10) => Tween.Shake(
+            element, () => Lift(element.ScaleXY), value => element.ScaleXY = Flatten(value), new Vector3(strength), duration, vibrato);
+
         public Tween ShakeRotation(float degrees, float duration, int vibrato = 10) =>
             Tween.Shake(element, () => new Vector3(element.Rotation), value => element.Rotation = value.X, new Vector3(degrees), duration, vibrato);
     }

@@ -10,4 +10,10 @@ public sealed partial class BattlePassController
 
     public void InformBattlePassPurchase(Action<ReturnCodes, InformBattlePassPurchaseResponseDTO?>? onInformBattlePassPurchase) =>
         onInformBattlePassPurchase?.Invoke(ReturnCodes.InternalServerError, null);
+
+    public event Action? OnBattlePassEventFinish { add { } remove { } }
+
+    public event Action? OnBattlePassPurchaseInformSuccess { add { } remove { } }
+
+    public bool IsBattlePassPremiumPurchased() => false;
 }

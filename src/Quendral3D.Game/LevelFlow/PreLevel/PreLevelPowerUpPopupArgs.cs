@@ -1,0 +1,25 @@
+namespace Quendral3D.Game.LevelFlow;
+
+/// <summary>Where the pre-level popup was opened.</summary>
+public enum ShowPreLevelPowerUpLocations
+{
+    MainMenu = 0,
+    InGame = 1,
+}
+
+public sealed class PreLevelPowerUpPopupArgs(
+    int level,
+    bool showCloseButton,
+    ShowPreLevelPowerUpLocations location,
+    Action? onPlayButtonClicked,
+    Action? onPopupOpen = null,
+    Action? onPopupClose = null) : PopupArgs(onPopupOpen, onPopupClose)
+{
+    public int Level { get; } = level;
+
+    public bool ShowCloseButton { get; } = showCloseButton;
+
+    public ShowPreLevelPowerUpLocations ShowPreLevelPowerUpLocation { get; } = location;
+
+    public Action? OnPlayButtonClicked { get; } = onPlayButtonClicked;
+}

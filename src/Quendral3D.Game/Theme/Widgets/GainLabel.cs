@@ -1,0 +1,27 @@
+namespace Quendral3D.Game.Theme;
+
+/// <summary>A "+n" that pops up where it was placed, drifts and fades. It is hidden until played.</summary>
+public class GainLabel : Lettering
+{
+    private const float PopSeconds = 0.2f;
+    private const float DriftSeconds = 1;
+    private const float FadeSeconds = 0.25f;
+
+    private Vector2? _home;
+
+    public GainLabel() => Active = false;
+
+    /// <summary>A negative <paramref name="rise"/> sinks it.</summary>
+    public void Play(string amount, float rise, bool unscaled = true)
+    {
+        this.KillTweens();
+        Position = _home ??= Position;
+        (Text, Alpha, Scale, Active) = ($"+{amount}", 1, 0, true);
+        Tween.Sequence(this)
+            .Insert(0, this.ScaleTo(1, PopSeconds))
+            .Insert(0, this.MoveYTo(Y + rise, DriftSeconds).SetEase(Ease.InCubic))
+            .Insert(DriftSeconds - FadeSeconds, this.FadeTo(0, FadeSeconds).SetEase(Ease.InCubic))
+            .Unscaled(unscaled)
+            .OnComplete(() => Active = false);
+    }
+}

@@ -24,6 +24,8 @@ public sealed class Painter
 
     internal PaintState State { get; set; }
 
+    internal TextureCache Textures => _textures;
+
     /// <summary>False when a rectangle lies so far outside the view that drawing it can be skipped.</summary>
     public bool IsNearView(Rect rect) => !rect.Transform(State.Transform).Grow(Screen.Width / 20f).Intersect(State.Clip).IsEmpty;
 
@@ -40,8 +42,10 @@ public sealed class Painter
         Add(_textures.Get(sprite, width, height, State.Greyed).Id, Rect.Around(default, size * proportions), Rect.Unit, transform, ink);
     }
 
-    /// <summary>Draws a premultiplied render target, whose rows run from the bottom up.</summary>
-    internal void DrawRenderTexture(Texture2D texture, Rect rect, Ink ink) => Add(texture.Id, rect, new Rect(0, 1, 1, -1), State.Transform, ink);
+    /// <summary>Draws a part, in fractions, of a premultiplied render target that covers a rectangle. Its rows run upwards.</summary>
+    internal void DrawRenderTexture(Texture2D texture, Rect rect, Rect part, Ink ink) => Add(
+        texture.Id, new Rect(rect.At(part.Min), rect.Size * part.Size), new Rect(part.Min.X, 1 - part.Min.Y, part.Width, -part.Height),
+        State.Transform, ink);
 
     /// <summary>Draws the part of a sprite, stretched over <paramref name="rect"/>, that lies within <paramref name="shown"/>.</summary>
     internal void DrawCropped(Sprite sprite, Rect rect, Rect shown, Ink ink)

@@ -18,15 +18,12 @@ public sealed class Camera : Node3D
 
     public float FarPlane { get; set; } = 100;
 
-    /// <summary>The floor that takes shadows and darkens what lies low; none for a model shown on its own.</summary>
-    public Ground? Ground { get; set; }
-
     /// <summary>The part of the screen that the picture fills, in pixels; the whole screen unless a view says otherwise.</summary>
-    public (Vector2 Origin, Vector2 Size) Viewport => ViewportSource?.Invoke() ?? (Vector2.Zero, Screen.Size);
+    public Rect Viewport => View?.ScreenRect ?? new Rect(Vector2.Zero, Screen.Size);
 
-    public float AspectRatio => Viewport.Size is { Y: > 0 } size ? size.X / size.Y : 1;
+    public float AspectRatio => (View?.Rect.Size ?? Screen.Size) is { X: > 0, Y: > 0 } size ? size.X / size.Y : 1;
 
-    internal Func<(Vector2 Origin, Vector2 Size)>? ViewportSource { get; set; }
+    internal CameraView? View { get; set; }
 
     internal Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation));
@@ -56,9 +53,9 @@ public sealed class Camera : Node3D
     public Vector3 ViewportToWorld(Vector2 place, float distance) =>
         Position + Vector3.Transform(new Vector3((place * 2 - Vector2.One) * HalfExtentAt(distance), distance), Rotation);
 
-    public Vector2 WorldToScreen(Vector3 world) => Viewport.Origin + WorldToViewport(world).AsVector2() * Viewport.Size;
+    public Vector2 WorldToScreen(Vector3 world) => Viewport.At(WorldToViewport(world).AsVector2());
 
-    public Vector3 ScreenToWorld(Vector2 screen, float distance) => ViewportToWorld((screen - Viewport.Origin) / Viewport.Size, distance);
+    public Vector3 ScreenToWorld(Vector2 screen, float distance) => ViewportToWorld((screen - Viewport.Min) / Viewport.Size, distance);
 
     /// <summary>The ray through a screen point, starting on the near plane.</summary>
     public Ray ScreenPointToRay(Vector2 screen)
@@ -70,6 +67,3 @@ public sealed class Camera : Node3D
     private Vector2 HalfExtentAt(float distance) =>
         new Vector2(AspectRatio, 1) * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
 }
-
-/// <summary>The rectangle of the level plane y = 0, by its x and z, on which models cast shadows.</summary>
-public sealed record Ground(Vector2 Min, Vector2 Max);

@@ -39,8 +39,14 @@ public class ModelView(Model? model = null) : Node3D
         return float.IsFinite(nearest) ? nearest : null;
     }
 
+    internal override void Collect(DrawList list)
+    {
+        if (Model?.Mesh is { } mesh && Tint.A > 0)
+            list.Add(new ModelDraw(mesh, LocalToWorld, WorldRadius(mesh), Tint, Glow, Gloss, Outline, OutlineWidth, CastsShadow));
+    }
+
     /// <summary>The radius of a ball about the node that holds the whole mesh.</summary>
-    internal float WorldRadius(Mesh mesh)
+    private float WorldRadius(Mesh mesh)
     {
         var scale = Vector3.Abs(WorldScale);
         return MeshBounds.RadiusOf(mesh) * Math.Max(scale.X, Math.Max(scale.Y, scale.Z));

@@ -129,6 +129,9 @@ public class Node3D : Node
             node.Layer = layer;
     }
 
+    /// <summary>Adds what the node shows to a camera's picture.</summary>
+    internal virtual void Collect(DrawList list) { }
+
     protected override void OnParentChanged() => Invalidate();
 
     /// <summary>The node or one of its ancestors was moved, turned or scaled.</summary>

@@ -85,8 +85,10 @@ public class Label(string text = "", float fontSize = 0) : Graphic
             return;
 
         var layout = LayoutFor(rect);
-        painter.DrawSprite(layout, Placement(layout, rect).Grow(layout.Margin), new Ink(Tint));
+        DrawText(painter, layout, Placement(layout, rect).Grow(layout.Margin));
     }
+
+    private protected virtual void DrawText(Painter painter, Sprite text, Rect place) => painter.DrawSprite(text, place, new Ink(Tint));
 
     private Rect Placement(TextLayout layout, Rect rect)
     {

@@ -21,6 +21,8 @@ public class Particles(ParticleEffect effect) : Graphic
 
     public bool IsPlaying => _alive.Count > 0 || _emittingSeconds > 0;
 
+    internal int Count => _alive.Count;
+
     public void Play()
     {
         _emittingSeconds = Effect.Rate > 0 ? Effect.Duration : 0;
@@ -67,19 +69,26 @@ public class Particles(ParticleEffect effect) : Graphic
             Emit();
     }
 
+    /// <summary>How a living particle looks now, in fractions of the element's width from its centre.</summary>
+    internal (Sprite Sprite, Vector2 Position, Vector2 Size, float Angle, Ink Ink) LookOf(int index)
+    {
+        var particle = _alive[index];
+        float life = particle.Age / particle.Lifetime;
+        var size = new Vector2(particle.Size * Effect.SizeOverLife.Evaluate(life));
+        if (Effect.Flutter)
+            size.Y *= MathF.Cos(particle.Angle + particle.Age * FlutterRadiansPerSecond);
+
+        var color = particle.Color * Tint;
+        var ink = new Ink(color.WithAlpha(color.A * Effect.AlphaOverLife.Evaluate(life)), Effect.Additive);
+        return (particle.Sprite, particle.Position, size, particle.Angle + particle.Spin * particle.Age, ink);
+    }
+
     protected override void Draw(Painter painter, Rect rect)
     {
-        foreach (var particle in _alive)
+        for (int i = 0; i < Count; i++)
         {
-            float life = particle.Age / particle.Lifetime;
-            var size = new Vector2(particle.Size * Effect.SizeOverLife.Evaluate(life) * rect.Width);
-            if (Effect.Flutter)
-                size.Y *= MathF.Cos(particle.Angle + particle.Age * FlutterRadiansPerSecond);
-
-            var color = particle.Color * Tint;
-            var ink = new Ink(color.WithAlpha(color.A * Effect.AlphaOverLife.Evaluate(life)), Effect.Additive);
-            painter.DrawStamp(particle.Sprite, Effect.Size.Max * rect.Width, rect.Center + particle.Position * rect.Width, size,
-                particle.Angle + particle.Spin * particle.Age, ink);
+            var (sprite, position, size, angle, ink) = LookOf(i);
+            painter.DrawStamp(sprite, Effect.Size.Max * rect.Width, rect.Center + position * rect.Width, size * rect.Width, angle, ink);
         }
     }
 

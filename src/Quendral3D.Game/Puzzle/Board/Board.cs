@@ -6,18 +6,20 @@ namespace Quendral3D.Game.Puzzle;
 /// </summary>
 public sealed class Board : Node3D
 {
+    /// <summary>From the middle of the tray, in its frame.</summary>
+    public static readonly Vector3 ComboBarOffset = new(0, -1.25f, 0);
+
     private const float HalfViewWidth = 4.502f;
     private const float Gravity = 20;
     private const float RewardStarsDepth = 1.2f;
-
-    private static readonly Vector3 ComboBarOffset = new(0, -1.15f, 0);
 
     public Board()
     {
         CameraFollowController = new CameraFollowController(Camera);
         CameraFollowController.PrepareCamera();
         PairMatchController = new PairMatchController(Camera);
-        Children = [Camera, CameraFollowController, PairMatchController, InputController, Combo, Container];
+        View = new BoardView(this);
+        Children = [Camera, CameraFollowController, PairMatchController, InputController, Combo, Container, View];
     }
 
     public Camera Camera { get; } = new() { FarPlane = 50, Children = [new OrthographicCameraScaler(HalfViewWidth)] };
@@ -34,6 +36,8 @@ public sealed class Board : Node3D
 
     /// <summary>The parent of the level's items.</summary>
     public Node3D Container { get; } = new() { Name = "Container" };
+
+    public BoardView View { get; }
 
     public Vector3 ComboBarPosition => PairMatchController.CurrentMatchPoint.SlotRow.TransformPoint(ComboBarOffset);
 

@@ -35,12 +35,12 @@ public sealed class MatchPoint : Node3D
     }
 
     /// <summary>Raised when an item has landed in a slot.</summary>
-    public event Action<PairMatchItem>? ItemLanded;
+    public event Action<Quendral>? ItemLanded;
+
+    /// <summary>Raised when a level that has a combo is prepared.</summary>
+    public event Action? ComboBarShown;
 
     public Node3D SlotRow { get; }
-
-    /// <summary>Whether this level has a combo to show.</summary>
-    public bool HasComboBar { get; private set; }
 
     /// <summary>The rotation in which a seated item shows the camera its front.</summary>
     public Quaternion SeatedRotation => Rotation * Rotations.Euler(ResetAngle);
@@ -54,7 +54,8 @@ public sealed class MatchPoint : Node3D
     public void PrepareMatchPointGameArea(int levelId, float gameAreaWidth)
     {
         SlotRow.LocalScale = new Vector3(gameAreaWidth / AuthoredWidth);
-        HasComboBar |= levelId > LastLevelWithoutCombo;
+        if (levelId > LastLevelWithoutCombo)
+            ComboBarShown?.Invoke();
     }
 
     public void PrepareMatchPoint()
@@ -80,7 +81,7 @@ public sealed class MatchPoint : Node3D
     public void StartPreviewSequence(PairMatchItem item, PairMatchItem? reference, Quendral slot, float delay, Action? onComplete)
     {
         var anchor = slot.Position;
-        _preview = Play(delay, () => Land(item, onComplete),
+        _preview = Play(delay, () => Land(slot, onComplete),
         [
             item.SlideTo(anchor.X, PreviewSeconds),
             item.MoveYTo(anchor.Y, PreviewSeconds),
@@ -142,9 +143,9 @@ public sealed class MatchPoint : Node3D
     private static Tween TurnLike(PairMatchItem item, PairMatchItem reference) =>
         Tween.Value(item, 0, 1, PreviewSeconds, progress => item.Rotation = Quaternion.Lerp(item.Rotation, reference.Rotation, progress));
 
-    private void Land(PairMatchItem item, Action? onComplete)
+    private void Land(Quendral slot, Action? onComplete)
     {
-        ItemLanded?.Invoke(item);
+        ItemLanded?.Invoke(slot);
         onComplete?.Invoke();
     }
 

@@ -1,0 +1,84 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Quendral3D.Engine;
+
+/// <summary>An off-screen buffer with four samples a pixel. Raylib has none, so this asks the driver for the few calls it takes.</summary>
+internal sealed unsafe class MultisampleBuffer : IDisposable
+{
+    private const int Samples = 4;
+    private const uint ColorBit = 0x4000, Nearest = 0x2600;
+    private const uint Renderbuffer = 0x8D41, Rgba8 = 0x8058, Depth24 = 0x81A6, ReadTarget = 0x8CA8, DrawTarget = 0x8CA9;
+
+    private static readonly nint Generate = Find("glGenRenderbuffers"), Delete = Find("glDeleteRenderbuffers");
+    private static readonly nint Bind = Find("glBindRenderbuffer"), Allocate = Find("glRenderbufferStorageMultisample");
+    private static readonly nint Blit = Find("glBlitFramebuffer");
+
+    private readonly uint _framebuffer = Rlgl.LoadFramebuffer();
+    private readonly uint _color;
+
+    private MultisampleBuffer(int width, int height)
+    {
+        _color = Attach(Rgba8, FramebufferAttachType.ColorChannel0, width, height);
+        Attach(Depth24, FramebufferAttachType.Depth, width, height);
+    }
+
+    /// <summary>Null where the driver cannot multisample.</summary>
+    public static MultisampleBuffer? TryCreate(int width, int height)
+    {
+        if (Generate == 0 || Delete == 0 || Bind == 0 || Allocate == 0 || Blit == 0)
+            return null;
+
+        var buffer = new MultisampleBuffer(width, height);
+        if (Rlgl.FramebufferComplete(buffer._framebuffer))
+            return buffer;
+
+        buffer.Dispose();
+        return null;
+    }
+
+    public void Begin() => Rlgl.EnableFramebuffer(_framebuffer);
+
+    /// <summary>Averages the samples into a surface of the same size, within the scissor rectangle if one is set.</summary>
+    public void Resolve(Surface into)
+    {
+        var (width, height) = (into.Texture.Width, into.Texture.Height);
+        Rlgl.BindFramebuffer(ReadTarget, _framebuffer);
+        Rlgl.BindFramebuffer(DrawTarget, into.Framebuffer);
+        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Blit;
+        blit(0, 0, width, height, 0, 0, width, height, ColorBit, Nearest);
+    }
+
+    public void Dispose()
+    {
+        uint color = _color;
+        ((delegate* unmanaged<int, uint*, void>)Delete)(1, &color);
+        // Raylib deletes the depth buffer together with the framebuffer.
+        Rlgl.UnloadFramebuffer(_framebuffer);
+    }
+
+    private static nint Find(string function)
+    {
+        if (OperatingSystem.IsMacOS())
+            return Export("/System/Library/Frameworks/OpenGL.framework/OpenGL", function);
+
+        nint finder = OperatingSystem.IsWindows()
+            ? Export("opengl32.dll", "wglGetProcAddress")
+            : Export("libGL.so.1", "glXGetProcAddressARB");
+        fixed (byte* name = System.Text.Encoding.ASCII.GetBytes(function + '\0'))
+            return finder == 0 ? 0 : ((delegate* unmanaged<byte*, nint>)finder)(name);
+    }
+
+    private static nint Export(string library, string name) =>
+        NativeLibrary.TryLoad(library, out nint handle) && NativeLibrary.TryGetExport(handle, name, out nint address) ? address : 0;
+
+    private uint Attach(uint format, FramebufferAttachType place, int width, int height)
+    {
+        uint buffer;
+        ((delegate* unmanaged<int, uint*, void>)Generate)(1, &buffer);
+        ((delegate* unmanaged<uint, uint, void>)Bind)(Renderbuffer, buffer);
+        ((delegate* unmanaged<uint, int, uint, int, int, void>)Allocate)(Renderbuffer, Samples, format, width, height);
+        Rlgl.FramebufferAttach(_framebuffer, buffer, place, FramebufferAttachTextureType.Renderbuffer, 0);
+        return buffer;
+    }
+}

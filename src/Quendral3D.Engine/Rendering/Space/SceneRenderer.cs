@@ -1,0 +1,202 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Mesh = Quendral3D.Engine.Models.Mesh;
+
+namespace Quendral3D.Engine;
+
+/// <summary>Draws 3D scenes into textures: shadows, solid models, outlined models, and then whatever is see-through.</summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0, CullBack = 1;
+    private const int OutlineCopies = 16;
+    private const float FloorDarkening = 0.3f;
+    private const float BlobSize = 2.3f;
+
+    private static readonly Color ShadowColor = new(0.015f, 0.02f, 0.09f, 0.52f);
+    private static readonly Matrix4x4 LyingFlat = Matrix4x4.CreateRotationX(MathF.PI / 2);
+    private static SceneRenderer? _shared;
+
+    private readonly SceneShader _lit = new(SceneShaders.LitVertex, SceneShaders.LitFragment);
+    private readonly SceneShader _shadowed = new(SceneShaders.LitVertex, SceneShaders.LitFragment, SceneShaders.WithShadows);
+    private readonly SceneShader _flat = new(SceneShaders.PlainVertex, SceneShaders.FlatFragment);
+    private readonly SceneShader _picture = new(SceneShaders.PlainVertex, SceneShaders.PictureFragment);
+    private readonly SceneShader _ground = new(SceneShaders.PlainVertex, SceneShaders.GroundFragment);
+    private readonly SceneShader _blob = new(SceneShaders.PlainVertex, SceneShaders.BlobFragment);
+    private readonly ShadowMap _shadowMap = new();
+    private readonly GpuMeshCache _meshes = new();
+    private readonly List<(float Depth, int Index)> _nearestFirst = [];
+
+    private readonly GpuMesh _square = new(new Mesh(
+        [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)], new Vector3[4], new Color[4], [0, 1, 2, 0, 2, 3]));
+
+    private SceneRenderer() => Display.Closing += Dispose;
+
+    public static SceneRenderer Shared => _shared ??= new SceneRenderer();
+
+    /// <summary>Draws the given pixels of a surface and leaves the others alone.</summary>
+    public void Render(DrawList list, Surface surface, MultisampleBuffer? multisampled, Rect pixels, TextureCache textures)
+    {
+        BeginState();
+        bool hasShadowMap = list.Ground is not null && Screen.SceneQuality != RenderQuality.Low;
+        if (hasShadowMap)
+            _shadowMap.Render(list.Models, list.Ground!.Value, _meshes, _square);
+
+        surface.Begin();
+        multisampled?.Begin();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.EnableTexture(_shadowMap.TextureId);
+        DrawModels(list, hasShadowMap);
+        DrawQuads(list, textures);
+        multisampled?.Resolve(surface);
+        EndState();
+        _meshes.Trim();
+    }
+
+    public void Dispose()
+    {
+        Display.Closing -= Dispose;
+        _shared = null;
+        foreach (var resource in new IDisposable[] { _lit, _shadowed, _flat, _picture, _ground, _blob, _shadowMap, _meshes, _square })
+            resource.Dispose();
+    }
+
+    private static void BeginState()
+    {
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableColorBlend();
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.EnableDepthTest();
+        Rlgl.ActiveTextureSlot(0);
+        // The world is left-handed, so the faces that GL takes for fronts are the backs.
+        Rlgl.SetCullFace(CullFront);
+    }
+
+    private static void EndState()
+    {
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.DisableFramebuffer();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    private void DrawModels(DrawList list, bool hasShadowMap)
+    {
+        var models = CollectionsMarshal.AsSpan(list.Models);
+        _nearestFirst.Clear();
+        for (int i = 0; i < models.Length; i++)
+            _nearestFirst.Add((list.DepthOf(models[i].ToWorld), i));
+        _nearestFirst.Sort();
+
+        // Nearest first, so that the depth test spares most hidden pixels their lighting.
+        var shader = (hasShadowMap ? _shadowed : _lit).Use();
+        foreach (var (_, index) in _nearestFirst)
+        {
+            if (models[index] is { Tint.A: >= 1, Outline.A: <= 0 })
+                DrawLit(shader, list, models[index]);
+        }
+
+        Rlgl.EnableColorBlend();
+        if (list.Ground is { } ground)
+            DrawGround(list, ground, hasShadowMap);
+
+        shader.Use();
+        for (int i = _nearestFirst.Count - 1; i >= 0; i--)
+        {
+            if (models[_nearestFirst[i].Index] is { Tint.A: < 1, Outline.A: <= 0 } model)
+                DrawLit(shader, list, model);
+        }
+
+        foreach (ref readonly var model in models)
+        {
+            if (model.Outline.A > 0)
+                DrawOutlined(list, model);
+        }
+    }
+
+    private void DrawLit(SceneShader shader, DrawList list, in ModelDraw model)
+    {
+        shader.Set("toClip", model.ToWorld * list.ToClip);
+        shader.Set("toView", model.ToWorld * list.ToView);
+        shader.Set("toShadow", model.ToWorld * ShadowMap.ToMap(list.Ground ?? Rect.Unit));
+        shader.Set("tint", model.Tint);
+        shader.Set("glow", model.Glow);
+        shader.Set("finish", new Vector4(model.Gloss, list.Ground is null ? 0 : FloorDarkening, 0, 0));
+        _meshes.Whole(model.Mesh).Draw();
+    }
+
+    private void DrawGround(DrawList list, Rect ground, bool hasShadowMap)
+    {
+        Rlgl.DisableDepthMask();
+        if (hasShadowMap)
+        {
+            _ground.Use().Set("tint", ShadowColor);
+            DrawOnGround(_ground, list, ground);
+        }
+        else
+        {
+            _blob.Use().Set("tint", ShadowColor);
+            foreach (var model in list.Models)
+            {
+                var place = model.ToWorld.Translation;
+                var centre = new Vector2(place.X, place.Z) + ShadowMap.Slant * place.Y;
+                if (model.CastsShadow)
+                    DrawOnGround(_blob, list, Rect.Around(centre, new Vector2(model.Radius * BlobSize)));
+            }
+        }
+
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawOnGround(SceneShader shader, DrawList list, Rect area)
+    {
+        var toWorld = Matrix4x4.CreateScale(area.Width, area.Height, 1) * LyingFlat;
+        toWorld.Translation = new Vector3(area.Center.X, 0, area.Center.Y);
+        shader.Set("toClip", toWorld * list.ToClip);
+        _square.Draw();
+    }
+
+    /// <summary>Stamps the silhouette in a ring round its place, then draws the model over it and over all else.</summary>
+    private void DrawOutlined(DrawList list, in ModelDraw model)
+    {
+        Rlgl.DisableDepthTest();
+        _flat.Use().Set("tint", model.Outline.WithAlpha(1));
+        var toClip = model.ToWorld * list.ToClip;
+        var reach = list.ClipPerUnit * model.OutlineWidth * model.Outline.A;
+        for (int i = 0; i < OutlineCopies; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
+            _flat.Set("toClip", toClip with { M41 = toClip.M41 + cos * reach.X, M42 = toClip.M42 + sin * reach.Y });
+            _meshes.Whole(model.Mesh).Draw();
+        }
+
+        Rlgl.EnableDepthTest();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        DrawLit(_lit.Use(), list, model);
+    }
+
+    private void DrawQuads(DrawList list, TextureCache textures)
+    {
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        _picture.Use();
+        foreach (var (sprite, resolution, toWorld, ink) in list.Quads)
+        {
+            var pixels = Vector2.Max(sprite.NaturalSize * resolution / Math.Max(sprite.NaturalSize.X, sprite.NaturalSize.Y), Vector2.One);
+            var (r, g, b, a) = ink.Tint;
+            Rlgl.EnableTexture(textures.Get(sprite, (int)pixels.X, (int)pixels.Y, greyed: false).Id);
+            _picture.Set("tint", new Vector4(r * a, g * a, b * a, ink.Additive ? 0 : a));
+            _picture.Set("toClip", toWorld * list.ToClip);
+            _square.Draw();
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Raylib_cs;
+
+namespace Quendral3D.Engine;
+
+/// <summary>A texture that can be drawn into, with or without a depth buffer.</summary>
+internal sealed unsafe class Surface : IDisposable
+{
+    private const int WrapS = 0x2802, WrapT = 0x2803, Clamp = 0x812F, MagFilter = 0x2800, MinFilter = 0x2801, Linear = 0x2601;
+
+    public Surface(int width, int height, PixelFormat format, bool hasDepth)
+    {
+        uint id = Rlgl.LoadTexture(null, width, height, format, 1);
+        Texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
+        foreach (var (name, value) in new[] { (WrapS, Clamp), (WrapT, Clamp), (MagFilter, Linear), (MinFilter, Linear) })
+            Rlgl.TextureParameters(id, name, value);
+
+        Rlgl.FramebufferAttach(Framebuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (hasDepth)
+        {
+            uint depth = Rlgl.LoadTextureDepth(width, height, true);
+            Rlgl.FramebufferAttach(Framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        }
+    }
+
+    public uint Framebuffer { get; } = Rlgl.LoadFramebuffer();
+
+    public Texture2D Texture { get; }
+
+    public void Begin()
+    {
+        Rlgl.EnableFramebuffer(Framebuffer);
+        Rlgl.Viewport(0, 0, Texture.Width, Texture.Height);
+    }
+
+    public void Dispose()
+    {
+        Rlgl.UnloadTexture(Texture.Id);
+        Rlgl.UnloadFramebuffer(Framebuffer);
+    }
+}

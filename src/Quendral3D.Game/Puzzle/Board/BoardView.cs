@@ -1,0 +1,96 @@
+namespace Quendral3D.Game.Puzzle;
+
+/// <summary>The board as the player sees it, from back to front: cloth, mat, heap, tray, picked items, effects.</summary>
+public sealed class BoardView : Canvas
+{
+    /// <summary>The canvas units that one world unit is laid out as.</summary>
+    public const float WorldUnit = 37.5f;
+
+    private const int BehindTheInterface = -10;
+    private const float BurstSeconds = 1.4f, BurstSize = 4 * WorldUnit;
+    private const float RankTextDepth = 0.925f;
+
+    private static readonly Rect ShadowedGround = new(-5.2f, 9.5f, 10.4f, 16.5f);
+
+    private static readonly ShapeStyle MatStyle = new(Color.Hex(0x0f1c78).WithAlpha(0.2f), Color.Hex(0x0f1c78).WithAlpha(0.1f))
+    {
+        Basis = WorldUnit,
+        Radius = 0.5f,
+        Outline = (Color.Hex(0xa9d4ff).WithAlpha(0.45f), 0.055f),
+        Rim = (Color.Hex(0x0a1460).WithAlpha(0.28f), 0.16f),
+    };
+
+    private readonly Board _board;
+    private readonly Shape _mat = new(MatStyle);
+    private readonly Element _effects = new() { Anchor = Anchor.Fill };
+    private readonly Pool<ParticleSpawner> _bursts = new(() => new ParticleSpawner(BoardEffects.Merge) { Size = new Vector2(BurstSize) });
+    private TrayView _tray = null!;
+
+    public BoardView(Board board) => (_board, Order, IgnoresPointer) = (board, BehindTheInterface, true);
+
+    public ComboRankFeedbackTextController ComboRankFeedbackTextController { get; } = new();
+
+    private PairMatchController Rules => _board.PairMatchController;
+
+    /// <summary>Where a world point is drawn, in canvas units from the centre.</summary>
+    public Vector2 PlaceOf(Vector3 world) => CommonUtil.WorldPositionToCanvasPosition(this, world, _board.Camera);
+
+    protected override void OnCreate()
+    {
+        Add(new Picture("backgrounds/board") { Anchor = Anchor.Fill, Fit = PictureFit.Cover });
+        Add(_mat);
+        Add(new CameraView(_board.Camera) { Name = "Heap", Anchor = Anchor.Fill, Layers = ~BoardLayers.Front, Ground = ShadowedGround });
+        _tray = Add(new TrayView(Rules.CurrentMatchPoint, _board.Combo));
+        Add(new CameraView(_board.Camera) { Name = "Front", Anchor = Anchor.Fill, Layers = BoardLayers.Front });
+        Add(_effects);
+        Add(ComboRankFeedbackTextController);
+
+        Rules.OnPairItemMergeCompleted += (_, position, _, kind) => Burst(position, kind);
+        Rules.OnEventScoreShown += ShowEventScore;
+        Rules.OnPairMatchDestroyed += Clear;
+        _board.Combo.RankReached += ShowRank;
+    }
+
+    protected override void Arrange()
+    {
+        var corner = PlaceOf(new Vector3(
+            Rules.GetLeftBorderPosition().X + BoardWalls.SideInset, 0, Rules.GetBottomBorderPosition().Z + BoardWalls.BottomInset));
+        var farCorner = PlaceOf(new Vector3(
+            Rules.GetRightBorderPosition().X - BoardWalls.SideInset, 0, Rules.GetTopBorderPosition().Z - BoardWalls.TopInset));
+        // The mat runs on under the tray, and far enough beyond the walls to frame the items that lean on them.
+        var mat = Rect.Between(corner - new Vector2(2, 22), farCorner + new Vector2(2, 14));
+        (_mat.Position, _mat.Size) = (mat.Center, Vector2.Round(mat.Size));
+
+        var row = Rules.CurrentMatchPoint.SlotRow;
+        _tray.Position = PlaceOf(row.Position);
+        _tray.Zoom = MathF.Round((PlaceOf(row.TransformPoint(Vector3.UnitX)).X - _tray.X) / WorldUnit, 2);
+    }
+
+    private void Burst(Vector3 position, PairMatchItemTypes kind)
+    {
+        _bursts.Take(_effects, burst => burst.Position = PlaceOf(position)).PlayParticle(BurstSeconds);
+        if (Controllers.PairController.GetConfigForType(kind)?.PairMatchTags.Contains(PairMatchTags.Gadsme) == true)
+        {
+            var golden = new ParticleSpawner(BoardEffects.BillboardMerge) { Position = PlaceOf(position), Size = new Vector2(BurstSize) };
+            _effects.Add(golden).PlayParticle(BurstSeconds);
+        }
+    }
+
+    private void ShowEventScore(int score)
+    {
+        if (Controllers.SeasonalEventController.GetEventIcon() is { } icon)
+            ShowEventScore(score, icon);
+    }
+
+    /// <summary>Floats a seasonal event's score up from the tray.</summary>
+    public void ShowEventScore(int score, Sprite icon) => _effects.Add(new EventScoreFloater(score, icon)).Launch(_tray.Position);
+
+    private void ShowRank(ComboRank rank) =>
+        ComboRankFeedbackTextController.Show(rank, PlaceOf(_board.ComboBarPosition + Vector3.UnitZ * RankTextDepth));
+
+    private void Clear()
+    {
+        _effects.FindAll<EventScoreFloater>().ForEach(floater => floater.Destroy());
+        ComboRankFeedbackTextController.HideComboRankFeedbackText();
+    }
+}

@@ -20,7 +20,7 @@ public sealed class HeadlessHost : IDisposable
         Clock = clock;
         Log.Output = TextWriter.Null;
         Screen.Resize(width, height);
-        Screen.SceneRenderScale = 1;
+        (Screen.SceneRenderScale, Screen.SceneQuality) = (1, RenderQuality.High);
         Runtime.Start(dataFolder, clock, seed);
         Failures.Reported += _failures.Enqueue;
     }

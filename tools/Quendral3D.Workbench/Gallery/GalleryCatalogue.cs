@@ -7,6 +7,7 @@ internal static class GalleryCatalogue
     [
         .. AppScreens.All,
         .. BlockingScreens.All,
+        .. BoardScreens.All,
         .. ListScreens.All,
         .. ThemeScreens.All,
     ];

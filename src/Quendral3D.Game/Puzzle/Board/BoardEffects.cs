@@ -36,6 +36,11 @@ public static class BoardEffects
 
     private static ParticleEffect Pulse(Sprite sprite, Color color, float size, float seconds) => new(sprite)
     {
-        Colors = [color], Burst = 1, Lifetime = (seconds, seconds), Size = (size, size), SizeOverLife = Spread, AlphaOverLife = FadeOut,
+        Colors = [color],
+        Burst = 1,
+        Lifetime = (seconds, seconds),
+        Size = (size, size),
+        SizeOverLife = Spread,
+        AlphaOverLife = FadeOut,
     };
 }

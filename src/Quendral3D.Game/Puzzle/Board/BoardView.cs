@@ -69,7 +69,7 @@ public sealed class BoardView : Canvas
     private void Burst(Vector3 position, PairMatchItemTypes kind)
     {
         _bursts.Take(_effects, burst => burst.Position = PlaceOf(position)).PlayParticle(BurstSeconds);
-        if (Controllers.PairController.GetConfigForType(kind)?.PairMatchTags.Contains(PairMatchTags.Gadsme) == true)
+        if (Controllers.PairController.GetConfigForType(kind).PairMatchTags.Contains(PairMatchTags.Gadsme))
         {
             var golden = new ParticleSpawner(BoardEffects.BillboardMerge) { Position = PlaceOf(position), Size = new Vector2(BurstSize) };
             _effects.Add(golden).PlayParticle(BurstSeconds);

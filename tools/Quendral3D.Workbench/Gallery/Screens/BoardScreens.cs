@@ -1,0 +1,61 @@
+using Quendral3D.Workbench.Driving;
+
+namespace Quendral3D.Workbench.Gallery;
+
+/// <summary>The board on its own: trays, picking, merging, boosters and the combo.</summary>
+internal static class BoardScreens
+{
+    public static IEnumerable<GalleryScreen> All =>
+    [
+        .. Enum.GetValues<RenderQuality>().Select(quality => new GalleryScreen($"board-quality-{quality}".ToLowerInvariant(), game =>
+        {
+            Screen.SceneQuality = quality;
+            new BoardRig(game).DealHeap(kinds: 15, triplesOfEach: 3);
+        })),
+        Tray(7, variant: 0),
+        Tray(6, variant: 2),
+        Tray(5, variant: 1),
+        new("board-highlight", game =>
+        {
+            var rig = new BoardRig(game).DealHeap(kinds: 12, triplesOfEach: 3);
+            rig.Press(rig.Items.MaxBy(item => item.Position.Y)!);
+        }),
+        Played("board-merge", "BAAA", _ => { }) with { SettleSeconds = 0.64 },
+        Played("board-full-tray", "ABBCDEE", _ => { }),
+        new("board-throw-back", game =>
+        {
+            var rig = Deal(game, "ABBCDEE");
+            game.Pass(1);
+            rig.Rules.ThrowAllPairMatchItemsOnQuendrals();
+        }) { SettleSeconds = 0.2 },
+        Played("board-shuffle", "", rig => rig.Rules.ShufflePairMatchItemsViaHint()) with { SettleSeconds = 0.45 },
+        Played("board-narrowed", "", rig => rig.Rules.StartBorderNarrowSequence()) with { SettleSeconds = 13 },
+        Played("board-combo-bar", "A", rig => (rig.Board.Combo.ComboAmount, rig.Board.Combo.ComboLeftTime) = (4, 5)),
+        .. new[] { ComboRank.Cool, ComboRank.Awesome, ComboRank.Perfect }.Select(rank => Played($"board-rank-{rank.Combo}", "AB", rig =>
+        {
+            Controllers.ConfigController.ComboRankFeedbackABStatus = 1;
+            rig.Board.Combo.ComboAmount = rank.Combo - 1;
+            rig.Board.Combo.RegisterMerge();
+        })),
+        Played("board-event-effects", "A", rig =>
+        {
+            rig.Items.Where(item => item.PairMatchItemType == BoardRig.KindOf('D')).ToList().ForEach(item => item.Add(new ItemCollectSparkle()));
+            rig.Board.View.ShowEventScore(3, "icons/crown");
+        }),
+    ];
+
+    private static GalleryScreen Tray(int slots, int variant) => new($"board-tray-{slots}", game =>
+    {
+        Controllers.ConfigController.MatchPointTileCountABStatus = variant;
+        Deal(game, "ABAC");
+    });
+
+    private static GalleryScreen Played(string name, string picks, Action<BoardRig> then) => new(name, game => then(Deal(game, picks)));
+
+    private static BoardRig Deal(GameDriver game, string picks)
+    {
+        var rig = new BoardRig(game).Deal("ABCDEFGHIJKL");
+        rig.Pick(picks);
+        return rig;
+    }
+}

@@ -10,6 +10,7 @@ internal static class Program
     [
         Gallery.GalleryCommand.Command,
         Items.ItemsCommand.Command,
+        Playing.PlayCommand.Command,
     ];
 
     private static int Main(string[] args)

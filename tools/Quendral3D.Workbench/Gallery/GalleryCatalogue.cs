@@ -10,5 +10,6 @@ internal static class GalleryCatalogue
         .. BoardScreens.All,
         .. ListScreens.All,
         .. ThemeScreens.All,
+        .. LevelScreens.All,
     ];
 }

@@ -5,4 +5,10 @@ public sealed partial class ItemCollectEventController
     public bool IsEventActive() => false;
 
     public PairMatchItemTypes GetCurrentRequiredItem() => default;
+
+    public bool HasCompletedAllMilestones() => false;
+
+    public int GetItemsCollectedToday() => 0;
+
+    public void PlayerCollectedItem(int numberOfItemsCollected) { }
 }

@@ -19,4 +19,18 @@ public sealed partial class SeasonalEventController
     public SeasonalEventReward? GetReward(int index) => null;
 
     public SeasonalEventIAPBundleDTO GetSeasonalEventBundleInfo(ProductTypes type) => new(type, 0, 0, 0);
+
+    public string? GetCurrentEventID() => null;
+
+    public int GetBaseMatchScore() => 1;
+
+    public float GetTotalMatchMultiplier() => 1;
+
+    public bool IsRVBoosterActive() => false;
+
+    public bool IsIAPMultiplierPurchased() => false;
+
+    public void SaveStartOfLevelBonusMultiplier() { }
+
+    public void CheckBonusMultiplierExpired() { }
 }

@@ -1,8 +1,12 @@
 namespace Quendral3D.Game.Puzzle;
 
 /// <summary>Loads the record of the player's level, lays its design over it and hands it to the generator.</summary>
-public sealed partial class LevelController : Node
+public sealed partial class LevelController(LevelGeneratorController generator, Camera gameCamera) : Node
 {
+    private const string NotificationPromptSetting = "OneSignalNotificationSubscribeStatus";
+
+    private LevelDTO? _currentLevel;
+
     public enum LevelType
     {
         Normal = 0,
@@ -10,5 +14,72 @@ public sealed partial class LevelController : Node
 
         /// <summary>Won by matching the goal items, with the others still on the board.</summary>
         Scavenger = 2,
+    }
+
+    /// <summary>The level loaded last; an empty record between levels.</summary>
+    public LevelDTO CurrentLevel => _currentLevel ??= new LevelDTO();
+
+    public LevelGeneratorController LevelGeneratorController => generator;
+
+    public void LoadLevel(int levelId)
+    {
+        _currentLevel = LoadLevelData(levelId);
+        if (!CurrentLevel.isTutorialLevel)
+            SetConfigOverrideOnCurrentLevel(levelId);
+        DropUnknownKinds(CurrentLevel);
+    }
+
+    public void SetConfigOverrideOnCurrentLevel(int level) =>
+        UseConfigLevelDesignDataForLevel(level, CurrentLevel, GetScriptedLevelDataConfig(), GetCycleLevelDataConfig());
+
+    public void PrepareLevel()
+    {
+        if (CurrentLevel.isTutorialLevel)
+            generator.PrepareLevelGenerationFromTutorialData(CurrentLevel.tutorialItems);
+        else
+            generator.PrepareLevelGeneration(CurrentLevel);
+    }
+
+    public void PrepareLevelFromProgressData(List<ProgressItem> progressItems) =>
+        generator.PrepareLevelGenerationFromProgressData(CurrentLevel, progressItems);
+
+    /// <summary>Asks for permission to notify, once, when the player has come back for a second level.</summary>
+    public void StartLevel()
+    {
+        if (Prefs.GetInt(NotificationPromptSetting) != 0 || Controllers.UserController.GetUserLevel() <= 1)
+            return;
+
+        Prefs.SetInt(NotificationPromptSetting, 1);
+        VeskLocalNotificationController.Instance.RegisterForLocalNotifications();
+    }
+
+    public void DestroyLevel()
+    {
+        generator.DestroyLevelGeneration();
+        UnloadLevel();
+    }
+
+    public void UnloadLevel() => _currentLevel = null;
+
+    public Bounds GetOrthographicCameraBounds() => CommonUtil.OrthographicBounds(gameCamera);
+
+    /// <summary>Every copy of such a kind goes, and its goal with it, so that the board stays whole triples and can be won.</summary>
+    private static void DropUnknownKinds(LevelDTO level)
+    {
+        SortedSet<PairMatchItemTypes> dropped = [];
+        level.goalItems.RemoveAll(IsUnknown);
+        level.scriptedItems.RemoveAll(IsUnknown);
+        level.itemsToAvoid.RemoveAll(IsUnknown);
+        level.tutorialItems.RemoveAll(item => IsUnknown(item.pairMatchItemType));
+        if (dropped.Count > 0)
+            Log.Error($"The level names kinds that the catalogue lacks -> {string.Join(", ", dropped)}");
+
+        bool IsUnknown(PairMatchItemTypes kind)
+        {
+            bool isUnknown = !Controllers.PairController.HasConfigForType(kind);
+            if (isUnknown)
+                dropped.Add(kind);
+            return isUnknown;
+        }
     }
 }

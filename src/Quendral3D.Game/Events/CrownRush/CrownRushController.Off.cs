@@ -1,0 +1,8 @@
+namespace Quendral3D.Game.Events;
+
+public sealed partial class CrownRushController
+{
+    public void ResetLaserRushTier() { }
+
+    public void RaiseCrownRushTierFromSessionData() { }
+}

@@ -1,0 +1,6 @@
+namespace Quendral3D.Game.Progression;
+
+public sealed partial class PiggyBankController
+{
+    public bool IsPiggyBankAvailable() => false;
+}

@@ -1,0 +1,91 @@
+namespace Quendral3D.Game.Puzzle;
+
+/// <summary>The goal panel of a scavenger level: one slot for each goal kind, with the triples still wanted.</summary>
+public sealed partial class ScavengerHuntGoalController : Element
+{
+    /// <summary>Goals beyond these still count, unseen.</summary>
+    public const int SlotCount = 6;
+
+    private const float BackdropFadeSeconds = 0.5f;
+    private const float PreviewStaggerSeconds = 0.1f;
+
+    private readonly List<ScavengerHuntLevelRecipeItem> _goals = [];
+    private Tween? _backdropFade;
+
+    /// <summary>Every goal of the level that was open at its start, in panel order.</summary>
+    public IReadOnlyList<ScavengerHuntLevelRecipeItem> Goals => _goals;
+
+    /// <summary>Builds the panel and shows its goals large. A resumed level asks only for what is left on its saved board.</summary>
+    public void SetupGoals(Progress? progress, List<PairMatchItemTypes> goalItemList)
+    {
+        ResetPreviewUI();
+        foreach (var (kind, listed) in goalItemList.CountBy(kind => kind))
+        {
+            int savedTriples = progress?.ProgressItems.Count(item => item.PairMatchItemType == kind) / PairMatchController.PairItemCount
+                ?? listed;
+            if (Math.Min(listed, savedTriples) is > 0 and var amount)
+                _goals.Add(new ScavengerHuntLevelRecipeItem(kind, amount, Controllers.PairController.GetPairMatchItemIconByType(kind)));
+        }
+
+        int shown = Math.Min(_goals.Count, SlotCount);
+        foreach (var (index, goal) in _goals.Take(shown).Index())
+        {
+            goal.Active = false;
+            goal.X = SlotX(index, shown);
+            goal.Retired += CloseRanks;
+            _slots.Add(goal);
+            _previews.Add(new GoalIconPreviewItem(goal) { Position = PreviewPlace(index, shown) }).Appear((index + 1) * PreviewStaggerSeconds);
+        }
+
+        _heading.Y = HeadingY(shown);
+        _blackBg.Alpha = 1;
+        _blackBg.Active = true;
+    }
+
+    /// <summary>Flies the previews into their slots and lifts the backdrop.</summary>
+    public void InitGoalPreviewAnimation(Action? onComplete)
+    {
+        foreach (var preview in _previews.FindAll<GoalIconPreviewItem>())
+            preview.StartToFlyAndShowGoal();
+
+        _backdropFade?.Kill();
+        _backdropFade = _blackBg.FadeTo(0, BackdropFadeSeconds).OnComplete(() =>
+        {
+            _blackBg.Active = false;
+            onComplete?.Invoke();
+        });
+    }
+
+    /// <summary>Empties the panel.</summary>
+    public void ResetPreviewUI()
+    {
+        _backdropFade?.Kill();
+        _blackBg.Active = false;
+        _goals.Clear();
+        _slots.DestroyChildren();
+        _previews.DestroyChildren();
+    }
+
+    /// <summary>Shows a merge flying from a point of the canvas into its goal's slot, if it has one.</summary>
+    public void ItemMerged(PairMatchItemTypes itemType, Vector2 mergePosition)
+    {
+        if (GoalOf(itemType) is { Parent: not null, AllItemsMatched: false } goal)
+            goal.PlayMergeRequirementSeq(mergePosition);
+    }
+
+    public void ItemMatched(PairMatchItemTypes itemType) => GoalOf(itemType)?.ItemMatched();
+
+    public bool AreAllItemsMatched() => _goals.TrueForAll(goal => goal.AllItemsMatched);
+
+    /// <summary>The kinds still wanted, in panel order.</summary>
+    public List<PairMatchItemTypes> GetGoalItemTypes() => [.. _goals.Where(goal => !goal.AllItemsMatched).Select(goal => goal.ItemType)];
+
+    private ScavengerHuntLevelRecipeItem? GoalOf(PairMatchItemTypes itemType) => _goals.Find(goal => goal.ItemType == itemType);
+
+    private void CloseRanks()
+    {
+        var remaining = _goals.FindAll(goal => goal.ActiveInHierarchy);
+        foreach (var (index, goal) in remaining.Index())
+            goal.MoveXTo(SlotX(index, remaining.Count), CloseRanksSeconds);
+    }
+}

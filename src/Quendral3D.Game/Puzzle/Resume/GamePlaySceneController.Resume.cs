@@ -1,0 +1,49 @@
+namespace Quendral3D.Game.Puzzle;
+
+public sealed partial class GamePlaySceneController
+{
+    private static SaveProgressController Snapshots => Controllers.SaveProgressController;
+
+    public void SaveCurrentProgressData()
+    {
+        if (CurrentState != GameStates.InGame)
+            return;
+
+        var progress = Snapshots.CreateProgressData(
+            User.GetUserLevel(),
+            CurrentCountdownSeconds,
+            LevelTrackingStats,
+            PairMatchController.GetInstantiatedPairMatchItemList(),
+            PairMatchController.GetAllQuendrals(),
+            Controllers.SessionDataController.LevelType,
+            _powerUpsUsed);
+        if (progress is not null)
+            Snapshots.SaveProgressDataToLocal(progress);
+    }
+
+    /// <summary>The snapshot of the player's level, if it is recent enough; any other is deleted.</summary>
+    private static Progress? LoadCurrentProgressData()
+    {
+        if (!Snapshots.IsProgressDataExistInLocal())
+            return null;
+        if (Snapshots.LoadProgressDataFromLocal() is { } progress && progress.LevelId == User.GetUserLevel() && !Snapshots.IsExpired(progress))
+            return progress;
+
+        DeleteCurrentProgressData();
+        return null;
+    }
+
+    private static void DeleteCurrentProgressData() => Snapshots.DeleteProgressDataFromLocal();
+
+    private void PrepareResumedLevel(Progress progress)
+    {
+        LevelTrackingStats = progress.LevelTrackingStats;
+        foreach (var (name, count) in progress.PowerUpsUsed.Zip(progress.PowerUpsUseCount))
+            _powerUpsUsed[name] = count;
+
+        LevelController.PrepareLevelFromProgressData(progress.ProgressItems);
+        Controllers.EventSystemController.SendEvent(new ItemCollectEventItemCollectedInLevelEvent(LevelTrackingStats.itemCollectScore));
+        Controllers.InterstitialController.ShowInterstitial(InterstitalType.ResumeLevel, "ResumeLevel");
+        CurrentCountdownSeconds = progress.RemainingSeconds;
+    }
+}

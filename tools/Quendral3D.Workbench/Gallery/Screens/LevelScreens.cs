@@ -1,0 +1,27 @@
+using Quendral3D.Workbench.Driving;
+
+namespace Quendral3D.Workbench.Gallery;
+
+/// <summary>Whole levels: the tutorial, the goal panel, boards of each type and the win.</summary>
+internal static class LevelScreens
+{
+    private static readonly int[] ShownBoards = [2, 10, 24, 99, 100, 105];
+
+    public static IEnumerable<GalleryScreen> All =>
+    [
+        new("level-tutorial", game => game.StartLevel(1)) { SettleSeconds = 1 },
+        new("level-goal-preview", game => ShowGoalPreview(game, 10)) { SettleSeconds = 1.1 },
+        new("level-goal-preview-five", game => ShowGoalPreview(game, 99)) { SettleSeconds = 1.1 },
+        new("level-goal-fly-in", game => game.StartLevel(10).Match(PairMatchItemTypes.Football)) { SettleSeconds = 0.55 },
+        new("level-goal-met", game => game.StartLevel(1).Match(PairMatchItemTypes.Clover)) { SettleSeconds = 1.3 },
+        .. ShownBoards.Select(level => new GalleryScreen($"level-board-{level}", game => game.StartLevel(level)) { SettleSeconds = 3 }),
+        new("level-confetti", game =>
+        {
+            game.StartLevel(2).WinLevel();
+            game.WaitUntil(() => game.Gameplay.Confetti.Children.Count > 0);
+        }) { SettleSeconds = 0.8 },
+    ];
+
+    private static void ShowGoalPreview(GameDriver game, int level) =>
+        game.OpenLevel(level).WaitUntil(() => game.Play.CurrentState == GameStates.InGame);
+}

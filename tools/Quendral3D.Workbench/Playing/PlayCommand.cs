@@ -1,0 +1,77 @@
+using System.Globalization;
+using Quendral3D.Workbench.Driving;
+
+namespace Quendral3D.Workbench.Playing;
+
+/// <summary>Lets the bot play a run of levels, each as a player who has earned the packs of all the levels before it.</summary>
+internal static class PlayCommand
+{
+    private const int LastDefaultLevel = 30;
+
+    public static Command Command { get; } = new("play", "[--from A] [--to B] [--seed S]", "a bot plays levels by pointer alone", Run);
+
+    private static CommandResult Run(string[] arguments)
+    {
+        var options = ReadOptions(arguments);
+        int from = options.GetValueOrDefault("--from", 1), to = options.GetValueOrDefault("--to", Math.Max(from, LastDefaultLevel));
+        int seed = options.GetValueOrDefault("--seed", 1);
+        if (from < 1 || to < from)
+            throw new UsageException("Levels count from 1, and the last cannot come before the first.");
+
+        int won = 0, errors = 0;
+        for (int level = from; level <= to; level++)
+        {
+            try
+            {
+                won += PlayLevel(level, unchecked(seed * 10_007 + level)) ? 1 : 0;
+            }
+            catch (Exception failure)
+            {
+                Console.Error.WriteLine($"level {level}: ERROR {(failure is BrokenBoardException ? failure.Message : failure)}");
+                errors++;
+            }
+        }
+
+        return new CommandResult(errors == 0, new { played = to - from + 1, won, errors });
+    }
+
+    private static Dictionary<string, int> ReadOptions(string[] arguments)
+    {
+        Dictionary<string, int> options = [];
+        foreach (string[] pair in arguments.Chunk(2))
+        {
+            if (pair is not ["--from" or "--to" or "--seed", var text] || !int.TryParse(text, CultureInfo.InvariantCulture, out int value))
+                throw new UsageException($"Cannot use \"{string.Join(' ', pair)}\".");
+            options[pair[0]] = value;
+        }
+
+        return options;
+    }
+
+    private static bool PlayLevel(int level, int seed)
+    {
+        using var game = GameDriver.InMenu(seed);
+        GrantPacks(levelsWon: level - 1);
+        game.StartLevel(level);
+        bool isWin = new Bot(game).PlayLevel();
+
+        var stats = game.Play.LevelTrackingStats;
+        Console.Error.WriteLine($"level {level}: {(isWin ? "won" : game.Play.FailType)}, {game.Items.Count} of {stats.itemStartCount} items "
+            + $"and {game.Play.CurrentCountdownSeconds} of {stats.calculatedStartLevelTime} s left");
+        return isWin;
+    }
+
+    private static void GrantPacks(int levelsWon)
+    {
+        var packs = Controllers.PairController;
+        for (var pack = PairMatchPacks.Pack1; pack <= packs.GetLastPairMatchPack(); pack++)
+        {
+            levelsWon -= packs.GetPairMatchPackLevelOffset(pack);
+            if (levelsWon < 0)
+                return;
+
+            Controllers.UserController.AddPairMatchPackToPairMatchPackInventory(pack);
+            Controllers.UserController.SetLastEarnedPairMatchPack(pack);
+        }
+    }
+}

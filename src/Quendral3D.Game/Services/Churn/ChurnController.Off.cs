@@ -1,8 +1,0 @@
-namespace Quendral3D.Game.Services;
-
-public sealed partial class ChurnController
-{
-    public event Action<ChurnModelData?>? OnResponseProcessed;
-
-    public void SendRequest() => OnResponseProcessed?.Invoke(null);
-}

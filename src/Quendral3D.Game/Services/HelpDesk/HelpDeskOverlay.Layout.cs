@@ -1,0 +1,91 @@
+namespace Quendral3D.Game.Services;
+
+public sealed partial class HelpDeskOverlay
+{
+    private const float RowWidth = 1560;
+    private const string Welcome = "Tell us what happened. Your ticket stays on this computer: it is saved as a file, together with "
+        + "a link to the game's log, and nobody will reply here. You can pass the file on yourself.";
+
+    private readonly Element _faqPage;
+    private readonly Element _conversationPage;
+    private readonly ScrollView _messages;
+    private readonly TextField _messageField;
+    private readonly BodyText _status;
+
+    public HelpDeskOverlay(Ticket ticket) : base("Support", height: 3200)
+    {
+        _ticket = ticket;
+        _faqPage = Window.Add(new Element
+        {
+            Anchor = Anchor.Fill,
+            Children =
+            [
+                List([.. ReadFaqs().Select(faq => Faq(faq.Question, faq.Answer))]),
+                new GameButton("Write to Us", icon: "glyphs/mail") { Anchor = Anchor.Bottom, Box = (0, 290, 1000, 250), OnClick = ShowConversation },
+            ],
+        });
+        _conversationPage = Window.Add(new Element
+        {
+            Anchor = Anchor.Fill,
+            Children =
+            [
+                _messages = List([Paragraph(new Well { Width = RowWidth }, Welcome, Palette.Ink)]),
+                _status = new BodyText("", TextSize.Small) { Anchor = Anchor.Bottom, Box = (0, 450, RowWidth, 90), Wrap = false },
+                _messageField = new TextField("Type your message")
+                {
+                    Anchor = Anchor.Bottom,
+                    Box = (-135, 280, 1290, 220),
+                    CharacterLimit = MaxMessageLength,
+                    OnSubmit = _ => Send(),
+                },
+                new IconButton("glyphs/send", Palette.Green) { Name = "Send", Anchor = Anchor.Bottom, Box = (660, 280, 230, 230), OnClick = Send },
+            ],
+        });
+    }
+
+    private static ScrollView List(Node[] rows) =>
+        new(new Column { Spacing = 36, Padding = (20, 20), Children = rows }) { Anchor = Anchor.Fill, Box = (0, 140, -240, -720) };
+
+    /// <summary>A text on a box that grows with it.</summary>
+    private static Column Paragraph(Shape box, string text, Color color)
+    {
+        var label = new BodyText(text, TextSize.Caption)
+        {
+            Width = box.Width - 120,
+            Color = color,
+            Align = TextAlign.Left,
+            FitHeight = true,
+            Plain = true,
+        };
+        return new BoxedColumn(box) { Padding = (50, 66), Children = [label] };
+    }
+
+    private static Column Faq(string question, string answer)
+    {
+        var arrow = new Picture("glyphs/arrow-down") { Anchor = Anchor.Right, Box = (-100, 8, 80, 80), Tint = Palette.Ink };
+        var body = Paragraph(new Well { Width = RowWidth - 60 }, answer, Palette.Ink);
+        body.Active = false;
+        var header = new Button
+        {
+            Size = new(RowWidth, 200),
+            PressedScale = 0.98f,
+            OnClick = () => (body.Active, arrow.Rotation) = (!body.Active, body.Active ? 0 : 180),
+            Children =
+            [
+                new Card { Anchor = Anchor.Fill },
+                new BodyText(question, TextSize.Caption) { Box = (-60, 8, 1320, 150), Align = TextAlign.Left, Wrap = false },
+                arrow,
+            ],
+        };
+        return new Column { Width = RowWidth, Spacing = 16, Children = [header, body] };
+    }
+
+    private sealed class BoxedColumn : Column
+    {
+        private readonly ShapeStyle _style;
+
+        public BoxedColumn(Shape box) => (_style, X, Width) = (box.Style, box.X, box.Width);
+
+        protected override void Draw(Painter painter, Rect rect) => painter.DrawShape(_style, rect, new Ink(Color.White));
+    }
+}

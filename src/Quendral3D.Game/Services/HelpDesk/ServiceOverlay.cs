@@ -1,0 +1,30 @@
+namespace Quendral3D.Game.Services;
+
+/// <summary>A window of an outside service, over the game and its popups; its close button and the back key remove it.</summary>
+public abstract class ServiceOverlay : Canvas
+{
+    protected ServiceOverlay(string title, float height)
+    {
+        Order = CanvasOrder.Overlay;
+        Children =
+        [
+            new Solid(Palette.Navy.Darken(0.4f)) { BlocksPointer = true },
+            new Backdrop("backgrounds/pattern"),
+            new FineLayer { Children = [Window = new Dialog(title, height, Close, Palette.Teal) { Width = 1860, Y = -40 }] },
+        ];
+    }
+
+    protected Dialog Window { get; }
+
+    protected override bool OnBackKey()
+    {
+        Close();
+        return true;
+    }
+
+    private void Close()
+    {
+        Controllers.AudioController.PlayButtonSound();
+        Destroy();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quendral3D.Game.Services;
+
+/// <summary>The store's own review prompt, which a desktop does not have.</summary>
+public static class NativeReviewRequest
+{
+    /// <summary>True when a prompt was shown.</summary>
+    public static bool RequestReview() => false;
+}

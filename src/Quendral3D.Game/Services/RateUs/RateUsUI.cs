@@ -1,0 +1,58 @@
+namespace Quendral3D.Game.Services;
+
+/// <summary>A panel of five stars over its parent, which sends a player who gives more than three to the store page.</summary>
+public sealed partial class RateUsUI : FineLayer
+{
+    private const int StarCount = 5;
+    private const int StorePageStars = 4;
+    private const float FadeSeconds = 0.2f;
+
+    private static readonly Color SelectedColor = Color.Hex(0xe6ad1c);
+    private static readonly Color UnselectedColor = Color.Hex(0xdbdbdb);
+
+    private int _starAmount;
+    private Action? _onClose;
+
+    /// <summary>Starts a feedback mail that describes the device and the player.</summary>
+    public static void SendMail() => SupportMail.Send(
+        "FEEDBACK/SUGGESTION",
+        "Please Enter your message here\n\n\n\n________\n\nPlease Do Not Modify This\n\n"
+        + $"{SupportLogController.DescribePlayer()}Version: {Outside.Version}\n\n________",
+        attachLog: false);
+
+    /// <param name="onClose">Called when the panel has gone, whatever the answer.</param>
+    public void ShowRateUsUI(Action? onClose)
+    {
+        OnStarButtonClicked(0);
+        (_onClose, Alpha, Active) = (onClose, 0, true);
+        this.FadeTo(1, FadeSeconds).Unscaled();
+    }
+
+    public void HideRateUsUI()
+    {
+        this.KillTweens();
+        Active = false;
+        _onClose.SafeInvoke();
+    }
+
+    private void OnStarButtonClicked(int starAmount)
+    {
+        (_starAmount, _rateButton.Available) = (starAmount, starAmount > 0);
+        for (int i = 0; i < StarCount; i++)
+            _stars[i].Tint = i < starAmount ? SelectedColor : UnselectedColor;
+    }
+
+    private void OnRateButtonClicked()
+    {
+        Controllers.UserController.SetIsGameRated(true);
+        if (_starAmount >= StorePageStars)
+            Outside.Browser.Open(Outside.BackendUrl + PagePaths.Store);
+        Leave();
+    }
+
+    private void Leave()
+    {
+        Controllers.AudioController.PlayButtonSound();
+        HideRateUsUI();
+    }
+}

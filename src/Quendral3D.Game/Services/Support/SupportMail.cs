@@ -1,0 +1,33 @@
+namespace Quendral3D.Game.Services;
+
+/// <summary>Mails to player support.</summary>
+public static class SupportMail
+{
+    public static string Address => Outside.Settings["SupportAddress"];
+
+    /// <summary>Makes the mail and tells the player where it is, since a desktop has no mail sheet to show.</summary>
+    public static void Send(string subject, string body, bool attachLog)
+    {
+        string notice = Write(subject, body, attachLog) is { } path
+            ? $"Your mail is saved as a draft. Open it with your mail program:\n{path.Replace("/", "/\u200b")}"
+            : "The mail could not be saved.";
+        Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs(notice) { Stack = true });
+    }
+
+    /// <summary>Room to write in, above the tags by which support sorts the mail.</summary>
+    public static string Body(string request = "") =>
+        $"{(request == "" ? "\n" : request)}\n\n\n\n\n\n\n____________\n{Controllers.SupportLogController.GetTagString()}";
+
+    private static string? Write(string subject, string body, bool attachLog)
+    {
+        try
+        {
+            return Outside.Mail.Send(Address, subject, body, attachLog ? Controllers.SupportLogController.GetBase64ProgressData() : null);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The support log could not be attached: {problem.Message}");
+            return null;
+        }
+    }
+}

@@ -13,5 +13,10 @@ internal static class Features
         StoreFeature.Register(api);
         LinkOffersFeature.Register(api);
         StorePage.Register(api);
+        LegalPages.Register(api);
+        PromotionPages.Register(api);
+        ChurnFeature.Register(api);
+        SurveyFeature.Register(api);
+        SupportFeature.Register(api);
     }
 }

@@ -11,6 +11,8 @@ public static class BackendSetUp
     public static BackendOptions OptionsFor(string dataFolder, Settings settings) =>
         new(dataFolder, Content.Root, settings["HashPepper"], settings["CountryApiKey"])
         {
+            SurveyApiKey = settings["SurveyApiKey"],
+            SurveyLinkKey = settings["SurveyLinkKey"],
             OnError = fault => Log.Warning($"Backend: {fault.Message}"),
         };
 

@@ -30,6 +30,8 @@ internal static class DesktopServices
             Mediation = new HouseMediation(settings),
             Bidding = new HouseBidding(),
             Notifications = notifications,
+            HelpDesk = new LocalHelpDesk(),
+            Mail = new MailFiles(),
             Browser = new DesktopBrowser(backendUrl, options.OpensBrowser),
             CrashReports = crashReports,
             Disk = new DesktopDisk(options.DataFolder),

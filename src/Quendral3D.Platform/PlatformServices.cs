@@ -31,6 +31,10 @@ public sealed class PlatformServices
 
     public required INotificationService Notifications { get; init; }
 
+    public required IHelpDesk HelpDesk { get; init; }
+
+    public required IMailService Mail { get; init; }
+
     public required IBrowser Browser { get; init; }
 
     public required ICrashReports CrashReports { get; init; }

@@ -5,6 +5,10 @@ namespace Quendral3D.Backend;
 /// <summary>Where a backend listens, what it keeps where, and the secrets it shares with the game.</summary>
 public sealed record BackendOptions(string DataFolder, string ContentFolder, string Pepper, string CountryApiKey)
 {
+    public required string SurveyApiKey { get; init; }
+
+    public required string SurveyLinkKey { get; init; }
+
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 
     /// <summary>0 takes any free port.</summary>

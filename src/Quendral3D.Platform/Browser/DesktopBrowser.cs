@@ -11,13 +11,13 @@ public sealed class DesktopBrowser(string backendUrl, bool launches) : IBrowser
 
     public void Open(string url)
     {
-        if (!url.StartsWith(backendUrl + "/", StringComparison.Ordinal) || !Uri.TryCreate(url, UriKind.Absolute, out var address))
+        if (BackendAddress.Resolve(url, backendUrl) is not { } page || !Uri.TryCreate(page, UriKind.Absolute, out var address))
         {
             Log.Warning($"Did not open {url}, which is not a page of the backend.");
             return;
         }
 
-        LastOpened = url;
+        LastOpened = page;
         if (launches)
             Launch(address);
     }

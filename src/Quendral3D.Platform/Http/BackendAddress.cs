@@ -7,6 +7,6 @@ public static class BackendAddress
     public static string? Resolve(string address, string backendUrl)
     {
         string url = address.Replace("{backend}", backendUrl);
-        return url.StartsWith(backendUrl + "/", StringComparison.Ordinal) && Uri.IsWellFormedUriString(url, UriKind.Absolute) ? url : null;
+        return url.StartsWith(backendUrl + "/", StringComparison.Ordinal) && Uri.TryCreate(url, UriKind.Absolute, out _) ? url : null;
     }
 }

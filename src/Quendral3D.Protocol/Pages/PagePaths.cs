@@ -4,4 +4,8 @@ namespace Quendral3D.Protocol;
 public static class PagePaths
 {
     public const string Store = "/store";
+    public const string PromotedGame = "/store/bricks";
+    public const string Privacy = "/privacy";
+    public const string Terms = "/terms";
+    public const string Survey = "/survey";
 }

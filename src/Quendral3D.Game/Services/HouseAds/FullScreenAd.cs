@@ -3,11 +3,11 @@ namespace Quendral3D.Game.Services;
 /// <summary>A canvas above everything else that takes all input and silences the game for as long as it exists.</summary>
 public abstract class FullScreenAd : Canvas
 {
-    private const int AboveEverything = 1000;
+    private const int AboveOtherOverlays = CanvasOrder.Overlay + 50;
 
     private static float _volumeBeforeAd;
 
-    protected FullScreenAd() => (Order, BlocksPointer) = (AboveEverything, true);
+    protected FullScreenAd() => (Order, BlocksPointer) = (AboveOtherOverlays, true);
 
     /// <summary>Appears once the ad may be left; the back key then presses it.</summary>
     public Button CloseButton { get; } = AdWidgets.RoundButton("glyphs/close");

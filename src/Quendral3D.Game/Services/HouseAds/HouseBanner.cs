@@ -6,13 +6,13 @@ public sealed class HouseBanner : Canvas
     public static readonly Vector2 FixedSize = new(320, 50);
     public static readonly Vector2 AdaptiveSize = new(337.5f, 56);
 
-    private const int BelowFullScreenAds = 900;
+    private const int OverPopups = CanvasOrder.Popups + 50;
 
     public HouseBanner(Clip card, bool isAdaptive, Color background)
     {
         var size = isAdaptive ? AdaptiveSize : FixedSize;
         var outline = card.BottomColor.Darken(0.55f);
-        Order = BelowFullScreenAds;
+        Order = OverPopups;
         Children =
         [
             new Solid(background) { Anchor = Anchor.BottomEdge, Box = (0, size.Y / 2, 0, size.Y), BlocksPointer = true },

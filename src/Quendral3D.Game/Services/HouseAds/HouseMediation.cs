@@ -114,7 +114,7 @@ public sealed class HouseMediation(Settings settings) : IMediationService
         UnitOf(adUnitId).State = UnitState.Empty;
     }
 
-    public void ShowDebugger() { }
+    public void ShowDebugger() => Scenes.Persistent.Add(new MediationDebugger(this));
 
     private static MediationAd AdOf(AdUnit unit) => new(unit.Id, unit.Format, Network, unit.Card?.Id ?? "", unit.Format switch
     {

@@ -9,6 +9,7 @@ internal static class GalleryCatalogue
         .. BlockingScreens.All,
         .. BoardScreens.All,
         .. ListScreens.All,
+        .. ServiceScreens.All,
         .. ThemeScreens.All,
         .. LevelScreens.All,
     ];

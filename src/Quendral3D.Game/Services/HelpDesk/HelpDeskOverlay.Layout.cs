@@ -29,7 +29,7 @@ public sealed partial class HelpDeskOverlay
             Anchor = Anchor.Fill,
             Children =
             [
-                _messages = List([Paragraph(new Well { Width = RowWidth }, Welcome, Palette.Ink)]),
+                _messages = List([new Paragraph(Welcome, Styles.Well(Palette.Sand), RowWidth)]),
                 _status = new BodyText("", TextSize.Small) { Anchor = Anchor.Bottom, Box = (0, 450, RowWidth, 90), Wrap = false },
                 _messageField = new TextField("Type your message")
                 {
@@ -46,25 +46,12 @@ public sealed partial class HelpDeskOverlay
     private static ScrollView List(Node[] rows) =>
         new(new Column { Spacing = 36, Padding = (20, 20), Children = rows }) { Anchor = Anchor.Fill, Box = (0, 140, -240, -720) };
 
-    /// <summary>A text on a box that grows with it.</summary>
-    private static Column Paragraph(Shape box, string text, Color color)
-    {
-        var label = new BodyText(text, TextSize.Caption)
-        {
-            Width = box.Width - 120,
-            Color = color,
-            Align = TextAlign.Left,
-            FitHeight = true,
-            Plain = true,
-        };
-        return new BoxedColumn(box) { Padding = (50, 66), Children = [label] };
-    }
+    private static Paragraph OwnMessage(string text) => new(text, Styles.Card(Palette.Blue.Lighten(0.7f)), RowWidth - 200) { X = 100 };
 
     private static Column Faq(string question, string answer)
     {
         var arrow = new Picture("glyphs/arrow-down") { Anchor = Anchor.Right, Box = (-100, 8, 80, 80), Tint = Palette.Ink };
-        var body = Paragraph(new Well { Width = RowWidth - 60 }, answer, Palette.Ink);
-        body.Active = false;
+        var body = new Paragraph(answer, Styles.Well(Palette.Sand), RowWidth - 60) { Active = false };
         var header = new Button
         {
             Size = new(RowWidth, 200),
@@ -80,12 +67,17 @@ public sealed partial class HelpDeskOverlay
         return new Column { Width = RowWidth, Spacing = 16, Children = [header, body] };
     }
 
-    private sealed class BoxedColumn : Column
+    /// <summary>A text on a box that grows with it.</summary>
+    private sealed class Paragraph : Shape
     {
-        private readonly ShapeStyle _style;
+        private readonly BodyText _label;
 
-        public BoxedColumn(Shape box) => (_style, X, Width) = (box.Style, box.X, box.Width);
+        public Paragraph(string text, ShapeStyle style, float width) : base(style)
+        {
+            Width = width;
+            _label = Add(new BodyText(text, TextSize.Caption) { Width = width - 120, Align = TextAlign.Left, FitHeight = true, Plain = true });
+        }
 
-        protected override void Draw(Painter painter, Rect rect) => painter.DrawShape(_style, rect, new Ink(Color.White));
+        protected override void Arrange() => Height = _label.Height + 110;
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class HelpDeskOverlay : ServiceOverlay
 
         _messageField.Text = "";
         _status.Text = $"Saved in your data folder as {Ticket.Folder}/{Path.GetFileName(_ticket.FilePath)}";
-        _messages.Content.Add(Paragraph(new Card(Palette.Blue.Lighten(0.7f)) { X = 100, Width = 1360 }, text, Palette.Navy));
+        _messages.Content.Add(OwnMessage(text));
         _messages.SnapToEnd();
     }
 }

@@ -8,6 +8,7 @@ internal static class Program
 
     private static readonly Command[] Commands =
     [
+        Bench.BenchCommand.Command,
         Gallery.GalleryCommand.Command,
         Items.ItemsCommand.Command,
         Playing.PlayCommand.Command,

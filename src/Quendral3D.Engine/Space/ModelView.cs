@@ -13,11 +13,11 @@ public class ModelView(Model? model = null) : Node3D
     /// <summary>Light of the model's own, added to its colours in proportion to the alpha.</summary>
     public Color Glow { get; set; } = Color.Clear;
 
-    /// <summary>A line round the silhouette, which grows with the alpha. An outlined model is drawn in front of the others.</summary>
+    /// <summary>A white-edged line round the silhouette, which grows with the alpha. An outlined model is drawn in front.</summary>
     public Color Outline { get; set; } = Color.Clear;
 
     /// <summary>The outline's full width in world units.</summary>
-    public float OutlineWidth { get; set; } = 0.075f;
+    public float OutlineWidth { get; set; } = 0.11f;
 
     /// <summary>The strength of highlights: 0 is matt, 1 is polished plastic.</summary>
     public float Gloss { get; set; } = 1;

@@ -23,12 +23,17 @@ internal sealed class DrawList
 
     public Rect? Ground { get; private set; }
 
-    public void Fill(CameraView view)
+    public void Clear(Camera camera, Rect? ground)
     {
         Models.Clear();
         Quads.Clear();
-        (ToView, Ground, _cameraRotation) = (view.Camera.WorldToView, view.Ground, view.Camera.Rotation);
-        ToClip = ToView * view.Camera.ViewToClip;
+        (ToView, Ground, _cameraRotation) = (camera.WorldToView, ground, camera.Rotation);
+        ToClip = ToView * camera.ViewToClip;
+    }
+
+    public void Fill(CameraView view)
+    {
+        Clear(view.Camera, view.Ground);
         if (view.Camera.Parent is { } root)
             Visit(root, view.Layers, view.Camera);
     }

@@ -8,11 +8,12 @@ namespace Quendral3D.Engine;
 internal sealed class SceneRenderer : IDisposable
 {
     private const int CullFront = 0, CullBack = 1;
-    private const int OutlineCopies = 16;
+    private const int OutlineCopies = 14;
+    private const float OutlineEdgeShare = 0.35f;
     private const float FloorDarkening = 0.3f;
     private const float BlobSize = 2.3f;
 
-    private static readonly Color ShadowColor = new(0.015f, 0.02f, 0.09f, 0.52f);
+    private static readonly Color ShadowColor = new(0.015f, 0.02f, 0.09f, 0.58f);
     private static readonly Matrix4x4 LyingFlat = Matrix4x4.CreateRotationX(MathF.PI / 2);
     private static SceneRenderer? _shared;
 
@@ -167,21 +168,26 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawOutlined(DrawList list, in ModelDraw model)
     {
         Rlgl.DisableDepthTest();
-        _flat.Use().Set("tint", model.Outline.WithAlpha(1));
+        StampRing(list, model, Color.White, model.OutlineWidth);
+        StampRing(list, model, model.Outline.WithAlpha(1), model.OutlineWidth * (1 - OutlineEdgeShare));
+        Rlgl.EnableDepthTest();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        DrawLit(_lit.Use(), list, model);
+    }
+
+    private void StampRing(DrawList list, in ModelDraw model, Color color, float width)
+    {
+        _flat.Use().Set("tint", color);
         var toClip = model.ToWorld * list.ToClip;
-        var reach = list.ClipPerUnit * model.OutlineWidth * model.Outline.A;
+        var reach = list.ClipPerUnit * width * model.Outline.A;
         for (int i = 0; i < OutlineCopies; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
             _flat.Set("toClip", toClip with { M41 = toClip.M41 + cos * reach.X, M42 = toClip.M42 + sin * reach.Y });
             _meshes.Whole(model.Mesh).Draw();
         }
-
-        Rlgl.EnableDepthTest();
-        Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.ColorMask(true, true, true, true);
-        DrawLit(_lit.Use(), list, model);
     }
 
     private void DrawQuads(DrawList list, TextureCache textures)

@@ -5,6 +5,9 @@ internal static class SceneShaders
 {
     public const string WithShadows = "#define SHADOWS\n";
 
+    /// <summary>The height that fills the shadow map's red channel. Its green channel tells how much of the ground is covered.</summary>
+    private const string MapHeight = "const float MapHeight = 6.0;\n";
+
     public const string LitVertex = """
         layout(location = 0) in vec3 position;
         layout(location = 1) in vec3 normal;
@@ -27,7 +30,7 @@ internal static class SceneShaders
         """;
 
     /// <summary>The lights hang on the camera, so that a model looks the same on a floor, in a tray and in a popup.</summary>
-    public const string LitFragment = """
+    public const string LitFragment = MapHeight + """
         in vec3 viewNormal;
         in vec3 paint;
         in vec3 shadowPlace;
@@ -50,9 +53,9 @@ internal static class SceneShaders
             float sun = 1.0;
             float sky = 1.0 - finish.y * (1.0 - smoothstep(-0.1, 0.9, shadowPlace.z));
         #ifdef SHADOWS
-            float cover = textureLod(heights, shadowPlace.xy, 0.0).r - shadowPlace.z;
-            sun = 1.0 - 0.72 * smoothstep(-0.05, 0.7, cover);
-            sky *= 1.0 - 0.42 * smoothstep(0.0, 1.8, cover);
+            float cover = textureLod(heights, shadowPlace.xy, 0.0).r * MapHeight - shadowPlace.z;
+            sun = 1.0 - 0.78 * smoothstep(-0.12, 0.55, cover);
+            sky *= 1.0 - 0.6 * smoothstep(-0.1, 1.7, cover);
         #endif
 
             float wrapped = clamp((dot(n, Key) + 0.35) / 1.35, 0.0, 1.0) * sun;
@@ -69,7 +72,7 @@ internal static class SceneShaders
             float mirror = max(dot(n, KeyHalfway), 0.0);
             float sheen = mirror * mirror;
             sheen *= sheen; sheen *= sheen; sheen *= sheen;
-            float gleam = 0.075 * sheen + 0.5 * smoothstep(0.968, 0.997, mirror) + 0.10 * edge * edge * max(n.y, 0.0);
+            float gleam = 0.085 * sheen + 0.62 * smoothstep(0.968, 0.995, mirror) + 0.10 * edge * edge * max(n.y, 0.0);
             color += gleam * finish.x * sun * sun;
 
             pixel = vec4(min(sqrt(color) + glow.rgb * glow.a, 1.0), 1.0) * tint.a;
@@ -107,12 +110,16 @@ internal static class SceneShaders
         void main() { pixel = texture(picture, vec2(uv.x, 1.0 - uv.y)) * tint; }
         """;
 
-    public const string HeightFragment = """
+    public const string HeightFragment = MapHeight + """
         in float clipDepth;
         uniform vec4 heightPerDepth;
         out vec4 pixel;
 
-        void main() { pixel = vec4(clipDepth * heightPerDepth.x, 0.0, 0.0, 1.0); }
+        void main()
+        {
+            float height = clipDepth * heightPerDepth.x / MapHeight;
+            pixel = vec4(height, 1.0 - 0.7 * smoothstep(0.3, 1.0, height), 0.0, 1.0);
+        }
         """;
 
     public const string BlurFragment = """
@@ -121,12 +128,9 @@ internal static class SceneShaders
         uniform vec4 stride;
         out vec4 pixel;
 
-        float tap(float steps) { return textureLod(heights, uv + stride.xy * steps, 0.0).r; }
+        vec4 tap(float steps) { return textureLod(heights, uv + stride.xy * steps, 0.0); }
 
-        void main()
-        {
-            pixel = vec4(0.227 * tap(0.0) + 0.316 * (tap(1.385) + tap(-1.385)) + 0.0705 * (tap(3.231) + tap(-3.231)), 0.0, 0.0, 1.0);
-        }
+        void main() { pixel = 0.227 * tap(0.0) + 0.316 * (tap(1.385) + tap(-1.385)) + 0.0705 * (tap(3.231) + tap(-3.231)); }
         """;
 
     public const string GroundFragment = """
@@ -138,7 +142,7 @@ internal static class SceneShaders
         void main()
         {
             vec2 margin = smoothstep(0.0, 0.03, min(uv, 1.0 - uv));
-            pixel = tint * (smoothstep(0.0, 0.85, textureLod(heights, uv, 0.0).r) * margin.x * margin.y);
+            pixel = tint * (textureLod(heights, uv, 0.0).g * margin.x * margin.y);
         }
         """;
 

@@ -9,14 +9,14 @@ namespace Quendral3D.Engine;
 internal sealed class ShadowMap : IDisposable
 {
     /// <summary>How far a shadow moves along x and z for each unit of height.</summary>
-    public static readonly Vector2 Slant = new(0.26f, 0.04f);
+    public static readonly Vector2 Slant = new(0.28f, -0.04f);
 
     private const int SidePixels = 256;
     private const float TallestHeight = 32;
     private const float BlurStepUnits = 0.06f;
 
-    private readonly Surface _heights = new(SidePixels, SidePixels, PixelFormat.UncompressedR32, hasDepth: true);
-    private readonly Surface _halfBlurred = new(SidePixels, SidePixels, PixelFormat.UncompressedR32, hasDepth: false);
+    private readonly Surface _heights = new(SidePixels, SidePixels, PixelFormat.UncompressedR8G8B8A8, hasDepth: true);
+    private readonly Surface _halfBlurred = new(SidePixels, SidePixels, PixelFormat.UncompressedR8G8B8A8, hasDepth: false);
     private readonly SceneShader _height = new(SceneShaders.PlainVertex, SceneShaders.HeightFragment);
     private readonly SceneShader _blur = new(SceneShaders.PlainVertex, SceneShaders.BlurFragment);
 

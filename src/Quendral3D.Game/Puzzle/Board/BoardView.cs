@@ -12,11 +12,12 @@ public sealed class BoardView : Canvas
 
     private static readonly Rect ShadowedGround = new(-5.2f, 9.5f, 10.4f, 16.5f);
 
-    private static readonly ShapeStyle MatStyle = new(Color.Hex(0x0f1c78).WithAlpha(0.2f), Color.Hex(0x0f1c78).WithAlpha(0.1f))
+    // Duller than the cloth round it, so that blue items stand out from it too.
+    private static readonly ShapeStyle MatStyle = new(Color.Hex(0x2b3068).WithAlpha(0.66f), Color.Hex(0x30346e).WithAlpha(0.6f))
     {
         Basis = WorldUnit,
         Radius = 0.5f,
-        Outline = (Color.Hex(0xa9d4ff).WithAlpha(0.45f), 0.055f),
+        Outline = (Color.Hex(0x8fbcff), 0.065f),
         Rim = (Color.Hex(0x0a1460).WithAlpha(0.28f), 0.16f),
     };
 
@@ -35,6 +36,13 @@ public sealed class BoardView : Canvas
     /// <summary>Where a world point is drawn, in canvas units from the centre.</summary>
     public Vector2 PlaceOf(Vector3 world) => CommonUtil.WorldPositionToCanvasPosition(this, world, _board.Camera);
 
+    /// <summary>Floats a seasonal event's score up from the tray, if the event has an icon.</summary>
+    public void ShowEventScore(int score, Sprite? icon)
+    {
+        if (icon is not null)
+            _effects.Add(new EventScoreFloater(score, icon)).Launch(_tray.Position);
+    }
+
     protected override void OnCreate()
     {
         Add(new Picture("backgrounds/board") { Anchor = Anchor.Fill, Fit = PictureFit.Cover });
@@ -46,7 +54,7 @@ public sealed class BoardView : Canvas
         Add(ComboRankFeedbackTextController);
 
         Rules.OnPairItemMergeCompleted += (_, position, _, kind) => Burst(position, kind);
-        Rules.OnEventScoreShown += ShowEventScore;
+        Rules.OnEventScoreShown += score => ShowEventScore(score, Controllers.SeasonalEventController.GetEventIcon());
         Rules.OnPairMatchDestroyed += Clear;
         _board.Combo.RankReached += ShowRank;
     }
@@ -75,15 +83,6 @@ public sealed class BoardView : Canvas
             _effects.Add(golden).PlayParticle(BurstSeconds);
         }
     }
-
-    private void ShowEventScore(int score)
-    {
-        if (Controllers.SeasonalEventController.GetEventIcon() is { } icon)
-            ShowEventScore(score, icon);
-    }
-
-    /// <summary>Floats a seasonal event's score up from the tray.</summary>
-    public void ShowEventScore(int score, Sprite icon) => _effects.Add(new EventScoreFloater(score, icon)).Launch(_tray.Position);
 
     private void ShowRank(ComboRank rank) =>
         ComboRankFeedbackTextController.Show(rank, PlaceOf(_board.ComboBarPosition + Vector3.UnitZ * RankTextDepth));

@@ -4,6 +4,7 @@ namespace Quendral3D.Game.Puzzle;
 public sealed class ComboRankFeedbackTextController : Element
 {
     private const float PopSeconds = 0.1f, RiseSeconds = 1.25f, FadeSeconds = 0.2f;
+    private const float AboveTheTray = 62;
     private const float RankRise = 15, RollsPerSecond = 1.5f;
 
     private static readonly Color CoolColor = Color.Hex(0xffeb04);
@@ -23,7 +24,11 @@ public sealed class ComboRankFeedbackTextController : Element
 
     private Tween? _sequence;
 
-    public ComboRankFeedbackTextController() => Add(_label);
+    public ComboRankFeedbackTextController()
+    {
+        Y = AboveTheTray;
+        Add(_label);
+    }
 
     /// <summary>Shows a rank in its own look, with its sound.</summary>
     public void Show(ComboRank rank, Vector2 start)

@@ -6,7 +6,7 @@ public sealed class TrayView : Element
     private const float Pitch = MatchPoint.SlotPitch * BoardView.WorldUnit;
     private const float BlushSeconds = 0.2f, PulsesPerSecond = 1.3f;
 
-    private static readonly Color Alarm = Color.Hex(0xff8f86);
+    private static readonly Color Alarm = Color.Hex(0xffa9b4);
 
     private static readonly ShapeStyle Body = new(Color.Hex(0xfffaf0), Color.Hex(0xffe9bf))
     {

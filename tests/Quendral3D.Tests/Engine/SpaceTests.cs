@@ -1,0 +1,101 @@
+namespace Quendral3D.Tests;
+
+public sealed class SpaceTests : IDisposable
+{
+    private readonly GameDriver _game = new GameDriver().StartEngine();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ReparentingKeepsTheWorldPoseAndChildrenFollowTheirParent()
+    {
+        var carrier = Add(new Node3D { LocalPosition = new(1, 2, 3), LocalEulerAngles = new(20, 90, -30), LocalScale = new(2) });
+        var node = Add(new Node3D { LocalPosition = new(4, 0, 0), LocalEulerAngles = new(62, -40, 10) });
+
+        node.Reparent(carrier);
+        AssertNear(new(4, 0, 0), node.Position);
+        AssertNear(new(62, -40, 10), node.EulerAngles);
+        AssertNear(Vector3.One, node.WorldScale);
+
+        carrier.Position += Vector3.UnitY;
+        AssertNear(new(4, 1, 0), node.Position);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARayThroughThePixelOfAPointPassesThroughThatPoint(bool orthographic)
+    {
+        var camera = Add(new Camera { IsOrthographic = orthographic, LocalPosition = new(0, 17, 8), LocalEulerAngles = new(62, 0, 0) });
+        var farRight = new Vector3(2, 0, 20);
+
+        var pixel = camera.WorldToScreen(farRight);
+
+        Assert.True(pixel.X > Screen.Width / 2 && pixel.Y > Screen.Height / 2);
+        AssertNear(farRight, camera.ScreenPointToRay(pixel).AtHeight(0));
+        var clip = Vector4.Transform(farRight, camera.WorldToView * camera.ViewToClip);
+        Assert.Equal(pixel.Y / Screen.Height, (clip.Y / clip.W + 1) / 2, 3);
+    }
+
+    [Fact]
+    public void BodiesRestOnTheLayersTheyMeetAndFallWhenTheirSupportGoes()
+    {
+        AddGround();
+        Physics.IgnoreLayerCollision(0, 7);
+        var crate = Add(new RigidBody(Collider.Box(Vector3.One)) { LocalPosition = new(0, 1, 0), LocalScale = new(2) });
+        var lid = Add(new RigidBody(Collider.Box(Vector3.One)) { LocalPosition = new(0, 3, 0), Layer = 3 });
+        var ghost = Add(new RigidBody(Collider.Sphere(0.5f)) { LocalPosition = new(3, 1, 0), Layer = 7 });
+        _game.Pass(3);
+
+        Assert.True(lid.IsSleeping);
+        Assert.Equal(2.5, lid.Position.Y, 0.05);
+        Assert.True(ghost.Position.Y < -5);
+        var down = new Ray(new(0, 9, 0), -Vector3.UnitY);
+        Assert.Same(lid, Physics.SphereCast(down, 0.02f, 40, LayerMask.All)?.Body);
+        Assert.Same(crate, Physics.Raycast(down, 40, LayerMask.Of(0))?.Body);
+        Assert.Null(Physics.Raycast(down, 5, LayerMask.All));
+
+        crate.IsColliderEnabled = false;
+        _game.Pass(2);
+        Assert.Equal(0.5, lid.Position.Y, 0.05);
+    }
+
+    [Fact]
+    public void ASlowlyMovingWallPushesASleeperAlong()
+    {
+        AddGround();
+        var crate = Add(new RigidBody(Collider.Box(Vector3.One)) { LocalPosition = new(0, 0.5f, 0) });
+        var wall = Add(new RigidBody(Collider.Box(new(1, 4, 4))) { LocalPosition = new(-1.1f, 2, 0), IsKinematic = true });
+        _game.Pass(2);
+        Assert.True(crate.IsSleeping);
+
+        wall.MoveXTo(-0.6f, 8).SetEase(Ease.Linear);
+        _game.Pass(9);
+
+        Assert.Equal(0.4, crate.Position.X, 0.05);
+    }
+
+    [Fact]
+    public void AFallingBodyReportsTheTriggerItPassesAndTheGroundItHits()
+    {
+        var ground = AddGround();
+        Add(new RigidBody(Collider.Box(Vector3.One)) { Name = "gate", LocalPosition = new(0, 3, 0), IsTrigger = true, IsStatic = true });
+        var ball = Add(new RigidBody(Collider.Sphere(0.3f)) { LocalPosition = new(0, 5, 0), Constraints = BodyConstraints.FreezePositionX });
+        List<string> seen = [];
+        ball.TriggerEntered += other => seen.Add($"into {other.Name}");
+        ball.TriggerExited += other => seen.Add($"out of {other.Name}");
+        ball.CollisionEntered += other => seen.Add(other == ground ? "ground" : "something else");
+
+        ball.AddForce(new(5, 0, 0), ForceMode.Impulse);
+        _game.Pass(2);
+
+        Assert.Equal(["into gate", "out of gate", "ground"], seen.Take(3));
+    }
+
+    private static T Add<T>(T node) where T : Node => Scenes.Active.Add(node);
+
+    private static RigidBody AddGround() => Add(new RigidBody(Collider.Box(new(20, 2, 20), -Vector3.UnitY)) { IsStatic = true });
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected}, got {actual}.");
+}

@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using Quendral3D.Desktop;
+
+namespace Quendral3D.Workbench.Bench;
+
+/// <summary>Times the largest board in the real window, and the same heap without the game round it. A benchmark, never a test.</summary>
+internal static class BenchCommand
+{
+    public const float PickIntervalSeconds = 1;
+    public const int Picks = 15;
+    public const float DropSeconds = 3;
+
+    private const int Level = 100;
+    private const int WindowHeight = 960;
+    private const double WaitLimitSeconds = 120;
+
+    /// <summary>By then the flight and the merge of a pick are over.</summary>
+    private const float PickAnimationSeconds = 0.7f;
+
+    public static Command Command { get; } = new("bench", "[low|medium|high]", "frame times and memory on the board of level 100", Run);
+
+    private static CommandResult Run(string[] arguments)
+    {
+        var quality = RenderQuality.High;
+        if (arguments.Length > 1 || (arguments is [var name] && !(Enum.TryParse(name, true, out quality) && Enum.IsDefined(quality))))
+            throw new UsageException("Give at most one render quality.");
+
+        var folder = Directory.CreateTempSubdirectory("quendral-");
+        try
+        {
+            return Measure(new LaunchOptions { DataFolder = folder.FullName, Seed = 1 }, quality);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static CommandResult Measure(LaunchOptions options, RenderQuality quality)
+    {
+        Log.Output = TextWriter.Null;
+        using var host = new WindowHost("Benchmark", options.DataFolder, options.Seed, WindowHeight);
+        int errors = 0;
+        Failures.Reported += failure => Console.Error.WriteLine($"ERROR {++errors}: {failure}");
+        Console.Error.WriteLine("Starting the game");
+        GameLauncher.Launch(options);
+        RunUntil(host, () => Scenes.Active.Name == GameConstants.TOKEN_SCENE_NAME_MENU && Controllers.SceneLoadingController.TargetSceneName is null);
+
+        Console.Error.WriteLine($"Playing level {Level}");
+        double levelBuildMs = BuildLevel(host);
+        var board = Scenes.Active.Find<Board>()!;
+        var rules = board.PairMatchController;
+        Screen.SceneQuality = quality;
+        RunUntil(host, () => rules.IsPairMatchActive);
+        RunFor(host, DropSeconds);
+        using var floor = new Floor(board);
+        int items = rules.GetInstantiatedPairMatchItemList().Count;
+        var (frames, betweenPicks) = Play(host, rules);
+        double peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
+
+        Console.Error.WriteLine("Measuring the floor");
+        double frameMs = Percentile(frames.Select(frame => frame.TotalMs), 0.5), floorMs = Percentile(floor.Play(), 0.5);
+        return new CommandResult(errors == 0, new
+        {
+            items,
+            quality = quality.ToString(),
+            frameMs = Math.Round(frameMs, 1),
+            floorMs = Math.Round(floorMs, 1),
+            frameRatio = Math.Round(frameMs / floorMs, 2),
+            updateP99Ms = Math.Round(Percentile(frames.Select(frame => frame.UpdateMs), 0.99), 1),
+            bytesPerFrame = (long)betweenPicks.Select(frame => frame.Bytes).DefaultIfEmpty().Average(),
+            levelBuildMs = (long)levelBuildMs,
+            peakMb = (long)peakMb,
+        });
+    }
+
+    private static double BuildLevel(WindowHost host)
+    {
+        Controllers.UserController.SetUserLevel(Level);
+        long requested = Stopwatch.GetTimestamp();
+        Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY, openWithFadeAnim: false);
+        RunUntil(host, () => Scenes.Active.Find<PairMatchItem>() is not null);
+        return Stopwatch.GetElapsedTime(requested).TotalMilliseconds;
+    }
+
+    private static (List<Frame> All, List<Frame> BetweenPicks) Play(WindowHost host, PairMatchController rules)
+    {
+        List<Frame> all = [], betweenPicks = [];
+        for (int i = 0; i < Picks; i++)
+        {
+            var wanted = rules.GetAllQuendrals()[0].HoldingPairMatchItem?.PairMatchItemType;
+            rules.PickPairMatchItem(rules.GetInstantiatedPairMatchItemList()
+                .Where(item => !rules.IsPicked(item) && item.PairMatchItemType == (wanted ?? item.PairMatchItemType))
+                .MaxBy(item => item.Position.Y)!);
+            all.AddRange(RunFor(host, PickAnimationSeconds));
+            betweenPicks.AddRange(RunFor(host, PickIntervalSeconds - PickAnimationSeconds));
+        }
+
+        return ([.. all, .. betweenPicks], betweenPicks);
+    }
+
+    private static List<Frame> RunFor(WindowHost host, float seconds)
+    {
+        double end = Time.Unscaled + seconds;
+        return RunUntil(host, () => Time.Unscaled >= end);
+    }
+
+    private static List<Frame> RunUntil(WindowHost host, Func<bool> isDone)
+    {
+        List<Frame> frames = [];
+        for (double limit = Time.Real + WaitLimitSeconds; !isDone();)
+        {
+            if (host.ShouldClose || Time.Real > limit)
+                throw new LaunchException($"The benchmark did not get through {Scenes.Active.Name}.");
+            frames.Add(RunFrame(host));
+        }
+
+        return frames;
+    }
+
+    private static Frame RunFrame(WindowHost host)
+    {
+        // Without a limit on the frame rate, and with or without the focus.
+        (Runtime.TargetFrameRate, Runtime.RunInBackground) = (0, true);
+        long bytes = GC.GetAllocatedBytesForCurrentThread(), began = Stopwatch.GetTimestamp();
+        host.Update();
+        double updateMs = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        host.Display.Present();
+        return new Frame(updateMs, Stopwatch.GetElapsedTime(began).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+    }
+
+    private static double Percentile(IEnumerable<double> values, double share)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[(int)((sorted.Length - 1) * share)];
+    }
+
+    private readonly record struct Frame(double UpdateMs, double TotalMs, long Bytes);
+}

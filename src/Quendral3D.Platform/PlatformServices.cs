@@ -35,6 +35,8 @@ public sealed class PlatformServices
 
     public required IMailService Mail { get; init; }
 
+    public required IBillboardService Billboards { get; init; }
+
     public required IBrowser Browser { get; init; }
 
     public required ICrashReports CrashReports { get; init; }

@@ -1,8 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Quendral3D.Platform;
 
 /// <summary>Appends attribution events to a file of JSON lines, and attributes each data folder once.</summary>
-/// <param name="inviter">The label of the invite link that launched the game, if one did.</param>
-public sealed class FileAttribution(string? inviter) : IAttributionService
+public sealed partial class FileAttribution(IEnumerable<string> launchLinks) : IAttributionService
 {
     public const string FileName = "attribution.jsonl";
 
@@ -17,7 +18,8 @@ public sealed class FileAttribution(string? inviter) : IAttributionService
         if (Prefs.Has(AttributedSetting))
             return;
         Prefs.SetInt(AttributedSetting, 1);
-        string source = string.IsNullOrEmpty(inviter) ? "Organic" : "Friend Invite";
+        string? inviter = launchLinks.Select(link => InviteLink().Match(link)).FirstOrDefault(match => match.Success)?.Groups[1].Value;
+        string source = inviter is null ? "Organic" : "Friend Invite";
         config.OnAttributionChanged(new AttributionData { TrackerName = source, Network = source, ClickLabel = inviter ?? "" });
     });
 
@@ -26,4 +28,7 @@ public sealed class FileAttribution(string? inviter) : IAttributionService
         ("currency", trackedEvent.Currency), ("transactionId", trackedEvent.TransactionId));
 
     public void TrackAdRevenue(AdRevenue revenue) => _file.Append(("adRevenue", revenue));
+
+    [GeneratedRegex($@"^{DesktopLinks.Scheme}://invite/?\?label=([A-Za-z0-9_-]+)\z")]
+    private static partial Regex InviteLink();
 }

@@ -30,14 +30,27 @@ public sealed partial class AnalyticsController
         "purchase_detailed", ("product_type", productType.ToString()), ("user_level", User.GetUserLevel()),
         ("total_played_minutes", Controllers.PlayTimeController.GetCurrentTotalPlayTime() / TimeController.SecondsPerMinute));
 
-    /// <summary>Reports a completed purchase, priced in the player's currency, to all three destinations.</summary>
-    public void ReportPurchase(ProductTypes productType, PurchaseFacts purchase, float priceInUsd, Product rewardsReceived)
+    public void SendPurchaseStoreLocation(ShowStoreLocations showStoreLocation, ProductTypes productType) => OrmelAnalytics.DebugEvent(
+        "purchase_store_location", new() { ["storeLocation"] = showStoreLocation.ToString(), ["productType"] = productType.ToString() });
+
+    public static Product PurchaseRewardToProduct(PurchaseReward? reward) => reward is null ? new Product() : new Product().AddItems(
+    [
+        ("remove_ads", "ads", reward.IsRemoveAds ? 1 : 0), ("remove_ads_sub", "ads", reward.IsRemoveAdsSubscription ? 1 : 0),
+        ("gold", "currency", reward.GoldRewardAmount), ("life", "life", reward.LifeRewardAmount),
+        ("infinite_life", "life", reward.InfiniteLifeRewardMinutes),
+        .. reward.PowerUpRewardList.Select(booster => (booster.powerUpType.ToString(), "powerup", booster.powerUpAmount)),
+        ("skip_its", "skip_its", reward.SkipItsRewardAmount),
+    ]);
+
+    private static Extras WithPlayer(Extras? additionalData) =>
+        new(additionalData ?? []) { ["user_id"] = User.GetUserId(), ["sticker_id"] = User.GetProfileSticker() };
+
+    private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
     {
-        var (productId, transactionId, title, currency, price) = purchase;
-        LogEventIfAvailable("purchase", ("currency", currency), ("productId", productId), ("amount", (double)price));
-        Attribution.SendInAppPurchaseEvent(productId, transactionId, currency, price);
-        var spent = new Product().AddRealCurrency(new RealCurrency(currency, (float)price));
-        Transaction(rewardsReceived, spent, productId, transactionId, title, additionalData: new()
+        LogEventIfAvailable("purchase", ("currency", product.CurrencyCode), ("productId", product.Id), ("amount", (double)product.Price));
+        Attribution.SendInAppPurchaseEvent(product.Id, product.TransactionId, product.CurrencyCode, product.Price);
+        var spent = new Product().AddRealCurrency(new RealCurrency(product.CurrencyCode, (float)product.Price));
+        Transaction(PurchaseRewardToProduct(rewards), spent, product.Id, product.TransactionId, product.Title, additionalData: new()
         {
             ["shopType"] = _lastShopEntered,
             ["user_global_mission"] = Prefs.GetString("lastMissions"),
@@ -47,19 +60,13 @@ public sealed partial class AnalyticsController
         SendPurchaseInfoWithLevelAndPlayTimeEvent(productType);
     }
 
-    public void ReportFailedPurchase(string message, bool isReasonUnknown)
+    private void OnPurchaseItemFailed(PurchaseFailureReason reason)
     {
-        LogEventIfAvailable("purchase_failed", ("reason", message));
+        LogEventIfAvailable("purchase_failed", ("reason", Controllers.PurchaseController.PurchaseFailureMessages[reason]));
         Attribution.SendCustomEvent(EventTokens.PurchaseFailed);
-        if (!isReasonUnknown)
+        if (reason != PurchaseFailureReason.Unknown)
             return;
         Attribution.SendCustomEvent(EventTokens.PurchaseFailedUnknown);
         Outside.Analytics.LogEvent("purchase_unknown");
     }
-
-    private static Extras WithPlayer(Extras? additionalData) =>
-        new(additionalData ?? []) { ["user_id"] = User.GetUserId(), ["sticker_id"] = User.GetProfileSticker() };
-
-    /// <summary>What the store says about a completed purchase.</summary>
-    public sealed record PurchaseFacts(string ProductId, string TransactionId, string Title, string IsoCurrencyCode, decimal Price);
 }

@@ -149,9 +149,13 @@ public sealed partial class AnalyticsController : Node
         });
     }
 
-    protected override void OnStart() => User.OnUserDataLoaded += OnUserDataLoaded;
-
-    protected override void OnDestroy() => User.OnUserDataLoaded -= OnUserDataLoaded;
+    // These controllers live and die with this one, so there is nothing to unsubscribe from.
+    protected override void OnStart()
+    {
+        Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
+        Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseItemFailed;
+        User.OnUserDataLoaded += OnUserDataLoaded;
+    }
 
     private static void OnUserDataLoaded() => OrmelAnalytics.SetGlobalAdditionalData("sticker_id", User.GetProfileSticker());
 

@@ -18,6 +18,9 @@ public sealed partial class Clip
     public string tagline = "";
     public string poster = "";
 
+    /// <summary>The model that shows the still on a billboard.</summary>
+    public string billboard = "";
+
     /// <summary>From back to front.</summary>
     public List<ClipLayer> layers = [];
 

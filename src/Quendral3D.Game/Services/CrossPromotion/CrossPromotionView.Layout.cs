@@ -35,11 +35,11 @@ public sealed partial class CrossPromotionView
         Children =
         [
             new Picture("effects/rays") { Box = (0, 70, 560, 560), Alpha = 0.16f },
-            .. Enumerable.Range(0, 18).Select(index => new Picture("promo/brick")
+            .. Enumerable.Range(0, 12).Select(index => new Picture("promo/brick")
             {
-                Box = (-140 + index % 6 * 56, 284 - index / 6 * 29 - 50, 54, 27),
+                Box = (-140 + index % 6 * 56, 205 - index / 6 * 29, 54, 27),
                 Tint = BrickColors[(index + index / 6) % BrickColors.Length],
-                Active = index is not (14 or 15),
+                Active = index is not (8 or 9),
             }),
             new Picture("effects/glow") { Box = (0, 70, 280, 280), Alpha = 0.6f },
             new Picture(GameIcon) { Box = (0, 70, 140, 140) },

@@ -10,7 +10,7 @@ public abstract class ServiceOverlay : Canvas
         [
             new Solid(Palette.Navy.Darken(0.4f)) { BlocksPointer = true },
             new Backdrop("backgrounds/pattern"),
-            new FineLayer { Children = [Window = new Dialog(title, height, Close, Palette.Teal) { Width = 1860, Y = -40 }] },
+            new FineLayer { Children = [Window = new Dialog(title, height, Close, Palette.Teal) { Width = 1800, Y = -40 }] },
         ];
     }
 

@@ -12,6 +12,7 @@ internal static class Features
         SyncFeature.Register(api);
         StoreFeature.Register(api);
         LinkOffersFeature.Register(api);
+        SubscriptionTermsPage.Register(api);
         StorePage.Register(api);
         LegalPages.Register(api);
         PromotionPages.Register(api);

@@ -14,5 +14,22 @@ public sealed partial class PopupController
 
     public void ShowNotificationRewardPopup(NotificationRewardPopUpArgs popupArgs) => Show(() => new NotificationRewardPopup(), popupArgs);
 
+    public void ShowIncrementalOfferPopup(IncrementalOfferPopupArgs popupArgs) => Show(() => new IncrementalOfferPopup(), popupArgs);
+
+    public void ShowInAppOfferPopup(InAppOfferPopupArgs popupArgs) => Show(() => new InAppOfferPopup(), popupArgs);
+
+    public void ShowSpecialOfferPopup(SpecialOfferPopupArgs popupArgs) => Show(() => new SpecialOfferPopup(), popupArgs);
+
+    public void ShowSubscriptionRewardPopup(SubscriptionRewardPopupArgs popupArgs) => Show(() => new SubscriptionRewardPopup(), popupArgs);
+
+    public void ShowSubscriptionBasicOfferPopup(SubscriptionOfferPopupArgs popupArgs) =>
+        Show(() => new SubscriptionBasicOfferPopup(), popupArgs, nameof(SubscriptionBasicOfferPopup));
+
+    public void ShowSubscriptionAdvancedOfferPopup(SubscriptionOfferPopupArgs popupArgs) =>
+        Show(() => new SubscriptionAdvancedOfferPopup(), popupArgs, nameof(SubscriptionAdvancedOfferPopup));
+
+    public void ShowFlashSalePopup(Func<FlashSalePopup> template, SpecialOfferController.FlashSaleArtSets theme) =>
+        Show(template, new FlashSalePopupArgs(theme));
+
     private static StorePopupArgs Unscaled(StorePopupArgs popupArgs) => popupArgs.Chain(args => args.ShowWithoutScale = true);
 }

@@ -1,14 +1,21 @@
 namespace Quendral3D.Game.Store;
 
 /// <summary>The remove-ads offer and the starter offer, which take turns from the second launch on until each is bought.</summary>
-public sealed partial class InAppOfferController : Node
+public sealed class InAppOfferController : Node
 {
     private const int WindowMinutes = 2880;
+
+    public event Action? OnInAppOfferPurchaseStart;
+    public event Action? OnInAppOfferPurchaseSuccess;
+    public event Action? OnInAppOfferPopupOpen;
+    public event Action? OnInAppOfferPopupClose;
 
     /// <summary>Raised when an offer is bought while it is the current one.</summary>
     public event Action<InAppOfferTypes>? OnInAppOfferPurchased;
 
     private static UserController User => Controllers.UserController;
+
+    private static string LastShownKey => $"LastShowInAppOfferPopupTime_{User.GetCurrentInAppOfferType()}";
 
     /// <summary>Opens the next offer's window unless one is running.</summary>
     public void ArrangeInAppOfferType()
@@ -57,6 +64,23 @@ public sealed partial class InAppOfferController : Node
 
         User.SetCurrentInAppOfferType(next);
         User.SetInAppOfferEndTimestamp(Controllers.TimeController.AddMinutesToCurrentTimestamp(WindowMinutes));
+    }
+
+    public void ShowInAppOfferPopup(InAppOfferTypes offer) => Controllers.PopupController.ShowInAppOfferPopup(new(
+        offer,
+        () => OnInAppOfferPurchaseStart?.Invoke(),
+        () => OnInAppOfferPurchaseSuccess?.Invoke(),
+        () => OnInAppOfferPopupOpen?.Invoke(),
+        () => OnInAppOfferPopupClose?.Invoke()));
+
+    /// <summary>Once a UTC day for each offer.</summary>
+    public bool ShouldShowInAppOfferPopupAutomatic() =>
+        HasOffer() && Controllers.TimeController.CheckCurrentDayFutureFromGivenUTCTimestamp(Prefs.GetInt(LastShownKey));
+
+    public void ShowInAppOfferPopupAutomatic()
+    {
+        Prefs.SetInt(LastShownKey, Controllers.TimeController.GetServerUTCTimestamp());
+        ShowInAppOfferPopup(User.GetCurrentInAppOfferType());
     }
 
     protected override void OnStart() => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;

@@ -1,12 +1,19 @@
 namespace Quendral3D.Game.Store;
 
 /// <summary>The ladder of ever larger bundles, sold one step at a time.</summary>
-public sealed partial class IncrementalOfferController : Node
+public sealed class IncrementalOfferController : Node
 {
     private const IncrementalOfferTypes TopStep = IncrementalOfferTypes.IncrementalOffer14;
 
+    public event Action? OnIncrementalOfferPurchaseStart;
+    public event Action? OnIncrementalOfferPurchaseSuccess;
+    public event Action? OnIncrementalOfferPopupOpen;
+    public event Action? OnIncrementalOfferPopupClose;
+
     /// <summary>Raised with the step just bought.</summary>
     public event Action<IncrementalOfferTypes>? OnIncrementalOfferPurchased;
+
+    private string LastShownKey => $"LastShowIncrementalOfferPopupTime_{GetCurrentIncrementalOfferType()}";
 
     /// <summary>The lowest unbought step above the one bought last; the top step stays on offer for good.</summary>
     public IncrementalOfferTypes GetCurrentIncrementalOfferType()
@@ -43,6 +50,27 @@ public sealed partial class IncrementalOfferController : Node
     {
         var contents = IsStep(step) ? ProductContents.Of(GetProductTypeFromIncrementalOfferType(step)) : default;
         return new IncrementalOfferReward(contents.Gold, contents.InfiniteLifeMinutes, contents.ListBoosters());
+    }
+
+    /// <summary>A step that is never offered borrows the first one's picture.</summary>
+    public Sprite GetAppropriateIncrementalOfferSprite(IncrementalOfferTypes step) =>
+        ProductArt.Of(IsStep(step) && step <= TopStep ? GetProductTypeFromIncrementalOfferType(step) : ProductTypes.IncrementalOffer1);
+
+    public void ShowIncrementalOfferPopup(IncrementalOfferTypes step) => Controllers.PopupController.ShowIncrementalOfferPopup(new(
+        step,
+        () => OnIncrementalOfferPurchaseStart?.Invoke(),
+        () => OnIncrementalOfferPurchaseSuccess?.Invoke(),
+        () => OnIncrementalOfferPopupOpen?.Invoke(),
+        () => OnIncrementalOfferPopupClose?.Invoke()));
+
+    /// <summary>Once a UTC day for each offer.</summary>
+    public bool ShouldShowIncrementalOfferPopupAutomatic() =>
+        IsIncrementalOfferAvailable() && Controllers.TimeController.CheckCurrentDayFutureFromGivenUTCTimestamp(Prefs.GetInt(LastShownKey));
+
+    public void ShowIncrementalOfferPopupAutomatic()
+    {
+        Prefs.SetInt(LastShownKey, Controllers.TimeController.GetServerUTCTimestamp());
+        ShowIncrementalOfferPopup(GetCurrentIncrementalOfferType());
     }
 
     protected override void OnStart() => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;

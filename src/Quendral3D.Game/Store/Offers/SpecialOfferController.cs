@@ -29,8 +29,6 @@ public sealed partial class SpecialOfferController : Node
         _sale is not null && Controllers.PurchaseController.IsInitialized() && !OutOfPurchases()
         && _sale.saleStartTime < Now && Now < _sale.saleEndTime;
 
-    public bool IsSpecialOfferAvailable() => false;
-
     public bool OutOfPurchases() => GetRemainingPurchases() == 0;
 
     public int GetFlashSalePurchasesMade() => Prefs.GetInt(PurchaseCountKey);

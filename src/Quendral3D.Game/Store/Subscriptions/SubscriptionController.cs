@@ -1,14 +1,16 @@
 namespace Quendral3D.Game.Store;
 
 /// <summary>Keeps the player's subscription, shows its offers and claims its daily gift.</summary>
-public sealed partial class SubscriptionController : Node
+public sealed class SubscriptionController : Node
 {
     private const int ProductValueStep = 5;
+    private const string BasicOfferShownSetting = "LastShowSubscriptionBasicOfferPopupTime";
 
     private readonly VeskLogController _logController = new(VeskLogLevels.Log, nameof(SubscriptionController));
 
     public event Action? SubscriptionStarted;
     public event Action? SubscriptionEnded;
+    public event Action? SubscriptionOfferPopupClosed;
 
     public void StartSubscription(ProductTypes product)
     {
@@ -50,6 +52,35 @@ public sealed partial class SubscriptionController : Node
         Controllers.TimeController.CheckCurrentDayFutureFromGivenUTCTimestamp(Controllers.UserController.GetSubscriptionRewardsClaimTimestamp());
 
     public bool CheckShowSubscriptionRewardPopupRequirements() => CheckSubscriptionActiveFromType() && IsDailyRewardOpen();
+
+    public bool CheckShowSubscriptionBasicOfferPopupRequirements() =>
+        !Controllers.PopupController.IsPopupActive() && !CheckSubscriptionActiveFromType() && Controllers.UserController.GetSessionCount() != 1
+        && Controllers.TimeController.CheckCurrentDayFutureFromGivenUTCTimestamp(Prefs.GetInt(BasicOfferShownSetting));
+
+    public void ShowSubscriptionBasicOfferPopup()
+    {
+        Prefs.SetInt(BasicOfferShownSetting, Controllers.TimeController.GetServerUTCTimestamp());
+        Controllers.PopupController.ShowSubscriptionBasicOfferPopup(new(onPopupClose: () => SubscriptionOfferPopupClosed?.Invoke()));
+    }
+
+    public void ShowSubscriptionAdvancedOfferPopup() =>
+        Controllers.PopupController.ShowSubscriptionAdvancedOfferPopup(new(onPopupClose: () => SubscriptionOfferPopupClosed?.Invoke()));
+
+    /// <param name="onClaim">Called once the backend has confirmed the claim, just before the gift is granted.</param>
+    /// <param name="onClose">Told whether the gift was granted.</param>
+    public void ShowSubscriptionRewardPopup(Action<SubscriptionReward>? onClaim, Action<bool>? onClose)
+    {
+        bool isClaimed = false;
+        var reward = Controllers.RewardController.CalculateSubscriptionReward();
+        Controllers.PopupController.ShowSubscriptionRewardPopup(new(reward, Claim, onPopupClose: () => onClose?.Invoke(isClaimed)));
+
+        void Claim()
+        {
+            isClaimed = true;
+            onClaim?.Invoke(reward);
+            Controllers.RewardController.ClaimSubscriptionReward(reward);
+        }
+    }
 
     /// <summary>Closes the day when the backend confirms the claim, and answers whether it did.</summary>
     public void ClaimSubscriptionRewardsOnServer(Action<bool>? onComplete) =>

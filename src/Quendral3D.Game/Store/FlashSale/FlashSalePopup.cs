@@ -1,0 +1,68 @@
+namespace Quendral3D.Game.Store;
+
+public sealed class FlashSalePopupArgs(SpecialOfferController.FlashSaleArtSets theme, Action? onPopupOpen = null, Action? onPopupClose = null)
+    : PopupArgs(onPopupOpen, onPopupClose)
+{
+    public SpecialOfferController.FlashSaleArtSets Theme { get; } = theme;
+}
+
+/// <summary>The flash sale as the menu announces it. It cannot be closed in its first two seconds.</summary>
+public sealed partial class FlashSalePopup : Popup<FlashSalePopupArgs>
+{
+    private const float CloseDelaySeconds = 2;
+
+    public override void OnCloseButtonClicked()
+    {
+        if (!_window.CloseButton.Active)
+            return;
+
+        PlayClickButtonAudio();
+        ClosePopup();
+    }
+
+    protected override void ArrangePopup(FlashSalePopupArgs popupArgs)
+    {
+        _window.Dress(new OfferLook(popupArgs.Theme.popupTitle, popupArgs.Theme.chestImg, Palette.Red));
+        _background.Sprite = popupArgs.Theme.popupBg;
+        _window.Rewards.Show(Controllers.RewardController.CalculatePurchaseReward(FlashSalePurchase.Product));
+        _window.Rewards.Reveal();
+        _window.CloseButton.Active = false;
+        After(CloseDelaySeconds, () => _window.CloseButton.Active = true);
+    }
+
+    protected override void OnStart()
+    {
+        Controllers.PurchaseController.OnPurchaseInitialized += UpdateOfferTexts;
+        UpdateOfferTexts();
+        Run(FlashSalePurchase.CountDown(text => _window.Timer.Text = text));
+    }
+
+    protected override void OnDestroy() => Controllers.PurchaseController.OnPurchaseInitialized -= UpdateOfferTexts;
+
+    private void UpdateOfferTexts()
+    {
+        var sale = Controllers.SpecialOfferController;
+        _valuePercentGroup.Active = sale.ShowValuePercent();
+        _valuePercentText.Text = sale.GetValuePercentString();
+        _purchaseLimitText.Text = sale.GetRemainingPurchasesString("Purchase Limit: ");
+        _window.BuyButton.Text = sale.GetOfferPriceString();
+        if (sale.OutOfPurchases())
+            ClosePopup();
+    }
+
+    private void OnPurchaseButtonClicked()
+    {
+        PlayClickButtonAudio();
+        if (!StoreNotices.RequireConnection())
+            return;
+
+        Controllers.AnalyticsController.ShopEntered("flash_sale_popup");
+        _purchase.Buy();
+    }
+
+    private void OnGranted()
+    {
+        UpdateOfferTexts();
+        ClosePopup();
+    }
+}

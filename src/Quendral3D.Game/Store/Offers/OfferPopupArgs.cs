@@ -1,0 +1,31 @@
+namespace Quendral3D.Game.Store;
+
+/// <summary>What every offer popup reports back.</summary>
+public abstract class OfferPopupArgs(Action? onPurchaseOfferStart, Action? onPurchaseOfferSuccess, Action? onPopupOpen, Action? onPopupClose)
+    : PopupArgs(onPopupOpen, onPopupClose)
+{
+    public Action? OnPurchaseOfferStart { get; } = onPurchaseOfferStart;
+
+    public Action? OnPurchaseOfferSuccess { get; } = onPurchaseOfferSuccess;
+}
+
+public sealed class IncrementalOfferPopupArgs(
+    IncrementalOfferTypes incrementalOfferType, Action? onPurchaseOfferStart, Action? onPurchaseOfferSuccess,
+    Action? onPopupOpen, Action? onPopupClose) : OfferPopupArgs(onPurchaseOfferStart, onPurchaseOfferSuccess, onPopupOpen, onPopupClose)
+{
+    public IncrementalOfferTypes IncrementalOfferType { get; } = incrementalOfferType;
+}
+
+public sealed class InAppOfferPopupArgs(
+    InAppOfferTypes inAppOfferType, Action? onPurchaseOfferStart, Action? onPurchaseOfferSuccess,
+    Action? onPopupOpen, Action? onPopupClose) : OfferPopupArgs(onPurchaseOfferStart, onPurchaseOfferSuccess, onPopupOpen, onPopupClose)
+{
+    public InAppOfferTypes InAppOfferType { get; } = inAppOfferType;
+}
+
+public sealed class SpecialOfferPopupArgs(
+    SpecialOfferTypes specialOfferType, Action? onPurchaseOfferStart, Action? onPurchaseOfferSuccess,
+    Action? onPopupOpen, Action? onPopupClose) : OfferPopupArgs(onPurchaseOfferStart, onPurchaseOfferSuccess, onPopupOpen, onPopupClose)
+{
+    public SpecialOfferTypes SpecialOfferType { get; } = specialOfferType;
+}

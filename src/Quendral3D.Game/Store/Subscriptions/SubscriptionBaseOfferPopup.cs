@@ -1,0 +1,92 @@
+namespace Quendral3D.Game.Store;
+
+public sealed class SubscriptionOfferPopupArgs(Action? onSubscribe = null, Action? onPopupOpen = null, Action? onPopupClose = null)
+    : PopupArgs(onPopupOpen, onPopupClose)
+{
+    public Action? OnSubscribe { get; } = onSubscribe;
+}
+
+/// <summary>What a subscription gives, and the button for the weekly one.</summary>
+public abstract partial class SubscriptionBaseOfferPopup : Popup<SubscriptionOfferPopupArgs>
+{
+    private const string RenewalTerms =
+        "Automatic renewal within 24 hours before the end. This price is established for United States customers. Pricing in other "
+        + "countries may vary and actual charges may be converted to your local currency depending on the country of residence.";
+
+    public override void OnCloseButtonClicked()
+    {
+        PlayClickButtonAudio();
+        SetSubscribing(false);
+        ClosePopup();
+    }
+
+    protected static string PriceOf(string period, string fallback) =>
+        Controllers.PurchaseController.GetProductPriceString($"{ProductCatalogue.IdPrefix}subscription{period}1") is { Length: > 0 } price
+            ? price
+            : fallback;
+
+    protected abstract void UpdatePriceTexts();
+
+    /// <param name="otherPlans">The policy's sentences about the longer subscriptions, each followed by a space.</param>
+    protected void ShowWeeklyPriceAndPolicy(string otherPlans = "")
+    {
+        string weekly = PriceOf("weekly", "$3.99");
+        _weeklyText.Text = $"3 days free trial, then {weekly} per week";
+        _policyText.Text = $"Weekly Vorizev Evivererev offers weekly subscription for {weekly} after 3-day free trial. {otherPlans}{RenewalTerms}";
+    }
+
+    protected void Subscribe(ProductTypes product)
+    {
+        PlayClickButtonAudio();
+        SetSubscribing(true);
+        Controllers.PurchaseController.BuyProduct(product);
+    }
+
+    protected override void ArrangePopup(SubscriptionOfferPopupArgs popupArgs)
+    {
+        var gift = Controllers.RewardController.CalculateSubscriptionReward();
+        string time = Controllers.TimeController.GetPrettyTimeText(gift.InfiniteLifeRewardMinutes * TimeController.SecondsPerMinute, false, false);
+        AddBenefit(RewardIcons.NoAds, "Remove ADS");
+        AddBenefit(RewardIcons.InfiniteLife, $"{time} Infinite Life Everyday");
+        AddBenefit(RewardIcons.Gold, $"{gift.GoldRewardAmount} Gold Everyday");
+        UpdatePriceTexts();
+    }
+
+    protected override void OnCreate()
+    {
+        Controllers.PurchaseController.OnPurchaseInitialized += UpdatePriceTexts;
+        Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseSucceeded;
+        Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseFailed;
+    }
+
+    protected override void OnDestroy()
+    {
+        Controllers.PurchaseController.OnPurchaseInitialized -= UpdatePriceTexts;
+        Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseSucceeded;
+        Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseFailed;
+    }
+
+    private static void OpenPage(string path)
+    {
+        PlayClickButtonAudio();
+        Outside.Browser.Open(Outside.BackendUrl + path);
+    }
+
+    private void OnPurchaseSucceeded(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
+    {
+        if (!_preloader.Active)
+            return;
+
+        Args.OnSubscribe?.Invoke();
+        SetSubscribing(false);
+        ClosePopup();
+    }
+
+    private void OnPurchaseFailed(PurchaseFailureReason reason)
+    {
+        SetSubscribing(false);
+        StoreNotices.FloatFailure(reason);
+    }
+
+    private void SetSubscribing(bool isSubscribing) => (_preloader.Active, Interactable) = (isSubscribing, !isSubscribing);
+}

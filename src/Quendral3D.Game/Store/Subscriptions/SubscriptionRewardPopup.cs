@@ -1,0 +1,86 @@
+namespace Quendral3D.Game.Store;
+
+public sealed class SubscriptionRewardPopupArgs(
+    SubscriptionReward subscriptionReward, Action? onClaim, Action? onPopupOpen = null, Action? onPopupClose = null)
+    : PopupArgs(onPopupOpen, onPopupClose)
+{
+    public SubscriptionReward SubscriptionReward { get; } = subscriptionReward;
+
+    public Action? OnClaim { get; } = onClaim;
+}
+
+/// <summary>A subscriber's daily gift, which is granted only when the backend agrees.</summary>
+public sealed partial class SubscriptionRewardPopup : Popup<SubscriptionRewardPopupArgs>
+{
+    private readonly VeskLogController _logController = new(VeskLogLevels.Log, nameof(SubscriptionRewardPopup));
+
+    public override void OnCloseButtonClicked()
+    {
+        if (!_dialog.CloseButton.Active)
+            return;
+
+        PlayClickButtonAudio();
+        Close();
+    }
+
+    protected override void ArrangePopup(SubscriptionRewardPopupArgs popupArgs)
+    {
+        var (minutes, gold) = popupArgs.SubscriptionReward;
+        List<(Sprite, string)> goods = [(RewardIcons.NoAds, "No Ads"), .. RewardRow.Describe(new ItemRewards(0, minutes, null, 0))];
+        if (gold > 0)
+            goods.Add((RewardIcons.Gold, $"+{gold}"));
+        _rewards.Show(goods);
+        _rewards.Reveal();
+
+        bool isOpen = Controllers.SubscriptionController.IsDailyRewardOpen();
+        (_dialog.CloseButton.Active, _claimButton.Available, _claimButton.Text) = (!isOpen, isOpen, isOpen ? "claim" : "claimed");
+    }
+
+    protected override void OnDestroy() => StopFollowingSync();
+
+    private void OnClaimRewardButtonClicked()
+    {
+        PlayClickButtonAudio();
+        (_preloader.Active, Interactable) = (true, false);
+        var sync = Controllers.SyncController;
+        if (!Controllers.NetworkController.IsNetworkConnected())
+        {
+            ClosePopup(false, StoreNotices.ShowNoInternet);
+        }
+        else if (sync.IsUserFullySynced())
+        {
+            Claim();
+        }
+        else
+        {
+            sync.OnSyncSuccess += Claim;
+            sync.OnSyncFail += Close;
+            sync.SyncNow();
+        }
+    }
+
+    private void Claim()
+    {
+        StopFollowingSync();
+        Controllers.SubscriptionController.ClaimSubscriptionRewardsOnServer(isClaimedOnServer =>
+        {
+            _logController.Log($"OnSubscriptionRewardsClaimedOnServer isClaimedOnServer -> {isClaimedOnServer}");
+            if (isClaimedOnServer)
+                Args.OnClaim?.Invoke();
+            Close();
+        });
+    }
+
+    private void Close()
+    {
+        StopFollowingSync();
+        _preloader.Active = false;
+        ClosePopup();
+    }
+
+    private void StopFollowingSync()
+    {
+        Controllers.SyncController.OnSyncSuccess -= Claim;
+        Controllers.SyncController.OnSyncFail -= Close;
+    }
+}

@@ -7,5 +7,6 @@ public static class PagePaths
     public const string PromotedGame = "/store/bricks";
     public const string Privacy = "/privacy";
     public const string Terms = "/terms";
+    public const string SubscriptionTerms = "/terms/subscription";
     public const string Survey = "/survey";
 }

@@ -1,9 +1,27 @@
 namespace Quendral3D.Game.Store;
 
-/// <summary>The shop as a popup.</summary>
-public sealed partial class StorePage : Popup
+/// <summary>The shop as the rest of the game opens it: a popup over the whole screen that starts with a short list.</summary>
+public sealed partial class StorePage : ShopPopup
 {
-    public StorePage() => Interior = [new Dialog("Shop", height: 2400, OnCloseButtonClicked)];
+    protected override void ArrangePopup(StorePopupArgs popupArgs)
+    {
+        Controllers.AnalyticsController.ShopEntered("miniShop");
+        _storefront.Open(popupArgs.ShowStoreLocation, StoreTypes.Basic);
+    }
 
-    public override void OnCloseButtonClicked() => ClosePopup();
+    protected override void OnStart()
+    {
+        _storefront.StartTimers();
+        Controllers.AdvertisementController.HideBanner();
+        Controllers.UserController.IncrementShopEnteredCount();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Args.ShowStoreLocation == ShowStoreLocations.PowerUpInGame)
+            Controllers.AdvertisementController.ShowBanner(BannerPlacement.EndLevel);
+        else if (Args.ShowStoreLocation == ShowStoreLocations.LifeInGame)
+            Controllers.AdvertisementController.ShowBanner(BannerPlacement.Level);
+    }
 }

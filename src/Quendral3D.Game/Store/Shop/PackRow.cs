@@ -1,0 +1,31 @@
+namespace Quendral3D.Game.Store;
+
+/// <summary>A plain row of the shop, in fine units: a picture, a title and a button.</summary>
+public class PackRow : Card
+{
+    public const float RowHeight = 300;
+
+    public PackRow(Sprite picture, string title, GameButton button, Color? color = null)
+        : base(color)
+    {
+        Size = new Vector2(BundleRow.RowWidth, RowHeight);
+        button.Box = (630, 4, 540, 190);
+        Children =
+        [
+            new Picture("effects/glow") { Box = (-700, 8, 460, 270), Tint = Palette.Yellow.Lighten(0.2f) },
+            new Picture(picture) { Box = (-700, 20, 360, 290) },
+            TitleText = new Lettering(title, TextSize.Heading) { Box = (-80, 8, 800, 190), Align = TextAlign.Left, OutlineColor = Palette.Ink },
+            button,
+        ];
+    }
+
+    protected Label TitleText { get; }
+
+    /// <summary>Moves the title up and puts a small line under it.</summary>
+    public PackRow WithCaption(string caption)
+    {
+        TitleText.Y = 52;
+        Add(new BodyText(caption, TextSize.Small) { Box = (-72, -66, 800, 90), Align = TextAlign.Left });
+        return this;
+    }
+}

@@ -1,0 +1,50 @@
+namespace Quendral3D.Game.Store;
+
+/// <summary>What the two shop popups share: a gold counter of their own, and the way back to whatever opened them.</summary>
+public abstract class ShopPopup : Popup<StorePopupArgs>
+{
+    protected ShopPopup(CoinFlightStyle coins, bool floatsInRealTime)
+    {
+        Counter = new GoldCounter(coins with { LeadSeconds = 0.1f, WaitsInRealTime = true, AlwaysFiveCoins = true }, "N0");
+        Till = Add(new ShopTill(SetBusy, () => ClosePopup(false, StoreNotices.ShowNoInternet)) { FloatsInRealTime = floatsInRealTime });
+    }
+
+    protected GoldCounter Counter { get; }
+
+    protected ShopTill Till { get; }
+
+    protected Preloader Preloader { get; } = new();
+
+    public override void OnCloseButtonClicked()
+    {
+        PlayClickButtonAudio();
+        if (Args.TimeUpPopup?.PropertyArgs is NoMovesPopupArgs offer)
+            ClosePopup(false, () => ShowContinueOfferAgain(offer));
+        else
+            ClosePopup();
+    }
+
+    protected void OnSubscriptionButtonClicked()
+    {
+        PlayClickButtonAudio();
+        ClosePopup(false, Controllers.SubscriptionController.ShowSubscriptionAdvancedOfferPopup);
+    }
+
+    protected override void OnCreate() => Controllers.UserController.OnGoldUpdated += OnGoldUpdated;
+
+    protected override void OnDestroy() => Controllers.UserController.OnGoldUpdated -= OnGoldUpdated;
+
+    private static void ShowContinueOfferAgain(NoMovesPopupArgs offer) => Controllers.PopupController.ShowNoMovesPopup(new NoMovesPopupArgs(
+        offer.OnRewardedWatched, offer.OnRewardedNotWatched, offer.CollectedStarCount, earnedMatchScore: 0,
+        offer.ConsecutiveFailAmountInLevel, offer.FailType));
+
+    private void SetBusy(bool isBusy) => (Preloader.Active, Interactable) = (isBusy, !isBusy);
+
+    private void OnGoldUpdated(int gain)
+    {
+        if (gain > 0)
+            Counter.Collect(gain);
+        else if (!Counter.IsCollecting)
+            Counter.ShowBalance();
+    }
+}

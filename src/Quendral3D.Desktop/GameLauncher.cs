@@ -3,6 +3,24 @@ namespace Quendral3D.Desktop;
 /// <summary>Wires the game to its outside services and starts it on whichever host is running.</summary>
 public static class GameLauncher
 {
+    /// <summary>True when another game runs on the data folder and has been left the links, so that this launch is done.</summary>
+    public static bool HandLinksToRunningGame(LaunchOptions options)
+    {
+        if (options.Links.Count == 0 || !DataFolder.IsInUse(options.DataFolder))
+            return false;
+
+        try
+        {
+            foreach (string link in options.Links)
+                DesktopLinks.Drop(options.DataFolder, link);
+            return true;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"Cannot pass the link to the running game: {problem.Message}");
+        }
+    }
+
     public static void Launch(LaunchOptions options)
     {
         var settings = Settings.Load(options.DataFolder);

@@ -8,7 +8,8 @@ internal static class PlayCommand
     private static string Help => $"""
         {Title}
 
-        Usage: run.sh [OPTIONS]
+        Usage: run.sh [OPTIONS] [LINK...]
+          LINK              a reward or invite link, such as {DesktopLinks.Scheme}://claim?offerId=welcome; a running game gets it
           --data DIR        keep saves, logs and the local backend in DIR (default: {DataFolder.DefaultPath})
           --backend URL     play on a backend that is already running, together with other players
           --seed N          pin all randomness, so that boards repeat
@@ -29,6 +30,9 @@ internal static class PlayCommand
         try
         {
             var options = Parse(arguments);
+            if (GameLauncher.HandLinksToRunningGame(options))
+                return 0;
+
             using var host = new WindowHost(Title, options.DataFolder, options.Seed);
             GameLauncher.Launch(options);
             host.Run();
@@ -52,6 +56,7 @@ internal static class PlayCommand
                 "--data" => options with { DataFolder = Path.GetFullPath(ValueOf(option)) },
                 "--backend" => options with { BackendUrl = ValueOf(option) },
                 "--seed" => options with { Seed = int.TryParse(ValueOf(option), out int seed) ? seed : throw Wrong("--seed needs a whole number") },
+                _ when option.Contains(':') && !option.StartsWith('-') => options with { Links = [.. options.Links, option] },
                 _ => throw Wrong($"Unknown option {option}"),
             };
         }

@@ -53,6 +53,20 @@ public static class DataFolder
     /// <summary>Returns once everything written so far is on disk.</summary>
     public static void Flush() => Writer.Flush();
 
+    /// <summary>Whether another game is running on a folder.</summary>
+    public static bool IsInUse(string path)
+    {
+        try
+        {
+            File.OpenRead(Path.Combine(path, LockFileName)).Dispose();
+            return false;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            return problem is not (FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException);
+        }
+    }
+
     internal static void Open(string path)
     {
         Root = Path.GetFullPath(path);

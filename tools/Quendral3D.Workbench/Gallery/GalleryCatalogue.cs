@@ -10,6 +10,7 @@ internal static class GalleryCatalogue
         .. BoardScreens.All,
         .. ListScreens.All,
         .. ServiceScreens.All,
+        .. StoreScreens.All,
         .. ThemeScreens.All,
         .. LevelScreens.All,
     ];

@@ -61,6 +61,9 @@ public class ScrollView : Element
     /// <summary>When false the player cannot scroll; code still can.</summary>
     public bool CanScroll { get; set; } = true;
 
+    /// <summary>When false the content stops hard at its ends.</summary>
+    public bool Elastic { get; set; } = true;
+
     public bool IsDragging { get; private set; }
 
     private double Overshoot => _offset - Math.Clamp(_offset, 0, MaxOffset);
@@ -110,7 +113,7 @@ public class ScrollView : Element
         float travel = Forwards(FromScreen(touch.Position) - FromScreen(touch.Position - touch.Delta));
         if (Overshoot != 0)
             travel *= 0.5f * Math.Max(0, 1 - (float)Math.Abs(Overshoot) / (ViewportLength / 3));
-        Offset += travel;
+        Advance(travel);
         if (Time.UnscaledDelta > 0)
             Velocity = float.Lerp(Velocity, travel / Time.UnscaledDelta, Math.Min(1, 15 * Time.UnscaledDelta));
     }
@@ -169,8 +172,10 @@ public class ScrollView : Element
         Velocity *= MathF.Pow(SpeedKeptPerSecond, step);
         if (Math.Abs(Velocity) < ViewportLength * RestSpeedOfViewport)
             Velocity = 0;
-        Offset += Velocity * step;
+        Advance(Velocity * step);
     }
+
+    private void Advance(float travel) => Offset = Elastic ? _offset + travel : Math.Clamp(_offset + travel, 0, MaxOffset);
 
     private float Along(Vector2 size) => _axis == Axis.Vertical ? size.Y : size.X;
 

@@ -1,0 +1,30 @@
+namespace Quendral3D.Workbench.Driving;
+
+public sealed partial class GameDriver
+{
+    /// <summary>A time at which the flash sale is on.</summary>
+    public static readonly DateTimeOffset Saturday = new(2026, 1, 17, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Waits until a purchase may start.</summary>
+    public GameDriver WaitForStore()
+    {
+        WaitUntil(() => Controllers.PurchaseController.IsInitialized() && Controllers.NetworkController.IsNetworkConnected());
+        return WaitForSync();
+    }
+
+    /// <summary>Presses "Buy" or "Cancel" on the store's sheet, and lets the outcome arrive.</summary>
+    public void AnswerPurchaseSheet(bool buy = true)
+    {
+        var sheet = WaitFor<PurchaseSheet>(limitSeconds: 2);
+        Click<GameButton>(button => button.IsWithin(sheet) && button.Text == (buy ? "Buy" : "Cancel"));
+        Frames(2);
+    }
+
+    /// <summary>Buys a product without going through a view that sells it.</summary>
+    public void Buy(ProductTypes product)
+    {
+        WaitForStore();
+        Controllers.PurchaseController.BuyProduct(product);
+        AnswerPurchaseSheet();
+    }
+}

@@ -11,6 +11,7 @@ internal static class Program
         Bench.BenchCommand.Command,
         Gallery.GalleryCommand.Command,
         Items.ItemsCommand.Command,
+        Monkeying.MonkeyCommand.Command,
         Playing.PlayCommand.Command,
     ];
 

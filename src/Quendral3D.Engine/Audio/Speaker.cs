@@ -15,6 +15,7 @@ internal static unsafe class Speaker
     /// <summary>Needs a running engine, whose shutdown closes the device again.</summary>
     public static void Open()
     {
+        HushSoundSystem();
         Raylib.InitAudioDevice();
         IsOpen = Raylib.IsAudioDeviceReady();
         if (!IsOpen)
@@ -29,6 +30,16 @@ internal static unsafe class Speaker
         Runtime.AtShutdown(Close);
         Task.Run(SynthesiseAhead);
     }
+
+    /// <summary>ALSA prints dozens of lines while it is probed on a machine without a sound card.</summary>
+    private static void HushSoundSystem()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&IgnoreError);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreError() { }
 
     private static void Close()
     {

@@ -124,7 +124,8 @@ public sealed partial class GameDriver
 
     public void PressEscape() => Press(Key.Escape);
 
-    private static Rect VisibleRectOf(Element element)
+    /// <summary>The part of an element that is on screen and inside its masks, in pixels.</summary>
+    public static Rect VisibleRectOf(Element element)
     {
         var rect = element.ScreenRect.Intersect(new Rect(Vector2.Zero, Screen.Size));
         for (var step = element; step is not Canvas; step = step.Parent as Element)

@@ -8,7 +8,7 @@ public sealed partial class ScavengerHuntGoalController
 
     private static readonly Vector2 PreviewPitch = new(100, 116);
 
-    private readonly Element _slots = new() { Anchor = Anchor.Top, Y = -75 };
+    private readonly Element _slots = new() { Anchor = Anchor.Top, Y = -70 };
     private readonly Element _previews = new();
     private readonly Element _blackBg;
     private readonly Lettering _heading = new("Clear Target Items", 25) { Size = new Vector2(310, 40) };
@@ -16,7 +16,7 @@ public sealed partial class ScavengerHuntGoalController
     public ScavengerHuntGoalController()
     {
         (Anchor, IgnoresPointer, Alpha) = (Anchor.Fill, true, 0);
-        var rays = new Picture("effects/rays") { Size = new Vector2(440), Tint = Palette.Yellow.Lighten(0.5f), Alpha = 0.4f, Additive = true };
+        var rays = new Picture("effects/rays") { Size = new Vector2(440), Tint = Palette.Blue, Alpha = 0.5f, Additive = true };
         _blackBg = new Solid(Palette.Navy.Darken(0.6f).WithAlpha(0.82f)) { Active = false, Children = [rays, _heading] };
         Children = [_blackBg, _slots, _previews];
         rays.RotateTo(-360, 30).SetEase(Ease.Linear).SetLoops(Tween.Forever);

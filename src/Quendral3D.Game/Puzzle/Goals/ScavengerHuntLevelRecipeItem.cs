@@ -5,9 +5,10 @@ public sealed class ScavengerHuntLevelRecipeItem : Element
 {
     private const float JumpTime = 0.8f;
     private const float BounceHeight = 6;
-    private const float FlyingIconSize = 40;
+    private const float FlyingIconSize = 44;
 
     private static readonly ParticleEffect MatchSparkle = Effects.StarBurst with { Burst = 30, Size = (0.14f, 0.3f), Speed = (2, 4) };
+    private static readonly ParticleEffect Trail = Effects.Twinkle with { Rate = 45, Lifetime = (0.3f, 0.5f), Size = (0.25f, 0.5f), Trail = true };
 
     private readonly Particles _matchVFX = new(MatchSparkle) { Anchor = Anchor.Fill, UsesGameTime = true };
     private Sequence? _metRequirementSeq;
@@ -38,7 +39,7 @@ public sealed class ScavengerHuntLevelRecipeItem : Element
     public void PlayMergeRequirementSeq(Vector2 mergePosition)
     {
         _metRequirementSeq?.Kill(complete: true);
-        var icon = Add(new Picture(Card.Icon) { Size = new Vector2(FlyingIconSize), Alpha = 0 });
+        var icon = Add(FlyingIcon());
         icon.WorldPosition = mergePosition;
         _metRequirementSeq = Tween.Sequence(this)
             .Insert(0.1f, icon.MoveTo(Vector2.Zero, JumpTime).SetEase(Ease.InQuad))
@@ -50,6 +51,18 @@ public sealed class ScavengerHuntLevelRecipeItem : Element
             .Insert(JumpTime + 0.3f, Card.MoveYTo(0, 0.2f).SetEase(Ease.InSine))
             .OnComplete(ShowAmount);
     }
+
+    /// <summary>The halo and the trail keep it from being lost against a heap of its own kind.</summary>
+    private Element FlyingIcon() => new()
+    {
+        Alpha = 0,
+        Children =
+        [
+            new Picture("effects/glow") { Size = new Vector2(2.4f * FlyingIconSize), Tint = Palette.Yellow.Lighten(0.6f) },
+            new Particles(Trail) { Size = new Vector2(FlyingIconSize), PlayOnEnable = true, UsesGameTime = true },
+            new Picture(Card.Icon) { Size = new Vector2(FlyingIconSize) },
+        ],
+    };
 
     private void ShowAmount()
     {

@@ -30,7 +30,7 @@ public sealed partial class TutorialController : Element
     private readonly SpeechBubble _caption = new()
     {
         Zoom = Units.FineZoom,
-        Box = (0, 150, 1620, 290),
+        Box = (0, 158, 1620, 290),
         Children = [new BodyText("Tap 3 identical items!", TextSize.Heading) { Box = (0, 0, 1500, 220), Weight = FontWeight.ExtraBold }],
     };
 

@@ -1,0 +1,62 @@
+using static Quendral3D.Protocol.PairMatchItemTypes;
+
+namespace Quendral3D.Tests;
+
+public sealed class ResumeTests : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.InMenu();
+
+    private static SaveProgressController Snapshots => Controllers.SaveProgressController;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheFirstLevelsAreNotSavedAndAnotherLevelsSnapshotIsDeleted()
+    {
+        _game.StartLevel(2).Host.SetFocus(false);
+        Assert.False(Snapshots.IsProgressDataExistInLocal());
+        _game.Host.SetFocus(true);
+
+        Save(levelId: 12, (Football, 0), (Football, 0), (Football, 0));
+        _game.StartLevel(10);
+        Assert.Equal((135, false), (_game.Items.Count, Snapshots.IsProgressDataExistInLocal()));
+    }
+
+    [Fact]
+    public void ABoardSavedWithAFullTrayFailsWhenPlayStarts()
+    {
+        Save(levelId: 10, (Football, 1), (Football, 2), (Baseball, 3), (Baseball, 4), (Apple, 5), (Apple, 6), (Cow, 7), (Football, 0));
+        _game.OpenLevel(10).WaitUntil(() => _game.Play.CurrentState == GameStates.AfterGame);
+        Assert.Equal(FailTypes.FullTray, _game.Play.FailType);
+    }
+
+    [Fact]
+    public void AnItemOfASlotThatIsGoneFallsOntoTheBoardAndAMetGoalGetsNoSlot()
+    {
+        Save(levelId: 10, (RugbyBall, 1), (RugbyBall, 8), (RugbyBall, 0), ((PairMatchItemTypes)9999, 0), (BillboardAds, 0));
+        _game.StartLevel(10);
+
+        Assert.Equal([RugbyBall], _game.Tray);
+        Assert.Equal([(RugbyBall, 1)], _game.Play.ScavengerHuntGoalController.Goals.Select(goal => (goal.ItemType, goal.ItemAmount)));
+        Assert.Equal(2, _game.Items.Count(item => item.Position.Y < 1 && !_game.Board.IsOutOfBounds(item.Position)));
+        _game.Match(RugbyBall);
+        _game.WaitUntil(() => Controllers.UserController.GetUserLevel() == 11);
+    }
+
+    private static void Save(int levelId, params (PairMatchItemTypes Kind, int Slot)[] items) => Snapshots.SaveProgressDataToLocal(new Progress
+    {
+        LevelId = levelId,
+        RemainingSeconds = 100,
+        LevelType = LevelController.LevelType.Scavenger,
+        ProgressItems =
+        [
+            .. items.Select(item => new ProgressItem
+            {
+                PairMatchItemType = item.Kind,
+                QuendralId = item.Slot,
+                IsActivated = item.Slot > 0,
+                ItemPosition = item.Slot > 0 ? new PointDTO(0, 2.8f, 10.6f) : new PointDTO(-3, 1, 15),
+            }),
+        ],
+    });
+}

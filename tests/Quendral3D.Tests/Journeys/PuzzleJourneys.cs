@@ -1,0 +1,118 @@
+using Quendral3D.Workbench.Playing;
+using static Quendral3D.Protocol.PairMatchItemTypes;
+
+namespace Quendral3D.Tests;
+
+public sealed class PuzzleJourneys : IDisposable
+{
+    private readonly GameDriver _game = new();
+
+    private static UserController User => Controllers.UserController;
+
+    private GamePlaySceneController Play => _game.Play;
+
+    private LevelTrackingStats Stats => Play.LevelTrackingStats;
+
+    private IEnumerable<int> Goals => Play.ScavengerHuntGoalController.Goals.Select(goal => goal.ItemAmount);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ANewPlayerFollowsTheHandAndEarnsTheFirstPack()
+    {
+        _game.LaunchToMenu().StartLevel();
+        var tutorial = _game.Gameplay.TutorialController;
+        Assert.Equal(9, _game.Items.Count);
+        for (int step = 0; step < 3; step++)
+        {
+            _game.Pass(0.5);
+            _game.ClickAt(tutorial.HandPosition!.Value);
+        }
+
+        _game.Pass(1);
+        Assert.False(tutorial.Active);
+        Assert.Equal([0, 1, 1], Goals);
+        _game.Match(MagicLamp);
+        _game.Match(JapanCat);
+        WaitForWinPopup();
+        Assert.Equal((3, 300, 2), (Stats.earnedStarCount, Play.CurrentCountdownSeconds, User.GetUserLevel()));
+
+        _game.StartLevel();
+        Assert.Equal((54, 216), (_game.Items.Count, Stats.calculatedStartLevelTime));
+        for (int triple = 0; triple < 6; triple++)
+            _game.Match(Smileicon);
+        Assert.Equal((GameStates.AfterGame, 36), (Play.CurrentState, _game.Items.Count));
+        WaitForWinPopup();
+        Assert.Equal(6 + Play.CurrentCountdownSeconds, Stats.earnedStarCount);
+
+        _game.StartLevel();
+        Assert.Equal((3, 212), (User.GetUserLevel(), Stats.calculatedStartLevelTime));
+    }
+
+    [Fact]
+    public void ItemsJoinTheirKindAndQuickMergesBuildACombo()
+    {
+        _game.LaunchToMenu().StartLevel(10);
+        Assert.Equal((135, 540), (_game.Items.Count, Stats.calculatedStartLevelTime));
+        Assert.Equal([9, 9], Goals);
+
+        _game.Pick(Baseball, TennisBall, Baseball);
+        Assert.Equal([Baseball, Baseball, TennisBall], _game.Tray);
+        _game.Match(Baseball);
+        Assert.Equal(TennisBall, _game.Board.GetAllQuendrals()[0].HoldingPairMatchItem?.PairMatchItemType);
+        _game.WaitUntil(() => Play.ComboAmount == 1);
+
+        int starsBefore = Stats.earnedStarCount;
+        for (int merge = 0; merge < 10; merge++)
+            _game.Match(merge % 2 == 0 ? Basketball : Volleyball);
+        Assert.Equal((55 + 5, 11), (Stats.earnedStarCount - starsBefore, Play.ComboAmount));
+        Assert.Contains("Cool!", _game.Texts);
+        _game.Pass(4);
+        Assert.Equal(1, Play.ComboAmount);
+    }
+
+    [Theory]
+    [InlineData(59, true)]
+    [InlineData(61, false)]
+    public void AClosedLevelResumesWithinTheHour(int minutesAway, bool resumes)
+    {
+        _game.LaunchToMenu().StartLevel(10);
+        _game.Match(Football);
+        _game.Pick(Baseball, TennisBall);
+        _game.Pass(2);
+        var left = (Play.CurrentCountdownSeconds, Stats.earnedStarCount);
+
+        _game.Relaunch(TimeSpan.FromMinutes(minutesAway));
+        _game.StartLevel();
+        Assert.Equal(resumes ? 132 : 135, _game.Items.Count);
+        Assert.Equal(resumes ? [Baseball, TennisBall] : [], _game.Tray);
+        Assert.Equal(resumes ? left : (540, 0), (Play.CurrentCountdownSeconds, Stats.earnedStarCount));
+        Assert.Equal([resumes ? 8 : 9, 9], Goals);
+    }
+
+    [Fact]
+    public void TheLargestBoardStartsOnBrokenDataAndCanBeClearedByPointer()
+    {
+        _game.Backend.Api.Config.Set("levels", "{");
+        _game.LaunchToMenu().SetLevel(100).WaitUntil(() => Prefs.GetString(ConfigController.LevelsSetting) == "{");
+        DataFolder.WriteText(SaveProgressController.FileName, """{"LevelId":100,"RemainingSeconds":12,"ProgressIt""");
+        _game.Backend.Stop();
+
+        _game.StartLevel();
+        int kinds = _game.Items.DistinctBy(item => item.PairMatchItemType).Count();
+        Assert.Equal((96, 288, 2000), (kinds, _game.Items.Count, Stats.calculatedStartLevelTime));
+        _game.WaitUntil(() => _game.Items.TrueForAll(item => item.IsSleeping));
+        Assert.DoesNotContain(_game.Items, item => _game.Board.IsOutOfBounds(item.Position));
+        Assert.True(new Bot(_game).PlayLevel());
+        Assert.Empty(_game.Items);
+
+        _game.OpenLevel(105).Frames();
+        Assert.Equal((LevelController.LevelType.Challenge, 168), (Play.LevelController.CurrentLevel.levelType, _game.Items.Count));
+    }
+
+    private void WaitForWinPopup()
+    {
+        _game.WaitUntil(() => _game.Gameplay.Confetti.Children.Count > 0);
+        _game.Pass(1.1);
+    }
+}

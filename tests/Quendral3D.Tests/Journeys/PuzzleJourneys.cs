@@ -7,6 +7,8 @@ public sealed class PuzzleJourneys : IDisposable
 {
     private readonly GameDriver _game = new();
 
+    public PuzzleJourneys() => _game.Backend.Api.Config.Set("gadsme_config", new GadsmeDTO { enabled = false });
+
     private static UserController User => Controllers.UserController;
 
     private GamePlaySceneController Play => _game.Play;

@@ -24,6 +24,18 @@ public sealed partial class GameDriver
             WatchAd();
     }
 
+    /// <summary>Waits for something, sitting through any ad that comes up on the way.</summary>
+    public void WaitThroughAds(Func<bool> condition,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        do
+        {
+            WatchAdIfAny();
+            WaitUntil(() => Ad is not null || condition(), description: description);
+        }
+        while (Ad is not null);
+    }
+
     /// <summary>Waits until the mediation service has an ad of each format ready.</summary>
     public GameDriver WaitForAds()
     {

@@ -41,14 +41,14 @@ public sealed partial class GameDriver
     /// <summary>Opens a level, by default the player's, past any popup, and returns as soon as its board has been built.</summary>
     public GameDriver OpenLevel(int? level = null)
     {
-        WaitUntil(() => !Controllers.SceneLoadingController.IsSwitching);
+        WaitThroughAds(() => !Controllers.SceneLoadingController.IsSwitching);
         DismissPopups();
         if (level is { } number)
             SetLevel(number);
 
         var previous = Scenes.Active;
         Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY);
-        WaitUntil(() => Scenes.Active is GameplayScene && Scenes.Active != previous);
+        WaitThroughAds(() => Scenes.Active is GameplayScene && Scenes.Active != previous);
         return this;
     }
 
@@ -58,7 +58,7 @@ public sealed partial class GameDriver
     /// <summary>Waits until a level is open and its board accepts picks.</summary>
     public GameDriver WaitForPlay()
     {
-        WaitUntil(() => Scenes.Active is GameplayScene && Board.IsPairMatchActive && !Controllers.SceneLoadingController.IsSwitching);
+        WaitThroughAds(() => Scenes.Active is GameplayScene && Board.IsPairMatchActive && !Controllers.SceneLoadingController.IsSwitching);
         return this;
     }
 
@@ -69,8 +69,7 @@ public sealed partial class GameDriver
         var eye = new BoardEye(Gameplay.Board);
         if (eye.Spot(item) is null)
         {
-            var aboveCentre = Gameplay.Board.Camera.ScreenPointToRay(Screen.Size / 2).AtHeight(AboveTheHeap);
-            item.Position = aboveCentre;
+            item.Position = Gameplay.Board.Camera.ScreenPointToRay(Screen.Size / 2).AtHeight(AboveTheHeap);
             item.ResetAllVelocity();
             Frames(2);
         }
@@ -97,7 +96,7 @@ public sealed partial class GameDriver
     {
         int level = Controllers.UserController.GetUserLevel();
         Play.FinishGame(isWin: true);
-        WaitUntil(() => Controllers.UserController.GetUserLevel() > level);
+        WaitThroughAds(() => Controllers.UserController.GetUserLevel() > level);
     }
 
     /// <summary>Runs the clock out and waits until the level has failed. The continue offer follows a second later.</summary>

@@ -8,7 +8,7 @@ public sealed class BrokenBoardException(string message) : Exception(message);
 /// <summary>Plays the open level by pointer alone and at a human pace, acting only on items it can see.</summary>
 public sealed class Bot(GameDriver game)
 {
-    private const double PickSeconds = 0.6;
+    private const double PickSeconds = 0.5;
     private const double RummageSeconds = 0.8;
     private const double IdleFrameSeconds = 0.1;
 
@@ -30,6 +30,7 @@ public sealed class Bot(GameDriver game)
         CheckWholeTriples();
         while (game.Play.CurrentState == GameStates.InGame)
         {
+            game.WatchAdIfAny();
             CheckWalls();
             Move();
         }

@@ -23,5 +23,5 @@ internal static class LevelScreens
     ];
 
     private static void ShowGoalPreview(GameDriver game, int level) =>
-        game.OpenLevel(level).WaitUntil(() => game.Play.CurrentState == GameStates.InGame);
+        game.OpenLevel(level).WaitThroughAds(() => game.Play.CurrentState == GameStates.InGame);
 }

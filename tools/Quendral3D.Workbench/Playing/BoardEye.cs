@@ -10,8 +10,8 @@ public sealed class BoardEye(Board board)
     /// <summary>A sunflower spiral over an item, from its middle outwards, in item sizes.</summary>
     private static readonly Vector2[] Probes =
     [
-        .. Enumerable.Range(0, ProbeCount).Select(index =>
-            ItemRadius * MathF.Sqrt((float)index / ProbeCount) * new Vector2(MathF.Cos(index * GoldenAngle), MathF.Sin(index * GoldenAngle))),
+        .. Enumerable.Range(0, ProbeCount).Select(index => ItemRadius * MathF.Sqrt((float)index / ProbeCount)
+            * new Vector2(MathF.Cos(index * GoldenAngle), MathF.Sin(index * GoldenAngle))),
     ];
 
     /// <summary>A screen point at which a click picks the item, or null when it is hidden.</summary>

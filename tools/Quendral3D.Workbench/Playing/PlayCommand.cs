@@ -56,8 +56,9 @@ internal static class PlayCommand
         bool isWin = new Bot(game).PlayLevel();
 
         var stats = game.Play.LevelTrackingStats;
-        Console.Error.WriteLine($"level {level}: {(isWin ? "won" : game.Play.FailType)}, {game.Items.Count} of {stats.itemStartCount} items "
-            + $"and {game.Play.CurrentCountdownSeconds} of {stats.calculatedStartLevelTime} s left");
+        Console.Error.WriteLine($"level {level}: {(isWin ? "won" : game.Play.FailType)}, "
+            + $"{game.Items.Count} of {stats.itemStartCount} items and "
+            + $"{game.Play.CurrentCountdownSeconds} of {stats.calculatedStartLevelTime} s left");
         return isWin;
     }
 

@@ -81,8 +81,9 @@ public sealed class KindChooser
         var ownedPacks = User.GetPairMatchPackInventory();
         foreach (var (index, tag) in _level.pairMatchTags.Index())
         {
-            var tagged = Catalogue.GetPairMatchItemConfigsByMatchTag(tag).Where(config =>
-                config.PairMatchPack != PairMatchPacks.None && IsReleased(config) && (IsScavenger || ownedPacks.Contains(config.PairMatchPack)));
+            var tagged = Catalogue.GetPairMatchItemConfigsByMatchTag(tag)
+                .Where(config => config.PairMatchPack != PairMatchPacks.None && IsReleased(config))
+                .Where(config => IsScavenger || ownedPacks.Contains(config.PairMatchPack));
             AddQuota(tagged.Select(KindOf), index < _level.tagsPercent.Count ? _level.tagsPercent[index] : FullQuotaPercent);
         }
     }
@@ -112,6 +113,7 @@ public sealed class KindChooser
 
         int goalCount = IsScavenger ? _level.goalItems.Count : 0;
         int start = _chosen.Count - Rng.Range(_level.dupsMin, _level.dupsMax + 1);
+        // A run that would reach into the goals is shortened by their number.
         if (start < goalCount)
             start += goalCount;
         if (start <= goalCount)

@@ -72,10 +72,11 @@ public sealed class LevelGeneratorController(Board board) : Node
         _instantiatedPairMatchItemList.Clear();
     }
 
-    private static Vector3 ScaleOf(LevelDTO level) => new((level.itemScale == 0 ? LevelDTO.DefaultItemScalePercent : level.itemScale) / 100f);
+    private static Vector3 ScaleOf(LevelDTO level) =>
+        new((level.itemScale == 0 ? LevelDTO.DefaultItemScalePercent : level.itemScale) / 100f);
 
-    private static void Preload(IEnumerable<PairMatchItemTypes> kinds) =>
-        PairMatchItemFactory.Preload(kinds.Where(Controllers.PairController.HasConfigForType).Select(Controllers.PairController.GetConfigForType));
+    private static void Preload(IEnumerable<PairMatchItemTypes> kinds) => PairMatchItemFactory.Preload(
+        kinds.Where(Controllers.PairController.HasConfigForType).Select(Controllers.PairController.GetConfigForType));
 
     /// <summary>The fewer items the player has collected today, the more triples of them a level is likely to hold.</summary>
     private static int DrawCollectTripleCount()

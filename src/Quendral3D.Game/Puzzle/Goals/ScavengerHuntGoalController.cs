@@ -21,9 +21,8 @@ public sealed partial class ScavengerHuntGoalController : Element
         ResetPreviewUI();
         foreach (var (kind, listed) in goalItemList.CountBy(kind => kind))
         {
-            int savedTriples = progress?.ProgressItems.Count(item => item.PairMatchItemType == kind) / PairMatchController.PairItemCount
-                ?? listed;
-            if (Math.Min(listed, savedTriples) is > 0 and var amount)
+            int? savedTriples = progress?.ProgressItems.Count(item => item.PairMatchItemType == kind) / PairMatchController.PairItemCount;
+            if (Math.Min(listed, savedTriples ?? listed) is > 0 and var amount)
                 _goals.Add(new ScavengerHuntLevelRecipeItem(kind, amount, Controllers.PairController.GetPairMatchItemIconByType(kind)));
         }
 
@@ -34,7 +33,8 @@ public sealed partial class ScavengerHuntGoalController : Element
             goal.X = SlotX(index, shown);
             goal.Retired += CloseRanks;
             _slots.Add(goal);
-            _previews.Add(new GoalIconPreviewItem(goal) { Position = PreviewPlace(index, shown) }).Appear((index + 1) * PreviewStaggerSeconds);
+            var preview = _previews.Add(new GoalIconPreviewItem(goal) { Position = PreviewPlace(index, shown) });
+            preview.Appear((index + 1) * PreviewStaggerSeconds);
         }
 
         _heading.Y = HeadingY(shown);

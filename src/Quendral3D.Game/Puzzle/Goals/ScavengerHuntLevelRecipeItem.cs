@@ -8,7 +8,8 @@ public sealed class ScavengerHuntLevelRecipeItem : Element
     private const float FlyingIconSize = 44;
 
     private static readonly ParticleEffect MatchSparkle = Effects.StarBurst with { Burst = 30, Size = (0.14f, 0.3f), Speed = (2, 4) };
-    private static readonly ParticleEffect Trail = Effects.Twinkle with { Rate = 45, Lifetime = (0.3f, 0.5f), Size = (0.25f, 0.5f), Trail = true };
+    private static readonly ParticleEffect Trail =
+        Effects.Twinkle with { Rate = 45, Lifetime = (0.3f, 0.5f), Size = (0.25f, 0.5f), Trail = true };
 
     private readonly Particles _matchVFX = new(MatchSparkle) { Anchor = Anchor.Fill, UsesGameTime = true };
     private Sequence? _metRequirementSeq;

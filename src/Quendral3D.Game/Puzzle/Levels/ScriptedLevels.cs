@@ -7,7 +7,6 @@ public static class ScriptedLevels
 {
     private const string TablePath = "levels/scripted.txt";
     private const string PerItemSuffix = "/item";
-    private const int ItemsPerTriple = 3;
 
     public static LevelDesignDTO Load() => Parse(Content.ReadText(TablePath));
 
@@ -48,11 +47,13 @@ public static class ScriptedLevels
             trackDifficulty = true,
             rows = Number(rows),
             columns = Number(columns),
-            time = time.EndsWith(PerItemSuffix, StringComparison.Ordinal) ? Number(time[..^PerItemSuffix.Length]) * itemCount : Number(time),
+            time = time.EndsWith(PerItemSuffix, StringComparison.Ordinal)
+                ? Number(time[..^PerItemSuffix.Length]) * itemCount
+                : Number(time),
             goalItems = Triples(goals),
             scriptedItems = Triples(others),
         };
-        int listed = (config.goalItems.Count + config.scriptedItems.Count) * ItemsPerTriple;
+        int listed = (config.goalItems.Count + config.scriptedItems.Count) * PairMatchController.PairItemCount;
         return listed == itemCount ? config : throw new FormatException($"The kinds make {listed} items, the grid holds {itemCount}.");
     }
 

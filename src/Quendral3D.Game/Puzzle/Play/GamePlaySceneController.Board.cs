@@ -166,7 +166,10 @@ public sealed partial class GamePlaySceneController
     private void CountCollectedItems(PairMatchItemTypes collectedKind, PairMatchItemTypes matched, List<PairMatchItem> itemsRemaining)
     {
         if (matched == collectedKind)
-            Controllers.EventSystemController.SendEvent(new ItemCollectEventItemCollectedInLevelEvent(++LevelTrackingStats.itemCollectScore));
+        {
+            LevelTrackingStats.itemCollectScore++;
+            AnnounceCollectedItems();
+        }
 
         // The event's extras are no puzzle once nothing else is left, so they clear themselves.
         if (itemsRemaining.TrueForAll(item => item.PairMatchItemType == collectedKind))
@@ -175,6 +178,9 @@ public sealed partial class GamePlaySceneController
                 PairMatchController.MergePairMatchItemsViaHint();
         }
     }
+
+    private void AnnounceCollectedItems() =>
+        Controllers.EventSystemController.SendEvent(new ItemCollectEventItemCollectedInLevelEvent(LevelTrackingStats.itemCollectScore));
 
     private void NarrowBorders()
     {

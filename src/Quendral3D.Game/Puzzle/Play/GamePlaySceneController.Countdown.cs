@@ -91,7 +91,7 @@ public sealed partial class GamePlaySceneController
         }
     }
 
-    /// <summary>A time-out with only a few items left may mean that they could not be reached; support gets to see where they lay.</summary>
+    /// <summary>A time-out with a few items left may mean that they were out of reach, so support is told where they lay.</summary>
     private void LogLeftovers()
     {
         var items = PairMatchController.GetInstantiatedPairMatchItemList();

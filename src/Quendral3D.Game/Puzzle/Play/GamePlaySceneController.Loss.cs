@@ -27,9 +27,7 @@ public sealed partial class GamePlaySceneController
         LevelTrackingStats.earnedStarCount,
         LevelTrackingStats.seasonalEventScore,
         LevelTrackingStats.continuesUsed,
-        FailType,
-        null,
-        null));
+        FailType));
 
     private void Fail(FailTypes failType)
     {
@@ -101,7 +99,7 @@ public sealed partial class GamePlaySceneController
     {
         CreditStars(LevelTrackingStats.earnedStarCount, LevelTrackingStats.earnedStarCount);
         Controllers.PopupController.CloseActivePopup(false, () => Controllers.PopupController.ShowLevelFailedPopup(
-            new LevelResultPopupArgs(0, LevelEndPopup.LevelEndPopupType.LevelFail, null, null, null)));
+            new LevelResultPopupArgs(0, LevelEndPopup.LevelEndPopupType.LevelFail, onNext: null)));
         SendLevelFailedEvents();
     }
 }

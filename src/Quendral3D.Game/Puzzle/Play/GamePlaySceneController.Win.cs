@@ -40,7 +40,8 @@ public sealed partial class GamePlaySceneController
         else
             ShowStars();
 
-        void ShowStars() => popups.ShowStarPopup(new StarPopupArgs(LevelTrackingStats.earnedStarCount, OnStarsClaimed, null, ShowEventResult));
+        void ShowStars() =>
+            popups.ShowStarPopup(new StarPopupArgs(LevelTrackingStats.earnedStarCount, OnStarsClaimed, null, ShowEventResult));
 
         void ShowEventResult()
         {
@@ -76,11 +77,11 @@ public sealed partial class GamePlaySceneController
         if (earned < newest && winsToGo <= 1)
         {
             scene.PackRewardUI.ShowPackRewardUI(() => Controllers.PopupController.ShowLevelSuccessPopup(
-                new LevelResultPopupArgs(userLevel, LevelEndPopup.LevelEndPopupType.LevelSuccess, OnNext, null, null)));
+                new LevelResultPopupArgs(userLevel, LevelEndPopup.LevelEndPopupType.LevelSuccess, OnNext)));
         }
         else
         {
-            Controllers.PopupController.ShowLevelSuccessRewardPopup(new LevelEndRewardPopupArgs(userLevel, earned < newest, OnNext, null, null));
+            Controllers.PopupController.ShowLevelSuccessRewardPopup(new LevelEndRewardPopupArgs(userLevel, earned < newest, OnNext));
         }
 
         void OnNext()

@@ -29,5 +29,6 @@ public sealed class WinConfetti : Element
     };
 
     private void Fire(Anchor side, float aim) =>
-        Add(new ParticleSpawner(Shower(aim)) { Anchor = side, Y = CannonHeight, Size = new Vector2(CannonReach) }).PlayParticle(LifeSeconds);
+        Add(new ParticleSpawner(Shower(aim)) { Anchor = side, Y = CannonHeight, Size = new Vector2(CannonReach) })
+            .PlayParticle(LifeSeconds);
 }

@@ -26,7 +26,9 @@ public sealed partial class GamePlaySceneController
     {
         if (!Snapshots.IsProgressDataExistInLocal())
             return null;
-        if (Snapshots.LoadProgressDataFromLocal() is { } progress && progress.LevelId == User.GetUserLevel() && !Snapshots.IsExpired(progress))
+
+        var progress = Snapshots.LoadProgressDataFromLocal();
+        if (progress is not null && progress.LevelId == User.GetUserLevel() && !Snapshots.IsExpired(progress))
             return progress;
 
         DeleteCurrentProgressData();
@@ -42,7 +44,7 @@ public sealed partial class GamePlaySceneController
             _powerUpsUsed[name] = count;
 
         LevelController.PrepareLevelFromProgressData(progress.ProgressItems);
-        Controllers.EventSystemController.SendEvent(new ItemCollectEventItemCollectedInLevelEvent(LevelTrackingStats.itemCollectScore));
+        AnnounceCollectedItems();
         Controllers.InterstitialController.ShowInterstitial(InterstitalType.ResumeLevel, "ResumeLevel");
         CurrentCountdownSeconds = progress.RemainingSeconds;
     }

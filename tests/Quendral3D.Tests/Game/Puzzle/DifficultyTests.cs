@@ -28,7 +28,7 @@ public sealed class DifficultyTests
     [InlineData(0, 20, 5, 101, 0, false)]
     [InlineData(75, 45, 0, 0, 0, true)]
     [InlineData(80, 45, 0, 0, 0, false)]
-    public void HelpGoesToThoseWhoTriedWereFarOffAndHaveLittleGold(int left, int triples, int boosters, int gold, int losses, bool expected) =>
+    public void HelpGoesToAPoorPlayerWhoTriedAndWasFarOff(int left, int triples, int boosters, int gold, int losses, bool expected) =>
         Assert.Equal(expected, _config.DeservesMoreHelp(new LevelAttempt(100, left, boosters, triples), gold, losses));
 
     [Theory]

@@ -63,7 +63,8 @@ public sealed class LevelDataTests : IDisposable
     public void PacksCostWhatTheRemoteListOrElseTheTableSaysAndTheLastWaitForTheirDate()
     {
         Config.PackOffsetDTO = new PackOffsetDTO { offsets = [4] };
-        PairMatchPacks[] packs = [PairMatchPacks.Default, PairMatchPacks.Pack1, PairMatchPacks.Pack2, PairMatchPacks.Pack37, PairMatchPacks.Pack38];
+        PairMatchPacks[] packs =
+            [PairMatchPacks.Default, PairMatchPacks.Pack1, PairMatchPacks.Pack2, PairMatchPacks.Pack37, PairMatchPacks.Pack38];
         Assert.Equal([25, 4, 3, 20, 25], packs.Select(Catalogue.GetPairMatchPackLevelOffset));
         Assert.Equal(PairMatchPacks.Pack221, Catalogue.GetNextPairMatchPack(PairMatchPacks.Pack221));
 
@@ -119,8 +120,8 @@ public sealed class LevelDataTests : IDisposable
     [InlineData(9, 3)]
     public void DuplicatesNeverTouchTheGoals(int duplicates, int distinctOutcome)
     {
-        var level = new LevelDTO { levelType = LevelController.LevelType.Scavenger, rowCount = 10, columnCount = 3, goalItems = [Bone, Fork] };
-        level.dupsMin = level.dupsMax = duplicates;
+        var level = new LevelDTO { levelType = LevelController.LevelType.Scavenger, rowCount = 10, columnCount = 3 };
+        (level.goalItems, level.dupsMin, level.dupsMax) = ([Bone, Fork], duplicates, duplicates);
         var kinds = KindChooser.Choose(level);
 
         Assert.Equal([Bone, Fork], kinds.Where(level.goalItems.Contains));

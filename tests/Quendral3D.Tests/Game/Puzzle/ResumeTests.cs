@@ -43,7 +43,7 @@ public sealed class ResumeTests : IDisposable
         _game.WaitUntil(() => Controllers.UserController.GetUserLevel() == 11);
     }
 
-    private static void Save(int levelId, params (PairMatchItemTypes Kind, int Slot)[] items) => Snapshots.SaveProgressDataToLocal(new Progress
+    private static void Save(int levelId, params (PairMatchItemTypes Kind, int Slot)[] items) => Snapshots.SaveProgressDataToLocal(new()
     {
         LevelId = levelId,
         RemainingSeconds = 100,

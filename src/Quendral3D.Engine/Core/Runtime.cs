@@ -22,6 +22,9 @@ public static class Runtime
 
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>Cleared by the host that has minimised its window.</summary>
+    public static bool IsBackgroundRequested { get; internal set; }
+
     /// <summary>When false, frames stand still while the window has no focus.</summary>
     public static bool RunInBackground { get; set; } = true;
 
@@ -37,6 +40,9 @@ public static class Runtime
     /// <summary>Asks the host to end the application after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
+    /// <summary>Asks the host to minimise the window after this frame.</summary>
+    public static void MoveToBackground() => IsBackgroundRequested = true;
+
     /// <summary>Runs an action when this launch ends, latest first. Whatever keeps static state resets it here.</summary>
     public static void AtShutdown(Action action) => ShutdownActions.Push(action);
 
@@ -51,7 +57,7 @@ public static class Runtime
         Time.Reset(clock);
         Rng.Reset(seed);
         Scenes.Open();
-        (IsRunning, HasFocus, IsQuitRequested, RunInBackground) = (true, true, false, true);
+        (IsRunning, HasFocus, IsQuitRequested, IsBackgroundRequested, RunInBackground) = (true, true, false, false, true);
     }
 
     internal static void Frame()

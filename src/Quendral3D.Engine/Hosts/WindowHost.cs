@@ -62,6 +62,9 @@ public sealed class WindowHost : IDisposable
         Input.TurnWheel(Raylib.GetMouseWheelMove());
         ReadKeyboard();
         Runtime.Frame();
+        if (Runtime.IsBackgroundRequested)
+            Raylib.MinimizeWindow();
+        Runtime.IsBackgroundRequested = false;
     }
 
     public void Dispose()

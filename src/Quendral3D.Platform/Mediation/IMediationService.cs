@@ -12,6 +12,8 @@ public interface IMediationService
     /// <summary>Whether the service has a consent flow of its own to offer in place of the game's privacy popup.</summary>
     bool HasConsentFlow { get; }
 
+    void ShowConsentFlow();
+
     string UserId { get; set; }
 
     AdCallbacks Banner { get; }

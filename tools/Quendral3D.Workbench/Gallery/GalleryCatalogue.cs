@@ -12,6 +12,7 @@ internal static class GalleryCatalogue
         .. ServiceScreens.All,
         .. StoreScreens.All,
         .. ThemeScreens.All,
+        .. MenuScreens.All,
         .. LevelScreens.All,
     ];
 }

@@ -17,7 +17,7 @@ public sealed partial class LoadingUI
         SplashImage = new Picture("backgrounds/splash") { Size = new(540, 960), Fit = PictureFit.Stretch },
         new Rays { Box = (0, -250, 2600, 2600), Tint = Color.White.WithAlpha(0.6f) },
         .. Heap.Select(toy => new Picture(ModelSprite.Of(toy.Kind.ToString())) { Box = (toy.X, toy.Y, 620, 620), Rotation = toy.Tilt }),
-        new Lettering("Quendral <color=#ffd93b>3D</color>", 290) { Box = (0, 980, 1900, 400), OutlineWidth = 0.11f, ShadowDrop = 0.12f, Rotation = 4 },
+        new GameTitle { Y = 980 },
         new Shape(Styles.Groove)
         {
             Anchor = Anchor.Bottom,

@@ -2,7 +2,7 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class UserController
 {
-    private const int LastLevel = 10_000_000;
+    public const int LastLevel = 10_000_000;
     private const int TotalScorePerLevel = 10_000;
     private const string LastMaxDifficultyTierKey = "lastmaxDifficultyTier";
     private const string DifficultyAdjustmentKey = "difficultyAdjustment";

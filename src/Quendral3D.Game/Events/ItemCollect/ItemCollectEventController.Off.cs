@@ -11,4 +11,8 @@ public sealed partial class ItemCollectEventController
     public int GetItemsCollectedToday() => 0;
 
     public void PlayerCollectedItem(int numberOfItemsCollected) { }
+
+    public bool GetUserCheckingOutNewRewards() => false;
+
+    public bool ShouldShowEventStarterPopup() => false;
 }

@@ -33,4 +33,14 @@ public sealed partial class SeasonalEventController
     public void SaveStartOfLevelBonusMultiplier() { }
 
     public void CheckBonusMultiplierExpired() { }
+
+    public event Action? OnAvailabilityUpdated { add { } remove { } }
+
+    public bool bonusMultiplierExpiredInLevel => false;
+
+    public SeasonalEventConfig.SeasonalEventType GetEventType() => default;
+
+    public void ShowBonusBoosterMultiplierTimeoutWarningPopup() { }
+
+    public void TryShowIAPMultiplierPopup(bool forceShow) { }
 }

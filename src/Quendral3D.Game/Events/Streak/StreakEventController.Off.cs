@@ -9,4 +9,8 @@ public sealed partial class StreakEventController
     public void IncreaseStreakProgress(int timeLeftInLevel) { }
 
     public void AppQuit(int timeLeft) { }
+
+    public bool GetUserCheckingOutNewRewards() => false;
+
+    public bool ShouldShowStreakEventStarterPopup() => false;
 }

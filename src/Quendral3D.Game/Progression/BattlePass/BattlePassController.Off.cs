@@ -16,4 +16,14 @@ public sealed partial class BattlePassController
     public event Action? OnBattlePassPurchaseInformSuccess { add { } remove { } }
 
     public bool IsBattlePassPremiumPurchased() => false;
+
+    public event Action? OnBattlePassEventReceived { add { } remove { } }
+
+    public bool IsBattlePassAvailable() => false;
+
+    public void RequestBattlePassEventIfNecessary() { }
+
+    public bool ShouldShowBattlePassPopupAutomatic() => false;
+
+    public void ShowBattlePassPopupAutomatic() { }
 }

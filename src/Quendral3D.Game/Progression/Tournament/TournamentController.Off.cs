@@ -5,4 +5,6 @@ public sealed partial class TournamentController
     public bool IsUserAvailableToJoinTournament() => Controllers.UserController.GetUserLevel() > 10;
 
     public TournamentReward GetAppropriateTournamentReward(int tournamentRank) => new();
+
+    public event Action? OnTournamentJoin { add { } remove { } }
 }

@@ -23,6 +23,8 @@ public sealed class HouseMediation(Settings settings) : IMediationService
 
     public bool HasConsentFlow => false;
 
+    public void ShowConsentFlow() { }
+
     public string UserId { get; set; } = "";
 
     public IReadOnlyList<string> Keywords { get; private set; } = [];

@@ -10,7 +10,6 @@ public sealed class GoldBarUI : Button
         new(CoinSize: 24, PeakScale: 1.75f, EndScale: 1.25f, Scatter: 20, LabelRise: 50) { LeadSeconds = Time.FixedDelta };
 
     private readonly GoldCounter _counter;
-    private readonly IconButton _plusButton;
 
     public GoldBarUI(ShowStoreLocations location = ShowStoreLocations.MainMenu)
     {
@@ -19,12 +18,14 @@ public sealed class GoldBarUI : Button
         Children =
         [
             _counter = new GoldCounter(Coins, "D") { Anchor = Anchor.Fill, EndRoom = 1.05f },
-            _plusButton = new IconButton("glyphs/plus", Palette.Green, round: true) { Anchor = Anchor.Right, IgnoresPointer = true },
+            ShopButton = new IconButton("glyphs/plus", Palette.Green, round: true) { Anchor = Anchor.Right, OnClick = () => OnClick?.Invoke() },
         ];
     }
 
     /// <summary>The bar of the open scene, if it has one.</summary>
     public static GoldBarUI? Current => Scenes.Active.Find<GoldBarUI>();
+
+    public Button ShopButton { get; }
 
     /// <summary>While frozen, the counter keeps its number when the balance changes.</summary>
     public bool IsFrozen { get; private set; }
@@ -78,7 +79,7 @@ public sealed class GoldBarUI : Button
         CompleteCollectGoldAnimationsImmediately();
     }
 
-    protected override void Arrange() => _plusButton.Box = (-0.45f * Rect.Height, 0, 1.05f * Rect.Height, 1.05f * Rect.Height);
+    protected override void Arrange() => ShopButton.Box = (-0.45f * Rect.Height, 0, 1.05f * Rect.Height, 1.05f * Rect.Height);
 
     private void OnGoldUpdated(int change)
     {

@@ -8,4 +8,12 @@ public sealed partial class GuildController
         onLeaveGuild?.Invoke(ReturnCodes.InternalServerError, null);
 
     public void UpdateEventsProgress(int starAmountDelta, Action? onComplete) => onComplete?.Invoke();
+
+    public event Action<GuildEventTypes>? OnGuildActiveEventReceived { add { } remove { } }
+
+    public bool IsGuildUnlocked() => Controllers.UserController.GetUserLevel() > 5;
+
+    public GuildEventTypes GetCurrentGuildEventType() => GuildEventTypes.None;
+
+    public void RequestActiveGuildEventIfNecessary() { }
 }

@@ -1,0 +1,6 @@
+namespace Quendral3D.Game.Events;
+
+public sealed partial class SELeaderboardController
+{
+    public void CheckForLeaderboardRewards() { }
+}

@@ -1,0 +1,156 @@
+namespace Quendral3D.Game.Menu;
+
+public sealed partial class MenuSceneController
+{
+    private const float NextEventRequestSeconds = 4;
+    private const float AutomaticSignInSeconds = 2;
+
+    private bool _isGuildActiveEventRequestedAfterFinish;
+    private bool _isBattlePassEventRequestedAfterFinish;
+
+    private static void CheckSELeaderboardRewards() => Controllers.SELeaderboardController.CheckForLeaderboardRewards();
+
+    private static void OnInvalidName(ProfanityCheckInfoDTO verdict)
+    {
+        if (!verdict.wasCleaned)
+            return;
+
+        Log.Info($"Nickname: {User.GetNickname()} is invalid ");
+        User.SetDefaultNickname();
+        Popups.ShowNameInvalidPopup(NameInvalidTypes.Nickname, null, null);
+    }
+
+    private static void OnInvalidGuildName(ProfanityCheckInfoDTO verdict, GuildInfoDTO guildInfo)
+    {
+        if (verdict.wasCleaned)
+            Popups.ShowNameInvalidPopup(NameInvalidTypes.Team, guildInfo, null);
+    }
+
+    private void RegisterEvents()
+    {
+        User.OnTokenReceived += OnTokenReceived;
+        Controllers.SyncController.OnSyncSuccess += OnSyncSuccess;
+        Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
+        Controllers.DailyRewardController.OnDailyRewardClaimStart += OnDailyRewardClaimStart;
+        Controllers.DailyRewardController.OnDailyRewardClaimSuccess += OnDailyRewardClaimSuccess;
+        Controllers.BattlePassController.OnBattlePassEventReceived += OnBattlePassEventReceived;
+        Controllers.BattlePassController.OnBattlePassEventFinish += OnBattlePassEventFinish;
+        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimStart += OnWheelOfFortuneRewardClaimStart;
+        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimSuccess += OnWheelOfFortuneRewardClaimSuccess;
+        Controllers.TournamentController.OnTournamentJoin += ArrangeLeftSideBars;
+        Controllers.GuildController.OnGuildActiveEventReceived += OnGuildActiveEventReceived;
+        Controllers.GuildStarChestController.OnGuildStarChestFinish += OnGuildEventFinish;
+        Controllers.GuildTournamentController.OnGuildTournamentFinish += OnGuildEventFinish;
+        Controllers.TimeController.OnTimeSynced += CheckSELeaderboardRewards;
+        Controllers.SeasonalEventController.OnAvailabilityUpdated += CheckSELeaderboardRewards;
+    }
+
+    private void UnregisterEvents()
+    {
+        User.OnTokenReceived -= OnTokenReceived;
+        Controllers.SyncController.OnSyncSuccess -= OnSyncSuccess;
+        Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
+        Controllers.DailyRewardController.OnDailyRewardClaimStart -= OnDailyRewardClaimStart;
+        Controllers.DailyRewardController.OnDailyRewardClaimSuccess -= OnDailyRewardClaimSuccess;
+        Controllers.BattlePassController.OnBattlePassEventReceived -= OnBattlePassEventReceived;
+        Controllers.BattlePassController.OnBattlePassEventFinish -= OnBattlePassEventFinish;
+        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimStart -= OnWheelOfFortuneRewardClaimStart;
+        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimSuccess -= OnWheelOfFortuneRewardClaimSuccess;
+        Controllers.TournamentController.OnTournamentJoin -= ArrangeLeftSideBars;
+        Controllers.GuildController.OnGuildActiveEventReceived -= OnGuildActiveEventReceived;
+        Controllers.GuildStarChestController.OnGuildStarChestFinish -= OnGuildEventFinish;
+        Controllers.GuildTournamentController.OnGuildTournamentFinish -= OnGuildEventFinish;
+        Controllers.TimeController.OnTimeSynced -= CheckSELeaderboardRewards;
+        Controllers.SeasonalEventController.OnAvailabilityUpdated -= CheckSELeaderboardRewards;
+    }
+
+    private void OnTokenReceived()
+    {
+        User.OnTokenReceived -= OnTokenReceived;
+        RequestLiveEvents();
+    }
+
+    private void OnSyncSuccess()
+    {
+        Controllers.SyncController.OnSyncSuccess -= OnSyncSuccess;
+        User.IsNicknameInvalid(OnInvalidName);
+        User.IsGuildNameInvalid(OnInvalidGuildName);
+        VeskCoroutineController.DoAfterGivenTime(AutomaticSignInSeconds, SignInAutomatically);
+    }
+
+    private void SignInAutomatically()
+    {
+        var games = ControllerManager.Instance?.GooglePlayGamesController;
+        if (games?.ShouldConnectToGooglePlayGamesAutomatic() == true)
+            games.ConnectToGooglePlayGames(true, status => _log.Log($"Connect To Google Play Games Automatic Completed. Status -> {status}"));
+    }
+
+    private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards) =>
+        ShowAppropriateButtons();
+
+    private void OnDailyRewardClaimStart() => scene.GoldBarUI.SetGoldBarFreezeStatus(true);
+
+    private void OnDailyRewardClaimSuccess(DailyReward? reward)
+    {
+        if (reward is null)
+        {
+            scene.GoldBarUI.SetGoldBarFreezeStatus(false);
+            return;
+        }
+
+        if (Controllers.ConfigController.CollectPowerUpABStatus == 1)
+        {
+            scene.MenuUI.DisableAllCollectItemParents();
+            scene.MenuUI.PlayButtonCollector.CollectPowerUpList(reward.PowerUpRewardList);
+        }
+
+        scene.GoldBarUI.CollectCoin(reward.GoldRewardAmount);
+    }
+
+    private void OnWheelOfFortuneRewardClaimStart(WheelOfFortuneReward reward)
+    {
+        if (reward.GoldRewardAmount > 0)
+            scene.GoldBarUI.SetGoldBarFreezeStatus(true);
+        if (reward.InfiniteLifeRewardMinutes > 0)
+            scene.LifeBarUI.SetLifeBarFreezeStatus(true);
+    }
+
+    private void OnWheelOfFortuneRewardClaimSuccess(WheelOfFortuneReward reward)
+    {
+        if (reward.GoldRewardAmount > 0)
+            scene.GoldBarUI.CollectCoin(reward.GoldRewardAmount);
+        if (reward.InfiniteLifeRewardMinutes > 0)
+            scene.LifeBarUI.CollectInfiniteLife(reward.InfiniteLifeRewardMinutes);
+    }
+
+    private void OnBattlePassEventReceived()
+    {
+        _isBattlePassEventRequestedAfterFinish = false;
+        ArrangeLeftSideBars();
+    }
+
+    private void OnBattlePassEventFinish() =>
+        RequestNextEventOnce(ref _isBattlePassEventRequestedAfterFinish, Controllers.BattlePassController.RequestBattlePassEventIfNecessary);
+
+    private void OnGuildActiveEventReceived(GuildEventTypes eventType)
+    {
+        if (eventType == GuildEventTypes.None)
+            return;
+
+        _isGuildActiveEventRequestedAfterFinish = false;
+        ArrangeRightSideBars();
+    }
+
+    private void OnGuildEventFinish()
+    {
+        ArrangeRightSideBars();
+        RequestNextEventOnce(ref _isGuildActiveEventRequestedAfterFinish, Controllers.GuildController.RequestActiveGuildEventIfNecessary);
+    }
+
+    private void RequestNextEventOnce(ref bool isRequested, Action request)
+    {
+        if (!isRequested)
+            After(NextEventRequestSeconds, request);
+        isRequested = true;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Quendral3D.Game.Menu;
+
+/// <summary>Counts the local days on which the player came, and reports a return on a milestone day once.</summary>
+public static class RetentionEvents
+{
+    private const int WeekMilestone = 7;
+
+    private static readonly int[] MilestoneDays = [1, 2, 3, WeekMilestone, 14];
+
+    public static void Send()
+    {
+        var (user, analytics) = (Controllers.UserController, Controllers.AnalyticsController);
+        int today = Controllers.TimeController.GetPassedDaysUntilNow();
+        int daysRegistered = today - user.GetRegisterDay();
+        if (today != user.GetLastLoginDay() || (daysRegistered <= 0 && user.GetConsecutiveLoginDays() <= 0))
+        {
+            user.SetLastLoginDay(today);
+            user.AddConsecutiveLoginDays();
+        }
+
+        if (MilestoneDays.Contains(daysRegistered) && user.GetLastRetentionSendDay() < daysRegistered)
+        {
+            if (daysRegistered == WeekMilestone)
+                analytics.SendConsecutiveDaysLoggedInEvent(user.GetConsecutiveLoginDays());
+            user.SetLastRetentionSendDay(daysRegistered);
+            analytics.SendRetentionEvent(daysRegistered);
+        }
+
+        analytics.SendSessionsWithinD7Event(user.GetSessionCount());
+    }
+}

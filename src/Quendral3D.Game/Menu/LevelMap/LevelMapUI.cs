@@ -1,0 +1,70 @@
+namespace Quendral3D.Game.Menu;
+
+/// <summary>A panel over the main page with a tile for every level, winding upwards. It opens at the player's level.</summary>
+public sealed class LevelMapUI : Element
+{
+    private const float DefaultMapHeight = 394;
+    private const float FrameHeight = 46;
+    private const float OpenSeconds = 0.2f;
+
+    private readonly MenuUI _menu;
+    private readonly Dialog _frame;
+    private readonly VeskVerticalScrollRectPoolController _list;
+
+    public LevelMapUI(MenuUI menu)
+    {
+        (_menu, Anchor, BlocksPointer, Alpha) = (menu, Anchor.Fill, true, 0);
+        Children =
+        [
+            new Solid(Palette.Navy.WithAlpha(0.75f)) { Height = 20 },
+            _frame = new Dialog("Levels", height: 0, OnCloseButtonClicked) { Zoom = Units.FineZoom, Y = -11, Width = 1920 },
+        ];
+        _list = new VeskVerticalScrollRectPoolController(() => new LevelMapItem(this))
+        {
+            Zoom = Units.FinePerCanvas,
+            Box = (0, -38, 298, DefaultMapHeight),
+            ItemSize = new(48),
+            ItemSpacing = new(12),
+            ItemSizePerColumn = LevelMapItem.TilesPerRow,
+            GroupBufferSize = 2,
+            GroupShowOffset = 2,
+            EndPadding = 12,
+            IsConsecutiveLayout = true,
+            GrowsUpwards = true,
+        };
+        _frame.Add(_list).SiblingIndex = _frame.Ribbon.SiblingIndex;
+    }
+
+    public void InitializeLevelMap() => _list.Setup(Controllers.UserController.GetUserLevel() - 1, UserController.LastLevel);
+
+    public void OnLevelMapItemButtonClicked(int level)
+    {
+        BaseMenuPage.PlayClickButtonAudio();
+        if (Controllers.LifeController.IsLifeEmpty)
+            Controllers.PopupController.ShowLifePopup(new LifePopupArgs(ShowLifePopupLocations.StartGame));
+        else
+            Controllers.SessionDataController.MapSelectedLevel = level;
+    }
+
+    protected override void OnStart()
+    {
+        _list.Height = DefaultMapHeight + (_menu.Rect.Height - Units.CanvasHeight);
+        _frame.Height = (_list.Height + FrameHeight) * Units.FinePerCanvas;
+        InitializeLevelMap();
+        this.FadeTo(1, OpenSeconds);
+    }
+
+    protected override bool OnBackKey()
+    {
+        bool isInView = _menu.CurrentMenuPage == MenuPages.MainMenu && !Controllers.PopupController.IsPopupActive();
+        if (isInView)
+            OnCloseButtonClicked();
+        return isInView;
+    }
+
+    private void OnCloseButtonClicked()
+    {
+        BaseMenuPage.PlayClickButtonAudio();
+        Destroy();
+    }
+}

@@ -1,0 +1,135 @@
+namespace Quendral3D.Game.Menu;
+
+/// <summary>Sound, vibration, sign-in, support, privacy and the deletion of the account.</summary>
+public sealed partial class SettingsPopup : Popup
+{
+    private const string MailSubject = "FEEDBACK/SUGGESTION";
+
+    private static UserController User => Controllers.UserController;
+
+    private static PopupController Popups => Controllers.PopupController;
+
+    public static string MailEscapeURL(string url) => Uri.EscapeDataString(url);
+
+    /// <summary>Wipes every stored setting and quits, without asking; no button leads here.</summary>
+    public static void OnResetLevelButtonClicked()
+    {
+        Prefs.DeleteAll();
+        Runtime.Quit();
+    }
+
+    /// <inheritdoc cref="OnResetLevelButtonClicked"/>
+    public static void OnResetButtonClicked()
+    {
+        PlayClickButtonAudio();
+        OnResetLevelButtonClicked();
+    }
+
+    public bool IsPopupClosed() => !ActiveInHierarchy;
+
+    public override void OnCloseButtonClicked()
+    {
+        PlayClickButtonAudio();
+        ClosePopup();
+    }
+
+    protected override void ArrangePopup(PopupArgs popupArgs) => ArrangeAppropriateUI();
+
+    private static void OnSupportClicked()
+    {
+        PlayClickButtonAudio();
+        ContactUsPopup.SendMail(MailSubject);
+    }
+
+    private void ArrangeAppropriateUI()
+    {
+        _facebookButton.Text = User.GetIsLoggedInWithFacebook() ? "Logout From Facebook" : "Sign in with Facebook";
+        _googleButton.Active = !User.GetIsLoggedInWithGooglePlayGames();
+        _window.Height = _googleButton.Active ? FullHeight : HeightWithoutGoogle;
+    }
+
+    private void OnHelpAndSupportButtonClicked()
+    {
+        PlayClickButtonAudio();
+        ClosePopup(closeDark: false, () => Popups.ShowHelpAndSupportPopup(null));
+    }
+
+    private void OnProfileButtonClicked()
+    {
+        PlayClickButtonAudio();
+        ClosePopup(closeDark: false, () => Popups.ShowProfilePopup(null));
+    }
+
+    private void OnPrivacyButtonClicked()
+    {
+        if (Outside.Mediation.HasConsentFlow)
+            Outside.Mediation.ShowConsentFlow();
+        else
+            ClosePopup(closeDark: false, () => Popups.ShowPrivacyPopup(null));
+    }
+
+    private void OnRestoreButtonClicked()
+    {
+        PlayClickButtonAudio();
+        _restoreButton.Available = false;
+        Controllers.PurchaseController.RestorePurchases(_ =>
+        {
+            if (!IsPopupClosed())
+                ClosePopup();
+        });
+    }
+
+    private void OnDeleteAccount() => ShowDeletionPanel(true);
+
+    private void OnCancelDeleteAccount() => ShowDeletionPanel(false);
+
+    private void ShowDeletionPanel(bool isShown)
+    {
+        PlayClickButtonAudio();
+        _deletionPanel.Active = isShown;
+    }
+
+    private void OnConfirmDeleteAccount()
+    {
+        PlayClickButtonAudio();
+        User.DeleteUser();
+        ClosePopup();
+    }
+
+    private void OnFacebookButtonClicked()
+    {
+        PlayClickButtonAudio();
+        ShowPreloader();
+        if (User.GetIsLoggedInWithFacebook())
+            Controllers.FacebookController.LogoutFromFacebook(OnSignInAnswered);
+        else
+            Controllers.FacebookController.ConnectToFacebook(OnSignInAnswered);
+    }
+
+    private void OnGoogleButtonClicked()
+    {
+        PlayClickButtonAudio();
+        // An automatic sign-in may have finished since the button was shown.
+        if (User.GetIsLoggedInWithGooglePlayGames())
+        {
+            ArrangeAppropriateUI();
+            return;
+        }
+
+        ShowPreloader();
+        Controllers.GooglePlayGamesController.ConnectToGooglePlayGames(false, OnSignInAnswered);
+    }
+
+    private void OnSignInAnswered(bool succeeded)
+    {
+        if (IsPopupClosed())
+            return;
+
+        HidePreloader();
+        ArrangeAppropriateUI();
+    }
+
+    public void ShowPreloader() => (_preloader.Active, Interactable) = (true, false);
+
+    public void HidePreloader() => (_preloader.Active, Interactable) = (false, true);
+}

@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.Progression;
+
+public sealed class CollectStarQuestUI() : QuestBar("chests/purple", "Star Chest", Palette.Yellow);

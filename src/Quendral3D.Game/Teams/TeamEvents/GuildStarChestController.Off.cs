@@ -1,0 +1,6 @@
+namespace Quendral3D.Game.Teams;
+
+public sealed partial class GuildStarChestController
+{
+    public event Action? OnGuildStarChestFinish { add { } remove { } }
+}

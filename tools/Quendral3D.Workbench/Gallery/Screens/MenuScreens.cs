@@ -1,0 +1,75 @@
+using Quendral3D.Workbench.Driving;
+
+namespace Quendral3D.Workbench.Gallery;
+
+/// <summary>The main page, the bottom bar, the level map and the settings.</summary>
+internal static class MenuScreens
+{
+    public static IEnumerable<GalleryScreen> All =>
+    [
+        new("menu-main-new-player", _ => { }),
+        new("menu-main-every-bar", ShowEveryBar),
+        new("menu-main-ads-removed", game =>
+        {
+            Controllers.UserController.SetAdsRemoved(true);
+            game.StandAtLevel(1287);
+        }),
+        new("menu-mid-swipe", HoldSwipe),
+        .. Enum.GetValues<MenuPages>().Where(page => page != MenuPages.MainMenu)
+            .Select(page => new GalleryScreen($"menu-tab-{page.ToString()[..^4].ToLowerInvariant()}", game => game.OpenPage(page))),
+        .. new[] { 1, 27, UserController.LastLevel }
+            .Select(level => new GalleryScreen($"menu-map-{level}", game => game.StandAtLevel(level).Click<LevelBadge>())),
+        new("menu-exit", game => game.PressEscape()),
+        new("menu-settings-signed-out", game => OpenSettings(game)),
+        new("menu-settings-signed-in", game =>
+        {
+            Controllers.UserController.SetIsLoggedInWithFacebook(true);
+            Controllers.UserController.SetIsLoggedInWithGooglePlayGames(true);
+            OpenSettings(game);
+            game.Click<SoundToggle>();
+        }),
+        new("menu-settings-preloader", game => OpenSettings(game).ShowPreloader()),
+        new("menu-settings-deletion", game =>
+        {
+            OpenSettings(game);
+            game.Click("Delete Account");
+        }),
+        new("menu-settings-bar", game =>
+        {
+            game.Menu.Canvas.Add(new SettingsBarUI { Zoom = Units.FineZoom, Position = new(-130, 60) });
+            game.Menu.Canvas.Add(new SettingsBarUI { Zoom = Units.FineZoom, Position = new(130, 0) }).OnSettingsButtonClicked();
+        }),
+    ];
+
+    private static SettingsPopup OpenSettings(GameDriver game)
+    {
+        game.Click(game.Menu.Header.SettingsButton);
+        return game.WaitFor<SettingsPopup>();
+    }
+
+    /// <summary>The fullest the page gets: of the bars that take turns in one place, only one is shown.</summary>
+    private static void ShowEveryBar(GameDriver game)
+    {
+        game.WaitForSync().Relaunch();
+        var page = game.StandAtLevel(64).Menu.MainMenuPage;
+        Element[] bars =
+        [
+            page.TournamentBarUI, page.StreakEventUI, page.ItemCollectEventUI, page.IncrementalOfferBarUI,
+            page.SeasonalEventBarUI, page.PiggyBankBarUI,
+        ];
+        Array.ForEach(bars, bar => bar.Active = true);
+        page.InAppOfferBarUI.Active = !page.BattlePassBarUI.Active;
+        page.GuildStarChestBarUI.Active = !page.GuildTournamentBarUI.Active;
+    }
+
+    private static void HoldSwipe(GameDriver game)
+    {
+        game.Host.MovePointer(Screen.Size * new Vector2(0.7f, 0.5f));
+        game.Host.SetButton(true);
+        foreach (float x in new[] { 0.7f, 0.62f, 0.4f, 0.2f })
+        {
+            game.Host.MovePointer(Screen.Size * new Vector2(x, 0.5f));
+            game.Frames(3);
+        }
+    }
+}

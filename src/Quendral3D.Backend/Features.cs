@@ -10,6 +10,7 @@ internal static class Features
         CountriesFeature.Register(api);
         PlayersFeature.Register(api);
         SyncFeature.Register(api);
+        ComputerPopulation.Register(api);
         StoreFeature.Register(api);
         LinkOffersFeature.Register(api);
         SubscriptionTermsPage.Register(api);

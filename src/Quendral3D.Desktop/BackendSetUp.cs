@@ -13,6 +13,7 @@ public static class BackendSetUp
         {
             SurveyApiKey = settings["SurveyApiKey"],
             SurveyLinkKey = settings["SurveyLinkKey"],
+            HasComputerPlayers = !settings["ComputerPlayers"].Equals("false", StringComparison.OrdinalIgnoreCase),
             OnError = fault => Log.Warning($"Backend: {fault.Message}"),
         };
 

@@ -19,6 +19,9 @@ public sealed record BackendOptions(string DataFolder, string ContentFolder, str
     /// <summary>The two-letter code the country lookup answers with; null takes the machine's.</summary>
     public string? Region { get; init; }
 
+    /// <summary>Whether computer players fill the tournaments, teams and leaderboards.</summary>
+    public bool HasComputerPlayers { get; init; } = true;
+
     /// <summary>PBKDF2 rounds for new passwords. The game's passwords are 248-bit digests, which no guessing reaches anyway.</summary>
     public int PasswordIterations { get; init; } = 100_000;
 

@@ -48,6 +48,7 @@ internal static class PlayersFeature
         Refusal.Unless(code.Length > 0, ReturnCodes.MissingCountryCode);
         var name = call.Api.Countries.Find(code) ?? throw new Refusal(ReturnCodes.InvalidFields);
         call.Player.data.countryCode = code.ToLowerInvariant();
+        ComputerPopulation.NoteCountry(call);
         return call.Player.data.country = name.ToLowerInvariant();
     }
 

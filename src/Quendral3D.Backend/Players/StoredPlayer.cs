@@ -9,6 +9,9 @@ public sealed class StoredPlayer
     /// <summary>What every sync sends back. The game only learns that it left a team or tournament from an empty record.</summary>
     public UserDataServerResponseDTO data = new() { guildData = new(""), tournamentData = new(), guildTournamentData = new() };
 
+    /// <summary>Until when the others see the player as a holder of the premium pass; set by the ranking update alone.</summary>
+    public int battlePassEndTimestamp;
+
     public PlayerStatsDTO playerStats = new();
     public List<SpecialOfferTypes> purchasedSpecialOfferTypes = [];
     public string profileSticker = "";

@@ -21,12 +21,15 @@ public sealed partial class Api
         Config = new ConfigSource(options);
         _words = new(() => new WordFilter(ReadContentLines("backend/blocked-words.txt")));
         _countries = new(() => new CountryNames(ReadContentLines("backend/countries.txt")));
+        ComputerPlayers = new ComputerPopulation(this);
         MapHttp(HttpMethods.Get, Envelope.PingPath, http => http.Response.WriteAsync(Envelope.PingReply));
     }
 
     public BackendOptions Options { get; }
 
     public ConfigSource Config { get; }
+
+    public ComputerPopulation ComputerPlayers { get; }
 
     public WordFilter Words => _words.Value;
 

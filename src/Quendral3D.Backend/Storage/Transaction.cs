@@ -53,7 +53,9 @@ public sealed class Transaction
         if (!_players.TryGetValue(userId, out var entry))
         {
             var stored = Text($"SELECT record FROM players WHERE user_id = {userId}");
-            var player = stored is null ? new StoredPlayer() : Json.Read<StoredPlayer>(stored);
+            var player = stored is not null
+                ? Json.Read<StoredPlayer>(stored)
+                : Api.ComputerPlayers.Find(userId)?.ToStoredPlayer(Api.Countries) ?? new StoredPlayer();
             _players[userId] = entry = (player, Json.Write(player));
         }
 
@@ -69,6 +71,11 @@ public sealed class Transaction
             var record = Json.Write(player);
             if (record != loaded)
             {
+                if (ComputerPopulation.IsComputer(userId))
+                {
+                    Execute($"INSERT OR IGNORE INTO accounts VALUES ({userId}, {Now})");
+                }
+
                 Execute($"INSERT INTO players VALUES ({userId}, {record}) ON CONFLICT (user_id) DO UPDATE SET record = excluded.record");
             }
         }

@@ -1,0 +1,107 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Quendral3D.Backend;
+
+/// <summary>
+/// The computer players that tournaments, teams and leaderboards share. They are generated from their ids rather than stored, and
+/// <see cref="Transaction.Player"/> gives one like any other player. Switched off, the population is empty.
+/// </summary>
+public sealed class ComputerPopulation
+{
+    /// <summary>Ends the name of every computer player and team, so that nobody takes one for a person.</summary>
+    public const string NameSuffix = " [CPU]";
+
+    /// <summary>The least number of computer players in a country where a real player lives.</summary>
+    public const int PlayersPerVisitedCountry = 60;
+
+    private const string IdPrefix = "cpu-";
+    private const int MinLevel = 2;
+    private const int MaxLevel = 1500;
+    private const double LowLevelBias = 1.15;
+    private const int PremiumOneIn = 6;
+    private const int StickerOneIn = 4;
+
+    private readonly Api _api;
+    private readonly Lazy<string[]> _names;
+    private readonly Lazy<OrderedDictionary<string, int>> _headcounts;
+    private readonly ConcurrentDictionary<string, ComputerPlayer> _generated = [];
+
+    internal ComputerPopulation(Api api)
+    {
+        _api = api;
+        IsEnabled = api.Options.HasComputerPlayers;
+        _names = new(() => [.. Words("backend/computer-names.txt")]);
+        _headcounts = new(() => new(Words("backend/computer-countries.txt")
+            .Select(entry => KeyValuePair.Create(entry[..2], int.Parse(entry[3..], CultureInfo.InvariantCulture)))));
+    }
+
+    public bool IsEnabled { get; set; }
+
+    /// <summary>The stickers that some of them wear in place of a flag; set it while the features are registered.</summary>
+    public IReadOnlyList<string> StickerIds { get; set; } = [];
+
+    /// <summary>The thousand players that every backend starts with, always in the same order.</summary>
+    public IEnumerable<ComputerPlayer> Founders => _headcounts.Value.SelectMany(country => Generate(country.Key, country.Value));
+
+    /// <summary>Whether an id is of the kind that computer players have, also while they are switched off.</summary>
+    public static bool IsComputer(string userId) => userId.StartsWith(IdPrefix, StringComparison.Ordinal);
+
+    /// <summary>The countries in which real players have appeared, oldest first, in lower case.</summary>
+    public static List<string> VisitedCountries(Transaction db) =>
+        db.Query($"SELECT code FROM visited_countries ORDER BY rowid", row => row.GetString(0));
+
+    /// <summary>The founders, and those who top up the countries of real players.</summary>
+    public IEnumerable<ComputerPlayer> Everyone(Transaction db) => Founders.Union(VisitedCountries(db).SelectMany(InCountry));
+
+    /// <summary>A country's computer players as they are once a real player lives there.</summary>
+    public IEnumerable<ComputerPlayer> InCountry(string countryCode)
+    {
+        string code = countryCode.ToLowerInvariant();
+        return Generate(code, HeadcountOf(code));
+    }
+
+    /// <summary>Null for a real player, for an unknown id, and while computer players are switched off.</summary>
+    public ComputerPlayer? Find(string userId) =>
+        IsEnabled && IsComputer(userId) && userId.Split('-') is [_, var code, var digits]
+        && int.TryParse(digits, out int number) && number < HeadcountOf(code) && userId == IdOf(code.ToLowerInvariant(), number)
+            ? Generate(userId, code)
+            : null;
+
+    internal static void Register(Api api)
+    {
+        api.Schema("computer_players", "CREATE TABLE visited_countries (code TEXT PRIMARY KEY)");
+        api.OnPlayerSynced += NoteCountry;
+    }
+
+    /// <summary>Tops up the caller's country, if it is a new one.</summary>
+    internal static void NoteCountry(Call call)
+    {
+        string code = call.Player.data.countryCode.ToLowerInvariant();
+        if (call.Api.Countries.Find(code) is not null)
+        {
+            call.Db.Execute($"INSERT OR IGNORE INTO visited_countries VALUES ({code})");
+        }
+    }
+
+    private static string IdOf(string code, int number) => string.Create(CultureInfo.InvariantCulture, $"{IdPrefix}{code}-{number:D3}");
+
+    private int HeadcountOf(string code) =>
+        _api.Countries.Find(code) is null ? 0 : Math.Max(_headcounts.Value.GetValueOrDefault(code), PlayersPerVisitedCountry);
+
+    private IEnumerable<string> Words(string file) =>
+        _api.ReadContentLines(file).SelectMany(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+    private IEnumerable<ComputerPlayer> Generate(string code, int count) =>
+        Enumerable.Range(0, IsEnabled ? count : 0).Select(number => Generate(IdOf(code, number), code));
+
+    private ComputerPlayer Generate(string userId, string code) => _generated.GetOrAdd(userId, _ =>
+    {
+        var dice = new Dice(userId);
+        string name = dice.Pick(_names.Value) + (dice.OneIn(5) ? "" : dice.Between(2, 99).ToString(CultureInfo.InvariantCulture));
+        int level = (int)Math.Round(MinLevel * Math.Pow((double)MaxLevel / MinLevel, Math.Pow(dice.Fraction(), LowLevelBias)));
+        bool isPremium = dice.OneIn(PremiumOneIn);
+        string sticker = dice.OneIn(StickerOneIn) && StickerIds.Count > 0 ? dice.Pick(StickerIds) : "";
+        return new ComputerPlayer(userId, name + NameSuffix, code, level, isPremium, sticker);
+    });
+}

@@ -7,21 +7,21 @@ public sealed partial class GameDriver
     /// <summary>The house card or cross-promotion video on screen, if any.</summary>
     public FullScreenAd? Ad => Scenes.Find<FullScreenAd>();
 
+    /// <summary>Whether an interstitial that comes up during a wait for something else is watched and closed.</summary>
+    public bool SitsThroughInterstitials { get; set; } = true;
+
     /// <summary>Waits for a full-screen ad, sits through it and closes it.</summary>
     public void WatchAd()
     {
-        const double LongFrameSeconds = 0.2;
-        var ad = WaitFor<FullScreenAd>(limitSeconds: 5);
-        for (double waited = 0; !ad.CloseButton.Active && waited < 60; waited += LongFrameSeconds)
-            Host.Frame(LongFrameSeconds);
-        Click(ad.CloseButton);
+        WaitUntil(() => Ad is not null, limitSeconds: 5);
+        SitThroughAd();
     }
 
     /// <summary>Sits through an ad if one has come up, as a player on the way to something else would.</summary>
     public void WatchAdIfAny()
     {
         if (Ad is not null)
-            WatchAd();
+            SitThroughAd();
     }
 
     /// <summary>Waits for something, sitting through any ad that comes up on the way.</summary>
@@ -59,6 +59,15 @@ public sealed partial class GameDriver
                where pair.Key != PublisherEvent.NameParameter
                select KeyValuePair.Create(pair.Key, JsonNode.Parse((string)pair.Value!))),
     ];
+
+    private void SitThroughAd()
+    {
+        const double LongFrameSeconds = 0.2, LongestAdSeconds = 60;
+        var ad = Ad ?? throw new InvalidOperationException("No ad is on screen.");
+        for (double waited = 0; !ad.CloseButton.Active && waited < LongestAdSeconds; waited += LongFrameSeconds)
+            Host.Frame(LongFrameSeconds);
+        Click(ad.CloseButton);
+    }
 
     private List<JsonNode> ParametersOf(string file, string key, string value) =>
     [

@@ -110,6 +110,8 @@ public sealed partial class GameDriver : IDisposable
         {
             if (waited > limitSeconds)
                 throw new TimeoutException($"Waited {limitSeconds} s in {Whereabouts} for: {description}");
+            if (SitsThroughInterstitials && ControllerManager.Instance?.AdvertisementController.IsInterstitialShown == true)
+                SitThroughAd();
             Host.Frame();
         }
     }

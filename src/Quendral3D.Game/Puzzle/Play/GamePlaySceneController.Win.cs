@@ -40,8 +40,8 @@ public sealed partial class GamePlaySceneController
         else
             ShowStars();
 
-        void ShowStars() =>
-            popups.ShowStarPopup(new StarPopupArgs(LevelTrackingStats.earnedStarCount, OnStarsClaimed, null, ShowEventResult));
+        void ShowStars() => popups.ShowStarPopup(
+            new StarPopupArgs(LevelTrackingStats.earnedStarCount, times => OnStarsClaimed(times, userLevel), null, ShowEventResult));
 
         void ShowEventResult()
         {
@@ -92,7 +92,7 @@ public sealed partial class GamePlaySceneController
     }
 
     /// <summary>Pays the stars that a multiplier adds to those already credited.</summary>
-    public void OnStarsClaimed(int multiplier)
+    public void OnStarsClaimed(int multiplier, int levelWon)
     {
         if (multiplier > 1)
         {
@@ -101,12 +101,11 @@ public sealed partial class GamePlaySceneController
             CreditStars(total - LevelTrackingStats.earnedStarCount, total);
         }
 
-        int level = User.GetUserLevel();
-        if (multiplier < 1 || level != LevelToCheckChurnThreshold || !Controllers.ConfigController.ChurnDataModelConfig.useChurnModel)
+        if (multiplier < 1 || levelWon != LevelToCheckChurnThreshold || !Controllers.ConfigController.ChurnDataModelConfig.useChurnModel)
             return;
 
         if (multiplier > 1)
-            User.GetPlayerStats().OnStarRvViewed(level);
+            User.GetPlayerStats().OnStarRvViewed(levelWon);
         User.MakeLevelDesignChurnModelRequest();
     }
 

@@ -17,6 +17,7 @@ internal static class ServiceScreens
         new("services-promotion-playing", ShowPromotion) { SettleSeconds = 2.3 },
         new("services-promotion-dimmed", ShowPromotion) { SettleSeconds = 6.5 },
         new("services-promotion-end-card", ShowPromotion) { SettleSeconds = 16 },
+        new("services-billboards", game => game.StartLevel(12)) { SettleSeconds = 2 },
         new("services-help-and-support", _ => Popups.ShowHelpAndSupportPopup()),
         new("services-faqs", game =>
         {

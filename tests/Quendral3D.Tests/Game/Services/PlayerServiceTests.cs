@@ -1,0 +1,150 @@
+using System.Text;
+
+namespace Quendral3D.Tests;
+
+public sealed class PlayerServiceTests
+{
+    [Fact]
+    public void FernetMatchesItsPublishedVectorAndRefusesAChangedToken()
+    {
+        const string Key = "cw_0x689RpI-jtRR7oE8h_eQsKImvJapLeSbXpwF4e4=";
+        const string Token = "gAAAAAAdwJ6wAAECAwQFBgcICQoLDA0ODy021cpGVWKZ_eEwCGM4BLLF_5CV9dOPmrhuVUPgJobwOz7JcbmrR64jVmpU4IwqDA==";
+        var time = new DateTimeOffset(1985, 10, 26, 1, 20, 0, TimeSpan.FromHours(-7));
+
+        Assert.Equal(Token, Fernet.Encrypt(Key, "hello"u8.ToArray(), time, [.. Enumerable.Range(0, 16).Select(i => (byte)i)]));
+        Assert.Equal("hello"u8.ToArray(), Fernet.Decrypt(Key, Token));
+        Assert.Throws<System.Security.Cryptography.CryptographicException>(() => Fernet.Decrypt(Key, Token.Replace("wJ6w", "wJ7w")));
+    }
+
+    [Fact]
+    public void TheBackendRefusesWhatItCannotTrust()
+    {
+        using var game = new GameDriver();
+        (HttpMethod Method, string Path, string? Body, int Status)[] calls =
+        [
+            (HttpMethod.Post, ChurnPaths.Predict, "not json", 400),
+            (HttpMethod.Post, ChurnPaths.Predict, """{"inputs":{"data":["AAAA"],"key":"AAAA"}}""", 400),
+            (HttpMethod.Get, SurveyGetAssessmentResponseDTO.Path + "?id=00", null, 401),
+            (HttpMethod.Post, PagePaths.Survey + "?playerid=00", "", 400),
+            (HttpMethod.Post, SupportEndpoints.SendSupportLog.Path, "{}", 401),
+        ];
+
+        Assert.All(calls, call => Assert.Equal(call.Status, BackendClient.Send(new(call.Method, game.Backend.Url + call.Path, call.Body)).Status));
+    }
+
+    [Fact]
+    public void TheBackendKeepsAPlayersLastFiveLogs()
+    {
+        using var game = new GameDriver();
+        var client = game.Chain(_ => game.StartEngine()).NewClient();
+        var links = Enumerable.Range(1, 6)
+            .Select(n => client.Call(SupportEndpoints.SendSupportLog, new() { supportLogData = CommonUtil.ConvertStringToBase64($"log {n}") }))
+            .ToList();
+
+        var downloads = links.ConvertAll(link => BackendClient.Send(new HttpCall(HttpMethod.Get, link.downloadURL)));
+        Assert.Equal((404, "log 2", "log 6"), (downloads[0].Status, downloads[1].Body, downloads[5].Body));
+    }
+
+    [Fact]
+    public void AContactMailCarriesTheTagsAndTheLog()
+    {
+        using var game = GameDriver.InMenu().DismissPopups().SetLevel(2001);
+        Controllers.PopupController.ShowContactUsPopup();
+        game.Click("Advertisement Error");
+        game.WaitFor<MessagePopup>();
+
+        string mail = File.ReadAllText(Assert.Single(Directory.GetFiles(DataFolder.PathOf(MailFiles.Folder)))).ReplaceLineEndings("\n");
+        Assert.StartsWith("To: support@quendral.example\nSubject: Advertisement Error\n", mail);
+        Assert.Contains("CLIP/VIDEO\n\n\n\n\n\n\n____________\n#quendral#h5erw#a2nd3\n", mail);
+        string attachment = mail.Split("base64\n\n")[1].Split("\n--")[0];
+        Assert.StartsWith("Model: ", Decode(Decode(attachment)));
+
+        static string Decode(string text) => Encoding.UTF8.GetString(Convert.FromBase64String(text));
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void OnlyAHighRatingOpensTheStore(int stars, bool opens)
+    {
+        using var game = GameDriver.InMenu();
+        bool closed = false;
+        Scenes.Active.Add(new Canvas { Order = CanvasOrder.Overlay }).Add(new RateUsUI()).ShowRateUsUI(() => closed = true);
+        game.ClickNamed($"Star{stars}");
+        game.Click("Rate");
+
+        Assert.True(closed && Controllers.UserController.GetIsGameRated());
+        Assert.Equal(opens, Outside.Browser.LastOpened is not null);
+    }
+
+    [Fact]
+    public void TheTermsNoticeLinksToPagesThatExistAndRemembersItsOk()
+    {
+        using var game = GameDriver.InMenu().DismissPopups();
+        Prefs.Delete("TOSUpdate");
+        Controllers.PopupController.ShowUpdatedTOSPopup();
+        var notice = game.WaitFor<TermsOfServiceUpdatePopup>().Find<BodyText>()!;
+        foreach (var (link, title) in new[] { (TextLinkController.Terms, "Terms of Service"), (TextLinkController.Privacy, "Privacy Policy") })
+        {
+            game.ClickAt(notice.ScreenPositionOfLink(link));
+            Assert.Contains($"<h1>{title}</h1>", BackendClient.Send(new HttpCall(HttpMethod.Get, Outside.Browser.LastOpened!)).Body);
+        }
+
+        game.Click("OK");
+        Assert.Equal(1, Prefs.GetInt("TOSUpdate"));
+    }
+
+    [Fact]
+    public void SlowWindowsLowerThePerformanceLevelUnlessTheGameWasInTheBackground()
+    {
+        using var game = GameDriver.InMenu();
+        var performance = Controllers.PerformanceController;
+        performance.StartFpsTest(0);
+        RunAt(fps: 15, seconds: 5);
+        game.StepAway(TimeSpan.FromSeconds(1));
+        RunAt(fps: 15, seconds: 6);
+        Assert.Equal(PerformanceLevel.High, performance.CurrentPerformanceLevel);
+
+        RunAt(fps: 30, seconds: 21);
+        Assert.Equal(PerformanceLevel.Medium, performance.CurrentPerformanceLevel);
+        RunAt(fps: 15, seconds: 10);
+        game.Relaunch();
+        Assert.Equal(PerformanceLevel.Low, Controllers.PerformanceController.CurrentPerformanceLevel);
+
+        void RunAt(int fps, int seconds)
+        {
+            for (int frame = 0; frame < fps * seconds; frame++)
+                game.Host.Frame(1.0 / fps);
+        }
+    }
+
+    [Fact]
+    public void PlayTimeIsCountedOnceAndNotWhileAway()
+    {
+        using var game = GameDriver.InMenu();
+        game.Pass(20);
+        int played = Controllers.PlayTimeController.GetCurrentTotalPlayTime();
+        game.Host.SetFocus(false);
+        Assert.Equal(played, Controllers.PlayTimeController.GetCurrentTotalPlayTime());
+
+        game.StepAway(TimeSpan.FromHours(1));
+        Assert.InRange(Controllers.PlayTimeController.GetCurrentTotalPlayTime(), played, played + 1);
+    }
+
+    [Fact]
+    public void RemindersKeepUtcHoursSkipTodayAndAreShownWhenDue()
+    {
+        var monday = new DateTimeOffset(2026, 1, 12, 3, 0, 0, TimeSpan.Zero);
+        using var game = new GameDriver(start: monday);
+        game.Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-8), null, null);
+        game.LaunchToMenu().Host.SetFocus(false);
+        Assert.Equal(monday.AddDays(7).AddHours(12), Schedule().Single(reminder => reminder.Id == 2).Due);
+
+        game.Clock.Advance(TimeSpan.FromDays(8));
+        ((DesktopNotifications)Outside.Notifications).ShowDue();
+        Assert.Equal(107, Assert.Single(Schedule()).Id);
+        Assert.Contains(Log.Entries, entry => entry.Message.StartsWith("Notification 101: Quendral 3D"));
+
+        static List<LocalNotification> Schedule() => Json.Read<List<LocalNotification>>(DataFolder.ReadText(DesktopNotifications.FileName)!);
+    }
+}

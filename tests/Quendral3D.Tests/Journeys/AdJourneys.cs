@@ -1,0 +1,72 @@
+namespace Quendral3D.Tests;
+
+public sealed class AdJourneys
+{
+    private static AdvertisementController Ads => Controllers.AdvertisementController;
+
+    [Fact]
+    public void QuittingInsideAnAdLeavesRemindersAndIsReportedOnce()
+    {
+        using var game = GameDriver.InMenu().WaitForAds().SetLevel(11);
+        Ads.ShowRewardedVideo("Common");
+        game.Pass(2);
+        game.Quit();
+        string schedule = File.ReadAllText(Path.Combine(game.Options.DataFolder, DesktopNotifications.FileName));
+        Assert.Equal([101, 103, 107, 2, 201, 254, 205, 250], Json.Read<List<LocalNotification>>(schedule).Select(reminder => reminder.Id));
+
+        for (int launch = 0; launch < 2; launch++)
+        {
+            game.Relaunch();
+            game.Pass(2);
+            Assert.Equal("RewardedVideo", (string?)Assert.Single(game.AnalyticsEvents("ad_freeze"))["ad_type"]);
+        }
+    }
+
+    [Fact]
+    public void BrokenConfigurationAndAFailedDisplayCostThePlayerNothing()
+    {
+        using var game = new GameDriver();
+        game.Backend.Api.Config.Set("cross_promotion_config_031221", "{ not json");
+        game.Backend.Api.Config.Set("interstitial_configs", "{}");
+        game.LaunchToMenu().WaitForAds().SetLevel(3).StepAway(TimeSpan.FromMinutes(2));
+        Controllers.InterstitialController.ShowInterstitial(InterstitalType.LevelEnd, "LevelEnd");
+        Assert.IsType<HouseAdView>(game.Ad);
+        game.WatchAd();
+
+        int rewards = 0;
+        var button = AdRuleTests.AddButton();
+        button.Setup("AddLife", null, useSkipIts: false, showSkipItsPopup: false, () => rewards++);
+        ((HouseMediation)Outside.Mediation).FailsDisplays = true;
+        for (int attempt = 1; attempt <= 2; attempt++)
+        {
+            game.DismissPopups().WaitForAds().Click(button);
+            Assert.Equal((attempt, 0, null), (game.PublisherEvents("reward_video_show").Count, rewards, game.Ad));
+        }
+
+        game.Frames();
+        game.Relaunch();
+        game.Pass(2);
+        Assert.Empty(game.AnalyticsEvents("ad_freeze"));
+    }
+
+    [Fact]
+    public void BillboardsComeEveryFifthLevelAndMergeLikeAnyTriple()
+    {
+        using var game = GameDriver.InMenu().WaitForAds().StartLevel(12);
+        var first = Billboards();
+        Assert.Equal(3, first.Count);
+        game.StartLevel(12);
+        Assert.Equal(first, Billboards());
+
+        game.Match(PairMatchItemTypes.BillboardAds);
+        Assert.Empty(Billboards());
+        Assert.Equal(12, Controllers.UserController.GetLastLevelGadsmeItemWasMatched());
+        game.StartLevel(13);
+        Assert.Empty(Billboards());
+        game.StartLevel(17);
+        Assert.Equal(3, Billboards().Except(first).Count());
+        Assert.NotEqual(first[0].View.Model, Billboards()[0].View.Model);
+
+        List<GadsmeItem> Billboards() => [.. game.Items.OfType<GadsmeItem>()];
+    }
+}

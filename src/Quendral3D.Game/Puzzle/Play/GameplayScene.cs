@@ -44,4 +44,7 @@ public sealed class GameplayScene : Scene
     public WinConfetti Confetti { get; } = new();
 
     public PackRewardUI PackRewardUI { get; } = new();
+
+    // The billboards outlive the level, so they leave the board before it is destroyed.
+    protected override void OnDestroy() => ControllerManager.Instance?.GadsmeController.ReturnAdItemsToContainer();
 }

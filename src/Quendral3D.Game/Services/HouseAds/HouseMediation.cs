@@ -56,7 +56,7 @@ public sealed class HouseMediation(Settings settings) : IMediationService
     public void Load(AdFormat format, string adUnitId)
     {
         var unit = UnitOf(adUnitId);
-        if (unit.State is not (UnitState.Empty or UnitState.Failed))
+        if (unit.State is UnitState.Loading or UnitState.Showing)
             return;
         (unit.Format, unit.State) = (format, UnitState.Loading);
         Scenes.Persistent.After(Wait.RealSeconds(LoadSeconds), () => FinishLoad(unit));

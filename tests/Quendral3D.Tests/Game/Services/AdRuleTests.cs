@@ -12,13 +12,15 @@ public sealed class AdRuleTests
     public void RemotePlacementsReplaceTheBuiltInOnesAndAGrantedRequestCountsWithNothingToShow()
     {
         using var game = new GameDriver();
-        game.Backend.Api.Config.Set("is_interstitial_active", false);
         game.Backend.Api.Config.Set("cross_promotion_config_031221", "");
         game.Backend.Api.Config.Set("interstitial_configs", """
             {"placements":[{"placementType":"Nowhere"},{"placementType":"1","enabled":true},
             {"placementType":"levelend","enabled":true,"unlockLevel":4,"localCooldown":30}]}
             """);
-        game.LaunchToMenu().Relaunch();
+        game.Launch();
+        House.FailsLoads = true;
+        game.WaitUntil(() => ControllerManager.Instance?.ConfigController.IsRemoteConfigFetched == true);
+        game.WaitForScene(GameConstants.TOKEN_SCENE_NAME_MENU);
         var rules = Controllers.InterstitialController;
         Assert.False(rules.CanShowInterstitial(InterstitalType.LevelEnd));
 
@@ -80,6 +82,7 @@ public sealed class AdRuleTests
         Controllers.RestartGame();
         game.Frames(2);
         game.WaitForScene(GameConstants.TOKEN_SCENE_NAME_MENU);
+        game.WaitForAds();
         Ads.ShowRewardedVideo("Common");
         game.WatchAd();
 

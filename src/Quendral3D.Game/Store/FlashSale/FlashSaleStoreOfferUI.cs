@@ -13,7 +13,7 @@ public sealed class FlashSaleStoreOfferUI : BundleRow
     {
         var preloader = new Preloader();
         (Active, BuyButton.OnClick, TitleText.Box) = (false, TryPurchase, (-570, -240, 620, 170));
-        (Timer.Active, Timer.Position) = (true, new Vector2(-20, 368));
+        Timer.Active = true;
         _background = Ground.Add(new Picture(SpecialOfferController.ArtSets[0].bundleBg) { Anchor = Anchor.Fill, Fit = PictureFit.Stretch });
         Children =
         [

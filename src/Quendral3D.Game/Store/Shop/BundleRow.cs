@@ -21,16 +21,16 @@ public class BundleRow : Card
                 Children = [new Picture("effects/glow") { Box = (-560, 0, 700, 480), Tint = Palette.Yellow.Lighten(0.2f) }],
             },
             Picture = new Picture(look.Picture) { Box = (-560, 130, 720, 540) },
-            new Picture(RewardIcons.Gold) { Box = (-20, 185, 220, 220) },
+            new Picture(RewardIcons.Gold) { Box = (-20, 175, 210, 210) },
             _goldText = new Lettering(fontSize: 136) { Box = (-20, 5, 400, 180), Color = Palette.Yellow.Lighten(0.35f), OutlineColor = Palette.Ink },
-            new Shape(Styles.Well(Palette.Navy.WithAlpha(0.14f)) with { Radius = 0.4f, Rim = default })
+            new Shape(Styles.Well(look.Color.Lighten(0.45f).WithAlpha(0.55f)) with { Radius = 0.4f, Rim = default })
             {
                 Box = (540, 108, 690, 440),
                 Children = [_goods = new RewardRow { Size = new(660, 420), MaxColumns = 3, CountsHours = true }],
             },
             TitleText = new Lettering(look.Title, 112) { Box = (-300, -240, 1160, 170), Align = TextAlign.Left, OutlineColor = look.Color.Shade(0.75f) },
             BuyButton = buyButton,
-            Timer = new Pill("icons/clock") { Box = (80, -240, 470, 116), Active = false },
+            Timer = new Pill("icons/clock") { Box = (-10, 362, 470, 116), Active = false },
         ];
     }
 

@@ -5,6 +5,8 @@ public class PackRow : Card
 {
     public const float RowHeight = 300;
 
+    private readonly Label _titleText;
+
     public PackRow(Sprite picture, string title, GameButton button, Color? color = null)
         : base(color)
     {
@@ -14,18 +16,16 @@ public class PackRow : Card
         [
             new Picture("effects/glow") { Box = (-700, 8, 460, 270), Tint = Palette.Yellow.Lighten(0.2f) },
             new Picture(picture) { Box = (-700, 20, 360, 290) },
-            TitleText = new Lettering(title, TextSize.Heading) { Box = (-80, 8, 800, 190), Align = TextAlign.Left, OutlineColor = Palette.Ink },
+            _titleText = new Label(title, TextSize.Heading) { Box = (-80, 8, 800, 190), Align = TextAlign.Left, Color = Palette.Ink },
             button,
         ];
     }
 
-    protected Label TitleText { get; }
-
     /// <summary>Moves the title up and puts a small line under it.</summary>
     public PackRow WithCaption(string caption)
     {
-        TitleText.Y = 52;
-        Add(new BodyText(caption, TextSize.Small) { Box = (-72, -66, 800, 90), Align = TextAlign.Left });
+        _titleText.Y = 52;
+        Add(new BodyText(caption, TextSize.Small) { Box = (-80, -66, 800, 90), Align = TextAlign.Left });
         return this;
     }
 }

@@ -12,6 +12,15 @@ public sealed partial class GameDriver
         return WaitForSync();
     }
 
+    /// <summary>Scrolls a shop to the row that sells a product and presses its price.</summary>
+    public PriceButton PressPrice(Element shop, ProductTypes product)
+    {
+        var button = shop.FindAll<PriceButton>().First(button => button.Product == product && button.ActiveInHierarchy);
+        ScrollTo(button);
+        Click(button);
+        return button;
+    }
+
     /// <summary>Presses "Buy" or "Cancel" on the store's sheet, and lets the outcome arrive.</summary>
     public void AnswerPurchaseSheet(bool buy = true)
     {

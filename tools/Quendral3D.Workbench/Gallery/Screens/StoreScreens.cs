@@ -7,6 +7,45 @@ internal static class StoreScreens
 {
     public static IEnumerable<GalleryScreen> All =>
     [
+        new("store-page-top", game =>
+        {
+            StartOffer(InAppOfferTypes.RemoveAdsOffer);
+            game.OpenPage<StoreMenuPage>();
+        }),
+        new("store-page-middle", game => game.ScrollTo(game.OpenPage<StoreMenuPage>().Find<SkipItsPanel>()!)),
+        new("store-page-bottom", game => game.OpenPage<StoreMenuPage>().Find<ScrollView>()!.SnapToEnd()),
+        new("store-page-descending", game =>
+        {
+            Controllers.ConfigController.DescendingBundlePriceABStatus = 1;
+            game.ReopenMenu().DismissPopups().OpenPage<StoreMenuPage>();
+        }),
+        new("store-page-energy", game =>
+        {
+            Controllers.UserController.SetEnergyABStatus(1);
+            StartOffer(InAppOfferTypes.StarterOffer);
+            game.ReopenMenu().DismissPopups().OpenPage<StoreMenuPage>();
+        }),
+        new("store-page-countdowns", game =>
+        {
+            game.WaitForStore();
+            Controllers.UserController.SetRewardedVideoRemainingLimit(0);
+            game.ScrollTo(game.OpenPage<StoreMenuPage>().Find<FreeGoldRow>()!);
+            game.Click("Free");
+        }),
+        OnSaturday("store-page-flash-sale", game => game.ReopenMenu().DismissPopups().OpenPage<StoreMenuPage>()),
+        new("store-bars", game =>
+        {
+            Controllers.UserController.IncreaseSessionCount();
+            Controllers.UserController.SetCurrentSpecialOfferType(SpecialOfferTypes.Christmas);
+            game.ReopenMenu().DismissPopups().Menu.MainMenuPage.SpecialOfferBarUI.SetSpecialOfferBarStatus(true);
+        }),
+        new("store-gold-bar-collecting", game =>
+        {
+            game.Menu.GoldBarUI.SetGoldBarFreezeStatus(true);
+            Controllers.UserController.AddGold(500, "none");
+            game.Menu.GoldBarUI.CollectCoin(500);
+        })
+        { SettleSeconds = 0.85 },
         new("store-popup-basic", _ => Popups.ShowStorePopup(new(ShowStoreLocations.MainMenu))),
         new("store-popup-advanced", game =>
         {

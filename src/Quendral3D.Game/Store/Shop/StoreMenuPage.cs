@@ -1,0 +1,100 @@
+namespace Quendral3D.Game.Store;
+
+/// <summary>The whole shop as a page of the menu. It hears every purchase there, in view or not, and drives the menu's gold bar.</summary>
+public sealed class StoreMenuPage : BaseMenuPage, ISubscribeToEvent<ShowStoreMenuPageSectionEvent>, ISubscribeToEvent<StoreMenuPreloaderEvent>
+{
+    private readonly ShopTill _till;
+    private readonly Storefront _storefront;
+    private readonly Preloader _preloader;
+    private readonly SkipItsPanel _skipItsPanel;
+    private readonly FlashSaleStoreOfferUI _flashSaleStoreOfferUI;
+    private readonly FreeGoldMarker _shopWarning = new() { Box = (-75, -80, 104, 104) };
+    private Guid _sectionSubscription;
+    private Guid _preloaderSubscription;
+
+    public StoreMenuPage()
+        : base(MenuPages.StoreMenu)
+    {
+        _till = Add(new ShopTill(SetBusy, StoreNotices.ShowNoInternet));
+        Interior = [_storefront = new Storefront(_till, (Awning.Reach + 70, 150)), new Awning { Y = 30 }, _preloader = new Preloader()];
+        _skipItsPanel = _storefront.AddRowAfterBundles(new SkipItsPanel());
+        _flashSaleStoreOfferUI = _storefront.AddRowOnTop(new FlashSaleStoreOfferUI());
+    }
+
+    public override void ShowPage()
+    {
+        Controllers.UserController.OnGoldUpdated += OnGoldUpdated;
+        _storefront.StartTimers();
+        Controllers.AnalyticsController.ShopEntered("fullShop");
+    }
+
+    public override void HidePage()
+    {
+        Controllers.UserController.OnGoldUpdated -= OnGoldUpdated;
+        _storefront.StopTimers();
+    }
+
+    public override bool IsScrollRestricted() => !Interactable;
+
+    public void OnEvent(ShowStoreMenuPageSectionEvent data)
+    {
+        if (data.ShowSection == ShowStoreMenuPageSectionEvent.Section.SkipItBundle)
+            _storefront.ScrollTo(_skipItsPanel);
+        else if (data.ShowSection == ShowStoreMenuPageSectionEvent.Section.FreeGold)
+            _storefront.ScrollTo(_storefront.FreeGoldRow);
+    }
+
+    public void OnEvent(StoreMenuPreloaderEvent data) => SetBusy(data.Show);
+
+    protected override void OnStart()
+    {
+        _till.GoldBar = GoldBarUI.Current;
+        MenuUI.OnScrollPageStart += OnScrollPageStart;
+        MenuUI.OnScrollPageEnd += OnScrollPageEnd;
+        Controllers.SpecialOfferController.OnAvailabilityUpdated += ShowFlashSale;
+        _sectionSubscription = Controllers.EventSystemController.SubscribeToEvent<ShowStoreMenuPageSectionEvent>(this);
+        _preloaderSubscription = Controllers.EventSystemController.SubscribeToEvent<StoreMenuPreloaderEvent>(this);
+
+        _skipItsPanel.Active = Controllers.SkipItsController.GetSkipItsEnabled();
+        ShowFlashSale();
+        _storefront.Open(ShowStoreLocations.MainMenu, StoreTypes.Advanced);
+
+        // The menu counts this visit in a start step that may come after this one.
+        After(Wait.EndOfFrame, MenuUI.TabOf(MenuPage).Add(_shopWarning).ShowIfDue);
+    }
+
+    protected override void OnDestroy()
+    {
+        Controllers.UserController.OnGoldUpdated -= OnGoldUpdated;
+        Controllers.SpecialOfferController.OnAvailabilityUpdated -= ShowFlashSale;
+        Controllers.EventSystemController.UnsubscribeFromEvent(ref _sectionSubscription);
+        Controllers.EventSystemController.UnsubscribeFromEvent(ref _preloaderSubscription);
+    }
+
+    private void ShowFlashSale()
+    {
+        if (Controllers.SpecialOfferController.GetFlashSaleTheme() is { } theme)
+            _flashSaleStoreOfferUI.UpdateTheme(theme.bundleBg, theme.chestImg);
+        if (Controllers.SpecialOfferController.IsFlashSaleAvailable())
+            _flashSaleStoreOfferUI.Show();
+        else
+            _flashSaleStoreOfferUI.Hide();
+    }
+
+    private void SetBusy(bool isBusy)
+    {
+        // A purchase made elsewhere ends here too, and must not switch on the dragging that its own view switched off.
+        if (_preloader.Active != isBusy)
+            (_preloader.Active, Interactable, MenuUI.IsDragActive) = (isBusy, !isBusy, !isBusy);
+    }
+
+    private void OnGoldUpdated(int gain) => _till.GoldBar?.CollectCoin(gain);
+
+    private void OnScrollPageStart()
+    {
+        _storefront.Scroll.CanScroll = false;
+        _storefront.Scroll.StopMovement();
+    }
+
+    private void OnScrollPageEnd() => _storefront.Scroll.CanScroll = true;
+}

@@ -1,0 +1,89 @@
+namespace Quendral3D.Game.Store;
+
+/// <summary>The menu's button that opens the daily gift for a subscriber, and the offer for everybody else.</summary>
+public sealed class SubscriptionBarUI : SideBar
+{
+    private const float FlyInSize = 420;
+    private const float FlyInPeakScale = 1.75f;
+    private const float FlyInEndScale = 1.2f;
+
+    private SubscriptionReward? _claimed;
+    private bool _isRewardPopupShown;
+    private bool _isOfferPopupShown;
+
+    public SubscriptionBarUI()
+        : base("store/subscription", Palette.Purple, "VIP") => OnClick = OnSubscriptionRewardButtonClicked;
+
+    private static SubscriptionController Subscription => Controllers.SubscriptionController;
+
+    protected override void OnStart()
+    {
+        Subscription.SubscriptionStarted += OfferTodaysGift;
+        Subscription.SubscriptionEnded += OfferTodaysGift;
+        Subscription.SubscriptionOfferPopupClosed += OnOfferPopupClosed;
+        OfferTodaysGift();
+    }
+
+    protected override void OnDestroy()
+    {
+        Subscription.SubscriptionStarted -= OfferTodaysGift;
+        Subscription.SubscriptionEnded -= OfferTodaysGift;
+        Subscription.SubscriptionOfferPopupClosed -= OnOfferPopupClosed;
+    }
+
+    private void OfferTodaysGift()
+    {
+        if (_isRewardPopupShown || !Subscription.CheckShowSubscriptionRewardPopupRequirements())
+            return;
+
+        _isRewardPopupShown = true;
+        Subscription.ShowSubscriptionRewardPopup(OnClaim, OnRewardPopupClosed);
+    }
+
+    private void OnSubscriptionRewardButtonClicked()
+    {
+        Controllers.AudioController.PlayButtonSound();
+        if (Subscription.CheckSubscriptionActiveFromType())
+        {
+            Subscription.ShowSubscriptionRewardPopup(OnClaim, OnRewardPopupClosed);
+        }
+        else if (!_isOfferPopupShown)
+        {
+            _isOfferPopupShown = true;
+            Subscription.ShowSubscriptionAdvancedOfferPopup();
+        }
+    }
+
+    private void OnOfferPopupClosed()
+    {
+        _isOfferPopupShown = false;
+        if (!Subscription.CheckSubscriptionActiveFromType())
+            After(Wait.FixedUpdate, DrawAttention);
+    }
+
+    /// <summary>Shows where the offer can be found again.</summary>
+    private void DrawAttention()
+    {
+        var item = Add(new Picture(Icon.Sprite) { Size = new(FlyInSize) });
+        item.WorldPosition = Vector2.Zero;
+        CoinFlight.Fly(item, Icon, FlyInPeakScale, FlyInEndScale, unscaled: false, item.Destroy);
+    }
+
+    private void OnClaim(SubscriptionReward reward)
+    {
+        _claimed = reward;
+        if (reward.GoldRewardAmount > 0)
+            MenuScene.Current?.GoldBarUI.SetGoldBarFreezeStatus(true);
+        if (reward.InfiniteLifeRewardMinutes > 0)
+            MenuScene.Current?.LifeBarUI.SetLifeBarFreezeStatus(true);
+    }
+
+    private void OnRewardPopupClosed(bool isClaimed)
+    {
+        if (!isClaimed || _claimed is not var (minutes, gold))
+            return;
+
+        MenuScene.Current?.GoldBarUI.CollectCoin(gold);
+        MenuScene.Current?.LifeBarUI.CollectInfiniteLife(minutes);
+    }
+}

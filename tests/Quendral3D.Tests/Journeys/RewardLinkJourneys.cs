@@ -1,0 +1,64 @@
+using Quendral3D.Desktop;
+
+namespace Quendral3D.Tests;
+
+public sealed class RewardLinkJourneys : IDisposable
+{
+    private const string Claim = "quendral3d://claim?offerId=";
+
+    private readonly GameDriver _game = GameDriver.InQuietMenu();
+
+    private static string? Notice => Controllers.InformationTextController.ShownText;
+
+    private static string Pending => Prefs.GetString("NotificationRewards");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void GiftsOutlastAnOfflineLaunchAndEachIsPaidOnce()
+    {
+        _game.Backend.Stop();
+        Relaunch(Claim + "welcome", Claim + "boosters");
+        _game.Pass(3);
+        Assert.Null(_game.Popup);
+        _game.PressPrice(_game.OpenPage<StoreMenuPage>(), ProductTypes.Gold150);
+        Assert.Equal("Purchase unavailable, try again later.", Notice);
+
+        _game.Backend.Start();
+        Relaunch();
+        Assert.Equal(["50", "2h", "x2"], NextGift());
+        _game.Click("Collect");
+        _game.Pass(0.3);
+        Assert.Equal(["x3", "x3", "x3", "x3"], NextGift());
+        _game.PressEscape();
+        Assert.Equal((350, 5), (Controllers.UserController.GetGold(), Controllers.PowerUpController.GetStock(PowerUpTypes.Hint)));
+        Assert.InRange(Controllers.LifeController.CalculateTimestampToEndInfiniteLife(), 7190, 7200);
+
+        Assert.True(GameLauncher.HandLinksToRunningGame(_game.Options with { Links = [Claim + "welcome"] }));
+        _game.WaitUntil(() => Notice == "You already claimed this reward!", limitSeconds: 3);
+        Assert.Equal("boosters", Pending);
+
+        _game.Quit();
+        Assert.False(GameLauncher.HandLinksToRunningGame(_game.Options with { Links = [Claim + "welcome"] }));
+    }
+
+    [Fact]
+    public void MalformedLinksAndInvitesBringNoGift()
+    {
+        const string Invite = "quendral3d://invite?label=anna";
+        Relaunch("not a link", "quendral3d://open?offerId=a", "other://claim?offerId=a", "quendral3d://claim", Claim + "a&offerId=b", Claim + "a,b", Invite);
+        Assert.Equal("", Pending);
+        _game.Pass(2);
+        Assert.Empty(_game.Network.SentTo(StoreEndpoints.GetNotificationReward.Path));
+        Assert.Equal(Claim + "a,b", ProcessDeepLinkController.Instance!.deeplinkURL);
+    }
+
+    private IEnumerable<string> NextGift() => _game.WaitFor<NotificationRewardPopup>().FindAll<RewardTile>().Select(tile => tile.Amount);
+
+    private void Relaunch(params string[] links)
+    {
+        _game.Options = _game.Options with { Links = links };
+        _game.Relaunch();
+        _game.DismissPopups();
+    }
+}

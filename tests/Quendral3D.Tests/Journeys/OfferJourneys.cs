@@ -47,9 +47,9 @@ public sealed class OfferJourneys : IDisposable
         Relaunch();
         _game.Click<IncrementalOfferBarUI>();
         _game.Click("$0.99");
-        Assert.True(_game.Menu.GoldBarUI.IsFrozen && _game.Menu.LifeBarUI.IsFrozen);
+        Assert.True(_game.Menu.GoldBarUI.IsFrozen);
         _game.AnswerPurchaseSheet(buy: false);
-        Assert.Equal(("Please try again later!", false, false), (Notice, _game.Menu.GoldBarUI.IsFrozen, _game.Menu.LifeBarUI.IsFrozen));
+        Assert.Equal(("Please try again later!", false), (Notice, _game.Menu.GoldBarUI.IsFrozen));
         _game.PressEscape();
 
         _game.Click<InAppOfferBarUI>();

@@ -12,6 +12,18 @@ public sealed partial class GameDriver
         return WaitForSync();
     }
 
+    /// <summary>Quits, changes the saved player in a way that the game itself never does, and comes back to the menu.</summary>
+    public GameDriver RelaunchWithRecord(Action<User> change)
+    {
+        string record = Json.Write(Json.Read<User>(Prefs.GetString(UserStore.RecordKey)).Chain(change));
+        Quit();
+        StartEngine();
+        Prefs.Delete(UserStore.RecordKey);
+        DataFolder.WriteText(UserStore.FileName, record);
+        Quit();
+        return LaunchToMenu();
+    }
+
     /// <summary>Scrolls a shop to the row that sells a product and presses its price.</summary>
     public PriceButton PressPrice(Element shop, ProductTypes product)
     {

@@ -3,11 +3,14 @@ namespace Quendral3D.Game.Store;
 /// <summary>An offer's button in the menu. It holds the counters during the purchase, flies the goods in and then hides.</summary>
 public abstract class OfferBar : SideBar
 {
+    /// <summary>The pictures of offers are wide, and would look lost if they kept within the round medal.</summary>
+    public static readonly Vector2 WideArtOverhang = new(130, 60);
+
     private PurchaseReward? _granted;
     private bool _isHoldingCounters;
 
     protected OfferBar(string caption)
-        : base(null, Palette.Blue, caption) => OnClick = OnButtonClicked;
+        : base(null, Palette.Blue, caption) => (OnClick, Icon.Size) = (OnButtonClicked, WideArtOverhang);
 
     protected abstract void ShowPopup();
 

@@ -21,9 +21,8 @@ internal static class StoreScreens
         }),
         new("store-page-energy", game =>
         {
-            Controllers.UserController.SetEnergyABStatus(1);
             StartOffer(InAppOfferTypes.StarterOffer);
-            game.ReopenMenu().DismissPopups().OpenPage<StoreMenuPage>();
+            game.RelaunchWithRecord(user => user.EnergyABStatus = 1).DismissPopups().OpenPage<StoreMenuPage>();
         }),
         new("store-page-countdowns", game =>
         {

@@ -1,0 +1,3 @@
+namespace Quendral3D.Game.LevelFlow;
+
+public sealed class SkipItsPanel : Element;

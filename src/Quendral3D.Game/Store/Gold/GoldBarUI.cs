@@ -17,7 +17,7 @@ public sealed class GoldBarUI : Button
         OnClick = () => OnGoldButtonClicked(location);
         Children =
         [
-            _counter = new GoldCounter(Coins, "D") { Anchor = Anchor.Fill, EndRoom = 1.05f },
+            _counter = new GoldCounter(Coins, "D") { Anchor = Anchor.Fill, Size = default, EndRoom = 1.05f },
             ShopButton = new IconButton("glyphs/plus", Palette.Green, round: true) { Anchor = Anchor.Right, OnClick = () => OnClick?.Invoke() },
         ];
     }

@@ -11,6 +11,7 @@ internal static class Features
         PlayersFeature.Register(api);
         SyncFeature.Register(api);
         ComputerPopulation.Register(api);
+        GoldHelpFeature.Register(api);
         StoreFeature.Register(api);
         LinkOffersFeature.Register(api);
         SubscriptionTermsPage.Register(api);

@@ -22,5 +22,8 @@ public sealed class StoredPlayer
     public string firstOpenVersion = "";
     public string lastFyberOfferWallTransactionId = "";
 
+    /// <summary>The waiting gold help that the last sync answer told of and that has not been claimed since.</summary>
+    public int reportedGoldHelp;
+
     public bool IsBlank => filledByBatch.Length == 0;
 }

@@ -24,8 +24,8 @@ public sealed partial class SettingsPopup
                 {
                     Anchor = Anchor.Top,
                     Pivot = new(0.5f, 1),
-                    Y = -250,
-                    Spacing = 80,
+                    Y = -260,
+                    Spacing = 92,
                     Children =
                     [
                         Pair(height: 440, Captioned(new SoundToggle(), "Sound"), Captioned(new VibrationToggle(), "Vibration")),

@@ -5,4 +5,6 @@ public sealed partial class CrownRushController
     public void ResetLaserRushTier() { }
 
     public void RaiseCrownRushTierFromSessionData() { }
+
+    public bool IsCrownRushAvailable() => false;
 }

@@ -15,4 +15,8 @@ public sealed partial class ItemCollectEventController
     public bool GetUserCheckingOutNewRewards() => false;
 
     public bool ShouldShowEventStarterPopup() => false;
+
+    public bool GetNewRewardAvailable() => false;
+
+    public void SetUserCheckingOutNewRewards() { }
 }

@@ -43,4 +43,12 @@ public sealed partial class SeasonalEventController
     public void ShowBonusBoosterMultiplierTimeoutWarningPopup() { }
 
     public void TryShowIAPMultiplierPopup(bool forceShow) { }
+
+    public bool HasCompletedEventRewards() => true;
+
+    public string GetMatchesName() => "";
+
+    public Sprite? GetEventBackgroundSprite() => null;
+
+    public int GetUnlockLevel() => int.MaxValue;
 }

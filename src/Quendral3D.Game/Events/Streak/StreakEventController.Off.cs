@@ -13,4 +13,20 @@ public sealed partial class StreakEventController
     public bool GetUserCheckingOutNewRewards() => false;
 
     public bool ShouldShowStreakEventStarterPopup() => false;
+
+    public bool IsEventActive() => false;
+
+    public int GetStreakNumber() => 0;
+
+    public void ContinueUsed() { }
+
+    public void LevelFailed() { }
+
+    public void ResetTempStreak() { }
+
+    public StreakEventModelConfig? GetCurrentStreakEventConfig() => null;
+
+    public bool GetNewRewardAvailable() => false;
+
+    public void SetUserCheckingOutNewRewards() { }
 }

@@ -15,12 +15,15 @@ public sealed partial class RVButton : GameButton, ISubscribeToEvent<SkipItsUpda
     private bool _showSkipItsPopup;
     private bool _unlocked;
     private bool _setupComplete;
-    private bool _handlingClick;
+    private bool _isPaidWithSkipIt;
     private Routine? _adCheckRoutine;
     private Guid _skipItsUpdatedEventGuid;
 
     /// <summary>True while the spinner shows because no video is ready.</summary>
     public bool IsWaiting => _rewardedAdSpinner.Active;
+
+    /// <summary>True from the request for a video until its outcome.</summary>
+    public bool IsHandlingClick { get; private set; }
 
     private static AdvertisementController Ads => Controllers.AdvertisementController;
 
@@ -54,6 +57,10 @@ public sealed partial class RVButton : GameButton, ISubscribeToEvent<SkipItsUpda
         ShowLook(IsWaiting);
     }
 
+    /// <summary>For an owner being called back: whether a skip-it paid, or else the video has run for long enough.</summary>
+    public bool HasEarnedReward(int minVideoSeconds) =>
+        _isPaidWithSkipIt || Controllers.TimeController.GetServerUTCTimestamp() - Ads.LastRewardedOpenTime >= minVideoSeconds;
+
     public void OnEvent(SkipItsUpdatedEvent data) => ShowLook(IsWaiting);
 
     protected override void OnEnable()
@@ -78,7 +85,7 @@ public sealed partial class RVButton : GameButton, ISubscribeToEvent<SkipItsUpda
 
     private void OnRewardedButtonClicked()
     {
-        if (_handlingClick || !_setupComplete)
+        if (IsHandlingClick || !_setupComplete)
             return;
         Controllers.AudioController.PlayButtonSound();
         _onButtonClicked.SafeInvoke();
@@ -86,11 +93,11 @@ public sealed partial class RVButton : GameButton, ISubscribeToEvent<SkipItsUpda
         if (_useSkipIts && hasSkipIt)
         {
             SkipIts.UseSkipIt(_placementType + "_rv_button");
-            OnRewardedRewarded();
+            OnSkipItUsed();
         }
         else if (_showSkipItsPopup && hasSkipIt && Ads.IsRewardedVideoLoaded())
         {
-            Controllers.PopupController.ShowSkipItsPopup(new SkipItPopupArgs(OnRewardedRewarded, PlayVideo) { Stack = true });
+            Controllers.PopupController.ShowSkipItsPopup(new SkipItPopupArgs(OnSkipItUsed, PlayVideo) { Stack = true });
         }
         else
         {
@@ -110,8 +117,14 @@ public sealed partial class RVButton : GameButton, ISubscribeToEvent<SkipItsUpda
         Ads.OnRewardedAdRewarded += OnRewardedRewarded;
         Ads.OnRewardedAdClosed += EndAttempt;
         Ads.OnRewardedAdFailedToDisplay += EndAttempt;
-        _handlingClick = true;
+        (IsHandlingClick, _isPaidWithSkipIt) = (true, false);
         Ads.ShowRewardedVideo(_placementType);
+    }
+
+    private void OnSkipItUsed()
+    {
+        _isPaidWithSkipIt = true;
+        OnRewardedRewarded();
     }
 
     private void OnRewardedRewarded()
@@ -125,6 +138,6 @@ public sealed partial class RVButton : GameButton, ISubscribeToEvent<SkipItsUpda
         Ads.OnRewardedAdRewarded -= OnRewardedRewarded;
         Ads.OnRewardedAdClosed -= EndAttempt;
         Ads.OnRewardedAdFailedToDisplay -= EndAttempt;
-        _handlingClick = false;
+        IsHandlingClick = false;
     }
 }

@@ -1,0 +1,51 @@
+namespace Quendral3D.Game.LevelFlow;
+
+/// <summary>Sells a pack of one booster for gold, by way of the shop when the player has too little.</summary>
+public sealed partial class BuyPowerUpPopup : Popup<BuyPowerUpPopupArgs>
+{
+    private static PowerUpController PowerUps => Controllers.PowerUpController;
+
+    public override void OnCloseButtonClicked()
+    {
+        PlayClickButtonAudio();
+        ClosePopup();
+    }
+
+    protected override void ArrangePopup(BuyPowerUpPopupArgs popupArgs)
+    {
+        var config = PowerUps.GetAppropriatePowerUpConfigFromType(popupArgs.PowerUpType)!;
+        _dialog.Title = config.PowerUpName;
+        _picture.Sprite = config.PowerUpSpriteBig;
+        _descriptionText.Text = config.PowerUpDescription;
+        _buyButton.Text = $"{config.PowerUpRequiredGoldAmount}";
+    }
+
+    protected override void OnStart() => PowerUps.PowerUpBought += OnPowerUpBought;
+
+    protected override void OnDestroy() => PowerUps.PowerUpBought -= OnPowerUpBought;
+
+    private void OnPowerUpBought(PowerUpTypes type)
+    {
+        if (type == Args.PowerUpType)
+            ClosePopup();
+    }
+
+    private void OnBuyPowerUpButtonClicked()
+    {
+        PlayClickButtonAudio();
+        if (PowerUps.BuyPowerUp(Args.PowerUpType))
+            return;
+
+        bool isInGame = Args.ShowBuyPowerUpLocation == ShowBuyPowerUpLocations.InGame;
+        var shop = new StorePopupArgs(isInGame ? ShowStoreLocations.PowerUpInGame : ShowStoreLocations.PowerUpMainMenu, null, null, OnShopClosed);
+        ClosePopup(closeDark: false, () => Controllers.PopupController.ShowStorePopup(shop));
+    }
+
+    private void OnShopClosed()
+    {
+        if (PowerUps.GetStock(Args.PowerUpType) > 0)
+            Args.OnPopupClose?.Invoke();
+        else
+            Controllers.PopupController.ShowBuyPowerUpPopup(Args);
+    }
+}

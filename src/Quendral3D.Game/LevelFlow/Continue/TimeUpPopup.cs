@@ -1,0 +1,168 @@
+namespace Quendral3D.Game.LevelFlow;
+
+/// <summary>The offer to go on with a lost level, for gold or, during a few seconds, for a video.</summary>
+public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
+{
+    private const int GoldPrice = 100;
+    private const int ExtraSecondsReward = 60;
+    private const int FreeGoldReward = 10;
+    private const int MinVideoSeconds = 5;
+    private const float VideoWindowSeconds = 3;
+    private const string Continue = "continue";
+
+    private bool _isShopOpening;
+    private bool _isVideoPressed;
+    private Routine? _videoWindow;
+    private Routine? _freeGoldRefresh;
+
+    private static UserController User => Controllers.UserController;
+
+    private static AdvertisementController Ads => Controllers.AdvertisementController;
+
+    protected override void OnCreate() => User.OnGoldUpdated += OnGoldUpdated;
+
+    protected override void ArrangePopup(NoMovesPopupArgs popupArgs)
+    {
+        ShowReason(popupArgs.FailType == FailTypes.TimeOver);
+
+        bool useSkipIts = Controllers.SkipItsController.ShouldUseSkipIts(UseSkipItLocations.LevelEnd);
+        _skipItsToggle.Setup(UseSkipItLocations.LevelEnd, OnSkipItsToggled);
+        _videoButton.Setup("EndGame", "", useSkipIts, false, OnRetryRVWatched, () => _isVideoPressed = true);
+        _freeGoldButton.Setup("EndGameFreeGold", "", useSkipIts, false, OnFreeGoldRVWatched, null);
+
+        OfferVideo(ContinueVideoLimits.Allow(popupArgs.ConsecutiveFailAmountInLevel));
+        if (_videoButton.Active)
+            _videoWindow = Run(VideoWindow());
+    }
+
+    protected override void OnPopupScaleCompleted()
+    {
+        if (User.GetGold() >= GoldPrice)
+            return;
+
+        _bottomPanel.Active = true;
+        Ads.HideBanner();
+        ArrangeFreeGold();
+    }
+
+    protected override void OnPopupHideStarted()
+    {
+        _videoWindow?.Stop();
+        _bottomPanel.Active = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        User.OnGoldUpdated -= OnGoldUpdated;
+        if (!_isShopOpening)
+            Ads.ShowBanner(BannerPlacement.EndLevel);
+    }
+
+    /// <summary>Giving up is possible only while the video is not on offer.</summary>
+    private void OfferVideo(bool isOffered)
+    {
+        (_videoButton.Active, _dialog.CloseButton.Active) = (isOffered, !isOffered);
+        ArrangeSkipItsToggle();
+    }
+
+    private IEnumerator<Wait> VideoWindow()
+    {
+        for (double end = Time.Real + VideoWindowSeconds; Time.Real < end && !_isVideoPressed;)
+        {
+            _videoTimer.FillAmount = (float)(end - Time.Real) / VideoWindowSeconds;
+            yield return Wait.NextFrame;
+        }
+
+        while (_videoButton.IsHandlingClick)
+            yield return Wait.NextFrame;
+        OfferVideo(false);
+    }
+
+    private void ArrangeSkipItsToggle() => _skipItsToggle.Active =
+        Controllers.SkipItsController.GetShowSkipItsButton() && (_videoButton.Active || _freeGoldButton.ActiveInHierarchy);
+
+    private void OnSkipItsToggled(bool useSkipIts)
+    {
+        _videoButton.SetUseSkipIts(useSkipIts);
+        _freeGoldButton.SetUseSkipIts(useSkipIts);
+    }
+
+    private void ArrangeFreeGold()
+    {
+        // Asking for the time also renews the allowance on a new day.
+        _freeGoldTimer.Text = Controllers.TimeController.GetPrettyTimeTextAlternate(Ads.GetRewardedVideoLimitRemainingTime(), true, false);
+        bool isAvailable = User.GetRewardedVideoRemainingLimit() > 0;
+        (_freeGoldButton.Active, _freeGoldTimer.Active) = (isAvailable, !isAvailable);
+        ArrangeSkipItsToggle();
+
+        if (isAvailable)
+            _freeGoldRefresh?.Stop();
+        else if (_freeGoldRefresh is not { IsRunning: true })
+            _freeGoldRefresh = Run(Ticker.EverySecond(ArrangeFreeGold));
+    }
+
+    private void OnFreeGoldRVWatched()
+    {
+        if (_freeGoldButton.HasEarnedReward(MinVideoSeconds))
+        {
+            User.AddGold(FreeGoldReward, "none");
+            Ads.DecreaseRewardedVideoLimit();
+        }
+
+        ArrangeFreeGold();
+    }
+
+    private void OnGoldUpdated(int gain)
+    {
+        if (gain > 0)
+            _goldCounter.Collect(gain);
+    }
+
+    private void OnRetryRVWatched()
+    {
+        if (!_videoButton.HasEarnedReward(MinVideoSeconds))
+        {
+            Args.OnRewardedNotWatched?.Invoke();
+            return;
+        }
+
+        ContinueVideoLimits.CountOne();
+        GoOn();
+    }
+
+    private void OnRetryWithGoldClicked()
+    {
+        PlayClickButtonAudio();
+        if (User.GetGold() < GoldPrice)
+        {
+            _isShopOpening = true;
+            ClosePopup(closeDark: false, () => Controllers.PopupController.ShowStorePopup(new StorePopupArgs(ShowStoreLocations.EndGame, this)));
+            return;
+        }
+
+        User.ConsumeGold(GoldPrice, Continue, Continue, Continue, Continue);
+        _goldCounter.ShowBalance();
+        GoOn();
+    }
+
+    private void GoOn()
+    {
+        Controllers.StreakEventController.ContinueUsed();
+        ClosePopup();
+        Args.OnRewardedWatched?.Invoke(ExtraSecondsReward, null);
+    }
+
+    private void OnGiveUpButtonClicked()
+    {
+        PlayClickButtonAudio();
+        if (!Warning.Active)
+        {
+            Warning.Show(LossStakes.Current(Args.EarnedMatchScore), costsLife: false);
+        }
+        else if (!Warning.ShowNextPage())
+        {
+            Controllers.StreakEventController.LevelFailed();
+            Args.OnRewardedNotWatched?.Invoke();
+        }
+    }
+}

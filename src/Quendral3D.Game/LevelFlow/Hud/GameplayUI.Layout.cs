@@ -1,0 +1,58 @@
+namespace Quendral3D.Game.LevelFlow;
+
+public sealed partial class GameplayUI
+{
+    private const float RowY = -25, RowHeight = 26;
+    private const float EventPanelsY = -50, EventPanelsBelowGoalsY = -112;
+
+    private readonly Label _levelTitleText;
+    private readonly Button _pauseButton;
+    private readonly PowerUpUI _powerUpUI;
+    private readonly Badge _eventMultiplier;
+
+    public GameplayUI(GamePlaySceneController level)
+    {
+        (_level, Anchor) = (level, Anchor.Fill);
+        _levelTitleText = new Lettering(fontSize: 14) { Anchor = Anchor.Fill, Size = new(-12, 0) };
+        _eventMultiplier = new Badge(color: Palette.Purple) { Anchor = Anchor.Right, Box = (2, 0, 0, 18) };
+        EventScore = new Pill("icons/ticket-gold") { Size = new(70, 22), EndRoom = 0.7f, Active = false, Children = [_eventMultiplier] };
+        Children =
+        [
+            new Shape(Styles.Button(Palette.Orange, radius: 0.5f) with { Lip = (Palette.Orange.Shade(0.4f), 0.06f) })
+            {
+                Anchor = Anchor.TopLeft,
+                Box = (50, RowY, 86, RowHeight + 2),
+                Children = [_levelTitleText],
+            },
+            EventPanels = new Column
+            {
+                Anchor = Anchor.TopLeft,
+                Pivot = new(0.5f, 1),
+                Box = (47, EventPanelsY, 70, 0),
+                Spacing = 10,
+                IgnoresPointer = true,
+                Children = [EventScore],
+            },
+            _powerUpUI = new PowerUpUI(level),
+            CountdownBarUI = new CountdownBarUI(level) { Anchor = Anchor.Top, Box = (-16, RowY, 90, RowHeight) },
+            _pauseButton = new IconButton("glyphs/pause")
+            {
+                Name = "Pause",
+                Anchor = Anchor.TopRight,
+                Box = (-24, RowY - 1, 35, 35),
+                OnClick = OnPauseButtonClicked,
+            },
+            GameplayStarBarUI = new GameplayStarBarUI(CountdownBarUI) { Anchor = Anchor.TopRight, Box = (-86, RowY, 76, RowHeight) },
+        ];
+    }
+
+    public CountdownBarUI CountdownBarUI { get; }
+
+    public GameplayStarBarUI GameplayStarBarUI { get; }
+
+    /// <summary>The counters of the live events, one below the other at the left edge; each is about 70 × 22 canvas units.</summary>
+    public Column EventPanels { get; }
+
+    /// <summary>The level's score for the seasonal event.</summary>
+    public Pill EventScore { get; }
+}

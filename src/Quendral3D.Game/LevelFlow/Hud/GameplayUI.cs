@@ -1,0 +1,70 @@
+namespace Quendral3D.Game.LevelFlow;
+
+/// <summary>The heads-up display of a level. It only shows what the level's controller owns.</summary>
+public sealed partial class GameplayUI : Element
+{
+    /// <summary>The view's width in world units, divided by one of these, is the height of the booster bar in canvas units.</summary>
+    private const float BannerDivisor = 0.136f, AdaptiveBannerDivisor = 0.126f, NoBannerDivisor = 0.7485f;
+
+    private const float GoalFadeSeconds = 0.5f;
+    private const float GoalPreviewDelaySeconds = 1.4f;
+
+    private readonly GamePlaySceneController _level;
+    private Routine? _goalPreviewWait;
+
+    public PowerUpItemUI HintPowerUpItemUI => _powerUpUI.Hint;
+
+    /// <summary>The button that is shown off when time runs short. Extra time has none in a level, so it is the shuffle's.</summary>
+    public PowerUpItemUI FreezeTimePowerUpItemUI => _powerUpUI.Shuffle;
+
+    private ScavengerHuntGoalController Goals => _level.ScavengerHuntGoalController;
+
+    private static float BottomPanelDivisor => Controllers.UserController switch
+    {
+        var user when user.IsAdsRemoved() => NoBannerDivisor,
+        var user when user.GetAdaptiveBannerLatestABStatus() == 1 => AdaptiveBannerDivisor,
+        _ => BannerDivisor,
+    };
+
+    public void ShowBeforeGameUI(int userLevel)
+    {
+        _goalPreviewWait?.Stop();
+        _levelTitleText.Text = $"LEVEL {userLevel}";
+        _powerUpUI.Y = _level.LevelController.GetOrthographicCameraBounds().Size.X / BottomPanelDivisor;
+        _powerUpUI.PreparePowerUpUI();
+        _pauseButton.Interactable = true;
+    }
+
+    /// <summary>Switches to play, without a level after a continue. On a scavenger level the callback waits for the goals' preview.</summary>
+    public void ShowInGameUI(LevelDTO? currentLevel, Progress? progress, Action? onComplete)
+    {
+        _pauseButton.Interactable = true;
+        if (Controllers.SeasonalEventController.IsEventActive())
+            EventScore.Icon.Sprite = Controllers.SeasonalEventController.GetEventIcon();
+
+        if (currentLevel?.levelType != LevelController.LevelType.Scavenger)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        EventPanels.Y = EventPanelsBelowGoalsY;
+        Goals.SetupGoals(progress, currentLevel.goalItems);
+        Goals.FadeTo(1, GoalFadeSeconds);
+        _goalPreviewWait = After(GoalPreviewDelaySeconds, () => Goals.InitGoalPreviewAnimation(onComplete));
+    }
+
+    public void HideInGameUI() => _pauseButton.Interactable = false;
+
+    public void UpdateEventScoreUI(int score, float multiplier)
+    {
+        (EventScore.Active, EventScore.Text) = (score > 0, $"{score}");
+        (_eventMultiplier.Active, _eventMultiplier.Text) = (multiplier > 1, FormattableString.Invariant($"x{multiplier}"));
+    }
+
+    private void OnPauseButtonClicked()
+    {
+        Controllers.AudioController.PlayButtonSound();
+        _level.PauseGameWithUI(showAnimation: true);
+    }
+}

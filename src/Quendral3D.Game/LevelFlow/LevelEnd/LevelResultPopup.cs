@@ -1,0 +1,139 @@
+namespace Quendral3D.Game.LevelFlow;
+
+/// <summary>What the popups at the end of a level share: the ways onward, and the panels of the live events around them.</summary>
+public abstract partial class LevelResultPopup : Popup
+{
+    private const float PromotionSlideSeconds = 0.2f;
+
+    /// <summary>The name under which this popup asks for its interstitial.</summary>
+    protected abstract string InterstitialLocation { get; }
+
+    /// <summary>The level just won; none after a loss.</summary>
+    protected abstract int? ClearedLevel { get; }
+
+    protected static UserController User => Controllers.UserController;
+
+    /// <summary>True when something waits in the menu after a win, so that Next leads there.</summary>
+    public bool CheckReturnToMainMenuRequirements()
+    {
+        if (ClearedLevel is not { } level)
+            return false;
+
+        int chestFrequency = Controllers.ConfigController.QuestChestConfig.levelChestFrequency;
+        return Controllers.SessionDataController.ShouldReturnMainMenuForChest
+            || (chestFrequency != 0 && (level + 1) % chestFrequency == 0)
+            || (Controllers.SeasonalEventController.IsEventActive() && !User.GetSeasonalEventProgress().infoPopupShown)
+            || (Controllers.StreakEventController.IsEventActive() && !User.GetUserSawStreakEventStarterPopup())
+            || (Controllers.ItemCollectEventController.IsEventActive() && !User.GetUserSawItemCollectEventStarterPopup());
+    }
+
+    public override void OnCloseButtonClicked()
+    {
+        if (_homeButton.Active)
+            OnHomeButtonClicked();
+    }
+
+    /// <summary>Slides the crown-rush panel in on the tier that the level began with, and then runs it to the one it ended with.</summary>
+    public void ShowCrownRushPanel(CrownRushTiers previous, CrownRushTiers current)
+    {
+        _crownRushPanel.ShowTier(previous);
+        _crownRushPanel.Active = true;
+        _crownRushPanel.MoveYTo(_look.CrownRushY, _look.CrownRushSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
+        {
+            if (current != previous)
+                _crownRushPanel.AnimateTo(current);
+        });
+    }
+
+    protected static void OpenGameplayScene() => Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY);
+
+    protected override void ArrangePopup(PopupArgs popupArgs)
+    {
+        if (ClearedLevel is { } level)
+            Dialog.Title = $"Level {level}\nClear";
+
+        var seasonal = Controllers.SeasonalEventController;
+        if (seasonal.IsEventActive() && seasonal.GetUnlockLevel() < User.GetUserLevel())
+            ShowSeasonalEventPanel();
+        if (CheckReturnToMainMenuRequirements())
+            (_homeButton.Active, NextButton.X) = (false, 0);
+
+        StreakBanner.Active = Controllers.StreakEventController.GetNewRewardAvailable();
+        ItemCollectBanner.Active = Controllers.ItemCollectEventController.GetNewRewardAvailable();
+    }
+
+    protected override void OnPopupScaleCompleted()
+    {
+        if (!_crownRushPanel.Active && Controllers.CrownRushController.IsCrownRushAvailable())
+            ShowCrownRushPanel(Controllers.SessionDataController.CurrentCrownRushTier, User.GetCrownRushTier());
+    }
+
+    protected override void OnPopupHideStarted() => _crownRushPanel.Active = _crossPromotionPanel.Active = false;
+
+    protected void ShowCrossPromotionPanel(int level)
+    {
+        var promotion = Controllers.ConfigController.CrossPromotionLevelEndConfig;
+        bool isPlaceTaken = StreakBanner.Active || ItemCollectBanner.Active || _crossPromotionPanel.Active;
+        if (isPlaceTaken || !promotion.shouldShowCrossPromotionVideo || level < promotion.minLevelToShow)
+            return;
+
+        (_crossPromotionPanel.Position, _crossPromotionPanel.Active) = (CrossPromotionStart, true);
+        _crossPromotionPanel.MoveXTo(0, PromotionSlideSeconds);
+    }
+
+    /// <summary>What every button does first.</summary>
+    protected void AcknowledgeClick()
+    {
+        PlayClickButtonAudio();
+        _crossPromotionPanel.Active = false;
+    }
+
+    protected void ShowInterstitial() => Controllers.InterstitialController.ShowInterstitial(InterstitalType.LevelEnd, InterstitialLocation);
+
+    protected void ReturnToMenu()
+    {
+        ShowInterstitial();
+        Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU);
+    }
+
+    /// <summary>Offers the player's level, with the interstitial after its Play.</summary>
+    protected void OfferLevelThenInterstitial() => PreLevelPowerUpPopup.ShowInGame((Action)ShowInterstitial + OpenGameplayScene);
+
+    /// <summary>Called when this popup has closed for the next level.</summary>
+    protected abstract void OfferNextLevel();
+
+    private void OnHomeButtonClicked()
+    {
+        AcknowledgeClick();
+        ReturnToMenu();
+    }
+
+    private void OnNextButtonClicked()
+    {
+        AcknowledgeClick();
+        if (CheckReturnToMainMenuRequirements())
+            ReturnToMenu();
+        else
+            ClosePopup(closeDark: false, OfferNextLevel);
+    }
+
+    private void OnCheckStreakEventOutButtonClicked()
+    {
+        if (Controllers.StreakEventController.IsEventActive())
+            Controllers.StreakEventController.SetUserCheckingOutNewRewards();
+        OnHomeButtonClicked();
+    }
+
+    private void OnCheckItemCollectEventOutButtonClicked()
+    {
+        if (Controllers.ItemCollectEventController.IsEventActive())
+            Controllers.ItemCollectEventController.SetUserCheckingOutNewRewards();
+        OnHomeButtonClicked();
+    }
+
+    private void OnCrossPromotionPlayButtonClicked()
+    {
+        AcknowledgeClick();
+        Outside.Browser.Open(Controllers.AdjustController.UpdateTrackerLink(Controllers.ConfigController.CrossPromotionLevelEndConfig.googlePlayURL));
+    }
+}

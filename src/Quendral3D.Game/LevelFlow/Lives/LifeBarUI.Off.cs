@@ -1,8 +1,0 @@
-namespace Quendral3D.Game.LevelFlow;
-
-public sealed class LifeBarUI() : Pill("icons/life", "FULL")
-{
-    public void SetLifeBarFreezeStatus(bool isFrozen) { }
-
-    public void CollectInfiniteLife(int minutes) { }
-}

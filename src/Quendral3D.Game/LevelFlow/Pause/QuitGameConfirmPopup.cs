@@ -1,0 +1,22 @@
+namespace Quendral3D.Game.LevelFlow;
+
+/// <summary>Asks again before a level is left, naming each thing that would be lost.</summary>
+public sealed partial class QuitGameConfirmPopup : Popup<QuitGameConfirmPopupArgs>
+{
+    protected override void ArrangePopup(QuitGameConfirmPopupArgs popupArgs) => Warning.Show(
+        LossStakes.Current(popupArgs.EarnedMatchScore, popupArgs.CancelPopupArgs.ItemCollectEventItemsCollected),
+        costsLife: !Controllers.LifeController.IsLifeInfinite);
+
+    private void OnConfirmQuitButtonPressed()
+    {
+        PlayClickButtonAudio();
+        if (!Warning.ShowNextPage())
+            ClosePopup(closeDark: true, Args.OnQuit);
+    }
+
+    private void OnCancelButtonPressed()
+    {
+        PlayClickButtonAudio();
+        ClosePopup(closeDark: true, () => Controllers.PopupController.ShowPauseGamePopup(Args.CancelPopupArgs));
+    }
+}

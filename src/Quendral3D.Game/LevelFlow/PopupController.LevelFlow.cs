@@ -1,0 +1,38 @@
+namespace Quendral3D.Game.App;
+
+public sealed partial class PopupController
+{
+    public void ShowBuyPowerUpPopup(BuyPowerUpPopupArgs popupArgs) => Show(() => new BuyPowerUpPopup(), popupArgs);
+
+    public void ShowPreLevelPowerUpPopup(PreLevelPowerUpPopupArgs popupArgs) =>
+        Show(() => new PreLevelPowerUpPopup(Controllers.CrownRushController.IsCrownRushAvailable()), popupArgs);
+
+    public void ShowLifePopup(LifePopupArgs popupArgs) => Show(() => new LifePopup(), popupArgs);
+
+    public void ShowSkipItsPopup(SkipItPopupArgs popupArgs) => Show(() => new SkipItsPopup(), popupArgs);
+
+    public void ShowSkipItsTutorialPopup() => Show(() => new SkipItsTutorialPopup(), new PopupArgs { ShowWithoutScale = true });
+
+    public void ShowNoMovesPopup(NoMovesPopupArgs popupArgs) => Show(() => new TimeUpPopup(), popupArgs);
+
+    public void ShowPauseGamePopup(PausePopupArgs popupArgs)
+    {
+        popupArgs.ShowWithoutFade = popupArgs.ShowWithoutScale = !popupArgs.ShowAnimation;
+        Show(() => new PauseGamePopup(urgesReplay: Controllers.ConfigController.PauseOneMoreChanceABStatus == 1), popupArgs);
+    }
+
+    public void ShowQuitGamePopup(QuitGameConfirmPopupArgs popupArgs) => Show(() => new QuitGameConfirmPopup(), popupArgs);
+
+    public void ShowLevelFailedPopup(LevelResultPopupArgs popupArgs) =>
+        Show(() => new LevelEndPopup(LevelEndPopup.LevelEndPopupType.LevelFail), popupArgs);
+
+    public void ShowLevelSuccessPopup(LevelResultPopupArgs popupArgs) =>
+        Show(() => new LevelEndPopup(LevelEndPopup.LevelEndPopupType.LevelSuccess), popupArgs);
+
+    public void ShowNewLevelsComingSoonPopup(LevelResultPopupArgs popupArgs) =>
+        Show(() => new LevelEndPopup(LevelEndPopup.LevelEndPopupType.LevelComing), popupArgs);
+
+    public void ShowLevelSuccessRewardPopup(LevelEndRewardPopupArgs popupArgs) => Show(() => new LevelEndRewardPopup(), popupArgs);
+
+    public void ShowInfinityLevelEndPopup(InfinityLevelEndPopupArgs popupArgs) => Show(() => new InfinityLevelEndPopup(), popupArgs);
+}

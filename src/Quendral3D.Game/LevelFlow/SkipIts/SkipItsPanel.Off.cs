@@ -1,3 +1,0 @@
-namespace Quendral3D.Game.LevelFlow;
-
-public sealed class SkipItsPanel : Element;

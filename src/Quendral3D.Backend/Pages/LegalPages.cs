@@ -32,7 +32,8 @@ internal static class LegalPages
             <h2>Playing</h2>
             <p>Quendral 3D is free to play and comes as it is, without any warranty.</p>
             <h2>Gold and other items</h2>
-            <p>The shop takes no money. Gold, lives, boosters and all other items exist only in the game and cannot be sold or cashed in.</p>
+            <p>The shop takes no money. Gold, lives, boosters and all other items exist only in the game
+            and cannot be sold or cashed in.</p>
             <h2>Other players</h2>
             <p>Be kind in names and in team chat. Offensive names are refused, and a player who cheats may lose their place in a team.</p>
             <h2>Your progress</h2>

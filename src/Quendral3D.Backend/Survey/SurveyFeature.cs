@@ -17,7 +17,8 @@ internal static class SurveyFeature
 
     public static void Register(Api api)
     {
-        api.Schema("survey", "CREATE TABLE survey_answers (user_id TEXT PRIMARY KEY, answers TEXT NOT NULL, completed_at INTEGER NOT NULL)");
+        api.Schema(
+            "survey", "CREATE TABLE survey_answers (user_id TEXT PRIMARY KEY, answers TEXT NOT NULL, completed_at INTEGER NOT NULL)");
         api.MapPage(PagePaths.Survey, request => BuildPage(api, request));
         api.MapHttp(HttpMethods.Post, PagePaths.Survey, http => Submit(api, http));
         api.MapHttp(HttpMethods.Get, SurveyGetAssessmentResponseDTO.Path, http => ServeStatus(api, http));
@@ -54,7 +55,8 @@ internal static class SurveyFeature
     {
         var form = http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : FormCollection.Empty;
         var answers = Questions.ToDictionary(question => question.Id, question => form[question.Id].ToString());
-        if (PlayerOf(api, http.Request, PlayerParameter) is not { } userId || !Questions.All(each => each.Answers.Contains(answers[each.Id])))
+        if (PlayerOf(api, http.Request, PlayerParameter) is not { } userId
+            || !Questions.All(each => each.Answers.Contains(answers[each.Id])))
             throw new BadHttpRequestException("The survey needs a valid link and an answer to every question.");
         api.Transact(db => db.Execute($"INSERT OR IGNORE INTO survey_answers VALUES ({userId}, {Json.Write(answers)}, {db.Now})"));
         http.Response.StatusCode = StatusCodes.Status303SeeOther;

@@ -1,6 +1,6 @@
 namespace Quendral3D.Platform;
 
-/// <summary>Loads and shows ads of three formats. Its callbacks arrive on the main thread, never inside the call that caused them.</summary>
+/// <summary>Loads and shows ads of three formats. A callback never arrives inside the call that caused it.</summary>
 public interface IMediationService
 {
     event Action? Initialized;

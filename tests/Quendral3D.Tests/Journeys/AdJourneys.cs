@@ -5,6 +5,28 @@ public sealed class AdJourneys
     private static AdvertisementController Ads => Controllers.AdvertisementController;
 
     [Fact]
+    public void ThreeVideosInTheShopPayThirtyGoldAndMidnightRefillsTheLimit()
+    {
+        using var game = GameDriver.InMenu().DismissPopups();
+        int gold = Controllers.UserController.GetGold();
+        var row = game.OpenPage<StoreMenuPage>().Find<AdGoldRow>()!;
+        game.ScrollTo(row);
+        for (int video = 0; video < 3; video++)
+        {
+            game.WaitForAds().Click<RVButton>(button => button.IsWithin(row));
+            game.WatchAd();
+        }
+
+        Assert.Equal((gold + 30, "7"), (Controllers.UserController.GetGold(), row.Find<RewardedVideoLimitUI>()!.Text));
+        Assert.Equal(3, game.AnalyticsEvents("ad_impression").Count);
+        Assert.Equal("0.12", (string?)Assert.Single(game.AttributionEvents(EventTokens.AdRevenue))["vesk_revenue"]);
+
+        game.StepAway(TimeSpan.FromHours(12));
+        game.ReopenMenu();
+        Assert.Equal(10, Controllers.UserController.GetRewardedVideoRemainingLimit());
+    }
+
+    [Fact]
     public void QuittingInsideAnAdLeavesRemindersAndIsReportedOnce()
     {
         using var game = GameDriver.InMenu().WaitForAds().SetLevel(11);
@@ -59,7 +81,7 @@ public sealed class AdJourneys
         Assert.Equal(first, Billboards());
 
         game.Match(PairMatchItemTypes.BillboardAds);
-        Assert.Empty(Billboards());
+        game.WaitUntil(() => first.TrueForAll(item => item.IsDestroyed));
         Assert.Equal(12, Controllers.UserController.GetLastLevelGadsmeItemWasMatched());
         game.StartLevel(13);
         Assert.Empty(Billboards());

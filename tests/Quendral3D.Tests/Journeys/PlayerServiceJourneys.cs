@@ -47,7 +47,8 @@ public sealed class PlayerServiceJourneys
             game.PressEscape();
             Assert.IsType<HelpAndSupportPopup>(game.Popup);
             var ticket = JsonNode.Parse(DataFolder.ReadText($"{Ticket.Folder}/{file}")!)!;
-            Assert.Equal(("Hello <b>", User.GetUserId()), ((string?)ticket["messages"]![0]!["text"], (string?)ticket["cifs"]!["player_id"]!["value"]));
+            Assert.Equal("Hello <b>", (string?)ticket["messages"]![0]!["text"]);
+            Assert.Equal(User.GetUserId(), (string?)ticket["cifs"]!["player_id"]!["value"]);
             return (string)ticket["customMetadata"]!["supportlog"]!;
         }
     }

@@ -58,8 +58,7 @@ public sealed class SkipItsController : Node
     public void UseSkipIt(string source)
     {
         User.SetSkipIts(GetSkipIts() - 1);
-        Prefs.SetInt("LastAdWatchTime", Now);
-        Prefs.SetInt("LastRewardedVideoWatchTime", Now);
+        Controllers.AdvertisementController.MarkRewardedVideoWatched();
 
         var received = new Product().AddItem(SkipVideo, SkipVideo, 1);
         var spent = new Product().AddVirtualCurrency(new VirtualCurrency("skipIts", "skipIts", 1));

@@ -25,7 +25,7 @@ public sealed partial class AdvertisementController
 
     public bool IsInterstitialLoaded() => Mediation.IsReady(InterstitialAdUnit) || CrossPromotion.IsCrossPromotionInterstitialLoaded();
 
-    /// <summary>Shows an interstitial whatever the placement rules say; the game asks <see cref="InterstitialController"/> instead.</summary>
+    /// <summary>Ignores the placement rules; the game asks <see cref="InterstitialController"/> instead.</summary>
     public void ShowInterstitial(string interstitialShowLocation)
     {
         if (CrossPromotion.IsCrossPromotionDailyInterstitialLoaded())

@@ -5,7 +5,8 @@ namespace Quendral3D.Game.Services;
 
 public sealed partial class AnalyticsController
 {
-    public void ItemCollected(string rewardName, Product itemsReceived) => OrmelAnalytics.ItemCollected(new Reward(rewardName, itemsReceived));
+    public void ItemCollected(string rewardName, Product itemsReceived) =>
+        OrmelAnalytics.ItemCollected(new Reward(rewardName, itemsReceived));
 
     public void StreakItemCollected(StreakEventMilestone streakEventMilestone) => Collected(
         $"space_event_milestone_{streakEventMilestone.number}", StreakGoods(streakEventMilestone, "powerup"),

@@ -26,7 +26,8 @@ public sealed class AdjustController : Node
     {
         var settings = Outside.Settings;
         Outside.Attribution.Start(new AttributionConfig(
-            settings["AttributionAppToken"], settings["AttributionEnvironment"], settings["AttributionLogLevel"], AttributionChangedDelegate));
+            settings["AttributionAppToken"], settings["AttributionEnvironment"], settings["AttributionLogLevel"],
+            AttributionChangedDelegate));
         IsInitialized = true;
         SendAppOpenEvent();
     }
@@ -97,7 +98,9 @@ public sealed class AdjustController : Node
 
     /// <summary>Moves a tracker link to the domain that can be reached from India, for players there.</summary>
     public string UpdateTrackerLink(string trackerLink) =>
-        string.Equals(User.GetCountryCode(), "in", StringComparison.OrdinalIgnoreCase) ? trackerLink.Replace(".com", ".net.in") : trackerLink;
+        string.Equals(User.GetCountryCode(), "in", StringComparison.OrdinalIgnoreCase)
+            ? trackerLink.Replace(".com", ".net.in")
+            : trackerLink;
 
     protected override void OnStart() => User.OnLoginCompleted += OnLoginCompleted;
 

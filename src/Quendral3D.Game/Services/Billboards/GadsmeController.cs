@@ -74,8 +74,8 @@ public sealed class GadsmeController : Node
         Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
     }
 
-    private static void OnImpression(BillboardImpression impression) =>
-        Log.Info($"Placement {impression.PlacementId} had an impression. With {impression.Currency} currency and {impression.NetRevenue} revenue.");
+    private static void OnImpression(BillboardImpression impression) => Log.Info(
+        $"Placement {impression.PlacementId} had an impression. With {impression.Currency} currency and {impression.NetRevenue} revenue.");
 
     private void CreateNewAdItems()
     {

@@ -5,7 +5,8 @@ public sealed class GadsmeItem : PairMatchItem
 {
     private const float UprightSeconds = 0.5f;
 
-    public GadsmeItem() : base(PairMatchItemTypes.BillboardAds, ModelLibrary.Get(nameof(PairMatchItemTypes.BillboardAds))) => FreezePosition();
+    public GadsmeItem() : base(PairMatchItemTypes.BillboardAds, ModelLibrary.Get(nameof(PairMatchItemTypes.BillboardAds))) =>
+        FreezePosition();
 
     public void FreezePosition()
     {

@@ -89,7 +89,8 @@ public sealed class ClipKey
     public string easing = "";
 
     public ClipPose Apply(ClipPose pose) => new(
-        position is [var x, var y] ? new Vector2(x, y) : pose.Position, scale ?? pose.Scale, rotation ?? pose.Rotation, alpha ?? pose.Alpha);
+        position is [var x, var y] ? new Vector2(x, y) : pose.Position,
+        scale ?? pose.Scale, rotation ?? pose.Rotation, alpha ?? pose.Alpha);
 
     public float Ease(float progress) => easing switch
     {

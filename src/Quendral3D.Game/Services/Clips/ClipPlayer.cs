@@ -70,6 +70,13 @@ public sealed class ClipPlayer : Element
         var (size, color) = (new Vector2(layer.size[0], layer.size[1]), Clip.ParseColor(layer.color));
         return layer.art != ""
             ? new Picture(layer.art) { Size = size, Tint = color }
-            : new Label(layer.text) { Size = size, Color = color, OutlineColor = outline, OutlineWidth = OutlineWidth, ShadowDrop = ShadowDrop };
+            : new Label(layer.text)
+            {
+                Size = size,
+                Color = color,
+                OutlineColor = outline,
+                OutlineWidth = OutlineWidth,
+                ShadowDrop = ShadowDrop,
+            };
     }
 }

@@ -59,7 +59,8 @@ public sealed partial class CrossPromotionController : Node
 
     public void ShowCrossPromotionInterstitial() => ShowIf(IsCrossPromotionInterstitialLoaded(), CrossPromotionTypes.Interstitial);
 
-    public void ShowCrossPromotionDailyInterstitial() => ShowIf(IsCrossPromotionDailyInterstitialLoaded(), CrossPromotionTypes.Interstitial);
+    public void ShowCrossPromotionDailyInterstitial() =>
+        ShowIf(IsCrossPromotionDailyInterstitialLoaded(), CrossPromotionTypes.Interstitial);
 
     public void ShowCrossPromotionRewardedVideo() => ShowIf(IsCrossPromotionRewardedVideoLoaded(), CrossPromotionTypes.Rewarded);
 

@@ -21,7 +21,8 @@ public sealed partial class CrossPromotionView
     private readonly Element _gameInfo = new() { Anchor = Anchor.BottomLeft, Position = EnabledInfoPosition };
     private readonly Label _topDescription = new("Smash every brick!", 24) { Box = (12, 38, 330, 34), Align = TextAlign.Left };
     private readonly Label _playText = new("PLAY", 34) { Anchor = Anchor.Fill, Tint = Color.Black };
-    private readonly Shape _playBackground = new(new ShapeStyle(Color.Hex(0xcecdce)) { Radius = 0.5f, Gloss = 0.4f }) { Anchor = Anchor.Fill };
+    private readonly Shape _playBackground =
+        new(new ShapeStyle(Color.Hex(0xcecdce)) { Radius = 0.5f, Gloss = 0.4f }) { Anchor = Anchor.Fill };
 
     private readonly Element _bottomBar = new() { Anchor = Anchor.BottomEdge, Pivot = new(0.5f, 0), Box = (0, -BarHeight, 0, BarHeight) };
 
@@ -44,7 +45,11 @@ public sealed partial class CrossPromotionView
             new Picture("effects/glow") { Box = (0, 70, 280, 280), Alpha = 0.6f },
             new Picture(GameIcon) { Box = (0, 70, 140, 140) },
             new Label(GameTitle, 33) { Box = (0, -34, 310, 48), Color = Palette.Yellow, OutlineColor = Night, OutlineWidth = 0.09f },
-            new Label("Aim the ball, smash the bricks and chain combos until the wall comes down!", 16) { Box = (0, -92, 280, 66), Wrap = true },
+            new Label("Aim the ball, smash the bricks and chain combos until the wall comes down!", 16)
+            {
+                Box = (0, -92, 280, 66),
+                Wrap = true,
+            },
             new Picture("promo/ball") { Box = (30, -152, 22, 22) },
             new Picture("promo/paddle") { Box = (0, -180, 110, 25) },
         ],

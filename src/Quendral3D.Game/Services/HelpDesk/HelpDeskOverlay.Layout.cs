@@ -21,7 +21,12 @@ public sealed partial class HelpDeskOverlay
             Children =
             [
                 List([.. ReadFaqs().Select(faq => Faq(faq.Question, faq.Answer))]),
-                new GameButton("Write to Us", icon: "glyphs/mail") { Anchor = Anchor.Bottom, Box = (0, 290, 1000, 250), OnClick = ShowConversation },
+                new GameButton("Write to Us", icon: "glyphs/mail")
+                {
+                    Anchor = Anchor.Bottom,
+                    Box = (0, 290, 1000, 250),
+                    OnClick = ShowConversation,
+                },
             ],
         });
         _conversationPage = Window.Add(new Element
@@ -38,7 +43,13 @@ public sealed partial class HelpDeskOverlay
                     CharacterLimit = MaxMessageLength,
                     OnSubmit = _ => Send(),
                 },
-                new IconButton("glyphs/send", Palette.Green) { Name = "Send", Anchor = Anchor.Bottom, Box = (660, 280, 230, 230), OnClick = Send },
+                new IconButton("glyphs/send", Palette.Green)
+                {
+                    Name = "Send",
+                    Anchor = Anchor.Bottom,
+                    Box = (660, 280, 230, 230),
+                    OnClick = Send,
+                },
             ],
         });
     }
@@ -75,7 +86,13 @@ public sealed partial class HelpDeskOverlay
         public Paragraph(string text, ShapeStyle style, float width) : base(style)
         {
             Width = width;
-            _label = Add(new BodyText(text, TextSize.Caption) { Width = width - 120, Align = TextAlign.Left, FitHeight = true, Plain = true });
+            _label = Add(new BodyText(text, TextSize.Caption)
+            {
+                Width = width - 120,
+                Align = TextAlign.Left,
+                FitHeight = true,
+                Plain = true,
+            });
         }
 
         protected override void Arrange() => Height = _label.Height + 110;

@@ -3,7 +3,8 @@ namespace Quendral3D.Game.Services;
 /// <summary>The plain, dark controls that lie over an ad, unlike the game's own so that they are not taken for part of it.</summary>
 internal static class AdWidgets
 {
-    public static readonly ShapeStyle Chip = new(Color.Black.WithAlpha(0.5f)) { Radius = 0.5f, Outline = (Color.White.WithAlpha(0.7f), 0.05f) };
+    public static readonly ShapeStyle Chip =
+        new(Color.Black.WithAlpha(0.5f)) { Radius = 0.5f, Outline = (Color.White.WithAlpha(0.7f), 0.05f) };
 
     /// <summary>A hidden button in the top right corner.</summary>
     public static Button RoundButton(string glyph) => new()

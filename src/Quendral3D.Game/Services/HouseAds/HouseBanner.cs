@@ -25,7 +25,13 @@ public sealed class HouseBanner : Canvas
                 [
                     new Picture("effects/rays") { Anchor = Anchor.Left, Box = (34, 0, 130, 130), Alpha = 0.35f },
                     new Picture(card.poster) { Anchor = Anchor.Left, Box = (34, 0, 42, 42) },
-                    new Label(card.title, 18) { Box = (20, 9, 230, 26), Align = TextAlign.Left, OutlineColor = outline, OutlineWidth = 0.09f },
+                    new Label(card.title, 18)
+                    {
+                        Box = (20, 9, 230, 26),
+                        Align = TextAlign.Left,
+                        OutlineColor = outline,
+                        OutlineWidth = 0.09f,
+                    },
                     new Label(card.tagline, 11) { Box = (20, -12, 230, 18), Align = TextAlign.Left },
                     new Shape(AdWidgets.Chip)
                     {

@@ -8,7 +8,10 @@ public sealed class MediationDebugger : ServiceOverlay
     public MediationDebugger(HouseMediation mediation) : base("Ad Debugger", height: 2100)
     {
         string keywords = mediation.Keywords.Count > 0 ? string.Join(", ", mediation.Keywords) : "none";
-        Window.Add(new BodyText($"Network: {HouseMediation.Network}\nKeywords: {keywords}", TextSize.Caption) { Box = (0, 700, 1500, 220) });
+        Window.Add(new BodyText($"Network: {HouseMediation.Network}\nKeywords: {keywords}", TextSize.Caption)
+        {
+            Box = (0, 700, 1500, 220),
+        });
         Window.Add(new Column { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Y = -520, Spacing = 40, Children = [.. mediation.Units.Select(Row)] });
     }
 

@@ -14,7 +14,8 @@ public static class TextLinkController
     }
 
     /// <summary>The markup of a link, coloured and underlined.</summary>
-    public static string Link(string id, string text) => $"<link={id}><color={Palette.Blue.Darken(0.15f).ToHex()}><u>{text}</u></color></link>";
+    public static string Link(string id, string text) =>
+        $"<link={id}><color={Palette.Blue.Darken(0.15f).ToHex()}><u>{text}</u></color></link>";
 
     /// <summary>Any other id opens nothing.</summary>
     public static void Open(string linkId)

@@ -77,7 +77,8 @@ public sealed class NotificationController : Node
         ScheduleOnNext(DayOfWeek.Saturday, EventHourUtc, NotificationType.TeamTournamentStarted, "Team Tournament started!", StartedText);
 
     public void SetTeamTournamentEndingNotification() => ScheduleOnNext(
-        DayOfWeek.Sunday, TeamTournamentEndingHourUtc, NotificationType.TeamTournamentEnding, "Last Hours of Team Tournament 🏆", EndingText);
+        DayOfWeek.Sunday, TeamTournamentEndingHourUtc, NotificationType.TeamTournamentEnding, "Last Hours of Team Tournament 🏆",
+        EndingText);
 
     public void SetLifeFullNotification(int timestampToFullLife)
     {

@@ -72,9 +72,11 @@ public static partial class OrmelAnalytics
         Layer.Schedule("item_actioned", Kind.InGame, additionalData, e => e
             .With("action", action).With("itemId", itemID).With("itemName", itemName).With("itemType", itemType));
 
-    public static void PredictionResult(string modelName, string modelVersion, object modelInput, object modelOutput, Extras? additionalData) =>
+    public static void PredictionResult(
+        string modelName, string modelVersion, object modelInput, object modelOutput, Extras? additionalData) =>
         Layer.Schedule("prediction_result", Kind.ML, additionalData, e => e
-            .With("modelName", modelName).With("modelVersion", modelVersion).With("modelInput", modelInput).With("modelOutput", modelOutput));
+            .With("modelName", modelName).With("modelVersion", modelVersion)
+            .With("modelInput", modelInput).With("modelOutput", modelOutput));
 
     public static void SocialConnect(string? connectedUserId, string? socialAlias, string socialPlatform, Extras? additionalData = null) =>
         Layer.Schedule("social_connect", Kind.Social, additionalData, e => e

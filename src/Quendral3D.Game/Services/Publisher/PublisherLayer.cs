@@ -50,7 +50,8 @@ public sealed class PublisherLayer : VeskSingleton<PublisherLayer>
     };
 
     /// <summary>Builds and delivers an event now, or at the release while events are held.</summary>
-    public void Schedule(string name, PublisherEventKind kind, Dictionary<string, object?>? additionalData, Action<PublisherEvent>? describe)
+    public void Schedule(
+        string name, PublisherEventKind kind, Dictionary<string, object?>? additionalData, Action<PublisherEvent>? describe)
     {
         // Copied now, since the caller may go on changing its map while the event waits.
         Dictionary<string, object?> data = new(additionalData ?? []);

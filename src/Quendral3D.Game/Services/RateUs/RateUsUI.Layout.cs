@@ -2,7 +2,8 @@ namespace Quendral3D.Game.Services;
 
 public sealed partial class RateUsUI
 {
-    private readonly Picture[] _stars = [.. Enumerable.Range(0, StarCount).Select(_ => new Picture("promo/rating-star") { Anchor = Anchor.Fill })];
+    private readonly Picture[] _stars =
+        [.. Enumerable.Range(0, StarCount).Select(_ => new Picture("promo/rating-star") { Anchor = Anchor.Fill })];
     private readonly GameButton _rateButton;
 
     public RateUsUI()

@@ -69,7 +69,8 @@ public sealed partial class RVButton : GameButton, ISubscribeToEvent<SkipItsUpda
         ArrangeAppropriateUI();
     }
 
-    protected override void OnDisable() => ControllerManager.Instance?.EventSystemController.UnsubscribeFromEvent(ref _skipItsUpdatedEventGuid);
+    protected override void OnDisable() =>
+        ControllerManager.Instance?.EventSystemController.UnsubscribeFromEvent(ref _skipItsUpdatedEventGuid);
 
     private void ArrangeAppropriateUI()
     {

@@ -9,7 +9,8 @@ public sealed class RewardedVideoLimitUI() : Badge("")
         OnLimitChanged(0);
     }
 
-    protected override void OnDestroy() => ControllerManager.Instance?.UserController.OnRewardedVideoRemainingLimitChanged -= OnLimitChanged;
+    protected override void OnDestroy() =>
+        ControllerManager.Instance?.UserController.OnRewardedVideoRemainingLimitChanged -= OnLimitChanged;
 
     private void OnLimitChanged(int change) => Text = $"{Controllers.UserController.GetRewardedVideoRemainingLimit()}";
 }

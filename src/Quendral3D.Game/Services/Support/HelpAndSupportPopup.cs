@@ -12,7 +12,11 @@ public sealed class HelpAndSupportPopup : SettingsPagePopup
                 new Rays { Box = (0, 520, 760, 760) },
                 new Picture("icons/help") { Box = (0, 520, 420, 420) },
                 new BodyText("Find an answer, or tell us what went wrong.") { Box = (0, 110, 1300, 290) },
-                new GameButton("Help Center", Palette.Blue, "glyphs/question") { Box = (0, -260, 1200, 290), OnClick = OnHelpCenterClicked },
+                new GameButton("Help Center", Palette.Blue, "glyphs/question")
+                {
+                    Box = (0, -260, 1200, 290),
+                    OnClick = OnHelpCenterClicked,
+                },
                 new GameButton("Contact Support", icon: "glyphs/mail") { Box = (0, -620, 1200, 290), OnClick = OnRequestsClicked },
             ],
         },

@@ -36,15 +36,16 @@ public sealed partial class SupportLogController
         + "#a2nd3";
 
     /// <summary>Answers with the log's download link, which is empty when the upload failed.</summary>
-    public void UploadLog(Action<string> onComplete) =>
-        Controllers.NetworkController.SendSupportLogRequest(File.ReadAllText(GetBase64ProgressData()), reply => onComplete(reply.downloadURL));
+    public void UploadLog(Action<string> onComplete) => Controllers.NetworkController.SendSupportLogRequest(
+        File.ReadAllText(GetBase64ProgressData()), reply => onComplete(reply.downloadURL));
 
     private static string Header()
     {
         var clock = Controllers.TimeController;
         var updated = clock.TimeStampToUniversalDateTime(Prefs.GetInt("LastUpdateTimestamp", clock.GetServerUTCTimestamp()));
         return DescribePlayer() + string.Create(CultureInfo.InvariantCulture,
-            $"ATT Status: {ConsentStatus()}\n\nUpdate Date: {updated:D}\n\nUpdate Time: {updated:T}\n\nVersion: {Outside.Version}\n\n________\n");
+            $"ATT Status: {ConsentStatus()}\n\nUpdate Date: {updated:D}\n\nUpdate Time: {updated:T}\n\n")
+            + $"Version: {Outside.Version}\n\n________\n";
     }
 
     private static ATTStatus ConsentStatus()

@@ -101,7 +101,8 @@ public sealed class AdRuleTests
         Ads.ResetRewardedVideoLimitIfNecessary();
         Ads.ResetInterstitialShowCountPerDayIfNecessary();
 
-        Assert.Equal((today + 1, today + 9), (User.GetRewardedVideoRemainingLimitCheckDay(), User.GetInterstitialShowCountPerDayCheckDay()));
+        Assert.Equal(today + 1, User.GetRewardedVideoRemainingLimitCheckDay());
+        Assert.Equal(today + 9, User.GetInterstitialShowCountPerDayCheckDay());
     }
 
     [Theory]
@@ -125,6 +126,20 @@ public sealed class AdRuleTests
 
         game.Pass(11);
         Assert.Equal(body is not null, DataFolder.Exists(videoId + ".mp4"));
+    }
+
+    [Fact]
+    public void EveryHouseCardHasItsPosterAndABillboardOfTheItemsSize()
+    {
+        var plain = ModelLibrary.Get(nameof(PairMatchItemTypes.BillboardAds));
+        var cards = Content.List(HouseCards.Folder, "*.json").Select(Clip.Load).ToList();
+
+        Assert.Equal(6, cards.Count);
+        Assert.All(cards, card =>
+        {
+            Assert.True(Content.Exists($"art/{card.poster}.svg"));
+            Assert.Equal(plain.Hull.Max(point => point.X), ModelLibrary.Get(card.billboard).Hull.Max(point => point.X), tolerance: 0.02);
+        });
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public sealed class AnalyticsTests
         game.WaitForAds();
         var (first, invite) = (Assert.Single(game.PublisherEvents("first")), Assert.Single(game.PublisherEvents("invite_received")));
         Assert.True((int)first["sequence_id"]! < (int)invite["sequence_id"]!);
-        Assert.Equal(("friend", true, "1.0.0"), ((string?)invite["sender_id"], (bool?)invite["is_invited_accepted"], (string?)invite["build_version"]));
+        Assert.Equal(("friend", true), ((string?)invite["sender_id"], (bool?)invite["is_invited_accepted"]));
+        Assert.Equal(Outside.Version, (string?)invite["build_version"]);
 
         game.Relaunch();
         OrmelAnalytics.DebugEvent("later");

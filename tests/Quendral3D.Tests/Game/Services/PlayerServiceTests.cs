@@ -29,16 +29,18 @@ public sealed class PlayerServiceTests
             (HttpMethod.Post, SupportEndpoints.SendSupportLog.Path, "{}", 401),
         ];
 
-        Assert.All(calls, call => Assert.Equal(call.Status, BackendClient.Send(new(call.Method, game.Backend.Url + call.Path, call.Body)).Status));
+        foreach (var (method, path, body, status) in calls)
+            Assert.Equal(status, BackendClient.Send(new HttpCall(method, game.Backend.Url + path, body)).Status);
     }
 
     [Fact]
     public void TheBackendKeepsAPlayersLastFiveLogs()
     {
         using var game = new GameDriver();
-        var client = game.Chain(_ => game.StartEngine()).NewClient();
+        var client = game.NewClient();
         var links = Enumerable.Range(1, 6)
-            .Select(n => client.Call(SupportEndpoints.SendSupportLog, new() { supportLogData = CommonUtil.ConvertStringToBase64($"log {n}") }))
+            .Select(n => CommonUtil.ConvertStringToBase64($"log {n}"))
+            .Select(log => client.Call(SupportEndpoints.SendSupportLog, new() { supportLogData = log }))
             .ToList();
 
         var downloads = links.ConvertAll(link => BackendClient.Send(new HttpCall(HttpMethod.Get, link.downloadURL)));
@@ -84,7 +86,7 @@ public sealed class PlayerServiceTests
         Prefs.Delete("TOSUpdate");
         Controllers.PopupController.ShowUpdatedTOSPopup();
         var notice = game.WaitFor<TermsOfServiceUpdatePopup>().Find<BodyText>()!;
-        foreach (var (link, title) in new[] { (TextLinkController.Terms, "Terms of Service"), (TextLinkController.Privacy, "Privacy Policy") })
+        foreach (var (link, title) in new[] { ("TERMS", "Terms of Service"), ("PRIVACY", "Privacy Policy") })
         {
             game.ClickAt(notice.ScreenPositionOfLink(link));
             Assert.Contains($"<h1>{title}</h1>", BackendClient.Send(new HttpCall(HttpMethod.Get, Outside.Browser.LastOpened!)).Body);
@@ -145,6 +147,7 @@ public sealed class PlayerServiceTests
         Assert.Equal(107, Assert.Single(Schedule()).Id);
         Assert.Contains(Log.Entries, entry => entry.Message.StartsWith("Notification 101: Quendral 3D"));
 
-        static List<LocalNotification> Schedule() => Json.Read<List<LocalNotification>>(DataFolder.ReadText(DesktopNotifications.FileName)!);
+        static List<LocalNotification> Schedule() =>
+            Json.Read<List<LocalNotification>>(DataFolder.ReadText(DesktopNotifications.FileName)!);
     }
 }

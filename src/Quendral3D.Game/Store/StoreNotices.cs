@@ -18,7 +18,8 @@ public static class StoreNotices
             return true;
 
         string message = Controllers.NetworkController.IsNetworkConnected() ? "Server Error!\nTry Again Later" : "No Connection!";
-        Controllers.PopupController.CloseActivePopup(false, () => Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs(message)));
+        Controllers.PopupController.CloseActivePopup(
+            false, () => Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs(message)));
         return false;
     }
 }

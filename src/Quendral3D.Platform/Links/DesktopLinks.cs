@@ -29,7 +29,9 @@ public sealed class DesktopLinks(IEnumerable<string> launchLinks) : Node, ILinks
     protected override void OnStart() => Run(WatchInbox());
 
     private static LinkKind KindOf(string link) =>
-        Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri is { Scheme: Scheme, Host: InviteHost } ? LinkKind.Invite : LinkKind.Reward;
+        Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri is { Scheme: Scheme, Host: InviteHost }
+            ? LinkKind.Invite
+            : LinkKind.Reward;
 
     private IEnumerator<Wait> WatchInbox()
     {

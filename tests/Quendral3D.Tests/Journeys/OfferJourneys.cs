@@ -38,7 +38,9 @@ public sealed class OfferJourneys : IDisposable
 
         _game.DismissPopups().ReopenMenu().DismissPopups().Click<InAppOfferBarUI>();
         _game.WaitForText("Starter Offer");
-        Assert.Equal(["StarterOffer"], _game.Menu.StoreMenuPage.FindAll<BundleRow>().Where(row => row.Active && row.Timer.Active).Select(row => row.Name));
+        Assert.Equal(
+            ["StarterOffer"],
+            _game.Menu.StoreMenuPage.FindAll<BundleRow>().Where(row => row.Active && row.Timer.Active).Select(row => row.Name));
     }
 
     [Fact]

@@ -46,7 +46,9 @@ public sealed class RewardLinkJourneys : IDisposable
     public void MalformedLinksAndInvitesBringNoGift()
     {
         const string Invite = "quendral3d://invite?label=anna";
-        Relaunch("not a link", "quendral3d://open?offerId=a", "other://claim?offerId=a", "quendral3d://claim", Claim + "a&offerId=b", Claim + "a,b", Invite);
+        Relaunch(
+            "not a link", "quendral3d://open?offerId=a", "other://claim?offerId=a", "quendral3d://claim",
+            Claim + "a&offerId=b", Claim + "a,b", Invite);
         Assert.Equal("", Pending);
         _game.Pass(2);
         Assert.Empty(_game.Network.SentTo(StoreEndpoints.GetNotificationReward.Path));

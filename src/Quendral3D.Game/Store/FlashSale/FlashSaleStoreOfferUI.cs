@@ -14,10 +14,15 @@ public sealed class FlashSaleStoreOfferUI : BundleRow
         var preloader = new Preloader();
         (Active, BuyButton.OnClick, TitleText.Box) = (false, TryPurchase, (-570, -240, 620, 170));
         Timer.Active = true;
-        _background = Ground.Add(new Picture(SpecialOfferController.ArtSets[0].bundleBg) { Anchor = Anchor.Fill, Fit = PictureFit.Stretch });
+        _background =
+            Ground.Add(new Picture(SpecialOfferController.ArtSets[0].bundleBg) { Anchor = Anchor.Fill, Fit = PictureFit.Stretch });
         Children =
         [
-            _purchaseLimitText = new Lettering(fontSize: TextSize.Small) { Box = (-120, -240, 320, 180), OutlineColor = TitleText.OutlineColor },
+            _purchaseLimitText = new Lettering(fontSize: TextSize.Small)
+            {
+                Box = (-120, -240, 320, 180),
+                OutlineColor = TitleText.OutlineColor,
+            },
             _slashPriceText = new Lettering(fontSize: TextSize.Caption)
             {
                 Box = (195, -240, 300, 120),

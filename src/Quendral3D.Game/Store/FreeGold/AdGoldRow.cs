@@ -32,7 +32,8 @@ public sealed class AdGoldRow : PackRow
         if (!ActiveInHierarchy)
             return;
 
-        _freeGoldAdButton.Setup(Placement, "", useSkipIts: false, Controllers.SkipItsController.GetSkipItsEnabled(), OnFreeGoldAdWatched, null);
+        _freeGoldAdButton.Setup(
+            Placement, "", useSkipIts: false, Controllers.SkipItsController.GetSkipItsEnabled(), OnFreeGoldAdWatched, null);
         SetUnlocked(false);
         _countdown.Start();
     }
@@ -59,7 +60,8 @@ public sealed class AdGoldRow : PackRow
         var ads = Controllers.AdvertisementController;
         if (Controllers.TimeController.GetServerUTCTimestamp() - ads.LastRewardedOpenTime > MinWatchSeconds)
         {
-            Controllers.AnalyticsController.RewardVideoCollect(Placement, ads.LastLoadedRewardedVideoNetworkName, Grant.Describe(Gold, []), null);
+            Controllers.AnalyticsController.RewardVideoCollect(
+                Placement, ads.LastLoadedRewardedVideoNetworkName, Grant.Describe(Gold, []), null);
             _till.GoldBar?.SetGoldBarFreezeStatus(true);
             Controllers.UserController.AddGold(Gold, "none");
             _till.GoldBar?.Release();

@@ -30,7 +30,8 @@ public sealed class CoinFlight : Element
     private readonly CoinFlightStyle _style;
     private readonly Pool<Picture> _pool;
     private readonly List<Tween> _flights = [];
-    private readonly Lettering _amountLabel = new(fontSize: 30) { Size = new(220, 44), Color = Palette.Yellow.Lighten(0.3f), Active = false };
+    private readonly Lettering _amountLabel =
+        new(fontSize: 30) { Size = new(220, 44), Color = Palette.Yellow.Lighten(0.3f), Active = false };
     private Routine? _launching;
 
     public CoinFlight(Element target, CoinFlightStyle style)

@@ -18,7 +18,11 @@ public sealed class GoldBarUI : Button
         Children =
         [
             _counter = new GoldCounter(Coins, "D") { Anchor = Anchor.Fill, Size = default, EndRoom = 1.05f },
-            ShopButton = new IconButton("glyphs/plus", Palette.Green, round: true) { Anchor = Anchor.Right, OnClick = () => OnClick?.Invoke() },
+            ShopButton = new IconButton("glyphs/plus", Palette.Green, round: true)
+            {
+                Anchor = Anchor.Right,
+                OnClick = () => OnClick?.Invoke(),
+            },
         ];
     }
 
@@ -48,7 +52,8 @@ public sealed class GoldBarUI : Button
 
     /// <summary>Flies in gold that was already added, and unfreezes when the last coin lands. Less than 1 only unfreezes.</summary>
     /// <param name="collectStartPos">A world position; zero is the centre of the screen.</param>
-    public void CollectCoin(int coinAmount, bool showCollectAmountText = true, Vector2 collectStartPos = default, Action? onCollectComplete = null)
+    public void CollectCoin(
+        int coinAmount, bool showCollectAmountText = true, Vector2 collectStartPos = default, Action? onCollectComplete = null)
     {
         if (coinAmount < 1)
         {

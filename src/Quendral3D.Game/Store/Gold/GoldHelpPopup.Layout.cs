@@ -13,7 +13,13 @@ public sealed partial class GoldHelpPopup
                 new Showcase(Palette.Teal, "store/team-gold") { Box = (0, 380, 1440, 900) },
                 _goldHelpText = new Pill(RewardIcons.Gold) { Box = (0, -90, 620, 190) },
                 new BodyText("Your team sent you gold!", 108) { Box = (0, -370, 1480, 200) },
-                new GameButton("Claim") { Anchor = Anchor.Bottom, Y = 330, Size = GameButton.Large, OnClick = OnClaimGoldHelpButtonClicked },
+                new GameButton("Claim")
+                {
+                    Anchor = Anchor.Bottom,
+                    Y = 330,
+                    Size = GameButton.Large,
+                    OnClick = OnClaimGoldHelpButtonClicked,
+                },
             ],
         },
     ];

@@ -11,7 +11,13 @@ public sealed class NoGoldWarningPopup : Popup
             [
                 new Well { Box = (0, 310, 1440, 840), Children = [new Picture("store/empty-purse") { Size = new(1040, 780) }] },
                 new BodyText("Not Enough Gold!", TextSize.Heading) { Box = (0, -290, 1440, 240) },
-                new GameButton("Shop", icon: "icons/shop") { Anchor = Anchor.Bottom, Y = 330, Size = GameButton.Large, OnClick = OnStoreButtonClicked },
+                new GameButton("Shop", icon: "icons/shop")
+                {
+                    Anchor = Anchor.Bottom,
+                    Y = 330,
+                    Size = GameButton.Large,
+                    OnClick = OnStoreButtonClicked,
+                },
             ],
         },
     ];

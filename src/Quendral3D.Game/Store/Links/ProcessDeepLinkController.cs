@@ -57,7 +57,8 @@ public sealed class ProcessDeepLinkController : Node
     private void AddNotificationReward(Uri link)
     {
         string query = link.Query.TrimStart('?');
-        var parameters = query.Split('&').Select(piece => piece.Split('=')).ToLookup(parts => parts[0], parts => parts.ElementAtOrDefault(1));
+        var parameters =
+            query.Split('&').Select(piece => piece.Split('=')).ToLookup(parts => parts[0], parts => parts.ElementAtOrDefault(1));
         string offerId = parameters["offerId"].FirstOrDefault() ?? "";
         if (query.Length == 0 || parameters.Any(values => values.Count() > 1) || offerId.Contains(IdSeparator))
             return;

@@ -32,8 +32,11 @@ public sealed class IncrementalOfferController : Node
     public void ArrangeIncrementalOfferType()
     {
         var user = Controllers.UserController;
-        if (user.GetLastPurchasedIncrementalOfferType() == IncrementalOfferTypes.None && user.GetPurchasedIncrementalOfferTypes() is [.., var last])
+        if (user.GetLastPurchasedIncrementalOfferType() == IncrementalOfferTypes.None
+            && user.GetPurchasedIncrementalOfferTypes() is [.., var last])
+        {
             SetLastPurchasedIncrementalOfferType(last);
+        }
     }
 
     public void SetLastPurchasedIncrementalOfferType(IncrementalOfferTypes step) =>

@@ -11,7 +11,11 @@ public sealed class OfferDialog : Dialog
         [
             Showcase = new Showcase(Palette.Blue) { Box = (0, 700, 1480, 1040) },
             Timer = new Pill("icons/clock") { Box = (0, 180, 640, 150), Active = false },
-            new Well { Box = (0, -400, 1480, 940), Children = [Rewards = new RewardRow { Size = new(1340, 840), MaxColumns = 3, CountsHours = true }] },
+            new Well
+            {
+                Box = (0, -400, 1480, 940),
+                Children = [Rewards = new RewardRow { Size = new(1340, 840), MaxColumns = 3, CountsHours = true }],
+            },
             BuyButton = buyButton,
         ];
     }

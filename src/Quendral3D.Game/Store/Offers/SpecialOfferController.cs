@@ -7,7 +7,8 @@ public sealed partial class SpecialOfferController : Node
 {
     private const int Percent = 100;
 
-    private static readonly FlashSaleBundleDTO Bundle = new(ProductTypes.FlashSaleOffer1, Currency: 1000, Boosters: 10, InfiniteLifeTime: 48);
+    private static readonly FlashSaleBundleDTO Bundle =
+        new(ProductTypes.FlashSaleOffer1, Currency: 1000, Boosters: 10, InfiniteLifeTime: 48);
 
     private static readonly Dictionary<string, string> CurrencySymbols =
         new() { ["USD"] = "$", ["EUR"] = "€", ["GBP"] = "£", ["JPY"] = "¥", ["INR"] = "₹", ["KRW"] = "₩", ["TRY"] = "₺", ["BRL"] = "R$" };

@@ -18,7 +18,8 @@ public static class ProductArt
         ProductTypes.RemoveAdsOffer => "store/remove-ads-offer",
         ProductTypes.PiggyBank => "icons/piggy",
         ProductTypes.BattlePass => "icons/ticket-gold",
-        >= ProductTypes.IncrementalOffer1 and <= ProductTypes.IncrementalOffer14 => $"store/ladder-{product - ProductTypes.IncrementalOffer1 + 1}",
+        >= ProductTypes.IncrementalOffer1 and <= ProductTypes.IncrementalOffer14 =>
+            $"store/ladder-{product - ProductTypes.IncrementalOffer1 + 1}",
         ProductTypes.FlashSaleOffer1 => "store/flash-lightning",
         >= ProductTypes.SkipItsOffer1 and <= ProductTypes.SkipItsOffer22 => RewardIcons.SkipIt,
         _ => "rewards/gift-purple",

@@ -85,7 +85,8 @@ public static class ProductCatalogue
     private static StoreProduct LadderStep(ProductTypes type, float usd) =>
         Entry(type, $"Incremental Offer {type - IncrementalOffer1 + 1}", usd) with { OneTimeOnly = true };
 
-    private static StoreProduct SeasonalBundle(ProductTypes type, float usd) => Entry(type, $"Seasonal Event {type - SeasonalEvent1 + 1}", usd);
+    private static StoreProduct SeasonalBundle(ProductTypes type, float usd) =>
+        Entry(type, $"Seasonal Event {type - SeasonalEvent1 + 1}", usd);
 
     private static StoreProduct SkipItBundle(ProductTypes type, string priceTag, float usd) =>
         Entry(type, $"Skip Its Offer {type - SkipItsOffer1 + 1}", usd, $"skip.rv.{priceTag}");

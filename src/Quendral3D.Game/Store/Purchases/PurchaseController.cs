@@ -22,17 +22,18 @@ public sealed partial class PurchaseController : Node, IStoreListener
     public event PurchaseItemSuccessfulDelegate? OnPurchaseItemSucceed;
 
     /// <summary>What to tell the player about each failure.</summary>
-    public IReadOnlyDictionary<PurchaseFailureReason, string> PurchaseFailureMessages { get; } = new Dictionary<PurchaseFailureReason, string>
-    {
-        [PurchaseFailureReason.PurchasingUnavailable] = "Purchase unavailable, try again later.",
-        [PurchaseFailureReason.OtherPurchasePending] = "Purchase pending, try again later.",
-        [PurchaseFailureReason.ProductUnavailable] = "Product unavailable, try again later.",
-        [PurchaseFailureReason.Failed] = "Purchase failed, try again later.",
-        [PurchaseFailureReason.UserCancelled] = "Purchase cancelled by user.",
-        [PurchaseFailureReason.PaymentDeclined] = "Payment declined, try again later.",
-        [PurchaseFailureReason.DuplicateTransaction] = "Duplicate transaction, try again later.",
-        [PurchaseFailureReason.Unknown] = "Unknown reason, try again later.",
-    };
+    public IReadOnlyDictionary<PurchaseFailureReason, string> PurchaseFailureMessages { get; } =
+        new Dictionary<PurchaseFailureReason, string>
+        {
+            [PurchaseFailureReason.PurchasingUnavailable] = "Purchase unavailable, try again later.",
+            [PurchaseFailureReason.OtherPurchasePending] = "Purchase pending, try again later.",
+            [PurchaseFailureReason.ProductUnavailable] = "Product unavailable, try again later.",
+            [PurchaseFailureReason.Failed] = "Purchase failed, try again later.",
+            [PurchaseFailureReason.UserCancelled] = "Purchase cancelled by user.",
+            [PurchaseFailureReason.PaymentDeclined] = "Payment declined, try again later.",
+            [PurchaseFailureReason.DuplicateTransaction] = "Duplicate transaction, try again later.",
+            [PurchaseFailureReason.Unknown] = "Unknown reason, try again later.",
+        };
 
     public bool IsInitialized() => _products is not null;
 

@@ -37,7 +37,8 @@ public sealed class PurchaseResponsePopup : Popup<PurchaseResponsePopupArgs>
 
     protected override void ArrangePopup(PurchaseResponsePopupArgs popupArgs)
     {
-        var (text, picture, color) = popupArgs.IsPurchaseSuccess ? ("SUCCESS", "icons/check", Palette.Green) : ("FAIL", "icons/cross", Palette.Red);
+        var (text, picture, color) =
+            popupArgs.IsPurchaseSuccess ? ("SUCCESS", "icons/check", Palette.Green) : ("FAIL", "icons/cross", Palette.Red);
         (PurchaseResponseText.Text, PurchaseResponseText.OutlineColor) = (text, color.Shade(0.6f));
         (PurchaseResponseImage.Sprite, _rays.Tint) = (picture, color.Lighten(0.4f));
     }

@@ -20,9 +20,23 @@ public sealed class PurchaseSheet : Canvas
             Box = (0, SheetY - SheetHeight, 1960, SheetHeight),
             Children =
             [
-                new Well { Box = (-520, 310, 620, 560), Children = [new Picture(ProductArt.Of(type)) { Anchor = Anchor.Fill, Size = new(-70) }] },
-                new BodyText(product.Title, TextSize.Heading) { Box = (350, 440, 980, 330), Align = TextAlign.Left, Weight = FontWeight.ExtraBold },
-                new Label(product.PriceString, TextSize.Title) { Box = (350, 170, 980, 220), Align = TextAlign.Left, Color = Palette.Green.Shade(0.4f) },
+                new Well { Box = (-520, 310, 620, 560), Children = [new Picture(ProductArt.Of(type))
+                {
+                    Anchor = Anchor.Fill,
+                    Size = new(-70) }],
+                },
+                new BodyText(product.Title, TextSize.Heading)
+                {
+                    Box = (350, 440, 980, 330),
+                    Align = TextAlign.Left,
+                    Weight = FontWeight.ExtraBold,
+                },
+                new Label(product.PriceString, TextSize.Title)
+                {
+                    Box = (350, 170, 980, 220),
+                    Align = TextAlign.Left,
+                    Color = Palette.Green.Shade(0.4f),
+                },
                 new BodyText("No money is taken") { Box = (0, -110, 1600, 140) },
                 new GameButton("Cancel", Palette.Red) { Box = (-430, -390, 780, 280), OnClick = () => Answer(false) },
                 new GameButton("Buy") { Box = (430, -390, 780, 280), OnClick = () => Answer(true) },

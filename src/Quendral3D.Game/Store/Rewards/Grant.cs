@@ -14,7 +14,8 @@ internal sealed class Grant
 
     public Grant Lives(int amount) => Item("life", "life", amount, Controllers.LifeController.EarnLife);
 
-    public Grant InfiniteLives(int minutes) => Item("infiniteLife", "life", minutes, Controllers.LifeController.InfiniteLifeWithoutFullLife);
+    public Grant InfiniteLives(int minutes) =>
+        Item("infiniteLife", "life", minutes, Controllers.LifeController.InfiniteLifeWithoutFullLife);
 
     public Grant InfiniteLivesWithRefill(int minutes) =>
         Item("infiniteLife", "life", minutes, Controllers.LifeController.InfiniteLifeWithFullLife);
@@ -24,7 +25,8 @@ internal sealed class Grant
     public Grant Boosters(IEnumerable<PowerUpDTO> boosters) => Boosters(boosters, Controllers.UserController.IncreasePowerUpAmount);
 
     /// <summary>Unlike <see cref="Boosters(IEnumerable{PowerUpDTO})"/>, this tells the booster views.</summary>
-    public Grant BoughtBoosters(IEnumerable<PowerUpDTO> boosters) => Boosters(boosters, Controllers.PowerUpController.BuyPowerUpWithoutGold);
+    public Grant BoughtBoosters(IEnumerable<PowerUpDTO> boosters) =>
+        Boosters(boosters, Controllers.PowerUpController.BuyPowerUpWithoutGold);
 
     public Grant Booster(PowerUpDTO? booster) => booster is { powerUpAmount: > 0 } ? Boosters([booster]) : this;
 

@@ -32,8 +32,8 @@ public sealed class ItemRewards
 
     /// <summary>Copies the lives, gold, infinite lives, skip-its and boosters, and nothing else.</summary>
     public ItemRewards(ItemRewards rewards)
-        : this(rewards.GoldRewardAmount, rewards.InfiniteLifeRewardMinutes, rewards.PowerUpRewardList.ConvertAll(Copy), rewards.SkipItsAmount) =>
-        LifeRewardAmount = rewards.LifeRewardAmount;
+        : this(rewards.GoldRewardAmount, rewards.InfiniteLifeRewardMinutes, null, rewards.SkipItsAmount) =>
+        (LifeRewardAmount, PowerUpRewardList) = (rewards.LifeRewardAmount, rewards.PowerUpRewardList.ConvertAll(Copy));
 
     /// <summary>A copy with an event item and a sticker.</summary>
     public ItemRewards(ItemRewards rewards, PairMatchItemTypes pairMatchItem, string? stickerID)

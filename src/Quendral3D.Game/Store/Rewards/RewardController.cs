@@ -98,7 +98,8 @@ public sealed partial class RewardController : Node
         if (doubleReward)
         {
             string network = Controllers.AdvertisementController.LastLoadedRewardedVideoNetworkName;
-            Controllers.AnalyticsController.RewardVideoCollect("EventReward2x", network, Grant.Describe(gold, eventReward.PowerUpRewardList), null);
+            Controllers.AnalyticsController.RewardVideoCollect(
+                "EventReward2x", network, Grant.Describe(gold, eventReward.PowerUpRewardList), null);
         }
 
         grant.ReportAs(eventID);

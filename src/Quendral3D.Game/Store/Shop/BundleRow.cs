@@ -22,13 +22,23 @@ public class BundleRow : Card
             },
             Picture = new Picture(look.Picture) { Box = (-560, 130, 720, 540) },
             new Picture(RewardIcons.Gold) { Box = (-20, 175, 210, 210) },
-            _goldText = new Lettering(fontSize: 136) { Box = (-20, 5, 400, 180), Color = Palette.Yellow.Lighten(0.35f), OutlineColor = Palette.Ink },
+            _goldText = new Lettering(fontSize: 136)
+            {
+                Box = (-20, 5, 400, 180),
+                Color = Palette.Yellow.Lighten(0.35f),
+                OutlineColor = Palette.Ink,
+            },
             new Shape(Styles.Well(look.Color.Lighten(0.45f).WithAlpha(0.55f)) with { Radius = 0.4f, Rim = default })
             {
                 Box = (540, 108, 690, 440),
                 Children = [_goods = new RewardRow { Size = new(660, 420), MaxColumns = 3, CountsHours = true }],
             },
-            TitleText = new Lettering(look.Title, 112) { Box = (-300, -240, 1160, 170), Align = TextAlign.Left, OutlineColor = look.Color.Shade(0.75f) },
+            TitleText = new Lettering(look.Title, 112)
+            {
+                Box = (-300, -240, 1160, 170),
+                Align = TextAlign.Left,
+                OutlineColor = look.Color.Shade(0.75f),
+            },
             BuyButton = buyButton,
             Timer = new Pill("icons/clock") { Box = (-10, 362, 470, 116), Active = false },
         ];

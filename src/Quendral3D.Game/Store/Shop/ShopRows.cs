@@ -34,9 +34,9 @@ public static class ShopRows
             Name = $"{ProductTypes.RemoveAds}",
         }.WithCaption("No banners, no breaks");
 
-    public static PackRow Subscription(Action? onClick) =>
-        new PackRow("store/subscription", "VIP Club", new GameButton("Join", Palette.Purple) { OnClick = onClick }, Palette.Purple.Lighten(0.6f))
-            .WithCaption("No ads and a daily gift");
+    public static PackRow Subscription(Action? onClick) => new PackRow(
+        "store/subscription", "VIP Club", new GameButton("Join", Palette.Purple) { OnClick = onClick }, Palette.Purple.Lighten(0.6f))
+        .WithCaption("No ads and a daily gift");
 
     public static PackRow Survey(Action onClick) =>
         new PackRow("icons/chat", "Survey", new GameButton("Start", Palette.Blue) { OnClick = onClick })

@@ -1,7 +1,8 @@
 namespace Quendral3D.Game.Store;
 
 /// <summary>The whole shop as a page of the menu. It hears every purchase there, in view or not, and drives the menu's gold bar.</summary>
-public sealed class StoreMenuPage : BaseMenuPage, ISubscribeToEvent<ShowStoreMenuPageSectionEvent>, ISubscribeToEvent<StoreMenuPreloaderEvent>
+public sealed class StoreMenuPage
+    : BaseMenuPage, ISubscribeToEvent<ShowStoreMenuPageSectionEvent>, ISubscribeToEvent<StoreMenuPreloaderEvent>
 {
     private readonly ShopTill _till;
     private readonly Storefront _storefront;

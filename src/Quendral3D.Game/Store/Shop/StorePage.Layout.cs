@@ -19,7 +19,12 @@ public sealed partial class StorePage
             _storefront = new Storefront(Till, (HeaderHeight + Awning.Reach + 50, 90), OnSubscriptionButtonClicked),
             new Awning { Y = -HeaderHeight },
             new Solid(Palette.Navy) { Anchor = Anchor.TopEdge, Box = (0, -HeaderHeight / 2, 0, HeaderHeight), BlocksPointer = true },
-            new Lettering("Shop", TextSize.Title) { Anchor = Anchor.Top, Box = (0, -165, 700, 230), OutlineColor = Palette.Navy.Darken(0.5f) },
+            new Lettering("Shop", TextSize.Title)
+            {
+                Anchor = Anchor.Top,
+                Box = (0, -165, 700, 230),
+                OutlineColor = Palette.Navy.Darken(0.5f),
+            },
             new CloseButton { Anchor = Anchor.TopRight, Position = new(-170, -170), OnClick = OnCloseButtonClicked },
             Counter,
             Preloader,

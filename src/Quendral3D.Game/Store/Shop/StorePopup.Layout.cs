@@ -36,8 +36,10 @@ public sealed partial class StorePopup
                 new PackRow(RewardIcons.Gold, $"{VideoGold} Gold", _watchButton).WithCaption("Watch a short video"),
             ],
         };
-        Interior = [_dialog = new Dialog("Gold Shop", FullHeight, OnCloseButtonClicked) { Width = 1890, Children = [rows, Counter] }, Preloader];
+        Interior =
+            [_dialog = new Dialog("Gold Shop", FullHeight, OnCloseButtonClicked) { Width = 1890, Children = [rows, Counter] }, Preloader];
     }
 
-    private void ArrangeSize() => _dialog.Height = FullHeight - (_subscriptionRow.Active ? 0 : RowPitch) - (_freeGoldRow.Active ? 0 : RowPitch);
+    private void ArrangeSize() =>
+        _dialog.Height = FullHeight - (_subscriptionRow.Active ? 0 : RowPitch) - (_freeGoldRow.Active ? 0 : RowPitch);
 }

@@ -24,7 +24,8 @@ public sealed partial class Storefront : Element
 
     private static bool IsDescending => Controllers.ConfigController.DescendingBundlePriceABStatus == 1;
 
-    public static bool OffersFreeGoldAt(ShowStoreLocations location) => location is ShowStoreLocations.MainMenu or ShowStoreLocations.LifeMainMenu;
+    public static bool OffersFreeGoldAt(ShowStoreLocations location) =>
+        location is ShowStoreLocations.MainMenu or ShowStoreLocations.LifeMainMenu;
 
     public void Open(ShowStoreLocations location, StoreTypes storeType)
     {
@@ -36,7 +37,8 @@ public sealed partial class Storefront : Element
 
     public T AddRowOnTop<T>(T row) where T : Element => _content.Add(row).Chain(added => added.SiblingIndex = 0);
 
-    public T AddRowAfterBundles<T>(T row) where T : Element => _content.Add(row).Chain(added => added.SiblingIndex = _removeAdsRow.SiblingIndex);
+    public T AddRowAfterBundles<T>(T row) where T : Element =>
+        _content.Add(row).Chain(added => added.SiblingIndex = _removeAdsRow.SiblingIndex);
 
     /// <summary>Brings a row to where the first one rests; a hidden row leads to the end.</summary>
     public void ScrollTo(Element row)
@@ -131,7 +133,8 @@ public sealed partial class Storefront : Element
     private void ShowOffer()
     {
         var offer = Controllers.UserController.GetCurrentInAppOfferType();
-        (_starterOfferRow.Active, _removeAdsOfferRow.Active) = (offer == InAppOfferTypes.StarterOffer, offer == InAppOfferTypes.RemoveAdsOffer);
+        (_starterOfferRow.Active, _removeAdsOfferRow.Active) =
+            (offer == InAppOfferTypes.StarterOffer, offer == InAppOfferTypes.RemoveAdsOffer);
         _offerCountdown.Start();
     }
 

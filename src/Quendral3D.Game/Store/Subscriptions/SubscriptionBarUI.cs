@@ -12,7 +12,8 @@ public sealed class SubscriptionBarUI : SideBar
     private bool _isOfferPopupShown;
 
     public SubscriptionBarUI()
-        : base("store/subscription", Palette.Purple, "VIP") => (OnClick, Icon.Size) = (OnSubscriptionRewardButtonClicked, OfferBar.WideArtOverhang / 2);
+        : base("store/subscription", Palette.Purple, "VIP") =>
+            (OnClick, Icon.Size) = (OnSubscriptionRewardButtonClicked, OfferBar.WideArtOverhang / 2);
 
     private static SubscriptionController Subscription => Controllers.SubscriptionController;
 

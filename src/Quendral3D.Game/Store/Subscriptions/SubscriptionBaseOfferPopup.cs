@@ -32,7 +32,8 @@ public abstract partial class SubscriptionBaseOfferPopup : Popup<SubscriptionOff
     {
         string weekly = PriceOf("weekly", "$3.99");
         _weeklyText.Text = $"3 days free trial, then {weekly} per week";
-        _policyText.Text = $"Weekly Vorizev Evivererev offers weekly subscription for {weekly} after 3-day free trial. {otherPlans}{RenewalTerms}";
+        _policyText.Text =
+            $"Weekly Vorizev Evivererev offers weekly subscription for {weekly} after 3-day free trial. {otherPlans}{RenewalTerms}";
     }
 
     protected void Subscribe(ProductTypes product)
@@ -45,7 +46,8 @@ public abstract partial class SubscriptionBaseOfferPopup : Popup<SubscriptionOff
     protected override void ArrangePopup(SubscriptionOfferPopupArgs popupArgs)
     {
         var gift = Controllers.RewardController.CalculateSubscriptionReward();
-        string time = Controllers.TimeController.GetPrettyTimeText(gift.InfiniteLifeRewardMinutes * TimeController.SecondsPerMinute, false, false);
+        string time =
+            Controllers.TimeController.GetPrettyTimeText(gift.InfiniteLifeRewardMinutes * TimeController.SecondsPerMinute, false, false);
         AddBenefit(RewardIcons.NoAds, "Remove ADS");
         AddBenefit(RewardIcons.InfiniteLife, $"{time} Infinite Life Everyday");
         AddBenefit(RewardIcons.Gold, $"{gift.GoldRewardAmount} Gold Everyday");

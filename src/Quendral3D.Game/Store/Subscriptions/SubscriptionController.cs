@@ -37,7 +37,8 @@ public sealed class SubscriptionController : Node
         Controllers.UserController.GetSubscriptionEndTimestamp() >= Controllers.TimeController.GetServerUTCTimestamp();
 
     public bool IsSubscribedTo(ProductTypes product) =>
-        CheckSubscriptionActiveFromType() && Controllers.UserController.GetSubscriptionType() == GetSubscriptionTypeFromProductType(product);
+        CheckSubscriptionActiveFromType()
+        && Controllers.UserController.GetSubscriptionType() == GetSubscriptionTypeFromProductType(product);
 
     public SubscriptionTypes GetSubscriptionTypeFromProductType(ProductTypes product) => Enum.GetValues<SubscriptionTypes>()
         .FirstOrDefault(type => type != SubscriptionTypes.None && GetProductTypeFromSubscriptionType(type) == product);
@@ -49,12 +50,14 @@ public sealed class SubscriptionController : Node
 
     /// <summary>Whether the last claim lies on an earlier UTC day.</summary>
     public bool IsDailyRewardOpen() =>
-        Controllers.TimeController.CheckCurrentDayFutureFromGivenUTCTimestamp(Controllers.UserController.GetSubscriptionRewardsClaimTimestamp());
+        Controllers.TimeController.CheckCurrentDayFutureFromGivenUTCTimestamp(
+            Controllers.UserController.GetSubscriptionRewardsClaimTimestamp());
 
     public bool CheckShowSubscriptionRewardPopupRequirements() => CheckSubscriptionActiveFromType() && IsDailyRewardOpen();
 
     public bool CheckShowSubscriptionBasicOfferPopupRequirements() =>
-        !Controllers.PopupController.IsPopupActive() && !CheckSubscriptionActiveFromType() && Controllers.UserController.GetSessionCount() != 1
+        !Controllers.PopupController.IsPopupActive() && !CheckSubscriptionActiveFromType()
+        && Controllers.UserController.GetSessionCount() != 1
         && Controllers.TimeController.CheckCurrentDayFutureFromGivenUTCTimestamp(Prefs.GetInt(BasicOfferShownSetting));
 
     public void ShowSubscriptionBasicOfferPopup()

@@ -23,7 +23,8 @@ public sealed class SubscriptionAdvancedOfferPopup : SubscriptionBaseOfferPopup
     {
         string monthly = _monthlyButton.Text = PriceOf("monthly", "$9.99"), yearly = _yearlyButton.Text = PriceOf("yearly", "$49.99");
         ShowWeeklyPriceAndPolicy(
-            $"Monthly Vorizev Evivererev offers monthly subscription for {monthly}. Yearly Vorizev Evivererev offers yearly subscription for {yearly}. ");
+            $"Monthly Vorizev Evivererev offers monthly subscription for {monthly}. "
+            + $"Yearly Vorizev Evivererev offers yearly subscription for {yearly}. ");
     }
 
     private GameButton AddPlan(string title, ProductTypes product, float x) => Plans.Add(new GameButton(color: Palette.Orange)

@@ -15,7 +15,8 @@ public sealed partial class SubscriptionRewardPopup
             [
                 new Showcase(Palette.Purple.Lighten(0.15f), "store/subscription") { Box = (0, 480, 1440, 840) },
                 new Well { Box = (0, -260, 1440, 520), Children = [_rewards = new RewardRow { Size = new(1340, 420) }] },
-                _claimButton = new GameButton { Anchor = Anchor.Bottom, Y = 330, Size = GameButton.Large, OnClick = OnClaimRewardButtonClicked },
+                _claimButton =
+                    new GameButton { Anchor = Anchor.Bottom, Y = 330, Size = GameButton.Large, OnClick = OnClaimRewardButtonClicked },
             ],
         },
         _preloader = new Preloader(),

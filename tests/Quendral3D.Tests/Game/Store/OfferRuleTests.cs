@@ -33,7 +33,8 @@ public sealed class OfferRuleTests
     public void TheLadderSkipsItsGapNeverGoesBackAndStopsAtFourteen()
     {
         using var game = GameDriver.InQuietMenu();
-        (int[] Bought, int Last, int Offered)[] cases = [([], 0, 1), ([1, 2, 3, 4], 4, 8), ([2], 2, 3), ([14], 14, 14), ([15], 15, 14), ([8], 0, 9)];
+        (int[] Bought, int Last, int Offered)[] cases =
+            [([], 0, 1), ([1, 2, 3, 4], 4, 8), ([2], 2, 3), ([14], 14, 14), ([15], 15, 14), ([8], 0, 9)];
         foreach (var (bought, last, offered) in cases)
         {
             User.SetPurchasedIncrementalOfferTypes([.. bought.Select(step => (IncrementalOfferTypes)step)]);

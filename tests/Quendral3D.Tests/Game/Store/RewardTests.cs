@@ -47,9 +47,12 @@ public sealed class RewardTests : IDisposable
             Outcomes(() => Rewards.CalculateDailyReward().ToItemRewards()));
         Assert.Equal(["10 gold"], AtLevel(4, FlyingChest));
         Assert.Equal(["0 gold, Hint 1"], AtLevel(9, FlyingChest));
-        Assert.Equal(["5 gold", "6 gold", "7 gold", "8 gold", "9 gold"], Outcomes(() => Rewards.CalculateBattlePassRVRewards(ChestTypes.BattlePassFree)));
+        Assert.Equal(
+            ["5 gold", "6 gold", "7 gold", "8 gold", "9 gold"],
+            Outcomes(() => Rewards.CalculateBattlePassRVRewards(ChestTypes.BattlePassFree)));
         Assert.Equal(["0 gold, Hint 1", "0 gold, Shuffle 1"], AtLevel(10, FlyingChest));
-        Assert.Equal(2, Rewards.CalculateBattlePassRVRewards(ChestTypes.BattlePassPremium).PowerUpRewardList.Sum(booster => booster.powerUpAmount));
+        Assert.Equal(
+            2, Rewards.CalculateBattlePassRVRewards(ChestTypes.BattlePassPremium).PowerUpRewardList.Sum(booster => booster.powerUpAmount));
 
         static ItemRewards FlyingChest() => Rewards.CalculateFlyingChestReward().ToItemRewards();
 
@@ -108,6 +111,7 @@ public sealed class RewardTests : IDisposable
 
     private static int Stock(PowerUpTypes type) => Controllers.PowerUpController.GetStock(type);
 
-    private static string Describe(ItemRewards rewards) => string.Join(
-        ", ", rewards.PowerUpRewardList.Select(booster => $"{booster.powerUpType} {booster.powerUpAmount}").Prepend($"{rewards.GoldRewardAmount} gold"));
+    private static string Describe(ItemRewards rewards) => string.Join(", ", rewards.PowerUpRewardList
+        .Select(booster => $"{booster.powerUpType} {booster.powerUpAmount}")
+        .Prepend($"{rewards.GoldRewardAmount} gold"));
 }

@@ -65,7 +65,8 @@ internal static class StoreScreens
         Screen("store-offer-starter", _ => ShowOffer(InAppOfferTypes.StarterOffer)),
         Screen("store-offer-remove-ads", _ => ShowOffer(InAppOfferTypes.RemoveAdsOffer)),
         .. from holiday in Enum.GetValues<SpecialOfferTypes>().Skip(1)
-           select Screen($"store-holiday-{holiday}".ToLowerInvariant(), _ => Controllers.SpecialOfferController.ShowSpecialOfferPopup(holiday)),
+           select Screen(
+               $"store-holiday-{holiday}".ToLowerInvariant(), _ => Controllers.SpecialOfferController.ShowSpecialOfferPopup(holiday)),
         .. from set in SpecialOfferController.ArtSets
            select OnSaturday($"store-flash-{set.name}", _ =>
            {

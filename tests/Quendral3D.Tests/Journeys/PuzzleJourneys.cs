@@ -36,7 +36,7 @@ public sealed class PuzzleJourneys : IDisposable
         Assert.Equal([0, 1, 1], Goals);
         _game.Match(MagicLamp);
         _game.Match(JapanCat);
-        WaitForWinPopup();
+        _game.WaitFor<LevelEndRewardPopup>();
         Assert.Equal((3, 300, 2), (Stats.earnedStarCount, Play.CurrentCountdownSeconds, User.GetUserLevel()));
 
         _game.StartLevel();
@@ -44,8 +44,10 @@ public sealed class PuzzleJourneys : IDisposable
         for (int triple = 0; triple < 6; triple++)
             _game.Match(Smileicon);
         Assert.Equal((GameStates.AfterGame, 36), (Play.CurrentState, _game.Items.Count));
-        WaitForWinPopup();
+        _game.Click("Claim");
+        _game.WaitFor<LevelEndPopup>();
         Assert.Equal(6 + Play.CurrentCountdownSeconds, Stats.earnedStarCount);
+        Assert.Contains(PairMatchPacks.Pack1, User.GetPairMatchPackInventory());
 
         _game.StartLevel();
         Assert.Equal((3, 212), (User.GetUserLevel(), Stats.calculatedStartLevelTime));
@@ -71,6 +73,52 @@ public sealed class PuzzleJourneys : IDisposable
         Assert.Contains("Cool!", _game.Texts);
         _game.Pass(4);
         Assert.Equal(1, Play.ComboAmount);
+    }
+
+    [Fact]
+    public void AFullTrayIsThrownBackOnAContinueAndAHintThenMakesAGoal()
+    {
+        _game.LaunchToMenu().StartLevel(10).FillTray();
+        var (held, seconds) = (_game.Items.FindAll(_game.Board.IsPicked), Play.CurrentCountdownSeconds);
+        Assert.Equal((FailTypes.FullTray, 7), (Play.FailType, held.Count));
+
+        _game.ContinueForGold();
+        Assert.Equal((seconds, 1), (Play.CurrentCountdownSeconds, Stats.continuesUsed));
+        Assert.Empty(_game.Tray);
+        _game.Pass(2);
+        Assert.All(held, item => Assert.True(item.IsColliderEnabled && !_game.Board.IsOutOfBounds(item.Position)));
+
+        _game.Click(Play.GameplayUI.HintPowerUpItemUI);
+        _game.WaitUntil(() => Goals.Sum() == 17);
+        foreach (var item in held.Where(item => !item.IsDestroyed))
+        {
+            _game.Pick(item);
+            Assert.True(_game.Board.IsPicked(item));
+            _game.Match(item.PairMatchItemType);
+            _game.Pass(0.2);
+        }
+    }
+
+    [Fact]
+    public void ATimeOutEarnsHelpAndTheWinAfterItLowersTheTier()
+    {
+        _game.LaunchToMenu().WaitForSync();
+        User.SetUserDifficultyTier(5);
+        User.SetGold(50);
+        _game.StartLevel(10);
+        Assert.Equal(514, Stats.calculatedStartLevelTime);
+
+        _game.TimeOut();
+        _game.GiveUp();
+        Assert.Equal(1, User.GetHelperTier());
+
+        _game.StartLevel().Pass(1);
+        int seconds = Play.CurrentCountdownSeconds;
+        _game.Pass(5.5);
+        _game.Pass(5.5);
+        Assert.Equal(10, seconds - Play.CurrentCountdownSeconds);
+        _game.WinLevel();
+        Assert.Equal((4, 0), (User.GetUserDifficultyTier(), User.GetHelperTier()));
     }
 
     [Theory]
@@ -110,11 +158,5 @@ public sealed class PuzzleJourneys : IDisposable
 
         _game.OpenLevel(105).Frames();
         Assert.Equal((LevelController.LevelType.Challenge, 168), (Play.LevelController.CurrentLevel.levelType, _game.Items.Count));
-    }
-
-    private void WaitForWinPopup()
-    {
-        _game.WaitUntil(() => _game.Gameplay.Confetti.Children.Count > 0);
-        _game.Pass(1.1);
     }
 }

@@ -106,6 +106,27 @@ public sealed partial class GameDriver
         WaitUntil(() => Play.CurrentState == GameStates.AfterGame);
     }
 
+    /// <summary>Pays for the continue offer of a failed level and waits until play goes on.</summary>
+    public void ContinueForGold()
+    {
+        ClickNamed("GoldContinue");
+        WaitUntil(() => Popup is null && Board.IsPairMatchActive);
+    }
+
+    /// <summary>Declines the continue offer of a failed level and its warnings, and waits for the result popup.</summary>
+    public void GiveUp()
+    {
+        var offer = WaitFor<TimeUpPopup>();
+        var close = offer.Find<CloseButton>()!;
+        while (Popup == offer)
+        {
+            Click<CloseButton>(button => button == close);
+            Pass(1);
+        }
+
+        WaitFor<LevelEndPopup>();
+    }
+
     /// <summary>Fills the tray with no three alike and waits until the level has failed. The level needs four kinds or more.</summary>
     public void FillTray()
     {

@@ -33,7 +33,7 @@ public sealed class ResumeTests : IDisposable
     [Fact]
     public void AnItemOfASlotThatIsGoneFallsOntoTheBoardAndAMetGoalGetsNoSlot()
     {
-        Save(levelId: 10, (RugbyBall, 1), (RugbyBall, 8), (RugbyBall, 0), ((PairMatchItemTypes)9999, 0), (BillboardAds, 0));
+        Save(levelId: 10, (RugbyBall, 1), (RugbyBall, 8), (RugbyBall, 0), ((PairMatchItemTypes)9999, 0));
         _game.StartLevel(10);
 
         Assert.Equal([RugbyBall], _game.Tray);

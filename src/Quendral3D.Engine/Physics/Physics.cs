@@ -39,6 +39,7 @@ public static partial class Physics
     internal static World CreateWorld() => new()
     {
         Gravity = Gravity,
+        SolveMode = SolveMode.Deterministic,
         SolverIterations = (SolverIterations, RelaxationIterations),
     };
 

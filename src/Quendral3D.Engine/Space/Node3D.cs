@@ -112,7 +112,7 @@ public class Node3D : Node
     public Vector3 InverseTransformPoint(Vector3 world) =>
         Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(world, inverse) : Vector3.Zero;
 
-    /// <summary>Moves below another parent and stays where it is in the world. <see cref="Node.Add"/> keeps the local pose instead.</summary>
+    /// <summary>Moves below another parent without moving in the world; <see cref="Node.Add"/> keeps the local pose.</summary>
     public void Reparent(Node parent)
     {
         var (position, rotation, scale) = (Position, Rotation, WorldScale);

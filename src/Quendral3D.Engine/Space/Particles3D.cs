@@ -1,6 +1,6 @@
 namespace Quendral3D.Engine;
 
-/// <summary>Plays a <see cref="ParticleEffect"/> in the world on game time, facing the camera. Its lengths are the node's own units.</summary>
+/// <summary>Plays a <see cref="ParticleEffect"/> in the world on game time, facing the camera, in the node's own units.</summary>
 public class Particles3D : Node3D
 {
     private const int Resolution = 64;

@@ -80,7 +80,8 @@ public sealed class SpaceTests : IDisposable
     {
         var ground = AddGround();
         Add(new RigidBody(Collider.Box(Vector3.One)) { Name = "gate", LocalPosition = new(0, 3, 0), IsTrigger = true, IsStatic = true });
-        var ball = Add(new RigidBody(Collider.Sphere(0.3f)) { LocalPosition = new(0, 5, 0), Constraints = BodyConstraints.FreezePositionX });
+        var ball = Add(new RigidBody(Collider.Sphere(0.3f)) { LocalPosition = new(0, 5, 0) });
+        ball.Constraints = BodyConstraints.FreezePositionX;
         List<string> seen = [];
         ball.TriggerEntered += other => seen.Add($"into {other.Name}");
         ball.TriggerExited += other => seen.Add($"out of {other.Name}");

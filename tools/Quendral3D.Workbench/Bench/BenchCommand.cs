@@ -44,7 +44,8 @@ internal static class BenchCommand
         Failures.Reported += failure => Console.Error.WriteLine($"ERROR {++errors}: {failure}");
         Console.Error.WriteLine("Starting the game");
         GameLauncher.Launch(options);
-        RunUntil(host, () => Scenes.Active.Name == GameConstants.TOKEN_SCENE_NAME_MENU && Controllers.SceneLoadingController.TargetSceneName is null);
+        RunUntil(host, () => Scenes.Active.Name == GameConstants.TOKEN_SCENE_NAME_MENU
+            && Controllers.SceneLoadingController.TargetSceneName is null);
 
         Console.Error.WriteLine($"Playing level {Level}");
         double levelBuildMs = BuildLevel(host);

@@ -91,7 +91,8 @@ internal sealed class Floor : IDisposable
         {
             var toWorld = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(body.Orientation);
             toWorld.Translation = body.Position;
-            _drawList.Add(new ModelDraw(mesh, toWorld, MeshBounds.RadiusOf(mesh) * scale, Color.White, Color.Clear, 1, Color.Clear, 0, true));
+            float radius = MeshBounds.RadiusOf(mesh) * scale;
+            _drawList.Add(new ModelDraw(mesh, toWorld, radius, Color.White, Color.Clear, 1, Color.Clear, 0, true));
         }
 
         var (width, height) = (surface.Texture.Width, surface.Texture.Height);

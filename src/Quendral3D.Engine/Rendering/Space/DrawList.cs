@@ -49,7 +49,8 @@ internal sealed class DrawList
 
     /// <summary>A node's place and scale with the camera's rotation.</summary>
     public Matrix4x4 FacingCamera(Node3D node) =>
-        Matrix4x4.CreateScale(node.WorldScale) * Matrix4x4.CreateFromQuaternion(_cameraRotation) * Matrix4x4.CreateTranslation(node.Position);
+        Matrix4x4.CreateScale(node.WorldScale) * Matrix4x4.CreateFromQuaternion(_cameraRotation)
+        * Matrix4x4.CreateTranslation(node.Position);
 
     public float DepthOf(in Matrix4x4 toWorld) => Vector3.Transform(toWorld.Translation, ToView).Z;
 

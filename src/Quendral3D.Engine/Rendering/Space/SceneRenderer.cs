@@ -28,7 +28,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(float Depth, int Index)> _nearestFirst = [];
 
     private readonly GpuMesh _square = new(new Mesh(
-        [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)], new Vector3[4], new Color[4], [0, 1, 2, 0, 2, 3]));
+        [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
+        new Vector3[4], new Color[4], [0, 1, 2, 0, 2, 3]));
 
     private SceneRenderer() => Display.Closing += Dispose;
 

@@ -72,7 +72,9 @@ internal static class SceneShaders
             float mirror = max(dot(n, KeyHalfway), 0.0);
             float sheen = mirror * mirror;
             sheen *= sheen; sheen *= sheen; sheen *= sheen;
-            float gleam = 0.085 * sheen + 0.62 * smoothstep(0.968, 0.995, mirror) + 0.10 * edge * edge * max(n.y, 0.0);
+            // A flat face would catch the highlight all over at once and lose its colour.
+            float curved = mix(0.12, 0.62, smoothstep(0.0, 0.008, fwidth(n.x) + fwidth(n.y)));
+            float gleam = 0.085 * sheen + curved * smoothstep(0.968, 0.995, mirror) + 0.10 * edge * edge * max(n.y, 0.0);
             color += gleam * finish.x * sun * sun;
 
             pixel = vec4(min(sqrt(color) + glow.rgb * glow.a, 1.0), 1.0) * tint.a;

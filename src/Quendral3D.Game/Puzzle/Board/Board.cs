@@ -31,7 +31,7 @@ public sealed class Board : Node3D
 
     public InputController InputController { get; } = new();
 
-    /// <summary>The board shows the combo's bar and rank texts and plays their sounds; the level play drives it and pays the stars.</summary>
+    /// <summary>The board shows and sounds the combo; the level play drives it and pays the stars.</summary>
     public ComboCounter Combo { get; } = new();
 
     /// <summary>The parent of the level's items.</summary>

@@ -23,6 +23,14 @@ public sealed class InputController : Node
         OnTouchUp?.Invoke();
     }
 
+    /// <summary>A developer's shortcut: forgets the saved board and plays the level that lies some levels from the player's.</summary>
+    public void RestartLevel(int delta)
+    {
+        Controllers.SaveProgressController.DeleteProgressDataFromLocal();
+        Controllers.UserController.SetUserLevel(Math.Max(1, Controllers.UserController.GetUserLevel() + delta));
+        Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY, openWithFadeAnim: true);
+    }
+
     protected override void OnFocusChanged(bool hasFocus)
     {
         if (!hasFocus)

@@ -27,7 +27,8 @@ public sealed partial class PairMatchController
 
     private float GameAreaWidth => _cameraTopRight.X - _cameraBottomLeft.X;
 
-    public Vector3 GetCenterBorderPosition() => new((_leftBorder + _rightBorder) / 2, BoardWalls.WallHeight, (_topBorder + _bottomBorder) / 2);
+    public Vector3 GetCenterBorderPosition() =>
+        new((_leftBorder + _rightBorder) / 2, BoardWalls.WallHeight, (_topBorder + _bottomBorder) / 2);
 
     public Vector3 GetLeftBorderPosition() => _walls.LeftWall.Position;
 

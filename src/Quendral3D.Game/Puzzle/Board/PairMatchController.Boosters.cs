@@ -92,7 +92,8 @@ public sealed partial class PairMatchController
     /// <summary>An item of a whole triple on the board that no goal, event or billboard needs.</summary>
     public PairMatchItem? GetRandomPairMatchItemExceptEvents()
     {
-        HashSet<PairMatchItemTypes> kept = [PairMatchItemTypes.BillboardAds, .. Controllers.UserController.GetEventItemInventory(), .. GoalKinds()];
+        HashSet<PairMatchItemTypes> kept =
+            [PairMatchItemTypes.BillboardAds, .. Controllers.UserController.GetEventItemInventory(), .. GoalKinds()];
         if (Controllers.ItemCollectEventController.IsEventActive())
             kept.Add(Controllers.ItemCollectEventController.GetCurrentRequiredItem());
 
@@ -106,7 +107,8 @@ public sealed partial class PairMatchController
             ? null
             : _instantiatedPairMatchItemList.Find(item => item.PairMatchItemType == like.PairMatchItemType && !excluded.Contains(item));
 
-    private static PairMatchItem? DrawFrom(List<PairMatchItem> items) => items.Count > 0 ? CommonUtil.GetRandomElementFromList(items) : null;
+    private static PairMatchItem? DrawFrom(List<PairMatchItem> items) =>
+        items.Count > 0 ? CommonUtil.GetRandomElementFromList(items) : null;
 
     private PairMatchItem? DrawPreferring(Func<PairMatchItemTypes, bool> isWanted)
     {
@@ -114,7 +116,8 @@ public sealed partial class PairMatchController
             ?? DrawFrom(_instantiatedPairMatchItemList.FindAll(IsCandidate))
             ?? DrawFrom(_instantiatedPairMatchItemList);
 
-        bool IsCandidate(PairMatchItem item) => item.PairMatchItemType != PairMatchItemTypes.BillboardAds && isWanted(item.PairMatchItemType);
+        bool IsCandidate(PairMatchItem item) =>
+            item.PairMatchItemType != PairMatchItemTypes.BillboardAds && isWanted(item.PairMatchItemType);
     }
 
     /// <summary>The tray's items of the kind to complete, or one item from the board when the tray is empty.</summary>
@@ -122,7 +125,10 @@ public sealed partial class PairMatchController
     {
         var held = HeldItems();
         if (held.Count == 0)
-            return (IsScavengerLevel ? GetRandomPairMatchItemWithinGivenTypes(GoalKinds()) : GetRandomPairMatchItem()) is { } any ? [any] : [];
+        {
+            var first = IsScavengerLevel ? GetRandomPairMatchItemWithinGivenTypes(GoalKinds()) : GetRandomPairMatchItem();
+            return first is null ? [] : [first];
+        }
 
         var goal = IsScavengerLevel ? held.Find(item => GoalKinds().Contains(item.PairMatchItemType)) : null;
         var kind = goal?.PairMatchItemType ?? GetSortedPairMatchItemTypesByCountDict(GetHoldingQuendrals()).GetAt(0).Key;

@@ -148,7 +148,8 @@ public sealed partial class PairMatchController
     private void ShowEventScore(int score)
     {
         var seasonal = Controllers.SeasonalEventController;
-        if (seasonal.GetMatchScoreReq(Controllers.UserController.GetSeasonalEventProgress().currentRewardIndex) != 0 && seasonal.ShowFloater())
+        int rewardIndex = Controllers.UserController.GetSeasonalEventProgress().currentRewardIndex;
+        if (seasonal.GetMatchScoreReq(rewardIndex) != 0 && seasonal.ShowFloater())
             OnEventScoreShown?.Invoke(score);
     }
 

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Quendral3D.Game.Puzzle;
 
-/// <summary>One object that the player can pick. Its front faces its own z axis, so it looks at the camera when turned half round.</summary>
+/// <summary>One object that the player can pick. Its front is its z axis, so it faces the camera when turned half round.</summary>
 public partial class PairMatchItem : RigidBody
 {
     public const string ItemTag = "PairMatchItem";
@@ -132,7 +132,8 @@ public partial class PairMatchItem : RigidBody
         SetRigidbodyKinematicStatus(false);
     }
 
-    private static Collider ColliderOf(Model model) => Collider.Hull(Array.ConvertAll(model.Hull, point => Vector3.Transform(point, HalfTurn)));
+    private static Collider ColliderOf(Model model) =>
+        Collider.Hull(Array.ConvertAll(model.Hull, point => Vector3.Transform(point, HalfTurn)));
 
     private void InitializeVariables()
     {

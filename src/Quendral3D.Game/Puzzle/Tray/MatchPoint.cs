@@ -97,7 +97,8 @@ public sealed class MatchPoint : Node3D
 
     /// <summary>Closes the gap of a merge. An item that a later pick has moved on is left to that pick.</summary>
     public void StartShiftMergeSequence(IEnumerable<Seat> seats, float delay, Action? onComplete) =>
-        _shiftMerge = Play(delay, onComplete, Slides(seats.Where(seat => seat.Quendral.HoldingPairMatchItem == seat.Item), ShiftMergeSeconds));
+        _shiftMerge = Play(delay, onComplete,
+            Slides(seats.Where(seat => seat.Quendral.HoldingPairMatchItem == seat.Item), ShiftMergeSeconds));
 
     public void StartMergeSequence(IEnumerable<PairMatchItem> items, Vector3 mergePosition, float delay, Action? onComplete) =>
         _merge = Play(delay, onComplete, Existing(items).Select(item => item.SlideTo(mergePosition.X, MergeSeconds).SetEase(Ease.InBack)));
@@ -109,7 +110,8 @@ public sealed class MatchPoint : Node3D
         _reset = Play(delay, onComplete, Existing(items).Select(item => item.RotateTo(SeatedRotation, ResetSeconds)));
 
     /// <summary>Slides home any item that the animations of overlapping picks have left beside its slot.</summary>
-    public void Settle() => Play(0, null, Slides(GetSeats().Where(seat => seat.Item.Position.X != seat.Quendral.Position.X), ShiftMergeSeconds));
+    public void Settle() =>
+        Play(0, null, Slides(GetSeats().Where(seat => seat.Item.Position.X != seat.Quendral.Position.X), ShiftMergeSeconds));
 
     public void StopAllSequences(bool complete)
     {

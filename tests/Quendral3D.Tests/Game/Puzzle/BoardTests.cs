@@ -251,7 +251,7 @@ public sealed class BoardTests : IDisposable
 
     private static void AssertSeated(BoardRig rig) => Assert.All(rig.Rules.CurrentMatchPoint.GetSeats(), seat =>
     {
-        Assert.True(Vector3.Distance(seat.Quendral.Position, seat.Item.Position) < 0.001f, $"Slot {seat.Quendral.QuendralId} of {rig.Tray}");
+        Assert.Equal(0, Vector3.Distance(seat.Quendral.Position, seat.Item.Position), 0.001);
         Assert.Equal(0.75, seat.Item.LocalScale.X, 3);
     });
 

@@ -39,7 +39,7 @@ internal static class BoardScreens
         })),
         Played("board-event-effects", "A", rig =>
         {
-            rig.Items.Where(item => item.PairMatchItemType == BoardRig.KindOf('D')).ToList().ForEach(item => item.Add(new ItemCollectSparkle()));
+            rig.Items.FindAll(item => item.PairMatchItemType == BoardRig.KindOf('D')).ForEach(item => item.Add(new ItemCollectSparkle()));
             rig.Board.View.ShowEventScore(3, "icons/crown");
         }),
     ];

@@ -45,7 +45,7 @@ internal static class BenchCommand
         Console.Error.WriteLine("Starting the game");
         GameLauncher.Launch(options);
         RunUntil(host, () => Scenes.Active.Name == GameConstants.TOKEN_SCENE_NAME_MENU
-            && Controllers.SceneLoadingController.TargetSceneName is null);
+            && !Controllers.SceneLoadingController.IsSwitching);
 
         Console.Error.WriteLine($"Playing level {Level}");
         double levelBuildMs = BuildLevel(host);
@@ -77,6 +77,8 @@ internal static class BenchCommand
 
     private static double BuildLevel(WindowHost host)
     {
+        Controllers.PopupController.ClearPopupQueueAndStack();
+        Controllers.PopupController.CloseActivePopupImmediate();
         Controllers.UserController.SetUserLevel(Level);
         long requested = Stopwatch.GetTimestamp();
         Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY, openWithFadeAnim: false);

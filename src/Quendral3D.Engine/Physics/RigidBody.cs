@@ -44,7 +44,7 @@ public partial class RigidBody : Node3D
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
 
-    public RigidBody(Collider collider) => Shape = new ScaledShape(this, collider);
+    public RigidBody(Collider collider) => (Collider, Shape) = (collider, new ScaledShape(this, collider));
 
     /// <summary>Raised after the step in which the body began to touch another.</summary>
     public event Action<RigidBody>? CollisionEntered;
@@ -53,6 +53,8 @@ public partial class RigidBody : Node3D
     public event Action<RigidBody>? TriggerEntered;
 
     public event Action<RigidBody>? TriggerExited;
+
+    public Collider Collider { get; }
 
     /// <summary>A kinematic body is moved by the game alone.</summary>
     public bool IsKinematic { get; set => Change(ref field, value); }

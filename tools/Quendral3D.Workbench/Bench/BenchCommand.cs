@@ -66,6 +66,8 @@ internal static class BenchCommand
             items,
             quality = quality.ToString(),
             frameMs = Math.Round(frameMs, 1),
+            // A resting heap is not drawn again, so the slow frames tell more about its cost than the median does.
+            frameP90Ms = Math.Round(Percentile(frames.Select(frame => frame.TotalMs), 0.9), 1),
             floorMs = Math.Round(floorMs, 1),
             frameRatio = Math.Round(frameMs / floorMs, 2),
             updateP99Ms = Math.Round(Percentile(frames.Select(frame => frame.UpdateMs), 0.99), 1),

@@ -26,10 +26,10 @@ internal sealed class Floor : IDisposable
         _view = board.FindAll<CameraView>().First(view => view.Ground is not null);
         foreach (var wall in board.Find<BoardWalls>()!.FindAll<Engine.RigidBody>().Where(wall => wall.Layer != BoardLayers.Blocker))
         {
-            var box = wall.Shape.WorldBoundingBox;
             var body = _world.CreateRigidBody();
-            body.AddShape(new BoxShape(box.Max - box.Min));
-            (body.Position, body.Friction, body.MotionType) = (box.Center, wall.Friction, MotionType.Static);
+            body.AddShape(new BoxShape(wall.Collider.Size));
+            (body.Position, body.Orientation) = (wall.TransformPoint(wall.Collider.Centre), wall.Rotation);
+            (body.Friction, body.MotionType) = (wall.Friction, MotionType.Static);
         }
 
         board.PairMatchController.GetInstantiatedPairMatchItemList().ForEach(Copy);
@@ -40,7 +40,8 @@ internal sealed class Floor : IDisposable
     {
         var (width, height) = ((int)(Screen.Width * Screen.SceneRenderScale), (int)(Screen.Height * Screen.SceneRenderScale));
         using var surface = new Surface(width, height, PixelFormat.UncompressedR8G8B8A8, hasDepth: true);
-        using var multisampled = Screen.SceneQuality == RenderQuality.High ? MultisampleBuffer.TryCreate(width, height) : null;
+        bool smooths = Screen.SceneQuality == RenderQuality.High && !_view.IsHurried;
+        using var multisampled = smooths ? MultisampleBuffer.TryCreate(width, height) : null;
         List<double> frames = [];
         double unstepped = 0;
         for (int pick = 0; pick < BenchCommand.Picks; pick++)

@@ -8,16 +8,28 @@ internal sealed class ScenePicture : IDisposable
     /// <summary>Pixels round the drawn things that are cleared and shown too, for the filter that scales the picture.</summary>
     private const int MarginPixels = 2;
 
+    private const float LateFrameSeconds = 1f / 28, PolishAfterSeconds = 0.25f;
+    private const int LateFramesTolerated = 6;
+
     private DrawList _shown = new();
     private DrawList _next = new();
     private (int Width, int Height, RenderQuality Quality) _format;
     private Surface? _surface;
     private MultisampleBuffer? _multisampled;
+    private bool _isSmooth;
+    private int _lateFrames;
+    private double _changedAt;
 
     public ScenePicture() => Display.Closing += Dispose;
 
     /// <summary>The part of the texture, in fractions, that holds the picture; the rest is stale.</summary>
     public Rect UsedPart { get; private set; }
+
+    /// <summary>
+    /// True once a whole floor of models has proved too slow to multisample in motion, as it is without a graphics card.
+    /// Its edges are then smoothed only when it has come to rest.
+    /// </summary>
+    public bool IsHurried => _lateFrames >= LateFramesTolerated;
 
     /// <summary>Brings the texture up to date; null when there is nothing to see.</summary>
     public Texture2D? Refresh(CameraView view, int width, int height, TextureCache textures)
@@ -26,10 +38,17 @@ internal sealed class ScenePicture : IDisposable
         bool isNew = _surface is null || _format != (width, height, Screen.SceneQuality);
         if (isNew)
             Allocate(width, height);
-        if (isNew || !_next.LooksLike(_shown))
+
+        bool hasChanged = isNew || !_next.LooksLike(_shown);
+        WatchPace(hasChanged);
+        if (hasChanged)
         {
             (_shown, _next) = (_next, _shown);
-            Render(_surface!, textures);
+            Render(IsHurried ? null : _multisampled, textures);
+        }
+        else if (!_isSmooth && _multisampled is not null && Time.Unscaled - _changedAt >= PolishAfterSeconds)
+        {
+            Render(_multisampled, textures);
         }
 
         return UsedPart.IsEmpty ? null : _surface!.Texture;
@@ -46,7 +65,7 @@ internal sealed class ScenePicture : IDisposable
         Release();
         _format = (width, height, Screen.SceneQuality);
         _multisampled = _format.Quality == RenderQuality.High ? MultisampleBuffer.TryCreate(width, height) : null;
-        _surface = new Surface(width, height, PixelFormat.UncompressedR8G8B8A8, hasDepth: _multisampled is null);
+        _surface = new Surface(width, height, PixelFormat.UncompressedR8G8B8A8, hasDepth: true);
     }
 
     private void Release()
@@ -56,14 +75,25 @@ internal sealed class ScenePicture : IDisposable
         (_surface, _multisampled) = (null, null);
     }
 
-    private void Render(Surface surface, TextureCache textures)
+    private void WatchPace(bool hasChanged)
     {
+        if (!hasChanged)
+            return;
+
+        _changedAt = Time.Unscaled;
+        if (!IsHurried && _next.Ground is not null)
+            _lateFrames = Time.UnscaledDelta > LateFrameSeconds ? _lateFrames + 1 : 0;
+    }
+
+    private void Render(MultisampleBuffer? multisampled, TextureCache textures)
+    {
+        _isSmooth = multisampled is not null;
         var size = new Vector2(_format.Width, _format.Height);
         var covered = _shown.CoveredPart();
         var pixels = Rect.Between(Vector2.Truncate(covered.Min * size), Vector2.Truncate(covered.Max * size)).Grow(MarginPixels);
         var shownPixels = pixels.Intersect(new Rect(Vector2.Zero, size));
         UsedPart = covered.IsEmpty ? default : new Rect(shownPixels.Min / size, shownPixels.Size / size);
         if (!covered.IsEmpty)
-            SceneRenderer.Shared.Render(_shown, surface, _multisampled, pixels.Grow(MarginPixels), textures);
+            SceneRenderer.Shared.Render(_shown, _surface!, multisampled, pixels.Grow(MarginPixels), textures);
     }
 }

@@ -9,7 +9,7 @@ namespace Quendral3D.Engine;
 internal sealed class ShadowMap : IDisposable
 {
     /// <summary>How far a shadow moves along x and z for each unit of height.</summary>
-    public static readonly Vector2 Slant = new(0.28f, -0.04f);
+    public static readonly Vector2 Slant = new(0.28f, 0.12f);
 
     private const int SidePixels = 256;
     private const float TallestHeight = 32;

@@ -66,7 +66,7 @@ public sealed class BoardView : Canvas
         var farCorner = PlaceOf(new Vector3(
             Rules.GetRightBorderPosition().X - BoardWalls.SideInset, 0, Rules.GetTopBorderPosition().Z - BoardWalls.TopInset));
         // The mat runs on under the tray, and far enough beyond the walls to frame the items that lean on them.
-        var mat = Rect.Between(corner - new Vector2(2, 22), farCorner + new Vector2(2, 14));
+        var mat = Rect.Between(corner - new Vector2(2, 30), farCorner + new Vector2(2, 14));
         (_mat.Position, _mat.Size) = (mat.Center, Vector2.Round(mat.Size));
 
         var row = Rules.CurrentMatchPoint.SlotRow;

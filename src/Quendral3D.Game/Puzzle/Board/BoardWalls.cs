@@ -6,9 +6,10 @@ public sealed class BoardWalls : Node3D
     public const float GroundHeight = 0, CeilingHeight = 10, WallHeight = 2;
 
     /// <summary>How far each wall's face lies inside the wall's position.</summary>
-    public const float SideInset = 1, TopInset = 1.5f, BottomInset = 1.7f;
+    public const float SideInset = 1, TopInset = 1.5f, BottomInset = 1.95f;
 
     private const float Thickness = 4, Span = 80;
+    private const float HoodHeight = 1.4f;
     private const float BlockerOffsetX = 1.4f, BlockerOffsetZ = -0.9f;
 
     private static readonly Collider BlockerPanel = Collider.Box(new Vector3(2.4f, 0.1f, 1.6f));
@@ -16,11 +17,18 @@ public sealed class BoardWalls : Node3D
     private readonly RigidBody _leftBlocker = new(BlockerPanel) { IsStatic = true, Layer = BoardLayers.Blocker };
     private readonly RigidBody _rightBlocker = new(BlockerPanel) { IsStatic = true, Layer = BoardLayers.Blocker };
 
+    /// <summary>Leans over the far end along the line of sight, so that no heap is ever seen to rise into the interface above it.</summary>
+    private readonly RigidBody _hood = new(Collider.Box(new Vector3(Span), Vector3.UnitY * Span / 2))
+    {
+        IsStatic = true,
+        LocalEulerAngles = CameraFollowController.InitialCameraRotation,
+    };
+
     public BoardWalls() => Children =
     [
         new RigidBody(Slab(Vector3.UnitY, 0)) { Name = "Ground", IsStatic = true, LocalPosition = Vector3.UnitY * GroundHeight },
         new RigidBody(Slab(-Vector3.UnitY, 0)) { Name = "Ceiling", IsStatic = true, LocalPosition = Vector3.UnitY * CeilingHeight },
-        LeftWall, RightWall, TopWall, BottomWall, _leftBlocker, _rightBlocker,
+        LeftWall, RightWall, TopWall, BottomWall, _hood, _leftBlocker, _rightBlocker,
     ];
 
     public RigidBody LeftWall { get; } = new(Slab(Vector3.UnitX, SideInset)) { IsKinematic = true };
@@ -38,6 +46,7 @@ public sealed class BoardWalls : Node3D
         RightWall.Position = new Vector3(right, WallHeight, middle);
         TopWall.Position = new Vector3(0, WallHeight, top);
         BottomWall.Position = new Vector3(0, WallHeight, bottom);
+        _hood.Position = new Vector3(0, HoodHeight, top - TopInset);
         _leftBlocker.Position = new Vector3(left + BlockerOffsetX, GroundHeight, bottom + BlockerOffsetZ);
         _rightBlocker.Position = new Vector3(right - BlockerOffsetX, GroundHeight, bottom + BlockerOffsetZ);
     }

@@ -5,7 +5,7 @@ namespace Quendral3D.Engine;
 
 internal enum ContactEvent { CollisionEntered, TriggerEntered, TriggerExited }
 
-/// <summary>The 3D simulation of every active <see cref="RigidBody"/>. It steps on one thread, so a run repeats exactly.</summary>
+/// <summary>The 3D simulation of every active <see cref="RigidBody"/>. With the same input, a run repeats exactly.</summary>
 public static partial class Physics
 {
     private const int SolverIterations = 6, RelaxationIterations = 2;
@@ -42,6 +42,16 @@ public static partial class Physics
         SolveMode = SolveMode.Deterministic,
         SolverIterations = (SolverIterations, RelaxationIterations),
     };
+
+    /// <summary>Lets two bodies collide in a world of their own.</summary>
+    internal static void WarmUp(Collider collider)
+    {
+        using var world = CreateWorld();
+        for (int i = 0; i < 2; i++)
+            world.CreateRigidBody().AddShape(new RigidBody(collider).Shape);
+        for (int i = 0; i < 2; i++)
+            world.Step(Time.FixedDelta, multiThread: false);
+    }
 
     internal static Jitter2.Dynamics.RigidBody Join(RigidBody body)
     {

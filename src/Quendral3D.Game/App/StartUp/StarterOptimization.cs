@@ -12,6 +12,7 @@ public sealed class StarterOptimization : Element
 
     private void WarmUp()
     {
+        Add(new SceneWarmUp());
         var sequence = Tween.Sequence(this).Insert(0, Add(new Node3D()).MoveXTo(1, Seconds));
         for (int i = 0; i < 4; i++)
             sequence.Insert(0, Add(new Element { Scale = 0 }).ScaleTo(1, Seconds));

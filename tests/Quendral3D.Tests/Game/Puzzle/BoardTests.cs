@@ -225,6 +225,29 @@ public sealed class BoardTests : IDisposable
     }
 
     [Fact]
+    public void AResumedItemTakesItsSlotOrFallsOntoTheBoardWhenTheTrayLacksIt()
+    {
+        Controllers.ConfigController.MatchPointTileCountABStatus = 1;
+        var rig = new BoardRig(_game);
+        var kind = Controllers.PairController.GetConfigForType(BoardRig.KindOf('A'));
+        var (seated, homeless) = (Saved(slotId: 1), Saved(slotId: 6));
+        rig.Rules.PreparePairMatch(10, [seated, homeless]);
+        _game.Pass(3);
+
+        Assert.Equal("A", rig.Tray);
+        AssertSeated(rig);
+        Assert.NotNull(rig.AimAt(homeless));
+        Assert.True(homeless.Position.Y < 1);
+
+        PairMatchItem Saved(int slotId)
+        {
+            var item = PairMatchItemFactory.Create(kind, rig.Board.Container, new(3, 2.8f, 10.7f), Quaternion.Identity, new(1.25f));
+            rig.Rules.AssignPairMatchItemToQuendralFromGivenId(item, slotId);
+            return item;
+        }
+    }
+
+    [Fact]
     public void QuickMergesClimbThroughTheRanksAndAnEmptyWindowEndsTheCombo()
     {
         var combo = new BoardRig(_game).Board.Combo;
@@ -256,7 +279,10 @@ public sealed class BoardTests : IDisposable
     });
 
     private static void AssertWithinWalls(BoardRig rig) => Assert.All(rig.Items, item =>
-        Assert.True(item.Position is { X: > -4.36f and < 4.36f, Y: > 0, Z: > 12.7f and < 23.5f }, $"{item.Name} lies at {item.Position}"));
+    {
+        Assert.True(item.Position is { X: > -4.36f and < 4.36f, Y: > 0, Z: > 12.9f and < 23.5f }, $"{item.Name} lies at {item.Position}");
+        Assert.InRange(rig.Board.Camera.WorldToViewport(item.Position).Y, 0.27f, 0.9f);
+    });
 
     private BoardRig Deal(string triples) => new BoardRig(_game).Deal(triples);
 

@@ -37,6 +37,11 @@ internal static class BoardScreens
             rig.Board.Combo.ComboAmount = rank.Combo - 1;
             rig.Board.Combo.RegisterMerge();
         })),
+        new("board-previews", _ => Scenes.Active.Add(new Canvas
+        {
+            Order = CanvasOrder.Curtain,
+            Children = [new Solid(Palette.Cream) { Anchor = Anchor.Fill }, Preview(y: 140), PerspectivePreview(y: -110)],
+        })),
         Played("board-event-effects", "A", rig =>
         {
             rig.Items.FindAll(item => item.PairMatchItemType == BoardRig.KindOf('D')).ForEach(item => item.Add(new ItemCollectSparkle()));
@@ -49,6 +54,18 @@ internal static class BoardScreens
         Controllers.ConfigController.MatchPointTileCountABStatus = variant;
         Deal(game, "ABAC");
     });
+
+    private static ModelPreview Preview(float y) => new(ModelLibrary.Get("JapanCat")) { Box = (0, y, 220, 220) };
+
+    private static ModelPreview PerspectivePreview(float y)
+    {
+        var preview = new ModelPreview(viewHeight: 1) { Box = (0, y, 320, 240) };
+        (preview.Camera.IsOrthographic, preview.Camera.FieldOfView) = (false, 30);
+        preview.Stage.Add(new Quad("effects/rays") { Size = new Vector2(2.6f), LocalPosition = Vector3.UnitZ, Tint = Palette.Orange });
+        preview.Stage.Add(new ModelView(ModelLibrary.Get("Clover")) { LocalPosition = new(-0.6f, 0, 0), Glow = Color.White.WithAlpha(0.3f) });
+        preview.Stage.Add(new ModelView(ModelLibrary.Get("Football")) { LocalPosition = new(0.6f, 0, 0), Tint = Palette.Pink });
+        return preview;
+    }
 
     private static GalleryScreen Played(string name, string picks, Action<BoardRig> then) => new(name, game => then(Deal(game, picks)));
 

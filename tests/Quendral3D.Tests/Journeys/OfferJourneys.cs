@@ -52,6 +52,8 @@ public sealed class OfferJourneys : IDisposable
         Assert.True(_game.Menu.GoldBarUI.IsFrozen);
         _game.AnswerPurchaseSheet(buy: false);
         Assert.Equal(("Please try again later!", false), (Notice, _game.Menu.GoldBarUI.IsFrozen));
+        Controllers.LifeController.LooseLife(1);
+        _game.WaitUntil(() => _game.Menu.LifeBarUI.AmountText == "4", limitSeconds: 1.1);
         _game.PressEscape();
 
         _game.Click<InAppOfferBarUI>();

@@ -151,6 +151,33 @@ public sealed class ShopJourneys : IDisposable
         Assert.False(DataFolder.Exists(LocalStore.FileName));
     }
 
+    [Fact]
+    public void ThePageScrollsToTheSkipItsAndIsFreeAgainAfterTheirPurchase()
+    {
+        var shop = _game.OpenPage<StoreMenuPage>();
+        int before = User.GetSkipIts();
+        Controllers.EventSystemController.SendEvent(new ShowStoreMenuPageSectionEvent(ShowStoreMenuPageSectionEvent.Section.SkipItBundle));
+        _game.Click<GameButton>(button => button.FindAncestor<SkipItBundleItem>() is not null);
+        Assert.True(shop.IsScrollRestricted());
+        _game.AnswerPurchaseSheet();
+        Assert.True(User.GetSkipIts() > before);
+        Assert.False(shop.IsScrollRestricted());
+    }
+
+    [Fact]
+    public void GoldBoughtFromTheContinueOfferPaysForTheContinue()
+    {
+        User.SetGold(50);
+        _game.StartLevel(8).TimeOut();
+        _game.ClickNamed("GoldContinue");
+        _game.PressPrice(_game.WaitFor<StorePage>(), ProductTypes.Gold150);
+        _game.AnswerPurchaseSheet();
+        _game.Click<CloseButton>();
+        _game.ClickNamed("GoldContinue");
+        _game.WaitForText("00:59", limitSeconds: 4);
+        Assert.Equal(100, User.GetGold());
+    }
+
     private T OpenAt<T>() where T : Element
     {
         var row = _game.OpenPage<StoreMenuPage>().Find<T>()!;

@@ -21,11 +21,11 @@ public enum StoreTypes : byte
 }
 
 public sealed class StorePopupArgs(
-    ShowStoreLocations showStoreLocation, Popup? timeUpPopup = null, Action? onPopupOpen = null, Action? onPopupClose = null)
+    ShowStoreLocations showStoreLocation, TimeUpPopup? timeUpPopup = null, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)
 {
     public ShowStoreLocations ShowStoreLocation { get; } = showStoreLocation;
 
     /// <summary>The continue offer that opened the shop, which comes back when the shop closes.</summary>
-    public Popup? TimeUpPopup { get; } = timeUpPopup;
+    public TimeUpPopup? TimeUpPopup { get; } = timeUpPopup;
 }

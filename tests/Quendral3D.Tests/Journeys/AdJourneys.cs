@@ -27,6 +27,50 @@ public sealed class AdJourneys
     }
 
     [Fact]
+    public void LeavingThePausePopupShowsCardsAfterTheCooldownAndTheDaysThirdAdIsThePromotion()
+    {
+        using var game = GameDriver.InLevel(5);
+        game.SitsThroughInterstitials = false;
+        LeavePauseAfter(119);
+        Assert.Null(game.Ad);
+
+        LeavePauseAfter(120);
+        Assert.IsType<HouseAdView>(game.Ad);
+        int secondsLeft = game.Play.CurrentCountdownSeconds;
+        game.WatchAd();
+        Assert.Equal(secondsLeft, game.Play.CurrentCountdownSeconds);
+        LeavePauseAfter(180);
+        game.WatchAd();
+
+        LeavePauseAfter(180);
+        var promotion = Assert.IsType<CrossPromotionView>(game.Ad);
+        game.Pass(5.9);
+        Assert.Contains("Chain a combo!", game.Texts);
+        Assert.False(promotion.SkipButton.Active);
+        game.Pass(0.2);
+        game.Click(promotion.SkipButton);
+        game.Click(promotion.PlayButton);
+        Assert.Contains("Quendral Bricks", BackendClient.Send(new HttpCall(HttpMethod.Get, Outside.Browser.LastOpened!)).Body);
+        Assert.Single(game.PublisherEvents("cross_promo_click_interstitial"));
+
+        game.Click(promotion.CloseButton);
+        secondsLeft = game.Play.CurrentCountdownSeconds;
+        game.WaitUntil(() => game.Play.CurrentCountdownSeconds < secondsLeft);
+
+        void LeavePauseAfter(int secondsSinceLastAd)
+        {
+            game.WaitForNoPopup();
+            game.Pass(0.5);
+            game.PressEscape();
+            game.WaitFor<PauseGamePopup>();
+            int due = Ads.GetGlobalLastWatched() + secondsSinceLastAd;
+            game.Pass(1);
+            Controllers.TimeController.SetServerTimestamp(due);
+            game.PressEscape();
+        }
+    }
+
+    [Fact]
     public void QuittingInsideAnAdLeavesRemindersAndIsReportedOnce()
     {
         using var game = GameDriver.InMenu().WaitForAds().SetLevel(11);

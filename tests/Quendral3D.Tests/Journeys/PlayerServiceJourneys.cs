@@ -32,16 +32,20 @@ public sealed class PlayerServiceJourneys
     public void AConversationSavesATicketThatLinksToTheLog()
     {
         using var game = GameDriver.InMenu().WaitForSync().DismissPopups();
-        Controllers.PopupController.ShowHelpAndSupportPopup();
+        Controllers.PopupController.ShowSettingsPopup(null);
+        game.Click("Help & Support");
+        game.WaitFor<HelpAndSupportPopup>();
         string link = WriteTicket("ticket-0001.json");
         Assert.StartsWith("Model: ", BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Body);
 
         game.Backend.Stop();
         Assert.Equal("", WriteTicket("ticket-0002.json"));
+        game.PressEscape();
+        game.WaitFor<SettingsPopup>();
 
         string WriteTicket(string file)
         {
-            game.Click("Contact Support");
+            game.Click("Write to Us");
             game.Fill(game.WaitFor<TextField>(), "Hello <b>");
             game.ClickNamed("Send");
             game.PressEscape();

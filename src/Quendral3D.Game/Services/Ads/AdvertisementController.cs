@@ -24,7 +24,7 @@ public sealed partial class AdvertisementController : Node
 
     public void InitializeAdvertisement()
     {
-        Outside.Bidding.Initialize(Outside.Settings["BiddingAppId"], Mediation.PlatformName);
+        InitializeBidding();
         InitializeMediation();
         SendAdvertisementFreezeEventIfNecessary();
     }
@@ -68,6 +68,8 @@ public sealed partial class AdvertisementController : Node
     private static void LogFailure(string handler, string adUnit, AdError error) =>
         SupportLog($"{handler} -> AdUnitId: {adUnit} - ErrorCode: {error.Code} - Error Message: {error.Message}");
 
+    private static void InitializeBidding() => Outside.Bidding.Initialize(Outside.Settings["BiddingAppId"], Mediation.PlatformName);
+
     private void InitializeMediation()
     {
         // The service outlives a restart of the game, whose fresh controllers must still be connected to it.
@@ -96,12 +98,17 @@ public sealed partial class AdvertisementController : Node
         Controllers.GadsmeController.Init();
         OrmelAnalytics.ReleaseEvents();
         Controllers.SessionDataController.GetAdvertisingIdentifier();
-        RegisterBannerEvents();
-        RegisterInterstitialEvents();
-        RegisterRewardedVideoEvents();
+        RegisterMediationEvents();
         LoadBanner();
         LoadInterstitial(InterstitialAdUnit);
         LoadRewardedVideo();
+    }
+
+    private void RegisterMediationEvents()
+    {
+        RegisterBannerEvents();
+        RegisterInterstitialEvents();
+        RegisterRewardedVideoEvents();
     }
 
     /// <summary>Asks for a bid and hands on the answer; without a bid the load goes ahead all the same.</summary>

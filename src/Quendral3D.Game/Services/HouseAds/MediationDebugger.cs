@@ -12,7 +12,8 @@ public sealed class MediationDebugger : ServiceOverlay
         {
             Box = (0, 700, 1500, 220),
         });
-        Window.Add(new Column { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Y = -520, Spacing = 40, Children = [.. mediation.Units.Select(Row)] });
+        Node[] rows = [.. mediation.Units.Select(Row)];
+        Window.Add(new Column { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Y = -520, Spacing = 40, Children = rows });
     }
 
     protected override void Update()

@@ -17,7 +17,7 @@ public sealed class HelpAndSupportPopup : SettingsPagePopup
                     Box = (0, -260, 1200, 290),
                     OnClick = OnHelpCenterClicked,
                 },
-                new GameButton("Contact Support", icon: "glyphs/mail") { Box = (0, -620, 1200, 290), OnClick = OnRequestsClicked },
+                new GameButton("Write to Us", icon: "glyphs/mail") { Box = (0, -620, 1200, 290), OnClick = OnRequestsClicked },
             ],
         },
     ];

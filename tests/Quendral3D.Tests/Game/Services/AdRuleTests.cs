@@ -160,6 +160,28 @@ public sealed class AdRuleTests
     }
 
     [Fact]
+    public void ChoosingTheVideoWhenNoneIsLeftSendsTheButtonBackToWaiting()
+    {
+        using var game = GameDriver.InMenu().WaitForAds().DismissPopups();
+        int rewards = 0;
+        User.SetSkipIts(1);
+        Controllers.ConfigController.CrossPromotionRewardedShowDelaySeconds = TimeController.SecondsPerHour;
+        var button = AddButton();
+        button.Setup("AddLife", null, useSkipIts: false, showSkipItsPopup: true, () => rewards++);
+        game.Click(button);
+        House.FailsDisplays = House.FailsLoads = true;
+        Ads.ShowRewardedVideo("Common");
+        game.Click("Watch Ad");
+        game.WaitUntil(() => button.IsWaiting);
+
+        House.FailsDisplays = House.FailsLoads = false;
+        game.Click<RVButton>(each => each == button);
+        game.Click("Watch Ad");
+        game.WatchAd();
+        Assert.Equal((1, 1), (rewards, Controllers.SkipItsController.GetSkipIts()));
+    }
+
+    [Fact]
     public void APromotionInPlaceOfAVideoPaysNothingAndWithNeitherTheButtonWaits()
     {
         using var game = new GameDriver().Launch();

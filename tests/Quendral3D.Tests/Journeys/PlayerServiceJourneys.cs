@@ -20,6 +20,8 @@ public sealed class PlayerServiceJourneys
         for (int i = 0; i < extraAttempts; i++)
             User.IncrementLevelAttempts();
         game.WinLevel();
+        game.WaitUntil(() => game.Popup is not null);
+        (game.Popup!.PropertyArgs as StarPopupArgs)?.OnClaim?.Invoke(1);
         game.WaitUntil(() => User.GetChurnModelReturnStatus() == status);
 
         string output = (string)Assert.Single(game.PublisherEvents("prediction_result"))["model_output"]!;

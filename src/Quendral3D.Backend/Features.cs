@@ -12,6 +12,7 @@ internal static class Features
         SyncFeature.Register(api);
         ComputerPopulation.Register(api);
         GoldHelpFeature.Register(api);
+        WaitingHelpsFeature.Register(api);
         StoreFeature.Register(api);
         LinkOffersFeature.Register(api);
         SubscriptionTermsPage.Register(api);

@@ -14,5 +14,6 @@ internal static class GalleryCatalogue
         .. ThemeScreens.All,
         .. MenuScreens.All,
         .. LevelScreens.All,
+        .. LevelFlowScreens.All,
     ];
 }

@@ -16,4 +16,8 @@ public sealed partial class GuildController
     public GuildEventTypes GetCurrentGuildEventType() => GuildEventTypes.None;
 
     public void RequestActiveGuildEventIfNecessary() { }
+
+    public event Action? OnGuildJoin { add { } remove { } }
+
+    public event Action? OnGuildLeave { add { } remove { } }
 }

@@ -1,6 +1,6 @@
 namespace Quendral3D.Game.Menu;
 
-/// <summary>A button that plays a named tween in each state. Unless told otherwise it swells under the mouse and sinks when pressed.</summary>
+/// <summary>A button that plays a named tween in each state. By default it swells under the mouse and sinks when pressed.</summary>
 public class OrmelTweenButton : Button
 {
     private const float TweenSeconds = 0.08f;

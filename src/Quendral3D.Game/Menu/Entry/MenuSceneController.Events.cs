@@ -82,7 +82,9 @@ public sealed partial class MenuSceneController
     {
         var games = ControllerManager.Instance?.GooglePlayGamesController;
         if (games?.ShouldConnectToGooglePlayGamesAutomatic() == true)
-            games.ConnectToGooglePlayGames(true, status => _log.Log($"Connect To Google Play Games Automatic Completed. Status -> {status}"));
+            games.ConnectToGooglePlayGames(true, LogOutcome);
+
+        void LogOutcome(bool status) => _log.Log($"Connect To Google Play Games Automatic Completed. Status -> {status}");
     }
 
     private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards) =>
@@ -129,8 +131,8 @@ public sealed partial class MenuSceneController
         ArrangeLeftSideBars();
     }
 
-    private void OnBattlePassEventFinish() =>
-        RequestNextEventOnce(ref _isBattlePassEventRequestedAfterFinish, Controllers.BattlePassController.RequestBattlePassEventIfNecessary);
+    private void OnBattlePassEventFinish() => RequestNextEventOnce(
+        ref _isBattlePassEventRequestedAfterFinish, Controllers.BattlePassController.RequestBattlePassEventIfNecessary);
 
     private void OnGuildActiveEventReceived(GuildEventTypes eventType)
     {

@@ -87,7 +87,7 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
 
         ArrangeMenuScene();
         RegisterEvents();
-        RetentionEvents.Send();
+        Retention.SendRetentionEvents();
         RequestLiveEvents();
         ShowNotices();
     }

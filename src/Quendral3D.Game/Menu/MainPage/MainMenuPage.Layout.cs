@@ -10,6 +10,8 @@ public sealed partial class MainMenuPage
     private const float RailTop = -70, RailInset = 41, RailRoom = 304;
     private const float PulseScale = 1.05f, PulseSeconds = 1.2f;
 
+    private static readonly ShapeStyle GoldRim = Styles.Button(Palette.Yellow, 0.34f) with { Gloss = 0, Lip = (Palette.Orange, 0.05f) };
+
     private readonly Element _playPulse;
 
     public MainMenuPage() : base(MenuPages.MainMenu) => Children =
@@ -25,7 +27,8 @@ public sealed partial class MainMenuPage
             Room = RailRoom,
             Children =
             [
-                TournamentBarUI, StreakEventUI, ItemCollectEventUI, BattlePassBarUI, InAppOfferBarUI, SpecialOfferBarUI, IncrementalOfferBarUI,
+                TournamentBarUI, StreakEventUI, ItemCollectEventUI, BattlePassBarUI, InAppOfferBarUI,
+                SpecialOfferBarUI, IncrementalOfferBarUI,
             ],
         },
         new SideRail
@@ -97,7 +100,7 @@ public sealed partial class MainMenuPage
         OnClick = OnPlayButtonClicked,
         Children =
         [
-            new Shape(Styles.Button(Palette.Yellow, radius: 0.34f) with { Gloss = 0, Lip = (Palette.Orange, 0.05f) }) { Anchor = Anchor.Fill },
+            new Shape(GoldRim) { Anchor = Anchor.Fill },
             new Shape(Styles.Button(Palette.Green)) { Anchor = Anchor.Fill, Box = (0, 6, -56, -62), Children = [new Shine()] },
             new Lettering("Play", 180) { Box = (0, 28, 700, 260), OutlineColor = Palette.Green.Shade(0.72f) },
         ],

@@ -1,6 +1,6 @@
 namespace Quendral3D.Game.Menu;
 
-/// <summary>One of the two cards along the top of the main page, in fine units: a chest, a title and a progress bar. It starts hidden.</summary>
+/// <summary>A card at the top of the main page, in fine units: a chest, a title and a progress bar. It starts hidden.</summary>
 public class QuestBar : Button
 {
     public QuestBar(Sprite chest, string title, Color fill)

@@ -49,7 +49,7 @@ public sealed partial class MenuUI
             Tab(MenuPages.GuildMenu, "Teams", "icons/team"),
             Tab(MenuPages.LeaderboardMenu, "Ranks", "icons/leaderboard"),
         ];
-        _separators = [.. _tabs.Skip(1).Select(_ => new Solid(Palette.Navy.WithAlpha(0.55f)) { Anchor = Anchor.Center, Box = (0, -2, 1.3f, 44) })];
+        _separators = [.. _tabs.Skip(1).Select(_ => Separator())];
         _pageIndicator = new Shape(IndicatorLook) { Anchor = Anchor.Area(1 / 3f, 0, 2 / 3f, 1), Box = (0, -6, 0, 24) };
         _collectItemsParent = new Element { Anchor = Anchor.Fill };
         PlayButtonCollector = new PowerUpCollectItemCollector(_collectItemsParent, main.PlayButton);
@@ -82,6 +82,8 @@ public sealed partial class MenuUI
 
     /// <summary>Flies boosters that were just won into the main page's play button.</summary>
     public PowerUpCollectItemCollector PlayButtonCollector { get; }
+
+    private static Solid Separator() => new(Palette.Navy.WithAlpha(0.55f)) { Anchor = Anchor.Center, Box = (0, -2, 1.3f, 44) };
 
     private MenuScrollItemUI Tab(MenuPages page, string title, Sprite icon) =>
         new(title, icon) { Name = page.ToString(), OnClick = () => OnTabClicked(page) };

@@ -22,7 +22,7 @@ public sealed class SettingsBarUI : Element
                 Children =
                 [
                     new VibrationToggle { Anchor = Anchor.Bottom, Y = 1.5f * Pitch },
-                    new IconButton("glyphs/replay", Palette.Blue) { Anchor = Anchor.Bottom, Y = Pitch / 2, OnClick = OnRestorePurchaseButtonClicked },
+                    new IconButton("glyphs/replay") { Anchor = Anchor.Bottom, Y = Pitch / 2, OnClick = OnRestorePurchaseButtonClicked },
                 ],
             },
             new IconButton("glyphs/gear", Palette.Orange) { Name = "SettingsBarGear", OnClick = OnSettingsButtonClicked },

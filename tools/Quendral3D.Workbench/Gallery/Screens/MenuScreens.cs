@@ -17,6 +17,7 @@ internal static class MenuScreens
         new("menu-mid-swipe", HoldSwipe),
         .. Enum.GetValues<MenuPages>().Where(page => page != MenuPages.MainMenu)
             .Select(page => new GalleryScreen($"menu-tab-{page.ToString()[..^4].ToLowerInvariant()}", game => game.OpenPage(page))),
+        new("menu-tab-energy", game => game.RelaunchWithRecord(user => user.EnergyABStatus = 1).DismissPopups().OpenPage<LifeMenuPage>()),
         .. new[] { 1, 27, UserController.LastLevel }
             .Select(level => new GalleryScreen($"menu-map-{level}", game => game.StandAtLevel(level).Click<LevelBadge>())),
         new("menu-exit", game => game.PressEscape()),

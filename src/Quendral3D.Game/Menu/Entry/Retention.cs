@@ -1,13 +1,13 @@
 namespace Quendral3D.Game.Menu;
 
 /// <summary>Counts the local days on which the player came, and reports a return on a milestone day once.</summary>
-public static class RetentionEvents
+public static class Retention
 {
     private const int WeekMilestone = 7;
 
     private static readonly int[] MilestoneDays = [1, 2, 3, WeekMilestone, 14];
 
-    public static void Send()
+    public static void SendRetentionEvents()
     {
         var (user, analytics) = (Controllers.UserController, Controllers.AnalyticsController);
         int today = Controllers.TimeController.GetPassedDaysUntilNow();

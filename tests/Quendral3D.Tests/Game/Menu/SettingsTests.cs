@@ -1,0 +1,76 @@
+namespace Quendral3D.Tests;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.InQuietMenu(level: 3);
+
+    public SettingsTests()
+    {
+        _game.Click(_game.Menu.Header.SettingsButton);
+        _game.WaitFor<SettingsPopup>();
+    }
+
+    private static UserController User => Controllers.UserController;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheTogglesLastAndOnlySwitchingVibrationOnVibrates()
+    {
+        var pulses = ((DesktopHaptics)Outside.Haptics).Pulses;
+        _game.Click<VibrationToggle>();
+        Assert.Equal((false, 0), (User.GetIsVibrationActive(), pulses.Count));
+        _game.Click<VibrationToggle>();
+        Assert.Equal((true, 1), (User.GetIsVibrationActive(), pulses.Count));
+
+        _game.Click<SoundToggle>();
+        _game.Relaunch();
+        Assert.True(Controllers.SettingsController.IsAudioMuted());
+    }
+
+    [Fact]
+    public void TheAccountIsDeletedOnlyAfterTheConfirmation()
+    {
+        _game.Click("Delete Account");
+        _game.Click("Cancel");
+        _game.Pass(1);
+        Assert.IsType<SettingsPopup>(_game.Popup);
+        Assert.Empty(_game.Network.SentTo(PlayerEndpoints.DeleteUserData.Path));
+
+        _game.Click("Delete Account");
+        _game.Click("Delete");
+        _game.WaitUntil(() => Runtime.IsQuitRequested || ControllerManager.Instance?.UserController.GetUserLevel() == 1);
+        Assert.Single(_game.Network.SentTo(PlayerEndpoints.DeleteUserData.Path));
+    }
+
+    [Fact]
+    public void ContactingSupportWritesAMailAndComesBackToTheSettings()
+    {
+        _game.Click("Contact Support");
+        _game.Click("OK");
+        _game.WaitFor<SettingsPopup>();
+
+        string mail = File.ReadAllText(Assert.Single(Directory.GetFiles(DataFolder.PathOf(MailFiles.Folder))));
+        Assert.Contains("To: support@quendral.example", mail);
+        Assert.Contains("FEEDBACK/SUGGESTION", mail);
+    }
+
+    [Theory]
+    [InlineData("Help & Support")]
+    [InlineData("Privacy")]
+    [InlineData("Profile")]
+    [InlineData("Restore Purchases")]
+    public void EveryDetourLeadsBackToAClearMenu(string button)
+    {
+        _game.WaitForStore().Click(button);
+        _game.WaitUntil(() => _game.Popup is not SettingsPopup);
+        for (int presses = 0; presses < 3 && _game.Popup is not null; presses++)
+        {
+            _game.Pass(0.5);
+            _game.PressEscape();
+            _game.Pass(0.5);
+        }
+
+        Assert.True(GameDriver.IsReachable(_game.Menu.MainMenuPage.PlayButton));
+    }
+}

@@ -17,8 +17,8 @@ public sealed partial class MenuSceneController
 
         if (Controllers.SkipItsController.ShouldShowSkipItsTutorialPopup())
             Popups.ShowSkipItsTutorialPopup();
-        else
-            User.SetSkipItsTutorialSeen(true);
+        // Also while it waits in the queue, or the shop's panel would queue a second one at the next sync.
+        User.SetSkipItsTutorialSeen(true);
 
         if (Controllers.StreakEventController.ShouldShowStreakEventStarterPopup())
             Popups.ShowStreakEventStartPopup();

@@ -55,7 +55,7 @@ internal static class SceneShaders
         #ifdef SHADOWS
             float cover = textureLod(heights, shadowPlace.xy, 0.0).r * MapHeight - shadowPlace.z;
             sun = 1.0 - 0.78 * smoothstep(-0.12, 0.55, cover);
-            sky *= 1.0 - 0.6 * smoothstep(-0.1, 1.7, cover);
+            sky *= 1.0 - 0.52 * smoothstep(-0.1, 1.7, cover);
         #endif
 
             float wrapped = clamp((dot(n, Key) + 0.35) / 1.35, 0.0, 1.0) * sun;

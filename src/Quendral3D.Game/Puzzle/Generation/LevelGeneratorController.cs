@@ -37,7 +37,9 @@ public sealed class LevelGeneratorController(Board board) : Node
         _instantiatedPairMatchItemList.Clear();
         foreach (var item in tutorialItems)
             Enlist(SpawnPairMatchItem(item.pairMatchItemType, item.itemPosition, Rotations.Euler(item.itemRotation), item.itemScale));
-        StartReleasePairMatchItemSequence();
+
+        // A lesson's items keep facing the player instead of rolling onto their sides.
+        StartReleasePairMatchItemSequence(BodyConstraints.FreezeRotation);
     }
 
     public void PrepareLevelGenerationFromProgressData(LevelDTO currentLevel, List<ProgressItem> progressItems)
@@ -166,10 +168,17 @@ public sealed class LevelGeneratorController(Board board) : Node
     }
 
     /// <summary>The items hang without weight until the next tween update, so that the whole heap starts falling in one frame.</summary>
-    private void StartReleasePairMatchItemSequence() => _releasePairMatchItemSequence = Tween.Sequence(this).OnComplete(() =>
+    private void StartReleasePairMatchItemSequence(BodyConstraints? constraints = null) =>
+        _releasePairMatchItemSequence = Tween.Sequence(this).OnComplete(() => ReleaseItems(constraints));
+
+    private void ReleaseItems(BodyConstraints? constraints)
     {
         foreach (var item in Enumerable.Reverse(_releasePairMatchItemList).Where(item => !item.IsDestroyed))
+        {
             item.ReleasePairMatchItem();
+            item.Constraints = constraints ?? item.Constraints;
+        }
+
         _releasePairMatchItemList.Clear();
-    });
+    }
 }

@@ -5,7 +5,7 @@ public sealed class ScavengerHuntLevelRecipeItem : Element
 {
     private const float JumpTime = 0.8f;
     private const float BounceHeight = 6;
-    private const float FlyingIconSize = 44;
+    private const float FlyingIconSize = 50;
 
     private static readonly ParticleEffect MatchSparkle = Effects.StarBurst with { Burst = 30, Size = (0.14f, 0.3f), Speed = (2, 4) };
     private static readonly ParticleEffect Trail =
@@ -59,7 +59,7 @@ public sealed class ScavengerHuntLevelRecipeItem : Element
         Alpha = 0,
         Children =
         [
-            new Picture("effects/glow") { Size = new Vector2(2.4f * FlyingIconSize), Tint = Palette.Yellow.Lighten(0.6f) },
+            new Picture("effects/glow") { Size = new Vector2(2.6f * FlyingIconSize), Tint = Palette.Yellow, Additive = true },
             new Particles(Trail) { Size = new Vector2(FlyingIconSize), PlayOnEnable = true, UsesGameTime = true },
             new Picture(Card.Icon) { Size = new Vector2(FlyingIconSize) },
         ],

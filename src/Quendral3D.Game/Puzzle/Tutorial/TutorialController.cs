@@ -7,7 +7,7 @@ public sealed partial class TutorialController
     private const float PulseScale = 1.08f;
     private const float PulseSeconds = 0.32f;
 
-    private static readonly Vector3 HandMoveOffset = new(0.2f, 1, -1);
+    private static readonly Vector3 HandMoveOffset = new(0.25f, 1, -0.45f);
 
     private readonly PairMatchController _board;
     private readonly Camera _camera;

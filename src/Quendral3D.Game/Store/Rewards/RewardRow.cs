@@ -49,6 +49,23 @@ public class RewardRow : Element
             yield return (RewardIcons.Sticker(rewards.StickerID), "");
     }
 
+    /// <summary>The gold, infinite lives, skip-its and boosters of a reward, with counts written as "+2".</summary>
+    public static IEnumerable<(Sprite Icon, string Amount)> DescribeGains(ItemRewards rewards)
+    {
+        if (rewards.GoldRewardAmount > 0)
+            yield return (RewardIcons.Gold, $"{rewards.GoldRewardAmount}");
+        if (rewards.InfiniteLifeRewardMinutes > 0)
+            yield return (RewardIcons.InfiniteLife, Duration(rewards.InfiniteLifeRewardMinutes));
+        if (rewards.SkipItsAmount > 0)
+            yield return (RewardIcons.SkipIt, $"+{rewards.SkipItsAmount}");
+        foreach (var booster in rewards.PowerUpRewardList.OrderBy(booster => booster.powerUpType))
+            yield return (RewardIcons.Booster(booster.powerUpType), $"+{booster.powerUpAmount}");
+    }
+
+    public static string Duration(int minutes, bool countsHours = false) => countsHours
+        ? $"{minutes / MinutesPerHour}h"
+        : Controllers.TimeController.GetPrettyTimeText(minutes * TimeController.SecondsPerMinute, withSec: false, withHours: false);
+
     public void Show(ItemRewards rewards) => Show(Describe(rewards, CountsHours));
 
     public void Show(PurchaseReward reward)
@@ -96,8 +113,4 @@ public class RewardRow : Element
     }
 
     private static float SideThatFits(float length, int count) => length / (count + (count - 1) * GapOfTile);
-
-    private static string Duration(int minutes, bool countsHours) => countsHours
-        ? $"{minutes / MinutesPerHour}h"
-        : Controllers.TimeController.GetPrettyTimeText(minutes * TimeController.SecondsPerMinute, withSec: false, withHours: false);
 }

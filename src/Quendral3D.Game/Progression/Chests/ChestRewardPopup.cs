@@ -1,0 +1,51 @@
+namespace Quendral3D.Game.Progression;
+
+/// <summary>A chest, what each video adds to it, and whom to hand the total and the extras when the player claims.</summary>
+public sealed class ChestRewardRVPopupArgs(
+    ChestTypes chestType,
+    ItemRewards chestReward,
+    ItemRewards rvRewards,
+    int rvLimit,
+    Sprite openChest,
+    Sprite closeChest,
+    Action<ItemRewards, ItemRewards>? onQuestChestOpen,
+    Action? onPopupOpen = null,
+    Action? onPopupClose = null) : PopupArgs(onPopupOpen, onPopupClose)
+{
+    public ChestTypes ChestType => chestType;
+
+    public ItemRewards ChestReward => chestReward;
+
+    public ItemRewards RVRewards => rvRewards;
+
+    public int RVLimit => rvLimit;
+
+    public Sprite OpenChest => openChest;
+
+    public Sprite CloseChest => closeChest;
+
+    public Action<ItemRewards, ItemRewards>? OnQuestChestOpen => onQuestChestOpen;
+}
+
+/// <summary>Opens a quest chest. The only way out is to claim it.</summary>
+public sealed class ChestRewardPopup : Popup<ChestRewardRVPopupArgs>
+{
+    private readonly ChestRewardPanel _panel = new();
+
+    public ChestRewardPopup() => Interior = [_panel];
+
+    public override void ClosePopup(bool closeDark = true, Action? onClose = null)
+    {
+        base.ClosePopup(closeDark, onClose);
+        Controllers.InterstitialController.ShowInterstitial(InterstitalType.ReturnChestOpen, "ReturnChestOpen");
+    }
+
+    protected override void ArrangePopup(ChestRewardRVPopupArgs popupArgs) => _panel.Setup(
+        Args.ChestType, Args.ChestReward, Args.RVRewards, Args.RVLimit, Args.OpenChest, Args.CloseChest, OnClaimReward);
+
+    private void OnClaimReward(ItemRewards total, ItemRewards additional)
+    {
+        Args.OnQuestChestOpen?.Invoke(total, additional);
+        ClosePopup();
+    }
+}

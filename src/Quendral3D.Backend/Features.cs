@@ -21,6 +21,9 @@ internal static class Features
         PromotionPages.Register(api);
         ChurnFeature.Register(api);
         SurveyFeature.Register(api);
+        DailyClaimsFeature.Register(api);
+        TournamentFeature.Register(api);
+        EventsProgressFeature.Register(api);
         SupportFeature.Register(api);
     }
 }

@@ -13,6 +13,7 @@ internal static class GalleryCatalogue
         .. StoreScreens.All,
         .. ThemeScreens.All,
         .. MenuScreens.All,
+        .. ProgressionScreens.All,
         .. LevelScreens.All,
         .. LevelFlowScreens.All,
     ];

@@ -55,7 +55,7 @@ public sealed partial class ConfigController
         Text("live_version", value => LiveVersion = value),
         Text("min_version", value => MinVersion = value),
         Record<FlashSaleDTO>("flash_sale_config", value => FlashSaleConfig = value),
-        Record<QuestChestDTO>("quest_chest_config", value => QuestChestConfig = value),
+        Record<QuestChestDTO>("quest_chest_config", value => QuestChestConfig = value.WithValidFrequencies()),
         Record<TimeUpRVLimitDTO>("time_up_RV_limits", value => TimeUpRVLimitConfig = value),
         Record<ChestRVLimitDTO>("chest_RV_limits", value => ChestRVLimitConfig = value),
         Text("levels", value => Prefs.SetString(LevelsSetting, value), serviceDefault: ""),

@@ -11,7 +11,7 @@ public sealed partial class UserController
     /// <summary>Sets the level chest at the next multiple of its frequency above the player's level.</summary>
     public void SetCurrentReachLevelQuest()
     {
-        int frequency = Math.Max(1, Controllers.ConfigController.QuestChestConfig.levelChestFrequency);
+        int frequency = Controllers.ConfigController.QuestChestConfig.levelChestFrequency;
         SetReachLevelQuest(new() { requiredLevel = _user.Level + frequency - _user.Level % frequency });
     }
 

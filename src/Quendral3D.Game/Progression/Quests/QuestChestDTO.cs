@@ -15,4 +15,13 @@ public sealed class QuestChestDTO
 
     /// <summary>Levels between two level chests.</summary>
     public int levelChestFrequency = 5;
+
+    /// <summary>Replaces a frequency below 1 with the built-in one.</summary>
+    public QuestChestDTO WithValidFrequencies()
+    {
+        var builtIn = new QuestChestDTO();
+        starChestFrequency = starChestFrequency < 1 ? builtIn.starChestFrequency : starChestFrequency;
+        levelChestFrequency = levelChestFrequency < 1 ? builtIn.levelChestFrequency : levelChestFrequency;
+        return this;
+    }
 }

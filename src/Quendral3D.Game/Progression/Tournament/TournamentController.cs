@@ -1,3 +1,156 @@
 namespace Quendral3D.Game.Progression;
 
-public sealed partial class TournamentController : Node;
+/// <summary>Gets a standing, or a failure with both lists empty.</summary>
+public delegate void TournamentDataCallback(
+    bool isSuccess, bool isTournamentActive, List<TournamentPlayerDTO> tournament, List<TournamentRewardDTO> tournamentRewards);
+
+/// <summary>The player's place in the star tournament. Fetching the standing is what enters one: the backend seats and ranks.</summary>
+public sealed class TournamentController : Node
+{
+    private const int MinLevel = 11;
+    private const int RankWithoutRow = 50;
+    private const string LastAutomaticShowSetting = "LastShowTournamentPopupTime";
+
+    private readonly VeskLogController _log = new(VeskLogLevels.Error, nameof(TournamentController));
+    private readonly Dictionary<int, TournamentReward> _tournamentRewards = ByRank(TournamentRewardDTO.BuiltInTable());
+    private TournamentPlayerDTO? _userTournamentData;
+
+    public event Action? OnTournamentJoin;
+
+    public event Action? OnTournamentLeave;
+
+    public event Action? OnTournamentPopupOpen;
+
+    public event Action? OnTournamentPopupClose;
+
+    /// <summary>Raised before the reward is granted.</summary>
+    public event Action<TournamentReward>? OnTournamentRewardClaim;
+
+    private static UserController User => Controllers.UserController;
+
+    private static int Now => Controllers.TimeController.GetServerUTCTimestamp();
+
+    public static Dictionary<int, TournamentReward> ByRank(List<TournamentRewardDTO> table) =>
+        table.Index().ToDictionary(row => row.Index + 1, row => new TournamentReward(row.Item.goldRewardAmount, row.Item.powerUpReward));
+
+    public bool IsUserAvailableToJoinTournament() => User.GetUserLevel() >= MinLevel;
+
+    public bool IsUserJoinedTournament()
+    {
+        if (NamesTournament(User.GetTournamentData()))
+            return true;
+
+        _log.Log(VeskLogLevels.Warning, "Not Joined Tournament Yet!");
+        return false;
+    }
+
+    public bool IsUserJoinedTournament(TournamentDataDTO newTournament) =>
+        IsUserJoinedTournament() && User.GetTournamentData().tournamentBaseId == newTournament.tournamentBaseId;
+
+    public int GetRemainingTimestampToTournamentFinish() => Math.Max(0, User.GetTournamentData().endTimestamp - Now);
+
+    public bool IsTournamentFinished() => IsUserJoinedTournament() && GetRemainingTimestampToTournamentFinish() == 0;
+
+    public void JoinTournament(TournamentDataDTO tournamentData)
+    {
+        User.SetTournamentData(tournamentData);
+        OnTournamentJoin?.Invoke();
+    }
+
+    public void LeaveTournament()
+    {
+        User.SetDefaultTournamentData();
+        OnTournamentLeave?.Invoke();
+    }
+
+    public void GetTournamentData(TournamentDataCallback onGetTournamentData) =>
+        Controllers.NetworkController.GetTournamentDataRequest(starAmountDelta: 0, answer =>
+        {
+            _log.Log(VeskLogLevels.Log, $"OnGetTournamentDataRequestFinished Code -> {answer.serverReturnCode}"
+                + $" - IsJoined -> {answer.isJoinedToTournament} - IsFinished -> {answer.isTournamentFinished}");
+            if (answer.Code != ReturnCodes.OK || !NamesTournament(answer.tournamentData))
+            {
+                onGetTournamentData(false, false, [], []);
+                return;
+            }
+
+            bool isRunning = answer.isJoinedToTournament || !answer.isTournamentFinished;
+            UpdateUserTournamentData(answer.tournament);
+            if (!IsUserJoinedTournament(answer.tournamentData))
+                Adopt(answer.tournamentData, isRunning);
+            onGetTournamentData(true, isRunning, answer.tournament, answer.tournamentRewards);
+        });
+
+    /// <summary>Leaves the ended tournament if the backend agrees. The caller then grants the reward.</summary>
+    public void ClaimTournamentReward(Action<bool> onClaimTournamentReward)
+    {
+        if (!IsUserJoinedTournament())
+        {
+            onClaimTournamentReward(false);
+            return;
+        }
+
+        Controllers.NetworkController.ClaimTournamentRewardRequest(answer =>
+        {
+            _log.Log(VeskLogLevels.Log, $"OnClaimTournamentRewardRequestFinished Code -> {answer.serverReturnCode}");
+            Controllers.SupportLogController.Log($"Tournament Reward Claim Response. Return Code: {answer.Code}", typeof(TournamentController));
+            if (answer.Code == ReturnCodes.OK)
+            {
+                User.SetStarAmountDelta(0);
+                LeaveTournament();
+            }
+
+            onClaimTournamentReward(answer.Code == ReturnCodes.OK);
+        });
+    }
+
+    public void UpdateUserTournamentData(List<TournamentPlayerDTO> tournament) =>
+        _userTournamentData = tournament.Find(row => row.userId == User.GetUserId());
+
+    /// <summary>The player's row of the last standing.</summary>
+    public TournamentPlayerDTO? GetUserTournamentData() => _userTournamentData;
+
+    public int GetUserRank() => _userTournamentData?.rank ?? RankWithoutRow;
+
+    public int GetUserStars() => _userTournamentData?.starAmount ?? 0;
+
+    public TournamentReward GetAppropriateTournamentReward(int tournamentRank) =>
+        GetAppropriateTournamentRewardFromGivenTournamentRewards(tournamentRank, _tournamentRewards);
+
+    public TournamentReward GetAppropriateTournamentRewardFromGivenTournamentRewards(
+        int tournamentRank, Dictionary<int, TournamentReward> tournamentRewardsDict) =>
+        tournamentRewardsDict.GetValueOrDefault(tournamentRank) ?? new();
+
+    public void ShowTournamentPopup() => Controllers.PopupController.ShowTournamentPopup(new TournamentPopupArgs(
+        OnTournamentRewardClaimCallback, () => OnTournamentPopupOpen?.Invoke(), () => OnTournamentPopupClose?.Invoke()));
+
+    public bool ShouldShowTournamentPopupAutomatic() =>
+        User.GetSessionCount() != 1
+        && Controllers.TimeController.CheckCurrentDayFutureFromGivenUTCTimestamp(Prefs.GetInt(LastAutomaticShowSetting));
+
+    public void ShowTournamentPopupAutomatic()
+    {
+        Prefs.SetInt(LastAutomaticShowSetting, Now);
+        ShowTournamentPopup();
+    }
+
+    private static bool NamesTournament(TournamentDataDTO? data) => data is { tournamentBaseId.Length: > 0, tournamentGroupId.Length: > 0 };
+
+    private void Adopt(TournamentDataDTO tournamentData, bool isRunning)
+    {
+        JoinTournament(tournamentData);
+        if (isRunning)
+        {
+            User.GetPlayerStats().tournamentsEntered++;
+            User.SetTournamentStarAmount(0);
+        }
+
+        User.SetStarAmountDelta(0);
+    }
+
+    private void OnTournamentRewardClaimCallback(TournamentReward tournamentReward)
+    {
+        OnTournamentRewardClaim?.Invoke(tournamentReward);
+        Controllers.RewardController.ClaimTournamentReward(tournamentReward);
+    }
+}

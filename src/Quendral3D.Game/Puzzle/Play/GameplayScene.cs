@@ -12,10 +12,11 @@ public sealed class GameplayScene : Scene
         GameplayUI = new GameplayUI(GamePlaySceneController);
         PreLevelPowerUpController = new PreLevelPowerUpController(GamePlaySceneController);
         CrownRushUfoController = new CrownRushUfoController();
+        LevelExtras = new LevelExtras(this);
         GameplayCanvas = new Canvas
         {
             Order = CanvasOrder.Scene,
-            Children = [TutorialController, GameplayUI, ScavengerHuntGoalController, Confetti, PackRewardUI],
+            Children = [TutorialController, GameplayUI, ScavengerHuntGoalController, LevelExtras, Confetti, PackRewardUI],
         };
 
         // The level is prepared in the controller's start step, so everything it drives comes before it.
@@ -40,6 +41,8 @@ public sealed class GameplayScene : Scene
     public PreLevelPowerUpController PreLevelPowerUpController { get; }
 
     public CrownRushUfoController CrownRushUfoController { get; }
+
+    public LevelExtras LevelExtras { get; }
 
     public WinConfetti Confetti { get; } = new();
 

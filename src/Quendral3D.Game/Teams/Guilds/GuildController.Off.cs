@@ -7,8 +7,6 @@ public sealed partial class GuildController
     public void LeaveGuild(string guildId, Action<ReturnCodes, List<GuildInfoDTO>?>? onLeaveGuild) =>
         onLeaveGuild?.Invoke(ReturnCodes.InternalServerError, null);
 
-    public void UpdateEventsProgress(int starAmountDelta, Action? onComplete) => onComplete?.Invoke();
-
     public event Action<GuildEventTypes>? OnGuildActiveEventReceived { add { } remove { } }
 
     public bool IsGuildUnlocked() => Controllers.UserController.GetUserLevel() > 5;

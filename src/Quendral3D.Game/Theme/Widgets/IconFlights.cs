@@ -7,13 +7,16 @@ public class IconFlights : Element
     public const float IntervalSeconds = 0.05f;
 
     private const float PopSeconds = 0.2f;
-    private const float FlightSeconds = 1;
     private const float ShakeSeconds = 0.2f;
-    private const float ShakeStrength = 0.3f;
 
     private readonly Pool<Picture> _icons = new(() => new Picture());
     private readonly List<Tween> _flights = [];
     private Tween? _shake;
+
+    public float FlightSeconds { get; init; } = 1;
+
+    /// <summary>By how much of its scale the target shakes.</summary>
+    public float ShakeStrength { get; init; } = 0.3f;
 
     /// <summary>The scale that an icon pops up to.</summary>
     public float PeakScale { get; init; } = 1.75f;

@@ -1,0 +1,35 @@
+namespace Quendral3D.Backend;
+
+/// <summary>Allows the daily reward and the wheel's free spin once per UTC day each. The game rolls and grants the prizes.</summary>
+internal static class DailyClaimsFeature
+{
+    public static void Register(Api api)
+    {
+        api.Schema("daily_claims", """
+            CREATE TABLE daily_claims (user_id TEXT NOT NULL, gift TEXT NOT NULL, claimed INTEGER NOT NULL, PRIMARY KEY (user_id, gift))
+            """);
+        api.Map(DailyClaimEndpoints.ClaimDailyReward, (call, _) =>
+        {
+            var (code, stamp) = Claim(call, "reward");
+            return new() { serverReturnCode = (int)code, dailyRewardLastClaimTimestamp = stamp };
+        });
+        api.Map(DailyClaimEndpoints.ClaimWheelOfFortune, (call, _) =>
+        {
+            var (code, stamp) = Claim(call, "wheel");
+            return new() { serverReturnCode = (int)code, wheelOfFortuneLastClaimTimestamp = stamp };
+        });
+        api.OnDeletingPlayer += call => call.Db.Execute($"DELETE FROM daily_claims WHERE user_id = {call.UserId}");
+    }
+
+    private static (ReturnCodes Code, int Stamp) Claim(Call call, string gift)
+    {
+        long? last = call.Db.Number($"SELECT claimed FROM daily_claims WHERE user_id = {call.UserId} AND gift = {gift}");
+        if (last / TimeSpan.SecondsPerDay >= call.Now / TimeSpan.SecondsPerDay)
+        {
+            return (ReturnCodes.AlreadyClaimed, (int)last!);
+        }
+
+        call.Db.Execute($"INSERT OR REPLACE INTO daily_claims VALUES ({call.UserId}, {gift}, {call.Now})");
+        return (ReturnCodes.OK, call.Now);
+    }
+}

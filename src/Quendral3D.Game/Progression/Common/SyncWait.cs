@@ -1,0 +1,43 @@
+namespace Quendral3D.Game.Progression;
+
+/// <summary>Lets a view go on once the player record is synced. Add it to the view: a wait ends, unanswered, when that is destroyed.</summary>
+public sealed class SyncWait : Node
+{
+    private Action<bool>? _onDone;
+
+    /// <summary>Calls back with whether the record is synced; at once when there is nothing to send.</summary>
+    public void Start(Action<bool> onDone)
+    {
+        if (Controllers.SyncController.IsUserFullySynced())
+        {
+            onDone(true);
+            return;
+        }
+
+        _onDone = onDone;
+        Controllers.SyncController.SyncNow();
+    }
+
+    protected override void OnCreate()
+    {
+        Controllers.SyncController.OnSyncSuccess += OnSyncSuccess;
+        Controllers.SyncController.OnSyncFail += OnSyncFail;
+    }
+
+    protected override void OnDestroy()
+    {
+        Controllers.SyncController.OnSyncSuccess -= OnSyncSuccess;
+        Controllers.SyncController.OnSyncFail -= OnSyncFail;
+    }
+
+    private void OnSyncSuccess() => Finish(isSynced: true);
+
+    private void OnSyncFail() => Finish(isSynced: false);
+
+    private void Finish(bool isSynced)
+    {
+        var onDone = _onDone;
+        _onDone = null;
+        onDone?.Invoke(isSynced);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Quendral3D.Game.Progression;
+
+/// <summary>The menu's piggy button, which also plays a bought bank into the gold bar.</summary>
+public sealed class PiggyBankBarUI : SideBar
+{
+    private int _gold;
+    private bool _isGoldBarHeld;
+
+    public PiggyBankBarUI() : base("icons/piggy", Palette.Teal) => OnClick = OnPiggyBankButtonClicked;
+
+    private static PiggyBankController Bank => Controllers.PiggyBankController;
+
+    public void SetPiggyBankStatus(bool status) => Active = status;
+
+    public void OnPiggyBankButtonClicked()
+    {
+        Controllers.AudioController.PlayButtonSound();
+        Bank.ShowPiggyBankPopup();
+    }
+
+    protected override void OnStart()
+    {
+        ShowGold();
+        Bank.OnPurchasePiggyBankStart += OnPurchasePiggyBankStart;
+        Bank.OnPiggyBankPurchased += OnPiggyBankPurchased;
+        Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseItemFailed;
+    }
+
+    protected override void OnDestroy()
+    {
+        Bank.OnPurchasePiggyBankStart -= OnPurchasePiggyBankStart;
+        Bank.OnPiggyBankPurchased -= OnPiggyBankPurchased;
+        Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseItemFailed;
+    }
+
+    private void ShowGold()
+    {
+        _gold = Controllers.UserController.GetPiggyBankCollectedGoldCount();
+        (Caption, Badge.Active) = (Bank.Describe(_gold), _gold >= Bank.GetAppropriatePiggyBankUnlockMinGold());
+    }
+
+    private void OnPurchasePiggyBankStart()
+    {
+        ShowGold();
+        _isGoldBarHeld = true;
+        MenuScene.Current?.GoldBarUI.SetGoldBarFreezeStatus(true);
+    }
+
+    private void OnPiggyBankPurchased()
+    {
+        _isGoldBarHeld = false;
+        MenuScene.Current?.GoldBarUI.CollectCoin(_gold);
+        ShowGold();
+    }
+
+    private void OnPurchaseItemFailed(PurchaseFailureReason reason)
+    {
+        if (_isGoldBarHeld)
+            MenuBars.Release();
+        _isGoldBarHeld = false;
+    }
+}

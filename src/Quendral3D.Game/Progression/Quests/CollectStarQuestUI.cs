@@ -1,0 +1,58 @@
+namespace Quendral3D.Game.Progression;
+
+/// <summary>The bar of the star chest, into which the stars of the last level fly.</summary>
+public sealed class CollectStarQuestUI : QuestUI
+{
+    private const float LabelRise = 50 * Units.FinePerCanvas;
+
+    private readonly StarFlights _flights = StarFlights.ForMenuBar(shake: 0.05f);
+    private readonly GainLabel _gainLabel = new() { Box = (0, 150, 900, 200) };
+    private readonly Element _collectParent;
+
+    public CollectStarQuestUI() : base(QuestChest.Star, Palette.Yellow) =>
+        _collectParent = Add(new Element { Children = [_flights, _gainLabel] });
+
+    private static CollectStarQuestDTO Quest => Controllers.UserController.GetCollectStarQuestQuest();
+
+    protected override void OnStart()
+    {
+        int arriving = Controllers.SessionDataController.LastQuestStarCollectAmount;
+        if (arriving > 0)
+            Collect(arriving);
+        else
+            ArrangeAppropriateUI();
+        Quests.OnCollectStarQuestChestOpen += OnChestOpen;
+        Quests.OnCollectStarQuestPopupClose += OnPopupClose;
+    }
+
+    protected override void OnDestroy()
+    {
+        Quests.OnCollectStarQuestChestOpen -= OnChestOpen;
+        Quests.OnCollectStarQuestPopupClose -= OnPopupClose;
+    }
+
+    protected override void ShowChestPopup() => Quests.ShowCollectStarQuestPopup();
+
+    protected override void ArrangeAppropriateUI()
+    {
+        if (Quests.CheckCollectStarQuestRequirements())
+            ShowClaimable();
+        else
+            ShowStars(Quest.currentStarAmount);
+    }
+
+    private void ShowStars(int stars) =>
+        ShowProgress(Math.Max(stars, 0), Quest.requiredStarAmount, (float)stars / Quest.requiredStarAmount);
+
+    private void Collect(int amount)
+    {
+        int before = Quest.currentStarAmount - amount;
+        ShowStars(before);
+        After(Time.FixedDelta, () =>
+        {
+            _collectParent.WorldPosition = Vector2.Zero;
+            _gainLabel.Play($"{amount}", LabelRise);
+            _flights.Play(amount, Bar, landed => ShowStars(before + landed), ArrangeAppropriateUI);
+        });
+    }
+}

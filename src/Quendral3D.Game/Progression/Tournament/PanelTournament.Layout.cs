@@ -1,0 +1,71 @@
+namespace Quendral3D.Game.Progression;
+
+public sealed partial class PanelTournament
+{
+    private const float ListTop = -950, RunningListHeight = 2000, FinishedListHeight = 1675;
+
+    private readonly Column _rows = new() { Spacing = 14, Padding = (16, 24) };
+    private readonly Well _listWell;
+    private readonly Element _standing;
+    private readonly Element _result;
+    private readonly Element _warning;
+    private readonly Label _warningText = new BodyText(fontSize: TextSize.Heading) { Box = (0, -420, 1500, 400) };
+    private readonly Label _description = new Lettering(fontSize: TextSize.Body) { Box = (230, 110, 1060, 270), Wrap = true };
+    private readonly Pill _timer = new("icons/clock") { Box = (250, -140, 660, 140) };
+    private readonly Label _rankText = new Lettering(fontSize: 190) { Box = (230, -130, 700, 230), Color = Palette.Yellow };
+    private readonly RewardRow _prize = new() { Box = (-420, 0, 300, 300) };
+    private readonly PrizeGlow _glow = new() { Box = (-420, 10, 520, 520) };
+    private readonly Label _noPrizeText = new BodyText("Better luck next time!", TextSize.Caption) { Box = (-400, 0, 640, 240) };
+    private readonly GameButton _claimButton;
+    private readonly Preloader _preloader = new();
+
+    public PanelTournament(TournamentPopup popup)
+    {
+        (_popup, Anchor, Size) = (popup, Anchor.Fill, new Vector2(-100, 0));
+        _countdown = new Countdown(this, () => Tournament.GetRemainingTimestampToTournamentFinish(), text => _timer.Text = text);
+        List = new ScrollView(_rows) { Anchor = Anchor.Fill, Size = new(0, -16) };
+        List.Scrolled += ArrangePinnedRow;
+        _listWell = new Well { Anchor = Anchor.TopEdge, Pivot = new(0.5f, 1), Box = (0, ListTop, -100, 0), Children = [List, PinnedRow] };
+        _claimButton = new GameButton { Box = (350, 0, 800, 270), OnClick = OnClaimTournamentRewardButtonClicked };
+        _result = new Element { Anchor = Anchor.Bottom, Y = 335, Children = [_glow, _prize, _noPrizeText, _claimButton] };
+        _standing = new Element { Anchor = Anchor.Fill, Active = false, Children = [NewBanner(), NewHeaders(), _listWell, _result] };
+        _warning = new Element { Active = false, Children = [new Picture("icons/plug") { Box = (0, 220, 760, 760) }, _warningText] };
+        Children = [_standing, _warning, _preloader, _sync];
+    }
+
+    public ScrollView List { get; }
+
+    /// <summary>A copy of the player's row at the foot of the list, shown while the real one lies further down.</summary>
+    public TournamentItem PinnedRow { get; } = new() { Anchor = Anchor.Bottom, Y = 95, Active = false };
+
+    private static Element NewHeaders() => new()
+    {
+        Anchor = Anchor.Top,
+        Y = ListTop + 62,
+        Children =
+        [
+            .. new[] { ("Rank", TournamentItem.RankX), ("Player", -330), ("Prize", TournamentItem.PrizeX), ("Stars", TournamentItem.StarsX) }
+                .Select(header => new BodyText(header.Item1, TextSize.Small) { Box = (header.Item2, 0, 260, 100), Wrap = false }),
+        ],
+    };
+
+    private Showcase NewBanner()
+    {
+        var banner = new Showcase(Palette.Purple, "tournament/podium")
+        {
+            Anchor = Anchor.Top,
+            Box = (0, -510, 1690, 600),
+            Children = [_description, _timer, _rankText],
+        };
+        banner.Picture.Anchor = Anchor.Area(0.01f, 0.02f, 0.34f, 0.95f);
+        return banner;
+    }
+
+    private void ArrangeFor(bool isRunning)
+    {
+        _description.Text = isRunning ? "Collect stars to climb the ranking!" : "The tournament has ended!";
+        _listWell.Height = isRunning ? RunningListHeight : FinishedListHeight;
+        (_standing.Active, _timer.Active) = (true, isRunning);
+        _result.Active = _rankText.Active = !isRunning;
+    }
+}

@@ -1,0 +1,124 @@
+namespace Quendral3D.Game.Progression;
+
+/// <summary>Syncs, fetches and lists the player's group, with the time left or, after the end, the reward to claim.</summary>
+public sealed partial class PanelTournament : Element
+{
+    private readonly TournamentPopup _popup;
+    private readonly SyncWait _sync = new();
+    private readonly Countdown _countdown;
+    private TournamentReward _earnedTournamentReward = new();
+    private TournamentItem? _userTournamentItem;
+
+    public IEnumerable<TournamentItem> Rows => _rows.Children.OfType<TournamentItem>();
+
+    private static TournamentController Tournament => Controllers.TournamentController;
+
+    private static UserController User => Controllers.UserController;
+
+    protected override void OnStart()
+    {
+        SetWaiting(true);
+        _sync.Start(isSynced =>
+        {
+            if (isSynced)
+                Tournament.GetTournamentData(OnGetTournamentData);
+            else
+                ShowWarning();
+        });
+    }
+
+    private static void LogSupport(string message) => Controllers.SupportLogController.Log(message, typeof(PanelTournament));
+
+    private void SetWaiting(bool isWaiting) => (_preloader.Active, Interactable) = (isWaiting, !isWaiting);
+
+    private void ShowWarning()
+    {
+        SetWaiting(false);
+        _warningText.Text = Controllers.NetworkController.IsNetworkConnected() ? "Server Error!\nTry Again Later" : "No Connection";
+        (_warning.Active, _standing.Active) = (true, false);
+        _popup.SetCloseButtonStatus(true);
+    }
+
+    private void OnGetTournamentData(bool isSuccess, bool isRunning, List<TournamentPlayerDTO> standing, List<TournamentRewardDTO> table)
+    {
+        if (IsDestroyed)
+            return;
+
+        if (!isSuccess)
+        {
+            ShowWarning();
+            return;
+        }
+
+        var rewards = TournamentController.ByRank(table);
+        SetWaiting(false);
+        _popup.SetCloseButtonStatus(isRunning);
+        ArrangeFor(isRunning);
+        if (isRunning)
+            _countdown.Start();
+        else
+            ShowResult(Tournament.GetAppropriateTournamentRewardFromGivenTournamentRewards(Tournament.GetUserRank(), rewards));
+        FillList(standing, rewards);
+        LogSupport($"Tournament Popup Opened. Rank: {Tournament.GetUserRank()}");
+    }
+
+    private void ShowResult(TournamentReward reward)
+    {
+        _earnedTournamentReward = reward;
+        _rankText.Text = $"#{Tournament.GetUserRank()}";
+        _prize.Show(RewardRow.Describe(reward.ToItemRewards()).Take(1));
+        bool hasPrize = _prize.Tiles.Count > 0;
+        (_claimButton.Text, _noPrizeText.Active, _glow.Active) = (hasPrize ? "Claim" : "Next", !hasPrize, false);
+        if (hasPrize)
+            _glow.Play();
+    }
+
+    private void FillList(List<TournamentPlayerDTO> standing, Dictionary<int, TournamentReward> rewards)
+    {
+        _rows.DestroyChildren();
+        _userTournamentItem = null;
+        foreach (var (index, player) in standing.Index())
+        {
+            var reward = Tournament.GetAppropriateTournamentRewardFromGivenTournamentRewards(player.rank, rewards);
+            var row = _rows.Add(new TournamentItem());
+            row.Init(player, reward);
+            if (!row.IsMe)
+                continue;
+
+            _userTournamentItem = row;
+            PinnedRow.Init(player, reward);
+            User.SetTournamentStarAmount(player.starAmount);
+            User.SetTournamentAboveUserStarAmount(index == 0 ? -1 : standing[index - 1].starAmount);
+        }
+
+        RebuildLayout();
+        List.SnapTo(0);
+        ArrangePinnedRow();
+    }
+
+    private void ArrangePinnedRow() => PinnedRow.Active = _userTournamentItem?.WorldPosition.Y < PinnedRow.WorldPosition.Y;
+
+    private void OnClaimTournamentRewardButtonClicked()
+    {
+        Controllers.AudioController.PlayButtonSound();
+        SetWaiting(true);
+        if (StoreNotices.RequireConnection())
+            Tournament.ClaimTournamentReward(OnClaimTournamentReward);
+    }
+
+    private void OnClaimTournamentReward(bool isSuccess)
+    {
+        LogSupport($"Tournament Reward Claim Response. Is Success: {isSuccess} - Is Popup Closed: {IsDestroyed}");
+        if (!isSuccess)
+        {
+            if (!IsDestroyed)
+                SetWaiting(false);
+            return;
+        }
+
+        _popup.ClaimTournamentReward(_earnedTournamentReward);
+        LogSupport($"Tournament Reward Claimed. Gold Reward: {_earnedTournamentReward.GoldRewardAmount}");
+        if (!IsDestroyed)
+            Tournament.GetTournamentData(OnGetTournamentData);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Quendral3D.Game.Progression;
+
+/// <summary>One row of the tournament's standing, in fine units: rank, flag or sticker, name, prize and stars.</summary>
+public sealed class TournamentItem : Card
+{
+    public const float RankX = -710, PrizeX = 340, StarsX = 650;
+
+    private static readonly Color SelfBackgroundColor = Color.Hex(0xffba00), ForeignBackgroundColor = Color.Hex(0x3f6fd8);
+    private static readonly Color PremiumNameColor = new(1, 1, 0), PremiumOutlineColor = Color.Hex(0x7a3c00);
+    private static readonly string[] Medals = ["icons/medal-gold", "icons/medal-silver", "icons/medal-bronze"];
+
+    private readonly Picture _medal = new() { Box = (RankX, -6, 190, 190) };
+    private readonly Lettering _rankText = new(fontSize: 84) { Box = (RankX, 10, 170, 130) };
+    private readonly Picture _flag = new() { Box = (-535, 8, 140, 130) };
+    private readonly Lettering _nicknameText = new(fontSize: 72) { Box = (-135, 10, 610, 130), Align = TextAlign.Left, Plain = true };
+    private readonly Picture _prizeIcon = new() { Box = (PrizeX - 95, 10, 115, 115) };
+    private readonly Lettering _prizeText = new(fontSize: TextSize.Small) { Box = (PrizeX + 50, 8, 170, 110), Align = TextAlign.Left };
+    private readonly Pill _stars = new("icons/star") { Box = (StarsX + 15, 8, 280, 96) };
+
+    public TournamentItem()
+    {
+        Size = new Vector2(1650, 190);
+        Children = [_medal, _rankText, _flag, _nicknameText, _prizeIcon, _prizeText, _stars];
+    }
+
+    public int Rank { get; private set; }
+
+    public bool IsMe { get; private set; }
+
+    public void Init(TournamentPlayerDTO player, TournamentReward reward)
+    {
+        var user = Controllers.UserController;
+        (Rank, IsMe) = (player.rank, player.userId == user.GetUserId());
+        Style = Styles.Card(IsMe ? SelfBackgroundColor : ForeignBackgroundColor);
+        (_rankText.Text, _stars.Text) = ($"{Rank}", $"{player.starAmount}");
+        _medal.Sprite = Medals.ElementAtOrDefault(Rank - 1) is { } medal ? (Sprite)medal : null;
+        _flag.Sprite = Controllers.ProfileController.GetSpriteForStickerId(IsMe ? user.GetProfileSticker() : player.sticker)
+            ?? Controllers.CountryFlagController.GetCountryFlag(IsMe ? user.GetCountryCode() : player.countryCode.ToLowerInvariant());
+
+        bool isPremium = Controllers.TimeController.GetServerUTCTimestamp() < player.battlePassEndTimestamp;
+        _nicknameText.Text = IsMe ? user.GetNickname() : player.nickname;
+        (_nicknameText.Color, _nicknameText.OutlineColor) = isPremium ? (PremiumNameColor, PremiumOutlineColor) : (Color.White, Palette.Navy);
+
+        var prize = RewardRow.Describe(reward.ToItemRewards()).FirstOrDefault();
+        (_prizeIcon.Sprite, _prizeText.Text) = (prize.Icon, prize.Amount ?? "");
+    }
+}

@@ -1,0 +1,38 @@
+namespace Quendral3D.Game.Progression;
+
+public sealed class TournamentPopupArgs(Action<TournamentReward>? onClaimReward, Action? onPopupOpen, Action? onPopupClose)
+    : PopupArgs(onPopupOpen, onPopupClose)
+{
+    public Action<TournamentReward>? OnClaimReward { get; } = onClaimReward;
+}
+
+/// <summary>The window around the tournament's <see cref="PanelTournament"/>.</summary>
+public sealed class TournamentPopup : Popup<TournamentPopupArgs>
+{
+    private readonly Dialog _dialog;
+
+    public TournamentPopup() => Interior =
+    [
+        _dialog = new Dialog("Star Tournament", height: 3180, OnCloseButtonClicked) { Width = 1890, Y = -60, Children = [Panel = new(this)] },
+    ];
+
+    public PanelTournament Panel { get; }
+
+    public override void OnCloseButtonClicked()
+    {
+        PlayClickButtonAudio();
+        ClosePopup();
+    }
+
+    public void SetCloseButtonStatus(bool status) => _dialog.CloseButton.Active = status;
+
+    /// <summary>Has the reward granted and records the result. It works on a closed popup too, as a claim may outlast it.</summary>
+    public void ClaimTournamentReward(TournamentReward tournamentReward)
+    {
+        var tournament = Controllers.TournamentController;
+        Controllers.UserController.GetPlayerStats().OnTournamentEnded(tournament.GetUserRank(), tournament.GetUserStars());
+        Args.OnClaimReward?.Invoke(tournamentReward);
+    }
+
+    protected override void ArrangePopup(TournamentPopupArgs popupArgs) { }
+}

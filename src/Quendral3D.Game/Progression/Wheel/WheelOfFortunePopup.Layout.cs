@@ -1,0 +1,56 @@
+namespace Quendral3D.Game.Progression;
+
+public sealed partial class WheelOfFortunePopup
+{
+    private const float WheelY = 90, ButtonY = -1190;
+
+    private readonly CloseButton _closeButton;
+    private readonly GameButton _spinButton;
+    private readonly GameButton _stopButton;
+    private readonly GameButton _claimButton;
+    private readonly Element _rewardPanel;
+    private readonly PrizeGlow _glow = new() { Box = (0, WheelY, 2100, 2100) };
+    private readonly Preloader _preloader = new();
+
+    public WheelOfFortunePopup()
+    {
+        _closeButton = new CloseButton { Position = new(860, 1400), OnClick = OnCloseButtonClicked };
+        _spinButton = new GameButton("Spin") { Y = ButtonY, Size = GameButton.Large, OnClick = OnSpinButtonClicked };
+        _stopButton = new GameButton("Stop", Palette.Red) { Y = ButtonY, Size = GameButton.Large, OnClick = OnStopButtonClicked };
+        _claimButton = new GameButton("Claim") { Y = ButtonY, Size = GameButton.Large, OnClick = OnClaimButtonClicked };
+        SpinWithAdButton = new("Spin Again", _video, UseSkipItLocations.SpinWheel, "wheel_of_fortune", OnSpinWithAdButtonClicked)
+        {
+            Y = ButtonY,
+            Active = false,
+        };
+        _rewardPanel = new Element
+        {
+            Anchor = Anchor.Fill,
+            BlocksPointer = true,
+            Children =
+            [
+                new Solid(Palette.Navy.Darken(0.7f).WithAlpha(0.9f)),
+                _glow,
+                new Ribbon("You Won!", Palette.Pink) { Box = (0, 1250, 1260, 300) },
+                Prize,
+                _claimButton,
+            ],
+        };
+        Interior =
+        [
+            new Rays { Box = (0, WheelY, 3000, 3000), Tint = Palette.Purple.Lighten(0.3f) },
+            new Picture("wheel/stand") { Box = (0, -810, 1000, 380) },
+            Wheel,
+            new Particles(Effects.Twinkle) { Box = (0, WheelY, 1300, 1300), Scale = 1.4f, PlayOnEnable = true },
+            new Ribbon("Lucky Spin", Palette.Pink) { Box = (0, 1250, 1260, 300) },
+            _closeButton, _spinButton, _stopButton, SpinWithAdButton, _rewardPanel, _preloader, _video,
+        ];
+    }
+
+    public WheelOfFortuneSpinController Wheel { get; } = new() { Y = WheelY };
+
+    public VideoOrSkipItButton SpinWithAdButton { get; }
+
+    /// <summary>The picture and amount of what was won.</summary>
+    public RewardTile Prize { get; } = new() { Box = (0, WheelY - 60, 900, 980) };
+}

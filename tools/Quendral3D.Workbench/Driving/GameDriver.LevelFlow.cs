@@ -36,7 +36,7 @@ public sealed partial class GameDriver
         return WaitFor<LevelResultPopup>();
     }
 
-    /// <summary>Goes by pointer from the main page or a result popup to the pre-level popup, by way of the menu if the game leads there.</summary>
+    /// <summary>Goes by pointer from the main page or a result popup to the pre-level popup, through the menu if it must.</summary>
     public PreLevelPowerUpPopup ReachPreLevelPopup()
     {
         if (Popup is LevelResultPopup)

@@ -3,7 +3,7 @@ using Quendral3D.Workbench.Driving;
 
 namespace Quendral3D.Workbench.Playing;
 
-/// <summary>Lets the bot play a run of levels, each as a player who has earned the packs of all the levels before it.</summary>
+/// <summary>Lets the bot play a run of levels from the menu on, as a player who has earned the packs of all the levels before.</summary>
 internal static class PlayCommand
 {
     private const int LastDefaultLevel = 30;
@@ -21,9 +21,12 @@ internal static class PlayCommand
         int won = 0, errors = 0;
         for (int level = from; level <= to; level++)
         {
+            // One sitting plays all the levels; after an error a new one takes up the next.
             try
             {
-                won += PlayLevel(level, unchecked(seed * 10_007 + level)) ? 1 : 0;
+                using var game = SitDown(level, unchecked(seed * 10_007 + level));
+                for (; level <= to; level++)
+                    won += PlayLevel(game, level) ? 1 : 0;
             }
             catch (Exception failure)
             {
@@ -48,17 +51,27 @@ internal static class PlayCommand
         return options;
     }
 
-    private static bool PlayLevel(int level, int seed)
+    private static GameDriver SitDown(int level, int seed)
     {
-        using var game = GameDriver.InMenu(seed);
+        var game = GameDriver.InQuietMenu(level, seed);
         GrantPacks(levelsWon: level - 1);
-        game.StartLevel(level);
-        bool isWin = new Bot(game).PlayLevel();
+        return game;
+    }
+
+    /// <summary>Goes from the menu or the last result through the pre-level popup and the level to its result.</summary>
+    private static bool PlayLevel(GameDriver game, int level)
+    {
+        // A lost level is passed over, and does not use up the lives that the rest of the run needs.
+        game.SetLevel(level);
+        Controllers.LifeController.FullLife();
+        game.ReachPreLevelPopup();
+        bool isWin = new Bot(game.PressPlay()).PlayLevel();
 
         var stats = game.Play.LevelTrackingStats;
         Console.Error.WriteLine($"level {level}: {(isWin ? "won" : game.Play.FailType)}, "
             + $"{game.Items.Count} of {stats.itemStartCount} items and "
             + $"{game.Play.CurrentCountdownSeconds} of {stats.calculatedStartLevelTime} s left");
+        game.ReachResult();
         return isWin;
     }
 

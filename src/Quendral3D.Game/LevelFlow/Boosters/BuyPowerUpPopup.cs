@@ -37,7 +37,8 @@ public sealed partial class BuyPowerUpPopup : Popup<BuyPowerUpPopupArgs>
             return;
 
         bool isInGame = Args.ShowBuyPowerUpLocation == ShowBuyPowerUpLocations.InGame;
-        var shop = new StorePopupArgs(isInGame ? ShowStoreLocations.PowerUpInGame : ShowStoreLocations.PowerUpMainMenu, null, null, OnShopClosed);
+        var location = isInGame ? ShowStoreLocations.PowerUpInGame : ShowStoreLocations.PowerUpMainMenu;
+        var shop = new StorePopupArgs(location, null, null, OnShopClosed);
         ClosePopup(closeDark: false, () => Controllers.PopupController.ShowStorePopup(shop));
     }
 

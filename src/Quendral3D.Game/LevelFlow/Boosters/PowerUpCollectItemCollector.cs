@@ -45,7 +45,8 @@ public sealed class PowerUpCollectItemCollector : Node
     }
 
     /// <inheritdoc cref="CollectPowerUp"/>
-    public void CollectAllPowerUpsPack(int amount, bool showCollectAmountText = true, Vector2 startPoint = default, Action? onComplete = null) =>
+    public void CollectAllPowerUpsPack(
+        int amount, bool showCollectAmountText = true, Vector2 startPoint = default, Action? onComplete = null) =>
         Collect(_allPowerUpsLane, amount, showCollectAmountText, startPoint, onComplete);
 
     public void CompleteCollectPowerUpAnimationsImmediately()
@@ -67,7 +68,8 @@ public sealed class PowerUpCollectItemCollector : Node
         After(Time.FixedDelta, () =>
         {
             lane.Active = true;
-            lane.Flights.Launch(lane.Icon, startPoint == default ? default : lane.Flights.FromScreen(startPoint), _targetObject, onComplete);
+            var start = startPoint == default ? default : lane.Flights.FromScreen(startPoint);
+            lane.Flights.Launch(lane.Icon, start, _targetObject, onComplete);
             if (showAmount)
                 lane.Label.Play($"{amount}", lane.WorldPosition.Y > _targetObject.WorldPosition.Y ? -LabelDrift : LabelDrift);
         });

@@ -46,7 +46,8 @@ public sealed class PowerUpController : Node
 
     public bool IsUnlocked(PowerUpTypes type) => User.GetUserLevel() >= GetPowerUpRequiredLevelToOpen(type);
 
-    public List<PowerUpTypes> GetUnlockedPowerUpTypesList() => [.. PowerUpConfig.All.Select(config => config.PowerUpType).Where(IsUnlocked)];
+    public List<PowerUpTypes> GetUnlockedPowerUpTypesList() =>
+        [.. PowerUpConfig.All.Select(config => config.PowerUpType).Where(IsUnlocked)];
 
     public void PreparePowerUp(PowerUpTypes type) => PowerUpPrepared?.Invoke(type);
 

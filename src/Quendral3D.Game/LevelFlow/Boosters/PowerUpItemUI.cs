@@ -3,8 +3,7 @@ namespace Quendral3D.Game.LevelFlow;
 /// <summary>A booster's button in a level: it uses one, or offers a pack when none is left.</summary>
 public sealed class PowerUpItemUI(PowerUpTypes type, GamePlaySceneController level) : PowerUpButton(type, Side)
 {
-    public const float Side = 270;
-
+    private const float Side = 280;
     private const float PulseScale = 1.12f;
     private const float PulseLegSeconds = 0.32f;
     private const int PulseLegs = 4;
@@ -65,7 +64,7 @@ public sealed class PowerUpItemUI(PowerUpTypes type, GamePlaySceneController lev
         Controllers.PopupController.CloseActivePopup(closeDark: false, () => Controllers.PopupController.ShowBuyPowerUpPopup(offer));
     }
 
-    private void ArrangePowerUpUI() => Redraw(Palette.Purple);
+    private void ArrangePowerUpUI() => Redraw(Palette.Cream);
 
     private void OnPowerUpBought(PowerUpTypes bought)
     {

@@ -3,15 +3,18 @@ namespace Quendral3D.Game.LevelFlow;
 /// <summary>The booster buttons of a level, in the two bottom corners.</summary>
 public sealed class PowerUpUI : Element
 {
-    private static readonly Vector2 CornerOffset = new(175, 60);
+    private const float Inset = 200;
+
+    /// <summary>How far the buttons stand above the bar; more where it lies so low that they would leave the screen.</summary>
+    private const float Lift = 70, LowestButtonY = 185;
 
     public PowerUpUI(GamePlaySceneController level)
     {
         (Anchor, Zoom) = (Anchor.BottomEdge, Units.FineZoom);
         Children =
         [
-            Hint = new PowerUpItemUI(PowerUpTypes.Hint, level) { Anchor = Anchor.Left, Position = CornerOffset },
-            Shuffle = new PowerUpItemUI(PowerUpTypes.Shuffle, level) { Anchor = Anchor.Right, Position = CornerOffset * new Vector2(-1, 1) },
+            Hint = new PowerUpItemUI(PowerUpTypes.Hint, level) { Anchor = Anchor.Left, X = Inset },
+            Shuffle = new PowerUpItemUI(PowerUpTypes.Shuffle, level) { Anchor = Anchor.Right, X = -Inset },
         ];
     }
 
@@ -24,4 +27,6 @@ public sealed class PowerUpUI : Element
         Hint.PreparePowerUpItemUI();
         Shuffle.PreparePowerUpItemUI();
     }
+
+    protected override void Arrange() => Hint.Y = Shuffle.Y = Math.Max(Lift, LowestButtonY - Y / Zoom);
 }

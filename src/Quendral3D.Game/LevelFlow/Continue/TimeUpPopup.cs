@@ -136,7 +136,8 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
         if (User.GetGold() < GoldPrice)
         {
             _isShopOpening = true;
-            ClosePopup(closeDark: false, () => Controllers.PopupController.ShowStorePopup(new StorePopupArgs(ShowStoreLocations.EndGame, this)));
+            var shop = new StorePopupArgs(ShowStoreLocations.EndGame, this);
+            ClosePopup(closeDark: false, () => Controllers.PopupController.ShowStorePopup(shop));
             return;
         }
 

@@ -27,7 +27,8 @@ public sealed class GameplayStarBarUI : Pill
     private Tween? _starTextIncreasingAnimation;
 
     /// <param name="endGameReference">Where the stars for the time left come from.</param>
-    public GameplayStarBarUI(Element endGameReference) : base("icons/star", "0") => (_endGameReference, Children) = (endGameReference, [_container]);
+    public GameplayStarBarUI(Element endGameReference) : base("icons/star", "0") =>
+        (_endGameReference, Children) = (endGameReference, [_container]);
 
     /// <summary>Starts from nothing, without the stars of an earlier attempt that are still in the air.</summary>
     public void PrepareGameplayStarBarUI()

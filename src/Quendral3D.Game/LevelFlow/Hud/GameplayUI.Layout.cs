@@ -3,7 +3,8 @@ namespace Quendral3D.Game.LevelFlow;
 public sealed partial class GameplayUI
 {
     private const float RowY = -25, RowHeight = 26;
-    private const float EventPanelsY = -50, EventPanelsBelowGoalsY = -112;
+    private const float EventPanelsY = -50, EventPanelsBelowGoalsY = -108;
+    private const int MostGoalsBesideEventPanels = 3;
 
     private readonly Label _levelTitleText;
     private readonly Button _pauseButton;

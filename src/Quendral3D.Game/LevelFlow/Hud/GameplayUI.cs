@@ -35,7 +35,7 @@ public sealed partial class GameplayUI : Element
         _pauseButton.Interactable = true;
     }
 
-    /// <summary>Switches to play, without a level after a continue. On a scavenger level the callback waits for the goals' preview.</summary>
+    /// <summary>Switches to play, without a level after a continue. The callback waits for the preview of any goals.</summary>
     public void ShowInGameUI(LevelDTO? currentLevel, Progress? progress, Action? onComplete)
     {
         _pauseButton.Interactable = true;
@@ -48,8 +48,8 @@ public sealed partial class GameplayUI : Element
             return;
         }
 
-        EventPanels.Y = EventPanelsBelowGoalsY;
         Goals.SetupGoals(progress, currentLevel.goalItems);
+        EventPanels.Y = Goals.Goals.Count > MostGoalsBesideEventPanels ? EventPanelsBelowGoalsY : EventPanelsY;
         Goals.FadeTo(1, GoalFadeSeconds);
         _goalPreviewWait = After(GoalPreviewDelaySeconds, () => Goals.InitGoalPreviewAnimation(onComplete));
     }

@@ -15,7 +15,12 @@ public sealed partial class InfinityLevelEndPopup
                 new Picture("icons/trophy") { Box = (0, 420, 540, 540) },
                 _scoreText,
                 _bestText,
-                new IconButton("icons/leaderboard") { Anchor = Anchor.Bottom, Box = (-530, 336, 300, 300), OnClick = OnLeaderboardButtonClicked },
+                new IconButton("icons/leaderboard")
+                {
+                    Anchor = Anchor.Bottom,
+                    Box = (-530, 336, 300, 300),
+                    OnClick = OnLeaderboardButtonClicked,
+                },
                 new GameButton("Replay") { Anchor = Anchor.Bottom, Box = (180, 336, 1000, 300), OnClick = OnReplayButtonClicked },
             ],
         },

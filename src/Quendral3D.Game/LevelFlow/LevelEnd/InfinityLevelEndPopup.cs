@@ -12,7 +12,8 @@ public sealed partial class InfinityLevelEndPopup : Popup<InfinityLevelEndPopupA
     protected override void ArrangePopup(InfinityLevelEndPopupArgs popupArgs) =>
         (_scoreText.Text, _bestText.Text) = ($"{popupArgs.Score}", $"Best {Controllers.UserController.GetUserHighScore()}");
 
-    private static void ShowInterstitial() => Controllers.InterstitialController.ShowInterstitial(InterstitalType.LevelEnd, "InfinityLevelEnd");
+    private static void ShowInterstitial() =>
+        Controllers.InterstitialController.ShowInterstitial(InterstitalType.LevelEnd, "InfinityLevelEnd");
 
     private static void Replay() => Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY);
 

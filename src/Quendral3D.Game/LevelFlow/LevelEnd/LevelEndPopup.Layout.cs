@@ -26,7 +26,7 @@ public sealed partial class LevelEndPopup
         }
         else if (template == LevelEndPopupType.LevelFail)
         {
-            AddPicture("outcome/broken-heart", "So close! Give it another go.");
+            AddPicture("outcome/broken-heart", "Give it another go!");
             (NextButton.Text, NextButton.OnClick) = ("Try Again", OnReplayButtonClicked);
         }
         else

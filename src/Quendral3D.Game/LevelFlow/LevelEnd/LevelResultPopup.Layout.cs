@@ -15,7 +15,12 @@ public abstract partial class LevelResultPopup
         _look = look;
         _homeButton = new IconButton("glyphs/home") { Name = "Home", Anchor = Anchor.Bottom, Box = (-530, look.ButtonsY, 300, 300) };
         _homeButton.OnClick = OnHomeButtonClicked;
-        NextButton = new GameButton("Next") { Anchor = Anchor.Bottom, Box = (180, look.ButtonsY, 1000, 300), OnClick = OnNextButtonClicked };
+        NextButton = new GameButton("Next")
+        {
+            Anchor = Anchor.Bottom,
+            Box = (180, look.ButtonsY, 1000, 300),
+            OnClick = OnNextButtonClicked,
+        };
         StreakBanner = EventBanner("outcome/streak", "New streak reward!", Palette.Purple, OnCheckStreakEventOutButtonClicked);
         ItemCollectBanner = EventBanner("outcome/basket", "New collect reward!", Palette.Teal, OnCheckItemCollectEventOutButtonClicked);
         _crossPromotionPanel = CrossPromotionCard();
@@ -31,7 +36,14 @@ public abstract partial class LevelResultPopup
                 NextButton,
                 _crownRushPanel,
                 _crossPromotionPanel,
-                new Column { Anchor = Anchor.Bottom, Pivot = new(0.5f, 1), Y = -100, Spacing = 20, Children = [StreakBanner, ItemCollectBanner] },
+                new Column
+                {
+                    Anchor = Anchor.Bottom,
+                    Pivot = new(0.5f, 1),
+                    Y = -100,
+                    Spacing = 20,
+                    Children = [StreakBanner, ItemCollectBanner],
+                },
             ],
         };
         if (look.Title == "")

@@ -88,7 +88,8 @@ public abstract partial class LevelResultPopup : Popup
         _crossPromotionPanel.Active = false;
     }
 
-    protected void ShowInterstitial() => Controllers.InterstitialController.ShowInterstitial(InterstitalType.LevelEnd, InterstitialLocation);
+    protected void ShowInterstitial() =>
+        Controllers.InterstitialController.ShowInterstitial(InterstitalType.LevelEnd, InterstitialLocation);
 
     protected void ReturnToMenu()
     {
@@ -134,6 +135,7 @@ public abstract partial class LevelResultPopup : Popup
     private void OnCrossPromotionPlayButtonClicked()
     {
         AcknowledgeClick();
-        Outside.Browser.Open(Controllers.AdjustController.UpdateTrackerLink(Controllers.ConfigController.CrossPromotionLevelEndConfig.googlePlayURL));
+        string address = Controllers.ConfigController.CrossPromotionLevelEndConfig.googlePlayURL;
+        Outside.Browser.Open(Controllers.AdjustController.UpdateTrackerLink(address));
     }
 }

@@ -8,7 +8,8 @@ public sealed class LifeBarUI : Pill
 
     private const float LabelRise = 50;
 
-    private readonly Lettering _amountText = new() { Anchor = Anchor.Area(0.15f, 0.25f, 0.85f, 0.83f), OutlineColor = Palette.Red.Shade(0.75f) };
+    private readonly Lettering _amountText =
+        new() { Anchor = Anchor.Area(0.15f, 0.25f, 0.85f, 0.83f), OutlineColor = Palette.Red.Shade(0.75f) };
     private readonly IconFlights _flights = new() { Size = new Vector2(30), Scatter = 20 };
     private readonly GainLabel _gainLabel = new() { Box = (0, 24, 220, 36) };
     private readonly Element _collectParent;
@@ -68,7 +69,8 @@ public sealed class LifeBarUI : Pill
     public void CollectInfiniteLife(int infiniteLifeRewardMinutes) => Collect(infiniteLifeRewardMinutes, () =>
     {
         int seconds = infiniteLifeRewardMinutes * TimeController.SecondsPerMinute;
-        _gainLabel.Play(Controllers.TimeController.GetPrettyTimeText(seconds, withSec: false, withHours: false), LabelRise, unscaled: false);
+        string duration = Controllers.TimeController.GetPrettyTimeText(seconds, withSec: false, withHours: false);
+        _gainLabel.Play(duration, LabelRise, unscaled: false);
         _flights.Launch(IconOf(unlimited: true), Vector2.Zero, Icon, Unfreeze).Unscaled(false);
     });
 
@@ -117,7 +119,7 @@ public sealed class LifeBarUI : Pill
 
         _addButton.Available = !Lives.IsLifeFull;
         if (isInfinite)
-            Text = Controllers.TimeController.GetPrettyTimeTextAlternate(Math.Max(1, Lives.CalculateTimestampToEndInfiniteLife()), true, false);
+            Text = Countdown.Format(Math.Max(1, Lives.CalculateTimestampToEndInfiniteLife()));
         else
             Text = Lives.IsLifeFull ? "FULL" : Lives.GetNextLifeText();
     }

@@ -45,7 +45,8 @@ public static class LifeGifts
     {
         Prefs.SetString(UsedIdsKey, string.Join(Separator, UsedIds.Append(gift.id).TakeLast(RememberedIdCount)));
         Controllers.LifeController.EarnLife(gift.lifeCount);
-        Controllers.AnalyticsController.GiftReceived(gift.lifeEarnType.ToString(), new Product().AddItem("heart", "heart", 1), gift.senderId);
+        var heart = new Product().AddItem("heart", "heart", 1);
+        Controllers.AnalyticsController.GiftReceived(gift.lifeEarnType.ToString(), heart, gift.senderId);
         User.RemoveLifeFromLifeInventory(gift);
     }
 }

@@ -52,9 +52,9 @@ public sealed partial class LifeMenuPage : BaseMenuPage
 
         string plural = noun.ToLowerInvariant();
         if (isInTeam)
-            ShowInvitation($"You dont have any extra {plural}!\nGet free {plural} from your team members.", $"Ask {noun}", offersGold: false);
+            ShowInvitation($"You dont have any extra {plural}!\nGet free {plural} from your team members.", $"Ask {noun}");
         else if (User.GetIsJoinedAnyGuild())
-            ShowInvitation($"Join a Team and get\n<color=red>Free</color> {plural} from your team members!", "Join a Team", offersGold: false);
+            ShowInvitation($"Join a Team and get\n<color=red>Free</color> {plural} from your team members!", "Join a Team");
         else
             ShowInvitation(GoldInvitation, "Join a Team", offersGold: true);
     }

@@ -7,11 +7,11 @@ public sealed partial class LifePopup
     private readonly Dialog _dialog;
     private readonly Label _amountText = new Lettering { Box = (0, 20, 330, 270), OutlineColor = Palette.Red.Shade(0.75f) };
     private readonly Pill _nextLifeTimer = new("icons/clock") { Box = (330, -80, 600, 170) };
-    private readonly RVButton _videoButton = new();
+    private readonly RVButton _videoButton = new("Free");
     private readonly GameButton _goldButton = new(icon: "icons/gold") { Name = "Refill" };
     private readonly RewardTile _refillAmount = new("icons/life");
     private readonly Element _goldOption;
-    private readonly UseSkipItsButton _skipItsToggle = new() { Anchor = Anchor.Bottom, Y = -140 };
+    private readonly UseSkipItsButton _skipItsToggle = new() { Anchor = Anchor.Bottom, Y = 0 };
 
     public LifePopup()
     {

@@ -16,7 +16,8 @@ public sealed partial class LifePopup : Popup<LifePopupArgs>
 
     /// <summary>Asks a player without lives to get one, and goes on one way or the other when the popup has closed.</summary>
     public static void AskForLife(ShowLifePopupLocations location, Action onGotLife, Action onStillEmpty) =>
-        Controllers.PopupController.ShowLifePopup(new LifePopupArgs(location, null, () => (Lives.IsLifeEmpty ? onStillEmpty : onGotLife)()));
+        Controllers.PopupController.ShowLifePopup(
+            new LifePopupArgs(location, null, () => (Lives.IsLifeEmpty ? onStillEmpty : onGotLife)()));
 
     public override void OnCloseButtonClicked()
     {
@@ -66,7 +67,8 @@ public sealed partial class LifePopup : Popup<LifePopupArgs>
         PlayClickButtonAudio();
         if (Controllers.UserController.GetGold() < _requiredGoldAmount)
         {
-            var shop = new StorePopupArgs(IsFromMenu ? ShowStoreLocations.LifeMainMenu : ShowStoreLocations.LifeInGame, null, null, OnShopClosed);
+            var location = IsFromMenu ? ShowStoreLocations.LifeMainMenu : ShowStoreLocations.LifeInGame;
+            var shop = new StorePopupArgs(location, null, null, OnShopClosed);
             ClosePopup(closeDark: false, () => Controllers.PopupController.ShowStorePopup(shop));
             return;
         }

@@ -8,10 +8,11 @@ public sealed class LossWarning : Well
     private readonly Queue<Page> _pages = [];
     private readonly Picture _background = new() { Anchor = Anchor.Fill, Size = new(-40), Fit = PictureFit.Cover, Alpha = 0.35f };
     private readonly Row _icons = new() { Anchor = Anchor.At(0.5f, 0.68f), Height = IconSide, Spacing = 20 };
-    private readonly Label _warningText = new Lettering(fontSize: 108) { Anchor = Anchor.Area(0.05f, 0.05f, 0.95f, 0.42f), Wrap = true };
+    private readonly Label _warningText = new Lettering(fontSize: 102) { Anchor = Anchor.Area(0.03f, 0.05f, 0.97f, 0.42f), Wrap = true };
     private bool _costsLife;
 
-    public LossWarning() : base(Palette.Navy.Lighten(0.22f)) => (Size, Children) = (new Vector2(1460, 1040), [_background, _icons, _warningText]);
+    public LossWarning() : base(Palette.Navy.Lighten(0.22f)) =>
+        (Size, Children) = (new Vector2(1460, 1040), [_background, _icons, _warningText]);
 
     public string Text => _warningText.Text;
 
@@ -23,9 +24,9 @@ public sealed class LossWarning : Well
         if (stakes.HasUfoBonus || stakes.EventScore > 0)
             _pages.Enqueue(BonusPage(stakes));
         if (stakes.Streak is > 0 and var streak)
-            _pages.Enqueue(new($"You will lose {streak} {(streak > 1 ? "levels" : "level")} of Vazid Uzeroz progress!", ["outcome/streak"]));
+            _pages.Enqueue(new($"You will lose {streak} {Plural("level", streak)} of Vazid Uzeroz progress!", ["outcome/streak"]));
         if (stakes.CollectedItems is > 0 and var items)
-            _pages.Enqueue(new($"You will lose <color=#FFCC04>{items}</color> collected<br>{(items > 1 ? "items" : "item")}!", ["outcome/basket"]));
+            _pages.Enqueue(new($"You will lose <color=#FFCC04>{items}</color> collected<br>{Plural("item", items)}!", ["outcome/basket"]));
         if (_pages.Count == 0)
             _pages.Enqueue(new("You will lose your level progress!", costsLife ? [] : ["icons/warning"]));
         ShowNextPage();
@@ -48,6 +49,8 @@ public sealed class LossWarning : Well
         _icons.ScaleTo(1, 0.25f).SetEase(Ease.OutBack).Unscaled();
         return true;
     }
+
+    private static string Plural(string noun, int count) => count > 1 ? noun + "s" : noun;
 
     private static Page BonusPage(LossStakes stakes)
     {

@@ -11,9 +11,6 @@ public sealed class PackPreview : Element
     private const float TurnSeconds = 7;
     private const float TiltDegrees = -15;
 
-    /// <summary>Brings an item at its usual preview scale down to what fits a tile whichever way it is turned.</summary>
-    private const float SlotScale = 0.72f;
-
     public PackPreview(IEnumerable<PairMatchItemConfig> configs)
     {
         var shown = configs
@@ -36,7 +33,6 @@ public sealed class PackPreview : Element
             {
                 LocalPosition = new Vector3(place.X, place.Y + 2, 0),
                 LocalEulerAngles = new Vector3(TiltDegrees, 0, 0),
-                LocalScale = new Vector3(SlotScale),
                 Children = [Turning(config)],
             });
         }
@@ -54,7 +50,9 @@ public sealed class PackPreview : Element
     private static Node3D Turning(PairMatchItemConfig config)
     {
         var item = PairMatchItemFactory.CreatePreview(config);
-        (item.LocalPosition, item.LocalEulerAngles, item.LocalScale) = (config.PreviewPosition, config.PreviewRotation, config.PreviewScale);
+        item.LocalPosition = config.PreviewPosition;
+        item.LocalEulerAngles = config.PreviewRotation;
+        item.LocalScale = config.PreviewScale;
         item.RotateBy(new Vector3(0, 360, 0), TurnSeconds).SetEase(Ease.Linear).SetLoops(Tween.Forever);
         return item;
     }

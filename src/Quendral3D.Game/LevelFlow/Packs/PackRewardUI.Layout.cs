@@ -16,7 +16,8 @@ public sealed partial class PackRewardUI
         Children =
         [
             new Solid(Palette.Navy.Darken(0.5f).WithAlpha(0.94f)),
-            new Rays { Box = (0, StageY, 520, 520), Alpha = 0.6f },
+            new Rays { Box = (0, StageY, 560, 560), Tint = Palette.Blue.Lighten(0.2f), Additive = true },
+            new Picture("effects/glow") { Box = (0, StageY, 420, 420), Tint = Palette.Blue.Lighten(0.6f), Additive = true },
             new Ribbon("New Items!") { Box = (0, 238, 210, 52) },
             _silhouette,
             _previewGroup,

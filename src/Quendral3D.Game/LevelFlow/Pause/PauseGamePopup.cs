@@ -55,6 +55,7 @@ public sealed partial class PauseGamePopup : Popup<PausePopupArgs>
 
         int reached = progress.streakMilestoneUnlocked;
         int required = milestones[Math.Clamp(reached, 0, milestones.Count - 1)].streakRequiredToReach;
-        Controllers.AnalyticsController.StreakLevelAbandoned(StreakEventName, reached, progress.attemptsAtCurrentMilestone, Args.TimeLeft, required);
+        Controllers.AnalyticsController.StreakLevelAbandoned(
+            StreakEventName, reached, progress.attemptsAtCurrentMilestone, Args.TimeLeft, required);
     }
 }

@@ -9,7 +9,12 @@ public sealed partial class QuitGameConfirmPopup
             Children =
             [
                 Warning,
-                new GameButton("Quit", Palette.Red) { Anchor = Anchor.Bottom, Box = (-380, 330, 700, 280), OnClick = OnConfirmQuitButtonPressed },
+                new GameButton("Quit", Palette.Red)
+                {
+                    Anchor = Anchor.Bottom,
+                    Box = (-380, 330, 700, 280),
+                    OnClick = OnConfirmQuitButtonPressed,
+                },
                 new GameButton("Stay") { Anchor = Anchor.Bottom, Box = (380, 330, 700, 280), OnClick = OnCancelButtonPressed },
             ],
         },

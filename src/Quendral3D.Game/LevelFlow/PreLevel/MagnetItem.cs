@@ -9,7 +9,12 @@ public sealed class MagnetItem : Node3D
 
     public MagnetItem()
     {
-        Add(new ModelView(ModelLibrary.Get("BoosterMagnet")) { LocalRotation = Facing, LocalScale = new Vector3(ModelScale) });
+        Add(new ModelView(ModelLibrary.Get("BoosterMagnet"))
+        {
+            LocalRotation = Facing,
+            LocalScale = new(ModelScale),
+            Outline = Color.White,
+        });
         SetLayerRecursively(BoardLayers.Overhead);
     }
 
@@ -24,6 +29,7 @@ public sealed class MagnetItem : Node3D
     {
         item.Hold();
         item.Reparent(this);
+        item.View.Outline = Palette.Yellow;
         item.ChangePairMatchItemLayer(BoardLayers.Overhead);
     }
 }

@@ -14,7 +14,6 @@ public sealed class PreLevelPowerUpController(GamePlaySceneController level) : N
     private const float PoleScatter = 0.6f;
 
     private const int ExtraSeconds = 60;
-    private const float ClockSize = 140;
     private const float ClockInitialScale = 0.04f, ClockShownScale = 1.4f, ClockCollectedScale = 0.2f;
     private const float ClockLegSeconds = 0.4f, CountUpSeconds = 1;
     private const float ShakeSeconds = 0.2f, ShakeStrength = 0.3f;
@@ -107,8 +106,7 @@ public sealed class PreLevelPowerUpController(GamePlaySceneController level) : N
     private IEnumerator<Wait> UseExtraTime()
     {
         var icon = CountdownBar.Icon;
-        var clock = _clock = level.GameplayUI.Add(
-            new Picture(ModelSprite.Of("BoosterClock")) { Name = "ExtraTimeClock", Size = new Vector2(ClockSize), Scale = ClockInitialScale });
+        var clock = _clock = level.GameplayUI.Add(new ExtraTimeClock { Scale = ClockInitialScale });
         _timerUsed = true;
         yield return Tween.Sequence(clock)
             .Append(clock.ScaleTo(ClockShownScale, ClockLegSeconds).SetEase(Ease.OutBack))
@@ -122,7 +120,8 @@ public sealed class PreLevelPowerUpController(GamePlaySceneController level) : N
         _burst.PlayParticle(BurstSeconds);
 
         int total = level.CurrentCountdownSeconds;
-        yield return Tween.Value(this, total - ExtraSeconds, total, CountUpSeconds, shown => CountdownBar.UpdateCountdownSecondsText((int)shown));
+        yield return Tween.Value(
+            this, total - ExtraSeconds, total, CountUpSeconds, shown => CountdownBar.UpdateCountdownSecondsText((int)shown));
         CountdownBar.UpdateCountdownSecondsText(total);
     }
 }

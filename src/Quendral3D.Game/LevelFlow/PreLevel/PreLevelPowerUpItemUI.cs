@@ -35,7 +35,7 @@ public sealed class PreLevelPowerUpItemUI : PowerUpButton
 
     private void ArrangePowerUpUI()
     {
-        Redraw(IsPowerUpSelected ? Palette.Yellow : Palette.Purple);
+        Redraw(IsPowerUpSelected ? Palette.Yellow : Palette.Blue.Lighten(0.4f));
         _selectedMark.Active = IsUnlocked && IsPowerUpSelected;
         AmountBadge.Active = IsUnlocked && !IsPowerUpSelected;
         _shine.Active = AmountBadge.Active && Stock > 0;

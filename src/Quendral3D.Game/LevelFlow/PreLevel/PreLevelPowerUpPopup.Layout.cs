@@ -8,12 +8,17 @@ public sealed partial class PreLevelPowerUpPopup
     private readonly Shape _levelTypeBanner;
     private readonly Label _levelTypeText = new Lettering("Clear All Items", 116) { Box = (110, 10, 1080, 170) };
     private readonly PreLevelPowerUpItemUI[] _toggles;
-    private readonly Particles _playShine = new(Effects.Twinkle with { Size = (0.06f, 0.12f) }) { Anchor = Anchor.Fill, PlayOnEnable = true };
+    private readonly Particles _playShine =
+        new(Effects.Twinkle with { Size = (0.06f, 0.12f) }) { Anchor = Anchor.Fill, PlayOnEnable = true };
     private readonly CrownRushMeter? _crownRushMeter;
 
     public PreLevelPowerUpPopup(bool hasCrownRushPanel)
     {
-        _toggles = [new(PowerUpTypes.Magnet, this) { Position = new(-300, -75) }, new(PowerUpTypes.ExtraTime, this) { Position = new(300, -75) }];
+        _toggles =
+        [
+            new(PowerUpTypes.Magnet, this) { Position = new(-300, -75) },
+            new(PowerUpTypes.ExtraTime, this) { Position = new(300, -75) },
+        ];
         _dialog = new Dialog("", height: 1960, OnCloseButtonClicked)
         {
             Children =

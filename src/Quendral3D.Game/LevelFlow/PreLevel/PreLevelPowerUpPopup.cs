@@ -25,7 +25,8 @@ public sealed partial class PreLevelPowerUpPopup : Popup<PreLevelPowerUpPopupArg
     public void ShowBuyPowerUpPopup(PowerUpTypes type)
     {
         bool isInGame = Args.ShowPreLevelPowerUpLocation == ShowPreLevelPowerUpLocations.InGame;
-        var offer = new BuyPowerUpPopupArgs(type, isInGame ? ShowBuyPowerUpLocations.InGame : ShowBuyPowerUpLocations.MainMenu, null, Reopen);
+        var location = isInGame ? ShowBuyPowerUpLocations.InGame : ShowBuyPowerUpLocations.MainMenu;
+        var offer = new BuyPowerUpPopupArgs(type, location, null, Reopen);
         ClosePopup(closeDark: false, () => Popups.ShowBuyPowerUpPopup(offer));
     }
 

@@ -6,9 +6,9 @@ public sealed class LimitedSkipItOfferItem : SkipItOfferItem
     private const string Sink = "limited_skip_its";
 
     private readonly GameButton _buyButton = new(color: Palette.Orange, icon: "icons/gold") { Box = ButtonBox };
-    private readonly RVButton _videoButton = new() { Box = ButtonBox };
+    private readonly RVButton _videoButton = new("Free") { Box = ButtonBox };
     private readonly Badge _limitBadge = new(color: Palette.Pink) { Anchor = Anchor.Top, Box = (0, -10, 0, 96) };
-    private readonly Pill _replenishTimer = new("icons/clock") { Box = (12, -225, 360, 110) };
+    private readonly Pill _replenishTimer = new("icons/clock") { Box = (14, -225, 340, 100) };
     private readonly Element _outOfStock;
 
     public LimitedSkipItOfferItem() : base("icons/skip-it")

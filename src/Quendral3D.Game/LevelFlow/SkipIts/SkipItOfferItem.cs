@@ -29,7 +29,13 @@ public sealed class SkipItBundleItem : SkipItOfferItem
             return;
 
         var text = new Label(offer.discountText, 50) { Anchor = Anchor.Fill, Size = new(-30), Color = Palette.Red.Shade(0.2f) };
-        Add(new Shape(Styles.Badge(Palette.Yellow)) { Anchor = Anchor.TopRight, Box = (-70, -50, 190, 190), Rotation = -10, Children = [text] });
+        Add(new Shape(Styles.Badge(Palette.Yellow))
+        {
+            Anchor = Anchor.TopRight,
+            Box = (-70, -50, 190, 190),
+            Rotation = -10,
+            Children = [text],
+        });
     }
 
     private static void Buy(ProductTypes product)

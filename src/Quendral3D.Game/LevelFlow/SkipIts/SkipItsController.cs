@@ -25,7 +25,8 @@ public sealed class SkipItsController : Node
         ["quendral3d.skip.rv.1799"] = ProductTypes.SkipItsOffer22,
     };
 
-    private static readonly Dictionary<ProductTypes, string> ProductIds = Bundles.ToDictionary(bundle => bundle.Value, bundle => bundle.Key);
+    private static readonly Dictionary<ProductTypes, string> ProductIds =
+        Bundles.ToDictionary(bundle => bundle.Value, bundle => bundle.Key);
 
     private static UserController User => Controllers.UserController;
 

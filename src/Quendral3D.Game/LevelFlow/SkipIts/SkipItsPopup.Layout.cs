@@ -14,7 +14,12 @@ public sealed partial class SkipItsPopup
                 new Rays { Box = (0, 420, 820, 820) },
                 new Picture("icons/skip-it") { Box = (0, 420, 620, 620) },
                 _countText,
-                new GameButton("Skip It", icon: "icons/skip-it") { Box = (0, -380, 1100, 290), OnClick = OnSkipItButtonClicked, Children = [_countBadge] },
+                new GameButton("Skip It", icon: "icons/skip-it")
+                {
+                    Box = (0, -380, 1100, 290),
+                    OnClick = OnSkipItButtonClicked,
+                    Children = [_countBadge],
+                },
                 new GameButton("Watch Ad", Palette.Purple, "icons/video") { Box = (0, -720, 1100, 260), OnClick = OnWatchAdButtonClicked },
             ],
         },

@@ -4,8 +4,6 @@ namespace Quendral3D.Game.Store;
 public sealed class SubscriptionBarUI : SideBar
 {
     private const float FlyInSize = 420;
-    private const float FlyInPeakScale = 1.75f;
-    private const float FlyInEndScale = 1.2f;
 
     private SubscriptionReward? _claimed;
     private bool _isRewardPopupShown;
@@ -65,9 +63,8 @@ public sealed class SubscriptionBarUI : SideBar
     /// <summary>Shows where the offer can be found again.</summary>
     private void DrawAttention()
     {
-        var item = Add(new Picture(Icon.Sprite) { Size = new(FlyInSize) });
-        item.WorldPosition = Vector2.Zero;
-        CoinFlight.Fly(item, Icon, FlyInPeakScale, FlyInEndScale, unscaled: false, item.Destroy);
+        var flight = Add(new IconFlights { Size = new(FlyInSize) });
+        flight.Launch(Icon.Sprite!, flight.FromWorld(Vector2.Zero), Icon, flight.Destroy).Unscaled(false);
     }
 
     private void OnClaim(SubscriptionReward reward)

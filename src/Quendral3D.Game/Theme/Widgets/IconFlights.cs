@@ -24,8 +24,13 @@ public class IconFlights : Element
     /// <summary>The scale that an icon arrives with.</summary>
     public float EndScale { get; init; } = 1.2f;
 
-    /// <summary>How far from this element's origin an icon may start, on each axis.</summary>
+    /// <summary>How far from this element's origin the icons of <see cref="LaunchMany"/> may start, on each axis.</summary>
     public float Scatter { get; init; }
+
+    public bool IsFlying => _flights.Exists(flight => flight.IsActive);
+
+    /// <summary>A random start within a reach of the origin, on each axis.</summary>
+    public static Vector2 Scattered(float reach) => new(Rng.Cosmetic.Range(-reach, reach), Rng.Cosmetic.Range(-reach, reach));
 
     /// <summary>Launches some icons one after another; the callback gets the number that have arrived.</summary>
     public void LaunchMany(Sprite icon, int count, Element target, Action<int> onArrive, float delay = 0)
@@ -33,8 +38,7 @@ public class IconFlights : Element
         for (int i = 0; i < count; i++)
         {
             int arrived = i + 1;
-            var start = new Vector2(Rng.Cosmetic.Range(-Scatter, Scatter), Rng.Cosmetic.Range(-Scatter, Scatter));
-            Launch(icon, start, target, () => onArrive(arrived)).SetDelay(delay + i * IntervalSeconds);
+            Launch(icon, Scattered(Scatter), target, () => onArrive(arrived)).SetDelay(delay + i * IntervalSeconds);
         }
     }
 

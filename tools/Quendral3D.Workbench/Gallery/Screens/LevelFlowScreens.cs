@@ -17,7 +17,7 @@ internal static class LevelFlowScreens
 
     private static IEnumerable<GalleryScreen> Boosters =>
     [
-        new("flow-hud", game => game.StartLevel(12).Match(game.Items[0].PairMatchItemType)) { SettleSeconds = 0.1 },
+        new("flow-hud", game => game.StartLevel(105).Match(game.Items[0].PairMatchItemType)) { SettleSeconds = 0.1 },
         new("flow-hud-scavenger", game => game.StartLevel(10).Play.GameplayUI.UpdateEventScoreUI(18, 1)) { SettleSeconds = 2 },
         new("flow-hud-locked-and-empty", game => game.SetStock(Hint, 0).StartLevel(5)),
         new("flow-hud-event-score-no-ads", game =>
@@ -27,7 +27,7 @@ internal static class LevelFlowScreens
         }),
         new("flow-buy-booster", _ => Popups.ShowBuyPowerUpPopup(new BuyPowerUpPopupArgs(Shuffle, ShowBuyPowerUpLocations.MainMenu))),
         new("flow-pre-level-locked", game => ShowPreLevel(game, 2)),
-        new("flow-pre-level-selected", game => ShowPreLevel(game.SetStock(ExtraTime, 0), 21, selected: Magnet)),
+        new("flow-pre-level-selected", game => ShowPreLevel(game.SetStock(ExtraTime, 0), 105, selected: Magnet)),
         new("flow-pre-level-scavenger", game => ShowPreLevel(game, 10)),
         new("flow-pre-level-crown-rush", game =>
         {
@@ -35,10 +35,7 @@ internal static class LevelFlowScreens
             ShowPreLevel(game, 26);
         }),
         new("flow-magnet", game => StartWith(game, Magnet, () => Scenes.Find<MagnetItem>() is not null)) { SettleSeconds = 1.15 },
-        new("flow-clock", game => StartWith(game, ExtraTime, () => game.Shown<Picture>().Exists(picture => picture.Name == "ExtraTimeClock")))
-        {
-            SettleSeconds = 0.4,
-        },
+        new("flow-clock", game => StartWith(game, ExtraTime, () => game.Shown<ExtraTimeClock>().Count > 0)) { SettleSeconds = 0.4 },
         new("flow-collect-boosters", game => Collect(game, new(Hint, 3), new(Magnet, 1), new(ExtraTime, 2))) { SettleSeconds = 0.3 },
         new("flow-collect-all-boosters", game => Collect(game, [.. Enum.GetValues<PowerUpTypes>().Select(type => new PowerUpDTO(type, 2))]))
         {
@@ -56,7 +53,7 @@ internal static class LevelFlowScreens
         }),
         new("flow-life-bar-unlimited", _ => Controllers.LifeController.InfiniteLifeWithFullLife(90)) { SettleSeconds = 1.1 },
         new("flow-lives-none", _ => ShowLives(lost: 5)),
-        new("flow-lives-more", game => ShowLives(lost: 2, skipIts: 12)),
+        new("flow-lives-more", _ => ShowLives(lost: 2, skipIts: 12)),
         new("flow-lives-page-gold", game => game.OpenPage<LifeMenuPage>()),
         new("flow-lives-page-join", game => ShowLivesPage(game, () => User.SetIsJoinedAnyGuild(true))),
         new("flow-lives-page-ask", game => ShowLivesPage(game, () => User.SetGuildData(new GuildDataDTO { guildId = "gallery" }))),
@@ -147,7 +144,8 @@ internal static class LevelFlowScreens
         game.OpenLevel(21).WaitThroughAds(hasAppeared);
     }
 
-    private static void Collect(GameDriver game, params PowerUpDTO[] reward) => game.Menu.MenuUI.PlayButtonCollector.CollectPowerUpList(reward);
+    private static void Collect(GameDriver game, params PowerUpDTO[] reward) =>
+        game.Menu.MenuUI.PlayButtonCollector.CollectPowerUpList(reward);
 
     private static void GiveSkipIts(int count)
     {
@@ -178,7 +176,8 @@ internal static class LevelFlowScreens
         User.SetLifeInventory(User.GetLifeInventory());
     }
 
-    private static void ShowSkipItsPanel(GameDriver game) => game.ScrollTo(game.WaitForStore().OpenPage<StoreMenuPage>().Find<SkipItsPanel>()!);
+    private static void ShowSkipItsPanel(GameDriver game) =>
+        game.ScrollTo(game.WaitForStore().OpenPage<StoreMenuPage>().Find<SkipItsPanel>()!);
 
     private static TimeUpPopup Offer(GameDriver game, FailTypes reason, int gold = 1250, int skipIts = 0)
     {

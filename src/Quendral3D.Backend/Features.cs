@@ -9,6 +9,7 @@ internal static class Features
         ConfigurationFeature.Register(api);
         CountriesFeature.Register(api);
         PlayersFeature.Register(api);
+        ProfilesFeature.Register(api);
         SyncFeature.Register(api);
         ComputerPopulation.Register(api);
         GoldHelpFeature.Register(api);

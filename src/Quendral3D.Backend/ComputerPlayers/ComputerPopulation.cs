@@ -38,9 +38,6 @@ public sealed class ComputerPopulation
 
     public bool IsEnabled { get; set; }
 
-    /// <summary>The stickers that some of them wear in place of a flag; set it while the features are registered.</summary>
-    public IReadOnlyList<string> StickerIds { get; set; } = [];
-
     /// <summary>The thousand players that every backend starts with, always in the same order.</summary>
     public IEnumerable<ComputerPlayer> Founders => _headcounts.Value.SelectMany(country => Generate(country.Key, country.Value));
 
@@ -101,7 +98,7 @@ public sealed class ComputerPopulation
         string name = dice.Pick(_names.Value) + (dice.OneIn(5) ? "" : dice.Between(2, 99).ToString(CultureInfo.InvariantCulture));
         int level = (int)Math.Round(MinLevel * Math.Pow((double)MaxLevel / MinLevel, Math.Pow(dice.Fraction(), LowLevelBias)));
         bool isPremium = dice.OneIn(PremiumOneIn);
-        string sticker = dice.OneIn(StickerOneIn) && StickerIds.Count > 0 ? dice.Pick(StickerIds) : "";
+        string sticker = dice.OneIn(StickerOneIn) ? dice.Pick(_api.FreeStickers) : "";
         return new ComputerPlayer(userId, name + NameSuffix, code, level, isPremium, sticker);
     });
 }

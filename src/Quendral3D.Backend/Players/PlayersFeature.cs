@@ -18,7 +18,6 @@ internal static class PlayersFeature
             """);
 
         api.Map(PlayerEndpoints.GetUserData, (call, _) => new GetUserDataResponseDTO { userData = Filled(call.Player).data });
-        api.Map(PlayerEndpoints.GetPlayerStats, (call, request) => Filled(call.Db.Player(request.playerId)).playerStats);
         api.Map(PlayerEndpoints.DeleteUserData, (call, _) => Delete(call));
         api.Map(PlayerEndpoints.SetUserNickname, (call, request) => new NicknameInfoDTO { nickname = SetNickname(call, request.nickname) });
         api.Map(PlayerEndpoints.SetUserCountryCode, (call, request) => new() { country = SetCountry(call, request.countryCode) });

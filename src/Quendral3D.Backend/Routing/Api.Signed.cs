@@ -75,7 +75,8 @@ public sealed partial class Api
         if (!typeof(TResponse).IsAssignableTo(typeof(BaseResponseDTO)))
         {
             // A bare record has no place for a code, and the game would take an empty one for an answer.
-            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            http.Response.StatusCode =
+                error is Refusal { Code: ReturnCodes.MissingUserData } ? StatusCodes.Status404NotFound : StatusCodes.Status400BadRequest;
             return Task.CompletedTask;
         }
 

@@ -13,6 +13,7 @@ public sealed partial class Api
     private readonly Dictionary<(string Method, string Path), RequestDelegate> _routes = [];
     private readonly Lazy<WordFilter> _words;
     private readonly Lazy<CountryNames> _countries;
+    private readonly Lazy<List<string>> _freeStickers;
 
     internal Api(BackendOptions options)
     {
@@ -21,6 +22,8 @@ public sealed partial class Api
         Config = new ConfigSource(options);
         _words = new(() => new WordFilter(ReadContentLines("backend/blocked-words.txt")));
         _countries = new(() => new CountryNames(ReadContentLines("backend/countries.txt")));
+        _freeStickers = new(() => Json.Read<List<StickerRecord>>(ReadContent(StickerCollection.CatalogueFile))
+            .FindAll(sticker => !sticker.isNFT).ConvertAll(sticker => StickerCollection.IdOf(sticker.name)));
         ComputerPlayers = new ComputerPopulation(this);
         MapHttp(HttpMethods.Get, Envelope.PingPath, http => http.Response.WriteAsync(Envelope.PingReply));
     }
@@ -34,6 +37,9 @@ public sealed partial class Api
     public WordFilter Words => _words.Value;
 
     public CountryNames Countries => _countries.Value;
+
+    /// <summary>The ids of the stickers that everybody may wear.</summary>
+    public IReadOnlyList<string> FreeStickers => _freeStickers.Value;
 
     /// <summary>Runs inside a sync's transaction, after the upload was applied and before the player is sent back.</summary>
     public Action<Call>? OnPlayerSynced { get; set; }

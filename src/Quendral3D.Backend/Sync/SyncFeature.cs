@@ -30,6 +30,12 @@ internal static class SyncFeature
             player.filledByBatch = batch.Id;
         }
 
+        // Refusing the whole sync over a sticker would keep the player's progress from ever being saved.
+        if (!ProfilesFeature.MayWear(call, upload.profileSticker))
+        {
+            upload.profileSticker = "";
+        }
+
         var merge = new UploadMerge(player, upload, ExchangeDeltas(call, batch, upload));
         merge.ApplyLastingProgress();
 

@@ -15,6 +15,9 @@ public sealed class WindowHost : IDisposable
         (KeyboardKey.Right, Key.Right), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
     ];
 
+    private static readonly KeyboardKey[] ShortcutKeys =
+        [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper];
+
     private readonly PosixSignalRegistration[] _signals;
     private volatile bool _wasSignalled;
 
@@ -32,6 +35,7 @@ public sealed class WindowHost : IDisposable
         }
 
         Speaker.Open();
+        Clipboard.System = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
         MouseButtonTap.Install(OnLeftButton);
         _signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
         FitScreen();
@@ -70,6 +74,7 @@ public sealed class WindowHost : IDisposable
     public void Dispose()
     {
         Runtime.Shutdown();
+        Clipboard.System = null;
         Display.Dispose();
         foreach (var signal in _signals)
             signal.Dispose();
@@ -98,6 +103,9 @@ public sealed class WindowHost : IDisposable
                 if ((int)native == pressed)
                     Input.Press(key);
             }
+
+            if (pressed == (int)KeyboardKey.V && Array.Exists(ShortcutKeys, held => Raylib.IsKeyDown(held)))
+                Input.Type(Clipboard.Text);
         }
 
         foreach (var (native, key) in Keys)

@@ -26,6 +26,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The screen of the next launch, in pixels.</summary>
     public (int Width, int Height) ScreenSize { get; set; } = (540, 960);
 
+    /// <summary>Off by default, because from level 10 the announcement would stand in the way of every visit to the menu.</summary>
+    public bool GetsProfileAnnouncement { get; init; }
+
     public HeadlessHost Host => _host ?? throw new InvalidOperationException("The game is not running.");
 
     private static string Whereabouts => $"{Scenes.Active.Name} {ControllerManager.Instance?.PopupController.GetCurrentActivePopup()?.Name}";
@@ -53,6 +56,8 @@ public sealed partial class GameDriver : IDisposable
         try
         {
             Launch().WaitForScene(GameConstants.TOKEN_SCENE_NAME_MENU);
+            if (!GetsProfileAnnouncement)
+                Controllers.UserController.SetPlayerSeenProfile();
             return this;
         }
         catch

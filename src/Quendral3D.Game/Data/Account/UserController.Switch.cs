@@ -2,12 +2,16 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class UserController
 {
+    /// <summary>Raised when a deletion or an account switch has dropped the record; whatever was cached of that player is void.</summary>
+    public event Action? OnUserCleared;
+
     /// <summary>Replaces the record by that of a new player.</summary>
     public void ClearUser()
     {
         _user = new User(Outside.Version);
         ReportLevelAndGold();
         ApplyDefaults();
+        OnUserCleared?.Invoke();
     }
 
     /// <summary>Becomes a player the backend already knows. The caller then logs in again, which reaches that player's account.</summary>

@@ -3,8 +3,6 @@ namespace Quendral3D.Game.Menu;
 /// <summary>Runs a visit to the menu: it lays out the bars, brings up the popups that are due and answers the header's buttons.</summary>
 public sealed partial class MenuSceneController(MenuScene scene) : Node
 {
-    private const int LastLevelWithoutProfile = 9;
-
     private readonly VeskLogController _log = new(VeskLogLevels.Log, nameof(MenuSceneController));
     private bool _isLeaderboardPopupShowing;
 
@@ -125,7 +123,7 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
     {
         if (!User.HasUserSeenUpdatedTOS() && User.GetSessionCount() != 0)
             Popups.ShowUpdatedTOSPopup(null);
-        if (User.GetUserLevel() > LastLevelWithoutProfile && !User.HasPlayerSeenProfile())
+        if (User.GetUserLevel() >= ProfileController.LevelToShowProfileAnnouncement && !User.HasPlayerSeenProfile())
             Popups.ShowProfileAnnouncementPopup(null);
         if (User.GetWaitingGoldHelpCount() > 0)
             Popups.ShowGoldHelpPopup(new GoldHelpPopupArgs(User.GetWaitingGoldHelpCount(), WaitingGoldHelp.Claim));

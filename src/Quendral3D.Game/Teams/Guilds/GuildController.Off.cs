@@ -9,6 +9,9 @@ public sealed partial class GuildController
 
     public event Action<GuildEventTypes>? OnGuildActiveEventReceived { add { } remove { } }
 
+    public void GetGuild(string guildId, Action<ReturnCodes, GuildInfoDTO?>? onGetGuild) =>
+        onGetGuild?.Invoke(ReturnCodes.InternalServerError, null);
+
     public bool IsGuildUnlocked() => Controllers.UserController.GetUserLevel() > 5;
 
     public GuildEventTypes GetCurrentGuildEventType() => GuildEventTypes.None;

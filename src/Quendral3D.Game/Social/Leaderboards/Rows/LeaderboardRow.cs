@@ -1,0 +1,66 @@
+namespace Quendral3D.Game.Social;
+
+/// <summary>What every row of a board has, in fine units: a rank or medal, a picture, a name, and a titled number.</summary>
+public abstract class LeaderboardRow : Button
+{
+    public static readonly Color SelfBackgroundColor = Color.Hex(0xffba00), ForeignBackgroundColor = Color.Hex(0x3a3a3a);
+
+    protected const float NameX = 600;
+    protected static readonly Color SelfTitleColor = Color.Hex(0xa17703), ForeignTitleColor = Color.Hex(0x808080);
+
+    private static readonly string[] RankImages = ["icons/medal-gold", "icons/medal-silver", "icons/medal-bronze"];
+    private static readonly Color LetterOutline = Color.Hex(0x1c1c24);
+
+    protected LeaderboardRow(int rank, bool isOwn, Sprite? picture, string name, string scoreTitle, int score)
+    {
+        (Rank, BackgroundColor) = (rank, isOwn ? SelfBackgroundColor : ForeignBackgroundColor);
+        (Anchor, Size, PressedScale) = (Anchor.FullWidth, new Vector2(-60, 260), 0.98f);
+        Children =
+        [
+            new Shape(Styles.Card(BackgroundColor) with { Top = BackgroundColor.Lighten(0.06f), Rim = (BackgroundColor.Lighten(0.3f), 0.08f) })
+            {
+                Anchor = Anchor.Fill,
+            },
+            RankMark(rank),
+            Image = new Picture(picture) { Anchor = Anchor.Left, Box = (440, 8, 200, 200) },
+            NameText = new Lettering(name, TextSize.Body)
+            {
+                Anchor = Anchor.Area(0, 0.5f, 0.78f, 0.5f),
+                Pivot = new(0, 0.5f),
+                Box = (NameX, 8, -NameX, 130),
+                Align = TextAlign.Left,
+                OutlineColor = LetterOutline,
+                Plain = true,
+            },
+            ScoreArea = new Element
+            {
+                Anchor = Anchor.Right,
+                X = -220,
+                Children =
+                [
+                    new Label(scoreTitle, TextSize.Small) { Box = (0, 68, 340, 80), Color = isOwn ? SelfTitleColor : ForeignTitleColor },
+                    new Lettering($"{score}", TextSize.Body) { Box = (0, -28, 350, 130), OutlineColor = LetterOutline },
+                ],
+            },
+        ];
+    }
+
+    public int Rank { get; }
+
+    public Color BackgroundColor { get; }
+
+    public Picture Image { get; }
+
+    protected Label NameText { get; }
+
+    protected Element ScoreArea { get; }
+
+    private static Element RankMark(int rank) => rank >= 1 && rank <= RankImages.Length
+        ? new Picture(RankImages[rank - 1])
+        {
+            Anchor = Anchor.Left,
+            Box = (170, 4, 220, 220),
+            Children = [new Lettering($"{rank}", TextSize.Caption) { Box = (0, 17, 120, 110), OutlineColor = Palette.Ink }],
+        }
+        : new Lettering($"{rank}", TextSize.Body) { Anchor = Anchor.Left, Box = (170, 8, 250, 130), OutlineColor = LetterOutline };
+}

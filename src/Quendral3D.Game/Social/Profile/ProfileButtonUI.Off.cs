@@ -1,3 +1,0 @@
-namespace Quendral3D.Game.Social;
-
-public sealed class ProfileButtonUI() : IconButton("glyphs/person", Palette.Purple);

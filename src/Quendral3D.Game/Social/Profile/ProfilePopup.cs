@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Quendral3D.Game.Social;
+
+public sealed class ProfilePopupArgs(
+    string userId, LeaderboardPlayerItem? leaderboardItem, Action? onPopupOpen = null, Action? onPopupClose = null)
+    : PopupArgs(onPopupOpen, onPopupClose)
+{
+    public string UserId { get; } = userId;
+
+    /// <summary>The row that the profile is opened from; none, or the player's own, opens the own profile.</summary>
+    public LeaderboardPlayerItem? LeaderboardItem { get; } = leaderboardItem;
+}
+
+/// <summary>A player's picture, name, country, team, id and statistics; the own profile can be edited.</summary>
+public sealed partial class ProfilePopup : Popup<ProfilePopupArgs>
+{
+    private const float SecondsPerHour = 3600;
+
+    private static UserController User => Controllers.UserController;
+
+    private static PopupController Popups => Controllers.PopupController;
+
+    public override void OnCloseButtonClicked()
+    {
+        PlayClickButtonAudio();
+        ClosePopup();
+    }
+
+    protected override void ArrangePopup(ProfilePopupArgs popupArgs)
+    {
+        if (popupArgs.LeaderboardItem is { IsMe: false } row)
+            SetupUIForRemotePlayer(row);
+        else
+            SetupUI();
+    }
+
+    private static void ShowOwnProfile() => Popups.ShowProfilePopup();
+
+    private void SetupUI()
+    {
+        SetupStats(User.GetPlayerStats(), User.GetUserLevel());
+        ShowIdentity(User.GetNickname(), User.GetUserId(), User.GetCountryCode());
+        _stickerImage.Sprite = Controllers.ProfileController.GetCurrentlyEquippedSticker()?.stickerImage;
+        _stickerEditButton.Active = _nameEditButton.Active = true;
+        _redDot.Active = User.HasUnseenProfileUpdates();
+        if (Controllers.GuildController.IsUserJoinedGuild())
+            Controllers.GuildController.GetGuild(User.GetGuildData().guildId!, OnGuildDataFetched);
+    }
+
+    private void SetupUIForRemotePlayer(LeaderboardPlayerItem row)
+    {
+        Controllers.ProfileController.GetRemotePlayerStats(Args.UserId, OnGetRemoteStatsComplete);
+        ShowIdentity(row.UserName, row.UserId, row.CountryCode);
+        ShowTeam(row.TeamName);
+        _stickerImage.Sprite = _flagImage.Sprite;
+    }
+
+    private void ShowIdentity(string nickname, string userId, string countryCode)
+    {
+        (_nicknameText.Text, _playerIdText.Text, _countryText.Text) = (nickname, userId, countryCode.ToUpperInvariant());
+        _flagImage.Sprite = Controllers.CountryFlagController.GetCountryFlag(countryCode.ToLowerInvariant());
+    }
+
+    private void ShowTeam(string teamName) => (_teamText.Text, _teamIcon.Active) = (teamName, teamName != "");
+
+    private void SetupStats(PlayerStatsDTO stats, int level)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        _levelStat.Value = level.ToString(culture);
+        _starsPerTournamentStat.Value = stats.GetAverageTournamentStars().ToString("F1", culture);
+        _lifetimeTournamentWinsStat.Value = stats.tournamentWins.ToString(culture);
+        _tournamentPlacementStat.Value = stats.GetAverageTournamentPlacement().ToString("F1", culture);
+        _matchesPerSecondStat.Value = stats.GetMatchesPerSecond().ToString("F1", culture) + "/s";
+        _lifetimeDailyChallengeGoldTrophiesStat.Value = stats.goldTrophies.ToString(culture);
+        _lifetimeDailyChallengeSilverTrophiesStat.Value = stats.silverTrophies.ToString(culture);
+        _lifetimeDailyChallengeBronzeTrophiesStat.Value = stats.bronzeTrophies.ToString(culture);
+        _lifetimeHoursOnlineStat.Value = (stats.playTime / SecondsPerHour).ToString("F2", culture);
+    }
+
+    private void OnGetRemoteStatsComplete(GetPlayerStatsResponseDTO answer)
+    {
+        if (answer.playerStats is { } stats)
+            SetupStats(stats, stats.playerLevel);
+    }
+
+    private void OnGuildDataFetched(ReturnCodes code, GuildInfoDTO? info) =>
+        ShowTeam(code == ReturnCodes.OK ? info?.guild?.guildName ?? "" : "");
+
+    private void OnProfileStickerEditButtonClicked()
+    {
+        PlayClickButtonAudio();
+        ClosePopup(closeDark: false, () => Popups.ShowStickerPopup(new PopupArgs(onPopupClose: ShowOwnProfile)));
+    }
+
+    private void OnPlayerNameEditButtonClicked()
+    {
+        PlayClickButtonAudio();
+        ClosePopup(closeDark: false, () => Popups.ShowNicknamePopup(new(forceRename: false, onPopupClose: ShowOwnProfile)));
+    }
+}

@@ -1,0 +1,24 @@
+namespace Quendral3D.Protocol;
+
+/// <summary>The catalogue of profile stickers, which the game shows and the backend checks against.</summary>
+public static class StickerCollection
+{
+    public const string STICKER_COLLECTION_ID = "com.quendral3d.stickers";
+
+    /// <summary>A list of <see cref="StickerRecord"/> in content, in display order.</summary>
+    public const string CatalogueFile = "profile/stickers.json";
+
+    public static string IdOf(string name) => $"{STICKER_COLLECTION_ID}.{name.ToLowerInvariant()}";
+}
+
+/// <summary>One sticker of the catalogue.</summary>
+public sealed class StickerRecord
+{
+    /// <summary>The end of its id, and the name of its picture.</summary>
+    public string name = "";
+    public string title = "";
+    public string description = "";
+
+    /// <summary>Whether it has to be won; the others are free for everybody.</summary>
+    public bool isNFT;
+}

@@ -14,7 +14,7 @@ public sealed class VideoOrSkipItButton : Element
     private readonly string _skipItSource;
     private readonly UseSkipItsButton _toggle = new() { Anchor = Anchor.Bottom, Y = -125 };
     private readonly Badge _skipItCount = new("", Palette.Purple) { Anchor = Anchor.TopLeft, Box = (50, -20, 0, 130) };
-    private readonly Spinner _preloader = new() { Size = new(210), Y = 10, Active = false };
+    private readonly Spinner _preloader = new() { Anchor = Anchor.Right, Box = (-115, 12, 150, 150), Tint = Palette.Navy, Active = false };
 
     public VideoOrSkipItButton(string text, VideoGate gate, UseSkipItLocations location, string skipItSource, Action onClick)
     {

@@ -10,7 +10,9 @@ public sealed class FlyingChestItem : Element
         (_onTouchDown, Size, BlocksPointer, Active) = (onTouchDown, new Vector2(66), true, false);
         Children =
         [
-            new Picture("chests/flying") { Size = new(62) },
+            new Picture("effects/glow") { Size = new(130), Tint = Palette.Yellow.Lighten(0.6f) },
+            new Shape(new ShapeStyle(Palette.Blue.WithAlpha(0.85f), Palette.Navy.WithAlpha(0.85f)) { Radius = 0.5f }) { Size = new(67) },
+            new Picture("chests/flying") { Size = new(66) },
             BubbleImage = new Picture("effects/bubble") { Size = new(72) },
             new Picture("icons/video") { Box = (22, -23, 22, 22) },
         ];

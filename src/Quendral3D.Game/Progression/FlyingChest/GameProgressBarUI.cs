@@ -17,9 +17,9 @@ public sealed class GameProgressBarUI : Element
 
     public GameProgressBarUI()
     {
-        (Size, Active) = (new Vector2(200, 30), false);
+        (Size, Active) = (new Vector2(200, 38), false);
         var sockets = Steps.Select(step => new Shape(Styles.Badge(Palette.Blue)) { Box = (step.X, 0, 29, 29) });
-        Children = [_fill, .. sockets, _marker, _hammer, _diamond, .. _checkMarks];
+        Children = [new Shape(Styles.Pill) { Anchor = Anchor.Fill }, _fill, .. sockets, _marker, _hammer, _diamond, .. _checkMarks];
     }
 
     public float Fill => _fill.Value;

@@ -20,7 +20,7 @@ public sealed class LevelExtras : Element
         Children = [GameProgressBarUI, FlyingChestController = new FlyingChestController(scene.GamePlaySceneController)];
     }
 
-    public GameProgressBarUI GameProgressBarUI { get; } = new() { Anchor = Anchor.Top, Y = -128 };
+    public GameProgressBarUI GameProgressBarUI { get; } = new() { Anchor = Anchor.Top, Y = -126 };
 
     public FlyingChestController FlyingChestController { get; }
 

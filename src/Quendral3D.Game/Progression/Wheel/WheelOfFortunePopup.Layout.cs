@@ -17,7 +17,9 @@ public sealed partial class WheelOfFortunePopup
         _closeButton = new CloseButton { Position = new(860, 1400), OnClick = OnCloseButtonClicked };
         _spinButton = new GameButton("Spin") { Y = ButtonY, Size = GameButton.Large, OnClick = OnSpinButtonClicked };
         _stopButton = new GameButton("Stop", Palette.Red) { Y = ButtonY, Size = GameButton.Large, OnClick = OnStopButtonClicked };
-        _claimButton = new GameButton("Claim") { Y = ButtonY, Size = GameButton.Large, OnClick = OnClaimButtonClicked };
+
+        // Clear of the video button, which would otherwise take the second half of a double click.
+        _claimButton = new GameButton("Claim") { Y = -850, Size = GameButton.Large, OnClick = OnClaimButtonClicked };
         SpinWithAdButton = new("Spin Again", _video, UseSkipItLocations.SpinWheel, "wheel_of_fortune", OnSpinWithAdButtonClicked)
         {
             Y = ButtonY,
@@ -52,5 +54,5 @@ public sealed partial class WheelOfFortunePopup
     public VideoOrSkipItButton SpinWithAdButton { get; }
 
     /// <summary>The picture and amount of what was won.</summary>
-    public RewardTile Prize { get; } = new() { Box = (0, WheelY - 60, 900, 980) };
+    public RewardTile Prize { get; } = new() { Box = (0, WheelY, 900, 980) };
 }

@@ -6,7 +6,7 @@ public sealed partial class WheelOfFortuneSpinController
 
     private readonly Element _body;
     private readonly Picture _face;
-    private readonly Picture _pointer = new("wheel/pointer") { Pivot = new(0.5f, 0.68f), Box = (0, 860, 330, 330) };
+    private readonly Picture _pointer = new("wheel/pointer") { Pivot = new(0.5f, 0.68f), Box = (0, 885, 290, 290) };
 
     public WheelOfFortuneSpinController()
     {

@@ -1,0 +1,154 @@
+using Quendral3D.Protocol;
+
+namespace Quendral3D.Tests.Journeys;
+
+public sealed class DailyGiftJourneys : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.InQuietMenu(level: 12);
+
+    private static UserController User => Controllers.UserController;
+
+    private static (bool Daily, bool Wheel) Due => (
+        Controllers.DailyRewardController.ShouldShowDailyRewardPopupAutomatic(),
+        Controllers.WheelOfFortuneController.ShouldShowWheelOfFortunePopupAutomatic());
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheDailyRewardAndTheWheelComeOnceADayAndPayWhatTheyShow()
+    {
+        Assert.Equal((false, false), Due);
+        _game.Relaunch();
+        var daily = SkipTo<DailyRewardPopup>();
+        var before = Goods();
+        _game.Click(daily.Chests[2]);
+        _game.Click("Claim");
+        AssertGained(before, daily.Prize);
+
+        _game.DismissPopups().ReopenMenu();
+        var wheel = SkipTo<WheelOfFortunePopup>();
+        Spin(wheel, () => _game.Click("Spin"));
+        Spin(wheel, () =>
+        {
+            _game.WaitForAds().Click("Spin Again");
+            _game.WatchAd();
+        });
+        _game.WaitUntil(() => wheel.IsDestroyed && _game.Menu.GoldBarUI.Text == $"{User.GetGold()}");
+
+        _game.Relaunch(TimeSpan.FromHours(11));
+        Assert.Equal((false, false), Due);
+        _game.Relaunch(TimeSpan.FromHours(1));
+        Assert.Equal((true, true), Due);
+    }
+
+    [Fact]
+    public void AFailedClaimLeavesTheDayOpenAndARepeatedOneClosesIt()
+    {
+        _game.Relaunch();
+        var daily = SkipTo<DailyRewardPopup>();
+        var before = Goods();
+        _game.Backend.Stop();
+        _game.Click(daily.Chests[0]);
+        _game.WaitUntil(() => daily.IsDestroyed);
+        Assert.Equal(before, Goods());
+        Assert.Equal(0, User.GetDailyRewardLastClaimTimestamp());
+        Assert.False(_game.Menu.GoldBarUI.IsFrozen);
+
+        _game.Backend.Start();
+        _game.WaitUntil(() => Due.Daily);
+        Assert.Equal([ReturnCodes.OK, ReturnCodes.AlreadyClaimed], new[] { Claim(), Claim() });
+        Assert.Equal((false, true), Due);
+
+        ReturnCodes Claim()
+        {
+            ReturnCodes? answer = null;
+            User.SetDailyRewardLastClaimTimestamp(0);
+            Controllers.DailyRewardController.ClaimDailyReward((code, _, _) => answer = code);
+            _game.WaitUntil(() => answer is not null);
+            return answer!.Value;
+        }
+    }
+
+    [Fact]
+    public void LeavingTheWheelWhileItTurnsKeepsThePrizeAndFreesTheBars()
+    {
+        int gold = User.GetGold();
+        Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup();
+        var popup = _game.WaitFor<WheelOfFortunePopup>();
+        Rng.Seed(Enumerable.Range(0, 100).First(DrawsFiftyGold));
+        popup.FindAll<GameButton>().Single(button => button.Text == "Spin").OnClick!();
+        _game.WaitUntil(() => popup.Wheel.IsSpinning);
+        Assert.Equal($"{gold}", _game.Menu.GoldBarUI.Text);
+
+        _game.PressEscape();
+        _game.WaitUntil(() => popup.IsDestroyed);
+        Assert.Equal(($"{gold + 50}", false), (_game.Menu.GoldBarUI.Text, _game.Menu.GoldBarUI.IsFrozen));
+
+        static bool DrawsFiftyGold(int seed)
+        {
+            Rng.Seed(seed);
+            return Controllers.WheelOfFortuneController.GetRandomWheelOfFortuneRewardIndex() == 6;
+        }
+    }
+
+    [Fact]
+    public void TheWheelRestsOnEverySegmentAndTicksOncePerBorder()
+    {
+        var wheel = _game.Menu.Canvas.Add(new WheelOfFortuneSpinController());
+        int Ticks() => Audio.Played.Count(played => played == Controllers.AudioController.WheelOfFortuneIndicatorAudioClip.Name);
+        for (int key = 1; key <= 8; key++)
+        {
+            (float start, int ticks) = (wheel.Angle, Ticks());
+            wheel.SpinWheelOfFortune(key);
+            _game.Frames((key - 1) * 7);
+            wheel.StopWheelOfFortune();
+            _game.WaitUntil(() => !wheel.IsStopping);
+
+            Assert.Equal(key, KeyUnderPointer(wheel));
+            Assert.InRange(Ticks() - ticks, (start - wheel.Angle) / 45 - 1.5f, (start - wheel.Angle) / 45 + 1.5f);
+        }
+    }
+
+    private static int KeyUnderPointer(WheelOfFortuneSpinController wheel)
+    {
+        int segments = Maths.RoundToInt(-wheel.Angle / 45);
+        Assert.InRange(wheel.Angle + segments * 45, -16.51f, 16.51f);
+        return segments % 8 + 1;
+    }
+
+    /// <summary>Gold, minutes of unlimited lives, and each booster.</summary>
+    private static int[] Goods() =>
+    [
+        User.GetGold(),
+        Maths.RoundToInt(Math.Max(0, Controllers.LifeController.CalculateTimestampToEndInfiniteLife()) / 1800.0) * 30,
+        .. Enum.GetValues<PowerUpTypes>().Select(Controllers.PowerUpController.GetStock),
+    ];
+
+    private static void AssertGained(int[] before, RewardTile shown)
+    {
+        var gain = Assert.Single(Goods().Zip(before, (now, then) => now - then).Index(), kind => kind.Item != 0);
+        Assert.Equal($"{gain.Item}", shown.Amount.Trim('x', '+', 'm'));
+        if (gain.Index >= 2)
+            Assert.Equal(RewardIcons.Booster((PowerUpTypes)(gain.Index - 1)), shown.Icon.Sprite);
+    }
+
+    private void Spin(WheelOfFortunePopup popup, Action start)
+    {
+        var before = Goods();
+        int ended = 0;
+        popup.Wheel.OnSpinEnd += key => ended = key;
+        start();
+        _game.StopWheel();
+        Assert.Equal(ended, KeyUnderPointer(popup.Wheel));
+        AssertGained(before, popup.Prize);
+        _game.Click("Claim");
+    }
+
+    /// <summary>Closes the other popups that a visit brings up until the wanted one shows.</summary>
+    private T SkipTo<T>() where T : Popup
+    {
+        while (_game.Popup is not (null or T))
+            Controllers.PopupController.CloseActivePopupImmediate();
+        return _game.WaitFor<T>(limitSeconds: 1);
+    }
+}

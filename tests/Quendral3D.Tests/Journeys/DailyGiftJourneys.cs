@@ -95,7 +95,7 @@ public sealed class DailyGiftJourneys : IDisposable
     public void TheWheelRestsOnEverySegmentAndTicksOncePerBorder()
     {
         var wheel = _game.Menu.Canvas.Add(new WheelOfFortuneSpinController());
-        int Ticks() => Audio.Played.Count(played => played == Controllers.AudioController.WheelOfFortuneIndicatorAudioClip.Name);
+        int Ticks() => Audio.Played.Count(played => played.Clip == Controllers.AudioController.WheelOfFortuneIndicatorAudioClip);
         for (int key = 1; key <= 8; key++)
         {
             (float start, int ticks) = (wheel.Angle, Ticks());

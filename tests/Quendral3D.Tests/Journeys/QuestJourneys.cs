@@ -36,9 +36,11 @@ public sealed class QuestJourneys : IDisposable
         _game.Click(Page.ReachLevelQuestUI.ClaimButton);
         var chest = (ChestRewardRVPopupArgs)_game.WaitFor<ChestRewardPopup>().PropertyArgs;
         _game.Click("Open");
-        _game.Click("Claim");
+        _game.WaitForAds().Click<RVButton>();
+        _game.WatchAd();
+        _game.Click("Continue");
         Assert.Equal($"{gold}", _game.Menu.GoldBarUI.Text);
-        _game.WaitUntil(() => _game.Menu.GoldBarUI.Text == $"{gold + chest.ChestReward.GoldRewardAmount}");
+        _game.WaitUntil(() => _game.Menu.GoldBarUI.Text == $"{gold + chest.ChestReward.GoldRewardAmount + 5}");
         Assert.Equal("5/10", Page.ReachLevelQuestUI.Bar.Text);
     }
 

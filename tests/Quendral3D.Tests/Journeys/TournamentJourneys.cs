@@ -21,6 +21,7 @@ public sealed class TournamentJourneys : IDisposable
         Assert.Contains(_game.Texts, text => text.StartsWith("35:59:"));
         Assert.True(panel.PinnedRow.Active);
         _game.ScrollTo(panel.Rows.Single(row => row.IsMe));
+        _game.WaitUntil(() => !panel.PinnedRow.Active, limitSeconds: 2);
         _game.PressEscape();
 
         Controllers.GuildController.UpdateEventsProgress(6001, null);

@@ -14,9 +14,10 @@ public sealed partial class UserController
         if (_user.TrackerType.Length == 0)
             SetTrackerType("None");
 
+        // The nested records come first: views that redraw on an inventory's change read them.
+        ApplyDefaultRecords();
         ApplyDefaultBoosters();
         ApplyDefaultInventories();
-        ApplyDefaultRecords();
         CapLifeRefill();
     }
 

@@ -36,32 +36,26 @@ public sealed partial class SubscriptionRewardPopup : Popup<SubscriptionRewardPo
         (_dialog.CloseButton.Active, _claimButton.Available, _claimButton.Text) = (!isOpen, isOpen, isOpen ? "claim" : "claimed");
     }
 
-    protected override void OnDestroy() => StopFollowingSync();
-
     private void OnClaimRewardButtonClicked()
     {
         PlayClickButtonAudio();
         (_preloader.Active, Interactable) = (true, false);
-        var sync = Controllers.SyncController;
-        if (!Controllers.NetworkController.IsNetworkConnected())
-        {
-            ClosePopup(false, StoreNotices.ShowNoInternet);
-        }
-        else if (sync.IsUserFullySynced())
-        {
-            Claim();
-        }
+        if (Controllers.NetworkController.IsNetworkConnected())
+            Add(new SyncWait()).Start(OnSynced);
         else
-        {
-            sync.OnSyncSuccess += Claim;
-            sync.OnSyncFail += Close;
-            sync.SyncNow();
-        }
+            ClosePopup(false, StoreNotices.ShowNoInternet);
+    }
+
+    private void OnSynced(bool isSynced)
+    {
+        if (isSynced)
+            Claim();
+        else
+            Close();
     }
 
     private void Claim()
     {
-        StopFollowingSync();
         Controllers.SubscriptionController.ClaimSubscriptionRewardsOnServer(isClaimedOnServer =>
         {
             _logController.Log($"OnSubscriptionRewardsClaimedOnServer isClaimedOnServer -> {isClaimedOnServer}");
@@ -73,14 +67,7 @@ public sealed partial class SubscriptionRewardPopup : Popup<SubscriptionRewardPo
 
     private void Close()
     {
-        StopFollowingSync();
         _preloader.Active = false;
         ClosePopup();
-    }
-
-    private void StopFollowingSync()
-    {
-        Controllers.SyncController.OnSyncSuccess -= Claim;
-        Controllers.SyncController.OnSyncFail -= Close;
     }
 }

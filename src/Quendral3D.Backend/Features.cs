@@ -12,6 +12,9 @@ internal static class Features
         ProfilesFeature.Register(api);
         SyncFeature.Register(api);
         ComputerPopulation.Register(api);
+        GuildsFeature.Register(api);
+        GuildHelpFeature.Register(api);
+        ChatFeature.Register(api);
         GoldHelpFeature.Register(api);
         WaitingHelpsFeature.Register(api);
         StoreFeature.Register(api);

@@ -13,6 +13,8 @@ public static class BackendSetUp
         {
             SurveyApiKey = settings["SurveyApiKey"],
             SurveyLinkKey = settings["SurveyLinkKey"],
+            ChatKey = settings["ChatKey"],
+            ChatIV = settings["ChatIv"],
             HasComputerPlayers = !settings["ComputerPlayers"].Equals("false", StringComparison.OrdinalIgnoreCase),
             OnError = fault => Log.Warning($"Backend: {fault.Message}"),
         };

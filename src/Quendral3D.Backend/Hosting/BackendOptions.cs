@@ -9,6 +9,12 @@ public sealed record BackendOptions(string DataFolder, string ContentFolder, str
 
     public required string SurveyLinkKey { get; init; }
 
+    /// <summary>The key of the chat's cipher, 16 or 24 bytes.</summary>
+    public required string ChatKey { get; init; }
+
+    /// <summary>The initialisation vector of the chat's cipher, 8 bytes.</summary>
+    public required string ChatIV { get; init; }
+
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 
     /// <summary>0 takes any free port.</summary>

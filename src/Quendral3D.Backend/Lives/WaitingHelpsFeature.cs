@@ -20,9 +20,14 @@ public static class WaitingHelpsFeature
         api.OnDeletingPlayer += call => call.Db.Execute($"DELETE FROM waiting_helps WHERE user_id = {call.UserId}");
     }
 
-    private static List<WaitingHelpDTO> HelpsOf(Call call) => call.Db.Query(
-        $"SELECT record FROM waiting_helps WHERE user_id = {call.UserId} ORDER BY position",
-        row => Json.Read<WaitingHelpDTO>(row.GetString(0)));
+    private static List<WaitingHelpDTO> HelpsOf(Call call)
+    {
+        // Looking at the team brings in what its computer players have given meanwhile.
+        call.Db.GuildOf(call.UserId);
+        return call.Db.Query(
+            $"SELECT record FROM waiting_helps WHERE user_id = {call.UserId} ORDER BY position",
+            row => Json.Read<WaitingHelpDTO>(row.GetString(0)));
+    }
 
     private static void Clear(Call call, ClearWaitingHelpsRequestDTO request)
     {

@@ -1,0 +1,186 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Quendral3D.Backend;
+
+/// <summary>
+/// One client of the chat. Only its texts reach the others: what happens in a team is announced by the operation that checked it,
+/// so a client's own notices are merely handed back, and none can be forged.
+/// </summary>
+internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollection query)
+{
+    private const int MaxStickerIdLength = 64;
+
+    /// <summary>How often a watched team's computer players get the chance to act.</summary>
+    private static readonly TimeSpan WatchInterval = TimeSpan.FromSeconds(2);
+
+    private volatile ChatListener? _listener;
+
+    public async Task Run(CancellationToken aborted)
+    {
+        using var watch = new PeriodicTimer(WatchInterval);
+        var watching = Watch(watch);
+        try
+        {
+            await socket.Run(Receive, aborted);
+        }
+        finally
+        {
+            watch.Dispose();
+            Exit();
+            await watching;
+        }
+    }
+
+    private async Task Watch(PeriodicTimer watch)
+    {
+        while (await watch.WaitForNextTickAsync())
+        {
+            if (_listener is { } listener && api.ComputerPlayers.IsEnabled && api.Database.IsOpen)
+                api.Transact(db => db.FindGuild(listener.GuildId));
+        }
+    }
+
+    private void Receive(string message)
+    {
+        var packet = SocketPacket.Parse(message);
+        bool isOurs = packet?.Namespace == ChatWire.Namespace;
+        switch (packet?.Type)
+        {
+            case SocketPacketType.Connect when isOurs:
+                Connect(packet);
+                break;
+            case SocketPacketType.Connect:
+                Reply(packet, SocketPacketType.ConnectError, new { message = "Invalid namespace" });
+                break;
+            case SocketPacketType.Disconnect when isOurs:
+                Exit();
+                break;
+            case SocketPacketType.Event when isOurs:
+                Answer(packet);
+                break;
+        }
+    }
+
+    private void Connect(SocketPacket packet)
+    {
+        Exit();
+        try
+        {
+            // The welcome is queued inside the transaction, so that no later notice can overtake it.
+            api.Transact(db =>
+            {
+                var (guildId, userId) = Admit(db, packet.TextNamed(ChatWire.TokenKey));
+                Reply(packet, SocketPacketType.Connect, new { sid = socket.Id });
+                api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push));
+                Push(ChatWire.Wrap(ChatMessageTypes.WelcomeChat, ChatFeature.Welcome(db, guildId)));
+            });
+        }
+        catch (Refusal refusal)
+        {
+            Reply(packet, SocketPacketType.ConnectError, new { message = refusal.Message, data = new { code = (int)refusal.Code } });
+        }
+    }
+
+    private (string GuildId, string UserId) Admit(Transaction db, string? token)
+    {
+        string userId = Tokens.FindUser(db, token) ?? throw new Refusal(ReturnCodes.InvalidChatSecret);
+        Refusal.Unless(query.ContainsKey(ChatWire.UserQuery), ReturnCodes.MissingChatUserId);
+        Refusal.Unless(Decrypt(query[ChatWire.UserQuery]) == userId, ReturnCodes.InvalidChatUserId);
+        Refusal.Unless(query.ContainsKey(ChatWire.RoomQuery), ReturnCodes.MissingChatRoomId);
+        var guild = db.GuildOf(userId);
+        Refusal.Unless(guild is not null && guild.Id == Decrypt(query[ChatWire.RoomQuery]), ReturnCodes.InvalidChatRoomId);
+        return (guild.Id, userId);
+    }
+
+    private void Exit()
+    {
+        var listener = _listener;
+        _listener = null;
+        if (listener is not null && api.ChatRooms.Exit(listener) && api.Database.IsOpen)
+        {
+            api.Transact(db =>
+                new Notices(db, listener.GuildId, listener.UserId, db.Now).ToOthers(ChatMessageTypes.LeaveChat, new LeaveChatMessageDTO()));
+        }
+    }
+
+    private void Answer(SocketPacket packet)
+    {
+        string?[] result;
+        try
+        {
+            var listener = _listener ?? throw new Refusal(ReturnCodes.NotJoinedChatRoom);
+            var stamped = packet.TextAt(0) switch
+            {
+                ChatWire.UpdateEvent => api.Transact(db => Take(db, listener, packet.TextAt(1))),
+                _ when !api.ChatRooms.Has(listener) => throw new Refusal(ReturnCodes.NotJoinedChatRoom),
+                ChatWire.JoinEvent => throw new Refusal(ReturnCodes.AlreadyJoinedChatRoom),
+                _ => throw new Refusal(ReturnCodes.InvalidChatMessageType),
+            };
+            result = [AsText(ReturnCodes.OK), Encrypt(stamped)];
+        }
+        catch (Refusal refusal)
+        {
+            result = [AsText(refusal.Code)];
+        }
+
+        if (packet.AckId.Length > 0)
+            Reply(packet, SocketPacketType.Acknowledgement, result);
+    }
+
+    private ChatMessageWrapperDTO Take(Transaction db, ChatListener listener, string? encrypted)
+    {
+        Refusal.Unless(encrypted is not null, ReturnCodes.MissingChatMessageData);
+        Refusal.Unless(Json.TryRead<ChatMessageWrapperDTO>(Decrypt(encrypted), out var wrapper), ReturnCodes.InvalidChatMessageData);
+        var type = (ChatMessageTypes)wrapper.messageType;
+
+        // A game says goodbye after its membership has ended, and waits for the answer.
+        bool isMember = api.ChatRooms.Has(listener) && db.GuildIdOf(listener.UserId) == listener.GuildId;
+        Refusal.Unless(isMember || type == ChatMessageTypes.LeaveGuild, ReturnCodes.NotJoinedChatRoom);
+        Refusal.Unless(wrapper.messageType != 0, ReturnCodes.MissingChatMessageType);
+        Refusal.Unless(MayClientsSend(type), ReturnCodes.InvalidChatMessageType);
+
+        var notices = new Notices(db, listener.GuildId, listener.UserId, db.Now);
+        var message = notices.Stamp(Unwrap(wrapper));
+        if (message is UpdateChatMessageDTO text)
+        {
+            bool hasValidLength = Uri.UnescapeDataString(text.message).Length is > 0 and <= ChatWire.MaxTextLength;
+            Refusal.Unless(hasValidLength && text.stickerId.Length <= MaxStickerIdLength, ReturnCodes.InvalidChatMessageData);
+            ChatFeature.Keep(db, listener.GuildId, text);
+            notices.To(other => other != listener, type, text);
+        }
+
+        return ChatWire.Wrap(type, message);
+    }
+
+    private static bool MayClientsSend(ChatMessageTypes type) =>
+        type is (>= ChatMessageTypes.UpdateChat and <= ChatMessageTypes.DemoteInGuild) or ChatMessageTypes.AcceptApplyGuild
+            or ChatMessageTypes.RequestHelp or ChatMessageTypes.SendHelp or ChatMessageTypes.ClaimBattlePassHelp;
+
+    private static BaseChatMessageDTO Unwrap(ChatMessageWrapperDTO wrapper)
+    {
+        try
+        {
+            return ChatWire.Unwrap(wrapper);
+        }
+        catch (JsonException)
+        {
+            throw new Refusal(ReturnCodes.InvalidChatMessageData);
+        }
+    }
+
+    private static string AsText(ReturnCodes code) => ((int)code).ToString(CultureInfo.InvariantCulture);
+
+    private void Push(ChatMessageWrapperDTO message)
+    {
+        string?[] arguments = [ChatWire.UpdateEvent, Encrypt(message)];
+        socket.Send(new SocketPacket(SocketPacketType.Event, ChatWire.Namespace, AckId: "", Json.Write(arguments)).ToString());
+    }
+
+    private void Reply(SocketPacket packet, SocketPacketType type, object data) =>
+        socket.Send((packet with { Type = type, Data = Json.Write(data) }).ToString());
+
+    private string? Encrypt(ChatMessageWrapperDTO message) => Cipher.Encrypt(Json.Write(message), api.Options.ChatKey, api.Options.ChatIV);
+
+    private string? Decrypt(string? text) => Cipher.Decrypt(text ?? "", api.Options.ChatKey, api.Options.ChatIV);
+}

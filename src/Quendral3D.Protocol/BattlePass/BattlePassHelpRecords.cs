@@ -1,0 +1,17 @@
+namespace Quendral3D.Protocol;
+
+/// <summary>Tells the player's team of a premium purchase; the data is a <see cref="BattlePassHelpData"/> as JSON.</summary>
+public sealed class BroadcastBattlePassHelpRequest : BaseRequestDTO
+{
+    public string guildId = "";
+    public string battlePassHelpData = "";
+}
+
+/// <summary>Who bought which pass, and its end in decimal Unix seconds.</summary>
+public sealed class BattlePassHelpData
+{
+    public string senderId = "";
+    public string senderName = "";
+    public string battlePassId = "";
+    public string battlePassEndTimestamp = "";
+}

@@ -11,14 +11,6 @@ public sealed partial class GameDriver
         return WaitFor<StarPopup>();
     }
 
-    /// <summary>After a win of level 3 or higher, takes the stars as they are, which leads on to the level's result.</summary>
-    public void ClaimStars()
-    {
-        var popup = WaitForStarPopup();
-        Click<GameButton>(button => button.IsWithin(popup) && button.Text == "Claim");
-        WaitUntil(() => popup.IsDestroyed);
-    }
-
     /// <summary>Clicks the tournament bar, declines the nickname prompt, and waits until the popup has its answer.</summary>
     public TournamentPopup OpenTournament()
     {

@@ -19,6 +19,7 @@ internal static class Features
         WaitingHelpsFeature.Register(api);
         StoreFeature.Register(api);
         LinkOffersFeature.Register(api);
+        EventsFeature.Register(api);
         SubscriptionTermsPage.Register(api);
         StorePage.Register(api);
         LegalPages.Register(api);

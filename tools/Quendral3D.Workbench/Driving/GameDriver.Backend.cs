@@ -47,6 +47,7 @@ public sealed partial class GameDriver
             IsDurable = false,
             OnError = _backendFaults.Enqueue,
         });
+        SwitchLiveEventsOff(server.Api.Config);
         server.Start();
         return server;
     }

@@ -68,7 +68,8 @@ public sealed partial class UserController
         _user.StreakEventProgress?.mascotLastSeenLocation = new(milestone, streakTowardsNextMilestone);
 
     public ItemCollectEventProgressDTO? GetUserItemCollectEventProgress() => _user.ItemCollectEventProgress;
-    public void SetUserItemCollectEventProgress(ItemCollectEventProgressDTO? progress) => _user.ItemCollectEventProgress = progress;
+    public void SetUserItemCollectEventProgress(ItemCollectEventProgressDTO? progress) =>
+        Store(ref _user.ItemCollectEventProgress, progress, flush: true);
 
     public bool GetUserSawItemCollectEventStarterPopup() => _user.ItemCollectEventProgress?.eventStarterPopupSeen ?? true;
     public void SetUserSawItemCollectEventStarterPopup(bool seen) =>

@@ -19,6 +19,6 @@ public sealed class CyclicEvent
     /// <summary>"streak" or "collect"; any other text is a slot without an event.</summary>
     public string eventType = "";
 
-    /// <summary>0 means three days.</summary>
+    /// <summary>0 or less means three days.</summary>
     public int eventDurationInSeconds;
 }

@@ -8,10 +8,11 @@ public sealed class ItemCollectEventsModelDTO
 }
 
 /// <summary>One variant of the item-collect event.</summary>
-public sealed class ItemCollectEventModelConfig
+public sealed class ItemCollectEventModelConfig : CyclicEventModelConfig
 {
-    public string eventConfigID = "";
     public List<ItemCollectEventMilestone> milestones = [];
+
+    public override IReadOnlyList<EventMilestone> GetLadder() => InOrder(milestones);
 }
 
 /// <summary>A milestone reached by collecting items of one kind.</summary>
@@ -21,4 +22,6 @@ public sealed class ItemCollectEventMilestone : EventMilestone
 
     /// <summary>Items needed since the previous milestone.</summary>
     public int collectionRequiredToReach;
+
+    public override int GetRequirement() => collectionRequiredToReach;
 }

@@ -19,6 +19,9 @@ public sealed class SeasonalEventReward : SeasonalEventRewardBase
 
     public List<SeasonalEventRewardBase> additionalRewards = [];
 
+    /// <summary>The step's own reward, then the additional ones.</summary>
+    public IEnumerable<SeasonalEventRewardBase> Parts => additionalRewards.Prepend(this);
+
     /// <summary>Whether the step or one of its additional rewards unlocks an item.</summary>
     public bool HasAnyMatchItemReward() => HasMatchItemReward || additionalRewards.Exists(reward => reward.HasMatchItemReward);
 }

@@ -8,11 +8,12 @@ public sealed class StreakEventsModelV2DTO
 }
 
 /// <summary>One variant of the streak event.</summary>
-public sealed class StreakEventModelConfig
+public sealed class StreakEventModelConfig : CyclicEventModelConfig
 {
-    public string eventConfigID = "";
     public int levelsToLoseBeforeLosingStreak;
     public List<StreakEventMilestone> milestones = [];
+
+    public override IReadOnlyList<EventMilestone> GetLadder() => InOrder(milestones);
 }
 
 /// <summary>A milestone reached by winning levels in a row.</summary>
@@ -20,4 +21,6 @@ public sealed class StreakEventMilestone : EventMilestone
 {
     /// <summary>Wins needed since the previous milestone.</summary>
     public int streakRequiredToReach;
+
+    public override int GetRequirement() => streakRequiredToReach;
 }

@@ -232,7 +232,7 @@ public sealed partial class GamePlaySceneController(GameplayScene scene) : Node
     private void ApplyHeadStart()
     {
         scene.CrownRushUfoController.PrepareCrownRushUfo();
-        scene.CrownRushUfoController.StartUseCrownRushUfo((int)Controllers.SessionDataController.CurrentCrownRushTier, () =>
+        scene.CrownRushUfoController.StartUseCrownRushUfo(Controllers.SessionDataController.CurrentCrownRushTier, () =>
         {
             scene.PreLevelPowerUpController.PreparePreLevelPowerUps();
             scene.PreLevelPowerUpController.StartUsePreLevelPowerUps(StartGame);

@@ -11,7 +11,7 @@ public sealed class GameplayScene : Scene
         TutorialController = new TutorialController(Board.PairMatchController, Board.Camera);
         GameplayUI = new GameplayUI(GamePlaySceneController);
         PreLevelPowerUpController = new PreLevelPowerUpController(GamePlaySceneController);
-        CrownRushUfoController = new CrownRushUfoController();
+        CrownRushUfoController = new CrownRushUfoController(Board);
         LevelExtras = new LevelExtras(this);
         GameplayCanvas = new Canvas
         {

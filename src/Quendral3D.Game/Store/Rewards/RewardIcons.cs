@@ -35,7 +35,7 @@ public static class RewardIcons
         _ => "rewards/gold-6",
     };
 
-    public static Sprite Sticker(string? stickerId) => Sprite.Exists($"stickers/{stickerId}") ? $"stickers/{stickerId}" : "icons/sticker";
+    public static Sprite Sticker(string? stickerId) => ProfileStickersConfig.Shipped.Find(stickerId)?.stickerImage ?? "icons/sticker";
 
     public static Sprite EventItem(PairMatchItemTypes item) => ModelSprite.Of(item.ToString());
 }

@@ -24,6 +24,8 @@ public class Ribbon : Element
         Color = color ?? Palette.Orange;
     }
 
+    public Label Label => _label;
+
     public string Text { get => _label.Text; set => _label.Text = value; }
 
     public Color Color

@@ -1,0 +1,17 @@
+namespace Quendral3D.Game.Events;
+
+/// <summary>One rank of the seasonal leaderboard.</summary>
+public sealed class SELeaderboardTier
+{
+    /// <summary>1 is the best.</summary>
+    public int tier;
+    public int topPercent;
+    public SeasonalEventReward displayReward = new();
+    public SeasonalEventReward? reward;
+
+    /// <summary>In order of time.</summary>
+    public List<LeaderboardTargetRequirements> targetRequirements = [];
+}
+
+/// <summary>The score that a tier takes at some hour of the event.</summary>
+public readonly record struct LeaderboardTargetRequirements(float leaderboardScore, int hoursIntoEvent);

@@ -1,0 +1,53 @@
+namespace Quendral3D.Game.Events;
+
+/// <summary>The looks that a seasonal event can name. Their ladders and leaderboards are tables in content.</summary>
+public static class SeasonalEventLooks
+{
+    public static IReadOnlyList<SeasonalEventConfig> All { get; } =
+    [
+        Make("Snowflakes", new(
+            "winter", "Frosty Festival", "Snow is falling! Every match earns a snowflake.",
+            Color.Hex(0x46b4f0), Palette.Red, "events/flakes/snow", [Color.White])),
+        Make("Blossoms", new(
+            "spring", "Blossom Days", "Spring is here! Every match opens a blossom.",
+            Palette.Green, Palette.Pink, "events/flakes/petal", [Palette.Pink.Lighten(0.5f), Color.White])),
+        Make("Seashells", new(
+            "summer", "Sunny Splash", "The tide is out! Every match finds a seashell.",
+            Palette.Teal, Palette.Orange, "events/flakes/bubble", [Color.White, Palette.Teal.Lighten(0.7f)])),
+        Make("Pumpkins", new(
+            "harvest", "Harvest Fair", "The fields are ripe! Every match picks a pumpkin.",
+            Color.Hex(0xd9772b), Color.Hex(0xb8323c), "events/flakes/leaf", [Palette.Orange, Palette.Yellow, Palette.Red])),
+        Make("Cool Drops", new(
+            "cool", "Cool Colors", "Match items of these colors to earn cool drops!",
+            Color.Hex(0x6c63e8), Palette.Teal, "effects/dot", [Palette.Blue, Palette.Green, Palette.Purple]),
+            PairMatchTags.Blue, PairMatchTags.Green, PairMatchTags.Purple),
+        Make("Sunbursts", new(
+            "warm", "Warm Colors", "Match items of these colors to earn sunbursts!",
+            Color.Hex(0xf25c4a), Color.Hex(0xffa91e), "effects/star", [Palette.Red, Palette.Yellow, Palette.Orange]),
+            PairMatchTags.Red, PairMatchTags.Yellow, PairMatchTags.Orange),
+    ];
+
+    private static SeasonalEventConfig Make(string matchesName, EventLook look, params PairMatchTags[] colors)
+    {
+        var config = new SeasonalEventConfig
+        {
+            EventConfigID = look.Folder,
+            EventType = colors.Length > 0 ? SeasonalEventConfig.SeasonalEventType.Color : SeasonalEventConfig.SeasonalEventType.Holiday,
+            EventTitle = look.Title,
+            MatchesName = matchesName,
+            EventTags = [.. colors],
+            IconImage = look.Icon,
+            EventTimeUpBG = look.PictureOf(SkinParts.Scene),
+            TemplateUIConfigs =
+            [
+                look.Skin(SkinTemplates.Popup, SkinParts.Icon, SkinParts.Scene, SkinParts.Banner, SkinParts.Decoration),
+                look.Skin(SkinTemplates.Menu, SkinParts.Decoration),
+            ],
+            TemplateTextStyles = look.TextStyles,
+            SEVfxStyles = look.Effects,
+        };
+        config.GetDataTable(Content.ReadText($"events/{look.Folder}-ladder.tsv"));
+        config.GetLeaderboardTable(Content.ReadText($"events/{look.Folder}-leaderboard.tsv"), ProfileStickersConfig.Shipped);
+        return config;
+    }
+}

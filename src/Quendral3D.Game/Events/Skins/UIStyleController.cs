@@ -1,0 +1,113 @@
+namespace Quendral3D.Game.Events;
+
+/// <summary>
+/// Dresses a view in an event's look, when it starts and whenever the event's availability changes. It covers its parent, and
+/// plays the event's effect there.
+/// </summary>
+public class UIStyleController : Element
+{
+    private readonly EventProviderType _providerType;
+    private readonly string _templateID;
+    private readonly List<Element> _swappables = [];
+    private IStyleConfigProvider? _provider;
+
+    public UIStyleController(EventProviderType providerType, string templateID = SkinTemplates.Popup) =>
+        (_providerType, _templateID, Anchor) = (providerType, templateID, Anchor.Fill);
+
+    /// <summary>Keeps the look of the player's last event after that has ended.</summary>
+    public bool UseLastConfig { get; init; }
+
+    public SEVfxType VfxType { get; init; }
+
+    /// <summary>Names an element after one of the <see cref="SkinParts"/> and hands it to the skin, before this has started.</summary>
+    public T Swap<T>(string part, T element) where T : Element
+    {
+        element.Name = part;
+        _swappables.Add(element);
+        return element;
+    }
+
+    /// <summary>Hands over a dialog's frame and ribbon.</summary>
+    public Dialog Swap(Dialog dialog)
+    {
+        Swap(SkinParts.Ribbon, dialog.Ribbon);
+        return Swap(SkinParts.Frame, dialog);
+    }
+
+    protected override void OnStart()
+    {
+        _provider = _providerType switch
+        {
+            EventProviderType.Streak => Controllers.StreakEventController,
+            EventProviderType.ItemCollect => Controllers.ItemCollectEventController,
+            _ => Controllers.SeasonalEventController,
+        };
+        _provider.OnAvailabilityUpdated += ApplyStyle;
+        ApplyStyle();
+    }
+
+    protected override void OnDestroy() => _provider?.OnAvailabilityUpdated -= ApplyStyle;
+
+    private static void Paint(Element element, SEFrameStyle style)
+    {
+        if (element is Picture picture)
+            (picture.Sprite, picture.Tint) = (style.FrameSprite, style.MainColor);
+        else if (element is Ribbon ribbon)
+            ribbon.Color = style.MainColor;
+        else if (element is Showcase showcase)
+            showcase.Color = style.MainColor;
+        else if (element is Shape shape)
+            shape.Style = shape is Panel ? Styles.Frame(style.MainColor) : Styles.Card(style.MainColor);
+    }
+
+    private void ApplyStyle()
+    {
+        if (_provider is null || !(UseLastConfig || _provider.IsEventActive()))
+            return;
+
+        if (_provider.GetUIConfig(_templateID, UseLastConfig) is not { } config)
+        {
+            Log.Error($"Cannot find config! {Parent?.Name} {_templateID}");
+            return;
+        }
+
+        foreach (var element in _swappables)
+        {
+            if (element is Label label)
+                ApplyText(label, config, _provider);
+            else if (config.Images.TryGetValue(element.Name, out var style))
+                Paint(element, style);
+            else
+                Log.Warning($"missing image style config for {element.Name} in {_templateID}");
+        }
+
+        PlayEffect(_provider.GetSEVFXTemplate(VfxType));
+    }
+
+    private void ApplyText(Label label, SEUIStyleConfig config, IStyleConfigProvider provider)
+    {
+        if (!config.Texts.TryGetValue(label.Name, out var swappable))
+        {
+            Log.Warning($"missing text style config for {label.Name} in {_templateID}");
+            return;
+        }
+
+        var style = provider.GetTextStyle(swappable.StyleID);
+        (label.OutlineColor, label.Color) = (style.TextMat.Outline, style.MainColor);
+        if (swappable.Content.Length > 0)
+            label.Text = swappable.Content;
+    }
+
+    private void PlayEffect(ParticleEffect? effect)
+    {
+        if (effect == Find<Particles>()?.Effect)
+            return;
+
+        DestroyChildren();
+        if (effect is not null)
+            Add(new Particles(effect) { Anchor = Anchor.Fill, PlayOnEnable = true });
+    }
+}
+
+/// <summary>Dresses a view in the seasonal event's look.</summary>
+public sealed class SEUIStyleController(string templateID = SkinTemplates.Popup) : UIStyleController(EventProviderType.Holiday, templateID);

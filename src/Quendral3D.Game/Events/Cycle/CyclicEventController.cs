@@ -158,6 +158,14 @@ public abstract class CyclicEventController(string eventType, string firstConfig
 
     public abstract void ShowEndPopup();
 
+    /// <summary>Its views outlast the event, for as long as rewards wait, and keep its look.</summary>
+    public UIStyleController NewSkin(string templateID = SkinTemplates.Popup, SEVfxType vfx = SEVfxType.None) =>
+        new(eventType == EventCycleController.StreakType ? EventProviderType.Streak : EventProviderType.ItemCollect, templateID)
+        {
+            UseLastConfig = true,
+            VfxType = vfx,
+        };
+
     public SEUIStyleConfig? GetUIConfig(string templateID, bool useLastConfig) => CurrentEventUIConfig.FindUIConfig(templateID);
 
     public SETextStyle GetTextStyle(TextStyle id) => CurrentEventUIConfig.FindTextStyle(id);

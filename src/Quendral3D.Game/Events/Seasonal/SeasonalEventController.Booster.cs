@@ -85,7 +85,8 @@ public sealed partial class SeasonalEventController
 
     public void CheckBonusMultiplierExpired() => _didBonusExpireInLevel |= !IsRVBoosterActive() && Progress.levelStartBonusBoosterIndex >= 0;
 
-    public bool DidBonusMultiplierExpireInLevel() => _didBonusExpireInLevel;
+    /// <summary>False again once the player has answered the warning.</summary>
+    public bool DidBonusMultiplierExpireInLevel() => _didBonusExpireInLevel && HasLostBonusMultiplier();
 
     /// <summary>Whether the player has lost a bonus multiplier and has neither bought it back nor let it go.</summary>
     public bool HasLostBonusMultiplier() => GetPreviousBonusBoosterIndex() >= 0 && Progress.boosterBonusIndex < 0;

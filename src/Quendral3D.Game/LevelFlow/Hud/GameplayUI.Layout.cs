@@ -32,7 +32,7 @@ public sealed partial class GameplayUI
                 Box = (47, EventPanelsY, 70, 0),
                 Spacing = 10,
                 IgnoresPointer = true,
-                Children = [EventScore],
+                Children = [EventScore, new ItemCollectEventGamePlayUI()],
             },
             _powerUpUI = new PowerUpUI(level),
             CountdownBarUI = new CountdownBarUI(level) { Anchor = Anchor.Top, Box = (-16, RowY, 90, RowHeight) },

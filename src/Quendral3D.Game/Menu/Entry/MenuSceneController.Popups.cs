@@ -44,7 +44,7 @@ public sealed partial class MenuSceneController
         var offers = Controllers.InAppOfferController;
         if (seasonal.IsEventActive() && User.GetSeasonalEventProgress()?.infoPopupShown != true)
             ShowSeasonalEventStarter();
-        else if (seasonal.IsEventActive() && seasonal.bonusMultiplierExpiredInLevel && Controllers.NetworkController.IsNetworkConnected())
+        else if (seasonal.IsEventActive() && seasonal.DidBonusMultiplierExpireInLevel() && Controllers.NetworkController.IsNetworkConnected())
             seasonal.ShowBonusBoosterMultiplierTimeoutWarningPopup();
         else if (Controllers.DailyRewardController.ShouldShowDailyRewardPopupAutomatic())
             Controllers.DailyRewardController.ShowDailyRewardPopupAutomatic();

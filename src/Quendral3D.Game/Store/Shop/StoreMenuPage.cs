@@ -19,6 +19,7 @@ public sealed class StoreMenuPage
         _till = Add(new ShopTill(SetBusy, StoreNotices.ShowNoInternet));
         Interior = [_storefront = new Storefront(_till, (Awning.Reach + 70, 150)), new Awning { Y = 30 }, _preloader = new Preloader()];
         _skipItsPanel = _storefront.AddRowAfterBundles(new SkipItsPanel());
+        _storefront.AddRowOnTop(new SeasonalEventStoreOfferUI());
         _flashSaleStoreOfferUI = _storefront.AddRowOnTop(new FlashSaleStoreOfferUI());
     }
 

@@ -1,8 +1,0 @@
-namespace Quendral3D.Game.App;
-
-public sealed partial class PopupController
-{
-    public void ShowItemCollectEventProgressPopup() { }
-
-    public void ShowItemCollectEventStartPopup() { }
-}

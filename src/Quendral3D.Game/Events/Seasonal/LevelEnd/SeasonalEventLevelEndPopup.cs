@@ -1,0 +1,112 @@
+namespace Quendral3D.Game.Events;
+
+/// <summary>Credits a won level's event score, perhaps multiplied by an offer, and hands out the steps of the ladder that are due.</summary>
+public sealed class SeasonalEventLevelEndPopup : Popup<SeasonalEventPopupArgs>
+{
+    private const float AboveOfferY = 1020, OfferY = -640, SlideSeconds = 0.3f;
+    private const float RewardGrowSeconds = 0.25f, ClosingPauseSeconds = 0.5f;
+
+    private readonly Dialog _dialog;
+    private readonly SeasonalEventProgressPanel _progressPanel = new() { Anchor = Anchor.Bottom, Y = 310 };
+    private Element? _offer;
+    private Element? _waitingScore;
+    private SeasonalEventRewardPopup? _rewardPopup;
+
+    public SeasonalEventLevelEndPopup()
+    {
+        var skin = new SEUIStyleController { VfxType = SEVfxType.FullScreen, UseLastConfig = true };
+        Interior = [skin, _dialog = skin.NewDialog(height: 1100, onClose: null).With([skin.NewBanner(width: 1520), _progressPanel])];
+    }
+
+    private static SeasonalEventController Seasonal => Controllers.SeasonalEventController;
+
+    private static UserController User => Controllers.UserController;
+
+    /// <summary>The score of a level had a multiplier been added to its own. A level without any counts as 0, not as 1.</summary>
+    public static int OfferedScore(int score, int baseScore, float addedMultiplier) =>
+        (int)((score == baseScore ? 0 : score) + addedMultiplier * baseScore);
+
+    protected override void ArrangePopup(SeasonalEventPopupArgs popupArgs)
+    {
+        int score = popupArgs.SeasonalEventScore;
+        if (score <= 0)
+        {
+            ClosePopup();
+            return;
+        }
+
+        _progressPanel.Init();
+        switch (Seasonal.GetLevelEndOfferType(score, popupArgs.StartedWithIAPBoostActive, popupArgs.StartedWithRVBoostActive))
+        {
+            case LevelEndOfferType.IAP:
+                User.OnShowIAPOfferPopup();
+                ShowOffer(Seasonal.GetIAPMultiplier(), (offered, onTaken, onDeclined) => new SeasonalEventIAPOfferPanel(offered, onTaken, onDeclined));
+                break;
+            case LevelEndOfferType.RV:
+                User.OnShowRVOfferPopup();
+                ShowOffer(Seasonal.GetRVBoosterMult(), (offered, onTaken, onDeclined) => new SeasonalEventRVOfferPanel(offered, onTaken, onDeclined));
+                break;
+            default:
+                Credit(score);
+                break;
+        }
+    }
+
+    private void ShowOffer(float multiplier, Func<int, Action, Action, Element> makePanel)
+    {
+        int score = Args.SeasonalEventScore, offered = OfferedScore(score, Args.SeasonalEventBaseScore, multiplier);
+        _waitingScore = _progressPanel.Add(new SeasonalEventScoreObject(score) { Position = SeasonalEventProgressPanel.FloaterPlace });
+        _offer = InteriorLayer.Add(makePanel(offered, () => EndOffer(offered), () => EndOffer(score)));
+        (_dialog.Y, _offer.Y) = (AboveOfferY, OfferY);
+    }
+
+    private void EndOffer(int score)
+    {
+        if (_offer is not { IsDestroyed: false })
+            return;
+
+        _offer.Destroy();
+        _waitingScore?.Destroy();
+        _dialog.MoveYTo(0, SlideSeconds);
+        Credit(score);
+    }
+
+    private void Credit(int score)
+    {
+        var before = User.GetSeasonalEventProgress();
+        var animation = new SeasonalEventAnimationArgs(before.currentMatches, before.currentRewardIndex, score);
+        if (Seasonal.IsEventActive())
+            Seasonal.IncrementLeaderboardScore(score);
+        User.IncrementSeasonalEventMatches(score);
+        _progressPanel.StartFillUI(animation, () => Run(HandOutRewards()));
+    }
+
+    private IEnumerator<Wait> HandOutRewards()
+    {
+        for (int index = 0; index < User.GetSeasonalEventProgress().currentRewardIndex; index++)
+        {
+            if (User.GetSeasonalEventProgress().seasonalEventClaimedRewardIndexes.Contains(index) || Seasonal.GetReward(index) is not { } reward)
+                continue;
+
+            var popup = _rewardPopup = Add(new SeasonalEventRewardPopup { Scale = 0 });
+            popup.ArrangePopupInternal(new SeasonalEventRewardPopupArgs(index, reward, OnClaimReward));
+            popup.ScaleTo(1, RewardGrowSeconds).SetEase(Ease.OutBack).OnComplete(() => _dialog.Active = false);
+            yield return Wait.Until(() => popup.IsDestroyed);
+            _dialog.Active = true;
+        }
+
+        yield return Wait.Seconds(ClosingPauseSeconds);
+        ClosePopup();
+    }
+
+    private void OnClaimReward(int index, bool doubled)
+    {
+        if (index >= 0)
+            User.OnClaimSeasonalEventReward(index, doubled);
+
+        if (doubled)
+            _rewardPopup?.AfterRVRewardedDouble();
+        else
+            _rewardPopup?.Destroy();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Quendral3D.Game.Events;
+
+public sealed partial class SeasonalEventRewardPopup
+{
+    private const float TileSide = 400;
+
+    private readonly Dialog _dialog;
+    private readonly SeasonalEventRewardItem _rewards = new() { UsesEventStyle = false, Box = (0, 0, 1360, TileSide) };
+    private readonly Badge _rank = new("", Palette.Purple) { Anchor = Anchor.Bottom, Height = 190, Active = false };
+    private readonly BodyText _description = new() { Box = (0, -300, 1420, 270) };
+    private readonly Spinner _spinner = new() { Box = (0, 14, 190, 190), Active = false };
+    private readonly GameButton _bigButton;
+    private readonly RVButton _doubleButton = new() { SkipItSource = "holiday_event_reward", Box = (0, -620, 1000, 300), Active = false };
+    private readonly GameButton _smallButton = new(color: Palette.Blue) { Box = (0, -910, 620, 190), Active = false };
+    private readonly UseSkipItsButton _skipItsToggle = new() { Anchor = Anchor.Bottom, Y = -130 };
+    private readonly Particles _confetti = new(Effects.Confetti) { Size = new(Units.FineWidth), Y = 400 };
+
+    public SeasonalEventRewardPopup()
+    {
+        // A leaderboard is usually settled in the week after, and keeps the look of its own event.
+        var skin = new SEUIStyleController { UseLastConfig = true };
+        Node[] parts =
+        [
+            skin.Swap(SkinParts.Frame, new Showcase(Palette.Blue) { Box = (0, 420, 1500, 1000), Children = [Decoration(-1), Decoration(1), _rewards, _rank] }),
+            _description,
+            _bigButton = new GameButton { Box = _doubleButton.Box, Active = false, Children = [_spinner] },
+            _doubleButton,
+            _smallButton,
+            _skipItsToggle,
+        ];
+        Interior = [_dialog = skin.NewDialog(height: 2300, onClose: null, "Reward").With(parts), _confetti, skin];
+
+        Picture Decoration(int side) => skin.Swap(SkinParts.Decoration, new Picture { Box = (610 * side, -390, 330, 330), ScaleXY = new(-side, 1) });
+    }
+
+    private static float RewardHeightFor(int additionalRewards) => TileSide * (additionalRewards == 0 ? 2 : additionalRewards == 1 ? 1.5f : 1);
+}

@@ -1,0 +1,73 @@
+namespace Quendral3D.Game.Events;
+
+/// <summary>The player's score, and the tiers of the leaderboard with the player's place among them.</summary>
+public sealed class SeasonalEventLeaderboardPanel : Element
+{
+    private readonly Column _tiers = new() { Padding = (10, 10) };
+    private readonly Pill _score = new(null) { Anchor = Anchor.Top, Box = (300, -80, 560, 130) };
+    private readonly ScrollView _scroll;
+
+    public SeasonalEventLeaderboardPanel() => Children =
+    [
+        new BodyText("Your score") { Anchor = Anchor.Top, Box = (-330, -80, 600, 140) },
+        _score,
+        new Well { Anchor = Anchor.Fill, Box = (0, -90, 0, -180), Children = [_scroll = new ScrollView(_tiers) { Anchor = Anchor.Fill, Height = -16 }] },
+    ];
+
+    public void Init()
+    {
+        var leaderboard = Controllers.SELeaderboardController;
+        (_score.Icon.Sprite, _score.Text) = (Controllers.SeasonalEventController.GetEventIcon(), $"{leaderboard.GetLeaderboardScore()}");
+
+        int count = leaderboard.GetLeaderboardTiersCount(), achieved = leaderboard.GetTierAchieved(), percent = leaderboard.GetPercentToDisplay();
+        foreach (var tier in Controllers.SeasonalEventController.GetLeaderboardTiers())
+            _tiers.Add(new LeaderboardTierItem(tier, leaderboard.GetProgressInTier(tier.tier), tier.tier == achieved, percent));
+
+        _tiers.RebuildLayout();
+        _scroll.SnapTo(_scroll.MaxOffset * Maths.InverseLerp(1, count, achieved));
+    }
+}
+
+/// <summary>One tier of the leaderboard: a stretch of the bar that the player climbs, and the tier's reward.</summary>
+public sealed class LeaderboardTierItem : Element
+{
+    private const float RowHeight = 300, BarX = -700;
+
+    public LeaderboardTierItem(SELeaderboardTier tier, float fillAmount, bool showThumb, int percent)
+    {
+        Size = new Vector2(1660, RowHeight);
+        bool isLocked = tier.topPercent < percent;
+        var rewards = new SeasonalEventRewardItem { Box = (240, 10, 760, 225) };
+        rewards.InitializeSeasonalEventRewardItem(tier.displayReward);
+        Children =
+        [
+            new Solid(Palette.Navy) { Anchor = Anchor.Center, Box = (BarX, 0, 64, RowHeight) },
+            new Solid(Palette.Green) { Anchor = Anchor.Bottom, Pivot = new(0.5f, 0), Box = (BarX, 0, 44, RowHeight * fillAmount) },
+            new Card(showThumb ? Palette.Yellow : isLocked ? Palette.Cream : Palette.Green.Lighten(0.45f))
+            {
+                Box = (115, 0, 1380, RowHeight - 20),
+                Children =
+                [
+                    new BodyText("Top", TextSize.Small) { Box = (-450, 80, 300, 90) },
+                    new Lettering($"{tier.topPercent}%", TextSize.Heading) { Box = (-450, -20, 340, 160) },
+                    rewards,
+                    new IconButton("glyphs/info", round: true)
+                    {
+                        Name = "StickerInfo",
+                        Box = (-215, 10, 130, 130),
+                        Active = tier.displayReward.StickerID.Length > 0,
+                        OnClick = OnInfoButtonClicked,
+                    },
+                ],
+            },
+            new Picture("icons/lock") { Box = (BarX, 0, 130, 130), Active = isLocked },
+            new Badge($"{percent}%", Palette.Green) { Anchor = Anchor.Center, Box = (BarX, 0, 120, 120), Active = showThumb },
+        ];
+    }
+
+    private static void OnInfoButtonClicked()
+    {
+        Controllers.AudioController.PlayButtonSound();
+        Controllers.PopupController.ShowSeasonalEventStickerInfoPopup();
+    }
+}

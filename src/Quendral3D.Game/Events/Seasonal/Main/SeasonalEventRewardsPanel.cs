@@ -1,0 +1,54 @@
+namespace Quendral3D.Game.Events;
+
+/// <summary>The reward ladder as a list, with the grand prize fixed below it.</summary>
+public sealed class SeasonalEventRewardsPanel : Element
+{
+    private readonly Column _steps = new() { Spacing = 20, Padding = (20, 20) };
+    private readonly ScrollView _scroll;
+
+    public SeasonalEventRewardsPanel() => Children =
+    [
+        new Well { Anchor = Anchor.Fill, Box = (0, 190, 0, -380), Children = [_scroll = new ScrollView(_steps) { Anchor = Anchor.Fill, Height = -16 }] },
+    ];
+
+    public void Init()
+    {
+        int count = Controllers.SeasonalEventController.GetGrandPrizeTier();
+        if (count == 0)
+            return;
+
+        for (int index = 0; index < count - 1; index++)
+            _steps.Add(new SeasonalEventRewardTierItem(index));
+        Add(new SeasonalEventRewardTierItem(count - 1) { Anchor = Anchor.Bottom, Y = 178 });
+
+        _steps.RebuildLayout();
+        _scroll.SnapTo(_scroll.MaxOffset * Controllers.UserController.GetSeasonalEventProgress().currentRewardIndex / count);
+    }
+}
+
+/// <summary>One step of the ladder: the points it takes and what it pays.</summary>
+public sealed class SeasonalEventRewardTierItem : Card
+{
+    public SeasonalEventRewardTierItem(int index)
+    {
+        var seasonal = Controllers.SeasonalEventController;
+        var progress = Controllers.UserController.GetSeasonalEventProgress();
+        bool isGrandPrize = index + 1 == seasonal.GetGrandPrizeTier(), isEarned = index < progress.currentRewardIndex;
+        var color = isEarned ? Palette.Green.Lighten(0.45f) : isGrandPrize ? Palette.Yellow : Palette.Cream;
+        (Style, Size) = (Styles.Card(color), isGrandPrize ? new Vector2(1660, 356) : new Vector2(1610, 260));
+
+        var rewards = new SeasonalEventRewardItem { Box = (390, 10, 780, Height - 50) };
+        rewards.InitializeSeasonalEventRewardItem(seasonal.GetReward(index), progress.seasonalEventClaimedRewardIndexes.Contains(index));
+        Children = [new Pill(seasonal.GetEventIcon(), $"{seasonal.GetMatchScoreReq(index)}") { Box = (-290, isGrandPrize ? -60 : 8, 440, 130) }, rewards];
+        if (isGrandPrize)
+        {
+            Add(new Picture("icons/crown") { Box = (-680, 10, 230, 230) });
+            Add(new Lettering("Grand Prize", 88) { Box = (-280, 90, 560, 120), OutlineColor = Palette.Ink });
+        }
+        else
+        {
+            var mark = isEarned ? Palette.Green : index == progress.currentRewardIndex ? Palette.Orange : Palette.Grey;
+            Add(new Badge($"{index + 1}", mark) { Anchor = Anchor.Center, Box = (-680, 8, 150, 150) });
+        }
+    }
+}

@@ -4,7 +4,7 @@ using Quendral3D.Engine.Models;
 namespace Quendral3D.Engine;
 
 /// <summary>Remembers how far each mesh reaches from its origin.</summary>
-internal static class MeshBounds
+public static class MeshBounds
 {
     private static readonly ConditionalWeakTable<Mesh, StrongBox<float>> Radii = [];
 

@@ -8,6 +8,7 @@ internal static class GalleryCatalogue
         .. AppScreens.All,
         .. BlockingScreens.All,
         .. BoardScreens.All,
+        .. EventScreens.All,
         .. ListScreens.All,
         .. ServiceScreens.All,
         .. StoreScreens.All,

@@ -12,6 +12,7 @@ public sealed partial class MainMenuPage
 
     private static readonly ShapeStyle GoldRim = Styles.Button(Palette.Yellow, 0.34f) with { Gloss = 0, Lip = (Palette.Orange, 0.05f) };
 
+    private readonly Element _playArea;
     private readonly Element _playPulse;
 
     public MainMenuPage() : base(MenuPages.MainMenu) => Children =
@@ -36,12 +37,20 @@ public sealed partial class MainMenuPage
             Anchor = Anchor.TopRight,
             Position = new(-RailInset, RailTop),
             Room = RailRoom,
-            Children = [SeasonalEventBarUI, GuildStarChestBarUI, GuildTournamentBarUI, PiggyBankBarUI, SubscriptionBarUI, RemoveAdsButton],
+            Children = [GuildStarChestBarUI, GuildTournamentBarUI, PiggyBankBarUI, SubscriptionBarUI, RemoveAdsButton],
         },
-        _playPulse = new Element { Anchor = Anchor.Bottom, Y = PlayRowY, Children = [PlayButton = NewPlayButton()] },
-        InPlayRow(new IconButton("icons/shop", Palette.Yellow) { Name = "ShopShortcut", OnClick = OnStoreButtonClicked }, x: -106),
-        InPlayRow(new ProfileButtonUI { OnClick = OnProfileButtonClicked }, x: 103),
-        RateUsButton = InPlayRow(new IconButton("icons/star", Palette.Pink) { Name = "RateUs" }, x: 144),
+        _playArea = new Element
+        {
+            Anchor = Anchor.Fill,
+            Children =
+            [
+                _playPulse = new Element { Anchor = Anchor.Bottom, Y = PlayRowY, Children = [PlayButton = NewPlayButton()] },
+                InPlayRow(new IconButton("icons/shop", Palette.Yellow) { Name = "ShopShortcut", OnClick = OnStoreButtonClicked }, x: -106),
+                InPlayRow(new ProfileButtonUI { OnClick = OnProfileButtonClicked }, x: 103),
+                RateUsButton = InPlayRow(new IconButton("icons/star", Palette.Pink) { Name = "RateUs" }, x: 144),
+            ],
+        },
+        SeasonalEventBarUI = new SeasonalEventBarUI(_playArea, PlayButton),
         ReachLevelQuestUI = new ReachLevelQuestUI { Anchor = Anchor.TopLeft, Position = new(83, -40) },
         CollectStarQuestUI = new CollectStarQuestUI { Anchor = Anchor.TopRight, Position = new(-83, -40) },
     ];
@@ -70,7 +79,7 @@ public sealed partial class MainMenuPage
 
     public IncrementalOfferBarUI IncrementalOfferBarUI { get; } = new();
 
-    public SeasonalEventBarUI SeasonalEventBarUI { get; } = new();
+    public SeasonalEventBarUI SeasonalEventBarUI { get; }
 
     public GuildStarChestBarUI GuildStarChestBarUI { get; } = new();
 

@@ -22,6 +22,9 @@ public sealed partial class RVButton : GameButton, ISubscribeToEvent<SkipItsUpda
     /// <summary>True while the spinner shows because no video is ready.</summary>
     public bool IsWaiting => _rewardedAdSpinner.Active;
 
+    /// <summary>What analytics is told that a skip-it was spent on, where that is not named after the placement.</summary>
+    public string? SkipItSource { get; init; }
+
     /// <summary>True from the request for a video until its outcome.</summary>
     public bool IsHandlingClick { get; private set; }
 
@@ -93,7 +96,7 @@ public sealed partial class RVButton : GameButton, ISubscribeToEvent<SkipItsUpda
         bool hasSkipIt = SkipIts.GetSkipIts() > 0;
         if (_useSkipIts && hasSkipIt)
         {
-            SkipIts.UseSkipIt(_placementType + "_rv_button");
+            SkipIts.UseSkipIt(SkipItSource ?? _placementType + "_rv_button");
             OnSkipItUsed();
         }
         else if (_showSkipItsPopup && hasSkipIt && Ads.IsRewardedVideoLoaded())

@@ -56,7 +56,7 @@ internal static class MenuScreens
         Element[] bars =
         [
             page.TournamentBarUI, page.StreakEventUI, page.ItemCollectEventUI, page.IncrementalOfferBarUI,
-            page.SeasonalEventBarUI, page.PiggyBankBarUI,
+            page.PiggyBankBarUI,
         ];
         Array.ForEach(bars, bar => bar.Active = true);
         page.InAppOfferBarUI.Active = !page.BattlePassBarUI.Active;

@@ -109,8 +109,8 @@ public sealed class SELeaderboardController
 
         Controllers.NetworkController.ClaimStickerRewardRequest(eventId, stickerIds, response =>
         {
-            Controllers.SupportLogController.Log($"OnClaimStickerReward Code -> {response.serverReturnCode}", typeof(SELeaderboardController));
-            bool isClaimed = response.serverReturnCode == ReturnCodes.OK;
+            Controllers.SupportLogController.Log($"OnClaimStickerReward Code -> {response.Code}", typeof(SELeaderboardController));
+            bool isClaimed = response.IsOk;
             if (isClaimed)
             {
                 Controllers.UserController.SetUnMintedStickers(response.unmintedStickers);

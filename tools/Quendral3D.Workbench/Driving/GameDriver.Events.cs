@@ -29,6 +29,19 @@ public sealed partial class GameDriver
         return this;
     }
 
+    /// <summary>Closes the popups and sits through the ads that come before a popup of some kind, and waits until that has grown.</summary>
+    public T SkipPopupsUntil<T>() where T : Popup
+    {
+        WaitUntil(() =>
+        {
+            WatchAdIfAny();
+            if (Popup is not T)
+                Popup?.ClosePopup();
+            return Popup is T { Scale: 1 };
+        }, description: typeof(T).Name);
+        return (T)Popup!;
+    }
+
     private void SwitchLiveEventsOff(ConfigSource config)
     {
         if (_hasLiveEvents)

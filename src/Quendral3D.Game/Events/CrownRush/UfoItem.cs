@@ -3,7 +3,7 @@ namespace Quendral3D.Game.Events;
 /// <summary>The saucer of a crown-rush tier, with its beam.</summary>
 public sealed class UfoItem : Node3D
 {
-    private const float SmallestWidth = 3, WidthPerTier = 0.45f;
+    private const float SmallestWidth = 3.7f, WidthPerTier = 0.6f;
     private const float SpinDegreesPerSecond = 70, StaggerDegrees = 7, StaggerRadiansPerSecond = 9, StaggerFadePerSecond = 4;
     private const float BeamLength = 8.5f;
 

@@ -39,9 +39,6 @@ public sealed partial class GameplayUI : Element
     public void ShowInGameUI(LevelDTO? currentLevel, Progress? progress, Action? onComplete)
     {
         _pauseButton.Interactable = true;
-        if (Controllers.SeasonalEventController.IsEventActive())
-            EventScore.Icon.Sprite = Controllers.SeasonalEventController.GetEventIcon();
-
         if (currentLevel?.levelType != LevelController.LevelType.Scavenger)
         {
             onComplete?.Invoke();
@@ -59,6 +56,7 @@ public sealed partial class GameplayUI : Element
     public void UpdateEventScoreUI(int score, float multiplier)
     {
         (EventScore.Active, EventScore.Text) = (score > 0, $"{score}");
+        EventScore.Icon.Sprite = Controllers.SeasonalEventController.GetEventIcon() ?? EventScore.Icon.Sprite;
         (_eventMultiplier.Active, _eventMultiplier.Text) = (multiplier > 1, FormattableString.Invariant($"x{multiplier}"));
     }
 

@@ -142,7 +142,7 @@ internal static class EventScreens
     {
         Seasonal.IncrementLeaderboardScore(3000);
         game.Relaunch(TimeSpan.FromDays(6));
-        game.WaitFor<SeasonalEventRewardPopup>();
+        game.SkipPopupsUntil<SeasonalEventRewardPopup>();
     }
 
     private static void ReturnToMenu(GameDriver game, int milestones, int daysLater)

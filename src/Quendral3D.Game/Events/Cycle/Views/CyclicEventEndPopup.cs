@@ -8,7 +8,7 @@ public abstract class CyclicEventEndPopup : Popup
 
     private readonly CyclicEventController _event;
     private readonly Dialog _dialog;
-    private readonly RewardRow _rewards = new() { Anchor = Anchor.Fill, Size = new(-70), MaxColumns = 5 };
+    private readonly RewardRow _rewards = new() { Anchor = Anchor.Fill, Size = new(-70), MaxColumns = 6 };
 
     protected CyclicEventEndPopup(CyclicEventController cyclicEvent)
     {
@@ -37,7 +37,7 @@ public abstract class CyclicEventEndPopup : Popup
         var sum = _event.SumUnclaimedRewards();
         if (sum.TotalRewardKinds() > MostKindsInFullWindow)
             _dialog.Height -= WindowOffset;
-        _rewards.Show(EventRewardItems.Describe(sum));
+        _rewards.Show(RewardRow.DescribeGains(sum));
         _rewards.Reveal();
     }
 

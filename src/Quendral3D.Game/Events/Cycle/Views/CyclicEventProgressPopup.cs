@@ -70,7 +70,7 @@ public abstract partial class CyclicEventProgressPopup : Popup
     }
 
     private void ShowChestContents(MilestoneStop stop) => _chestBubble.ShowBattlePassChestRewardInfo(
-        stop.Milestone.GetItemRewards(), stop.Rewards.WorldPosition, stop.ShowsBubbleOnTop, showOnLeft: false);
+        stop.Milestone.GetItemRewards(), stop.Rewards.WorldPosition, stop.ShowsBubbleOnTop, showOnLeft: stop.WorldPosition.X < 0);
 
     private void OnChestClaimClicked(EventMilestone milestone)
     {

@@ -34,7 +34,7 @@ public abstract class CyclicEventStarterPopup : Popup
         _event.MarkStarterPopupSeen();
         _timeLeftText.Text = Controllers.TimeController.GetPrettyTimeText(timeLeft, withSec: false, withHours: false);
         if (_event.GetMilestones() is [.., var last])
-            _grandPrize.Show(EventRewardItems.Describe(last.GetItemRewards()));
+            _grandPrize.Show(RewardRow.DescribeGains(last.GetItemRewards()));
     }
 
     private void OnCheckItOutButtonClicked()

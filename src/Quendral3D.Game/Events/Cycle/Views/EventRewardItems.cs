@@ -14,7 +14,7 @@ public sealed class EventRewardItems : Element
         var chest = new Picture(rewards.GoldRewardAmount >= GoldOfGrandChest ? "chests/gold" : "chests/purple") { Anchor = Anchor.Fill };
         _reward = rewards.IsMultipleRewards()
             ? new Button { Name = "Chest", OnClick = () => OnChestClicked?.Invoke(), Children = [chest] }
-            : new RewardRow().Chain(row => row.Show(Describe(rewards)));
+            : new RewardRow().Chain(row => row.Show(RewardRow.DescribeGains(rewards)));
         (_reward.Anchor, _reward.Size) = (Anchor.Fill, Vector2.Zero);
         Children = [_reward, _checkBox];
     }
@@ -22,8 +22,4 @@ public sealed class EventRewardItems : Element
     public Action? OnChestClicked { get; set; }
 
     public bool IsClaimed { get => _checkBox.Active; set => (_checkBox.Active, _reward.Active) = (value, !value); }
-
-    /// <summary>The tiles of a reward, with counts written as gains, as the events do.</summary>
-    public static IEnumerable<(Sprite Icon, string Amount)> Describe(ItemRewards rewards) =>
-        RewardRow.Describe(rewards).Select(good => (good.Icon, good.Amount.Replace('x', '+')));
 }

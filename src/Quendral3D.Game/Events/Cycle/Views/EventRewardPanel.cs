@@ -19,7 +19,7 @@ public sealed class EventRewardPanel : Solid
     /// <summary>The button takes a press only once it has grown.</summary>
     public void ShowFreeRewardUI(EventMilestone milestone, Action<EventMilestone> onClaim)
     {
-        _rewards.Show(EventRewardItems.Describe(milestone.GetItemRewards()));
+        _rewards.Show(RewardRow.DescribeGains(milestone.GetItemRewards()));
         int count = _rewards.Tiles.Count;
         _rewards.Size = new Vector2(Math.Min(count, Columns), count > Columns ? 2 : 1) * TileSide;
         (Alpha, Active, _rewards.Scale, _claimButton.Scale, _claimButton.Interactable) = (0, true, StartScale, StartScale, false);

@@ -2,7 +2,7 @@ namespace Quendral3D.Game.Events;
 
 public sealed partial class SeasonalEventRewardPopup
 {
-    private const float TileSide = 400;
+    private const float TileSide = 400, LoneButtonY = -760;
 
     private readonly Dialog _dialog;
     private readonly SeasonalEventRewardItem _rewards = new() { UsesEventStyle = false, Box = (0, 0, 1360, TileSide) };

@@ -63,7 +63,7 @@ public sealed partial class SeasonalEventRewardPopup : Popup<SeasonalEventReward
         bool isGrandPrize = index + 1 == Controllers.SeasonalEventController.GetGrandPrizeTier();
         (_dialog.Title, _description.Text) = isGrandPrize
             ? ("Grand\nPrize!", "You have won every reward of the event!")
-            : ("Reward", reward.HasAnyMatchItemReward() ? "A new item will turn up in your levels!" : "Well matched! This one is yours.");
+            : ("Reward", reward.HasAnyMatchItemReward() ? "A new item will turn up in your levels!" : "Well matched!");
         if (isGrandPrize)
             _confetti.Play();
 
@@ -115,9 +115,13 @@ public sealed partial class SeasonalEventRewardPopup : Popup<SeasonalEventReward
     private void ShowBigButton(string text, Action onClick)
     {
         (_bigButton.Text, _bigButton.Active, _bigButton.Interactable, _spinner.Active) = (text, true, true, false);
+        _bigButton.Y = LoneButtonY;
         _bigButton.OnClick = PlayClickButtonAudio + onClick;
     }
 
-    private void ShowSmallButton(string text, Action onClick) =>
+    private void ShowSmallButton(string text, Action onClick)
+    {
         (_smallButton.Text, _smallButton.Active, _smallButton.OnClick) = (text, true, PlayClickButtonAudio + onClick);
+        _bigButton.Y = _doubleButton.Y;
+    }
 }

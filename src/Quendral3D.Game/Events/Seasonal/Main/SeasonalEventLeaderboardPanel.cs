@@ -31,13 +31,13 @@ public sealed class SeasonalEventLeaderboardPanel : Element
 /// <summary>One tier of the leaderboard: a stretch of the bar that the player climbs, and the tier's reward.</summary>
 public sealed class LeaderboardTierItem : Element
 {
-    private const float RowHeight = 300, BarX = -700;
+    private const float RowHeight = 256, BarX = -700;
 
     public LeaderboardTierItem(SELeaderboardTier tier, float fillAmount, bool showThumb, int percent)
     {
         Size = new Vector2(1660, RowHeight);
         bool isLocked = tier.topPercent < percent;
-        var rewards = new SeasonalEventRewardItem { Box = (240, 10, 760, 225) };
+        var rewards = new SeasonalEventRewardItem { Box = (240, 10, 760, 200) };
         rewards.InitializeSeasonalEventRewardItem(tier.displayReward);
         Children =
         [
@@ -48,8 +48,8 @@ public sealed class LeaderboardTierItem : Element
                 Box = (115, 0, 1380, RowHeight - 20),
                 Children =
                 [
-                    new BodyText("Top", TextSize.Small) { Box = (-450, 80, 300, 90) },
-                    new Lettering($"{tier.topPercent}%", TextSize.Heading) { Box = (-450, -20, 340, 160) },
+                    new BodyText("Top", TextSize.Small) { Box = (-450, 74, 300, 90) },
+                    new Lettering($"{tier.topPercent}%", TextSize.Heading) { Box = (-450, -24, 340, 160) },
                     rewards,
                     new IconButton("glyphs/info", round: true)
                     {

@@ -3,7 +3,7 @@ namespace Quendral3D.Game.Events;
 /// <summary>The seasonal event on the main page: its progress under the play button, which makes room, and its decorations.</summary>
 public sealed class SeasonalEventBarUI : Element
 {
-    private const float PlayAreaLift = 14;
+    private const float PlayAreaLift = 17;
     private const float TallScreenRatio = 1.78f, TallScreenPlayScale = 0.7f;
 
     private readonly Element _playArea;

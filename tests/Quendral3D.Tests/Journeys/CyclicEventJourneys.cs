@@ -1,0 +1,147 @@
+namespace Quendral3D.Tests;
+
+public sealed class CyclicEventJourneys : IDisposable
+{
+    private readonly GameDriver _game = new();
+
+    private static StreakEventController Streak => Controllers.StreakEventController;
+
+    private static ItemCollectEventController Collect => Controllers.ItemCollectEventController;
+
+    private static UserController User => Controllers.UserController;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AnUnclaimedStreakRewardHoldsBackTheNextEvent()
+    {
+        _game.LaunchIntoEvents("2030-01-16 12:00").SkipPopupsUntil<StreakEventStarterPopup>();
+        foreach (bool wins in new[] { true, true, false, true, true, true })
+        {
+            Assert.Equal(0, Streak.GetMilestoneLevel());
+            PlayLevel(wins);
+        }
+
+        Assert.Equal(1, Streak.GetMilestoneLevel());
+        _game.Relaunch(TimeSpan.FromDays(3));
+        var bar = _game.DismissPopups().WaitFor<StreakEventUI>();
+        Assert.Equal(("1", "Finished", false), (bar.Badge.Text, bar.Caption, Collect.IsEventActive()));
+
+        int gold = User.GetGold();
+        _game.Click(bar);
+        _game.Click("Claim");
+        _game.WaitFor<ItemCollectEventUI>();
+        Assert.Equal((gold + 10, "DarizInCandyland", false), (User.GetGold(), Collect.CurrentEventUIConfig.EventConfigID, bar.Active));
+    }
+
+    [Fact]
+    public void TheTowerPaysAMilestoneOnceAndTheNextSlotTakesOverOnTime()
+    {
+        _game.LaunchIntoEvents("2030-01-17 14:59:00").SkipPopupsUntil<StreakEventStarterPopup>();
+        for (int wins = 0; wins < 5; wins++)
+            Streak.IncreaseStreakProgress(0);
+        int gold = User.GetGold();
+        _game.Click("Check it out!");
+        var tower = _game.SkipPopupsUntil<StreakEventProgressPopup>();
+        _game.Pass(2.2);
+        Assert.Equal(new Vector2(1, 2), Streak.GetMascotLastKnownLocation());
+        Assert.Equal(2, tower.FindAll<SELevelNodeController>().Count(node => node.Status == NodeStatus.ONGOING));
+
+        ClaimOnLadder();
+        Streak.ClaimRewardsForMilestone(Streak.GetMilestones()[0]);
+        Assert.Equal(gold + 10, User.GetGold());
+
+        _game.DismissPopups().Pass(62);
+        Assert.Empty(_game.Shown<StreakEventUI>());
+        Assert.Single(_game.Shown<ItemCollectEventUI>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ItemsAreCollectedWithoutASeasonalConfiguration(bool isOffline)
+    {
+        _game.LaunchIntoEvents("2030-01-12 12:00", level: 9);
+        User.IncrementSeasonalEventMatches(7);
+        string saved = Json.Write(User.GetSeasonalEventProgress());
+        _game.Quit();
+        _game.Backend.Api.Config.Set("seasonal_event_config", "{\"eventID\": ");
+        if (isOffline)
+        {
+            _game.Backend.Stop();
+            File.Delete(Path.Combine(_game.Options.DataFolder, BackendRemoteConfig.FileName));
+        }
+
+        _game.LaunchToMenu().DismissPopups();
+        Assert.Empty(_game.Shown<SeasonalEventProgressPanel>());
+
+        _game.StartLevel();
+        while (_game.Items.Exists(item => item.PairMatchItemType == PairMatchItemTypes.Campfire))
+            _game.Match(PairMatchItemTypes.Campfire);
+        Assert.Equal($"{_game.Play.LevelTrackingStats.itemCollectScore}", _game.WaitFor<ItemCollectEventGamePlayUI>().Text);
+        _game.Play.LevelTrackingStats.itemCollectScore = 5;
+        _game.WinLevel();
+        _game.Relaunch();
+        Assert.Equal((1, 0), (Collect.GetMilestoneLevel(), Collect.GetItemCollectNumber()));
+
+        int gold = User.GetGold();
+        _game.DismissPopups().Click<ItemCollectEventUI>();
+        _game.SkipPopupsUntil<ItemCollectEventProgressPopup>();
+        _game.Pass(2.2);
+        ClaimOnLadder();
+        Assert.Equal((gold + 10, saved), (User.GetGold(), Json.Write(User.GetSeasonalEventProgress())));
+    }
+
+    [Fact]
+    public void WinsInARowBringEverLargerUfosUntilALevelIsLost()
+    {
+        _game.LaunchIntoEvents("2030-01-16 12:00", level: 25);
+        foreach (int expected in new[] { 0, 6, 12 })
+        {
+            Assert.Equal(expected, CountLiftedItems());
+            _game.WinLevel();
+        }
+
+        Assert.Equal(24, CountLiftedItems());
+        _game.Match(_game.Items[0].PairMatchItemType);
+        _game.Relaunch();
+        Assert.Equal(0, CountLiftedItems());
+        Assert.Equal(CrownRushTiers.Tier3, Controllers.SessionDataController.CurrentCrownRushTier);
+
+        _game.TimeOut();
+        Assert.Equal(0, CountLiftedItems());
+    }
+
+    private void PlayLevel(bool wins)
+    {
+        _game.StartLevel();
+        if (wins)
+            _game.WinLevel();
+        else
+            _game.TimeOut();
+    }
+
+    /// <summary>Opens the player's level and counts what a UFO takes from it, which must be nothing that a goal needs.</summary>
+    private int CountLiftedItems()
+    {
+        List<PairMatchItem> lifted = [];
+        _game.OpenLevel().WaitUntil(() =>
+        {
+            _game.WatchAdIfAny();
+            lifted = _game.Gameplay.Find<UfoItem>()?.FindAll<PairMatchItem>() ?? lifted;
+            return _game.Board.IsPairMatchActive && _game.Gameplay.Find<UfoItem>() is null;
+        });
+        _game.WaitForPlay();
+        Assert.All(lifted, item => Assert.True(item.IsDestroyed));
+        Assert.DoesNotContain(lifted, item => _game.Gameplay.ScavengerHuntGoalController.GetGoalItemTypes().Contains(item.PairMatchItemType));
+        return lifted.Count;
+    }
+
+    private void ClaimOnLadder()
+    {
+        var panel = _game.Popup!.Find<EventRewardPanel>()!;
+        _game.Click("Claim");
+        _game.Click<GameButton>(button => button.IsWithin(panel));
+        Assert.DoesNotContain("Claim", _game.Texts);
+    }
+}

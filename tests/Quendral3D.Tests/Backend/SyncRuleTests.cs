@@ -106,7 +106,7 @@ public sealed class SyncRuleTests : IDisposable
             levelsDelta = [9],
             isAdsRemoved = 1,
             isWaitingHelp = 1,
-            appliedGuildsDelta = ["b", "a"],
+            pairMatchPackInventoryDelta = [PairMatchPacks.Pack2, PairMatchPacks.Pack1],
         }).userData!;
         Assert.Equal((null, null, ""), (early.seasonalEventProgress, early.eventItemInventory, early.guildData!.guildId));
         _game.Backend.Api.Transact(db => db.Player(_client.UserId).playerStats.goldTrophies = 2);
@@ -116,14 +116,14 @@ public sealed class SyncRuleTests : IDisposable
             deviceUniqueId = "two",
             registerDay = 200,
             levelsDelta = [3],
-            appliedGuildsDelta = ["c", "a"],
+            pairMatchPackInventoryDelta = [PairMatchPacks.Pack3, PairMatchPacks.Pack1],
             eventItemInventory = [],
             playerStats = new() { playTime = 50, goldTrophies = 99 },
         }).userData!;
 
         Assert.Equal(("one", "Ada", 100, 9), (data.deviceUniqueId, data.nickname, data.registerDay, data.currentLevel));
         Assert.Equal((true, false), (data.isAdsRemoved, data.isWaitingHelp));
-        Assert.Equal(["b", "a", "c"], data.appliedGuilds);
+        Assert.Equal([PairMatchPacks.Pack2, PairMatchPacks.Pack1, PairMatchPacks.Pack3], data.pairMatchPackInventory);
         Assert.NotNull(data.eventItemInventory);
         Assert.Equal((50, 2), (Stored.playerStats.playTime, Stored.playerStats.goldTrophies));
     }

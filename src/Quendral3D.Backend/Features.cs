@@ -18,6 +18,7 @@ internal static class Features
         GoldHelpFeature.Register(api);
         WaitingHelpsFeature.Register(api);
         StoreFeature.Register(api);
+        BattlePassFeature.Register(api);
         LinkOffersFeature.Register(api);
         EventsFeature.Register(api);
         SubscriptionTermsPage.Register(api);

@@ -5,6 +5,9 @@ public sealed class Countdown(Node owner, Func<int> remainingSeconds, Action<str
 {
     private Routine? _ticking;
 
+    /// <summary>Writes the seconds that remain.</summary>
+    public Func<int, string> Formatter { get; init; } = Format;
+
     public static string Format(int seconds) =>
         Controllers.TimeController.GetPrettyTimeTextAlternate(Math.Max(0, seconds), withSec: true, useDays: false);
 
@@ -28,7 +31,7 @@ public sealed class Countdown(Node owner, Func<int> remainingSeconds, Action<str
     private bool Refresh()
     {
         int remaining = remainingSeconds();
-        show(Format(remaining));
+        show(Formatter(remaining));
         if (remaining <= 0)
             onFinished?.Invoke();
         return remaining > 0;

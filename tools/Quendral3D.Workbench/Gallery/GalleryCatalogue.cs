@@ -6,6 +6,7 @@ internal static class GalleryCatalogue
     public static IEnumerable<GalleryScreen> All =>
     [
         .. AppScreens.All,
+        .. BattlePassScreens.All,
         .. BlockingScreens.All,
         .. BoardScreens.All,
         .. EventScreens.All,

@@ -3,8 +3,8 @@ namespace Quendral3D.Game.LevelFlow;
 /// <summary>The rules of lives. It keeps no count: that is derived from two deadlines in the player record at every call.</summary>
 public sealed class LifeController : Node
 {
-    private const int UsualMaxLife = 5;
-    private const int PremiumMaxLife = 8;
+    public const int UsualMaxLife = 5;
+    public const int PremiumMaxLife = 8;
     private const int EnergyMaxLife = 10;
     private const int MinutesPerLife = 30;
 

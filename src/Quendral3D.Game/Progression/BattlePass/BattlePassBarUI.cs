@@ -1,0 +1,94 @@
+namespace Quendral3D.Game.Progression;
+
+/// <summary>The menu's button for the pass, with the time left. It also flies claimed rewards into the menu's bars.</summary>
+public sealed class BattlePassBarUI : SideBar
+{
+    private readonly Countdown _countdown;
+    private bool _isBattlePassPopupShowing;
+
+    public BattlePassBarUI() : base("battle-pass/pass", Palette.Purple)
+    {
+        (ShowsClock, OnClick) = (true, OnBattlePassButtonClicked);
+        _countdown = CountdownOf(this, text => Caption = text, OnTimeUp);
+    }
+
+    private static BattlePassController BattlePass => Controllers.BattlePassController;
+
+    /// <summary>A countdown to the end of the pass.</summary>
+    internal static Countdown CountdownOf(Node owner, Action<string> show, Action onFinished) =>
+        new(owner, () => BattlePass.GetRemainingTimestampToBattlePassFinish(), show, onFinished)
+        {
+            Formatter = seconds => Controllers.TimeController.GetPrettyTimeText(seconds, withSec: true, withHours: false),
+        };
+
+    protected override void OnEnable()
+    {
+        _isBattlePassPopupShowing = false;
+        BattlePass.OnBattlePassClaimStart += OnClaimStart;
+        BattlePass.OnBattlePassClaimSuccess += OnClaimSuccess;
+        BattlePass.OnBattlePassPopupOpen += OnPopupOpen;
+        BattlePass.OnBattlePassPopupClose += OnPopupClose;
+        BattlePass.OnBattlePassPurchaseInformSuccess += OnPurchaseRecorded;
+        BattlePass.OnBattlePassPurchaseInformFail += OnPurchaseRefused;
+        ArrangeAppropriateUI();
+    }
+
+    protected override void OnDisable()
+    {
+        BattlePass.OnBattlePassClaimStart -= OnClaimStart;
+        BattlePass.OnBattlePassClaimSuccess -= OnClaimSuccess;
+        BattlePass.OnBattlePassPopupOpen -= OnPopupOpen;
+        BattlePass.OnBattlePassPopupClose -= OnPopupClose;
+        BattlePass.OnBattlePassPurchaseInformSuccess -= OnPurchaseRecorded;
+        BattlePass.OnBattlePassPurchaseInformFail -= OnPurchaseRefused;
+    }
+
+    private static void OnBattlePassButtonClicked()
+    {
+        Controllers.AudioController.PlayButtonSound();
+        if (Controllers.NetworkController.IsNetworkConnected() && Controllers.UserController.Token.Length > 0)
+            BattlePass.ShowBattlePassPopup(openWithUnlockAnimation: false);
+        else
+            StoreNotices.FloatTryAgain();
+    }
+
+    private static void OnClaimStart()
+    {
+        MenuScene.Current?.GoldBarUI.SetGoldBarFreezeStatus(true);
+        MenuScene.Current?.LifeBarUI.SetLifeBarFreezeStatus(true);
+    }
+
+    private static void OnPurchaseRecorded() => BattlePass.ShowBattlePassPopup(openWithUnlockAnimation: true);
+
+    private static void OnPurchaseRefused(ReturnCodes code) => BattlePass.ShowBattlePassPopup(openWithUnlockAnimation: false);
+
+    private void OnClaimSuccess(ItemRewards rewards)
+    {
+        MenuScene.Current?.GoldBarUI.CollectCoin(rewards.GoldRewardAmount);
+        MenuScene.Current?.LifeBarUI.CollectInfiniteLife(rewards.InfiniteLifeRewardMinutes);
+        if (!BattlePass.IsBattlePassPremiumPurchased() && BattlePass.IsBattlePassAllFreeRewardsClaimed())
+            Active = false;
+    }
+
+    private void OnPopupOpen() => _isBattlePassPopupShowing = true;
+
+    private void OnPopupClose() => _isBattlePassPopupShowing = false;
+
+    private void ArrangeAppropriateUI()
+    {
+        if (!BattlePass.IsBattlePassFinished() && BattlePass.IsBattlePassAvailable())
+            _countdown.Start();
+        else
+            Active = false;
+    }
+
+    private void OnTimeUp()
+    {
+        ArrangeAppropriateUI();
+
+        // The flag outlives a popup that made way for another, so it alone would close whatever is open by now.
+        var popups = Controllers.PopupController;
+        if (_isBattlePassPopupShowing && popups.GetCurrentActivePopup() is BattlePassPopup or BattlePassBuyPopup)
+            popups.CloseActivePopup();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Quendral3D.Game.Data;
+
+public sealed partial class NetworkController
+{
+    /// <param name="endTimestamp">The end of the premium pass in decimal seconds, or empty for none.</param>
+    public void UpdateUserInRankingServer(string endTimestamp) => SendAndForget(
+        PrepareAppRequest(BattlePassEndpoints.UpdateUserInRankingServer, new() { battlePassEndTimestamp = endTimestamp }),
+        _ => "Updated user in ranking server");
+
+    public void BroadcastBattlePassHelpMessage(string guildId, string helpData)
+    {
+        _logController.Log($"sending battle pass help request {guildId} : {helpData}");
+        SendAndForget(
+            PrepareAppRequest(GuildEndpoints.BroadcastBattlePassHelp, new() { guildId = guildId, battlePassHelpData = helpData }),
+            body => $"battle pass help response : {body}");
+    }
+
+    private void SendAndForget(HttpCall call, Func<string?, string> describeReply) => Send(call, reply =>
+    {
+        if (CheckResponseValid(reply))
+            _logController.Log(describeReply(reply?.Body));
+    });
+}

@@ -1,0 +1,101 @@
+namespace Quendral3D.Game.Progression;
+
+/// <summary>The scrolling list of tiers and the bonus bank, with two bars around the tier being worked towards, in fine units.</summary>
+public sealed class BattlePassTierList : ScrollView
+{
+    private const float StepDelaySeconds = 0.2f, HighlightSeconds = 1, CellFillSeconds = 0.56f, ScrollSecondsPerTier = 0.6f;
+    private const float UnlockDelaySeconds = 0.4f;
+    private const float HighlightAwayX = 1900;
+
+    private readonly List<BaseBattlePassRewardItem> _tiers = [];
+    private readonly List<Element> _separators = [];
+    private readonly Shape[] _highlights = [NewHighlight(), NewHighlight()];
+
+    public BattlePassTierList() : base(new Column())
+    {
+        var battlePass = Controllers.BattlePassController;
+        for (int tier = 1; tier <= battlePass.GetBattlePassTotalRewardCount(); tier++)
+        {
+            _separators.Add(Content.Add(new Solid(Palette.Navy.WithAlpha(0.3f)) { Anchor = Anchor.FullWidth, Height = 10 }));
+            if (!battlePass.IsBonusBankBattlePassReward(tier))
+                _tiers.Add(Content.Add(NewTier(tier)));
+        }
+
+        BonusBank = Content.Add(new BonusBankBattlePassRewardItem());
+        Array.ForEach(_highlights, bar => _separators[0].Add(bar));
+    }
+
+    public IReadOnlyList<BaseBattlePassRewardItem> Tiers => _tiers;
+
+    public BonusBankBattlePassRewardItem BonusBank { get; }
+
+    public BaseBattlePassRewardItem Tier(int tier) => _tiers[tier - 1];
+
+    /// <summary>Jumps to the tier being worked towards and highlights it.</summary>
+    public void Focus(int tier)
+    {
+        SnapTo(OffsetOf(tier));
+        PlaceHighlights(tier);
+    }
+
+    /// <summary>Moves on from one tier to a later one, lighting those in between and bringing up their claim buttons.</summary>
+    public IEnumerator<Wait> Advance(int fromTier, int toTier, bool isPremium)
+    {
+        var reached = _tiers[(fromTier - 1)..(toTier - 1)];
+        yield return SlideHighlights(HighlightAwayX);
+
+        foreach (var (index, item) in reached.Index())
+            item.StartFillSequence(CellFillSeconds, StepDelaySeconds + index * CellFillSeconds);
+        yield return ScrollTo(OffsetOf(toTier), reached.Count * ScrollSecondsPerTier).SetDelay(StepDelaySeconds).SetEase(Ease.OutSine);
+
+        if (PlaceHighlights(toTier))
+            yield return SlideHighlights(0);
+
+        reached.ForEach(item => item.UnlockBattlePassRewardItem());
+        var cells = reached.Select(item => item.Free).Concat(isPremium ? reached.Select(item => item.Premium) : []);
+        yield return cells.Select(cell => cell.StartPrepareClaimSequence(StepDelaySeconds)).ToList()[^1];
+    }
+
+    /// <summary>Breaks every padlock, and brings up the claim buttons of the tiers below the one being worked towards.</summary>
+    public IEnumerator<Wait> UnlockPremium(int currentTier)
+    {
+        var unlocks = _tiers.ConvertAll(item => item.Premium.StartUnlockSequence(UnlockDelaySeconds));
+        foreach (var item in _tiers.Take(currentTier - 1).Skip(BattlePassRules.ActivationTier))
+        {
+            item.UnlockBattlePassRewardItem();
+            item.Premium.StartPrepareClaimSequence(UnlockDelaySeconds + BattlePassTrackCell.UnlockSeconds);
+        }
+
+        yield return unlocks[^1];
+        Tier(BattlePassRules.ActivationTier).Premium.StartClaimSequence(StepDelaySeconds);
+    }
+
+    private static BaseBattlePassRewardItem NewTier(int tier)
+    {
+        if (Controllers.BattlePassController.IsInAppBattlePassReward(tier))
+            return new InAppBattlePassRewardItem(tier);
+        return Controllers.BattlePassController.IsChestBattlePassReward(tier)
+            ? new ChestBattlePassRewardItem(tier)
+            : new BasicBattlePassRewardItem(tier);
+    }
+
+    private static Shape NewHighlight() =>
+        new(Styles.Candy(Color.White)) { Anchor = Anchor.FullWidth, Height = 26, Tint = Palette.Yellow.Lighten(0.45f), Active = false };
+
+    private double OffsetOf(int tier) => OffsetToCenter(BattlePassRules.IsTier(tier) ? Tier(tier) : BonusBank);
+
+    /// <summary>False for the bonus bank, which gets no highlight.</summary>
+    private bool PlaceHighlights(int tier)
+    {
+        if (!BattlePassRules.IsTier(tier))
+            return false;
+
+        foreach (var (index, bar) in _highlights.Index())
+            _separators[tier - 1 + index].Add(bar).Active = true;
+        return true;
+    }
+
+    private Sequence SlideHighlights(float distance) => Tween.Sequence(this)
+        .Insert(StepDelaySeconds, _highlights[0].MoveXTo(-distance, HighlightSeconds))
+        .Join(_highlights[1].MoveXTo(distance, HighlightSeconds));
+}

@@ -1,7 +1,0 @@
-namespace Quendral3D.Protocol;
-
-/// <summary>The pass after its premium track was bought.</summary>
-public sealed class InformBattlePassPurchaseResponseDTO : BaseResponseDTO
-{
-    public BattlePassDataDTO battlePassData = new();
-}

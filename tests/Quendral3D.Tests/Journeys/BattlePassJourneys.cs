@@ -1,0 +1,175 @@
+namespace Quendral3D.Tests;
+
+public sealed class BattlePassJourneys : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.InMenu().JoinBattlePass();
+
+    private static UserController User => Controllers.UserController;
+
+    private static BattlePassController BattlePass => Controllers.BattlePassController;
+
+    private static BattlePassDataDTO Pass => User.GetBattlePassData();
+
+    private static string? Notice => Controllers.InformationTextController.ShownText;
+
+    private BattlePassBarUI Bar => _game.Menu.MainMenuPage.BattlePassBarUI;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void WinsUnlockTiersAndAClaimAndThePremiumTrackSurviveARestart()
+    {
+        Assert.Equal("battle_pass_2026-01-14", Pass.battlePassId);
+        Assert.InRange(BattlePass.GetRemainingTimestampToBattlePassFinish(), 2_592_000 - 10, 2_592_000);
+        for (int i = 0; i < 4; i++)
+            _game.DismissPopups().StartLevel().WinLevel();
+        _game.DismissPopups().ReopenMenu().DismissPopups();
+
+        var popup = _game.OpenBattlePass();
+        Assert.Equal([1, 2, 3, 4], popup.List.Tiers.Where(tier => tier.Free.ClaimButton.Active).Select(tier => tier.RewardIndex));
+        Assert.Equal(("0/2", "4"), (popup.Slider.Text, popup.Slider.Marker.Text));
+        int gold = User.GetGold();
+        _game.ClaimTier(popup.List.Tier(4).Free);
+        TakeReward();
+        _game.WaitUntil(() => _game.Menu.GoldBarUI.Text == $"{gold + 35}");
+
+        _game.Click("Activate");
+        _game.Click("$9.99");
+        _game.AnswerPurchaseSheet();
+        popup = _game.WaitFor<BattlePassPopup>(reopened => reopened.IsInteractive);
+        _game.Pass(seconds: 0.5);
+        Assert.DoesNotContain(popup.List.Tiers, tier => tier.Premium.ShowsLock);
+        Assert.Equal([2, 3, 4], popup.List.Tiers.Where(tier => tier.Premium.ClaimButton.Active).Select(tier => tier.RewardIndex));
+        Assert.Equal((8, 8, true), (Controllers.LifeController.MaxLife, Controllers.LifeController.GetCurrentLife(), User.GetIsPayer()));
+
+        _game.WaitForSync().Relaunch();
+        popup = _game.DismissPopups().WaitForSync().OpenBattlePass();
+        Assert.True(popup.List.Tier(4) is { Free.IsClaimed: true, Premium.ClaimButton.Active: true });
+        Assert.Equal((gold + 35, Pass.endTimestamp), (_game.BackendPlayer.data.gold, _game.BackendPlayer.battlePassEndTimestamp));
+    }
+
+    [Fact]
+    public void AnEndedPassClosesItsPopupAndIsFollowedByAFreshOne()
+    {
+        BattlePass.ClaimBattlePassFreeReward(1, null);
+        _game.Buy(ProductTypes.BattlePass);
+        _game.WaitFor<BattlePassPopup>(popup => popup.IsInteractive);
+        _game.WaitForSync().StepAway(TimeSpan.FromDays(30));
+        _game.WaitUntil(() => _game.Popup is not BattlePassPopup, limitSeconds: 2);
+        Assert.False(Bar.Active);
+
+        _game.WaitUntil(() => Bar.Active, limitSeconds: 6);
+        _game.Sync();
+        Assert.Equal(("battle_pass_2026-02-13", false, 5), (Pass.battlePassId, Pass.isBattlePassPremiumPurchased, Controllers.LifeController.MaxLife));
+        Assert.Empty(Pass.battlePassClaimFreeRewardIndexes);
+        Assert.Equal(0, _game.BackendPlayer.battlePassEndTimestamp);
+    }
+
+    [Fact]
+    public void ThePopupComesUpByItselfOnceADay()
+    {
+        Assert.True(ComesUpWithinVisits(5) || Prefs.GetInt(BattlePassController.LastShowPopupTimestampKey) > 0);
+        Assert.False(ComesUpWithinVisits(1));
+        _game.StepAway(TimeSpan.FromHours(12));
+        Assert.True(ComesUpWithinVisits(5));
+
+        bool ComesUpWithinVisits(int visits) =>
+            Enumerable.Range(0, visits).Any(_ => _game.DismissPopups().ReopenMenu().Popup is BattlePassPopup);
+    }
+
+    [Fact]
+    public void CellsThatCannotBeClaimedSayWhy()
+    {
+        BattlePass.ClaimBattlePassFreeReward(1, null);
+        var list = _game.OpenBattlePass().List;
+        (Element Area, string Text)[] taps =
+        [
+            (list.Tier(1).Free, "You already claimed this reward!"),
+            (list.Tier(1).Premium, "Activate Ruziv Udud to claim this reward!"),
+            (list.Tier(2).Free, "Pass levels to unlock this reward!"),
+            (list.Tier(6).Premium, "100"),
+            (list.BonusBank.Area, "Complete all stages to unlock Bonus Bank!"),
+        ];
+        foreach (var (area, text) in taps)
+        {
+            _game.ScrollTo(area);
+            _game.Click(area);
+            _game.Pass(seconds: 0.4);
+            Assert.Contains(Assert.Single(_game.Shown<Tooltip>(), tip => tip.Active).FindAll<Label>(), label => label.Text == text);
+        }
+    }
+
+    [Fact]
+    public void TheBonusBankPaysEveryFifteenLevelsAfterTheLastTier()
+    {
+        (int Gained, BattlePassProgress Progress)[] steps = [(-1, new(2, 0)), (5, new(5, 1)), (197, new(31, 14)), (212, new(32, 14))];
+        foreach (var (gained, progress) in steps)
+        {
+            User.SetUserLevel(Pass.battlePassJoinLevel + gained);
+            Assert.Equal((progress, false), (BattlePass.GetProgress(), BattlePass.IsBonusBankClaimable()));
+        }
+
+        _game.SkipBattlePassLevels(5).Buy(ProductTypes.BattlePass);
+        var popup = _game.WaitFor<BattlePassPopup>(opened => opened.IsInteractive);
+        Assert.Equal(("15/15", "B"), (popup.Slider.Text, popup.Slider.Marker.Text));
+        int gold = User.GetGold();
+        _game.Click(popup.List.BonusBank.ClaimButton);
+        TakeReward();
+        Assert.Equal((gold + 100, "0/15", false), (User.GetGold(), popup.Slider.Text, popup.List.BonusBank.IsClaimable));
+    }
+
+    [Fact]
+    public void ClosingOverAnOpenChestPaysTheVideoExtrasOnceAndReleasesTheBars()
+    {
+        _game.ClaimTier(_game.SkipBattlePassLevels(9).OpenBattlePass().List.Tier(6).Free);
+        int gold = User.GetGold();
+        _game.Click("Open");
+        _game.Click<RVButton>();
+        _game.WatchAd();
+        Assert.Equal((gold, true), (User.GetGold(), _game.Menu.GoldBarUI.IsFrozen));
+
+        _game.PressEscape();
+        _game.WaitForNoPopup();
+        Assert.InRange(User.GetGold(), gold + 5, gold + 9);
+        Assert.Equal(($"{User.GetGold()}", false), (_game.Menu.GoldBarUI.Text, _game.Menu.GoldBarUI.IsFrozen));
+    }
+
+    [Fact]
+    public void ARefusedClaimShowsNothingAndReleasesTheBars()
+    {
+        var cell = _game.OpenBattlePass().List.Tier(1).Free;
+        BattlePass.ClaimBattlePassFreeReward(1, null);
+        _game.ClaimTier(cell);
+        _game.Pass(seconds: 0.5);
+        Assert.Empty(_game.Shown<BattlePassRewardPanel>());
+        Assert.False(_game.Menu.GoldBarUI.IsFrozen);
+    }
+
+    [Fact]
+    public void ThePopupClosesWhenItsSyncFailsAlsoDuringThePauseAfterAFailure()
+    {
+        _game.Network.DropNextReply(PlayerEndpoints.UpdateUserData.Path);
+        _game.Sync();
+        _game.Click(Bar);
+        Assert.IsType<BattlePassPopup>(_game.Popup);
+        _game.WaitUntil(() => _game.Popup is null, limitSeconds: 1);
+    }
+
+    [Fact]
+    public void APurchaseThatFailsBeforeItStartsLeavesTheOfferUsable()
+    {
+        Controllers.PopupController.ShowBattlePassBuyPopup(new());
+        var button = _game.WaitFor<BattlePassBuyPopup>().Find<PriceButton>()!;
+        Controllers.PurchaseController.BuyProduct(ProductTypes.Gold500);
+        button.OnClick!();
+        Assert.Equal(("Please try again later!", true), (Notice, button.Interactable));
+        Assert.Empty(_game.Shown<Preloader>());
+    }
+
+    private void TakeReward()
+    {
+        _game.Click<GameButton>(button => button.Parent is BattlePassRewardPanel && button.Scale == 1);
+        _game.WaitUntil(() => _game.Shown<BattlePassRewardPanel>().Count == 0);
+        _game.Frames(2);
+    }
+}

@@ -8,7 +8,9 @@ internal static class BattlePassFeature
     public static void Register(Api api)
     {
         api.Map(BattlePassEndpoints.GetBattlePassEvent, GetBattlePassEvent);
-        api.Map(BattlePassEndpoints.ClaimFreeReward, (call, request) => Rules(call).ClaimFreeReward(request.battlePassClaimFreeRewardIndex));
+        api.Map(
+            BattlePassEndpoints.ClaimFreeReward,
+            (call, request) => Rules(call).ClaimFreeReward(request.battlePassClaimFreeRewardIndex));
         api.Map(
             BattlePassEndpoints.ClaimPremiumReward,
             (call, request) => Rules(call).ClaimPremiumReward(request.battlePassClaimPremiumRewardIndex));

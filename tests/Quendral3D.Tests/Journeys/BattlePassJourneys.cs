@@ -60,7 +60,8 @@ public sealed class BattlePassJourneys : IDisposable
 
         _game.WaitUntil(() => Bar.Active, limitSeconds: 6);
         _game.Sync();
-        Assert.Equal(("battle_pass_2026-02-13", false, 5), (Pass.battlePassId, Pass.isBattlePassPremiumPurchased, Controllers.LifeController.MaxLife));
+        Assert.Equal(("battle_pass_2026-02-13", false), (Pass.battlePassId, Pass.isBattlePassPremiumPurchased));
+        Assert.Equal(5, Controllers.LifeController.MaxLife);
         Assert.Empty(Pass.battlePassClaimFreeRewardIndexes);
         Assert.Equal(0, _game.BackendPlayer.battlePassEndTimestamp);
     }
@@ -68,13 +69,12 @@ public sealed class BattlePassJourneys : IDisposable
     [Fact]
     public void ThePopupComesUpByItselfOnceADay()
     {
-        Assert.True(ComesUpWithinVisits(5) || Prefs.GetInt(BattlePassController.LastShowPopupTimestampKey) > 0);
-        Assert.False(ComesUpWithinVisits(1));
+        Controllers.ConfigController.DailyRewardABStatus = Controllers.ConfigController.LuckySpinMinLevel = 0;
+        Assert.Equal(1, ShowingsInThreeVisits());
         _game.StepAway(TimeSpan.FromHours(12));
-        Assert.True(ComesUpWithinVisits(5));
+        Assert.Equal(1, ShowingsInThreeVisits());
 
-        bool ComesUpWithinVisits(int visits) =>
-            Enumerable.Range(0, visits).Any(_ => _game.DismissPopups().ReopenMenu().Popup is BattlePassPopup);
+        int ShowingsInThreeVisits() => Enumerable.Range(0, 3).Count(_ => _game.DismissPopups().ReopenMenu().Popup is BattlePassPopup);
     }
 
     [Fact]
@@ -95,7 +95,8 @@ public sealed class BattlePassJourneys : IDisposable
             _game.ScrollTo(area);
             _game.Click(area);
             _game.Pass(seconds: 0.4);
-            Assert.Contains(Assert.Single(_game.Shown<Tooltip>(), tip => tip.Active).FindAll<Label>(), label => label.Text == text);
+            var tooltip = Assert.Single(_game.Popup!.FindAll<Tooltip>(), tip => tip.Active);
+            Assert.Contains(tooltip.FindAll<Label>(), label => label.Text == text);
         }
     }
 
@@ -149,7 +150,10 @@ public sealed class BattlePassJourneys : IDisposable
     public void ThePopupClosesWhenItsSyncFailsAlsoDuringThePauseAfterAFailure()
     {
         _game.Network.DropNextReply(PlayerEndpoints.UpdateUserData.Path);
-        _game.Sync();
+        bool hasFailed = false;
+        Controllers.SyncController.OnSyncFail += () => hasFailed = true;
+        Controllers.SyncController.SyncNow();
+        _game.WaitUntil(() => hasFailed);
         _game.Click(Bar);
         Assert.IsType<BattlePassPopup>(_game.Popup);
         _game.WaitUntil(() => _game.Popup is null, limitSeconds: 1);

@@ -23,11 +23,12 @@ public sealed partial class BattlePassController
         Rewards.CalculateBattlePassFreeReward(rewardIndex),
         onClaim);
 
-    public void ClaimBattlePassPremiumReward(int rewardIndex, Action<ReturnCodes, ClaimBattlePassPremiumRewardResponseDTO>? onClaim) => Settle(
-        nameof(ClaimBattlePassPremiumReward),
-        _battlePassNetworkLocal.ClaimBattlePassPremiumReward(rewardIndex),
-        Rewards.CalculateBattlePassPremiumReward(rewardIndex),
-        onClaim);
+    public void ClaimBattlePassPremiumReward(int rewardIndex, Action<ReturnCodes, ClaimBattlePassPremiumRewardResponseDTO>? onClaim) =>
+        Settle(
+            nameof(ClaimBattlePassPremiumReward),
+            _battlePassNetworkLocal.ClaimBattlePassPremiumReward(rewardIndex),
+            Rewards.CalculateBattlePassPremiumReward(rewardIndex),
+            onClaim);
 
     public void ClaimBattlePassBonusBankReward(Action<ReturnCodes, ClaimBattlePassBonusBankRewardResponseDTO>? onClaim) => Settle(
         nameof(ClaimBattlePassBonusBankReward),

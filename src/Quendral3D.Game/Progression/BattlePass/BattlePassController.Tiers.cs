@@ -66,10 +66,11 @@ public sealed partial class BattlePassController
     public BattlePassProgress GetProgress()
     {
         int tier = GetCurrentBattlePassRewardIndex();
-        return new(tier, IsBonusBankUnlocked(tier) ? GetCurrentBattlePassBonusBankRewardIndexProgress() : GetCurrentBattlePassUserIndexProgress());
+        return new(
+            tier, IsBonusBankUnlocked(tier) ? GetCurrentBattlePassBonusBankRewardIndexProgress() : GetCurrentBattlePassUserIndexProgress());
     }
 
-    /// <summary>Where the player stood at the last <see cref="MarkProgressSeen"/>; a stored value that cannot be true counts as no change.</summary>
+    /// <summary>Where the player stood at the last <see cref="MarkProgressSeen"/>; an impossible value counts as no change.</summary>
     public BattlePassProgress GetSeenProgress()
     {
         var current = GetProgress();

@@ -72,7 +72,8 @@ public sealed partial class BattlePassController : Node
     public bool ShouldShowBattlePassPopupAutomatic()
     {
         int lastShown = Prefs.GetInt(LastShowPopupTimestampKey);
-        return IsBattlePassAvailable() && (lastShown == 0 || Controllers.TimeController.CheckCurrentDayFutureFromGivenUTCTimestamp(lastShown));
+        return IsBattlePassAvailable()
+            && (lastShown == 0 || Controllers.TimeController.CheckCurrentDayFutureFromGivenUTCTimestamp(lastShown));
     }
 
     public void ShowBattlePassPopupAutomatic()

@@ -158,8 +158,8 @@ public sealed partial class ChestRewardPanel : Element
         yield return new(RewardIcons.Life, _totalRewards.LifeRewardAmount, _oldTotalRewards.LifeRewardAmount);
         yield return new(RewardIcons.InfiniteLife, minutes, Previous: 0, RewardRow.Duration(minutes));
         yield return new(RewardIcons.Gold, _totalRewards.GoldRewardAmount, _oldTotalRewards.GoldRewardAmount);
-        foreach (var booster in _totalRewards.PowerUpRewardList)
-            yield return new(RewardIcons.Booster(booster.powerUpType), booster.powerUpAmount, AmountOf(_oldTotalRewards, booster.powerUpType));
+        foreach (var type in _totalRewards.PowerUpRewardList.Select(booster => booster.powerUpType))
+            yield return new(RewardIcons.Booster(type), AmountOf(_totalRewards, type), AmountOf(_oldTotalRewards, type));
     }
 
     private readonly record struct Slot(Sprite Icon, int Amount, int Previous, string? Text = null);

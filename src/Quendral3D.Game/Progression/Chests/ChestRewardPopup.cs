@@ -32,7 +32,13 @@ public sealed class ChestRewardPopup : Popup<ChestRewardRVPopupArgs>
 {
     private readonly ChestRewardPanel _panel = new();
 
-    public ChestRewardPopup() => Interior = [_panel];
+    public ChestRewardPopup()
+    {
+        // Far larger than the screen, so that its edges never show while the popup grows.
+        var shade = FadingPanel.Shade();
+        (shade.Scale, shade.Alpha) = (20, 0.8f);
+        Interior = [shade, _panel];
+    }
 
     public override void ClosePopup(bool closeDark = true, Action? onClose = null)
     {

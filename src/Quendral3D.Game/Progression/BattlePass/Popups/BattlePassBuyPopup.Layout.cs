@@ -15,7 +15,7 @@ public sealed partial class BattlePassBuyPopup
                 Hero(),
                 new Column
                 {
-                    Box = (0, -250, 1500, 0),
+                    Box = (0, -170, 1500, 0),
                     Spacing = 24,
                     Children =
                     [

@@ -35,9 +35,10 @@ public sealed partial class BattlePassPopup
         Claim(cell);
     }
 
-    private void OnBonusBankClicked() => ClaimBonusBank("Complete all stages to unlock Bonus Bank!", PassLevelsToUnlockText);
+    private void OnBattlePassBonusBankRewardItemClicked() =>
+        ClaimBonusBank("Complete all stages to unlock Bonus Bank!", PassLevelsToUnlockText);
 
-    private void OnBonusBankClaimClicked()
+    private void OnClaimBattlePassBonusBankRewardItemClicked()
     {
         PlayClickButtonAudio();
         ClaimBonusBank(PassLevelsToUnlockText, "Pass levels to claim this reward!");
@@ -85,7 +86,8 @@ public sealed partial class BattlePassPopup
     private void OnClaimAnswered(string kind, ReturnCodes code, Action present)
     {
         Controllers.SupportLogController.Log(
-            $"Battle Pass Claim {kind} Reward Response. Return Code: {code} - Is Popup Closed: {!ActiveInHierarchy}", typeof(BattlePassPopup));
+            $"Battle Pass Claim {kind} Reward Response. Return Code: {code} - Is Popup Closed: {!ActiveInHierarchy}",
+            typeof(BattlePassPopup));
         if (code == ReturnCodes.OK && ActiveInHierarchy)
             present();
         else
@@ -149,6 +151,8 @@ public sealed partial class BattlePassPopup
             return;
 
         GrantExtras(_chestPanel.TakeAdditionalRewards());
+
+        // A popup that is only hidden behind another comes back with its chest, which can still earn more.
         _isClaimUnderWay = _chestSheet.Active;
         MenuBars.Release();
     }

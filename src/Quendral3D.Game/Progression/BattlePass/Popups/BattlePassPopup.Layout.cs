@@ -19,7 +19,8 @@ public sealed partial class BattlePassPopup
 
     public BattlePassPopup()
     {
-        (List.BonusBank.Area.OnClick, List.BonusBank.ClaimButton.OnClick) = (OnBonusBankClicked, OnBonusBankClaimClicked);
+        List.BonusBank.Area.OnClick = OnBattlePassBonusBankRewardItemClicked;
+        List.BonusBank.ClaimButton.OnClick = OnClaimBattlePassBonusBankRewardItemClicked;
         _activateButton = new GameButton("Activate") { Box = (545, 1060, 620, 210), OnClick = OnActivateBattlePassButtonClicked };
         _activatedButton = new GameButton("Active", Palette.Orange, "icons/check")
         {
@@ -43,7 +44,12 @@ public sealed partial class BattlePassPopup
                 _premiumTitleButton,
                 Tracks(),
                 List,
-                new IconButton("glyphs/info", round: true) { Name = "Info", Box = (-885, 1665, 190, 190), OnClick = OnShowBattlePassInfoButtonClicked },
+                new IconButton("glyphs/info", round: true)
+                {
+                    Name = "Info",
+                    Box = (-885, 1665, 190, 190),
+                    OnClick = OnShowBattlePassInfoButtonClicked,
+                },
                 new CloseButton { Position = new(880, 1660), OnClick = OnCloseButtonClicked },
             ],
         };
@@ -64,7 +70,7 @@ public sealed partial class BattlePassPopup
             new Rays { Box = (545, 110, 900, 900), Alpha = 0.6f },
             new Picture("battle-pass/pass") { Box = (545, 115, 500, 500) },
             new Particles(Effects.Twinkle) { Box = (545, 110, 620, 480), PlayOnEnable = true },
-            new Lettering("Ruziv Udud", 175) { Box = (-300, 165, 1080, 240), Color = Palette.Yellow, OutlineColor = Palette.Purple.Shade(0.8f) },
+            new Lettering("Ruziv Udud", 175) { Box = (-300, 165, 1080, 240), Color = Palette.Yellow },
         ],
     };
 

@@ -22,7 +22,7 @@ public sealed class BattlePassSlider : ProgressBar
     public void Show(BattlePassProgress progress)
     {
         Value = progress.Fraction;
-        ShowTexts(progress);
+        UpdateProgressSliderText(progress);
     }
 
     /// <summary>Fills the bar once for each tier completed, and then as far as the player has come.</summary>
@@ -49,9 +49,9 @@ public sealed class BattlePassSlider : ProgressBar
         yield return FillTo(target, FillSeconds).SetDelay(PauseSeconds).SetEase(easing).OnUpdate(FollowFill);
         FollowFill();
 
-        void FollowFill() => ShowTexts(start with { Levels = (int)(Value * start.LevelsNeeded * TextLead) });
+        void FollowFill() => UpdateProgressSliderText(start with { Levels = (int)(Value * start.LevelsNeeded * TextLead) });
     }
 
-    private void ShowTexts(BattlePassProgress progress) =>
+    private void UpdateProgressSliderText(BattlePassProgress progress) =>
         (Text, Marker.Text) = ($"{progress.Levels}/{progress.LevelsNeeded}", progress.IsInBonusBank ? "B" : $"{progress.Tier - 1}");
 }

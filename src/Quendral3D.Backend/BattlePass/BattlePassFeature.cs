@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quendral3D.Backend;
 
-/// <summary>Keeps the player's pass record and premium mark. It never credits a reward: that arrives with the player's next upload.</summary>
+/// <summary>Keeps the pass record and the premium mark. It never credits a reward: that arrives with the next upload.</summary>
 internal static class BattlePassFeature
 {
     public static void Register(Api api)

@@ -11,7 +11,8 @@ internal static class SeasonalSchedule
     /// <summary>A text that is no schedule, such as a single dated event, is served as it is.</summary>
     public static string? EventAt(DateTimeOffset now, string? text)
     {
-        if (text is not ['{', ..] || JsonNode.Parse(text) is not JsonObject schedule || schedule["weeks"] is not JsonArray { Count: > 0 } weeks)
+        if (text is not ['{', ..] || JsonNode.Parse(text) is not JsonObject schedule
+            || schedule["weeks"] is not JsonArray { Count: > 0 } weeks)
             return text;
 
         long week = (now.ToUnixTimeSeconds() - FirstMonday) / SecondsPerWeek, monday = FirstMonday + week * SecondsPerWeek;

@@ -12,7 +12,8 @@ public sealed partial class PopupController
 
     public void ShowSeasonalEventLevelEndPopup(SeasonalEventPopupArgs popupArgs) => Show(() => new SeasonalEventLevelEndPopup(), popupArgs);
 
-    public void ShowSeasonalEventRewardPopup(SeasonalEventRewardPopupArgs popupArgs) => Show(() => new SeasonalEventRewardPopup(), popupArgs);
+    public void ShowSeasonalEventRewardPopup(SeasonalEventRewardPopupArgs popupArgs) =>
+        Show(() => new SeasonalEventRewardPopup(), popupArgs);
 
     public void ShowSeasonalEventIAPOfferPopup(PopupArgs? popupArgs) => Show(() => new SeasonalEventIAPOfferPopup(), popupArgs);
 

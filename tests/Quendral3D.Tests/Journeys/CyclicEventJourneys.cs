@@ -133,7 +133,8 @@ public sealed class CyclicEventJourneys : IDisposable
         });
         _game.WaitForPlay();
         Assert.All(lifted, item => Assert.True(item.IsDestroyed));
-        Assert.DoesNotContain(lifted, item => _game.Gameplay.ScavengerHuntGoalController.GetGoalItemTypes().Contains(item.PairMatchItemType));
+        Assert.DoesNotContain(
+            lifted, item => _game.Gameplay.ScavengerHuntGoalController.GetGoalItemTypes().Contains(item.PairMatchItemType));
         return lifted.Count;
     }
 

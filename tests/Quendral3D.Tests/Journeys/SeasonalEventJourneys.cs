@@ -25,7 +25,9 @@ public sealed class SeasonalEventJourneys : IDisposable
     public void EveryDateHasTwoEventsThatAnnounceThemselvesOnce(string date, string look, string variant)
     {
         _game.LaunchIntoEvents(date);
-        CyclicEventController cyclic = variant == "DarizInSpace" ? Controllers.StreakEventController : Controllers.ItemCollectEventController;
+        CyclicEventController cyclic = variant == "DarizInSpace"
+            ? Controllers.StreakEventController
+            : Controllers.ItemCollectEventController;
 
         Assert.Equal(look == "warm", _game.SkipPopupsUntil<SeasonalStarterPopup>() is ColorSeasonalEventStarterPopup);
         Assert.Contains(Seasonal.GetEventTitle(), _game.Texts);
@@ -176,7 +178,8 @@ public sealed class SeasonalEventJourneys : IDisposable
     {
         _game.LaunchToMenu().WaitForSync();
         ReturnCodes? code = null;
-        Controllers.NetworkController.ClaimStickerRewardRequest("week1", [StickerCollection.IdOf("winter-gold"), "forged"], reply => code = reply.Code);
+        Controllers.NetworkController.ClaimStickerRewardRequest(
+            "week1", [StickerCollection.IdOf("winter-gold"), "forged"], reply => code = reply.Code);
         _game.WaitUntil(() => code is not null);
 
         Assert.Equal(ReturnCodes.Unauthorized, code);

@@ -19,7 +19,9 @@ public sealed partial class GameDriver
         return this;
     }
 
-    /// <summary>Launches a returning player of some level into the menu at a date, with live events on and whatever popups they bring.</summary>
+    /// <summary>
+    /// Launches a returning player of some level into the menu at a date, with live events on and whatever popups they bring.
+    /// </summary>
     public GameDriver LaunchIntoEvents(string utc, int level = 8)
     {
         Clock.Advance(DateTimeOffset.Parse($"{utc}Z", System.Globalization.CultureInfo.InvariantCulture) - Clock.GetUtcNow());

@@ -44,7 +44,14 @@ public sealed class CrownRushInfoPopup : Popup<CrownRushInfoPopupArgs>
                 new Well(Palette.Cream)
                 {
                     Box = (570, 10, 190, 190),
-                    Children = [new Picture("icons/check") { Box = (15, 20, 210, 210), Active = tier <= Controllers.UserController.GetCrownRushTier() }],
+                    Children =
+                    [
+                        new Picture("icons/check")
+                        {
+                            Box = (15, 20, 210, 210),
+                            Active = tier <= Controllers.UserController.GetCrownRushTier(),
+                        },
+                    ],
                 },
             ],
         };

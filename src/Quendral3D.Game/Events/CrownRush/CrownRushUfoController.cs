@@ -47,7 +47,8 @@ public sealed class CrownRushUfoController(Board board) : Node
         yield return Wait.Until(() => !Controllers.AdvertisementController.IsInterstitialShown);
         yield return Wait.Seconds(WaitSeconds);
 
-        _lifted = board.PairMatchController.GetRandomPairMatchItemsWithTripletsAndRemoveFromList(GetCollectPairCountFromCrownRushTier(tier));
+        _lifted =
+            board.PairMatchController.GetRandomPairMatchItemsWithTripletsAndRemoveFromList(GetCollectPairCountFromCrownRushTier(tier));
         if (_lifted.Count > 0)
         {
             var centre = board.PairMatchController.GetCenterBorderPosition();

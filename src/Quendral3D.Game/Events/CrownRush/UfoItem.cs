@@ -20,7 +20,13 @@ public sealed class UfoItem : Node3D
         var model = ModelLibrary.Get(ModelNameOf(tier));
         float scale = (SmallestWidth + WidthPerTier * (int)(tier - 1)) / (2 * MeshBounds.RadiusOf(model.Mesh));
         _saucer = new ModelView(model) { LocalScale = new Vector3(scale) };
-        _beam = new Quad("events/ufo/beam") { Size = new(8, BeamLength), FacesCamera = true, Additive = true, Tint = Color.White.WithAlpha(0) };
+        _beam = new Quad("events/ufo/beam")
+        {
+            Size = new(8, BeamLength),
+            FacesCamera = true,
+            Additive = true,
+            Tint = Color.White.WithAlpha(0),
+        };
         Children = [_hull = new Node3D { Children = [_saucer] }, _beam, _sparks];
     }
 

@@ -217,11 +217,11 @@ public abstract class CyclicEventController(string eventType, string firstConfig
         }
     }
 
+    // A slot owns its end second, so the record of the current slot is never replaced.
     private void CheckAvailability()
     {
         if (IsEventActive())
         {
-            // In its very last second the record is still that of the current slot.
             if (Record is not { eventID.Length: > 0 } record)
                 SetupNextEvent(isFirst: true);
             else if (Now > record.endTimestamp && !HasUnclaimedRewards)

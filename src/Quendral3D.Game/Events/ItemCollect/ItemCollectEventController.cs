@@ -24,7 +24,8 @@ public sealed class ItemCollectEventController()
 
     /// <summary>Past the last milestone, that one's item.</summary>
     public PairMatchItemTypes GetRequiredItemForMilestone(int milestoneNumber) =>
-        (GetMilestoneForProgressLevel(Math.Min(milestoneNumber, GetMilestones().Count)) as ItemCollectEventMilestone)?.itemRequired ?? default;
+        (GetMilestoneForProgressLevel(Math.Min(milestoneNumber, GetMilestones().Count)) as ItemCollectEventMilestone)?.itemRequired
+            ?? default;
 
     public int GetItemCollectNumber() => User.GetUserItemCollectProgress();
 

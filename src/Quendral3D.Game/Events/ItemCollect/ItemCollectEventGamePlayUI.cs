@@ -18,7 +18,8 @@ public sealed class ItemCollectEventGamePlayUI : Pill, ISubscribeToEvent<ItemCol
         if (!Active)
             return;
 
-        (Text, Icon.Sprite) = ($"{itemsCollected}", Controllers.PairController.GetPairMatchItemIconByType(collect.GetCurrentRequiredItem()));
+        (Text, Icon.Sprite) =
+            ($"{itemsCollected}", Controllers.PairController.GetPairMatchItemIconByType(collect.GetCurrentRequiredItem()));
         Icon.KillTweens(complete: true);
         Icon.PunchScale(PunchAmount, PunchSeconds);
     }

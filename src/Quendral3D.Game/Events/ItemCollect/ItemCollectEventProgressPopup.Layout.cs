@@ -36,8 +36,18 @@ public sealed partial class ItemCollectEventProgressPopup
             Y = RoadMilestoneController.RoadY + 110,
             Children = [EventDialogs.Bobbing(Skin.Swap(SkinParts.Mascot, new Picture { Size = new(520) })), _unreachedGoal],
         };
-        _finish = Skin.Swap(SkinParts.Finish, new Picture { Anchor = Anchor.Left, Box = (0, -30, 1000, 1000), Children = [_mascotAtFinish] });
-        _slider = Window.Add(new RoadSliderController { Anchor = Anchor.Bottom, Y = 520, OnValueChanged = share => _scroll.SnapTo(share * _scroll.MaxOffset) });
+        _finish = Skin.Swap(SkinParts.Finish, new Picture
+        {
+            Anchor = Anchor.Left,
+            Box = (0, -30, 1000, 1000),
+            Children = [_mascotAtFinish],
+        });
+        _slider = Window.Add(new RoadSliderController
+        {
+            Anchor = Anchor.Bottom,
+            Y = 520,
+            OnValueChanged = share => _scroll.SnapTo(share * _scroll.MaxOffset),
+        });
         _goalHint = Window.Add(Skin.Swap(SkinParts.Card, new Card
         {
             Anchor = Anchor.Bottom,
@@ -56,7 +66,12 @@ public sealed partial class ItemCollectEventProgressPopup
         for (float x = 0; x < _road.Width; x += Length)
         {
             // A little longer than its pitch, so that no seam shows.
-            var piece = new Picture { Anchor = Anchor.Left, Fit = PictureFit.Stretch, Box = (x + Length / 2, RoadMilestoneController.RoadY, Length + 8, 380) };
+            var piece = new Picture
+            {
+                Anchor = Anchor.Left,
+                Fit = PictureFit.Stretch,
+                Box = (x + Length / 2, RoadMilestoneController.RoadY, Length + 8, 380),
+            };
             _road.Add(Skin.Swap(SkinParts.Track, piece));
         }
 

@@ -19,7 +19,11 @@ public sealed class RoadSliderController : Slider
     {
         for (int i = 1; i <= number; i++)
         {
-            var node = new Shape(Styles.Pill) { Anchor = Anchor.At((float)i / number, 0.5f), Size = new(NodeSide * (i == number ? FinalNodeScale : 1)) };
+            var node = new Shape(Styles.Pill)
+            {
+                Anchor = Anchor.At((float)i / number, 0.5f),
+                Size = new(NodeSide * (i == number ? FinalNodeScale : 1)),
+            };
             _nodes.Add(Add(node.With([new Picture { Anchor = Anchor.Area(0.22f, 0.22f, 0.78f, 0.78f) }])));
         }
 

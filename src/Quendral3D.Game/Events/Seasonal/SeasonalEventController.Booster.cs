@@ -68,7 +68,8 @@ public sealed partial class SeasonalEventController
 
     public int GetNextBonusMultiplierGoldCost() => Bonuses.ElementAtOrDefault(Progress.boosterBonusIndex + 1)?.coinCost ?? 0;
 
-    public float GetBonusBoosterMultiplierAtIndex(int index) => Bonuses.ElementAtOrDefault(Math.Min(index, Bonuses.Length - 1))?.multiplier ?? 0;
+    public float GetBonusBoosterMultiplierAtIndex(int index) =>
+        Bonuses.ElementAtOrDefault(Math.Min(index, Bonuses.Length - 1))?.multiplier ?? 0;
 
     public int GetPreviousBonusBoosterIndex() => Progress.previousBoosterBonusIndex;
 
@@ -81,9 +82,11 @@ public sealed partial class SeasonalEventController
     public bool TryPayForBonusMultiplier() =>
         TrySpend(GetNextBonusMultiplierGoldCost(), BonusProduct, MultiplierText.Figure(GetNextBonusMultiplierAmount()));
 
-    public void SaveStartOfLevelBonusMultiplier() => (_didBonusExpireInLevel, Progress.levelStartBonusBoosterIndex) = (false, Progress.boosterBonusIndex);
+    public void SaveStartOfLevelBonusMultiplier() =>
+        (_didBonusExpireInLevel, Progress.levelStartBonusBoosterIndex) = (false, Progress.boosterBonusIndex);
 
-    public void CheckBonusMultiplierExpired() => _didBonusExpireInLevel |= !IsRVBoosterActive() && Progress.levelStartBonusBoosterIndex >= 0;
+    public void CheckBonusMultiplierExpired() =>
+        _didBonusExpireInLevel |= !IsRVBoosterActive() && Progress.levelStartBonusBoosterIndex >= 0;
 
     /// <summary>False again once the player has answered the warning.</summary>
     public bool DidBonusMultiplierExpireInLevel() => _didBonusExpireInLevel && HasLostBonusMultiplier();
@@ -94,7 +97,8 @@ public sealed partial class SeasonalEventController
     public void ShowBonusBoosterMultiplierTimeoutWarningPopup(Action? onPopupClose = null)
     {
         if (HasLostBonusMultiplier())
-            Controllers.PopupController.ShowSeasonalEventMultiplierTimeoutWarningPopup(new(GetPreviousBonusBoosterIndex(), null, onPopupClose));
+            Controllers.PopupController.ShowSeasonalEventMultiplierTimeoutWarningPopup(
+                new(GetPreviousBonusBoosterIndex(), null, onPopupClose));
     }
 
     private static bool TrySpend(int gold, string product, string productType)

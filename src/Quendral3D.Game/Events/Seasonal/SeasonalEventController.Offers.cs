@@ -60,7 +60,9 @@ public sealed partial class SeasonalEventController
         if (!forceShow && (Controllers.PopupController.IsPopupActive() || Now < Progress.matchPopupTimestamp))
             return;
 
-        Change(progress => progress.matchPopupTimestamp = Controllers.TimeController.AddMinutesToCurrentTimestamp(AutomaticOfferIntervalMinutes));
+        Change(
+            progress => progress.matchPopupTimestamp =
+                Controllers.TimeController.AddMinutesToCurrentTimestamp(AutomaticOfferIntervalMinutes));
         Controllers.PopupController.ShowSeasonalEventIAPOfferPopup(null);
     }
 

@@ -66,7 +66,8 @@ public sealed partial class SeasonalEventController : Node, IStyleConfigProvider
 
     public bool ShowFloater() => _definition?.showFloater ?? false;
 
-    public SeasonalEventConfig? GetEventConfigForID(string eventID) => SeasonalEventLooks.All.FirstOrDefault(look => look.EventConfigID == eventID);
+    public SeasonalEventConfig? GetEventConfigForID(string eventID) =>
+        SeasonalEventLooks.All.FirstOrDefault(look => look.EventConfigID == eventID);
 
     public IReadOnlyList<SeasonalEventReward> GetEventRewards() => _config?.SeasonalEventRewards ?? [];
 

@@ -31,7 +31,10 @@ internal static class EventDialogs
             [
                 new Rays { Size = new(1.5f * size) },
                 Bobbing(skin.Swap(SkinParts.Icon, new Picture { Box = (-0.08f * size, 0, 0.85f * size, 0.85f * size) })),
-                figure = skin.Swap(SkinParts.Figure, new Lettering("", 0.27f * size) { Box = (0.26f * size, -0.25f * size, size, 0.6f * size) }),
+                figure = skin.Swap(SkinParts.Figure, new Lettering("", 0.27f * size)
+                {
+                    Box = (0.26f * size, -0.25f * size, size, 0.6f * size),
+                }),
             ],
         };
     }

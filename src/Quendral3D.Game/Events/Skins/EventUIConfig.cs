@@ -15,7 +15,8 @@ public abstract class EventUIConfig
 
     public SEVfxStyle[] SEVfxStyles { get; init; } = [];
 
-    public SEUIStyleConfig? FindUIConfig(string templateID) => Array.Find(TemplateUIConfigs, entry => entry.TemplateID == templateID)?.UIConfig;
+    public SEUIStyleConfig? FindUIConfig(string templateID) =>
+        Array.Find(TemplateUIConfigs, entry => entry.TemplateID == templateID)?.UIConfig;
 
     public SETextStyle FindTextStyle(TextStyle id) => TemplateTextStyles.FirstOrDefault(style => style.StyleID == id, SETextStyle.Default);
 

@@ -1,7 +1,8 @@
 namespace Quendral3D.Game.Events;
 
 /// <summary>The cyclic event whose milestones are reached by winning levels in a row.</summary>
-public sealed class StreakEventController() : CyclicEventController(EventCycleController.StreakType, "eventConfigId", CyclicEventUIConfig.StreakLooks)
+public sealed class StreakEventController()
+    : CyclicEventController(EventCycleController.StreakType, "eventConfigId", CyclicEventUIConfig.StreakLooks)
 {
     private const string Mission = "space_flight", MissionStep = "milestone";
 
@@ -22,7 +23,8 @@ public sealed class StreakEventController() : CyclicEventController(EventCycleCo
 
     private bool HasLostRun => Record?.loseStreak >= GetCurrentStreakEventConfig()?.levelsToLoseBeforeLosingStreak;
 
-    private int RequirementAtStake => GetMilestoneForProgressLevel(Math.Min(GetMilestoneLevel() + 1, GetMilestones().Count))?.GetRequirement() ?? 0;
+    private int RequirementAtStake =>
+        GetMilestoneForProgressLevel(Math.Min(GetMilestoneLevel() + 1, GetMilestones().Count))?.GetRequirement() ?? 0;
 
     public StreakEventModelConfig? GetCurrentStreakEventConfig() => (StreakEventModelConfig?)Variant;
 
@@ -36,7 +38,8 @@ public sealed class StreakEventController() : CyclicEventController(EventCycleCo
 
     public override void MarkStarterPopupSeen() => User.SetUserSawStreakEventStarterPopup(true);
 
-    public void SetMascotLocation(int milestone, int streakTowardsNextMilestone) => User.SetMascotLocation(milestone, streakTowardsNextMilestone);
+    public void SetMascotLocation(int milestone, int streakTowardsNextMilestone) =>
+        User.SetMascotLocation(milestone, streakTowardsNextMilestone);
 
     public void LevelStarted()
     {
@@ -78,13 +81,15 @@ public sealed class StreakEventController() : CyclicEventController(EventCycleCo
     public void LevelFailed()
     {
         if (GiveUpRun())
-            Analytics.StreakLevelFail(Mission, MissionStep, GetMilestoneLevel(), User.GetAttemptsForCurrentMilestone(), 0, RequirementAtStake);
+            Analytics.StreakLevelFail(
+                Mission, MissionStep, GetMilestoneLevel(), User.GetAttemptsForCurrentMilestone(), 0, RequirementAtStake);
     }
 
     public void AppQuit(int timeLeft)
     {
         if (GiveUpRun())
-            Analytics.StreakLevelAbandoned(Mission, GetMilestoneLevel(), User.GetAttemptsForCurrentMilestone(), timeLeft, RequirementAtStake);
+            Analytics.StreakLevelAbandoned(
+                Mission, GetMilestoneLevel(), User.GetAttemptsForCurrentMilestone(), timeLeft, RequirementAtStake);
     }
 
     public void ResetTempStreak() => _tempStreak = 0;

@@ -23,7 +23,11 @@ public sealed class StreakEventProgressPopup : CyclicEventProgressPopup
     ])
     {
         _scroll = Stage.Add(new ScrollView(_tower) { Anchor = Anchor.Fill });
-        _mascot = new Element { Anchor = Anchor.Bottom, Children = [EventDialogs.Bobbing(Skin.Swap(SkinParts.Mascot, new Picture { Size = new(400) }))] };
+        _mascot = new Element
+        {
+            Anchor = Anchor.Bottom,
+            Children = [EventDialogs.Bobbing(Skin.Swap(SkinParts.Mascot, new Picture { Size = new(400) }))],
+        };
     }
 
     private static StreakEventController Streak => Controllers.StreakEventController;

@@ -12,7 +12,11 @@ public enum NodeStatus
 public sealed class SELevelNodeController : Shape
 {
     public SELevelNodeController(NodeStatus status)
-        : base(Styles.Badge(status == NodeStatus.FINISHED ? Palette.Green : status == NodeStatus.ONGOING ? Palette.Yellow : Palette.Navy.Lighten(0.25f)))
+        : base(
+            Styles.Badge(
+                status == NodeStatus.FINISHED
+                    ? Palette.Green
+                    : status == NodeStatus.ONGOING ? Palette.Yellow : Palette.Navy.Lighten(0.25f)))
     {
         (Status, Size) = (status, new Vector2(136));
         if (status != NodeStatus.OFF)
@@ -57,9 +61,13 @@ public sealed class IndicatorController : Element
 
     private readonly Shape _plate = new(Styles.Pill) { Box = (620, 0, 300, 250) };
     private readonly Lettering _winsLeft = new("", 116) { Box = (0, 50, 260, 150) };
-    private readonly Shape[] _dashes = [.. Enumerable.Range(0, Dashes).Select(i => new Shape(Styles.Candy(Color.White)) { Box = (130 + 72 * i, 0, 46, 18) })];
+    private readonly Shape[] _dashes =
+    [
+        .. Enumerable.Range(0, Dashes).Select(i => new Shape(Styles.Candy(Color.White)) { Box = (130 + 72 * i, 0, 46, 18) }),
+    ];
 
-    public IndicatorController() => Children = [.. _dashes, _plate.With([_winsLeft, new Lettering("to go", TextSize.Small) { Box = (0, -50, 260, 90) }])];
+    public IndicatorController() =>
+        Children = [.. _dashes, _plate.With([_winsLeft, new Lettering("to go", TextSize.Small) { Box = (0, -50, 260, 90) }])];
 
     public void ArrangeUI(int left, bool onGoing)
     {

@@ -110,12 +110,19 @@ internal static class EventScreens
     private static SeasonalEventController Seasonal => Controllers.SeasonalEventController;
 
     private static GalleryScreen At(string date, string name, Action<GameDriver> arrange, double settleSeconds = 0.8) =>
-        new($"events-{name}", game => arrange(game.LaunchIntoEvents(date).DismissPopups())) { LaunchesItself = true, SettleSeconds = settleSeconds };
+        new($"events-{name}", game => arrange(game.LaunchIntoEvents(date).DismissPopups()))
+        {
+            LaunchesItself = true,
+            SettleSeconds = settleSeconds,
+        };
 
     private static IEnumerable<GalleryScreen> CyclicPopups(string name, string date) =>
     [
         At(date, $"{name}-starter", _ => Advance(0).ShowStarterPopup()),
-        At(date, $"{name}-progress", game => OpenLadder(game, milestones: name is "camp" or "space" ? 1 : 0, extra: name is "camp" ? 0 : 2)),
+        At(
+            date,
+            $"{name}-progress",
+            game => OpenLadder(game, milestones: name is "camp" or "space" ? 1 : 0, extra: name is "camp" ? 0 : 2)),
         At(date, $"{name}-end", _ => Advance(milestones: name is "camp" or "earth" ? 2 : 9).ShowEndPopup()),
     ];
 

@@ -71,7 +71,8 @@ public sealed class StreakEventUI() : CyclicEventBar<StreaksUpdatedEvent>(Contro
 }
 
 /// <summary>The item-collect event's side bar.</summary>
-public sealed class ItemCollectEventUI() : CyclicEventBar<ItemCollectEventUpdatedEvent>(Controllers.ItemCollectEventController, Palette.Teal)
+public sealed class ItemCollectEventUI()
+    : CyclicEventBar<ItemCollectEventUpdatedEvent>(Controllers.ItemCollectEventController, Palette.Teal)
 {
     protected override bool FillsAtTimeOut => true;
 }

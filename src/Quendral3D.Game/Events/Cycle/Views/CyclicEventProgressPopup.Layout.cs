@@ -10,16 +10,28 @@ public abstract partial class CyclicEventProgressPopup
     private readonly Button _infoPanel;
 
     /// <param name="steps">The three pictures and sentences that explain the event.</param>
-    protected CyclicEventProgressPopup(CyclicEventController cyclicEvent, float stageHeight, float footHeight, (Sprite? Picture, string Text)[] steps)
+    protected CyclicEventProgressPopup(
+        CyclicEventController cyclicEvent, float stageHeight, float footHeight, (Sprite? Picture, string Text)[] steps)
     {
         (_event, Skin) = (cyclicEvent, cyclicEvent.NewSkin());
-        Stage = Skin.Swap(SkinParts.Backdrop, new Picture { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Box = (0, -600, StageWidth, stageHeight) });
+        Stage = Skin.Swap(SkinParts.Backdrop, new Picture
+        {
+            Anchor = Anchor.Top,
+            Pivot = new(0.5f, 1),
+            Box = (0, -600, StageWidth, stageHeight),
+        });
         Node[] parts =
         [
             _eventTimer,
             Description,
             Stage,
-            new IconButton("glyphs/info", round: true) { Name = "Info", Anchor = Anchor.TopLeft, Box = (60, -60, 200, 200), OnClick = ShowInfo },
+            new IconButton("glyphs/info", round: true)
+            {
+                Name = "Info",
+                Anchor = Anchor.TopLeft,
+                Box = (60, -60, 200, 200),
+                OnClick = ShowInfo,
+            },
         ];
         Window = Skin.NewDialog(stageHeight + footHeight + 720, OnCloseButtonClicked).With(parts);
         (Window.Width, Window.Y) = (1840, -60);

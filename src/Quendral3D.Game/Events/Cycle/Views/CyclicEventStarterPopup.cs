@@ -17,7 +17,13 @@ public abstract class CyclicEventStarterPopup : Popup
             _timeLeftText,
             skin.Swap(SkinParts.Story, new BodyText { Box = (0, 10, 1440, 300) }),
             new Well { Box = (0, -370, 1440, 340), Children = [new BodyText("Grand Prize") { Box = (-370, 0, 620, 200) }, _grandPrize] },
-            new GameButton("Check it out!") { Anchor = Anchor.Bottom, Y = 340, Size = GameButton.Large, OnClick = OnCheckItOutButtonClicked },
+            new GameButton("Check it out!")
+            {
+                Anchor = Anchor.Bottom,
+                Y = 340,
+                Size = GameButton.Large,
+                OnClick = OnCheckItOutButtonClicked,
+            },
         ];
         Interior = [skin.NewDialog(height: 2400, OnCloseButtonClicked).With(parts), skin];
     }

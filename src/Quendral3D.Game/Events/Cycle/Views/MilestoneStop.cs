@@ -12,5 +12,6 @@ public abstract class MilestoneStop(EventMilestone milestone) : Element
     /// <summary>Whether the contents of its chest open above it rather than below.</summary>
     public virtual bool ShowsBubbleOnTop => true;
 
-    public virtual void ArrangeUI(bool isReached, bool isClaimed) => (ClaimButton.Active, Rewards.IsClaimed) = (isReached && !isClaimed, isClaimed);
+    public virtual void ArrangeUI(bool isReached, bool isClaimed) =>
+        (ClaimButton.Active, Rewards.IsClaimed) = (isReached && !isClaimed, isClaimed);
 }

@@ -45,9 +45,12 @@ public sealed partial class SeasonalEventConfig
         return new SELeaderboardTier
         {
             tier = number,
-            topPercent = label.Length > TierLabelPrefixLength && int.TryParse(label[TierLabelPrefixLength..^1], out int percent) ? percent : 0,
+            topPercent = label.Length > TierLabelPrefixLength && int.TryParse(label[TierLabelPrefixLength..^1], out int percent)
+                ? percent
+                : 0,
             displayReward = Combine([.. stickers.Take(1).Select(Sticker), Boosters(shownBoosters), Gold(shownGold)]) ?? new(),
-            reward = Combine([.. stickers.Select(Sticker), Gold(grantedGold), Boosters(row.Number(last + GrantedBoosters) ?? shownBoosters)]),
+            reward =
+                Combine([.. stickers.Select(Sticker), Gold(grantedGold), Boosters(row.Number(last + GrantedBoosters) ?? shownBoosters)]),
             targetRequirements = [.. hours.Select((hour, index) => new LeaderboardTargetRequirements(ReadScore(index + 1), hour))],
         };
 

@@ -30,7 +30,9 @@ public sealed partial class SeasonalEventConfig : EventUIConfig
         PowerUpRewardList = Each(quantity, PowerUpTypes.Hint, PowerUpTypes.Shuffle, PowerUpTypes.Magnet, PowerUpTypes.ExtraTime),
     };
 
-    /// <summary>Reads the ladder from rows of step, requirement, reward type, item and amount; a repeated step adds a reward to it.</summary>
+    /// <summary>
+    /// Reads the ladder from rows of step, requirement, reward type, item and amount; a repeated step adds a reward to it.
+    /// </summary>
     public void GetDataTable(string table)
     {
         SeasonalEventRewards.Clear();
@@ -52,7 +54,8 @@ public sealed partial class SeasonalEventConfig : EventUIConfig
         }
     }
 
-    private static List<PowerUpDTO> Each(int amount, params PowerUpTypes[] types) => [.. types.Select(type => new PowerUpDTO(type, amount))];
+    private static List<PowerUpDTO> Each(int amount, params PowerUpTypes[] types) =>
+        [.. types.Select(type => new PowerUpDTO(type, amount))];
 
     private static SeasonalEventReward? ReadReward(TableRow row)
     {

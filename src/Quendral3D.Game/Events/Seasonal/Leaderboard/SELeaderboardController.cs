@@ -28,7 +28,9 @@ public sealed class SELeaderboardController
             float from = targets[checkpoint].leaderboardScore, to = targets[Math.Min(checkpoint + 1, targets.Count - 1)].leaderboardScore;
             float target = from + fraction * (to - from);
             if (target <= score)
-                return index == 0 ? 1 : Between(tier.topPercent, tiers[index - 1].topPercent, Maths.InverseLerp(target, betterTarget, score));
+                return index == 0
+                    ? 1
+                    : Between(tier.topPercent, tiers[index - 1].topPercent, Maths.InverseLerp(target, betterTarget, score));
             betterTarget = target;
         }
 
@@ -67,7 +69,9 @@ public sealed class SELeaderboardController
     public SELeaderboardTier? GetFinalLeaderboardTier()
     {
         int hours = Progress.eventDurationHours;
-        return hours <= 0 ? null : Seasonal.GetEventConfigForID(Progress.eventConfigID)?.LeaderboardTiers.Where(IsReached).MinBy(tier => tier.tier);
+        return hours <= 0
+            ? null
+            : Seasonal.GetEventConfigForID(Progress.eventConfigID)?.LeaderboardTiers.Where(IsReached).MinBy(tier => tier.tier);
 
         bool IsReached(SELeaderboardTier tier) =>
             tier.targetRequirements.FindLastIndex(target => target.hoursIntoEvent <= hours) is >= 0 and var last
@@ -86,7 +90,8 @@ public sealed class SELeaderboardController
         }
 
         _sceneOfRewardPopup = Scenes.Active;
-        Controllers.PopupController.ShowSeasonalEventRewardPopup(new SeasonalEventRewardPopupArgs(reward, tier, OnClaimedLeaderboardRewards));
+        Controllers.PopupController.ShowSeasonalEventRewardPopup(
+            new SeasonalEventRewardPopupArgs(reward, tier, OnClaimedLeaderboardRewards));
     }
 
     public void OnClaimedLeaderboardRewards(bool success, int tier)
@@ -133,7 +138,9 @@ public sealed class SELeaderboardController
     private static (int Checkpoint, float Fraction) Locate(int hour, List<LeaderboardTargetRequirements> checkpoints)
     {
         int passed = Math.Min(checkpoints.FindLastIndex(checkpoint => checkpoint.hoursIntoEvent <= hour), checkpoints.Count - 2);
-        return passed < 0 ? (0, 1) : (passed, Maths.InverseLerp(checkpoints[passed].hoursIntoEvent, checkpoints[passed + 1].hoursIntoEvent, hour));
+        return passed < 0
+            ? (0, 1)
+            : (passed, Maths.InverseLerp(checkpoints[passed].hoursIntoEvent, checkpoints[passed + 1].hoursIntoEvent, hour));
     }
 
     /// <summary>Never the better tier's own percentage, which would look as if that tier had been reached.</summary>

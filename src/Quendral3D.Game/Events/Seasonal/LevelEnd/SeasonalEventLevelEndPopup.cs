@@ -1,6 +1,8 @@
 namespace Quendral3D.Game.Events;
 
-/// <summary>Credits a won level's event score, perhaps multiplied by an offer, and hands out the steps of the ladder that are due.</summary>
+/// <summary>
+/// Credits a won level's event score, perhaps multiplied by an offer, and hands out the steps of the ladder that are due.
+/// </summary>
 public sealed class SeasonalEventLevelEndPopup : Popup<SeasonalEventPopupArgs>
 {
     private const float AboveOfferY = 1020, OfferY = -640, SlideSeconds = 0.3f;
@@ -40,11 +42,15 @@ public sealed class SeasonalEventLevelEndPopup : Popup<SeasonalEventPopupArgs>
         {
             case LevelEndOfferType.IAP:
                 User.OnShowIAPOfferPopup();
-                ShowOffer(Seasonal.GetIAPMultiplier(), (offered, onTaken, onDeclined) => new SeasonalEventIAPOfferPanel(offered, onTaken, onDeclined));
+                ShowOffer(
+                    Seasonal.GetIAPMultiplier(),
+                    (offered, onTaken, onDeclined) => new SeasonalEventIAPOfferPanel(offered, onTaken, onDeclined));
                 break;
             case LevelEndOfferType.RV:
                 User.OnShowRVOfferPopup();
-                ShowOffer(Seasonal.GetRVBoosterMult(), (offered, onTaken, onDeclined) => new SeasonalEventRVOfferPanel(offered, onTaken, onDeclined));
+                ShowOffer(
+                    Seasonal.GetRVBoosterMult(),
+                    (offered, onTaken, onDeclined) => new SeasonalEventRVOfferPanel(offered, onTaken, onDeclined));
                 break;
             default:
                 Credit(score);
@@ -85,7 +91,8 @@ public sealed class SeasonalEventLevelEndPopup : Popup<SeasonalEventPopupArgs>
     {
         for (int index = 0; index < User.GetSeasonalEventProgress().currentRewardIndex; index++)
         {
-            if (User.GetSeasonalEventProgress().seasonalEventClaimedRewardIndexes.Contains(index) || Seasonal.GetReward(index) is not { } reward)
+            if (User.GetSeasonalEventProgress().seasonalEventClaimedRewardIndexes.Contains(index)
+                || Seasonal.GetReward(index) is not { } reward)
                 continue;
 
             var popup = _rewardPopup = Add(new SeasonalEventRewardPopup { Scale = 0 });

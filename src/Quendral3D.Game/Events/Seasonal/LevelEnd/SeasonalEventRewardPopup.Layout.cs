@@ -21,7 +21,11 @@ public sealed partial class SeasonalEventRewardPopup
         var skin = new SEUIStyleController { UseLastConfig = true };
         Node[] parts =
         [
-            skin.Swap(SkinParts.Frame, new Showcase(Palette.Blue) { Box = (0, 420, 1500, 1000), Children = [Decoration(-1), Decoration(1), _rewards, _rank] }),
+            skin.Swap(SkinParts.Frame, new Showcase(Palette.Blue)
+            {
+                Box = (0, 420, 1500, 1000),
+                Children = [Decoration(-1), Decoration(1), _rewards, _rank],
+            }),
             _description,
             _bigButton = new GameButton { Box = _doubleButton.Box, Active = false, Children = [_spinner] },
             _doubleButton,
@@ -30,8 +34,13 @@ public sealed partial class SeasonalEventRewardPopup
         ];
         Interior = [_dialog = skin.NewDialog(height: 2300, onClose: null, "Reward").With(parts), _confetti, skin];
 
-        Picture Decoration(int side) => skin.Swap(SkinParts.Decoration, new Picture { Box = (610 * side, -390, 330, 330), ScaleXY = new(-side, 1) });
+        Picture Decoration(int side) => skin.Swap(SkinParts.Decoration, new Picture
+        {
+            Box = (610 * side, -390, 330, 330),
+            ScaleXY = new(-side, 1),
+        });
     }
 
-    private static float RewardHeightFor(int additionalRewards) => TileSide * (additionalRewards == 0 ? 2 : additionalRewards == 1 ? 1.5f : 1);
+    private static float RewardHeightFor(int additionalRewards) =>
+        TileSide * (additionalRewards == 0 ? 2 : additionalRewards == 1 ? 1.5f : 1);
 }

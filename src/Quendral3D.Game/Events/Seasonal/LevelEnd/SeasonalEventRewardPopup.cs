@@ -21,7 +21,9 @@ public sealed class SeasonalEventRewardPopupArgs : PopupArgs
 
     public SeasonalEventReward Reward { get; }
 
-    /// <summary>Gets the step and whether it is doubled; after a doubled claim it is called again with -1 when the player has seen it.</summary>
+    /// <summary>
+    /// Gets the step and whether it is doubled; after a doubled claim it is called again with -1 when the player has seen it.
+    /// </summary>
     public Action<int, bool>? OnClaimReward { get; }
 
     public SELeaderboardTier? Tier { get; }
@@ -74,7 +76,8 @@ public sealed partial class SeasonalEventRewardPopup : Popup<SeasonalEventReward
         }
 
         _doubleButton.Active = true;
-        _doubleButton.Setup("EventReward2x", "Double", Controllers.SkipItsController.ShouldUseSkipIts(SkipItLocation), false, () => Claim(doubled: true));
+        _doubleButton.Setup(
+            "EventReward2x", "Double", Controllers.SkipItsController.ShouldUseSkipIts(SkipItLocation), false, () => Claim(doubled: true));
         _skipItsToggle.Setup(SkipItLocation, _doubleButton.SetUseSkipIts);
         _plainClaimDelay = After(PlainClaimDelaySeconds, () => ShowSmallButton("Claim", () => Claim(doubled: false)));
     }

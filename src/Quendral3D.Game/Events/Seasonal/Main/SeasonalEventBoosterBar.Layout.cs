@@ -33,7 +33,12 @@ public sealed partial class SeasonalEventBoosterBar
             ],
         };
         _bonusWindow.Tail.X = -410;
-        _windowToggle = new IconButton("glyphs/arrow-up", Palette.Purple) { Name = "BonusToggle", Box = (-410, -140, 200, 200), OnClick = OnToggleClicked };
+        _windowToggle = new IconButton("glyphs/arrow-up", Palette.Purple)
+        {
+            Name = "BonusToggle",
+            Box = (-410, -140, 200, 200),
+            OnClick = OnToggleClicked,
+        };
         Children =
         [
             new Rays { Box = (-410, 115, 340, 340) },

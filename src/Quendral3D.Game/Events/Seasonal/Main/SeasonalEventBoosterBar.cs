@@ -35,7 +35,8 @@ public sealed partial class SeasonalEventBoosterBar : Card
         Seasonal.OnUpdateTimers -= OnTick;
     }
 
-    private static string PrettyTime(int seconds) => Controllers.TimeController.GetPrettyTimeText(seconds, withSec: false, withHours: false);
+    private static string PrettyTime(int seconds) =>
+        Controllers.TimeController.GetPrettyTimeText(seconds, withSec: false, withHours: false);
 
     private void OnTick(int secondsLeftInEvent) => Refresh();
 
@@ -61,7 +62,9 @@ public sealed partial class SeasonalEventBoosterBar : Card
         bool isAtTop = Seasonal.IsAtMaxBonusMultiplier();
         _bonusRoot.Active = isRunning && Seasonal.HasBonusMultipliers();
         _bonusText.Text = MultiplierText.Large(Seasonal.GetNextBonusMultiplierAmount());
-        (_bonusButton.Text, _bonusButton.Icon) = isAtTop ? ("Max", null) : ($"{Seasonal.GetNextBonusMultiplierGoldCost()}", RewardIcons.Gold);
+        (_bonusButton.Text, _bonusButton.Icon) = isAtTop
+            ? ("Max", null)
+            : ($"{Seasonal.GetNextBonusMultiplierGoldCost()}", RewardIcons.Gold);
         _bonusButton.Available = !isAtTop;
     }
 

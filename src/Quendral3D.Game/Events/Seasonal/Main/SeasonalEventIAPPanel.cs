@@ -40,7 +40,8 @@ public sealed class SeasonalEventIAPPanel : Card
     {
         bool isRunning = Seasonal.IsIAPMultiplierPurchased();
         (_buyButton.Active, _timeLeft.Active) = (!isRunning, isRunning);
-        (_multiplierText.Text, _multiplierText.Active) = (MultiplierText.Plain(Seasonal.GetIAPMultiplier()), Seasonal.GetIAPMultiplier() > 1);
+        (_multiplierText.Text, _multiplierText.Active) =
+            (MultiplierText.Plain(Seasonal.GetIAPMultiplier()), Seasonal.GetIAPMultiplier() > 1);
         _timeLeft.Text = SeasonalEventTimer.Format(Seasonal.GetRemainingTimestampToIAPMultiplierFinish());
     }
 }

@@ -11,7 +11,12 @@ public sealed class SeasonalEventLeaderboardPanel : Element
     [
         new BodyText("Your score") { Anchor = Anchor.Top, Box = (-330, -80, 600, 140) },
         _score,
-        new Well { Anchor = Anchor.Fill, Box = (0, -90, 0, -180), Children = [_scroll = new ScrollView(_tiers) { Anchor = Anchor.Fill, Height = -16 }] },
+        new Well
+        {
+            Anchor = Anchor.Fill,
+            Box = (0, -90, 0, -180),
+            Children = [_scroll = new ScrollView(_tiers) { Anchor = Anchor.Fill, Height = -16 }],
+        },
     ];
 
     public void Init()
@@ -19,7 +24,8 @@ public sealed class SeasonalEventLeaderboardPanel : Element
         var leaderboard = Controllers.SELeaderboardController;
         (_score.Icon.Sprite, _score.Text) = (Controllers.SeasonalEventController.GetEventIcon(), $"{leaderboard.GetLeaderboardScore()}");
 
-        int count = leaderboard.GetLeaderboardTiersCount(), achieved = leaderboard.GetTierAchieved(), percent = leaderboard.GetPercentToDisplay();
+        int count =
+            leaderboard.GetLeaderboardTiersCount(), achieved = leaderboard.GetTierAchieved(), percent = leaderboard.GetPercentToDisplay();
         foreach (var tier in Controllers.SeasonalEventController.GetLeaderboardTiers())
             _tiers.Add(new LeaderboardTierItem(tier, leaderboard.GetProgressInTier(tier.tier), tier.tier == achieved, percent));
 

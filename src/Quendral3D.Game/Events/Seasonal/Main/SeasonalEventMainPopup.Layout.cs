@@ -34,7 +34,10 @@ public sealed partial class SeasonalEventMainPopup
         return new PopOut(_skin, "Go Faster!", OnCloseButtonClicked,
         [
             emblem,
-            new BodyText($"An event bundle adds to your booster: even more {Seasonal.GetMatchesName()} for every match!") { Box = (0, -220, 1400, 380) },
+            new BodyText($"An event bundle adds to your booster: even more {Seasonal.GetMatchesName()} for every match!")
+            {
+                Box = (0, -220, 1400, 380),
+            },
             new GameButton("Check it out!") { Anchor = Anchor.Bottom, Y = 290, Width = 960, OnClick = OnCheckItOutButtonClicked },
             new SEUIStyleController { VfxType = SEVfxType.PromotionFrame },
         ]);
@@ -60,7 +63,10 @@ public sealed partial class SeasonalEventMainPopup
         return new PopOut(_skin, "Stickers", OnCloseButtonClicked,
         [
             new Row { Y = 200, Spacing = 50, Children = [.. slots] },
-            new BodyText("Finish near the top to win a sticker. Stickers decorate your profile for everyone to see!") { Box = (0, -490, 1420, 420) },
+            new BodyText("Finish near the top to win a sticker. Stickers decorate your profile for everyone to see!")
+            {
+                Box = (0, -490, 1420, 420),
+            },
         ]);
     }
 }

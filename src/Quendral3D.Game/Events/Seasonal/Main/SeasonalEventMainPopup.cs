@@ -30,7 +30,8 @@ public sealed partial class SeasonalEventMainPopup : Popup
         ShowTab(Seasonal.IsGrandPrizeClaimed() ? LeaderboardTab : RewardsTab);
     }
 
-    private void ShowTab(int tab) => (_tabs.Selected, _rewardsPanel.Active, _leaderboardPanel.Active) = (tab, tab == RewardsTab, tab != RewardsTab);
+    private void ShowTab(int tab) =>
+        (_tabs.Selected, _rewardsPanel.Active, _leaderboardPanel.Active) = (tab, tab == RewardsTab, tab != RewardsTab);
 
     private void OnTabSelected(int tab)
     {

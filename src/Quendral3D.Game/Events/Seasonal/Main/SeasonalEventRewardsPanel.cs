@@ -8,7 +8,12 @@ public sealed class SeasonalEventRewardsPanel : Element
 
     public SeasonalEventRewardsPanel() => Children =
     [
-        new Well { Anchor = Anchor.Fill, Box = (0, 190, 0, -380), Children = [_scroll = new ScrollView(_steps) { Anchor = Anchor.Fill, Height = -16 }] },
+        new Well
+        {
+            Anchor = Anchor.Fill,
+            Box = (0, 190, 0, -380),
+            Children = [_scroll = new ScrollView(_steps) { Anchor = Anchor.Fill, Height = -16 }],
+        },
     ];
 
     public void Init()
@@ -39,7 +44,11 @@ public sealed class SeasonalEventRewardTierItem : Card
 
         var rewards = new SeasonalEventRewardItem { Box = (390, 10, 780, Height - 50) };
         rewards.InitializeSeasonalEventRewardItem(seasonal.GetReward(index), progress.seasonalEventClaimedRewardIndexes.Contains(index));
-        Children = [new Pill(seasonal.GetEventIcon(), $"{seasonal.GetMatchScoreReq(index)}") { Box = (-290, isGrandPrize ? -60 : 8, 440, 130) }, rewards];
+        Children =
+        [
+            new Pill(seasonal.GetEventIcon(), $"{seasonal.GetMatchScoreReq(index)}") { Box = (-290, isGrandPrize ? -60 : 8, 440, 130) },
+            rewards,
+        ];
         if (isGrandPrize)
         {
             Add(new Picture("icons/crown") { Box = (-680, 10, 230, 230) });

@@ -17,8 +17,19 @@ public abstract class SeasonalEventOfferPanel : Panel
             Box = (0, 750, 1500, 200),
             Sprites = [Controllers.SeasonalEventController.GetEventIcon() ?? "icons/star"],
         };
-        var cancel = new GameButton("No Thanks", Palette.Grey) { Box = (0, -740, 620, 170), OnClick = Controllers.AudioController.PlayButtonSound + onCancel };
-        Children = [Emblem, skin.Swap(SkinParts.Heading, title), Description = new BodyText(description) { Box = (0, -130, 1500, 150) }, cancel, skin];
+        var cancel = new GameButton("No Thanks", Palette.Grey)
+        {
+            Box = (0, -740, 620, 170),
+            OnClick = Controllers.AudioController.PlayButtonSound + onCancel,
+        };
+        Children =
+        [
+            Emblem,
+            skin.Swap(SkinParts.Heading, title),
+            Description = new BodyText(description) { Box = (0, -130, 1500, 150) },
+            cancel,
+            skin,
+        ];
     }
 
     protected static SeasonalEventController Seasonal => Controllers.SeasonalEventController;
@@ -32,7 +43,8 @@ public abstract class SeasonalEventOfferPanel : Panel
 public sealed class SeasonalEventIAPOfferPanel : SeasonalEventOfferPanel
 {
     public SeasonalEventIAPOfferPanel(int bonusScore, Action onIAPPurchased, Action onCancel)
-        : base(bonusScore, Seasonal.GetIAPMultiplier(), $"Get a {MultiplierText.Plain(Seasonal.GetIAPMultiplier())} event booster!", onCancel)
+        : base(
+            bonusScore, Seasonal.GetIAPMultiplier(), $"Get a {MultiplierText.Plain(Seasonal.GetIAPMultiplier())} event booster!", onCancel)
     {
         var bundle = new SeasonalBundleView { OnBought = onIAPPurchased };
         (bundle.Goods.Box, bundle.BuyButton.Box) = ((0, -170, 1440, 240), (0, -490, 900, 260));

@@ -39,7 +39,8 @@ public sealed class SeasonalEventMultiplierTimeoutWarningPopup : Popup<BoosterMu
     protected override void ArrangePopup(BoosterMultiplierTimeoutPopupArgs popupArgs)
     {
         int seconds = Seasonal.GetBoosterDuration();
-        string time = Controllers.TimeController.GetPrettyTimeText(seconds, withSec: false, withHours: seconds > TimeController.SecondsPerHour);
+        string time =
+            Controllers.TimeController.GetPrettyTimeText(seconds, withSec: false, withHours: seconds > TimeController.SecondsPerHour);
         _boostAmountText.Text = MultiplierText.Large(Seasonal.GetBonusBoosterMultiplierAtIndex(popupArgs.BoosterBonusIndex));
         _addTimeButton.Text = $"{Seasonal.GetBoosterCoinCost()}   Add {time}";
     }
@@ -50,7 +51,8 @@ public sealed class SeasonalEventMultiplierTimeoutWarningPopup : Popup<BoosterMu
         if (!Seasonal.TryPayForBooster())
         {
             var shop = new StorePopupArgs(
-                ShowStoreLocations.MainMenu, onPopupClose: () => Controllers.PopupController.ShowSeasonalEventMultiplierTimeoutWarningPopup(Args));
+                ShowStoreLocations.MainMenu, onPopupClose: () => Controllers.PopupController.ShowSeasonalEventMultiplierTimeoutWarningPopup(
+                    Args));
             ClosePopup(closeDark: false, () => Controllers.PopupController.ShowStorePopup(shop));
             return;
         }

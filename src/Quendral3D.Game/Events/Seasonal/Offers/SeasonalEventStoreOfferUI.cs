@@ -37,5 +37,6 @@ public sealed class SeasonalEventStoreOfferUI : Card
 
     protected override void OnDestroy() => Seasonal.OnAvailabilityUpdated -= ShowWhileEventRuns;
 
-    private void ShowWhileEventRuns() => (Active, _multiplierText.Text) = (Seasonal.IsEventActive(), MultiplierText.Plain(Seasonal.GetIAPMultiplier()));
+    private void ShowWhileEventRuns() =>
+        (Active, _multiplierText.Text) = (Seasonal.IsEventActive(), MultiplierText.Plain(Seasonal.GetIAPMultiplier()));
 }

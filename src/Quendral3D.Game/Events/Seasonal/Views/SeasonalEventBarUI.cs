@@ -14,7 +14,14 @@ public sealed class SeasonalEventBarUI : Element
     {
         (_playArea, _playButton, Anchor) = (playArea, playButton, Anchor.Fill);
         var skin = new SEUIStyleController(SkinTemplates.Menu) { VfxType = SEVfxType.Menuscene };
-        Button = new Button { Anchor = Anchor.Bottom, Box = (0, 240, 1460, 250), Zoom = 0.92f, PressedScale = 0.96f, OnClick = OnButtonClicked };
+        Button = new Button
+        {
+            Anchor = Anchor.Bottom,
+            Box = (0, 240, 1460, 250),
+            Zoom = 0.92f,
+            PressedScale = 0.96f,
+            OnClick = OnButtonClicked,
+        };
         Panel = Button.Add(new SeasonalEventProgressPanel());
         Panel.OnBonusRanOut += WarnOfLostBonus;
         _root = Add(new FineLayer { Active = false, Children = [skin, Decoration(skin, side: -1), Decoration(skin, side: 1), Button] });

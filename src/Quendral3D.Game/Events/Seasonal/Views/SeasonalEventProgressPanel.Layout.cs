@@ -7,7 +7,11 @@ public sealed partial class SeasonalEventProgressPanel
 
     private readonly Picture _icon = new() { Box = (-590, 14, 250, 250) };
     private readonly ProgressBar _bar = new() { Box = (0, 0, 960, 136) };
-    private readonly Particles _boosterGlints = new(Effects.Twinkle with { Size = (0.05f, 0.1f) }) { Size = new(960, 150), PlayOnEnable = true };
+    private readonly Particles _boosterGlints = new(Effects.Twinkle with { Size = (0.05f, 0.1f) })
+    {
+        Size = new(960, 150),
+        PlayOnEnable = true,
+    };
     private readonly SeasonalEventRewardItem _reward = new() { IsPreview = true, Box = (595, 10, 240, 240) };
     private readonly Picture _completeMark = new("icons/check") { Box = (595, 10, 190, 190), Active = false };
     private readonly Particles _stepBurst = new(Effects.StarBurst) { Box = (595, 10, 420, 420) };

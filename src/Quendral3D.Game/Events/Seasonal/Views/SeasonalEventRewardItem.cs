@@ -39,7 +39,12 @@ public sealed class SeasonalEventRewardItem : RewardRow
             if (good.Doubling is not { } doubling)
                 continue;
 
-            Tween.Value(tile, good.Amount, 2 * good.Amount, doubling.CountSeconds, count => tile.Amount = $"{doubling.Sign}{Maths.RoundToInt(count)}")
+            Tween.Value(
+                tile,
+                good.Amount,
+                2 * good.Amount,
+                doubling.CountSeconds,
+                count => tile.Amount = $"{doubling.Sign}{Maths.RoundToInt(count)}")
                 .SetEase(Ease.Linear);
             tile.ScaleTo(doubling.Scale, doubling.ScaleSeconds).SetEase(Swell);
         }
@@ -52,7 +57,8 @@ public sealed class SeasonalEventRewardItem : RewardRow
         if (reward.GoldRewardAmount > 0)
             yield return Counted(RewardIcons.Gold, reward.GoldRewardAmount, GoldDoubling);
         if (reward.InfiniteLifeRewardMinutes * TimeController.SecondsPerMinute is > 0 and var seconds)
-            yield return new(RewardIcons.InfiniteLife, Controllers.TimeController.GetPrettyTimeText(seconds, withSec: false, withHours: false));
+            yield return new(
+                RewardIcons.InfiniteLife, Controllers.TimeController.GetPrettyTimeText(seconds, withSec: false, withHours: false));
 
         var boosters = reward.PowerUpRewardList;
         if (boosters.Count > MostSingleBoosters)

@@ -36,7 +36,8 @@ public sealed class SeasonalEventStarterPopup() : SeasonalStarterPopup(new Seaso
 /// <summary>Announces a colour event, with the colours that score.</summary>
 public sealed class ColorSeasonalEventStarterPopup() : SeasonalStarterPopup(Swatches())
 {
-    private static Row Swatches() => new() { Spacing = 50, Children = [.. (Controllers.SeasonalEventController.GetEventTags() ?? []).Select(Swatch)] };
+    private static Row Swatches() =>
+        new() { Spacing = 50, Children = [.. (Controllers.SeasonalEventController.GetEventTags() ?? []).Select(Swatch)] };
 
     private static Shape Swatch(PairMatchTags tag)
     {
@@ -56,7 +57,11 @@ public sealed class ColorSeasonalEventStarterPopup() : SeasonalStarterPopup(Swat
             Size = new(430, 390),
             Children =
             [
-                new Shape(Styles.Candy(Palette.Cream)) { Box = (0, 55, 240, 240), Children = [new Picture(example?.Icon) { Size = new(210) }] },
+                new Shape(Styles.Candy(Palette.Cream))
+                {
+                    Box = (0, 55, 240, 240),
+                    Children = [new Picture(example?.Icon) { Size = new(210) }],
+                },
                 new Lettering($"{tag}", TextSize.Caption) { Box = (0, -105, 380, 110), OutlineColor = color.Shade(0.75f) },
             ],
         };

@@ -5,7 +5,8 @@ public sealed class SeasonalEventTimer() : Pill("icons/clock")
 {
     private static SeasonalEventController Seasonal => Controllers.SeasonalEventController;
 
-    public static string Format(int seconds) => Controllers.TimeController.GetPrettyTimeTextAlternate(seconds, withSec: true, useDays: true);
+    public static string Format(int seconds) =>
+        Controllers.TimeController.GetPrettyTimeTextAlternate(seconds, withSec: true, useDays: true);
 
     protected override void OnEnable()
     {

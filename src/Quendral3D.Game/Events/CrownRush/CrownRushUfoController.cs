@@ -8,7 +8,7 @@ public sealed class CrownRushUfoController(Board board) : Node
     private const float BeamAlpha = 0.5f, LiftedScale = 0.1f;
 
     // From the board's centre. The UFO comes and goes past the top of the screen: straight up, it would pass through the camera.
-    private static readonly Vector3 HoverOffset = new(0, 6, 0.5f), AwayOffset = new(0, 12, 8);
+    private static readonly Vector3 HoverOffset = new(0, 6, -2.1f), AwayOffset = new(0, 12, 8);
     private static readonly Vector3 ShowRotation = new(20, 0, 0);
 
     private UfoItem? _ufo;

@@ -5,7 +5,7 @@ public sealed class UfoItem : Node3D
 {
     private const float SmallestWidth = 3.7f, WidthPerTier = 0.6f;
     private const float SpinDegreesPerSecond = 70, StaggerDegrees = 7, StaggerRadiansPerSecond = 9, StaggerFadePerSecond = 4;
-    private const float BeamLength = 8.5f;
+    private const float BeamLength = 6.6f;
 
     private static readonly ParticleEffect Sparks = Effects.Twinkle with { Rate = 22, Size = (0.04f, 0.09f), Spread = 0.6f };
 
@@ -22,7 +22,7 @@ public sealed class UfoItem : Node3D
         _saucer = new ModelView(model) { LocalScale = new Vector3(scale) };
         _beam = new Quad("events/ufo/beam")
         {
-            Size = new(8, BeamLength),
+            Size = new(7, BeamLength),
             FacesCamera = true,
             Additive = true,
             Tint = Color.White.WithAlpha(0),

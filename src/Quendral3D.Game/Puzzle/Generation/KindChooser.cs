@@ -103,7 +103,9 @@ public sealed class KindChooser
         : Catalogue.GetPairMatchItemConfigsFromCategory(category).Where(IsReleased).Select(KindOf);
 
     private IEnumerable<PairMatchItemTypes> UnusedOwnedKinds() =>
-        Catalogue.GetPairMatchItemTypesFromPackInventory().Concat(User.GetEventItemInventory()).Except(_chosen);
+        Catalogue.GetPairMatchItemTypesFromPackInventory()
+            .Concat(User.GetEventItemInventory().Where(Catalogue.HasConfigForType))
+            .Except(_chosen);
 
     /// <summary>The entries chosen last give way to second copies of earlier ones; goals are never copied.</summary>
     private void MakeDuplicates()

@@ -52,6 +52,18 @@ internal static class EventScreens
         At(Winter, "level-end-fill", _ => EndLevel(8), settleSeconds: 0.45),
         At(Looks[1].Date, "level-end-video", game => EndLevel(35), settleSeconds: 2),
         At(Looks[2].Date, "level-end-bundle", _ => Popups.ShowSeasonalEventLevelEndPopup(new(true, false, 70, 35, null, null))),
+        At(Winter, "level-result", game =>
+        {
+            game.StartLevel(26).WinLevel();
+            game.SkipPopupsUntil<LevelResultPopup>();
+        }, settleSeconds: 2.5),
+        At(Winter, "loss-warning", game =>
+        {
+            game.StartLevel(9).Match(game.Items[0].PairMatchItemType);
+            game.TimeOut();
+            game.SkipPopupsUntil<TimeUpPopup>();
+            game.Click<CloseButton>();
+        }, settleSeconds: 1.2),
         At(Winter, "reward-step", _ => EndLevel(12), settleSeconds: 3.5),
         At(Looks[3].Date, "reward-doubled", game =>
         {

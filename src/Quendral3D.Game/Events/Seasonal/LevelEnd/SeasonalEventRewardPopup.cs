@@ -86,7 +86,7 @@ public sealed partial class SeasonalEventRewardPopup : Popup<SeasonalEventReward
 
     private void ArrangeLeaderboardReward(SELeaderboardTier tier)
     {
-        (_dialog.Title, _description.Text) = ("Leaderboard\nReward!", "The event is over. Well played!");
+        (_dialog.Title, _description.Text) = ("Leaderboard\nReward!", "The event is over!");
         (_rank.Text, _rank.Active) = ($"Top {tier.topPercent}%", true);
         _confetti.Play();
         ShowBigButton("Claim", ClaimLeaderboardReward);

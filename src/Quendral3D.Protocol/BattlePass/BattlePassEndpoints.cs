@@ -1,6 +1,6 @@
 namespace Quendral3D.Protocol;
 
-/// <summary>The operations of the battle pass. The game sends the ranking update, and answers the others itself by the same rules.</summary>
+/// <summary>The operations of the battle pass. The game sends the ranking update, and answers the others itself.</summary>
 public static class BattlePassEndpoints
 {
     public static readonly Endpoint<GetBattlePassEventRequestDTO, GetBattlePassEventResponseDTO> GetBattlePassEvent =

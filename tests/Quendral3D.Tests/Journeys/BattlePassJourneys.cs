@@ -67,6 +67,26 @@ public sealed class BattlePassJourneys : IDisposable
     }
 
     [Fact]
+    public void APurchaseIsAnnouncedToTheTeamOnce()
+    {
+        string path = GuildEndpoints.BroadcastBattlePassHelp.Path;
+        ReturnCodes? founded = null, announced = null;
+        Controllers.GuildController.CreateGuild("Ticket Club", "Welcome", 0, 1, 1, (code, _) => founded = code);
+        _game.WaitUntil(() => founded is not null);
+        Assert.Equal(ReturnCodes.OK, founded);
+        _game.Network.ChangeNextReply(path, reply =>
+        {
+            announced = Json.Read<BaseResponseDTO>(reply.Body).Code;
+            return reply;
+        });
+
+        _game.Buy(ProductTypes.BattlePass);
+        BattlePass.InformBattlePassPurchase(null);
+        _game.WaitUntil(() => announced is not null);
+        Assert.Equal((ReturnCodes.OK, 1), (announced, _game.Network.SentTo(path).Count));
+    }
+
+    [Fact]
     public void ThePopupComesUpByItselfOnceADay()
     {
         Controllers.ConfigController.DailyRewardABStatus = Controllers.ConfigController.LuckySpinMinLevel = 0;

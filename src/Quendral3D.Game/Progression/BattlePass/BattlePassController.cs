@@ -82,7 +82,7 @@ public sealed partial class BattlePassController : Node
         ShowBattlePassPopup(openWithUnlockAnimation: false);
     }
 
-    public void ShowBattlePassPopup(bool openWithUnlockAnimation) => Controllers.PopupController.ShowBattlePassPopup(new BattlePassPopupArgs(
+    public void ShowBattlePassPopup(bool openWithUnlockAnimation) => Controllers.PopupController.ShowBattlePassPopup(new(
         openWithUnlockAnimation,
         () => OnBattlePassClaimStart?.Invoke(),
         rewards => OnBattlePassClaimSuccess?.Invoke(rewards),

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quendral3D.Game.Progression;
 
-/// <summary>Answers the pass operations on the device, at once and as a server would. The changed record travels with the next sync.</summary>
+/// <summary>Answers the pass operations on the device, as a server would. The changed record travels with the next sync.</summary>
 public sealed class BattlePassNetworkLocal
 {
     private readonly VeskLogController _logController = new(VeskLogLevels.Log, nameof(BattlePassNetworkLocal));
@@ -65,7 +65,8 @@ public sealed class BattlePassNetworkLocal
         if (answer.IsOk)
         {
             _logController.Log(
-                $"Claim Battle Pass {track} Reward -> Battle Pass Id: {Pass.battlePassId} - Battle Pass Claim {track} Reward Index: {tier}");
+                $"Claim Battle Pass {track} Reward -> Battle Pass Id: {Pass.battlePassId}"
+                + $" - Battle Pass Claim {track} Reward Index: {tier}");
         }
 
         return answer;

@@ -29,7 +29,11 @@ public abstract class BaseBattlePassRewardItem : Element
     public TierMarker Marker { get; }
 
     public void InitializeBattlePassRewardItem(
-        BattlePassDataDTO pass, bool showsPremium, bool isUnlocked, Action<BattlePassTrackCell> onClick, Action<BattlePassTrackCell> onClaim)
+        BattlePassDataDTO pass,
+        bool showsPremium,
+        bool isUnlocked,
+        Action<BattlePassTrackCell> onClick,
+        Action<BattlePassTrackCell> onClaim)
     {
         Free.Show(isTrackOpen: true, isUnlocked, pass.battlePassClaimFreeRewardIndexes.Contains(RewardIndex));
         Premium.Show(showsPremium, isUnlocked, pass.battlePassClaimPremiumRewardIndexes.Contains(RewardIndex));

@@ -17,7 +17,8 @@ internal static class EventDialogs
         }
 
         /// <summary>The event's illustration, twice as wide as high, for the top of a dialog.</summary>
-        public Picture NewScene() => skin.Swap(SkinParts.Scene, new Picture { Anchor = Anchor.Top, Box = (0, -570, 1520, 760) });
+        public Picture NewScene(string part = SkinParts.Scene) =>
+            skin.Swap(part, new Picture { Anchor = Anchor.Top, Box = (0, -570, 1520, 760) });
 
         /// <summary>The seasonal event's illustration as a strip, four times as wide as high.</summary>
         public Picture NewBanner(float width) =>

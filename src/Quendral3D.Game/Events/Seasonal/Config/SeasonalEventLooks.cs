@@ -37,10 +37,10 @@ public static class SeasonalEventLooks
             MatchesName = matchesName,
             EventTags = [.. colors],
             IconImage = look.Icon,
-            EventTimeUpBG = look.PictureOf(SkinParts.Scene),
+            EventTimeUpBG = look.PictureOf(SkinParts.Backdrop),
             TemplateUIConfigs =
             [
-                look.Skin(SkinTemplates.Popup, SkinParts.Icon, SkinParts.Scene, SkinParts.Banner, SkinParts.Decoration),
+                look.Skin(SkinTemplates.Popup, SkinParts.Icon, SkinParts.Scene, SkinParts.Backdrop, SkinParts.Banner, SkinParts.Decoration),
                 look.Skin(SkinTemplates.Menu, SkinParts.Decoration),
             ],
             TemplateTextStyles = look.TextStyles,

@@ -13,7 +13,7 @@ public sealed class SeasonalEventIAPOfferPopup : Popup
         figure.Text = MultiplierText.Plain(Seasonal.GetIAPMultiplier());
         Node[] parts =
         [
-            skin.NewScene(),
+            skin.NewScene(SkinParts.Backdrop),
             emblem,
             new SeasonalEventTimer { Y = 400 },
             new BodyText($"Earn {figure.Text} {Seasonal.GetMatchesName()} with every match!") { Box = (0, 190, 1420, 270) },

@@ -25,11 +25,12 @@ public sealed partial class Monkey : IDisposable
     public Monkey(int seed)
     {
         _random = new Random(seed);
-        _game = new GameDriver(seed, GameDriver.DefaultStart.AddHours(_random.Next(365 * 24)));
+        _game = new GameDriver(seed, GameDriver.DefaultStart.AddHours(_random.Next(365 * 24))).WithLiveEvents();
         _moves =
         [
             (5200, ClickSomethingLive), (500, DoubleClick), (400, ClickAnywhere), (400, Drag), (150, Wheel), (300, TypeText), (350, Escape),
-            (900, Idle), (60, FinishLevel), (40, StepAway), (15, JumpClock), (10, BeginOutage), (8, Restart),
+            (900, Idle), (700, HeadForALevel), (250, FinishLevel),
+            (40, StepAway), (15, JumpClock), (10, BeginOutage), (8, Restart),
         ];
     }
 
@@ -99,7 +100,7 @@ public sealed partial class Monkey : IDisposable
 
     private Vector2 Aim(string verb)
     {
-        const float ItemShare = 0.92f;
+        const float ItemShare = 0.95f;
         if (_random.NextSingle() < ItemShare && AimAtItem() is { } item)
         {
             Note($"{verb} an item at {item}");
@@ -170,6 +171,10 @@ public sealed partial class Monkey : IDisposable
 
     private void Escape()
     {
+        // In a level it pauses, and a pause mostly ends in giving up.
+        if (IsPlaying && _random.Next(4) > 0)
+            return;
+
         Note("Escape");
         _game.PressEscape();
     }
@@ -179,6 +184,16 @@ public sealed partial class Monkey : IDisposable
         Note("wait");
         for (int frames = _random.Next(IsPlaying ? 2 : 10); frames > 0; frames--)
             _game.Host.Frame(Time.MaxDelta);
+    }
+
+    /// <summary>The few buttons that lead into a level would otherwise be clicked no more often than the shop's many.</summary>
+    private void HeadForALevel()
+    {
+        if (_game.Shown<Label>().Find(label => label.Text is "Play" or "Next" or "Home" && GameDriver.IsReachable(label)) is not { } label)
+            return;
+
+        Note($"click \"{label.Text}\"");
+        _game.Click(label);
     }
 
     /// <summary>Random picks seldom win and never outlast the clock, and much of the game lies beyond both.</summary>

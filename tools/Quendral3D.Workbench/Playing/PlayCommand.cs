@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quendral3D.Workbench.Driving;
 
 namespace Quendral3D.Workbench.Playing;
@@ -12,7 +11,7 @@ internal static class PlayCommand
 
     private static CommandResult Run(string[] arguments)
     {
-        var options = ReadOptions(arguments);
+        var options = NumberOptions.Read(arguments, "--from", "--to", "--seed");
         int from = options.GetValueOrDefault("--from", 1), to = options.GetValueOrDefault("--to", Math.Max(from, LastDefaultLevel));
         int seed = options.GetValueOrDefault("--seed", 1);
         if (from < 1 || to < from)
@@ -36,19 +35,6 @@ internal static class PlayCommand
         }
 
         return new CommandResult(errors == 0, new { played = to - from + 1, won, errors });
-    }
-
-    private static Dictionary<string, int> ReadOptions(string[] arguments)
-    {
-        Dictionary<string, int> options = [];
-        foreach (string[] pair in arguments.Chunk(2))
-        {
-            if (pair is not ["--from" or "--to" or "--seed", var text] || !int.TryParse(text, CultureInfo.InvariantCulture, out int value))
-                throw new UsageException($"Cannot use \"{string.Join(' ', pair)}\".");
-            options[pair[0]] = value;
-        }
-
-        return options;
     }
 
     private static GameDriver SitDown(int level, int seed)

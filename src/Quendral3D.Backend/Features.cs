@@ -31,5 +31,9 @@ internal static class Features
         TournamentFeature.Register(api);
         EventsProgressFeature.Register(api);
         SupportFeature.Register(api);
+        IdentitiesFeature.Register(api);
+        SocialLookupFeature.Register(api);
+        ReferralsFeature.Register(api);
+        LeaderboardsFeature.Register(api);
     }
 }

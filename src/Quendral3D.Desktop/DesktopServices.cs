@@ -39,6 +39,9 @@ internal static class DesktopServices
             Haptics = new DesktopHaptics(),
             Store = new LocalStore(),
             Links = Scenes.Persistent.Add(new DesktopLinks(options.Links)),
+            ShareSheet = new ClipboardShare(),
+            Facebook = new LocalSocialProvider(AuthProviders.Facebook, "Facebook"),
+            PlayGames = new LocalSocialProvider(AuthProviders.GooglePlayGames, "Google Play Games"),
             RemoteConfig = remoteConfig,
             RemoteSettings = remoteConfig,
         };

@@ -49,6 +49,12 @@ public sealed class PlatformServices
 
     public required ILinks Links { get; init; }
 
+    public required IShareSheet ShareSheet { get; init; }
+
+    public required ISocialProvider Facebook { get; init; }
+
+    public required ISocialProvider PlayGames { get; init; }
+
     public required IRemoteConfig RemoteConfig { get; init; }
 
     public required IRemoteSettings RemoteSettings { get; init; }

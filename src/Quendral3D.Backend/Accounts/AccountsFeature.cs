@@ -86,7 +86,8 @@ public static class AccountsFeature
         var userId = Caller(db, request);
         var owner = Authenticate(db, request);
         Require(owner is null || owner == userId, AuthErrors.AlreadyAssociated);
-        Require(!ProvidersOf(db, userId).Contains(request.provider), AuthErrors.ProviderAlreadyLinked);
+        var isSecondPassword = request.provider == AuthProviders.Password && ProvidersOf(db, userId).Contains(request.provider);
+        Require(owner is null && !isSecondPassword, AuthErrors.ProviderAlreadyLinked);
         AddCredential(db, userId, request);
         return SignedIn(db, userId);
     }
@@ -96,6 +97,7 @@ public static class AccountsFeature
         var userId = Caller(db, request);
         var removed = db.Execute($"DELETE FROM credentials WHERE user_id = {userId} AND provider = {request.provider}");
         Require(removed > 0, AuthErrors.NoSuchProvider);
+        RecordSocialId(db, userId, request.provider, "");
         return SignedIn(db, userId);
     }
 
@@ -109,17 +111,31 @@ public static class AccountsFeature
 
         var hash = db.Text(
             $"SELECT secret_hash FROM credentials WHERE provider = {credential.provider} AND subject = {credential.subject}");
-        var holds = credential.provider != AuthProviders.Password && db.Api.CheckSocialCredential is { } check
-            ? check(db, credential)
-            : hash is null || Passwords.Verify(credential.secret, hash);
+        var holds = credential.provider == AuthProviders.Password
+            ? hash is null || Passwords.Verify(credential.secret, hash)
+            : IdentitiesFeature.FindIdentity(db, credential.provider, credential.secret) == credential.subject;
         Require(holds, AuthErrors.InvalidCredential);
         return FindUser(db, credential.provider, credential.subject);
     }
 
+    /// <summary>Takes the place of the account's earlier credential of that provider.</summary>
     private static void AddCredential(Transaction db, string userId, AccountRequestDTO credential)
     {
-        var hash = Passwords.Hash(credential.secret, db.Api.Options.PasswordIterations);
-        db.Execute($"INSERT INTO credentials VALUES ({credential.provider}, {credential.subject}, {hash}, {userId})");
+        var hash = credential.provider == AuthProviders.Password ? Passwords.Hash(credential.secret, db.Api.Options.PasswordIterations) : "";
+        db.Execute($"INSERT OR REPLACE INTO credentials VALUES ({credential.provider}, {credential.subject}, {hash}, {userId})");
+        RecordSocialId(db, userId, credential.provider, credential.subject);
+    }
+
+    private static void RecordSocialId(Transaction db, string userId, string provider, string id)
+    {
+        if (provider == AuthProviders.Facebook)
+        {
+            db.Player(userId).data.facebookId = id;
+        }
+        else if (provider == AuthProviders.GooglePlayGames)
+        {
+            db.Player(userId).data.googlePlayGamesId = id;
+        }
     }
 
     private static string Caller(Transaction db, AccountRequestDTO request) =>

@@ -22,5 +22,5 @@ public static class Tokens
     public static string? FindUser(Transaction db, string? token) =>
         db.Text($"SELECT user_id FROM tokens WHERE hash = {Hash(token ?? "")} AND expires > {db.Now}");
 
-    private static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    internal static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 }

@@ -3,9 +3,10 @@ namespace Quendral3D.Backend;
 /// <summary>The operations on a stored player other than the sync.</summary>
 internal static class PlayersFeature
 {
+    public const int MaxAdIdLength = 64;
+
     private const int MinNicknameLength = 3;
     private const int MaxNicknameLength = 20;
-    private const int MaxAdIdLength = 64;
 
     public static void Register(Api api)
     {

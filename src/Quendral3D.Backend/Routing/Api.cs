@@ -47,9 +47,6 @@ public sealed partial class Api
     /// <summary>Runs inside a deletion's transaction, while the player is still whole.</summary>
     public Action<Call>? OnDeletingPlayer { get; set; }
 
-    /// <summary>Vouches for a social credential. Without it, the secret first linked must be shown again, like a password.</summary>
-    public Func<Transaction, AccountRequestDTO, bool>? CheckSocialCredential { get; set; }
-
     internal Database Database { get; }
 
     /// <summary>Declares a feature's tables, one SQL script per version. Append scripts; never change one that has shipped.</summary>

@@ -99,9 +99,6 @@ internal sealed class UploadMerge(StoredPlayer player, UpdateUserDataRequestDTO 
         KeepFirst(ref Data.deviceUniqueId, upload.deviceUniqueId);
         KeepFirst(ref player.firstOpenVersion, upload.firstOpenVersion);
 
-        KeepLatest(ref Data.facebookId, upload.facebookId);
-        KeepLatest(ref Data.gameCenterId, upload.gameCenterId);
-        KeepLatest(ref Data.googlePlayGamesId, upload.googlePlayGamesId);
         KeepLatest(ref Data.nickname, upload.nickname);
         KeepLatest(ref Data.countryCode, upload.countryCode);
         KeepLatest(ref Data.country, upload.country);

@@ -50,7 +50,7 @@ internal static class ComputerTeams
     }
 
     // Founded in the past, so that the first player to look finds a team with a week of life behind it.
-    private static void Found(Transaction db, Guild guild, List<ComputerPlayer> members)
+    public static void Found(Transaction db, Guild guild, List<ComputerPlayer> members)
     {
         int founded = db.Now - Guilds.SecondsPerWeek;
         db.Insert(guild with { LeaderId = members[0].UserId, CoLeaderId = members[1].UserId }, founded);

@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace Quendral3D.Platform;
 
 /// <summary>Appends attribution events to a file of JSON lines, and attributes each data folder once.</summary>
-public sealed partial class FileAttribution(IEnumerable<string> launchLinks) : IAttributionService
+public sealed class FileAttribution(IEnumerable<string> launchLinks) : IAttributionService
 {
     public const string FileName = "attribution.jsonl";
 
@@ -18,7 +16,7 @@ public sealed partial class FileAttribution(IEnumerable<string> launchLinks) : I
         if (Prefs.Has(AttributedSetting))
             return;
         Prefs.SetInt(AttributedSetting, 1);
-        string? inviter = launchLinks.Select(link => InviteLink().Match(link)).FirstOrDefault(match => match.Success)?.Groups[1].Value;
+        string? inviter = launchLinks.Select(InviteLinks.LabelOf).FirstOrDefault(label => label is not null);
         string source = inviter is null ? "Organic" : "Friend Invite";
         config.OnAttributionChanged(new AttributionData { TrackerName = source, Network = source, ClickLabel = inviter ?? "" });
     });
@@ -28,7 +26,4 @@ public sealed partial class FileAttribution(IEnumerable<string> launchLinks) : I
         ("currency", trackedEvent.Currency), ("transactionId", trackedEvent.TransactionId));
 
     public void TrackAdRevenue(AdRevenue revenue) => _file.Append(("adRevenue", revenue));
-
-    [GeneratedRegex($@"^{DesktopLinks.Scheme}://invite/?\?label=([A-Za-z0-9_-]+)\z")]
-    private static partial Regex InviteLink();
 }

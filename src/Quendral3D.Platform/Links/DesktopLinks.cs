@@ -26,6 +26,15 @@ public sealed class DesktopLinks(IEnumerable<string> launchLinks) : Node, ILinks
         DeliverWaiting();
     }
 
+    /// <summary>No server resolves a link here, so the short one carries the deep link's query itself.</summary>
+    public void Shorten(LinkComponents components, Action<string> onLink, Action<string> onError) => Inbox.Post(() =>
+    {
+        if (Uri.TryCreate(components.DeepLink, UriKind.Absolute, out var deepLink))
+            onLink(components.DomainUriPrefix + deepLink.Query);
+        else
+            onError($"{components.DeepLink} is not a link.");
+    });
+
     protected override void OnStart() => Run(WatchInbox());
 
     private static LinkKind KindOf(string link) =>

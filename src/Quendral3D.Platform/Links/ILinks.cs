@@ -13,4 +13,7 @@ public interface ILinks
 {
     /// <summary>Sets the one listener of a kind. Links wait until there is one, and those waiting are delivered at once.</summary>
     void Listen(LinkKind kind, Action<string> onLink);
+
+    /// <summary>Answers in a later frame, with a short link or an error text.</summary>
+    void Shorten(LinkComponents components, Action<string> onLink, Action<string> onError);
 }

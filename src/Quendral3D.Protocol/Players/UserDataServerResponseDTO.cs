@@ -86,4 +86,11 @@ public sealed class UserDataServerResponseDTO
 
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public List<PairMatchItemTypes>? eventItemInventory;
+
+    /// <summary>Only a social lookup sends these two, for a switch to the player it found.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public PlayerStatsDTO? playerStats;
+
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? profileSticker;
 }

@@ -2,24 +2,25 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class UserController
 {
-    private const string CredentialInUseMarker = "already associated";
     private const string ProviderLinkedMarker = "PROVIDER_ALREADY_LINKED";
 
-    /// <summary>Links a social credential to the account; if it belongs to another account, signs in to that one instead.</summary>
+    /// <summary>Links a social credential to the account. The callback gets null when that fails, or another account has it.</summary>
     public void StartLinkWithCredentialFirebaseFlow(AuthCredential credential, Action<AuthAccount?>? onComplete)
     {
-        if (_account is null)
+        if (_account is not { } account)
         {
             onComplete?.Invoke(null);
             return;
         }
 
-        Authentication.Link(_account, credential, WhileAlive<AuthAccount>(result =>
+        Authentication.Link(account, credential, WhileAlive<AuthAccount>(result =>
         {
-            if (result.IsSuccess)
+            if (account != _account)
+                onComplete?.Invoke(null);
+            else if (result.IsSuccess)
                 LoginHandler("Link", "User linked successfully", onComplete)(result);
             else
-                OnLinkFailed(result.Error, credential, onComplete);
+                OnLinkFailed(result.Error, onComplete);
         }));
     }
 
@@ -68,15 +69,10 @@ public sealed partial class UserController
         });
     }
 
-    private void OnLinkFailed(string error, AuthCredential credential, Action<AuthAccount?>? onComplete)
+    private void OnLinkFailed(string error, Action<AuthAccount?>? onComplete)
     {
         LogError($"Link encountered an error: {error}");
-        if (error.Contains(CredentialInUseMarker))
-        {
-            LogoutFirebase();
-            Authentication.SignIn(credential, LoginHandler("Sign in", "User signed in successfully with credential", onComplete));
-        }
-        else if (error.Contains(ProviderLinkedMarker))
+        if (error.Contains(ProviderLinkedMarker))
         {
             LogWarning("Provider Already Linked");
             onComplete?.Invoke(_account);

@@ -74,7 +74,7 @@ public sealed partial class UserController
 
         StopTokenRefresh();
         Authentication.SignOut(_account);
-        _account = null;
+        (_account, Token, IsBetweenAccounts) = (null, "", true);
     }
 
     private static string ChooseDeviceUniqueId()
@@ -191,6 +191,8 @@ public sealed partial class UserController
     private void CompleteLoginFirebaseFlow(AuthAccount account, Action<AuthAccount?>? onComplete)
     {
         _account = account;
+        Outside.Mediation.UserId = account.UserId;
+        Outside.CrashReports.SetUserId(account.UserId);
         onComplete?.Invoke(account);
         OrmelAnalytics.SetGlobalAdditionalData("user_id", account.UserId);
         StartTokenRefresh();
@@ -207,8 +209,6 @@ public sealed partial class UserController
         }
 
         Outside.CrashReports.Log("Login succeeded");
-        Outside.Mediation.UserId = account.UserId;
-        Outside.CrashReports.SetUserId(account.UserId);
         OnLoginCompleted?.Invoke(account.UserId);
         if (!IsCountryCodeSet() || !IsCountrySet())
             FindCountryCode();

@@ -19,7 +19,9 @@ public sealed partial class UserController
     {
         ClearUser();
         UserDeltas.Reset(_user);
-        new UserMerge(_user, Json.Copy(_user), server).CopyFromServer();
+        var merge = new UserMerge(_user, Json.Copy(_user), server);
+        merge.CopyFromServer();
+        merge.CopyWhatTheDeviceOwns();
         CompleteServerCopy("Switch");
         (_user.Key1, _user.Key2, _user.Key3) = DeriveAccountKeys();
         SetCurrentReachLevelQuest();

@@ -14,6 +14,9 @@ public sealed partial class UserController
     /// <summary>The signed-in account's ID token; empty until the first arrives.</summary>
     public string Token { get; private set; } = "";
 
+    /// <summary>True from a sign-out until the next token, whose arrival starts a sync.</summary>
+    internal bool IsBetweenAccounts { get; private set; }
+
     /// <summary>Tells the backend of this installation, unless it has been told.</summary>
     public void SendGameInstallRequest()
     {
@@ -68,7 +71,7 @@ public sealed partial class UserController
         if (result is not { IsSuccess: true, Value.Length: > 0 })
             return;
 
-        Token = result.Value;
+        (Token, IsBetweenAccounts) = (result.Value, false);
         _lastTokenTime = Time.UtcNow;
         OnTokenReceived?.Invoke();
         Controllers.SyncController.SyncNow();

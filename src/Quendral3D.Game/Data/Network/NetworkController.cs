@@ -26,11 +26,16 @@ public sealed partial class NetworkController : Node
         Send(PrepareAppRequest(endpoint, request), reply => Answer(endpoint, reply, onComplete));
 
     // A restart of the game replaces the controllers, and must not hand them the answers meant for the old ones.
-    private void Send(HttpCall call, Action<HttpReply?> onReply) => Outside.Http.Send(call, reply =>
+    // Likewise, what arrives for an account that has since been switched counts as no answer.
+    private void Send(HttpCall call, Action<HttpReply?> onReply)
     {
-        if (!IsDestroyed)
-            onReply(reply);
-    });
+        string senderId = Controllers.UserController.GetUserId();
+        Outside.Http.Send(call, reply =>
+        {
+            if (!IsDestroyed)
+                onReply(senderId == "" || senderId == Controllers.UserController.GetUserId() ? reply : null);
+        });
+    }
 
     private HttpCall PrepareAppRequest<TRequest, TResponse>(Endpoint<TRequest, TResponse> endpoint, TRequest request)
         where TRequest : BaseRequestDTO, new()

@@ -55,6 +55,9 @@ public sealed class SyncController : Node
     /// <summary>Syncs at once, or when the menu next opens. <see cref="OnSyncSuccess"/> or <see cref="OnSyncFail"/> follows.</summary>
     public void SyncNow()
     {
+        if (User.IsBetweenAccounts)
+            return;
+
         if (_isBackingOff)
         {
             ReportFailure();

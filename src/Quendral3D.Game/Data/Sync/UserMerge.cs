@@ -35,6 +35,19 @@ internal sealed class UserMerge(User user, User sent, UserDataServerResponseDTO 
             ref pass.isBattlePassPremiumPurchased, sent.BattlePassData.isBattlePassPremiumPurchased, serverPass.isBattlePassPremiumPurchased);
     }
 
+    /// <summary>For a switch of accounts: what a sync only uploads, and would overwrite at the backend if it were not taken over.</summary>
+    public void CopyWhatTheDeviceOwns()
+    {
+        user.BattlePassData = server.battlePassData ?? user.BattlePassData;
+        user.CollectStarQuest = server.collectStarQuest ?? user.CollectStarQuest;
+        user.LifeInventory = server.lifeInventory;
+        user.playerStats = server.playerStats ?? user.playerStats;
+        user.profileSticker = server.profileSticker ?? "";
+
+        // Counting from 0 again would make the next launch a first one, with starting gold for a player who has spent all theirs.
+        user.SessionCount = Math.Max(1, server.sessionCount);
+    }
+
     private void CopyIdentity()
     {
         Take(ref user.DeviceUniqueId, sent.DeviceUniqueId, server.deviceUniqueId);

@@ -1,3 +1,4 @@
 namespace Quendral3D.Game.Social;
 
-public sealed partial class GameCenterController : Node;
+/// <summary>Holds the registry's place for Game Center, which this platform does not have.</summary>
+public sealed class GameCenterController : Node;

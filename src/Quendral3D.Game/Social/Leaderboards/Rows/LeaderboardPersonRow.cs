@@ -3,9 +3,7 @@ namespace Quendral3D.Game.Social;
 /// <summary>The row of a player or a friend: sticker or flag, name, team and level. A premium pass gilds the name.</summary>
 public abstract class LeaderboardPersonRow : LeaderboardRow
 {
-    private const float NicknameYAboveTeam = 9 * Units.FinePerCanvas;
-
-    private static readonly Color PremiumColor = Color.Hex(0xffff00), ForeignTeamColor = Color.Hex(0x999999);
+    private static readonly Color PremiumColor = Color.Hex(0xffff00);
 
     protected LeaderboardPersonRow(int rank, FriendLeaderboardDTO player)
         : base(rank, IsOwn(player), PictureOf(player), IsOwn(player) ? User.GetNickname() : player.nickname, "Level", player.currentLevel)
@@ -14,7 +12,7 @@ public abstract class LeaderboardPersonRow : LeaderboardRow
         if (Controllers.TimeController.GetServerUTCTimestamp() < player.battlePassEndTimestamp)
             (NameText.Color, NameText.OutlineColor) = (PremiumColor, Palette.Orange.Shade(0.65f));
         if (TeamId != "" && TeamName != "")
-            ShowTeamName();
+            ShowSubtitle(TeamName);
     }
 
     public string UserId { get; }
@@ -56,18 +54,4 @@ public abstract class LeaderboardPersonRow : LeaderboardRow
 
     private void ShowSticker(string sticker) =>
         Image.Sprite = Controllers.ProfileController.GetSpriteForStickerId(sticker) ?? FlagOf(User.GetCountryCode());
-
-    private void ShowTeamName()
-    {
-        NameText.Y = NicknameYAboveTeam;
-        Add(new Label(TeamName, TextSize.Small)
-        {
-            Anchor = NameText.Anchor,
-            Pivot = NameText.Pivot,
-            Box = (NameX, -50, -NameX, 90),
-            Align = TextAlign.Left,
-            Color = IsMe ? SelfTitleColor : ForeignTeamColor,
-            Plain = true,
-        });
-    }
 }

@@ -5,15 +5,20 @@ public abstract class LeaderboardRow : Button
 {
     public static readonly Color SelfBackgroundColor = Color.Hex(0xffba00), ForeignBackgroundColor = Color.Hex(0x3a3a3a);
 
-    protected const float NameX = 600;
-    protected static readonly Color SelfTitleColor = Color.Hex(0xa17703), ForeignTitleColor = Color.Hex(0x808080);
+    private const float NameX = 600;
+    private const float NameYAboveSubtitle = 9 * Units.FinePerCanvas;
 
+    private static readonly Color SelfTitleColor = Color.Hex(0xa17703), ForeignTitleColor = Color.Hex(0x808080);
+    private static readonly Color ForeignSubtitleColor = Color.Hex(0x999999);
     private static readonly string[] RankImages = ["icons/medal-gold", "icons/medal-silver", "icons/medal-bronze"];
     private static readonly Color LetterOutline = Color.Hex(0x1c1c24);
 
-    protected LeaderboardRow(int rank, bool isOwn, Sprite? picture, string name, string scoreTitle, int score)
+    private readonly bool _isOwn;
+
+    /// <summary>With a <paramref name="rankSuffix"/>, the first ranks are numbers like the others instead of medals.</summary>
+    protected LeaderboardRow(int rank, bool isOwn, Sprite? picture, string name, string scoreTitle, int score, string rankSuffix = "")
     {
-        (Rank, BackgroundColor) = (rank, isOwn ? SelfBackgroundColor : ForeignBackgroundColor);
+        (_isOwn, Rank, BackgroundColor) = (isOwn, rank, isOwn ? SelfBackgroundColor : ForeignBackgroundColor);
         (Anchor, Size, PressedScale) = (Anchor.FullWidth, new Vector2(-60, 260), 0.98f);
         Children =
         [
@@ -21,7 +26,7 @@ public abstract class LeaderboardRow : Button
             {
                 Anchor = Anchor.Fill,
             },
-            RankMark(rank),
+            RankMark(rank, rankSuffix),
             Image = new Picture(picture) { Anchor = Anchor.Left, Box = (440, 8, 200, 200) },
             NameText = new Lettering(name, TextSize.Body)
             {
@@ -55,12 +60,26 @@ public abstract class LeaderboardRow : Button
 
     protected Element ScoreArea { get; }
 
-    private static Element RankMark(int rank) => rank >= 1 && rank <= RankImages.Length
+    protected void ShowSubtitle(string text)
+    {
+        NameText.Y = NameYAboveSubtitle;
+        Add(new Label(text, TextSize.Small)
+        {
+            Anchor = NameText.Anchor,
+            Pivot = NameText.Pivot,
+            Box = (NameX, -50, -NameX, 90),
+            Align = TextAlign.Left,
+            Color = _isOwn ? SelfTitleColor : ForeignSubtitleColor,
+            Plain = true,
+        });
+    }
+
+    private static Element RankMark(int rank, string suffix) => suffix == "" && rank >= 1 && rank <= RankImages.Length
         ? new Picture(RankImages[rank - 1])
         {
             Anchor = Anchor.Left,
             Box = (170, 4, 220, 220),
             Children = [new Lettering($"{rank}", TextSize.Caption) { Box = (0, 17, 120, 110), OutlineColor = Palette.Ink }],
         }
-        : new Lettering($"{rank}", TextSize.Body) { Anchor = Anchor.Left, Box = (170, 8, 250, 130), OutlineColor = LetterOutline };
+        : new Lettering($"{rank}{suffix}", TextSize.Body) { Anchor = Anchor.Left, Box = (170, 8, 250, 130), OutlineColor = LetterOutline };
 }

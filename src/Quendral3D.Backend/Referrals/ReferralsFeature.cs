@@ -1,0 +1,48 @@
+namespace Quendral3D.Backend;
+
+/// <summary>Who invited whom. Each invited account and device earns its inviter one gift, whose gold the game grants itself.</summary>
+internal static class ReferralsFeature
+{
+    public static void Register(Api api)
+    {
+        api.Schema("referrals", """
+            CREATE TABLE referrals (
+                invited TEXT PRIMARY KEY, inviter TEXT NOT NULL, ad_id TEXT NOT NULL UNIQUE, are_friends INTEGER NOT NULL);
+            CREATE INDEX referrals_by_inviter ON referrals (inviter);
+            """);
+
+        api.Map(ReferralEndpoints.AddReferralFriend, AddFriend);
+        api.Map(ReferralEndpoints.ClaimReferralGifts, ClaimGifts);
+
+        // The row stays, or deleting the account would earn the gift again.
+        api.OnDeletingPlayer += call => call.Db.Execute($"UPDATE referrals SET are_friends = 0 WHERE {call.UserId} IN (invited, inviter)");
+    }
+
+    /// <summary>A player's inviter and everyone they invited.</summary>
+    public static List<string> FriendsOf(Transaction db, string userId) => db.Query(
+        $"SELECT IIF(invited = {userId}, inviter, invited) FROM referrals WHERE are_friends AND (invited = {userId} OR inviter = {userId})",
+        row => row.GetString(0));
+
+    private static void AddFriend(Call call, AddReferralFriendRequestDTO request)
+    {
+        string inviterId = request.referrerUserId;
+        Refusal.Unless(
+            inviterId != call.UserId && !ComputerPopulation.IsComputer(inviterId) && !call.Db.Player(inviterId).IsBlank
+                && request.userAdId.Length is > 0 and <= PlayersFeature.MaxAdIdLength,
+            ReturnCodes.InvalidFields);
+        if (call.Db.Text($"SELECT inviter FROM referrals WHERE invited = {call.UserId}") == inviterId)
+            return;
+
+        int added = call.Db.Execute($"INSERT OR IGNORE INTO referrals VALUES ({call.UserId}, {inviterId}, {request.userAdId}, 1)");
+        Refusal.Unless(added > 0, ReturnCodes.AlreadyClaimed);
+        call.Db.Player(inviterId).data.referralGifts.Add(
+            new() { giftId = Guid.NewGuid().ToString(), userId = call.UserId, userName = call.Player.data.nickname });
+    }
+
+    private static ClaimReferralGiftsResponseDTO ClaimGifts(Call call, ClaimReferralGiftsRequestDTO request)
+    {
+        var gifts = call.Player.data.referralGifts;
+        int claimed = gifts.RemoveAll(gift => request.claimUserIds.Contains(gift.userId));
+        return new() { serverReturnCode = (int)(claimed > 0 ? ReturnCodes.OK : ReturnCodes.AlreadyClaimed), remainingReferralGifts = gifts };
+    }
+}

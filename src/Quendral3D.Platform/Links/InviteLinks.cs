@@ -1,0 +1,16 @@
+using System.Text.RegularExpressions;
+
+namespace Quendral3D.Platform;
+
+/// <summary>What a short link is made of: where it lives, where it leads, and the preview that messengers show for it.</summary>
+public sealed record LinkComponents(string DomainUriPrefix, string DeepLink, string Title, string Description, string ImageUrl);
+
+/// <summary>Reads the links with which players invite each other.</summary>
+public static partial class InviteLinks
+{
+    /// <summary>The inviter's user id; null for anything but a well-formed invite link.</summary>
+    public static string? LabelOf(string link) => Pattern().Match(link) is { Success: true } match ? match.Groups[1].Value : null;
+
+    [GeneratedRegex($@"^{DesktopLinks.Scheme}://invite/?\?label=([A-Za-z0-9_-]{{1,128}})\z")]
+    private static partial Regex Pattern();
+}

@@ -133,7 +133,7 @@ public sealed class SyncRuleTests : IDisposable
     {
         var first = new SyncBatch(SyncBatch.NewFirstId(), 1);
         _client.Sync(new() { deviceUniqueId = "device", goldDelta = 300, levelsDelta = [7] }, first);
-        _client.Account(AccountPaths.Link, new() { token = _client.Token, provider = AuthProviders.Facebook, subject = "f", secret = "s" });
+        Assert.Single(_client.Link(AuthProviders.Facebook, _client.NewIdentity(AuthProviders.Facebook)).providers);
 
         Assert.True(_client.Call(PlayerEndpoints.DeleteUserData).IsOk);
 

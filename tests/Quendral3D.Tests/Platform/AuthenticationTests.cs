@@ -8,13 +8,13 @@ public sealed class AuthenticationTests : IDisposable
     private const string Email = "ada@example.com";
     private const string Password = "correct-horse";
 
-    private static readonly AuthCredential Social = new(AuthProviders.Facebook, "social-id", "social-token");
-
     private readonly GameDriver _game = new GameDriver().StartEngine();
     private readonly DesktopHttpClient _http = new();
     private readonly BackendAuthentication _service;
 
     public AuthenticationTests() => _service = new BackendAuthentication(_http, _game.Backend.Url);
+
+    private AuthCredential Social => field ??= CredentialOf(_game.NewClient().NewIdentity(AuthProviders.Facebook));
 
     public void Dispose()
     {
@@ -70,6 +70,8 @@ public sealed class AuthenticationTests : IDisposable
         Assert.True(Answer<AuthAccount>(done => _service.Unlink(owner, Social.Provider, done)).IsSuccess);
         Assert.Equal([Social.Provider], Link(other).Value!.Providers);
     }
+
+    private static AuthCredential CredentialOf(IdentityResponseDTO identity) => new(AuthProviders.Facebook, identity.id, identity.token);
 
     private string? OwnerOf(string token) => _game.Backend.Api.Transact(db => Tokens.FindUser(db, token));
 

@@ -23,6 +23,12 @@ public sealed class BackendClient
     public AccountResponseDTO Account(string path, AccountRequestDTO request) =>
         Json.Read<AccountResponseDTO>(Send(new HttpCall(HttpMethod.Post, _backend.Url + path, Json.Write(request))).Body);
 
+    public IdentityResponseDTO NewIdentity(string provider) => Json.Read<IdentityResponseDTO>(
+        Send(new HttpCall(HttpMethod.Post, _backend.Url + IdentityPaths.Create, Json.Write(new IdentityRequestDTO { provider = provider }))).Body);
+
+    public AccountResponseDTO Link(string provider, IdentityResponseDTO identity) =>
+        Account(AccountPaths.Link, new() { token = Token, provider = provider, subject = identity.id, secret = identity.token });
+
     public TResponse Call<TRequest, TResponse>(Endpoint<TRequest, TResponse> endpoint, TRequest? request = null)
         where TRequest : BaseRequestDTO, new()
         where TResponse : class, new() =>

@@ -15,6 +15,7 @@ internal static class GalleryCatalogue
         .. StoreScreens.All,
         .. ThemeScreens.All,
         .. MenuScreens.All,
+        .. SocialScreens.All,
         .. ProgressionScreens.All,
         .. LevelScreens.All,
         .. LevelFlowScreens.All,

@@ -39,7 +39,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void LinkingACredentialOfAnotherAccountSignsInToThatAccount()
+    public void LinkingACredentialOfAnotherAccountFailsAndKeepsTheSignIn()
     {
         _game.LaunchToMenu().WaitForSync();
         var credential = AuthCredential.ForEmail(User.GetUserEmail(), User.GetUserPassword());
@@ -52,10 +52,10 @@ public sealed class AccountTests : IDisposable
         phone.WaitUntil(() => account is not null);
         Assert.NotEqual(ownerId, User.GetUserId());
 
-        string token = User.Token;
+        var before = (User.GetUserId(), User.Token);
         User.StartLinkWithCredentialFirebaseFlow(credential, linked => account = linked);
-        phone.WaitUntil(() => User.Token != token, limitSeconds: 2);
-        Assert.Equal((ownerId, ownerId), (account?.UserId, User.GetUserId()));
+        phone.WaitUntil(() => account is null, limitSeconds: 2);
+        Assert.Equal(before, (User.GetUserId(), User.Token));
     }
 
     [Fact]

@@ -10,7 +10,9 @@ public sealed record Friend(string FacebookId, string UserId, string Nickname, i
 public sealed class FriendListItem(int order, int trophy, string nickname, bool isMe, Friend friend)
     : LeaderboardRow(order, isMe, "icons/profile", nickname, "Trophies", trophy, ".")
 {
-    private Sprite? ProfilePicture => isMe ? Controllers.UserController.ProfilePicture : friend.ProfilePicture;
+    public bool IsMe { get; } = isMe;
+
+    private Sprite? ProfilePicture => IsMe ? Controllers.UserController.ProfilePicture : friend.ProfilePicture;
 
     protected override void OnStart() => After(Wait.Until(() => ProfilePicture is not null), () => Image.Sprite = ProfilePicture);
 }

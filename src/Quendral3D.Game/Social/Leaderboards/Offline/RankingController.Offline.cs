@@ -19,7 +19,7 @@ public sealed partial class RankingController
         [.. liveData ? list.OrderBy(row => row.Rank) : list.OrderByDescending(row => (row.CurrentLevel, row.HighScore))];
 
     public static BasicRanking CreateDefaultBasicRankingDataForUser() =>
-        new(User.GetUserId(), User.GetNickname(), User.GetCountryCode(), OwnTeamId, User.GetUserLevel(), User.GetHighScore(), UnrankedRank);
+        new(User.GetUserId(), User.GetNickname(), User.GetCountryCode(), OwnTeamId, User.GetUserLevel(), User.GetUserHighScore(), UnrankedRank);
 
     public void LoadOfflineRankingDatas()
     {

@@ -33,14 +33,25 @@ public sealed partial class Monkey
 
     private void FindWayHome()
     {
-        const int Tries = 600;
-        Action[] ways = [ClickSomethingLive, ClickSomethingLive, Escape, Idle, Idle, ClickAnywhere];
+        const int Tries = 2000;
+        Action[] ways = [ClickSomethingLive, HeadHome, HeadHome, Escape, Idle, Idle, ClickAnywhere];
         for (int tried = 0; !IsHome; tried++)
         {
             if (tried == Tries)
                 throw new MonkeyFinding($"No input leads back to the menu. On screen: {string.Join(" | ", _game.Texts)}");
             Act(ways[_random.Next(ways.Length)]);
         }
+    }
+
+    private void HeadHome()
+    {
+        var exit = _game.Shown<Button>().Find(button => GameDriver.IsReachable(button)
+            && (button.Find<Label>()?.Text is "Home" or "Quit" || button.Find<Picture>()?.Sprite?.ToString() is "glyphs/home" or "glyphs/pause"));
+        if (exit is null)
+            return;
+
+        Note($"click {Describe(exit)}");
+        _game.Click(exit);
     }
 
     /// <summary>Only a sync that has settled is compared: one that is backing off, or was overtaken by a change, may still differ.</summary>

@@ -88,4 +88,6 @@ public sealed partial class BattlePassController : Node
         rewards => OnBattlePassClaimSuccess?.Invoke(rewards),
         () => OnBattlePassPopupOpen?.Invoke(),
         () => OnBattlePassPopupClose?.Invoke()));
+
+    protected override void OnCreate() => User.OnUserCleared += () => _isBattlePassFinishActionInvoked = false;
 }

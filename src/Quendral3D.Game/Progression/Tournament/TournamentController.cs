@@ -114,6 +114,8 @@ public sealed class TournamentController : Node
 
     public int GetUserStars() => _userTournamentData?.starAmount ?? 0;
 
+    protected override void OnCreate() => User.OnUserCleared += () => _userTournamentData = null;
+
     public TournamentReward GetAppropriateTournamentReward(int tournamentRank) =>
         GetAppropriateTournamentRewardFromGivenTournamentRewards(tournamentRank, _tournamentRewards);
 

@@ -15,7 +15,7 @@ public sealed partial class LeaderboardMenuPageAB
 
     public LeaderboardMenuPageAB() : base(MenuPages.LeaderboardMenu) => Interior =
     [
-        _syncStep = new BoardSyncStep(LoadWithPreloader, OnSyncFail),
+        _syncWait,
         new PageTitle("Leaderboard", Palette.Purple),
         _activeStateParent = new Element
         {

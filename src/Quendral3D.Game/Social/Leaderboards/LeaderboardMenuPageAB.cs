@@ -3,8 +3,9 @@ namespace Quendral3D.Game.Social;
 /// <summary>The menu's leaderboard page. It syncs, fetches all the boards, and keeps them for its three tabs.</summary>
 public sealed partial class LeaderboardMenuPageAB : BaseMenuPage
 {
-    private readonly BoardSyncStep _syncStep;
+    private readonly SyncWait _syncWait = new();
     private AllLeaderboards? _boards;
+    private bool _isSyncCompleted;
     private bool _shouldUpdateLeaderboards = true;
 
     public LeaderboardTabs CurrentLeaderboardTab { get; private set; } = LeaderboardTabs.Tab1;
@@ -42,10 +43,10 @@ public sealed partial class LeaderboardMenuPageAB : BaseMenuPage
         RankUpBadge.MarkScoreSeen();
         _leaderboardRankUp.Hide();
         WarningBadge.Active = false;
-        if (!_syncStep.IsCompleted)
+        if (!_isSyncCompleted)
         {
             ShowPreloader();
-            _syncStep.Begin();
+            _syncWait.Start(OnSyncEnded);
         }
         else if (_boards is null)
         {
@@ -126,8 +127,15 @@ public sealed partial class LeaderboardMenuPageAB : BaseMenuPage
 
     private void ShowPreloader() => (_preloader.Active, _warning.Active) = (true, false);
 
-    private void OnSyncFail()
+    private void OnSyncEnded(bool isSynced)
     {
+        _isSyncCompleted = isSynced;
+        if (isSynced)
+        {
+            LoadWithPreloader();
+            return;
+        }
+
         _preloader.Active = _tabs.Active = false;
         _warning.ShowFailure();
     }
@@ -177,7 +185,7 @@ public sealed partial class LeaderboardMenuPageAB : BaseMenuPage
 
     private void OnCountryCodeChanged(string countryCode)
     {
-        if (_syncStep.IsCompleted)
+        if (_isSyncCompleted)
             Load();
     }
 

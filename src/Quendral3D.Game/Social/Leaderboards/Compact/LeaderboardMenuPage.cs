@@ -5,10 +5,10 @@ public sealed class LeaderboardMenuPage : BaseMenuPage
 {
     private readonly CompactBoard _board = new() { Box = (0, -PageTitle.Room / 2, -65, -PageTitle.Room) };
     private readonly RankUpBadge _leaderboardRankUp = new();
-    private readonly BoardSyncStep _syncStep;
+    private readonly SyncWait _syncWait = new();
+    private bool _isSyncCompleted;
 
-    public LeaderboardMenuPage() : base(MenuPages.LeaderboardMenu) =>
-        Interior = [_syncStep = new BoardSyncStep(_board.ShowPreloader, _board.ShowWarning), new PageTitle("Leaderboard"), _board];
+    public LeaderboardMenuPage() : base(MenuPages.LeaderboardMenu) => Interior = [_syncWait, new PageTitle("Leaderboard"), _board];
 
     public void InitializeRanking(List<BasicRanking> rows) => _board.InitiliazeRanking(rows);
 
@@ -16,11 +16,16 @@ public sealed class LeaderboardMenuPage : BaseMenuPage
     {
         RankUpBadge.MarkScoreSeen();
         _leaderboardRankUp.Hide();
-        if (_syncStep.IsCompleted)
+        if (_isSyncCompleted)
             return;
 
         _board.ShowPreloader();
-        _syncStep.Begin();
+        _syncWait.Start(isSynced =>
+        {
+            _isSyncCompleted = isSynced;
+            if (!isSynced)
+                _board.ShowWarning();
+        });
     }
 
     protected override void OnStart()

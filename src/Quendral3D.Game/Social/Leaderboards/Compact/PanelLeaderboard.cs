@@ -6,7 +6,13 @@ public sealed class PanelLeaderboard : CompactBoard
     protected override void OnStart()
     {
         ShowPreloader();
-        Add(new BoardSyncStep(() => Controllers.RankingController.GetAllLeaderboards(OnGetAllLeaderboards), ShowWarning)).Begin();
+        Add(new SyncWait()).Start(isSynced =>
+        {
+            if (isSynced)
+                Controllers.RankingController.GetAllLeaderboards(OnGetAllLeaderboards);
+            else
+                ShowWarning();
+        });
     }
 
     private void OnGetAllLeaderboards(ReturnCodes code, AllLeaderboards? boards)

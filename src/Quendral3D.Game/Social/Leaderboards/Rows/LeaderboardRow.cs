@@ -6,6 +6,7 @@ public abstract class LeaderboardRow : Button
     public static readonly Color SelfBackgroundColor = Color.Hex(0xffba00), ForeignBackgroundColor = Color.Hex(0x3a3a3a);
 
     private const float NameX = 600;
+    private const float ScoreRoom = 430;
     private const float NameYAboveSubtitle = 9 * Units.FinePerCanvas;
 
     private static readonly Color SelfTitleColor = Color.Hex(0xa17703), ForeignTitleColor = Color.Hex(0x808080);
@@ -30,9 +31,9 @@ public abstract class LeaderboardRow : Button
             Image = new Picture(picture) { Anchor = Anchor.Left, Box = (440, 8, 200, 200) },
             NameText = new Lettering(name, TextSize.Body)
             {
-                Anchor = Anchor.Area(0, 0.5f, 0.78f, 0.5f),
+                Anchor = Anchor.FullWidth,
                 Pivot = new(0, 0.5f),
-                Box = (NameX, 8, -NameX, 130),
+                Box = (NameX, 8, -NameX - ScoreRoom, 130),
                 Align = TextAlign.Left,
                 OutlineColor = LetterOutline,
                 Plain = true,
@@ -67,7 +68,7 @@ public abstract class LeaderboardRow : Button
         {
             Anchor = NameText.Anchor,
             Pivot = NameText.Pivot,
-            Box = (NameX, -50, -NameX, 90),
+            Box = (NameX, -50, NameText.Width, 90),
             Align = TextAlign.Left,
             Color = _isOwn ? SelfTitleColor : ForeignSubtitleColor,
             Plain = true,

@@ -55,7 +55,7 @@ internal static class PlayCommand
             {
                 "--data" => options with { DataFolder = Path.GetFullPath(ValueOf(option)) },
                 "--backend" => options with { BackendUrl = ValueOf(option) },
-                "--seed" => options with { Seed = int.TryParse(ValueOf(option), out int seed) ? seed : throw Wrong("--seed needs a whole number") },
+                "--seed" => options with { Seed = WholeNumberOf(option) },
                 _ when option.Contains(':') && !option.StartsWith('-') => options with { Links = [.. options.Links, option] },
                 _ => throw Wrong($"Unknown option {option}"),
             };
@@ -64,6 +64,9 @@ internal static class PlayCommand
         return options;
 
         string ValueOf(string option) => rest.TryDequeue(out string? value) && value != "" ? value : throw Wrong($"{option} needs a value");
+
+        int WholeNumberOf(string option) =>
+            int.TryParse(ValueOf(option), out int number) ? number : throw Wrong($"{option} needs a whole number");
     }
 
     private static LaunchException Wrong(string problem) => new($"{problem}; --help lists the options.");

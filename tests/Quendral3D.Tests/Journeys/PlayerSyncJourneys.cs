@@ -142,6 +142,50 @@ public sealed class PlayerSyncJourneys : IDisposable
         Assert.Equal((1, 1), (User.GetUserLevel(), Stored.currentLevel));
     }
 
+    [Theory]
+    [InlineData(true, true, 0)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 300)]
+    [InlineData(false, false, 300)]
+    public void ALateConfigurationGivesTheStartingGoldOnlyToANewPlayer(bool isReinstall, bool arrivesDuringSync, int gold)
+    {
+        User.SetUserLevel(2);
+        User.SetGold(0);
+        _game.Sync();
+        _game.Quit();
+        if (!isReinstall)
+            _game.WipeBackend();
+        File.Delete(Path.Combine(_game.Options.DataFolder, Prefs.FileName));
+        File.Delete(Path.Combine(_game.Options.DataFolder, UserStore.FileName));
+
+        var configuration = _game.Network.HoldNextReply(RemoteConfigDTO.Path);
+        var firstSync = _game.Network.HoldNextReply(SyncPath);
+        _game.LaunchToMenu().WaitUntil(() => firstSync.IsHeld);
+        foreach (var reply in (HeldReply[])(arrivesDuringSync ? [configuration, firstSync] : [firstSync, configuration]))
+        {
+            reply.Release();
+            _game.Pass(1);
+        }
+
+        _game.Sync();
+        AssertBothSidesHold(level: isReinstall ? 2 : 1, gold, [3, 3, 3, 3]);
+    }
+
+    [Fact]
+    public void ASyncDuringADeletionDoesNotBringThePlayerBack()
+    {
+        User.SetUserLevel(7);
+        var deletion = _game.Network.HoldNextReply(PlayerEndpoints.DeleteUserData.Path);
+        User.DeleteUser();
+        _game.WaitUntil(() => deletion.IsHeld);
+        _game.Sync();
+        deletion.Release();
+        _game.Pass(2);
+
+        _game.Sync();
+        Assert.Equal((1, 1), (User.GetUserLevel(), Stored.currentLevel));
+    }
+
     [Fact]
     public void NewsFromTheBackendReloadsTheMenuButNeverALevel()
     {

@@ -2,8 +2,13 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class UserController
 {
+    private int _pendingDeletions;
+
     /// <summary>Raised when a deletion or an account switch has dropped the record; whatever was cached of that player is void.</summary>
     public event Action? OnUserCleared;
+
+    /// <summary>While true, a backend that does not know the player must not be sent them again.</summary>
+    internal bool IsBeingDeleted => _pendingDeletions > 0;
 
     /// <summary>Replaces the record by that of a new player.</summary>
     public void ClearUser()
@@ -54,9 +59,12 @@ public sealed partial class UserController
         });
     }
 
-    private void DeleteUserAtBackend() =>
+    private void DeleteUserAtBackend()
+    {
+        _pendingDeletions++;
         Controllers.NetworkController.DeleteUserDataRequest(answer =>
         {
+            _pendingDeletions--;
             if (!answer.IsOk)
             {
                 Log.Error("------> Cant Delete User!");
@@ -68,4 +76,5 @@ public sealed partial class UserController
             ClearUser();
             ReloadMenu();
         });
+    }
 }

@@ -60,4 +60,6 @@ public sealed partial class User
     public List<SpecialOfferTypes> PurchasedSpecialOfferTypesDelta = [];
     public List<IncrementalOfferTypes> PurchasedIncrementalOfferTypesDelta = [];
     public List<PairMatchItemTypes> EventItemInventoryDelta = [];
+
+    internal SyncBatch Batch => new(SyncBatchId, SyncAttempt);
 }

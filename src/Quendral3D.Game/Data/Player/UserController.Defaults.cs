@@ -84,19 +84,4 @@ public sealed partial class UserController
         if (_user.FullLifeTimestamp > latest)
             SetFullLifeTimestamp(latest);
     }
-
-    private void GiveStartingGoldOnceConfigured()
-    {
-        if (Controllers.ConfigController.IsRemoteConfigFetched)
-            GiveStartingGold();
-        else
-            Controllers.ConfigController.OnRemoteConfigFetched += GiveStartingGold;
-    }
-
-    private void GiveStartingGold()
-    {
-        Controllers.ConfigController.OnRemoteConfigFetched -= GiveStartingGold;
-        if (_user is { SessionCount: 1, Gold: 0 })
-            SetGold(Controllers.ConfigController.NewPlayerCoinAmount);
-    }
 }

@@ -111,7 +111,8 @@ public sealed partial class UserController
     public List<InAppOfferTypes> GetPurchasedInAppOfferTypes() => _user.PurchasedInAppOfferTypes;
     public List<InAppOfferTypes> GetPurchasedInAppOfferTypesDelta() => _user.PurchasedInAppOfferTypesDelta;
     public void SetPurchasedInAppOfferTypes(List<InAppOfferTypes> value) =>
-        StoreList(ref _user.PurchasedInAppOfferTypes, ref _user.PurchasedInAppOfferTypesDelta, value, SyncFlagEnum.PurchasedInAppOfferTypes);
+        StoreList(
+            ref _user.PurchasedInAppOfferTypes, ref _user.PurchasedInAppOfferTypesDelta, value, SyncFlagEnum.PurchasedInAppOfferTypes);
     public void AddInAppOfferTypeToPurchasedInAppOfferTypes(InAppOfferTypes type) =>
         AddOnce(_user.PurchasedInAppOfferTypes, type, SetPurchasedInAppOfferTypes);
 

@@ -1,6 +1,6 @@
 namespace Quendral3D.Game.Data;
 
-/// <summary>Owns the one <see cref="User"/>. Every change goes through an accessor that keeps its delta, saves it and flags a sync.</summary>
+/// <summary>Owns the one <see cref="User"/>. Each change goes through an accessor that keeps its delta, saves and flags a sync.</summary>
 public sealed partial class UserController : Node
 {
     private User _user = new("");

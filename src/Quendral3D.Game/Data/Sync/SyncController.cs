@@ -1,6 +1,6 @@
 namespace Quendral3D.Game.Data;
 
-/// <summary>Decides when the player record goes to the backend: on request or every five minutes, one at a time, only from the menu.</summary>
+/// <summary>Sends the player record to the backend: on request or every five minutes, one sync at a time, only from the menu.</summary>
 public sealed class SyncController : Node
 {
     private const float IntervalSeconds = 300;
@@ -113,8 +113,7 @@ public sealed class SyncController : Node
         User.LogDeltaVariables();
         _flagsRaisedSinceUpload.Clear();
         var sent = User.BeginSyncAttempt();
-        Controllers.NetworkController.UpdateUserDataRequest(
-            UserUpload.From(sent), new SyncBatch(sent.SyncBatchId, sent.SyncAttempt), answer => OnUpdateUserDataCompleted(answer, sent));
+        Controllers.NetworkController.UpdateUserDataRequest(UserUpload.From(sent), sent.Batch, answer => OnUpdateUserDataCompleted(answer, sent));
     }
 
     private void OnUpdateUserDataCompleted(UpdateUserDataResponseDTO answer, User sent)
@@ -135,7 +134,7 @@ public sealed class SyncController : Node
             case ReturnCodes.OK when answer.userData is not null:
                 Succeed(answer.userData, sent);
                 break;
-            case ReturnCodes.MissingUserData when !sent.SyncBatchId.StartsWith(SyncBatch.FirstPrefix, StringComparison.Ordinal):
+            case ReturnCodes.MissingUserData when !sent.Batch.IsFirst && !User.IsBeingDeleted:
                 User.MakeWholePlayerPending();
                 SendAgain();
                 break;

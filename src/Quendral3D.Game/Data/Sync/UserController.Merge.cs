@@ -13,6 +13,7 @@ public sealed partial class UserController
     internal User BeginSyncAttempt()
     {
         _user.SyncAttempt++;
+        _unsentStartingGold = 0;
         SaveUserDataToLocal(forceSave: true);
         Prefs.Flush();
         return Json.Copy(_user);
@@ -29,6 +30,8 @@ public sealed partial class UserController
         var before = Json.Copy(_user);
         UserDeltas.Settle(_user, sent);
         var merge = new UserMerge(_user, sent, server);
+        if (merge.IsReturningPlayer)
+            WithdrawStartingGold();
         merge.CopyFromServer();
         merge.CopyBattlePassPurchase();
 
@@ -57,7 +60,8 @@ public sealed partial class UserController
             return "Tournament Data Changed";
         if (!CommonUtil.AreStringsEqualCompletely(_user.GuildData?.guildId, before.GuildData?.guildId))
             return "Guild Data Changed";
-        if (!CommonUtil.AreStringsEqualCompletely(_user.GuildTournamentData?.tournamentBaseId, before.GuildTournamentData?.tournamentBaseId))
+        if (!CommonUtil.AreStringsEqualCompletely(
+            _user.GuildTournamentData?.tournamentBaseId, before.GuildTournamentData?.tournamentBaseId))
             return "Guild Tournament Data Changed";
         return null;
     }

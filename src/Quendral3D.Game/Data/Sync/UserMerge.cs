@@ -7,6 +7,12 @@ namespace Quendral3D.Game.Data;
 /// </summary>
 internal sealed class UserMerge(User user, User sent, UserDataServerResponseDTO server)
 {
+    /// <summary>Whether a first batch met a player whom the backend knew already. One that fills a blank player is mirrored.</summary>
+    public bool IsReturningPlayer =>
+        sent.Batch.IsFirst
+        && (server.nickname, server.sessionCount, server.currentLevel, server.gold)
+        != (sent.Nickname, sent.SessionCountDelta, sent.Level, sent.GoldDelta);
+
     /// <summary>Whether two values or records have the same content.</summary>
     public static bool AreSame<T>(T a, T b) => Json.Write(a) == Json.Write(b);
 
@@ -31,8 +37,8 @@ internal sealed class UserMerge(User user, User sent, UserDataServerResponseDTO 
             return;
 
         pass.serverUpdateTimestamp = serverPass.serverUpdateTimestamp;
-        Take(
-            ref pass.isBattlePassPremiumPurchased, sent.BattlePassData.isBattlePassPremiumPurchased, serverPass.isBattlePassPremiumPurchased);
+        bool wasPremium = sent.BattlePassData.isBattlePassPremiumPurchased;
+        Take(ref pass.isBattlePassPremiumPurchased, wasPremium, serverPass.isBattlePassPremiumPurchased);
     }
 
     /// <summary>For a switch of accounts: what a sync only uploads, and would overwrite at the backend if it were not taken over.</summary>
@@ -131,7 +137,9 @@ internal sealed class UserMerge(User user, User sent, UserDataServerResponseDTO 
         TakeEntries(ref user.PurchasedProductTypes, sent.PurchasedProductTypes, UnlessEmpty(server.purchasedProductTypes));
         TakeEntries(ref user.PurchasedInAppOfferTypes, sent.PurchasedInAppOfferTypes, UnlessEmpty(server.purchasedInAppOfferTypes));
         TakeEntries(
-            ref user.PurchasedIncrementalOfferTypes, sent.PurchasedIncrementalOfferTypes, UnlessEmpty(server.purchasedIncrementalOfferTypes));
+            ref user.PurchasedIncrementalOfferTypes,
+            sent.PurchasedIncrementalOfferTypes,
+            UnlessEmpty(server.purchasedIncrementalOfferTypes));
         TakeEntries(ref user.EventItemInventory, sent.EventItemInventory, server.eventItemInventory);
     }
 

@@ -2,6 +2,21 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class NetworkController
 {
+    public void GetBattlePassEventRequest(Action<GetBattlePassEventResponseDTO>? onComplete) =>
+        Send(BattlePassEndpoints.GetBattlePassEvent, new(), onComplete);
+
+    public void ClaimBattlePassFreeRewardRequest(int index, Action<ClaimBattlePassFreeRewardResponseDTO>? onComplete) =>
+        Send(BattlePassEndpoints.ClaimFreeReward, new() { battlePassClaimFreeRewardIndex = index }, onComplete);
+
+    public void ClaimBattlePassPremiumRewardRequest(int index, Action<ClaimBattlePassPremiumRewardResponseDTO>? onComplete) =>
+        Send(BattlePassEndpoints.ClaimPremiumReward, new() { battlePassClaimPremiumRewardIndex = index }, onComplete);
+
+    public void ClaimBattlePassBonusBankRewardRequest(Action<ClaimBattlePassBonusBankRewardResponseDTO>? onComplete) =>
+        Send(BattlePassEndpoints.ClaimBonusBank, new(), onComplete);
+
+    public void InformBattlePassPurchaseRequest(Action<InformBattlePassPurchaseResponseDTO>? onComplete) =>
+        Send(BattlePassEndpoints.InformPurchase, new(), onComplete);
+
     /// <param name="endTimestamp">The end of the premium pass in decimal seconds, or empty for none.</param>
     public void UpdateUserInRankingServer(string endTimestamp) => SendAndForget(
         PrepareAppRequest(BattlePassEndpoints.UpdateUserInRankingServer, new() { battlePassEndTimestamp = endTimestamp }),

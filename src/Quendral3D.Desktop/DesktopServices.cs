@@ -21,6 +21,7 @@ internal static class DesktopServices
             Version = options.Version,
             BackendUrl = backendUrl,
             Http = http,
+            Chat = new SocketIoChat(backendUrl),
             Authentication = new BackendAuthentication(http, backendUrl),
             Reachability = new BackendReachability(http, backendUrl),
             CountryLookup = new BackendCountryLookup(http, backendUrl, settings["CountryApiKey"]),

@@ -13,6 +13,8 @@ public sealed class PlatformServices
 
     public required IHttpClient Http { get; init; }
 
+    public required IChatService Chat { get; init; }
+
     public required IAuthenticationService Authentication { get; init; }
 
     public required IReachability Reachability { get; init; }

@@ -44,7 +44,7 @@ internal static partial class RichText
         int position = 0;
         for (var tag = request.Plain ? Match.Empty : Tag().Match(request.Text); tag.Success; tag = tag.NextMatch())
         {
-            AddWords(pieces, request.Text[position..tag.Index], looks.Peek(), request.Weight);
+            AddWords(pieces, Unescape(request.Text[position..tag.Index]), looks.Peek(), request.Weight);
             position = tag.Index + tag.Length;
             string name = tag.Groups["name"].Value, value = tag.Groups["value"].Value.Trim('"');
             if (name == "br")
@@ -57,11 +57,13 @@ internal static partial class RichText
                 looks.Pop();
         }
 
-        AddWords(pieces, request.Text[position..], looks.Peek(), request.Weight);
+        AddWords(pieces, request.Plain ? request.Text : Unescape(request.Text[position..]), looks.Peek(), request.Weight);
         return pieces;
     }
 
     public static TextPiece Word(string text, TextLook look, FontWeight weight) => new(text, look, text == "\n" ? [] : Fonts.Shape(text, weight));
+
+    private static string Unescape(string text) => text.Replace("&lt;", "<").Replace("&amp;", "&");
 
     private static TextLook Apply(TextLook look, string tag, string value, float fontSize) => tag switch
     {

@@ -62,6 +62,9 @@ public class Label(string text = "", float fontSize = 0) : Graphic
 
     protected internal override bool WantsPress => OnLinkClicked is not null;
 
+    /// <summary>Makes what a player typed safe to put among tags.</summary>
+    public static string Escape(string text) => text.Replace("&", "&amp;").Replace("<", "&lt;");
+
     /// <summary>Where a link is drawn, in screen pixels.</summary>
     public Vector2 ScreenPositionOfLink(string id) => ToScreen(Placement(Layout, Rect).Min + Layout.CenterOfLink(id));
 

@@ -1,0 +1,37 @@
+namespace Quendral3D.Game.Teams;
+
+public sealed partial class GuildAdvancedInfoPopup
+{
+    private readonly GuildInfoItem _infoItem = new() { Anchor = Anchor.Top, Y = -480, Width = 1520 };
+    private readonly GuildStatsItem _stats = new() { Anchor = Anchor.Top, Y = -980 };
+    private readonly Column _members = new() { Spacing = 16, Padding = (0, 10) };
+    private readonly Element _details;
+
+    public GuildAdvancedInfoPopup()
+    {
+        _details = new Element
+        {
+            Anchor = Anchor.Fill,
+            Active = false,
+            Children =
+            [
+                _infoItem,
+                _stats,
+                new ScrollView(_members) { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Box = (0, -1200, 1520, 1000 / Screen.AspectRatio) },
+                new GameButton("Join") { Anchor = Anchor.Bottom, Box = (0, 235, 900, 230), OnClick = OnJoinButtonClicked },
+            ],
+        };
+        var window = Window("Team Info", height: 3350, [_details, _syncWait]);
+        window.Y = -40;
+        window.CloseButton.BringToFront();
+        Interior = [window];
+    }
+
+    private void Fill(GuildInfoDTO guildInfo)
+    {
+        _infoItem.Init(guildInfo);
+        _stats.Init(guildInfo.guild!);
+        _members.Children = [.. GuildMemberItem.RowsOf(guildInfo.guild!)];
+        _details.Active = true;
+    }
+}

@@ -90,7 +90,7 @@ public sealed class SocketIoChat(string backendUrl) : IChatService
         private static string? TextAt(string arguments, int index) =>
             Json.TryRead<JsonElement[]>(arguments, out var items) && index < items.Length ? items[index].ToString() : null;
 
-        // The library has no one exception for a connection that failed, and each of them means the same here.
+        // The library has no one exception for a connection that failed.
         private Task Attempt(Func<Task> send, Task answered) => Task.Run(async () =>
         {
             try
@@ -98,9 +98,11 @@ public sealed class SocketIoChat(string backendUrl) : IChatService
                 await send();
                 await Task.WhenAny(answered, _ended.Task).WaitAsync(AnswerTimeout);
             }
-            catch (Exception)
+            catch (Exception error)
             {
-                End(_listener.OnLost);
+                // A refusal fails the connecting call before the library reports it as an error.
+                string reason = error.GetBaseException().Message;
+                End(Enum.IsDefined(typeof(ReturnCodes), reason) ? () => _listener.OnRefused(reason) : _listener.OnLost);
             }
         });
 

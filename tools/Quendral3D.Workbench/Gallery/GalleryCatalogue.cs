@@ -16,6 +16,7 @@ internal static class GalleryCatalogue
         .. ThemeScreens.All,
         .. MenuScreens.All,
         .. SocialScreens.All,
+        .. TeamScreens.All,
         .. ProgressionScreens.All,
         .. LevelScreens.All,
         .. LevelFlowScreens.All,

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Quendral3D.Game.Teams;
 
 /// <summary>The field in which a chat message is typed. It covers the screen, so that a click outside cancels and does no more.</summary>

@@ -44,7 +44,7 @@ public sealed partial class GuildChatPage : GuildBasePage
             nickname = Player.GetNickname(),
             countryCode = Player.GetCountryCode(),
             currentLevel = Player.GetUserLevel(),
-            highScore = Player.GetHighScore(),
+            highScore = Player.GetUserHighScore(),
         },
     });
 
@@ -60,7 +60,7 @@ public sealed partial class GuildChatPage : GuildBasePage
         }
 
         _onlineCount.Active = _buttons.Active = _list.Active = false;
-        Chat.ConnectToChatServer(guildInfo.guildId, Me, Player.GetNickname(), Player.GetUserLevel(), Player.GetHighScore());
+        Chat.ConnectToChatServer(guildInfo.guildId, Me, Player.GetNickname(), Player.GetUserLevel(), Player.GetUserHighScore());
         MenuPage.ShowPreLoader();
     }
 

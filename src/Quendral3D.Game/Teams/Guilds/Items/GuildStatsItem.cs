@@ -8,13 +8,10 @@ public sealed class GuildStatsItem : Grid
     public void Init(GuildDTO guild)
     {
         DestroyChildren();
-        Children =
-        [
-            Cell("icons/trophy", "Team Score", $"{guild.totalGuildScore}"),
-            Cell("icons/life", "Weekly Help", $"{guild.totalWeeklyHelp}"),
-            Cell("icons/star", "Required Level", $"{guild.minLevelRequirement}"),
-            Cell(guild.status == GuildRules.Open ? "icons/key" : "icons/lock", "Team Type", GuildLook.StatusText(guild.status)),
-        ];
+        Add(Cell("icons/trophy", "Team Score", $"{guild.totalGuildScore}"));
+        Add(Cell("icons/life", "Weekly Help", $"{guild.totalWeeklyHelp}"));
+        Add(Cell("icons/star", "Required Level", $"{guild.minLevelRequirement}"));
+        Add(Cell(guild.status == GuildRules.Open ? "icons/key" : "icons/lock", "Team Type", GuildLook.StatusText(guild.status)));
     }
 
     private static Well Cell(Sprite icon, string title, string value) => new()

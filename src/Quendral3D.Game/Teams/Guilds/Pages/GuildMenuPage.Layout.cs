@@ -5,7 +5,7 @@ public sealed partial class GuildMenuPage
     private const float PressedSeconds = 0.2f;
 
     private readonly Tabs _tabs = new(GuestTitles) { Anchor = Anchor.Top, Box = (0, -160, 1900, 220), Active = false };
-    private readonly Panel _panel = new(GuildLook.Frame) { Anchor = Anchor.Fill, Box = (0, -130, -90, -320) };
+    private readonly Panel _panel;
     private readonly Preloader _preloader = new();
     private readonly BodyText _warningText = new(fontSize: TextSize.Heading);
     private readonly Element _warning;
@@ -22,16 +22,21 @@ public sealed partial class GuildMenuPage
     public GuildMenuPage() : base(MenuPages.GuildMenu)
     {
         _tabs.OnSelected = index => OnGuildTabButtonClicked(index + (int)GuildTabs.Tab1);
-        _panel.Children =
-        [
-            _suggestionPage = new(this),
-            ChatPage = new(this),
-            _createPage = new(this),
-            _infoPage = new(this),
-            _searchPage = new(this),
-            _noGuildsWarning,
-            _warning = Notice("icons/warning", _warningText),
-        ];
+        _panel = new Panel(GuildLook.Frame)
+        {
+            Anchor = Anchor.Fill,
+            Box = (0, -130, -90, -320),
+            Children =
+            [
+                _suggestionPage = new(this),
+                ChatPage = new(this),
+                _createPage = new(this),
+                _infoPage = new(this),
+                _searchPage = new(this),
+                _noGuildsWarning,
+                _warning = Notice("icons/warning", _warningText),
+            ],
+        };
         Interior =
         [
             _activePart = new Element { Anchor = Anchor.Fill, Active = false, Children = [_tabs, _panel, _preloader] },

@@ -31,7 +31,8 @@ public sealed partial class GuildAdvancedInfoPopup
     {
         _infoItem.Init(guildInfo);
         _stats.Init(guildInfo.guild!);
-        _members.Children = [.. GuildMemberItem.RowsOf(guildInfo.guild!)];
+        foreach (var row in GuildMemberItem.RowsOf(guildInfo.guild!))
+            _members.Add(row);
         _details.Active = true;
     }
 }

@@ -18,14 +18,17 @@ public sealed class GuildChangeTeamWarningPopup : GuildPopup<GuildChangeTeamAler
         ], Palette.Orange),
     ];
 
-    protected override void ArrangePopup(GuildChangeTeamAlertPopupArgs popupArgs) =>
-        _teams.Children = [.. Team(popupArgs.CurrentGuildInfo.guild ?? new(), x: -420), .. Team(popupArgs.NewGuildInfo.guild ?? new(), x: 420)];
+    protected override void ArrangePopup(GuildChangeTeamAlertPopupArgs popupArgs)
+    {
+        AddTeam(popupArgs.CurrentGuildInfo.guild ?? new(), x: -420);
+        AddTeam(popupArgs.NewGuildInfo.guild ?? new(), x: 420);
+    }
 
-    private static Element[] Team(GuildDTO guild, float x) =>
-    [
-        new Picture(GuildLook.BadgeOf(guild.badgeId)) { Box = (x, 60, 420, 420) },
-        new Lettering(guild.guildName, TextSize.Caption) { Box = (x, -270, 700, 200), Wrap = true, Plain = true },
-    ];
+    private void AddTeam(GuildDTO guild, float x)
+    {
+        _teams.Add(new Picture(GuildLook.BadgeOf(guild.badgeId)) { Box = (x, 60, 420, 420) });
+        _teams.Add(new Lettering(guild.guildName, TextSize.Caption) { Box = (x, -270, 700, 200), Wrap = true, Plain = true });
+    }
 
     private void OnJoinButtonClicked()
     {

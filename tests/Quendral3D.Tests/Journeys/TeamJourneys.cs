@@ -1,0 +1,245 @@
+namespace Quendral3D.Tests;
+
+public sealed class TeamJourneys : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.InQuietMenu(level: 6);
+
+    private static UserController User => Controllers.UserController;
+
+    private static string? Notice => Controllers.InformationTextController.ShownText;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ALonePlayerJoinsComputerPlayersAndFindsTheirLivesAfterARestart()
+    {
+        _game.OpenTeams();
+        OpenTeam("Triple Threat [CPU]");
+        _game.ClickIn(_game.Popup!, "Join");
+        WaitForText($"{User.GetNickname()} joined team");
+        Assert.Equal(400, User.GetGold());
+
+        _game.WaitForNoPopup();
+        _game.Click("Request");
+        _game.WaitUntil(() => _game.Shown<GuildHelpItem>().Exists(row => row.RequestUserId == User.GetUserId()));
+        _game.Sync();
+        _game.Relaunch(away: TimeSpan.FromMinutes(10));
+        _game.DismissPopups().WaitUntil(() => User.GetLifeInventory().Count > 0);
+        _game.OpenTeams();
+
+        Assert.Equal(5, User.GetLifeInventory().DistinctBy(gift => gift.senderId).Count());
+        Assert.Equal(5, User.GetLifeInventory().Count);
+        Assert.Matches("^3h (49|50)m$", _game.WaitFor<RequestHelpButton>().Text);
+    }
+
+    [Fact]
+    public void AFounderAcceptsAnApplicantWhoseMessageStaysLiteralAndSingleAcrossABackendRestart()
+    {
+        const string Text = "<size=90>hi & 100%";
+        _game.Backend.Api.ComputerPlayers.IsEnabled = false;
+        _game.OpenTeams();
+        Assert.Contains("No teams found.", _game.Texts);
+
+        _game.Click("Create");
+        _game.Fill(_game.WaitFor<TextField>(), "Night! Owls");
+        Assert.Equal("This character\nis not supported!", Notice);
+        _game.ClickNamed("Team Type +1");
+        _game.ClickNamed("Create team");
+        WaitForText("1/1");
+        Assert.Equal(100, User.GetGold());
+
+        var mate = new TeamMate(_game, "Robin");
+        var found = Assert.Single(mate.Client.Call(GuildEndpoints.SearchAppropriateGuilds, new() { searchGuildPattern = "owl" }).guilds);
+        Assert.Equal(("Night Owls", ReturnCodes.OK), (found.guild!.guildName, mate.Apply(found.guildId)));
+        WaitForText("Accept");
+        _game.Click("Accept");
+        WaitForText("Robin joined team");
+        mate.Connect(found.guildId);
+        WaitForText("2/2");
+        mate.Say(Text);
+        WaitForText(Text);
+
+        _game.Click("Message");
+        _game.Type("never sent");
+        _game.PressEscape();
+        Assert.Equal((0, null), (_game.Shown<ChatKeyboard>().Count, _game.Popup));
+        _game.Click("Message");
+        _game.Type("hello \u0645+1");
+        _game.Click("Send");
+        _game.WaitLive(() => mate.Heard.OfType<UpdateChatMessageDTO>().Any());
+        Assert.Equal("hello%20%2B1", Assert.Single(mate.Heard.OfType<UpdateChatMessageDTO>()).message);
+
+        _game.Backend.Stop();
+        WaitForText("No Connection");
+        _game.Backend.Start();
+        WaitForText("1/2");
+        Assert.True(Assert.Single(_game.Shown<Label>(), label => label.Text == Text).Plain);
+        Assert.Empty(_game.Shown<GuildApplyItem>());
+    }
+
+    [Fact]
+    public void HelpPaysOnceAndAKickedPlayerCannotComeBack()
+    {
+        var (leader, guildId) = JoinRobin();
+        int gold = User.GetGold();
+        leader.AskForLives();
+        WaitForText("Help");
+        _game.Click("Help");
+        WaitForText("1/5");
+        _game.Click("Help");
+        Assert.Equal(("You already helped this\nteammate.", gold + 1), (Notice, User.GetGold()));
+
+        leader.OfferPassGift(guildId);
+        WaitForText("Claim");
+        _game.Click("Claim");
+        _game.WaitUntil(() => User.GetGold() > gold + 1);
+        _game.Click("Claim");
+        Assert.Equal(("You already claimed this\nhelp.", gold + 51), (Notice, User.GetGold()));
+        Assert.Equal(5, _game.Backend.ReadPlayer(leader.Id).data.waitingGoldHelp);
+
+        leader.Kick(guildId, User.GetUserId());
+        _game.WaitLive(() => _game.Shown<GuildSuggestionPage>().Count > 0);
+        Search("robins");
+        OpenTeam("Robins");
+        _game.ClickIn(_game.Popup!, "Join");
+        _game.WaitUntil(() => Notice == "You were kicked from\nthis team!");
+        Assert.False(Controllers.GuildController.IsUserJoinedGuild());
+    }
+
+    [Fact]
+    public void AGiveThatFailsCanBeTriedAgain()
+    {
+        JoinRobin().Leader.AskForLives();
+        WaitForText("Help");
+        var button = _game.WaitFor<GameButton>(button => button.Text == "Help");
+        _game.Network.DropNextReply(GuildEndpoints.SendGuildHelp.Path);
+        _game.Click(button);
+        _game.Pass(1);
+        Assert.Single(_game.Network.SentTo(GuildEndpoints.SendGuildHelp.Path));
+        Assert.False(button.Greyed);
+    }
+
+    [Fact]
+    public void ChangingTeamsMovesTheChatAndLeavingEndsOnTheSuggestions()
+    {
+        var (leader, guildId) = JoinRobin();
+        leader.Connect(guildId);
+        Search("lucky");
+        OpenTeam("Lucky Ducks [CPU]");
+        _game.ClickIn(_game.Popup!, "Join");
+        _game.ClickIn(WaitForPopup<GuildChangeTeamWarningPopup>(), "Join");
+        WaitForText($"{User.GetNickname()} joined team");
+        Assert.Equal(User.GetGuildData().guildId, Controllers.ChatController.RoomId);
+        _game.WaitLive(() => leader.Heard.OfType<LeaveGuildMessageDTO>().Any());
+        Assert.Single(leader.Read(guildId)!.members);
+
+        _game.WaitForNoPopup();
+        _game.Click("My Team");
+        _game.Click("Team Info");
+        _game.ClickIn(WaitForPopup<GuildBasicInfoPopup>(), "Leave");
+        _game.ClickIn(WaitForPopup<GuildLeaveTeamWarningPopup>(), "Leave");
+        _game.WaitFor<GuildSuggestionPage>();
+        Assert.Equal((false, 400), (Controllers.ChatController.IsConnectedToChatServer(), User.GetGold()));
+    }
+
+    [Fact]
+    public void ALeaderPromotesUpdatesAndKicksThroughTheQuestions()
+    {
+        var (robin, guildId) = JoinRobin();
+        robin.Leave(guildId);
+        robin.Join(guildId);
+        _game.WaitLive(() => _game.Menu.GuildMenuPage.GuildInfo?.guild is { members.Count: 2 } team && team.leaderMemberId == User.GetUserId());
+        _game.Click("My Team");
+        _game.Click<GuildMemberItem>(row => !row.IsMe);
+        _game.Pass(0.5);
+        _game.Click("Promote");
+        _game.ClickIn(WaitForPopup<GuildQuestionPopup>(), "Yes");
+        WaitForText("Co-Leader");
+
+        _game.WaitForNoPopup();
+        _game.Click("Team Info");
+        _game.ClickIn(WaitForPopup<GuildBasicInfoPopup>(), "Update");
+        _game.Fill(WaitForPopup<GuildUpdatePopup>().Find<TextField>()!, "Early birds");
+        _game.ClickNamed("Required Level +1");
+        Assert.Equal("You have to reach level\n50 to increase required\nlevel limit.", Notice);
+        _game.ClickIn(_game.Popup!, "Update");
+        _game.WaitForNoPopup();
+        Assert.Equal("Early birds", robin.Read(guildId)!.guildDescription);
+
+        _game.Click<GuildMemberItem>(row => !row.IsMe);
+        _game.Pass(0.5);
+        _game.Click("Kick");
+        _game.ClickIn(WaitForPopup<GuildQuestionPopup>(), "Yes");
+        _game.WaitForText("Warning!");
+        _game.ClickIn(WaitForPopup<GuildQuestionPopup>(), "Yes");
+        _game.WaitLive(() => _game.Shown<GuildMemberItem>().Count == 1);
+        Assert.Equal(ReturnCodes.AlreadyKickedFromGuild, robin.Join(guildId));
+    }
+
+    [Fact]
+    public void AnApplicationWaitsOnlyWhenItArrivedAndItsAcceptancePaysTheFirstJoin()
+    {
+        _game.OpenTeams();
+        OpenTeam("Midnight Mergers [CPU]");
+        _game.Backend.Stop();
+        _game.ClickIn(_game.Popup!, "Join");
+        _game.WaitUntil(() => Notice == "Please try again later!");
+        Assert.DoesNotContain("Waiting", _game.Texts);
+
+        _game.Backend.Start();
+        _game.Relaunch();
+        _game.DismissPopups().OpenTeams();
+        OpenTeam("Midnight Mergers [CPU]");
+        _game.ClickIn(_game.Popup!, "Join");
+        _game.WaitForText("Waiting");
+
+        _game.Relaunch(away: TimeSpan.FromMinutes(2));
+        _game.DismissPopups().Sync();
+        _game.Pass(2);
+        _game.DismissPopups().OpenTeams();
+        Assert.Single(_game.Shown<GuildChatPage>());
+        Assert.Equal((400, 0), (User.GetGold(), User.GetAppliedGuilds().Count));
+    }
+
+    [Fact]
+    public void ATeamCreatedAfterTheMenuWasLeftIsStillPaidFor()
+    {
+        var page = _game.OpenTeams();
+        var reply = _game.Network.HoldNextReply(GuildEndpoints.CreateGuild.Path);
+        page.CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(() => reply.IsHeld);
+        _game.ReopenMenu();
+        reply.Release();
+        _game.WaitUntil(Controllers.GuildController.IsUserJoinedGuild);
+        Assert.Equal(100, User.GetGold());
+    }
+
+    private (TeamMate Leader, string GuildId) JoinRobin()
+    {
+        var leader = new TeamMate(_game, "Robin");
+        string guildId = leader.Found("Robins");
+        _game.JoinTeam(guildId).OpenTeams();
+        return (leader, guildId);
+    }
+
+    private void Search(string pattern)
+    {
+        _game.Click("Search");
+        _game.Fill(_game.WaitFor<TextField>(), pattern);
+        _game.ClickNamed("Search teams");
+        _game.WaitFor<GuildListItem>();
+    }
+
+    private void OpenTeam(string name)
+    {
+        var row = Scenes.FindAll<Label>().First(label => label.Text == name && label.Parent is GuildListItem).FindAncestor<GuildListItem>()!;
+        _game.ClickIn(row, "Join");
+        WaitForPopup<GuildAdvancedInfoPopup>();
+        _game.WaitFor<GuildStatsItem>();
+    }
+
+    private T WaitForPopup<T>()
+        where T : Popup => _game.WaitFor<T>(popup => popup is { Scale: 1, IgnoresPointer: false });
+
+    private void WaitForText(string text) => _game.WaitLive(() => _game.Texts.Contains(text), text);
+}

@@ -5,6 +5,9 @@ namespace Quendral3D.Backend;
 /// <summary>Founds the computer players' teams when they are first needed, and clears them away when those are switched off.</summary>
 internal static class ComputerTeams
 {
+    /// <summary>Shares no factor with the number of badges, so no two teams wear the same.</summary>
+    private const int BadgeStride = 37;
+
     public static void FollowSetting(Transaction db)
     {
         bool areFounded = db.Number($"SELECT at FROM computer_teams_founded") is not null;
@@ -36,7 +39,7 @@ internal static class ComputerTeams
         string id = string.Create(CultureInfo.InvariantCulture, $"cpu-team-{index:D2}");
         var guild = new Guild(
             id, fields[0] + ComputerPopulation.NameSuffix, Description: fields[5], CountryCode: fields[1], LeaderId: "", CoLeaderId: "",
-            int.Parse(fields[2], CultureInfo.InvariantCulture), new Dice(id).Between(1, GuildRules.BadgeCount),
+            int.Parse(fields[2], CultureInfo.InvariantCulture), index * BadgeStride % GuildRules.BadgeCount + 1,
             fields[3] == "open" ? GuildRules.Open : GuildRules.Closed);
         return (guild, int.Parse(fields[4], CultureInfo.InvariantCulture));
     }

@@ -183,6 +183,22 @@ public sealed class TeamTests : IDisposable
     }
 
     [Fact]
+    public void ABurstOfNoticesArrivesInOrder()
+    {
+        _game.Backend.Api.ComputerPlayers.IsEnabled = true;
+        string guildId = Search("lucky")[0].guildId;
+        _member.Join(guildId);
+        _member.Connect(guildId);
+        Pass(TimeSpan.FromDays(3), _member);
+        _member.Read(guildId);
+        _member.Say("done");
+
+        int[] requested = [.. _member.Heard.OfType<RequestHelpMessageDTO>().Select(request => request.sentTimestamp)];
+        Assert.Equal(24, requested.Length);
+        Assert.Equal(requested.Order(), requested);
+    }
+
+    [Fact]
     public void TheCipherIsPlainTripleDes()
     {
         const string Key = "quendral3d-team-chat-key", Vector = "q3dchat!";

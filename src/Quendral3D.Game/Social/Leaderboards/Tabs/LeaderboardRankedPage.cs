@@ -72,10 +72,7 @@ public abstract class LeaderboardRankedPage : LeaderboardBasePage
 
     private static void JoinGuild(GuildInfoDTO team)
     {
-        GuildPage.IsJoinToNewGuild = true;
-        GuildPage.SetSuggestedGuilds(null);
-        GuildPage.SetGuildInfo(team);
-        GuildPage.GuildChatPage.SendChatLeaveGuildMessage(GuildPage.ShowGuildFirstTab);
+        GuildPage.EnterGuild(team);
         GuildPage.MenuUI.CurrentMenuPage = MenuPages.GuildMenu;
     }
 }

@@ -6,13 +6,13 @@ public sealed class GuildInfoItem : Card
     private readonly Picture _badge = new() { Anchor = Anchor.Left, Box = (240, 10, 370, 370) };
     private readonly Lettering _name = new(fontSize: TextSize.Heading) { Align = TextAlign.Left, Plain = true };
     private readonly BodyText _description = new(fontSize: TextSize.Caption) { Align = TextAlign.Left, Plain = true };
-    private readonly Pill _members = new("icons/team") { Anchor = Anchor.BottomLeft, Box = (720, 105, 440, 110) };
+    private readonly Pill _members = new("icons/team") { Anchor = Anchor.BottomLeft, Box = (720, 95, 440, 100) };
 
     public GuildInfoItem() : base(GuildLook.Frame.Lighten(0.55f))
     {
         Height = 560;
         (_name.Anchor, _name.Box) = (Anchor.TopEdge, (205, -110, -530, 150));
-        (_description.Anchor, _description.Box) = (Anchor.TopEdge, (205, -280, -530, 200));
+        (_description.Anchor, _description.Box) = (Anchor.TopEdge, (205, -290, -530, 180));
         Children = [new Rays { Anchor = Anchor.Left, Box = (240, 10, 470, 470), Tint = Color.White }, _badge, _name, _description, _members];
     }
 

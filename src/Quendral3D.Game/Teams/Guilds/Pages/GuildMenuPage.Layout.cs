@@ -83,7 +83,7 @@ public sealed partial class GuildMenuPage
         [
             new Rays { Box = (0, 450, 1200, 1200) },
             new Picture(GuildLook.BadgeOf(4)) { Box = (-520, 400, 420, 420), Rotation = 14 },
-            new Picture(GuildLook.BadgeOf(59)) { Box = (520, 400, 420, 420), Rotation = -14 },
+            new Picture(GuildLook.BadgeOf(2)) { Box = (520, 400, 420, 420), Rotation = -14 },
             new Picture("icons/team") { Box = (0, 500, 720, 720) },
             new Picture("icons/lock") { Box = (0, 130, 340, 340) },
             new BodyText($"Reach level {GuildRules.UnlockLevel} to unlock teams!", TextSize.Heading) { Box = (0, -340, 1300, 360) },
@@ -92,9 +92,9 @@ public sealed partial class GuildMenuPage
                 Box = (0, -790, 1480, 360),
                 Children =
                 [
-                    new Picture(LifeBarUI.IconOf()) { Box = (-540, 0, 230, 230) },
+                    new Picture(LifeBarUI.IconOf()) { Box = (-580, 0, 230, 230) },
                     new BodyText($"Chat, win rewards and\nshare free {(SpeaksOfEnergy ? "energy" : "lives")}!", TextSize.Caption) { Size = new(820, 240) },
-                    new Picture("icons/chat") { Box = (540, 0, 230, 230) },
+                    new Picture("icons/chat") { Box = (580, 0, 230, 230) },
                 ],
             },
         ],

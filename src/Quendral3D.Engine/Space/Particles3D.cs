@@ -11,9 +11,12 @@ public class Particles3D : Node3D
     /// <summary>Plays, stops and tints the effect.</summary>
     public Particles Emitter { get; }
 
+    /// <summary>When false, the effect lies on the node's own x and y axes and turns with it.</summary>
+    public bool FacesCamera { get; init; } = true;
+
     internal override void Collect(DrawList list)
     {
-        var toWorld = list.FacingCamera(this);
+        var toWorld = FacesCamera ? list.FacingCamera(this) : LocalToWorld;
         for (int i = 0; i < Emitter.Count; i++)
         {
             var (sprite, position, size, angle, ink) = Emitter.LookOf(i);

@@ -7,6 +7,7 @@ internal static class GalleryCatalogue
     [
         .. AppScreens.All,
         .. BattlePassScreens.All,
+        .. ArcadeScreens.All,
         .. BlockingScreens.All,
         .. BoardScreens.All,
         .. EventScreens.All,

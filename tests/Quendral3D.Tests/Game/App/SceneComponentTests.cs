@@ -53,8 +53,8 @@ public sealed class SceneComponentTests
         Scenes.Register("Next", () => new Scene());
         var rotater = new MeshRotater(90);
         var floating = new Element { Y = 10, Size = new Vector2(3, 4), Children = [new FloatingObject(amplitude: 5, speed: MathF.PI / 2)] };
-        var colliderSize = Vector2.Zero;
-        var sizer = new SetBoxColliderSizeToRectSize(floating, size => colliderSize = size);
+        var body = new RigidBody2D(Collider2D.Box(Vector2.One));
+        var sizer = new SetBoxColliderSizeToRectSize(floating, body);
         Scenes.Active.Add(new Node { Children = [rotater, new DontDestroy(), floating, sizer] });
 
         rotater.StartMeshRotate();
@@ -63,6 +63,6 @@ public sealed class SceneComponentTests
 
         Assert.Equal(1, rotater.Forward.X, tolerance: 0.001);
         Assert.Equal(15, floating.Y, tolerance: 0.01);
-        Assert.Equal(floating.Size, colliderSize);
+        Assert.Equal(floating.Size, body.Collider.Size);
     }
 }

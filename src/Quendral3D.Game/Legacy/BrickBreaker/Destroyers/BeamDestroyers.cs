@@ -1,0 +1,39 @@
+namespace Quendral3D.Game.Legacy;
+
+/// <summary>A destroyer that is a line along its y axis, long enough to cross the field from anywhere in it.</summary>
+public abstract class BeamDestroyer : Destroyer
+{
+    private const float Reach = 12;
+
+    protected BeamDestroyer(Color color, float width)
+        : base("LaserAnimation", lifetime: 0.2f, new Quad("arcade/beam") { Size = new(width, 2 * Reach), Tint = color }, Vector3.UnitX) =>
+        (RaycastStartPos, RaycastEndPos) = (Add(new Node3D { LocalPosition = new(0, -Reach, 0) }), Add(new Node3D { LocalPosition = new(0, Reach, 0) }));
+
+    public Node3D RaycastStartPos { get; }
+
+    public Node3D RaycastEndPos { get; }
+
+    protected override IEnumerable<RigidBody2D> FindBodies() =>
+        Physics2D.LinecastAll(RaycastStartPos.Position.AsVector2(), RaycastEndPos.Position.AsVector2(), ArcadeLayers.Bricks)
+            .Select(hit => hit.Body);
+}
+
+/// <summary>Takes one health from every open brick on its line. Whoever fires it starts its animation and counts it.</summary>
+public sealed class Laser() : BeamDestroyer(Color.Hex(0x7ff0ff), width: 0.3f)
+{
+    protected override void Strike(BrickController brick) => brick.CollideWithLaser();
+
+    protected override void OnEnable() => IsArmed = true;
+
+    protected override void Despawn()
+    {
+        base.Despawn();
+        GameplayPoolController.ActiveLaserCount--;
+    }
+}
+
+/// <summary>Destroys every brick on its line.</summary>
+public sealed class LineDestroyer() : BeamDestroyer(Palette.Yellow, width: 0.9f)
+{
+    protected override void Strike(BrickController brick) => brick.CollideWithLineDestroyer();
+}

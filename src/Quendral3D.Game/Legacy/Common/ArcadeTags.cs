@@ -1,0 +1,24 @@
+namespace Quendral3D.Game.Legacy;
+
+/// <summary>The tags by which the arcade elements tell what they have met.</summary>
+public static class ArcadeTags
+{
+    public const string Ball = "Ball";
+    public const string Bottom = "Bottom";
+    public const string RandomBooster = "RandomBooster";
+    public const string WarningArea = "WarningArea";
+    public const string FailArea = "FailArea";
+    public const string SearchTrigger = "SearchTrigger";
+    public const string Leader = "Leader";
+    public const string Follower = "Follower";
+}
+
+/// <summary>The layers that the arcade elements' 2D queries look at.</summary>
+public static class ArcadeLayers
+{
+    public const int Brick = 14;
+    public const int Blocker = 16;
+
+    public static readonly LayerMask Bricks = LayerMask.Of(Brick);
+    public static readonly LayerMask Blockers = LayerMask.Of(Blocker);
+}

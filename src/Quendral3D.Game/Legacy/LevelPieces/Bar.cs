@@ -1,0 +1,15 @@
+namespace Quendral3D.Game.Legacy;
+
+/// <summary>A striped beam, stretched to whatever the level needs.</summary>
+public sealed class Bar : LevelPiece
+{
+    public Bar() => Add(new ModelView(ModelLibrary.Get("ArcadeBar")));
+
+    public void InitializeBar(Vector3 spawnScale, Color backgroundColor)
+    {
+        Revive();
+        LocalScale = spawnScale;
+    }
+
+    public void DestroyBar() => Retire();
+}

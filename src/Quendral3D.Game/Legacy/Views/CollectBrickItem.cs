@@ -1,0 +1,12 @@
+namespace Quendral3D.Game.Legacy;
+
+/// <summary>A little brick with an amount beside it, to fly to a counter.</summary>
+public sealed class CollectBrickItem : Element
+{
+    private readonly Lettering _amount = new() { Box = (18, 0, 44, 22), Align = TextAlign.Left };
+
+    public CollectBrickItem() => (Size, Children) = (new Vector2(76, 30),
+        [new Picture(BlockController.PictureOf(BlockType.Brick)) { Box = (-22, 0, 28, 28), Tint = BrickController.RedColor }, _amount]);
+
+    public void Initialize(string collectAmount) => _amount.Text = collectAmount;
+}

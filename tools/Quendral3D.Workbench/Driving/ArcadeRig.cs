@@ -7,6 +7,9 @@ public sealed class ArcadeRig
 
     private const float WallThickness = 1, StripHeight = 0.1f;
 
+    /// <summary>Colliders touch a little before they meet, and a resting ball must not touch the bottom.</summary>
+    private const float Clearance = 0.02f;
+
     private readonly BlockPrefabController _prefabs = new();
 
     public ArcadeRig(GameDriver game)
@@ -43,8 +46,9 @@ public sealed class ArcadeRig
         Place(new Quad("arcade/field") { Size = size + new Vector2(0.4f), Resolution = 1024 }, 0, (TopY + BottomY) / 2);
         foreach (float side in new[] { -1, 1 })
             Place(new RigidBody2D(Collider2D.Box(new(WallThickness, 2 * size.Y))), side * (WallX + WallThickness / 2), 0);
-        Place(new RigidBody2D(Collider2D.Box(new(2 * size.X, WallThickness))), 0, TopY + WallThickness / 2);
-        Place(new RigidBody2D(Collider2D.Box(new(2 * size.X, WallThickness))) { Tag = ArcadeTags.Bottom }, 0, BottomY - WallThickness / 2);
+        var beam = Collider2D.Box(new(2 * size.X, WallThickness));
+        Place(new RigidBody2D(beam), 0, TopY + WallThickness / 2);
+        Place(new RigidBody2D(beam) { Tag = ArcadeTags.Bottom }, 0, BottomY - Clearance - WallThickness / 2);
         foreach (var (tag, y) in new[] { (ArcadeTags.WarningArea, WarningY), (ArcadeTags.FailArea, FailY) })
             Place(new RigidBody2D(Collider2D.Box(new(size.X, StripHeight))) { IsTrigger = true, Tag = tag }, 0, y);
         return this;

@@ -12,7 +12,11 @@ public static class ArcadePrefabs
     /// <summary>Sparks that fly along the effect's y axis.</summary>
     public static readonly Pool<WorldParticleSpawner> HitSparks = new(() => new(1.5f, new ParticleEffect("effects/sparkle")
     {
-        Colors = [Palette.Yellow, Palette.Orange, Color.White], Burst = 10, Speed = (1, 2.4f), Direction = (30, 150), Drag = 4,
+        Colors = [Palette.Yellow, Palette.Orange, Color.White],
+        Burst = 10,
+        Speed = (1, 2.4f),
+        Direction = (30, 150),
+        Drag = 4,
     }));
 
     public static readonly Pool<ParticleSpawner> Merge = new(() => new(BoardEffects.Merge) { Size = new Vector2(150) });
@@ -30,7 +34,13 @@ public static class ArcadePrefabs
 
     private static Pool<WorldParticleSpawner> Shards(Color color) => new(() => new(1.5f, new ParticleEffect("effects/confetti")
     {
-        Colors = [color, color.Lighten(0.3f)], Burst = 14, Speed = (0.6f, 2), Spin = (-400, 400), Spread = 0.4f, Gravity = 3, Drag = 2,
+        Colors = [color, color.Lighten(0.3f)],
+        Burst = 14,
+        Speed = (0.6f, 2),
+        Spin = (-400, 400),
+        Spread = 0.4f,
+        Gravity = 3,
+        Drag = 2,
     }));
 
     private static Pool<Picture> Coins() => new(() => new(RewardIcons.Gold) { Size = new Vector2(24) });

@@ -24,10 +24,10 @@ internal static class ArcadeScreens
         }) { SettleSeconds = 0.1 },
         new("arcade-level-destroyer", game => Level(game).Brick(BlockType.UltimateBomb2By2, 0.5f, -1.5f).ExplodeImmediately())
         {
-            SettleSeconds = 0.42,
+            SettleSeconds = 0.52,
         },
         new("arcade-course", Course) { SettleSeconds = 1.2 },
-        new("arcade-traffic", Road) { SettleSeconds = 11 },
+        new("arcade-traffic", Road) { SettleSeconds = 16 },
         new("arcade-pieces", Pieces),
         new("arcade-views", Views),
     ];

@@ -29,6 +29,7 @@ internal static class Features
         SurveyFeature.Register(api);
         DailyClaimsFeature.Register(api);
         TournamentFeature.Register(api);
+        TeamEventsFeature.Register(api);
         EventsProgressFeature.Register(api);
         SupportFeature.Register(api);
         IdentitiesFeature.Register(api);

@@ -17,6 +17,11 @@ public static class GuildRules
     /// <summary>As the level requirement and the status of an update, makes it a change of name alone.</summary>
     public const int Unchanged = -1;
 
+    public const int TournamentSeats = 10;
+
+    /// <summary>How long after its end a tournament can still be claimed.</summary>
+    public const int TournamentClaimSeconds = 15 * 24 * 60 * 60;
+
     public const int HelpRequestMinutes = 240;
     public const int LivesPerRequest = 5;
     public const int LivesPerPremiumRequest = 8;

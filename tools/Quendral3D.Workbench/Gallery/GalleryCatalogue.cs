@@ -19,6 +19,7 @@ internal static class GalleryCatalogue
         .. SocialScreens.All,
         .. TeamScreens.All,
         .. ProgressionScreens.All,
+        .. TeamEventScreens.All,
         .. LevelScreens.All,
         .. LevelFlowScreens.All,
     ];

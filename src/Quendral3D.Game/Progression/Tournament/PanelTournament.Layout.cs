@@ -8,8 +8,7 @@ public sealed partial class PanelTournament
     private readonly Well _listWell;
     private readonly Element _standing;
     private readonly Element _result;
-    private readonly Element _warning;
-    private readonly Label _warningText = new BodyText(fontSize: TextSize.Heading) { Box = (0, -420, 1500, 400) };
+    private readonly FetchWarning _warning = new();
     private readonly Label _description = new Lettering(fontSize: TextSize.Body) { Box = (230, 110, 1060, 270), Wrap = true };
     private readonly Pill _timer = new("icons/clock") { Box = (250, -140, 660, 140) };
     private readonly Label _rankText = new Lettering(fontSize: 190) { Box = (230, -130, 700, 230), Color = Palette.Yellow };
@@ -29,7 +28,6 @@ public sealed partial class PanelTournament
         _claimButton = new GameButton { Box = (350, 0, 800, 270), OnClick = OnClaimTournamentRewardButtonClicked };
         _result = new Element { Anchor = Anchor.Bottom, Y = 335, Children = [_glow, _prize, _noPrizeText, _claimButton] };
         _standing = new Element { Anchor = Anchor.Fill, Active = false, Children = [NewBanner(), NewHeaders(), _listWell, _result] };
-        _warning = new Element { Active = false, Children = [new Picture("icons/plug") { Box = (0, 220, 760, 760) }, _warningText] };
         Children = [_standing, _warning, _preloader, _sync];
     }
 

@@ -34,8 +34,8 @@ public sealed partial class PanelTournament : Element
     private void ShowWarning()
     {
         SetWaiting(false);
-        _warningText.Text = Controllers.NetworkController.IsNetworkConnected() ? "Server Error!\nTry Again Later" : "No Connection";
-        (_warning.Active, _standing.Active) = (true, false);
+        _warning.Show();
+        _standing.Active = false;
         _popup.SetCloseButtonStatus(true);
     }
 

@@ -1,0 +1,168 @@
+namespace Quendral3D.Game.Teams;
+
+public sealed partial class GuildController
+{
+    /// <summary>The requests that carry unreported stars; only the first is under way, so that no star is sent twice.</summary>
+    private readonly Queue<Action> _starRequests = new();
+
+    public event Action<GuildEventTypes>? OnGuildActiveEventReceived;
+
+    private static GuildTournamentController TeamTournament => Controllers.GuildTournamentController;
+
+    public GuildEventTypes GetCurrentGuildEventType()
+    {
+        if (TeamTournament.IsUserJoinedGuildTournament())
+            return TeamTournament.IsGuildTournamentExpired() ? GuildEventTypes.None : GuildEventTypes.GuildTournament;
+
+        return TeamTournament.IsGuildTournamentAvailable() ? GuildEventTypes.GuildTournament
+            : Controllers.GuildStarChestController.IsGuildStarChestAvailable() ? GuildEventTypes.GuildStarChest
+            : GuildEventTypes.None;
+    }
+
+    public void RequestActiveGuildEventIfNecessary()
+    {
+        if (IsGuildUnlocked() && !string.IsNullOrEmpty(Player.Token) && GetCurrentGuildEventType() == GuildEventTypes.None)
+            GetActiveGuildEvent(null);
+    }
+
+    /// <param name="onGetActiveGuildEvent">Gets no answer on a failure, which includes an answer that lacks its event's record.</param>
+    public void GetActiveGuildEvent(Action<ReturnCodes, GetActiveGuildEventResponseDTO?>? onGetActiveGuildEvent) => SendInTurn(
+        GuildEventEndpoints.GetActiveGuildEvent, "OnGetActiveGuildEventRequestFinished",
+        () => new() { guildChestStarAmountDelta = Player.GetGuildChestStarAmountDelta() },
+        (request, answer) =>
+        {
+            if (TryAdopt(answer, request.guildChestStarAmountDelta))
+            {
+                onGetActiveGuildEvent?.Invoke(answer.Code, answer);
+                OnGuildActiveEventReceived?.Invoke(answer.activeGuildEventType);
+            }
+            else
+            {
+                onGetActiveGuildEvent?.Invoke(EventNamedBy(answer) is null ? answer.Code : ReturnCodes.InternalServerError, null);
+            }
+        });
+
+    /// <summary>Reports a level's stars, with those that the backend has not confirmed yet. The callback is told of a failure only.</summary>
+    public void UpdateEventsProgress(int starAmountDelta, Action<ReturnCodes>? onUpdateEventsProgress)
+    {
+        NoteStars(starAmountDelta);
+        SendInTurn(EventsProgressEndpoints.UpdateEventsProgress, "OnUpdateEventsProgressRequestFinished", UnreportedStars, (report, answer) =>
+        {
+            if (answer.IsOk)
+                Confirm(report, answer);
+            else
+                onUpdateEventsProgress?.Invoke(answer.Code);
+        });
+    }
+
+    /// <summary>The event whose record an answer has to carry; null when the code is a failure.</summary>
+    internal static GuildEventTypes? EventNamedBy(GetActiveGuildEventResponseDTO answer) => answer.Code switch
+    {
+        ReturnCodes.OK => answer.activeGuildEventType,
+        ReturnCodes.NotJoinedGuild => GuildEventTypes.None,
+        ReturnCodes.AlreadyCompletedGuildStarChest => GuildEventTypes.GuildStarChest,
+        ReturnCodes.AlreadyCompletedGuildTournament => GuildEventTypes.GuildTournament,
+        _ => null,
+    };
+
+    private static void NoteStars(int stars)
+    {
+        if (Controllers.TournamentController.IsUserJoinedTournament())
+        {
+            Player.AddTournamentStarAmount(stars);
+            Player.AddStarAmountDelta(stars);
+        }
+
+        if (TeamTournament.IsUserJoinedGuildTournament())
+            Player.AddGuildTournamentStarAmountDelta(stars);
+        if (Controllers.GuildStarChestController.IsGuildStarChestAvailable())
+            Player.AddGuildChestStarAmountDelta(stars);
+    }
+
+    private static UpdateEventsProgressRequestDTO UnreportedStars() => new()
+    {
+        starAmountDelta = Player.GetStarAmountDelta(),
+        guildChestStarAmountDelta = Player.GetGuildChestStarAmountDelta(),
+        guildTournamentStarAmountDelta = Player.GetGuildTournamentStarAmountDelta(),
+    };
+
+    // Stars may have been added, or dropped, while the report travelled.
+    private static void Confirm(UpdateEventsProgressRequestDTO report, UpdateEventsProgressResponseDTO answer)
+    {
+        if (answer.updateTournamentProgressReturnCode == (int)ReturnCodes.OK)
+            Player.SetStarAmountDelta(Math.Max(0, Player.GetStarAmountDelta() - report.starAmountDelta));
+        if (answer.updateGuildStarChestProgressReturnCode == (int)ReturnCodes.OK)
+            ConfirmChestStars(report.guildChestStarAmountDelta);
+        if (answer.updateGuildTournamentProgressReturnCode == (int)ReturnCodes.OK)
+        {
+            Player.SetGuildTournamentStarAmountDelta(
+                Math.Max(0, Player.GetGuildTournamentStarAmountDelta() - report.guildTournamentStarAmountDelta));
+        }
+    }
+
+    private static void ConfirmChestStars(int stars) =>
+        Player.SetGuildChestStarAmountDelta(Math.Max(0, Player.GetGuildChestStarAmountDelta() - stars));
+
+    private static bool TryAdopt(GetActiveGuildEventResponseDTO answer, int carriedChestStars)
+    {
+        switch (EventNamedBy(answer))
+        {
+            case GuildEventTypes.GuildStarChest when answer.guildStarChestResponse?.guildStarChest?.starChestData is { } chest:
+                if (answer.IsOk)
+                    ConfirmChestStars(carriedChestStars);
+                Player.SetGuildStarChestEndTimestamp(chest.endTimestamp);
+                return true;
+            case GuildEventTypes.GuildTournament
+                when answer.guildTournamentResponse is { guildTournament: not null, guildTournamentData: { } tournament }:
+                AdoptTournament(tournament);
+                return true;
+            case GuildEventTypes.None:
+                AdoptBareEnd(answer);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static void AdoptTournament(GuildTournamentDataDTO tournament)
+    {
+        if (!TeamTournament.IsUserJoinedGuildTournament(tournament))
+        {
+            ForgetUnreportedStars();
+            TeamTournament.JoinGuildTournament(tournament);
+        }
+
+        Player.SetGuildTournamentEndTimestamp(tournament.endTimestamp);
+    }
+
+    private static void AdoptBareEnd(GetActiveGuildEventResponseDTO answer)
+    {
+        if (answer.activeGuildEventType == GuildEventTypes.GuildStarChest)
+            Player.SetGuildStarChestEndTimestamp(answer.guildStarChestEndTimestamp);
+        else if (answer.activeGuildEventType == GuildEventTypes.GuildTournament)
+            Player.SetGuildTournamentEndTimestamp(answer.guildTournamentEndTimestamp);
+    }
+
+    /// <summary>Makes and sends a request once every earlier one that carries stars has been answered.</summary>
+    private void SendInTurn<TRequest, TResponse>(
+        Endpoint<TRequest, TResponse> endpoint, string logName, Func<TRequest> makeRequest, Action<TRequest, TResponse> onAnswer)
+        where TRequest : BaseRequestDTO, new()
+        where TResponse : BaseResponseDTO, new()
+    {
+        _starRequests.Enqueue(Send);
+        if (_starRequests.Count == 1)
+            Send();
+
+        void Send()
+        {
+            var request = makeRequest();
+            Ask(endpoint, request, logName, answer =>
+            {
+                Failures.Guard(() => onAnswer(request, answer));
+                _starRequests.Dequeue();
+                if (_starRequests.TryPeek(out var sendNext))
+                    sendNext();
+            });
+        }
+    }
+}

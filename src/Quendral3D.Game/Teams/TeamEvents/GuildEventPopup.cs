@@ -1,0 +1,88 @@
+namespace Quendral3D.Game.Teams;
+
+/// <summary>The window of a team event. It syncs, asks for the active event, and shows its <see cref="Content"/> from that answer alone.</summary>
+public abstract class GuildEventPopup<TArgs> : Popup<TArgs> where TArgs : PopupArgs
+{
+    private readonly GuildEventTypes _eventType;
+    private readonly SyncWait _sync = new();
+    private readonly FetchWarning _warning = new();
+    private readonly Preloader _preloader = new();
+
+    protected GuildEventPopup(GuildEventTypes eventType, string title, float height)
+    {
+        _eventType = eventType;
+        var body = new Element { Anchor = Anchor.Fill, Size = new(-100, 0), Children = [Content, _warning, _preloader, _sync] };
+        Interior = [new Dialog(title, height, OnCloseButtonClicked) { Width = 1890, Y = -60, Children = [body] }];
+    }
+
+    /// <summary>Whether an answer is awaited.</summary>
+    public bool IsWaiting
+    {
+        get => _preloader.Active;
+        protected set => (_preloader.Active, Content.Interactable) = (value, !value);
+    }
+
+    protected Element Content { get; } = new() { Anchor = Anchor.Fill, Active = false };
+
+    public override void OnCloseButtonClicked()
+    {
+        PlayClickButtonAudio();
+        ClosePopup();
+    }
+
+    protected static Showcase NewBanner(Color color, Sprite hero, params Node[] children)
+    {
+        var banner = new Showcase(color, hero) { Anchor = Anchor.Top, Box = (0, -490, 1690, 570), Children = children };
+        banner.Picture.Anchor = Anchor.Area(0.015f, 0.02f, 0.41f, 0.94f);
+        return banner;
+    }
+
+    /// <summary>Fills the content from an answer that carries this popup's event.</summary>
+    protected abstract void ShowEvent(GetActiveGuildEventResponseDTO answer);
+
+    /// <summary>Counts down on a pill and closes the popup at the end, after the event has been told to announce it.</summary>
+    protected Countdown NewCountdown(Pill timer, Func<int> remainingSeconds, Func<bool> isFinished) =>
+        new(this, remainingSeconds, text => timer.Text = text, () =>
+        {
+            if (isFinished())
+                ClosePopup();
+        });
+
+    protected void LogSupport(string message) => Controllers.SupportLogController.Log(message, GetType());
+
+    protected override void ArrangePopup(TArgs popupArgs) => IsWaiting = true;
+
+    protected override void OnStart() => _sync.Start(isSynced =>
+    {
+        if (isSynced)
+            Controllers.GuildController.GetActiveGuildEvent(OnGetActiveGuildEvent);
+        else
+            ShowWarning();
+    });
+
+    private void OnGetActiveGuildEvent(ReturnCodes code, GetActiveGuildEventResponseDTO? answer)
+    {
+        if (IsDestroyed)
+            return;
+
+        if (answer is null || code == ReturnCodes.NotJoinedGuild)
+        {
+            ShowWarning();
+        }
+        else if (answer.activeGuildEventType != _eventType || GuildController.EventNamedBy(answer) != _eventType)
+        {
+            ClosePopup();
+        }
+        else
+        {
+            (IsWaiting, Content.Active) = (false, true);
+            ShowEvent(answer);
+        }
+    }
+
+    private void ShowWarning()
+    {
+        IsWaiting = false;
+        _warning.Show();
+    }
+}

@@ -1,3 +1,0 @@
-namespace Quendral3D.Game.Teams;
-
-public sealed partial class GuildStarChestController : Node;

@@ -1,0 +1,68 @@
+namespace Quendral3D.Game.Teams;
+
+/// <summary>The team tournament's button: "Join", the time left, or "Finished". It listens even while it is hidden.</summary>
+public sealed class GuildTournamentBarUI : GuildEventBarUI
+{
+    private readonly Shine _shimmer = new();
+
+    public GuildTournamentBarUI() : base("teams/cup", Palette.Red)
+    {
+        OnClick = OnGuildTournamentButtonClicked;
+        Icon.Add(_shimmer);
+    }
+
+    protected override Popup? OpenPopup => Controllers.PopupController.GetCurrentActivePopup() as GuildTournamentPopup;
+
+    protected override int RemainingSeconds => Tournament.GetRemainingTimestampToGuildTournamentFinish();
+
+    private static GuildTournamentController Tournament => Controllers.GuildTournamentController;
+
+    public void SetGuildTournamentBarStatus(bool status) => Active = status;
+
+    public void OnGuildTournamentButtonClicked() => Open(Tournament.ShowGuildTournamentPopup, Tournament.ShowGuildJoinTournamentPopup);
+
+    protected override void OnCreate()
+    {
+        Controllers.UserController.OnGuildTournamentEndTimestampUpdated += OnEndTimestampUpdated;
+        Controllers.GuildController.OnGuildJoin += ArrangeAppropriateUI;
+        Controllers.GuildController.OnGuildLeave += ArrangeAppropriateUI;
+        Tournament.OnGuildTournamentPopupClose += OnPopupClose;
+        Tournament.OnGuildTournamentRewardClaim += OnRewardClaim;
+        Tournament.OnGuildJoinTournamentJoinButtonClick += ShowTeamPage;
+    }
+
+    protected override void OnEnable() => ArrangeAppropriateUI();
+
+    protected override void OnDestroy()
+    {
+        Controllers.UserController.OnGuildTournamentEndTimestampUpdated -= OnEndTimestampUpdated;
+        Controllers.GuildController.OnGuildJoin -= ArrangeAppropriateUI;
+        Controllers.GuildController.OnGuildLeave -= ArrangeAppropriateUI;
+        Tournament.OnGuildTournamentPopupClose -= OnPopupClose;
+        Tournament.OnGuildTournamentRewardClaim -= OnRewardClaim;
+        Tournament.OnGuildJoinTournamentJoinButtonClick -= ShowTeamPage;
+    }
+
+    protected override void ArrangeAppropriateUI()
+    {
+        _shimmer.Active = Tournament.IsGuildTournamentFinished();
+        if (Tournament.IsUserJoinedGuildTournament())
+            Show(!Tournament.IsGuildTournamentExpired(), _shimmer.Active ? "Finished" : null);
+        else
+            Show(Tournament.IsGuildTournamentAvailable(), "Join");
+    }
+
+    private void OnRewardClaim(GuildTournamentReward reward)
+    {
+        _shimmer.Active = false;
+        KeepReward(reward.ToItemRewards());
+        if (OpenPopup is null)
+            OnPopupClose();
+    }
+
+    private void OnPopupClose()
+    {
+        ArrangeAppropriateUI();
+        CollectKeptReward();
+    }
+}

@@ -1,0 +1,188 @@
+using Quendral3D.Protocol;
+
+namespace Quendral3D.Tests.Journeys;
+
+public sealed class TeamEventJourneys : IDisposable
+{
+    private static readonly string ReportPath = EventsProgressEndpoints.UpdateEventsProgress.Path;
+
+    private readonly GameDriver _game = GameDriver.InQuietMenu(level: 6);
+
+    private static UserController User => Controllers.UserController;
+
+    private static int Hints => User.GetPowerUpList().Single(booster => booster.powerUpType == PowerUpTypes.Hint).powerUpAmount;
+
+    private MainMenuPage Page => _game.Menu.MainMenuPage;
+
+    private int ChestStars => _game.FetchTeamEvent().guildStarChestResponse!.guildStarChest!.starChestData!.totalCollectedStarCount;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AWinCompletesTheChestAndTheWeekendsSecondPlaceIsPaidOnMonday()
+    {
+        FoundTeamAlone().ReportTeamStars(9999).OpenStarChest();
+        Assert.Contains("9999/10000", _game.Texts);
+        _game.DismissPopups();
+        WinALevel();
+
+        int gold = User.GetGold();
+        ClaimChest();
+        _game.PressEscape();
+        ExpectGold(gold + 150);
+        _game.OpenStarChest();
+        Assert.Contains("You made it! Congratulations!", _game.Texts);
+
+        _game.OutlastTeamEvent().ReportTeamStars(500);
+        var rival = _game.NewTeamEventPlayer();
+        rival.Call(GuildEventEndpoints.GetActiveGuildEvent);
+        rival.Call(EventsProgressEndpoints.UpdateEventsProgress, new() { guildTournamentStarAmountDelta = 501 });
+        _game.OutlastTeamEvent();
+        Assert.Equal("Finished", Page.GuildTournamentBarUI.Caption);
+
+        gold = User.GetGold();
+        _game.OpenTeamTournament();
+        Assert.Equal(2, _game.Shown<GuildTournamentTeamItem>().Single(row => row.IsOwn).Rank);
+        _game.Click("My Team");
+        Assert.Equal(500, Assert.Single(_game.Shown<GuildEventRow>()).Stars);
+        _game.Click("Claim");
+        ExpectGold(gold + 150);
+        _game.WaitFor<GuildStarChestBarUI>();
+        _game.Sync();
+        Assert.Equal((false, 0, gold + 150), (Page.GuildTournamentBarUI.Active, ChestStars, _game.BackendPlayer.data.gold));
+    }
+
+    [Theory]
+    [InlineData("opened")]
+    [InlineData("stepped away")]
+    [InlineData("quit")]
+    public void AClaimedChestPaysExactlyOnce(string how)
+    {
+        FoundTeamAlone().ReportTeamStars(10_000);
+        var (gold, hints) = (User.GetGold(), Hints);
+        ClaimChest();
+        if (how == "quit")
+        {
+            _game.Relaunch();
+            _game.WaitForSync().DismissPopups();
+        }
+        else
+        {
+            if (how == "stepped away")
+                _game.StepAway(TimeSpan.FromSeconds(5));
+            _game.Click("Open");
+            Assert.Equal($"{gold}", _game.Menu.GoldBarUI.Text);
+            _game.Click("Claim");
+        }
+
+        ExpectGold(gold + 150);
+        Assert.Equal(hints + 1, Hints);
+    }
+
+    [Fact]
+    public void ClosingEitherPopupWhileItsClaimTravelsStillPays()
+    {
+        FoundTeamAlone().ReportTeamStars(10_000).OpenStarChest();
+        int gold = User.GetGold();
+        ClaimAndLeave(GuildEventEndpoints.ClaimGuildStarChestReward.Path);
+        _game.WaitFor<GuildStarChestRewardPopup>();
+        _game.Click<CloseButton>();
+        ExpectGold(gold + 150);
+
+        _game.OutlastTeamEvent().OutlastTeamEvent().OpenTeamTournament();
+        ClaimAndLeave(GuildEventEndpoints.ClaimGuildTournamentReward.Path);
+        ExpectGold(gold + 150 + 200);
+
+        void ClaimAndLeave(string path)
+        {
+            var claim = _game.Network.HoldNextReply(path);
+            _game.Click("Claim");
+            _game.WaitUntil(() => claim.IsHeld);
+            _game.PressEscape();
+            _game.WaitForNoPopup();
+            claim.Release();
+        }
+    }
+
+    [Fact]
+    public void StarsCountOnceThroughAnOutageAndThroughOverlappingRequests()
+    {
+        FoundTeamAlone().Backend.Stop();
+        WinALevel();
+        int stars = User.GetGuildChestStarAmountDelta();
+        Assert.True(stars > 0);
+
+        _game.Backend.Start();
+        var first = _game.Network.HoldNextReply(ReportPath);
+        Controllers.GuildController.UpdateEventsProgress(10, null);
+        _game.WaitUntil(() => first.IsHeld);
+        Controllers.GuildController.GetActiveGuildEvent(null);
+        Controllers.GuildController.UpdateEventsProgress(5, null);
+        first.Release();
+        Assert.Equal((stars + 15, 0), (ChestStars, User.GetGuildChestStarAmountDelta()));
+    }
+
+    [Fact]
+    public void TheChestsEndClosesItsPopupAndBringsTheTournament()
+    {
+        FoundTeamAlone().OpenStarChest();
+        _game.StepAway(TimeSpan.FromHours(36));
+        _game.WaitUntil(() => _game.Popup is not GuildStarChestPopup);
+        _game.DismissPopups().WaitFor<GuildTournamentBarUI>();
+        Assert.False(Page.GuildStarChestBarUI.Active);
+        Assert.StartsWith("71:59:", Page.GuildTournamentBarUI.Caption);
+
+        Controllers.GuildController.LeaveGuild(User.GetGuildData().guildId!, null);
+        _game.WaitUntil(() => Page.GuildTournamentBarUI.Caption == "Join");
+        _game.Click<GuildTournamentBarUI>();
+        _game.Click(_game.WaitFor<GuildJoinStarTournamentPopup>().Find<GameButton>()!);
+        _game.WaitUntil(() => _game.Popup is null && _game.Menu.MenuUI.CurrentMenuPage == MenuPages.GuildMenu);
+    }
+
+    [Fact]
+    public void AFailedAnswerAndOneWithoutItsChestShowTheError()
+    {
+        FoundTeamAlone().FailNextReply(GuildEventEndpoints.GetActiveGuildEvent);
+        _game.Network.ChangeNextReply(GuildEventEndpoints.GetActiveGuildEvent.Path, reply =>
+        {
+            var answer = Json.Read<GetActiveGuildEventResponseDTO>(reply.Body);
+            answer.guildStarChestResponse!.guildStarChest = null;
+            string body = Json.Write(answer);
+            string hash = Envelope.Sign(Outside.Settings["HashPepper"], answer.salt + User.GetUserId(), System.Text.Encoding.UTF8.GetBytes(body));
+            return reply with { Body = body, Headers = new Dictionary<string, string>(reply.Headers) { [Envelope.HashHeader] = hash } };
+        });
+
+        foreach (string text in new[] { "Server Error!\nTry Again Later", "Server Error!\nTry Again Later", "0/10000" })
+        {
+            _game.OpenStarChest();
+            Assert.Contains(text, _game.Texts);
+            _game.DismissPopups();
+        }
+    }
+
+    private GameDriver FoundTeamAlone()
+    {
+        _game.Backend.Api.ComputerPlayers.IsEnabled = false;
+        return _game.EnterTeamEvent();
+    }
+
+    private void WinALevel()
+    {
+        _game.StartLevel().WinLevel();
+        _game.ReachResult();
+        _game.DismissPopups().ReopenMenu().DismissPopups();
+    }
+
+    private void ClaimChest()
+    {
+        _game.OpenStarChest();
+        _game.Click("Claim");
+        _game.WaitFor<GuildStarChestRewardPopup>();
+    }
+
+    private void ExpectGold(int gold)
+    {
+        _game.WaitUntil(() => _game.Popup is null && _game.Menu.GoldBarUI is { IsFrozen: false } bar && bar.Text == $"{gold}");
+        Assert.Equal(gold, User.GetGold());
+    }
+}

@@ -121,7 +121,8 @@ public static class AccountsFeature
     /// <summary>Takes the place of the account's earlier credential of that provider.</summary>
     private static void AddCredential(Transaction db, string userId, AccountRequestDTO credential)
     {
-        var hash = credential.provider == AuthProviders.Password ? Passwords.Hash(credential.secret, db.Api.Options.PasswordIterations) : "";
+        var hash =
+            credential.provider == AuthProviders.Password ? Passwords.Hash(credential.secret, db.Api.Options.PasswordIterations) : "";
         db.Execute($"INSERT OR REPLACE INTO credentials VALUES ({credential.provider}, {credential.subject}, {hash}, {userId})");
         RecordSocialId(db, userId, credential.provider, credential.subject);
     }

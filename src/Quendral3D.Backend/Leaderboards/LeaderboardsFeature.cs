@@ -41,7 +41,10 @@ internal static class LeaderboardsFeature
     private static List<Standing> Standings(Transaction db) =>
     [
         .. db.Query(
-                $"SELECT user_id, record ->> '$.data.currentLevel', record ->> '$.data.countryCode' FROM players WHERE record ->> '$.filledByBatch' <> ''",
+                $"""
+                SELECT user_id, record ->> '$.data.currentLevel', record ->> '$.data.countryCode' FROM players
+                WHERE record ->> '$.filledByBatch' <> ''
+                """,
                 row => new Standing(row.GetString(0), row.GetInt32(1), row.GetString(2)))
             .Where(player => !ComputerPopulation.IsComputer(player.UserId))
             .Concat(db.Api.ComputerPlayers.Everyone(db).Select(player => new Standing(player.UserId, player.Level, player.CountryCode)))

@@ -43,6 +43,10 @@ internal static class ReferralsFeature
     {
         var gifts = call.Player.data.referralGifts;
         int claimed = gifts.RemoveAll(gift => request.claimUserIds.Contains(gift.userId));
-        return new() { serverReturnCode = (int)(claimed > 0 ? ReturnCodes.OK : ReturnCodes.AlreadyClaimed), remainingReferralGifts = gifts };
+        return new()
+        {
+            serverReturnCode = (int)(claimed > 0 ? ReturnCodes.OK : ReturnCodes.AlreadyClaimed),
+            remainingReferralGifts = gifts,
+        };
     }
 }

@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Quendral3D.Backend;
 
-/// <summary>Plays the sign-in providers. An identity is a random code, which is traded for short-lived tokens; both are stored hashed.</summary>
+/// <summary>
+/// Plays the sign-in providers. An identity is a random code, which is traded for short-lived tokens; both are stored hashed.
+/// </summary>
 internal static class IdentitiesFeature
 {
     private const int TokenLifetimeSeconds = 10 * 60;

@@ -43,5 +43,6 @@ internal static class SocialLookupFeature
         return new() { isUserExist = true, isSameUser = userId == call.UserId, userData = userData };
     }
 
-    private sealed record Provider(string Name, ReturnCodes MissingId, ReturnCodes InvalidId, ReturnCodes MissingToken, ReturnCodes InvalidToken);
+    private sealed record Provider(
+        string Name, ReturnCodes MissingId, ReturnCodes InvalidId, ReturnCodes MissingToken, ReturnCodes InvalidToken);
 }

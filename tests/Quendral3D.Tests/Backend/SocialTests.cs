@@ -19,7 +19,8 @@ public sealed class SocialTests : IDisposable
 
         Assert.Equal("Anna", LookUp(thief, own.id, own.token).userData!.nickname);
         Assert.Equal(AuthErrors.InvalidCredential, thief.Link(AuthProviders.Facebook, new() { id = stranger.id, token = own.token }).error);
-        foreach (var (id, token, code) in new[] { ("", own.token, 40), (own.id, stranger.token, 41), (own.id, "", 42), (own.id, otherProvider.token, 43) })
+        foreach (var (id, token, code) in
+            new[] { ("", own.token, 40), (own.id, stranger.token, 41), (own.id, "", 42), (own.id, otherProvider.token, 43) })
         {
             var answer = LookUp(thief, id, token);
             Assert.Equal((code, null), (answer.serverReturnCode, answer.userData));
@@ -59,7 +60,8 @@ public sealed class SocialTests : IDisposable
         ];
         Assert.All(attempts, attempt => Assert.Equal(
             attempt.Code,
-            attempt.Invited.Call(ReferralEndpoints.AddReferralFriend, new() { referrerUserId = attempt.Inviter, userAdId = attempt.AdId }).Code));
+            attempt.Invited.Call(
+                ReferralEndpoints.AddReferralFriend, new() { referrerUserId = attempt.Inviter, userAdId = attempt.AdId }).Code));
         Assert.Single(_game.Backend.ReadPlayer(_anna.UserId).data.referralGifts);
         Assert.Contains(Boards(ben).friendLeaderboards[0].friendLeaderboard, friend => friend.nickname == "Anna");
 
@@ -75,7 +77,8 @@ public sealed class SocialTests : IDisposable
         int rank = world.Single(row => row.userId == _anna.UserId).rank;
         Assert.Equal([.. Enumerable.Range(1, 10), .. Enumerable.Range(rank - 20, 40)], world.Select(row => row.rank));
         Assert.Equal(world.OrderByDescending(row => row.currentLevel), world);
-        Assert.Equal(Enumerable.Range(1, 50), Boards(_game.NewPlayer("Top", level: 9000)).leaderboards[0].leaderboard.Select(row => row.rank));
+        Assert.Equal(
+            Enumerable.Range(1, 50), Boards(_game.NewPlayer("Top", level: 9000)).leaderboards[0].leaderboard.Select(row => row.rank));
     }
 
     [Fact]

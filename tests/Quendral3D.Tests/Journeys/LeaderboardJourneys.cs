@@ -1,3 +1,5 @@
+using Quendral3D.Backend;
+
 namespace Quendral3D.Tests;
 
 public sealed class LeaderboardJourneys : IDisposable
@@ -54,6 +56,39 @@ public sealed class LeaderboardJourneys : IDisposable
         Assert.Equal(level, profile.FindAll<ProfileStatItem>().Single(stat => stat.Name == "Level").Value);
         Assert.DoesNotContain(_game.Shown<IconButton>(), button => button.Name is "EditName" or "EditSticker");
         Assert.Empty(_game.Shown<SpeechBubble>());
+    }
+
+    [Fact]
+    public void ATeamJoinedFromTheBoardIsMarkedAtTheNextShowing()
+    {
+        var page = _game.StandAtLevel(6).ChooseNickname("Anna").OpenLeaderboard();
+        _game.Click(page.Find<Tabs>()![1]);
+        _game.Click("United States");
+        var team = _game.Backend.Api.Transact(db => db.AllGuilds().First(guild =>
+            guild is { IsOpen: true, MinLevel: 0, CountryCode: "us" } && db.SeatsOf(guild.Id).Count < GuildRules.MaxMembers));
+        _game.TapRow(page.FindAll<LeaderboardTeamItem>().Single(row => row.TeamId == team.Id));
+        _game.Click("View Team");
+        _game.Click("Join");
+        _game.WaitUntil(() => _game.Menu.MenuUI.CurrentMenuPage == MenuPages.GuildMenu && Controllers.ChatController.RoomId == team.Id);
+
+        _game.Pass(1);
+        _game.DismissPopups().OpenLeaderboard();
+        Assert.Equal(team.Id, Assert.Single(page.FindAll<LeaderboardTeamItem>(), row => row.IsMyTeam).TeamId);
+        _game.Click("Players");
+        Assert.Equal(team.Name, page.FindAll<LeaderboardPlayerItem>().Single(row => row.IsMe).TeamName);
+
+        Controllers.PopupController.ShowProfilePopup();
+        Assert.Contains(_game.WaitFor<ProfilePopup>().FindAll<Label>(), label => label.Text == team.Name);
+    }
+
+    [Fact]
+    public void ARowGoesWhenItsTeamIsGone()
+    {
+        var row = _game.OpenLeaderboard().FindAll<LeaderboardPlayerItem>().First(row => row.TeamId != "");
+        _game.Backend.Api.ComputerPlayers.IsEnabled = false;
+        _game.TapRow(row);
+        _game.Click("View Team");
+        _game.WaitUntil(() => row.IsDestroyed && _game.Popup is null, limitSeconds: 3);
     }
 
     [Fact]
@@ -168,7 +203,8 @@ public sealed class LeaderboardJourneys : IDisposable
         Assert.Empty(ranking.OfflineRankings);
 
         ranking.ShouldWorkOffline = true;
-        ranking.SaveRankingData(RankingTypes.Local, """{"leaderboardType":"local","leaderboard":[{"rank":2,"currentLevel":9},{"rank":1}]}""");
+        ranking.SaveRankingData(
+            RankingTypes.Local, """{"leaderboardType":"local","leaderboard":[{"rank":2,"currentLevel":9},{"rank":1}]}""");
         ranking.LoadOfflineRankingDatas();
         ranking.UpdateUserInRankings(RankingTypes.All, User.GetUserId(), currentLevel: 5000, highScore: 0);
 

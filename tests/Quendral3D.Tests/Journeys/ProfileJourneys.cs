@@ -47,7 +47,8 @@ public sealed class ProfileJourneys : IDisposable
 
         _game.Network.DropNextReply(ProfileEndpoints.SetLeaderboardSticker.Path);
         Equip(Owl);
-        Assert.Equal((Fox, Fox), (picker.FindAll<StickerItem>().Single(tile => tile.IsChecked).StickerConfig.stickerId, User.GetProfileSticker()));
+        Assert.Equal(
+            (Fox, Fox), (picker.FindAll<StickerItem>().Single(tile => tile.IsChecked).StickerConfig.stickerId, User.GetProfileSticker()));
         _game.PressEscape();
         _game.WaitFor<ProfilePopup>();
     }

@@ -46,7 +46,8 @@ public sealed class SignInJourneys : IDisposable
         phone.Sync();
         Assert.Equal((anna, true, true), (Belongings(), User.GetIsLoggedInWithFacebook(), Controllers.FacebookController.IsLoggedIn));
         var stored = phone.BackendPlayer;
-        Assert.Equal((1234, 7, true), (stored.data.gold, stored.playerStats.tournamentWins, stored.data.battlePassData!.isBattlePassPremiumPurchased));
+        Assert.Equal(
+            (1234, 7, true), (stored.data.gold, stored.playerStats.tournamentWins, stored.data.battlePassData!.isBattlePassPremiumPurchased));
     }
 
     [Fact]
@@ -103,7 +104,8 @@ public sealed class SignInJourneys : IDisposable
 
     private static string Belongings() => Json.Write(new object[]
     {
-        User.GetUserId(), User.GetNickname(), User.GetUserLevel(), User.GetGold(), Controllers.PowerUpController.GetStock(PowerUpTypes.Hint),
+        User.GetUserId(
+            ), User.GetNickname(), User.GetUserLevel(), User.GetGold(), Controllers.PowerUpController.GetStock(PowerUpTypes.Hint),
         User.IsBattlePassPremiumPurchased(), User.GetProfileSticker(), User.GetPlayerStats().tournamentWins,
     });
 

@@ -24,7 +24,8 @@ public sealed class BackendClient
         Json.Read<AccountResponseDTO>(Send(new HttpCall(HttpMethod.Post, _backend.Url + path, Json.Write(request))).Body);
 
     public IdentityResponseDTO NewIdentity(string provider) => Json.Read<IdentityResponseDTO>(
-        Send(new HttpCall(HttpMethod.Post, _backend.Url + IdentityPaths.Create, Json.Write(new IdentityRequestDTO { provider = provider }))).Body);
+        Send(
+            new HttpCall(HttpMethod.Post, _backend.Url + IdentityPaths.Create, Json.Write(new IdentityRequestDTO { provider = provider }))).Body);
 
     public AccountResponseDTO Link(string provider, IdentityResponseDTO identity) =>
         Account(AccountPaths.Link, new() { token = Token, provider = provider, subject = identity.id, secret = identity.token });

@@ -57,7 +57,8 @@ public sealed partial class GameDriver
     public BackendClient InviteFriend(string nickname, int level = 1)
     {
         var friend = NewPlayer(nickname, level);
-        friend.Call(ReferralEndpoints.AddReferralFriend, new() { referrerUserId = Controllers.UserController.GetUserId(), userAdId = nickname });
+        friend.Call(
+            ReferralEndpoints.AddReferralFriend, new() { referrerUserId = Controllers.UserController.GetUserId(), userAdId = nickname });
         return friend;
     }
 }

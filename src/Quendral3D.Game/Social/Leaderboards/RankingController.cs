@@ -29,7 +29,8 @@ public sealed partial class RankingController : Node
 
     private static AllLeaderboards Sort(GetAllLeaderboardsResponseDTO answer)
     {
-        var boards = new AllLeaderboards([], [], SortFriendLeaderboardList(answer.friendLeaderboards.LastOrDefault()?.friendLeaderboard ?? []));
+        var boards =
+            new AllLeaderboards([], [], SortFriendLeaderboardList(answer.friendLeaderboards.LastOrDefault()?.friendLeaderboard ?? []));
         foreach (var board in answer.leaderboards)
             boards.Players[board.leaderboardType] = SortPlayerLeaderboardList(board.leaderboard);
         foreach (var board in answer.teamLeaderboards)

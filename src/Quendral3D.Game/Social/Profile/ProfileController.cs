@@ -90,7 +90,8 @@ public sealed class ProfileController : Node
     public Sprite? GetSpriteForStickerId(string? stickerId)
     {
         var flags = Controllers.CountryFlagController;
-        return _stickersConfig.Find(stickerId)?.stickerImage ?? (flags.HasCountry(stickerId ?? "") ? flags.GetCountryFlag(stickerId) : null);
+        return _stickersConfig.Find(stickerId)?.stickerImage
+            ?? (flags.HasCountry(stickerId ?? "") ? flags.GetCountryFlag(stickerId) : null);
     }
 
     public void GetRemotePlayerStats(string playerID, Action<GetPlayerStatsResponseDTO> onComplete) =>

@@ -26,5 +26,6 @@ public sealed class StickerItem : Button
     public bool IsChecked => _check.Active;
 
     public void RefreshUI() =>
-        (_highlight.Active, _check.Active, _redDot.Active) = (StickerConfig.showHighlight, StickerConfig.showCheck, StickerConfig.showRedDot);
+        (_highlight.Active, _check.Active, _redDot.Active) =
+            (StickerConfig.showHighlight, StickerConfig.showCheck, StickerConfig.showRedDot);
 }

@@ -33,7 +33,8 @@ public sealed partial class StickerPopup
                 {
                     Anchor = Anchor.Top,
                     Box = (0, -1620, 1530, 1600),
-                    Children = [new ScrollView(new Column { Padding = (40, 40), Children = [_content] }) { Anchor = Anchor.Fill, Height = -20 }],
+                    Children =
+                        [new ScrollView(new Column { Padding = (40, 40), Children = [_content] }) { Anchor = Anchor.Fill, Height = -20 }],
                 },
                 _equippedText,
                 _equipButton = new GameButton("Equip") { Anchor = Anchor.Bottom, Y = 290, OnClick = OnEquipButtonClicked },

@@ -43,7 +43,8 @@ public sealed class FriendInviteController : Node
         var settings = Outside.Settings;
         string baseLink = Controllers.AdjustController.UpdateTrackerLink(settings["InviteLinkHost"] + settings["InviteTrackerIds"]);
         _logger.Log($"Created base link {baseLink}");
-        return new(domainUriPrefix, $"{baseLink}?label={User.GetUserId()}", GameName, settings["InviteDescription"], settings["InviteIconUrl"]);
+        return new(
+            domainUriPrefix, $"{baseLink}?label={User.GetUserId()}", GameName, settings["InviteDescription"], settings["InviteIconUrl"]);
     }
 
     private void OnLoginCompleted(string userId)

@@ -22,7 +22,8 @@ public sealed class GooglePlayGamesController : SocialSignInController
     protected override void LookUp(AuthCredential credential, bool isAutomatic, Action<SocialLookupResponseDTO> onAnswer) =>
         Controllers.NetworkController.GetUserDataWithGooglePlayGamesIdRequest(credential.Subject, credential.Secret, answer =>
         {
-            string step = isAutomatic ? "OnGetUserDataWithGooglePlayGamesIdAutomaticCompleted" : "OnGetUserDataWithGooglePlayGamesIdCompleted";
+            string step =
+                isAutomatic ? "OnGetUserDataWithGooglePlayGamesIdAutomaticCompleted" : "OnGetUserDataWithGooglePlayGamesIdCompleted";
             Logger.Log(VeskLogLevels.Warning, $"{step} Code -> {answer.serverReturnCode}");
             onAnswer(answer);
         });

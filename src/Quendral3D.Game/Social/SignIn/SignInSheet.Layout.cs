@@ -83,7 +83,10 @@ public sealed partial class SignInSheet
     {
         Children =
         [
-            new BodyText("Keep this code to yourself. It brings your progress to another device.", TextSize.Caption) { Box = (0, 320, 1500, 240) },
+            new BodyText("Keep this code to yourself. It brings your progress to another device.", TextSize.Caption)
+            {
+                Box = (0, 320, 1500, 240),
+            },
             new Well { Box = (0, 40, 1500, 240), Children = [_codeText, new CopyButton(() => _codeText.Text) { X = 630 }] },
             SheetButton("Continue", Palette.Green, y: -270, OnRememberedClicked),
         ],

@@ -18,7 +18,9 @@ public abstract class SocialSignInController : Node
 
     protected abstract string AnalyticsName { get; }
 
-    /// <summary>Calls back true when the player ends up signed in, on this account or another. An automatic run never asks anything.</summary>
+    /// <summary>
+    /// Calls back true when the player ends up signed in, on this account or another. An automatic run never asks anything.
+    /// </summary>
     protected void Connect(bool isAutomatic, Action<bool>? onComplete) => Provider.LogIn(isAutomatic, login =>
     {
         if (IsDestroyed)

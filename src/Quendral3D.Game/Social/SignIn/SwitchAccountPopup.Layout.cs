@@ -19,7 +19,11 @@ public sealed partial class SwitchAccountPopup
                     Children = [new HeroPicture("profile/switch", size: 420) { X = -480 }, _nicknameText, _levelText],
                 },
                 new Picture("icons/warning") { Box = (-620, -250, 220, 220) },
-                new BodyText("If you switch, the progress on this device is replaced.") { Box = (130, -250, 1200, 340), Align = TextAlign.Left },
+                new BodyText("If you switch, the progress on this device is replaced.")
+                {
+                    Box = (130, -250, 1200, 340),
+                    Align = TextAlign.Left,
+                },
                 new GameButton("Keep", Palette.Blue) { Anchor = Anchor.Bottom, Position = new(-390, 320), OnClick = OnCloseButtonClicked },
                 new GameButton("Switch") { Anchor = Anchor.Bottom, Position = new(390, 320), OnClick = OnSwitchButtonClicked },
             ],

@@ -56,6 +56,8 @@ public sealed partial class ChatController : Node
         CloseSocket();
     }
 
+    protected override void OnCreate() => Controllers.UserController.OnUserCleared += DisconnectFromChatServer;
+
     protected override void OnDestroy() => _socket?.Dispose();
 
     private void OpenSocket() => _socket = Outside.Chat.Connect(

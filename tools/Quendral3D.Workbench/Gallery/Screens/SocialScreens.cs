@@ -35,8 +35,10 @@ internal static class SocialScreens
         }),
         new("social-badge-rank-up", game => game.StandAtLevel(3)),
         new("social-badge-gift", game => WithGift(game)),
-        new("social-row-menu-player", game => game.TapRow(OpenBoards(game).FindAll<LeaderboardPlayerItem>().First(row => row.TeamId != ""))),
-        new("social-row-menu-profile", game => game.TapRow(OpenBoards(game).FindAll<LeaderboardPlayerItem>().Last(row => row.TeamId == ""))),
+        new("social-row-menu-player", game =>
+            game.TapRow(OpenBoards(game).FindAll<LeaderboardPlayerItem>().First(row => row.TeamId != ""))),
+        new("social-row-menu-profile", game =>
+            game.TapRow(OpenBoards(game).FindAll<LeaderboardPlayerItem>().Last(row => row.TeamId == ""))),
         new("social-row-menu-team", game => game.TapRow(OpenBoards(game, "Teams").Find<LeaderboardTeamItem>()!)),
     ];
 
@@ -49,7 +51,8 @@ internal static class SocialScreens
             Controllers.RankingController.ShouldWorkOffline = true;
             Controllers.RankingController.LoadOfflineRankingDatas();
             var rows = Controllers.RankingController.OfflineRankings[RankingTypes.Global][LeaderboardEndpoints.GlobalKey];
-            page.InitializeRanking([rows[0] with { CurrentLevel = 10_000_000, HighScore = 48_250 }, .. rows[1..^1], rows[^1] with { Rank = 7 }]);
+            page.InitializeRanking(
+                [rows[0] with { CurrentLevel = 10_000_000, HighScore = 48_250 }, .. rows[1..^1], rows[^1] with { Rank = 7 }]);
         }),
         new("social-friend-list", game =>
         {

@@ -1,6 +1,8 @@
 namespace Quendral3D.Game.Social;
 
-/// <summary>The players of the world and of the country, without tabs or row menus. It shows its preloader until it is given boards.</summary>
+/// <summary>
+/// The players of the world and of the country, without tabs or row menus. It shows its preloader until it is given boards.
+/// </summary>
 public class CompactBoard : Element
 {
     private const float TitlesRoom = 195;

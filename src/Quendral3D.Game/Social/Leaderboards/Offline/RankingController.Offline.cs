@@ -19,7 +19,8 @@ public sealed partial class RankingController
         [.. liveData ? list.OrderBy(row => row.Rank) : list.OrderByDescending(row => (row.CurrentLevel, row.HighScore))];
 
     public static BasicRanking CreateDefaultBasicRankingDataForUser() =>
-        new(User.GetUserId(), User.GetNickname(), User.GetCountryCode(), OwnTeamId, User.GetUserLevel(), User.GetUserHighScore(), UnrankedRank);
+        new(
+            User.GetUserId(), User.GetNickname(), User.GetCountryCode(), OwnTeamId, User.GetUserLevel(), User.GetUserHighScore(), UnrankedRank);
 
     public void LoadOfflineRankingDatas()
     {
@@ -37,7 +38,8 @@ public sealed partial class RankingController
         if (!ShouldWorkOffline || !OfflineRankings.TryGetValue(type, out var boards))
             return;
 
-        BasicRanking Updated(BasicRanking row) => row.UserId == userId ? row with { CurrentLevel = currentLevel, HighScore = highScore } : row;
+        BasicRanking Updated(BasicRanking row) =>
+            row.UserId == userId ? row with { CurrentLevel = currentLevel, HighScore = highScore } : row;
         OfflineRankings[type] = boards.ToDictionary(
             board => board.Key, board => SortRankingList(Prefs.Has(StoredKey(type)), board.Value.Select(Updated)));
     }
@@ -65,7 +67,8 @@ public sealed partial class RankingController
         foreach (var board in Parse(type, isStored ? Prefs.GetString(StoredKey(type)) : GetDefaultRankingData(type)))
         {
             var rows = board.leaderboard.Select(BasicRanking.Of);
-            boards[board.leaderboardType] = SortRankingList(isStored, isStored ? rows : rows.Append(CreateDefaultBasicRankingDataForUser()));
+            boards[board.leaderboardType] =
+                SortRankingList(isStored, isStored ? rows : rows.Append(CreateDefaultBasicRankingDataForUser()));
         }
     }
 }

@@ -8,10 +8,15 @@ public sealed class BoardNotice : Card
     public BoardNotice(Sprite icon, string text = "")
     {
         (Size, Active) = (new Vector2(1300, 900), false);
-        Children = [new Picture(icon) { Box = (0, 170, 400, 400) }, _text = new BodyText(text, TextSize.Heading) { Box = (0, -220, 1180, 340) }];
+        Children =
+        [
+            new Picture(icon) { Box = (0, 170, 400, 400) },
+            _text = new BodyText(text, TextSize.Heading) { Box = (0, -220, 1180, 340) },
+        ];
     }
 
     /// <summary>Shows why the boards did not come.</summary>
     public void ShowFailure() =>
-        (_text.Text, Active) = (Controllers.NetworkController.IsNetworkConnected() ? "Server Error!\nTry Again Later" : "No Connection", true);
+        (_text.Text, Active) =
+            (Controllers.NetworkController.IsNetworkConnected() ? "Server Error!\nTry Again Later" : "No Connection", true);
 }

@@ -12,7 +12,11 @@ public sealed class RankingTitleButtons : Element
     public RankingTitleButtons(Action onChanged)
     {
         (_onChanged, Anchor, Size) = (onChanged, Anchor.TopEdge, new Vector2(-40, 180));
-        Children = [_globalButton = TitleButton(RankingTitles.global, left: 0), _localButton = TitleButton(RankingTitles.local, left: 0.5f)];
+        Children =
+        [
+            _globalButton = TitleButton(RankingTitles.global, left: 0),
+            _localButton = TitleButton(RankingTitles.local, left: 0.5f),
+        ];
         (_globalButton.Text, _globalButton.Icon) = ("World", "glyphs/globe");
         _localButton.Label.Plain = true;
         ShowChoice();

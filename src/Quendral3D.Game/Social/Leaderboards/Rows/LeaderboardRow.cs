@@ -23,7 +23,11 @@ public abstract class LeaderboardRow : Button
         (Anchor, Size, PressedScale) = (Anchor.FullWidth, new Vector2(-60, 260), 0.98f);
         Children =
         [
-            new Shape(Styles.Card(BackgroundColor) with { Top = BackgroundColor.Lighten(0.06f), Rim = (BackgroundColor.Lighten(0.3f), 0.08f) })
+            new Shape(Styles.Card(BackgroundColor) with
+            {
+                Top = BackgroundColor.Lighten(0.06f),
+                Rim = (BackgroundColor.Lighten(0.3f), 0.08f),
+            })
             {
                 Anchor = Anchor.Fill,
             },

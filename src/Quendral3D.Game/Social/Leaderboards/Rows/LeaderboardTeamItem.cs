@@ -13,7 +13,8 @@ public sealed class LeaderboardTeamItem : LeaderboardRow
 
     public bool IsMyTeam { get; }
 
-    private static bool IsOwn(TeamLeaderboardDTO team) => team.teamId != "" && team.teamId == Controllers.UserController.GetGuildData().guildId;
+    private static bool IsOwn(TeamLeaderboardDTO team) =>
+        team.teamId != "" && team.teamId == Controllers.UserController.GetGuildData().guildId;
 
     private static Sprite BadgeOf(TeamLeaderboardDTO team) => Controllers.GuildBadgeController.GetAppropriateBadge(team.badgeId);
 }

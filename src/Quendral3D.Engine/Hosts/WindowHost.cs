@@ -36,6 +36,7 @@ public sealed class WindowHost : IDisposable
 
         Speaker.Open();
         Clipboard.System = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
+        Physics.UseSeveralCores();
         MouseButtonTap.Install(OnLeftButton);
         _signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
         FitScreen();

@@ -9,6 +9,7 @@ internal enum ContactEvent { CollisionEntered, TriggerEntered, TriggerExited }
 public static partial class Physics
 {
     private const int SolverIterations = 6, RelaxationIterations = 2;
+    private const int BodiesWorthSharing = 40, MaxThreads = 4;
 
     private static readonly Vector3 EarthGravity = new(0, -9.81f, 0);
     private static readonly List<RigidBody> Bodies = [];
@@ -16,6 +17,7 @@ public static partial class Physics
     private static readonly Queue<(RigidBody Body, ContactEvent What, RigidBody Other)> Reports = new();
     private static World? _world;
     private static bool _isHooked;
+    private static int _threadCount = 1;
 
     /// <summary>Units a second squared. It keeps its value until the engine shuts down.</summary>
     public static Vector3 Gravity
@@ -34,6 +36,14 @@ public static partial class Physics
         Hook();
         IgnoredLayers[layerA] = ignore ? IgnoredLayers[layerA] | 1 << layerB : IgnoredLayers[layerA] & ~(1 << layerB);
         IgnoredLayers[layerB] = ignore ? IgnoredLayers[layerB] | 1 << layerA : IgnoredLayers[layerB] & ~(1 << layerA);
+    }
+
+    /// <summary>Spreads the steps of large heaps over some of the cores, for a host that has the machine to itself.</summary>
+    internal static void UseSeveralCores()
+    {
+        _threadCount = Math.Clamp(Environment.ProcessorCount / 2, 1, MaxThreads);
+        Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(_threadCount);
+        Runtime.AtShutdown(() => _threadCount = 1);
     }
 
     internal static World CreateWorld() => new()
@@ -108,7 +118,7 @@ public static partial class Physics
         foreach (var body in Bodies)
             body.BeforeStep();
         _world.Gravity = Gravity;
-        _world.Step(Time.FixedDelta, multiThread: false);
+        _world.Step(Time.FixedDelta, multiThread: _threadCount > 1 && _world.RigidBodies.ActiveCount >= BodiesWorthSharing);
         float gravityStep = Gravity.Length() * Time.FixedDelta;
         foreach (var body in Bodies)
             body.AfterStep(gravityStep);

@@ -1,9 +1,12 @@
 namespace Quendral3D.Engine.Models;
 
-/// <summary>The triangles that face a frame's +z within a window, in that frame: what a part can be put or painted on.</summary>
+/// <summary>
+/// The triangles that face a frame's +z within a window, in that frame: what a part can be put or painted on.
+/// A thread can use one view at a time.
+/// </summary>
 internal sealed class SurfaceView
 {
-    private readonly List<(Vertex A, Vertex B, Vertex C, Bounds Bounds)> _faces = [];
+    private readonly List<(Vertex A, Vertex B, Vertex C, Bounds Bounds)> _faces = Workspace.TakeFaces();
     private readonly Matrix4x4 _frame;
 
     public SurfaceView(ReadOnlySpan<Vertex> triangles, Matrix4x4 frame, Bounds window)

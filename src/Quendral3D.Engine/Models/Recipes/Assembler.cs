@@ -10,8 +10,8 @@ internal sealed class Assembler
     private const float PaintLayerLift = 0.0004f;
     private const int MaxVertices = 200_000;
 
-    private readonly List<Vertex> _solids = [];
-    private readonly List<Vertex> _paint = [];
+    private readonly List<Vertex> _solids = Workspace.TakeSolids();
+    private readonly List<Vertex> _paint = Workspace.TakePaint();
     private readonly Dictionary<Part, int> _paintLayers = [];
     private readonly Dictionary<Part, bool> _landed = [];
     private readonly float _modelSize;
@@ -38,14 +38,18 @@ internal sealed class Assembler
         return Math.Max(size.X, Math.Max(size.Y, size.Z));
     }
 
-    /// <summary>The tolerance is how far a facet may stray from the true surface, as a share of the model's size.</summary>
+    /// <summary>
+    /// The tolerance is how far a facet may stray from the true surface, as a share of the model's size.
+    /// The list is good until this thread measures or assembles again.
+    /// </summary>
     public static List<Vertex> Assemble(List<Part> parts, float modelSize, float tolerance)
     {
         var assembler = new Assembler(modelSize, modelSize * tolerance);
         assembler.AddGroup(parts, Matrix4x4.Identity, null);
         if (assembler._landed.FirstOrDefault(entry => !entry.Value).Key is { Source: var stray, Position: var at })
             throw stray.Fault($"'{stray.Text}' at {at.X},{at.Y} finds no earlier part to land on");
-        return [.. assembler._solids, .. assembler._paint];
+        assembler._solids.AddRange(assembler._paint);
+        return assembler._solids;
     }
 
     private bool AddGroup(List<Part> parts, Matrix4x4 space, Scope? outer)

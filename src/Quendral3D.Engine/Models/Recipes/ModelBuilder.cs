@@ -51,20 +51,18 @@ internal static class ModelBuilder
 
     private static Mesh Weld(List<Vertex> triangles)
     {
-        Dictionary<Vertex, ushort> known = new(triangles.Count / 2);
-        List<Vertex> vertices = [];
+        var known = Workspace.TakeWelded();
         ushort[] indices = new ushort[triangles.Count];
         for (int index = 0; index < indices.Length; index++)
         {
             var vertex = triangles[index] with { Along = 0, Around = 0 };
             if (!known.TryGetValue(vertex, out indices[index]))
-            {
-                known[vertex] = indices[index] = (ushort)vertices.Count;
-                vertices.Add(vertex);
-            }
+                known[vertex] = indices[index] = (ushort)known.Count;
         }
 
-        return new Mesh(
-            [.. vertices.Select(v => v.Position)], [.. vertices.Select(v => v.Normal)], [.. vertices.Select(v => v.Color)], indices);
+        var mesh = new Mesh(new Vector3[known.Count], new Vector3[known.Count], new Color[known.Count], indices);
+        foreach (var (vertex, index) in known)
+            (mesh.Positions[index], mesh.Normals[index], mesh.Colors[index]) = (vertex.Position, vertex.Normal, vertex.Color);
+        return mesh;
     }
 }

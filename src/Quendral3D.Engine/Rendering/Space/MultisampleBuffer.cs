@@ -7,7 +7,7 @@ namespace Quendral3D.Engine;
 internal sealed unsafe class MultisampleBuffer : IDisposable
 {
     private const int Samples = 4;
-    private const uint ColorBit = 0x4000, Nearest = 0x2600;
+    private const uint ColorBit = 0x4000, Nearest = 0x2600, RendererName = 0x1F01;
     private const uint Renderbuffer = 0x8D41, Rgba8 = 0x8058, Depth24 = 0x81A6, ReadTarget = 0x8CA8, DrawTarget = 0x8CA9;
 
     private static readonly nint Generate = Find("glGenRenderbuffers"), Delete = Find("glDeleteRenderbuffers");
@@ -22,6 +22,10 @@ internal sealed unsafe class MultisampleBuffer : IDisposable
         _color = Attach(Rgba8, FramebufferAttachType.ColorChannel0, width, height);
         Attach(Depth24, FramebufferAttachType.Depth, width, height);
     }
+
+    /// <summary>True when the driver draws on the processor, where multisampling a moving scene is far too slow.</summary>
+    public static bool IsEmulated { get; } = Find("glGetString") is not 0 and var getString
+        && Marshal.PtrToStringAnsi(((delegate* unmanaged<uint, nint>)getString)(RendererName))?.Contains("llvmpipe") == true;
 
     /// <summary>Null where the driver cannot multisample.</summary>
     public static MultisampleBuffer? TryCreate(int width, int height)

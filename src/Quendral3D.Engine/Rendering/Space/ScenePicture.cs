@@ -15,10 +15,10 @@ internal sealed class ScenePicture : IDisposable
     private DrawList _next = new();
     private (int Width, int Height, RenderQuality Quality) _format;
     private Surface? _surface;
-    private MultisampleBuffer? _multisampled;
+    private Lazy<MultisampleBuffer?>? _multisampled;
     private bool _isSmooth;
     private int _lateFrames;
-    private double _changedAt;
+    private double _changedAt = double.NegativeInfinity;
 
     public ScenePicture() => Display.Closing += Dispose;
 
@@ -29,7 +29,7 @@ internal sealed class ScenePicture : IDisposable
     /// True once a whole floor of models has proved too slow to multisample in motion, as it is without a graphics card.
     /// Its edges are then smoothed only when it has come to rest.
     /// </summary>
-    public bool IsHurried => _lateFrames >= LateFramesTolerated;
+    public bool IsHurried => _lateFrames >= LateFramesTolerated || (_shown.Ground is not null && MultisampleBuffer.IsEmulated);
 
     /// <summary>Brings the texture up to date; null when there is nothing to see.</summary>
     public Texture2D? Refresh(CameraView view, int width, int height, TextureCache textures)
@@ -40,15 +40,16 @@ internal sealed class ScenePicture : IDisposable
             Allocate(width, height);
 
         bool hasChanged = isNew || !_next.LooksLike(_shown);
-        WatchPace(hasChanged);
+        if (hasChanged && !isNew)
+            WatchPace();
         if (hasChanged)
         {
             (_shown, _next) = (_next, _shown);
-            Render(IsHurried ? null : _multisampled, textures);
+            Render(IsHurried ? null : _multisampled?.Value, textures);
         }
-        else if (!_isSmooth && _multisampled is not null && Time.Unscaled - _changedAt >= PolishAfterSeconds)
+        else if (!_isSmooth && Time.Unscaled - _changedAt >= PolishAfterSeconds && _multisampled?.Value is { } multisampled)
         {
-            Render(_multisampled, textures);
+            Render(multisampled, textures);
         }
 
         return UsedPart.IsEmpty ? null : _surface!.Texture;
@@ -64,22 +65,20 @@ internal sealed class ScenePicture : IDisposable
     {
         Release();
         _format = (width, height, Screen.SceneQuality);
-        _multisampled = _format.Quality == RenderQuality.High ? MultisampleBuffer.TryCreate(width, height) : null;
+        _multisampled = _format.Quality == RenderQuality.High ? new(() => MultisampleBuffer.TryCreate(width, height)) : null;
         _surface = new Surface(width, height, PixelFormat.UncompressedR8G8B8A8, hasDepth: true);
     }
 
     private void Release()
     {
         _surface?.Dispose();
-        _multisampled?.Dispose();
+        if (_multisampled is { IsValueCreated: true })
+            _multisampled.Value?.Dispose();
         (_surface, _multisampled) = (null, null);
     }
 
-    private void WatchPace(bool hasChanged)
+    private void WatchPace()
     {
-        if (!hasChanged)
-            return;
-
         _changedAt = Time.Unscaled;
         if (!IsHurried && _next.Ground is not null)
             _lateFrames = Time.UnscaledDelta > LateFrameSeconds ? _lateFrames + 1 : 0;

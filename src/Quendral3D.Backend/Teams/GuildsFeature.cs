@@ -155,7 +155,12 @@ internal static class GuildsFeature
         call.Db.Save(guild);
         Notify(call, guild).ToOthers(
             ChatMessageTypes.UpdateGuild,
-            new UpdateGuildMessageDTO { guildDescription = guild.Description, minLevelRequirement = guild.MinLevel, status = guild.Status });
+            new UpdateGuildMessageDTO
+            {
+                guildDescription = guild.Description,
+                minLevelRequirement = guild.MinLevel,
+                status = guild.Status,
+            });
     }
 
     private static void Promote(Call call, PromoteGuildMemberRequestDTO request)

@@ -36,7 +36,12 @@ internal sealed record PassGift(string GuildId, string BuyerId, string PassId, i
             db.Player(BuyerId).data.waitingGoldHelp += BuyerGoldPerClaim;
         new Notices(db, GuildId, claimerId, at).ToOthers(
             ChatMessageTypes.ClaimBattlePassHelp,
-            new ClaimBattlePassHelpMessageDTO { userId = BuyerId, nickname = db.ProfileOf(BuyerId).nickname, battlePassEndTimestamp = Ends });
+            new ClaimBattlePassHelpMessageDTO
+            {
+                userId = BuyerId,
+                nickname = db.ProfileOf(BuyerId).nickname,
+                battlePassEndTimestamp = Ends,
+            });
         return true;
     }
 

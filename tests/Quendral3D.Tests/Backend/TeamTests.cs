@@ -26,10 +26,12 @@ public sealed class TeamTests : IDisposable
     {
         var (third, applicant) = (Join("Tom"), new TeamMate(_game, "Ann"));
         Update(_leader, status: GuildRules.Closed);
-        Assert.Equal((InvalidGuildStatus, OK, AlreadyAppliedToGuild), (applicant.Join(_guildId), applicant.Apply(_guildId), applicant.Apply(_guildId)));
+        Assert.Equal(InvalidGuildStatus, applicant.Join(_guildId));
+        Assert.Equal((OK, AlreadyAppliedToGuild), (applicant.Apply(_guildId), applicant.Apply(_guildId)));
         string before = Json.Write(Team);
 
-        ReturnCodes[] attempts = [_member.Kick(_guildId, third.Id), _member.Promote(_guildId, _member.Id), Update(_member), Accept(_member, applicant)];
+        ReturnCodes[] attempts =
+            [_member.Kick(_guildId, third.Id), _member.Promote(_guildId, _member.Id), Update(_member), Accept(_member, applicant)];
         Assert.All(attempts, code => Assert.Equal(InvalidAuthorization, code));
         Assert.Equal(before, Json.Write(Team));
         Assert.Empty(_member.Read(_guildId)!.appliedUsers);
@@ -90,7 +92,7 @@ public sealed class TeamTests : IDisposable
     {
         var askers = Enumerable.Range(0, 16).Select(number => Join($"Asker{number}")).ToList();
         askers.ForEach(asker => asker.AskForLives());
-        Assert.Equal([.. Enumerable.Repeat(OK, 15), AlreadySendHelpLimitMaxed], askers.Select(asker => _leader.GiveLife(asker.Id)).ToList());
+        Assert.Equal([.. Enumerable.Repeat(OK, 15), AlreadySendHelpLimitMaxed], askers.ConvertAll(asker => _leader.GiveLife(asker.Id)));
         Assert.Equal(15, _leader.Client.Sync(new()).userData!.guildSendHelpCount);
 
         var first = askers[0];
@@ -133,7 +135,9 @@ public sealed class TeamTests : IDisposable
         _member.Send(ChatMessageTypes.UpdateChat, new UpdateChatMessageDTO { senderId = _leader.Id, senderName = "Lea", message = "hi" });
 
         _game.WaitLive(() => _leader.Heard.LastOrDefault() is UpdateChatMessageDTO);
-        Assert.Equal([typeof(WelcomeChatMessageDTO), typeof(JoinChatMessageDTO), typeof(UpdateChatMessageDTO)], _leader.Heard.Select(heard => heard.GetType()));
+        Assert.Equal(
+            [typeof(WelcomeChatMessageDTO), typeof(JoinChatMessageDTO), typeof(UpdateChatMessageDTO)],
+            _leader.Heard.Select(heard => heard.GetType()));
         Assert.Equal((_member.Id, "Max"), (_leader.Heard[^1].senderId, _leader.Heard[^1].senderName));
     }
 
@@ -165,9 +169,9 @@ public sealed class TeamTests : IDisposable
     public void ComputerPlayersFillTeamsAndLeaveThoseWithRealMembersBehindWhenSwitchedOff()
     {
         _game.Backend.Api.ComputerPlayers.IsEnabled = true;
-        var teams = Search("[cpu]");
-        Assert.Equal((30, 8, 50), (teams.Count, teams.Min(team => team.guild!.members.Count), teams.Max(team => team.guild!.members.Count)));
-        Assert.All(teams, team => Assert.All(team.guild!.members, member => Assert.True(member.currentLevel >= team.guild.minLevelRequirement)));
+        var teams = Search("[cpu]").ConvertAll(info => info.guild!);
+        Assert.Equal((30, 8, 50), (teams.Count, teams.Min(team => team.members.Count), teams.Max(team => team.members.Count)));
+        Assert.All(teams, team => Assert.All(team.members, member => Assert.True(member.currentLevel >= team.minLevelRequirement)));
         Assert.Equal(AlreadyFullGuild, _member.Join(Search("full house")[0].guildId));
 
         string adopted = Search("lucky")[0].guildId;
@@ -215,10 +219,12 @@ public sealed class TeamTests : IDisposable
     private ReturnCodes Accept(TeamMate officer, TeamMate applicant) =>
         officer.Client.Call(GuildEndpoints.AcceptApplyGuild, new() { guildId = _guildId, applyUserId = applicant.Id }).Code;
 
-    private ReturnCodes Update(TeamMate officer, string name = "Night Owls", string description = "", int minLevel = 0, int status = GuildRules.Open) =>
+    private ReturnCodes Update(
+        TeamMate officer, string name = "Night Owls", string description = "", int minLevel = 0, int status = GuildRules.Open) =>
         officer.Client.Call(
             GuildEndpoints.UpdateGuild,
-            new() { guildId = _guildId, guildName = name, guildDescription = description, minLevelRequirement = minLevel, status = status }).Code;
+            new() { guildId = _guildId, guildName = name, guildDescription = description, minLevelRequirement = minLevel, status = status })
+        .Code;
 
     /// <summary>Moves the clock, and gives fresh tokens to those who act afterwards.</summary>
     private void Pass(TimeSpan time, params TeamMate[] players)

@@ -148,7 +148,8 @@ public sealed class TeamJourneys : IDisposable
         var (robin, guildId) = JoinRobin();
         robin.Leave(guildId);
         robin.Join(guildId);
-        _game.WaitLive(() => _game.Menu.GuildMenuPage.GuildInfo?.guild is { members.Count: 2 } team && team.leaderMemberId == User.GetUserId());
+        var page = _game.Menu.GuildMenuPage;
+        _game.WaitLive(() => page.GuildInfo?.guild is { members.Count: 2 } team && team.leaderMemberId == User.GetUserId());
         _game.Click("My Team");
         _game.Click<GuildMemberItem>(row => !row.IsMe);
         _game.Pass(0.5);
@@ -232,7 +233,7 @@ public sealed class TeamJourneys : IDisposable
 
     private void OpenTeam(string name)
     {
-        var row = Scenes.FindAll<Label>().First(label => label.Text == name && label.Parent is GuildListItem).FindAncestor<GuildListItem>()!;
+        var row = Scenes.FindAll<GuildListItem>().First(row => row.FindAll<Label>().Exists(label => label.Text == name));
         _game.ClickIn(row, "Join");
         WaitForPopup<GuildAdvancedInfoPopup>();
         _game.WaitFor<GuildStatsItem>();

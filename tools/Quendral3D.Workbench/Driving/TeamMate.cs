@@ -43,7 +43,8 @@ public sealed class TeamMate
 
     public ReturnCodes GiveLife(string userId) => Client.Call(GuildEndpoints.SendGuildHelp, new() { requestUserId = userId }).Code;
 
-    public ReturnCodes ClaimPassGift(string userId) => Client.Call(GuildEndpoints.ClaimGuildBattlePassHelp, new() { sendUserId = userId }).Code;
+    public ReturnCodes ClaimPassGift(string userId) =>
+        Client.Call(GuildEndpoints.ClaimGuildBattlePassHelp, new() { sendUserId = userId }).Code;
 
     public ReturnCodes OfferPassGift(string guildId)
     {

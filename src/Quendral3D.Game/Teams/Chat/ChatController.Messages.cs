@@ -24,7 +24,7 @@ public sealed partial class ChatController
 
     public string? DecryptText(string text) => Cipher.Decrypt(text, Outside.Settings["ChatKey"], Outside.Settings["ChatIv"], Log.Warning);
 
-    /// <summary>Sends a message, which comes back like any other once the server has taken it. Without a connection it is dropped.</summary>
+    /// <summary>Sends a message, which comes back like any other once the server has it. Without a connection it is dropped.</summary>
     public void SendTextMessageToChatServer(ChatMessageTypes messageType, BaseChatMessageDTO messageData) =>
         SendTextMessageToChatServer(Json.Write(ChatWire.Wrap(messageType, messageData)));
 

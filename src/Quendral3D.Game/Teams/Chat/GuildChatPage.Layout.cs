@@ -3,7 +3,13 @@ namespace Quendral3D.Game.Teams;
 public sealed partial class GuildChatPage
 {
     private readonly Picture _badge = new() { Anchor = Anchor.Left, Box = (140, 8, 190, 190) };
-    private readonly Lettering _name = new(fontSize: TextSize.Body) { Anchor = Anchor.Left, Box = (740, 8, 960, 140), Align = TextAlign.Left, Plain = true };
+    private readonly Lettering _name = new(fontSize: TextSize.Body)
+    {
+        Anchor = Anchor.Left,
+        Box = (740, 8, 960, 140),
+        Align = TextAlign.Left,
+        Plain = true,
+    };
     private readonly Pill _onlineCount = new(null) { Anchor = Anchor.Right, Box = (-260, 8, 420, 120) };
     private readonly Column _rows = new() { Spacing = 24, Padding = (24, 24) };
     private readonly RequestHelpButton _requestButton = new() { Box = (-430, 0, 830, 240) };
@@ -18,7 +24,12 @@ public sealed partial class GuildChatPage
         Children =
         [
             _list = ListOf(_rows, above: 240, below: 300),
-            new Card(GuildLook.Frame.Lighten(0.55f)) { Anchor = Anchor.TopEdge, Box = (0, -120, 0, 240), Children = [_badge, _name, _onlineCount] },
+            new Card(GuildLook.Frame.Lighten(0.55f))
+            {
+                Anchor = Anchor.TopEdge,
+                Box = (0, -120, 0, 240),
+                Children = [_badge, _name, _onlineCount],
+            },
             _buttons = new Element
             {
                 Anchor = Anchor.Bottom,
@@ -26,7 +37,11 @@ public sealed partial class GuildChatPage
                 Children =
                 [
                     _requestButton,
-                    new GameButton("Message", Palette.Blue, "icons/chat") { Box = (430, 0, 830, 240), OnClick = OnChatMessageButtonClicked },
+                    new GameButton("Message", Palette.Blue, "icons/chat")
+                    {
+                        Box = (430, 0, 830, 240),
+                        OnClick = OnChatMessageButtonClicked,
+                    },
                 ],
             },
         ];

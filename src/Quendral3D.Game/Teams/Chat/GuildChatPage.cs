@@ -23,7 +23,8 @@ public sealed partial class GuildChatPage : GuildBasePage
     }
 
     public static void SendChatMessage(string text) => Send(
-        ChatMessageTypes.UpdateChat, new UpdateChatMessageDTO { stickerId = Player.GetProfileSticker(), message = Uri.EscapeDataString(text) });
+        ChatMessageTypes.UpdateChat,
+        new UpdateChatMessageDTO { stickerId = Player.GetProfileSticker(), message = Uri.EscapeDataString(text) });
 
     public static void SendChatUpdateGuildMessage(GuildInfoDTO guildInfo)
     {

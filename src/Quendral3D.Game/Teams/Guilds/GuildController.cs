@@ -99,8 +99,8 @@ public sealed partial class GuildController : Node
         GuildEndpoints.DemoteGuildMember, new() { demoteUserId = demoteUserId, guildId = guildId },
         "OnDemoteGuildMemberRequestFinished", answer => onDemoteGuildMember?.Invoke(answer.Code), VeskLogLevels.Log);
 
-    public void KickGuildMember(string kickUserId, string guildId, Action<ReturnCodes>? onKickGuildMember) =>
-        Ask(GuildEndpoints.KickGuildMember, new() { kickUserId = kickUserId, guildId = guildId }, "OnKickGuildMemberRequestFinished", answer =>
+    public void KickGuildMember(string kickUserId, string guildId, Action<ReturnCodes>? onKickGuildMember) => Ask(
+        GuildEndpoints.KickGuildMember, new() { kickUserId = kickUserId, guildId = guildId }, "OnKickGuildMemberRequestFinished", answer =>
         {
             Controllers.AnalyticsController.Social("kicked_out");
             onKickGuildMember?.Invoke(answer.Code);

@@ -17,7 +17,13 @@ public sealed class GuildBattlePassHelpItem : Card
         _isMeantForPlayer = SendUserId != Controllers.UserController.GetUserId() && gift.sentTimestamp >= joinedTimestamp;
         (Anchor, Height) = (Anchor.TopEdge, 400);
 
-        var name = new Lettering(SendUserName, TextSize.Body) { Anchor = Anchor.Left, Box = (1020, 105, 1180, 125), Align = TextAlign.Left, Plain = true };
+        var name = new Lettering(SendUserName, TextSize.Body)
+        {
+            Anchor = Anchor.Left,
+            Box = (1020, 105, 1180, 125),
+            Align = TextAlign.Left,
+            Plain = true,
+        };
         GuildLook.DressName(name, Color.White, isPremium: true);
         Children =
         [

@@ -70,7 +70,7 @@ public sealed partial class GuildChatPage
             return;
 
         PlayClickButtonAudio();
-        string lives = GuildMenuPage.SpeaksOfEnergy ? "energy" : "lives";
+        string lives = GuildMenuPage.LivesWord;
         if (!Guilds.IsRequestGuildHelpAvailable())
         {
             ShowInfoText($"You have to wait until you\ncan request {lives}.");
@@ -118,7 +118,9 @@ public sealed partial class GuildChatPage
         if (row is null)
             return;
 
-        Send(ChatMessageTypes.SendHelp, new SendHelpMessageDTO { userId = requestUserId, nickname = row.RequestUserName, waitingHelp = waitingHelp });
+        Send(
+            ChatMessageTypes.SendHelp,
+            new SendHelpMessageDTO { userId = requestUserId, nickname = row.RequestUserName, waitingHelp = waitingHelp });
         row.AddGiver(Me);
         MenuPage.ArrangeNotificationUI();
     }
@@ -209,7 +211,11 @@ public sealed partial class GuildChatPage
         row?.AddGiver(give.senderId);
         if (row?.RemainingCount == 0)
             RemoveSoon(_guildHelpItemsDict, give.userId);
-        ChangeMember(give.senderId, (team, giver) => (giver.weeklyHelp, team.totalWeeklyHelp) = (giver.weeklyHelp + 1, team.totalWeeklyHelp + 1));
+        ChangeMember(give.senderId, (team, giver) =>
+        {
+            giver.weeklyHelp++;
+            team.totalWeeklyHelp++;
+        });
     }
 
     // The wait runs on the menu's page, which stays active while another tab is open.

@@ -24,15 +24,30 @@ public sealed class GuildHelpItem : Card
         var look = request.isBattlePassPremiumPurchased ? PremiumLook : UsualLook;
         var name = new Lettering(RequestUserName, TextSize.Body) { Box = (-330, 0, 940, 125), Align = TextAlign.Left, Plain = true };
         GuildLook.DressName(name, Color.White, request.isBattlePassPremiumPurchased);
-        var description = new Label("Requesting life!", TextSize.Caption) { Box = (490, 0, 620, 100), Align = TextAlign.Right, Color = look.Description };
+        var description = new Label("Requesting life!", TextSize.Caption)
+        {
+            Box = (490, 0, 620, 100),
+            Align = TextAlign.Right,
+            Color = look.Description,
+        };
 
         float barX = IsOwn ? 90 : -150;
         _progress = new ProgressBar(look.Fill) { Anchor = Anchor.Bottom, Box = (barX, 110, BarWidth, 110), Children = [.. Separators()] };
         _progress.Label.BringToFront();
         Children =
         [
-            new Shape(new(look.Header) { Radius = 0.3f }) { Anchor = Anchor.TopEdge, Box = (0, -92, -40, 144), Children = [name, description] },
-            new BodyText("Life Received:", TextSize.Small) { Anchor = Anchor.Bottom, Box = (barX + 20, 218, BarWidth, 80), Align = TextAlign.Left },
+            new Shape(new(look.Header) { Radius = 0.3f })
+            {
+                Anchor = Anchor.TopEdge,
+                Box = (0, -92, -40, 144),
+                Children = [name, description],
+            },
+            new BodyText("Life Received:", TextSize.Small)
+            {
+                Anchor = Anchor.Bottom,
+                Box = (barX + 20, 218, BarWidth, 80),
+                Align = TextAlign.Left,
+            },
             _progress,
             new Picture(LifeBarUI.IconOf()) { Anchor = Anchor.Bottom, Box = (barX - 595, 145, 180, 180) },
             _helpButton,

@@ -13,7 +13,8 @@ public sealed class GuildInfoItem : Card
         Height = 560;
         (_name.Anchor, _name.Box) = (Anchor.TopEdge, (205, -110, -530, 150));
         (_description.Anchor, _description.Box) = (Anchor.TopEdge, (205, -290, -530, 180));
-        Children = [new Rays { Anchor = Anchor.Left, Box = (240, 10, 470, 470), Tint = Color.White }, _badge, _name, _description, _members];
+        var rays = new Rays { Anchor = Anchor.Left, Box = (240, 10, 470, 470), Tint = Color.White };
+        Children = [rays, _badge, _name, _description, _members];
     }
 
     public string GuildId { get; private set; } = "";

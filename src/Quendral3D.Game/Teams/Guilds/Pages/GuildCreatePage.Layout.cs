@@ -5,7 +5,12 @@ public sealed partial class GuildCreatePage
     private readonly Picture _badge = new() { Box = (-400, 930, 420, 420) };
     private readonly Picture _goldIcon = new("icons/gold") { Box = (160, 14, 170, 170) };
     private readonly GuildSettingsForm _settings = new() { Y = -215, DescriptionInput = { Accepts = GuildTyping.AcceptsQuietly } };
-    private readonly BodyText _invalidText = new(fontSize: TextSize.Small) { Box = (0, -770, 1600, 90), Color = Palette.Red, Active = false };
+    private readonly BodyText _invalidText = new(fontSize: TextSize.Small)
+    {
+        Box = (0, -770, 1600, 90),
+        Color = Palette.Red,
+        Active = false,
+    };
     private readonly GameButton _createButton;
 
     private readonly TextField _nameInput = new("Name your team")

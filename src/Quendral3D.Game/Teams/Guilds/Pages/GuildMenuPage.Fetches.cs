@@ -90,8 +90,10 @@ public sealed partial class GuildMenuPage
     private void OnCreateAnswered(ReturnCodes code, GuildInfoDTO? guildInfo, Action<GuildInfoDTO>? onCreateGuild)
     {
         HidePreLoader();
-        if (code is ReturnCodes.InvalidGuildName or ReturnCodes.InvalidGuildDescription)
-            _createPage.ShowInvalidText($"* Invalid {(code == ReturnCodes.InvalidGuildName ? "name" : "description")}. Please try another one.");
+        if (code == ReturnCodes.InvalidGuildName)
+            _createPage.ShowInvalidText("* Invalid name. Please try another one.");
+        else if (code == ReturnCodes.InvalidGuildDescription)
+            _createPage.ShowInvalidText("* Invalid description. Please try another one.");
         if (guildInfo is null)
             return;
 

@@ -93,7 +93,7 @@ public sealed partial class GuildMenuPage
                 Children =
                 [
                     new Picture(LifeBarUI.IconOf()) { Box = (-580, 0, 230, 230) },
-                    new BodyText($"Chat, win rewards and\nshare free {(SpeaksOfEnergy ? "energy" : "lives")}!", TextSize.Caption) { Size = new(820, 240) },
+                    new BodyText($"Chat, win rewards and\nshare free {LivesWord}!", TextSize.Caption) { Size = new(820, 240) },
                     new Picture("icons/chat") { Box = (580, 0, 230, 230) },
                 ],
             },

@@ -12,7 +12,8 @@ public sealed partial class GuildMenuPage : BaseMenuPage
     private bool _isSyncInProgress;
     private bool _isSyncCompleted;
 
-    public static bool SpeaksOfEnergy => Player.GetEnergyABStatus() == 1;
+    /// <summary>What this player's lives are called.</summary>
+    public static string LivesWord => Player.GetEnergyABStatus() == 1 ? "energy" : "lives";
 
     /// <summary>Whether the chat has yet to announce the player in the team they have just joined.</summary>
     public bool IsJoinToNewGuild { get; set; }
@@ -52,7 +53,7 @@ public sealed partial class GuildMenuPage : BaseMenuPage
 
     public void ShowGuildFirstTab() => OpenGuildTab(Guilds.IsUserJoinedGuild(), GuildTabs.Tab1);
 
-    /// <summary>Moves the page and its chat over to a team that the player has just joined; null, for a failed join, starts afresh.</summary>
+    /// <summary>Moves the page and its chat over to a team just joined; null, for a failed join, only reopens the first tab.</summary>
     public void EnterGuild(GuildInfoDTO? guildInfo)
     {
         if (guildInfo is null)

@@ -17,8 +17,19 @@ public sealed class GuildSearchPage : GuildListPage
         Children =
         [
             _input,
-            new IconButton("glyphs/close", Palette.Grey) { Anchor = Anchor.TopLeft, Box = (1160, -130, 190, 200), OnClick = () => _input.Text = "" },
-            new GameButton("Search") { Name = "Search teams", Anchor = Anchor.TopRight, Box = (-230, -130, 450, 200), OnClick = OnSearchButtonClicked },
+            new IconButton("glyphs/close", Palette.Grey)
+            {
+                Anchor = Anchor.TopLeft,
+                Box = (1160, -130, 190, 200),
+                OnClick = () => _input.Text = "",
+            },
+            new GameButton("Search")
+            {
+                Name = "Search teams",
+                Anchor = Anchor.TopRight,
+                Box = (-230, -130, 450, 200),
+                OnClick = OnSearchButtonClicked,
+            },
         ];
     }
 

@@ -15,7 +15,7 @@ public sealed class GuildSuggestionPage : GuildListPage
         ],
     });
 
-    private static string Invitation => $"Join a team and get\n<color=red>free {(GuildMenuPage.SpeaksOfEnergy ? "energy" : "lives")}</color>!";
+    private static string Invitation => $"Join a team and get\n<color=red>free {GuildMenuPage.LivesWord}</color>!";
 
     public void ShowPage(List<GuildInfoDTO> guilds)
     {

@@ -47,7 +47,8 @@ public sealed class SignInJourneys : IDisposable
         Assert.Equal((anna, true, true), (Belongings(), User.GetIsLoggedInWithFacebook(), Controllers.FacebookController.IsLoggedIn));
         var stored = phone.BackendPlayer;
         Assert.Equal(
-            (1234, 7, true), (stored.data.gold, stored.playerStats.tournamentWins, stored.data.battlePassData!.isBattlePassPremiumPurchased));
+            (1234, 7, true),
+            (stored.data.gold, stored.playerStats.tournamentWins, stored.data.battlePassData!.isBattlePassPremiumPurchased));
     }
 
     [Fact]

@@ -23,9 +23,11 @@ public sealed class BackendClient
     public AccountResponseDTO Account(string path, AccountRequestDTO request) =>
         Json.Read<AccountResponseDTO>(Send(new HttpCall(HttpMethod.Post, _backend.Url + path, Json.Write(request))).Body);
 
-    public IdentityResponseDTO NewIdentity(string provider) => Json.Read<IdentityResponseDTO>(
-        Send(
-            new HttpCall(HttpMethod.Post, _backend.Url + IdentityPaths.Create, Json.Write(new IdentityRequestDTO { provider = provider }))).Body);
+    public IdentityResponseDTO NewIdentity(string provider)
+    {
+        string body = Json.Write(new IdentityRequestDTO { provider = provider });
+        return Json.Read<IdentityResponseDTO>(Send(new HttpCall(HttpMethod.Post, _backend.Url + IdentityPaths.Create, body)).Body);
+    }
 
     public AccountResponseDTO Link(string provider, IdentityResponseDTO identity) =>
         Account(AccountPaths.Link, new() { token = Token, provider = provider, subject = identity.id, secret = identity.token });

@@ -32,9 +32,10 @@ public sealed class FacebookController : SocialSignInController
     {
         if (login.Error is not null)
             Report($"Facebook Login Error: Err -> {login.Error}", VeskLogLevels.Warning);
+        else if (login.Credential is null)
+            Report("Facebook Login Canceled!");
         else
-            Report(
-                login.Credential is null ? "Facebook Login Canceled!" : $"Facebook Login Success: Facebook Id -> {login.Credential.Subject}");
+            Report($"Facebook Login Success: Facebook Id -> {login.Credential.Subject}");
     }
 
     protected override void LookUp(AuthCredential credential, bool isAutomatic, Action<SocialLookupResponseDTO> onAnswer) =>

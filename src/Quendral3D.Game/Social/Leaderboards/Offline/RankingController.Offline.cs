@@ -20,7 +20,8 @@ public sealed partial class RankingController
 
     public static BasicRanking CreateDefaultBasicRankingDataForUser() =>
         new(
-            User.GetUserId(), User.GetNickname(), User.GetCountryCode(), OwnTeamId, User.GetUserLevel(), User.GetUserHighScore(), UnrankedRank);
+            User.GetUserId(), User.GetNickname(), User.GetCountryCode(), OwnTeamId,
+            User.GetUserLevel(), User.GetUserHighScore(), UnrankedRank);
 
     public void LoadOfflineRankingDatas()
     {

@@ -9,7 +9,10 @@ public static class StoreNotices
 
     public static void FloatTryAgain() => Controllers.InformationTextController.ShowInfoText("Please try again later!");
 
-    public static void ShowNoInternet() => Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs("No Internet!"));
+    public static void ShowNoInternet() => ShowNoInternet(onClose: null);
+
+    public static void ShowNoInternet(Action? onClose) =>
+        Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs("No Internet!", onPopupClose: onClose));
 
     /// <summary>Without a connection this replaces the popup on screen with a message, and answers false.</summary>
     public static bool RequireConnection()

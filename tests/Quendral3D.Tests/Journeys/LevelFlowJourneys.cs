@@ -96,6 +96,19 @@ public sealed class LevelFlowJourneys : IDisposable
     }
 
     [Fact]
+    public void LeavingTheShopThroughItsSubscriptionRowStillLeadsBackToTheContinueOffer()
+    {
+        Enter(level: 5, gold: 10).StartLevel().TimeOut();
+        _game.ClickNamed("GoldContinue");
+        var row = _game.WaitFor<StorePage>().FindAll<GameButton>().Single(button => button.Text == "Join").FindAncestor<PackRow>()!;
+        (row.Active, row.SiblingIndex) = (true, 0);
+        _game.Click("Join");
+        _game.WaitFor<SubscriptionAdvancedOfferPopup>();
+        _game.PressEscape();
+        _game.WaitFor<TimeUpPopup>();
+    }
+
+    [Fact]
     public void ChosenBoostersActAtTheStartStayChosenAndAreDroppedWhenTheyRunOut()
     {
         Enter(level: 20).SetStock(ExtraTime, 0).ReachPreLevelPopup();

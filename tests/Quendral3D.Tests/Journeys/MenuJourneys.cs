@@ -26,7 +26,9 @@ public sealed class MenuJourneys : IDisposable
         _game.Click("Play");
         _game.WaitForScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY);
         _game.WaitForPlay().WinLevel();
-        _game.ReopenMenu();
+        _game.ReachResult();
+        _game.ClickNamed("Home");
+        _game.WaitThroughAds(() => Scenes.Active is MenuScene && !Controllers.SceneLoadingController.IsSwitching);
         Assert.Equal(("2", 2), (Page.LevelBadge.Text, Controllers.SessionDataController.MainMenuShowAmount));
     }
 

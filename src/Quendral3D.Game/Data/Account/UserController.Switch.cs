@@ -42,7 +42,7 @@ public sealed partial class UserController
         SaveUserDataToLocal(forceSave: true);
     }
 
-    /// <summary>Leaves the team, deletes the player at the backend and then starts afresh. A refusal changes nothing.</summary>
+    /// <summary>Leaves the team, deletes the player at the backend and then starts afresh. The player is told of a refusal.</summary>
     public void DeleteUser()
     {
         LogSupport("Delete User");
@@ -56,8 +56,13 @@ public sealed partial class UserController
         {
             if (code == ReturnCodes.OK)
                 DeleteUserAtBackend();
+            else
+                ShowDeletionFailure();
         });
     }
+
+    private static void ShowDeletionFailure() =>
+        Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs("Your account was not deleted.\nTry Again Later"));
 
     private void DeleteUserAtBackend()
     {
@@ -68,6 +73,7 @@ public sealed partial class UserController
             if (!answer.IsOk)
             {
                 Log.Error("------> Cant Delete User!");
+                ShowDeletionFailure();
                 return;
             }
 

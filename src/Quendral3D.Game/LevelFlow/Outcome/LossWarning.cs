@@ -56,7 +56,7 @@ public sealed class LossWarning : Well
     {
         var ufo = CrownRushMeter.PictureOf(CrownRushTiers.Tier1);
         var icon = stakes.EventIcon ?? "icons/ticket-gold";
-        string score = $"{stakes.EventScore} {stakes.MatchesName}";
+        string score = $"{stakes.EventScore} {(stakes.EventScore == 1 ? stakes.MatchesName.TrimEnd('s') : stakes.MatchesName)}";
         return (stakes.HasUfoBonus, stakes.EventScore > 0) switch
         {
             (true, true) => new($"You will lose your UFO Bonus and {score}!", [ufo, icon], stakes.EventBackground),

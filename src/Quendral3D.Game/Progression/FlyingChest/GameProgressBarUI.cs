@@ -9,6 +9,8 @@ public sealed class GameProgressBarUI : Element
 
     private static readonly (float X, float Fill)[] Steps = [(-76.5f, 0.182f), (-26, 0.454f), (25, 0.724f), (76.5f, 1)];
 
+    private static readonly ShapeStyle Plate = new(Palette.Navy) { Radius = 0.5f, Outline = (Palette.Blue.Lighten(0.4f), 0.04f) };
+
     private readonly ProgressBar _fill = new() { Size = new(186, 13) };
     private readonly Picture _marker = NewItem("icons/star", 0);
     private readonly Picture _hammer = NewItem("icons/hammer", HammerStep);
@@ -19,7 +21,7 @@ public sealed class GameProgressBarUI : Element
     {
         (Size, Active) = (new Vector2(200, 38), false);
         var sockets = Steps.Select(step => new Shape(Styles.Badge(Palette.Blue)) { Box = (step.X, 0, 29, 29) });
-        Children = [new Shape(Styles.Pill) { Anchor = Anchor.Fill }, _fill, .. sockets, _marker, _hammer, _diamond, .. _checkMarks];
+        Children = [new Shape(Plate) { Anchor = Anchor.Fill }, _fill, .. sockets, _marker, _hammer, _diamond, .. _checkMarks];
     }
 
     public float Fill => _fill.Value;

@@ -7,8 +7,12 @@ public sealed class LevelExtras : Element
     private const float ChestDelaySeconds = 20;
     private const float ChestStaySeconds = 25;
 
+    /// <summary>How far the strip's middle lies below the combo bar's, which it covers, in canvas units.</summary>
+    private const float StripDrop = 5;
+
     private readonly GameplayScene _scene;
     private LevelTrackingStats? _attempt;
+    private ComboBarUI? _comboBar;
     private bool _isChestLevel;
     private bool _isUntouched;
     private float _secondsPlayed;
@@ -20,7 +24,7 @@ public sealed class LevelExtras : Element
         Children = [GameProgressBarUI, FlyingChestController = new FlyingChestController(scene.GamePlaySceneController)];
     }
 
-    public GameProgressBarUI GameProgressBarUI { get; } = new() { Anchor = Anchor.Top, Y = -126 };
+    public GameProgressBarUI GameProgressBarUI { get; } = new() { Scale = 0.85f };
 
     public FlyingChestController FlyingChestController { get; }
 
@@ -42,11 +46,22 @@ public sealed class LevelExtras : Element
             GameProgressBarUI.HideGameProgressUI();
         }
 
+        if (GameProgressBarUI.Active)
+            PlaceStrip();
         UpdateChest();
     }
 
-    /// <summary>A touch that closes an ad or a popup does not count.</summary>
-    private static bool IsBoardTouched() => Input.Touch.Phase == TouchPhase.Began && Pointer.HitTest(Input.Touch.Position) is null;
+    /// <summary>A booster counts as a move; a touch that closes an ad or a popup does not.</summary>
+    private static bool IsBoardTouched() => Input.Touch.Phase == TouchPhase.Began
+        && (Pointer.HitTest(Input.Touch.Position) is not { } hit || hit is PowerUpButton || hit.FindAncestor<PowerUpButton>() is not null);
+
+    /// <summary>Off the heap, in the place of the combo bar, which has nothing to show before the first move.</summary>
+    private void PlaceStrip()
+    {
+        _comboBar ??= _scene.Find<ComboBarUI>();
+        if (_comboBar is not null)
+            GameProgressBarUI.Y = FromScreen(_comboBar.ScreenPosition).Y - StripDrop;
+    }
 
     private void BeginAttempt()
     {

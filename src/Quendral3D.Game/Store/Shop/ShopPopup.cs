@@ -6,7 +6,7 @@ public abstract class ShopPopup : Popup<StorePopupArgs>
     protected ShopPopup(CoinFlightStyle coins, bool floatsInRealTime)
     {
         Counter = new GoldCounter(coins with { LeadSeconds = 0.1f, WaitsInRealTime = true, AlwaysFiveCoins = true }, "N0");
-        Till = Add(new ShopTill(SetBusy, () => ClosePopup(false, StoreNotices.ShowNoInternet)) { FloatsInRealTime = floatsInRealTime });
+        Till = Add(new ShopTill(SetBusy, OnOffline) { FloatsInRealTime = floatsInRealTime });
     }
 
     protected GoldCounter Counter { get; }
@@ -18,16 +18,13 @@ public abstract class ShopPopup : Popup<StorePopupArgs>
     public override void OnCloseButtonClicked()
     {
         PlayClickButtonAudio();
-        if (Args.TimeUpPopup?.PropertyArgs is NoMovesPopupArgs offer)
-            ClosePopup(false, () => ShowContinueOfferAgain(offer));
-        else
-            ClosePopup();
+        ClosePopup(closeDark: Args.TimeUpPopup is null, GoBack);
     }
 
     protected void OnSubscriptionButtonClicked()
     {
         PlayClickButtonAudio();
-        ClosePopup(false, Controllers.SubscriptionController.ShowSubscriptionAdvancedOfferPopup);
+        ClosePopup(false, () => Controllers.SubscriptionController.ShowSubscriptionAdvancedOfferPopup(GoBack));
     }
 
     protected override void OnCreate() => Controllers.UserController.OnGoldUpdated += OnGoldUpdated;
@@ -37,6 +34,17 @@ public abstract class ShopPopup : Popup<StorePopupArgs>
     private static void ShowContinueOfferAgain(NoMovesPopupArgs offer) => Controllers.PopupController.ShowNoMovesPopup(new NoMovesPopupArgs(
         offer.OnRewardedWatched, offer.OnRewardedNotWatched, offer.CollectedStarCount, earnedMatchScore: 0,
         offer.ConsecutiveFailAmountInLevel, offer.FailType));
+
+    /// <summary>Every way out of the shop ends here, since a level that opened it waits until then.</summary>
+    private void GoBack()
+    {
+        if (Args.TimeUpPopup?.PropertyArgs is NoMovesPopupArgs offer)
+            ShowContinueOfferAgain(offer);
+        else
+            Args.OnPopupClose?.Invoke();
+    }
+
+    private void OnOffline() => ClosePopup(false, () => StoreNotices.ShowNoInternet(GoBack));
 
     private void SetBusy(bool isBusy) => (Preloader.Active, Interactable) = (isBusy, !isBusy);
 

@@ -44,6 +44,16 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void AFailedDeletionIsReported()
+    {
+        _game.Backend.Stop();
+        _game.Click("Delete Account");
+        _game.Click("Delete");
+        _game.WaitForText("Your account was not deleted.\nTry Again Later");
+        Assert.Equal(3, User.GetUserLevel());
+    }
+
+    [Fact]
     public void ContactingSupportWritesAMailAndComesBackToTheSettings()
     {
         _game.Click("Contact Support");

@@ -8,7 +8,7 @@ internal static class MenuScreens
     public static IEnumerable<GalleryScreen> All =>
     [
         new("menu-main-new-player", _ => { }),
-        new("menu-main-every-bar", ShowEveryBar),
+        new("menu-main-every-bar", ShowEveryBar) { LaunchesItself = true },
         new("menu-main-ads-removed", game =>
         {
             Controllers.UserController.SetAdsRemoved(true);
@@ -51,15 +51,7 @@ internal static class MenuScreens
     /// <summary>The fullest the page gets: of the bars that take turns in one place, only one is shown.</summary>
     private static void ShowEveryBar(GameDriver game)
     {
-        game.WaitForSync().Relaunch();
-        var page = game.StandAtLevel(64).Menu.MainMenuPage;
-        Element[] bars =
-        [
-            page.TournamentBarUI, page.StreakEventUI, page.ItemCollectEventUI, page.IncrementalOfferBarUI,
-            page.PiggyBankBarUI,
-        ];
-        Array.ForEach(bars, bar => bar.Active = true);
-        page.InAppOfferBarUI.Active = !page.BattlePassBarUI.Active;
+        var page = game.LaunchIntoEvents("2030-01-16 12:00", level: 64).WaitForSync().DismissPopups().Menu.MainMenuPage;
         page.GuildStarChestBarUI.Active = !page.GuildTournamentBarUI.Active;
     }
 

@@ -14,7 +14,7 @@ public sealed class EventFlowJourneys : IDisposable
     [Fact]
     public void TheSeasonalStarterTakesTheDailyRewardsTurn()
     {
-        _game.LaunchIntoEvents(StreakDay);
+        _game.LaunchIntoEvents(StreakDay, level: 11);
         Assert.Equal([typeof(SeasonalEventStarterPopup), typeof(StreakEventStarterPopup)], CloseEveryPopup());
         _game.WaitForSync().ReopenMenu();
         Assert.Equal([typeof(DailyRewardPopup)], CloseEveryPopup());

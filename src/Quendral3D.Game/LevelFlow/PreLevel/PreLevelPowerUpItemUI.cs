@@ -5,10 +5,13 @@ public sealed class PreLevelPowerUpItemUI : PowerUpButton
 {
     private readonly PreLevelPowerUpPopup _popup;
     private readonly Picture _selectedMark = new("icons/check") { Anchor = Anchor.At(0.88f, 0.16f), Size = new(210) };
-    private readonly Particles _shine = new(Effects.Twinkle) { Anchor = Anchor.Fill, PlayOnEnable = true };
+    private readonly Shine _shine = new();
 
-    public PreLevelPowerUpItemUI(PowerUpTypes type, PreLevelPowerUpPopup popup) : base(type, side: 420) =>
-        (_popup, Children) = (popup, [_shine, _selectedMark]);
+    public PreLevelPowerUpItemUI(PowerUpTypes type, PreLevelPowerUpPopup popup) : base(type, side: 420)
+    {
+        (_popup, Children) = (popup, [_selectedMark]);
+        Frame.Add(_shine);
+    }
 
     public bool IsPowerUpSelected => PowerUps.IsSelected(PowerUpType);
 

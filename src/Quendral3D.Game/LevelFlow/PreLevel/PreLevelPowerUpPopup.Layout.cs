@@ -8,8 +8,7 @@ public sealed partial class PreLevelPowerUpPopup
     private readonly Shape _levelTypeBanner;
     private readonly Label _levelTypeText = new Lettering("Clear All Items", 116) { Box = (110, 10, 1080, 170) };
     private readonly PreLevelPowerUpItemUI[] _toggles;
-    private readonly Particles _playShine =
-        new(Effects.Twinkle with { Size = (0.06f, 0.12f) }) { Anchor = Anchor.Fill, PlayOnEnable = true };
+    private readonly Shine _playShine = new(intervalSeconds: 1);
     private readonly CrownRushMeter? _crownRushMeter;
 
     public PreLevelPowerUpPopup(bool hasCrownRushPanel)

@@ -5,7 +5,7 @@ public sealed class ClockUI : Shape
 {
     private const float LeadSeconds = 0.2f;
     private const float JumpSeconds = 0.2f;
-    private const float QuarterTurnDegrees = 90;
+    private const float QuarterTurnDegrees = 90, HourHandDegrees = 45;
 
     private static readonly ShapeStyle Dial = new(Color.White, Palette.Cream) { Radius = 0.5f, Outline = (Palette.Orange, 0.13f) };
     private static readonly ShapeStyle HandLook = new(Palette.Navy) { Radius = 0.5f };
@@ -15,8 +15,9 @@ public sealed class ClockUI : Shape
     public ClockUI() : base(Dial)
     {
         Size = new Vector2(110);
-        Add(_hand).Add(new Shape(HandLook) { Anchor = Anchor.Area(0.44f, 0.44f, 0.56f, 0.8f) });
-        Add(new Shape(HandLook) { Anchor = Anchor.Area(0.4f, 0.4f, 0.6f, 0.6f) });
+        Add(_hand).Add(new Shape(HandLook) { Anchor = Anchor.Area(0.455f, 0.455f, 0.545f, 0.82f) });
+        Add(new Element { Anchor = Anchor.Fill, Rotation = HourHandDegrees })
+            .Add(new Shape(HandLook) { Anchor = Anchor.Area(0.445f, 0.445f, 0.555f, 0.72f) });
     }
 
     protected override void OnEnable() => Run(Tick());

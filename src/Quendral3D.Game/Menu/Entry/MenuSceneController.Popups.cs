@@ -42,9 +42,10 @@ public sealed partial class MenuSceneController
     {
         var seasonal = Controllers.SeasonalEventController;
         var offers = Controllers.InAppOfferController;
+        bool isOnline = Controllers.NetworkController.IsNetworkConnected();
         if (seasonal.IsEventActive() && User.GetSeasonalEventProgress()?.infoPopupShown != true)
             ShowSeasonalEventStarter();
-        else if (seasonal.IsEventActive() && seasonal.DidBonusMultiplierExpireInLevel() && Controllers.NetworkController.IsNetworkConnected())
+        else if (seasonal.IsEventActive() && seasonal.DidBonusMultiplierExpireInLevel() && isOnline)
             seasonal.ShowBonusBoosterMultiplierTimeoutWarningPopup();
         else if (Controllers.DailyRewardController.ShouldShowDailyRewardPopupAutomatic())
             Controllers.DailyRewardController.ShowDailyRewardPopupAutomatic();

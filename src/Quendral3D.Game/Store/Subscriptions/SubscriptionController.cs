@@ -66,8 +66,9 @@ public sealed class SubscriptionController : Node
         Controllers.PopupController.ShowSubscriptionBasicOfferPopup(new(onPopupClose: () => SubscriptionOfferPopupClosed?.Invoke()));
     }
 
-    public void ShowSubscriptionAdvancedOfferPopup(Action? onClose = null) => Controllers.PopupController.ShowSubscriptionAdvancedOfferPopup(
-        new(onPopupClose: (() => SubscriptionOfferPopupClosed?.Invoke()) + onClose));
+    public void ShowSubscriptionAdvancedOfferPopup(Action? onClose = null) =>
+        Controllers.PopupController.ShowSubscriptionAdvancedOfferPopup(
+            new(onPopupClose: (() => SubscriptionOfferPopupClosed?.Invoke()) + onClose));
 
     /// <param name="onClaim">Called once the backend has confirmed the claim, just before the gift is granted.</param>
     /// <param name="onClose">Told whether the gift was granted.</param>

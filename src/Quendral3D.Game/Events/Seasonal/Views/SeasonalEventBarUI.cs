@@ -39,7 +39,8 @@ public sealed class SeasonalEventBarUI : Element
     {
         bool isActive = Seasonal.IsEventActive();
         (_root.Active, _playArea.Y) = (isActive, isActive ? PlayAreaLift : 0);
-        _playButton.Zoom = Units.FineZoom * (1 / Screen.AspectRatio > TallScreenRatio ? TallScreenPlayScale : 1);
+        // A pixel's grace, or rounding would make some small 9:16 windows count as tall.
+        _playButton.Zoom = Units.FineZoom * (Screen.Height > TallScreenRatio * (Screen.Width + 1) ? TallScreenPlayScale : 1);
         if (isActive)
             Panel.ArrangeAppropriateUI();
         else if (Popups.GetCurrentActivePopup() is SeasonalEventMainPopup)

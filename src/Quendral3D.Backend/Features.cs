@@ -31,6 +31,7 @@ internal static class Features
         TournamentFeature.Register(api);
         TeamEventsFeature.Register(api);
         EventsProgressFeature.Register(api);
+        EditorLevelsFeature.Register(api);
         SupportFeature.Register(api);
         IdentitiesFeature.Register(api);
         SocialLookupFeature.Register(api);

@@ -15,6 +15,7 @@ public static class BackendSetUp
             SurveyLinkKey = settings["SurveyLinkKey"],
             ChatKey = settings["ChatKey"],
             ChatIV = settings["ChatIv"],
+            AdminKey = settings["AdminKey"],
             HasComputerPlayers = !settings["ComputerPlayers"].Equals("false", StringComparison.OrdinalIgnoreCase),
             OnError = fault => Log.Warning($"Backend: {fault.Message}"),
         };

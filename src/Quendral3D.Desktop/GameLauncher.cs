@@ -25,5 +25,7 @@ public static class GameLauncher
     {
         var settings = Settings.Load(options.DataFolder);
         GameContext.Start(DesktopServices.Create(options, settings));
+        if (options.HasDebugConsole)
+            Scenes.Persistent.Add(new DebugConsole());
     }
 }

@@ -17,6 +17,9 @@ public sealed record LaunchOptions
     /// <summary>False keeps links from starting the system's browser, as a scripted run needs.</summary>
     public bool OpensBrowser { get; init; } = true;
 
+    /// <summary>Lets F1 open the debug console. Nothing else can switch it on.</summary>
+    public bool HasDebugConsole { get; init; }
+
     /// <summary>The reward and invite links on the command line.</summary>
     public IReadOnlyList<string> Links { get; init; } = [];
 

@@ -13,6 +13,7 @@ internal static class PlayCommand
           --data DIR        keep saves, logs and the local backend in DIR (default: {DataFolder.DefaultPath})
           --backend URL     play on a backend that is already running, together with other players
           --seed N          pin all randomness, so that boards repeat
+          --debug-console   let F1 open the developers' console, which steers the running game and shows its log
           --help            show this text
 
         Usage: run.sh backend [--port PORT] [--data DIR] [--listen ADDRESS]
@@ -56,6 +57,7 @@ internal static class PlayCommand
                 "--data" => options with { DataFolder = Path.GetFullPath(ValueOf(option)) },
                 "--backend" => options with { BackendUrl = ValueOf(option) },
                 "--seed" => options with { Seed = WholeNumberOf(option) },
+                "--debug-console" => options with { HasDebugConsole = true },
                 _ when option.Contains(':') && !option.StartsWith('-') => options with { Links = [.. options.Links, option] },
                 _ => throw Wrong($"Unknown option {option}"),
             };

@@ -15,6 +15,9 @@ public sealed record BackendOptions(string DataFolder, string ContentFolder, str
     /// <summary>The initialisation vector of the chat's cipher, 8 bytes.</summary>
     public required string ChatIV { get; init; }
 
+    /// <summary>What the admin requests must carry; while it is empty they are all refused.</summary>
+    public string AdminKey { get; init; } = "";
+
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 
     /// <summary>0 takes any free port.</summary>

@@ -25,6 +25,8 @@ public sealed class AudioClip
     /// <summary>Seconds at pitch 1.</summary>
     public float Length { get; }
 
+    internal static IEnumerable<AudioClip> Synthesised => Loaded.Values.Where(clip => clip._samples.IsValueCreated);
+
     internal int SampleCount { get; }
 
     internal float[] Samples => _samples.Value;

@@ -12,6 +12,8 @@ public static class ModelLibrary
 
     public static RecipeBook Book => Shipped.Value;
 
+    internal static IEnumerable<Model> Built => Models.Values.Where(model => model.IsValueCreated).Select(model => model.Value);
+
     public static bool Has(string name) => Book.Find(name) is not null;
 
     /// <exception cref="KeyNotFoundException">There is no such recipe.</exception>

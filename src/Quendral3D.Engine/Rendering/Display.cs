@@ -23,6 +23,11 @@ public sealed class Display : IDisposable
     /// <summary>How many baked pictures and labels are held as textures.</summary>
     public int TextureCount => _textures.Count;
 
+    /// <summary>The window that is open, if any.</summary>
+    internal static Display? Current { get; private set; }
+
+    internal IEnumerable<(object Source, int Width, int Height)> BakedTextures => _textures.Baked;
+
     /// <summary>The portrait area within the window, in pixels from its bottom left.</summary>
     internal static Rect PortraitArea
     {
@@ -53,7 +58,7 @@ public sealed class Display : IDisposable
         PlaceOnMonitor(height);
         if (!hidden)
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        return new Display();
+        return Current = new Display();
     }
 
     /// <summary>Draws a frame into the window and shows it.</summary>
@@ -90,6 +95,7 @@ public sealed class Display : IDisposable
 
     public void Dispose()
     {
+        Current = null;
         Closing?.Invoke();
         _textures.Clear();
         Raylib.CloseWindow();

@@ -24,6 +24,8 @@ internal sealed class TextureCache
 
     public int Count => _entries.Count;
 
+    public IEnumerable<(object Source, int Width, int Height)> Baked => _entries.Keys.Select(key => (key.Source, key.Width, key.Height));
+
     public Texture2D Get(Sprite sprite, int width, int height, bool greyed) => Get(new Key(sprite, width, height, 0, greyed));
 
     /// <summary>The size includes the shadow's margin; <paramref name="unit"/> is the style's unit of length in pixels.</summary>

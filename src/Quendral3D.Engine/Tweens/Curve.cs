@@ -3,6 +3,8 @@ namespace Quendral3D.Engine;
 /// <summary>A smooth curve through keys in order of time. It never overshoots a key, and is flat beyond its ends.</summary>
 public sealed class Curve(params (float Time, float Value)[] keys)
 {
+    internal (float Time, float Value)[] Keys => keys;
+
     public float Evaluate(float time)
     {
         if (time <= keys[0].Time)

@@ -34,6 +34,9 @@ public static class CanvasOrder
 
     /// <summary>Screens that stand over the whole game: ads, the store's sheet, the update panel.</summary>
     public const int Overlay = 400;
+
+    public const int DebugWindows = 900;
+    public const int DebugConsole = 1000;
 }
 
 /// <summary>Covers its parent and switches to fine units: 2025 × 3600 when the parent is the whole screen.</summary>

@@ -11,6 +11,7 @@ internal static class GalleryCatalogue
         .. BlockingScreens.All,
         .. BoardScreens.All,
         .. EventScreens.All,
+        .. DebugScreens.All,
         .. ListScreens.All,
         .. ServiceScreens.All,
         .. StoreScreens.All,

@@ -9,6 +9,7 @@ internal sealed unsafe class Surface : IDisposable
 
     public Surface(int width, int height, PixelFormat format, bool hasDepth)
     {
+        Live.Add(this);
         uint id = Rlgl.LoadTexture(null, width, height, format, 1);
         Texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
         foreach (var (name, value) in new[] { (WrapS, Clamp), (WrapT, Clamp), (MagFilter, Linear), (MinFilter, Linear) })
@@ -22,6 +23,8 @@ internal sealed unsafe class Surface : IDisposable
         }
     }
 
+    public static List<Surface> Live { get; } = [];
+
     public uint Framebuffer { get; } = Rlgl.LoadFramebuffer();
 
     public Texture2D Texture { get; }
@@ -34,6 +37,7 @@ internal sealed unsafe class Surface : IDisposable
 
     public void Dispose()
     {
+        Live.Remove(this);
         Rlgl.UnloadTexture(Texture.Id);
         Rlgl.UnloadFramebuffer(Framebuffer);
     }

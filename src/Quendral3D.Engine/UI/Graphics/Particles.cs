@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 
+using System.Runtime.CompilerServices;
+
 namespace Quendral3D.Engine;
 
 /// <summary>Plays a <see cref="ParticleEffect"/> inside the interface, on unscaled time unless told otherwise.</summary>
@@ -22,6 +24,8 @@ public class Particles(ParticleEffect effect) : Graphic
     public bool IsPlaying => _alive.Count > 0 || _emittingSeconds > 0;
 
     internal int Count => _alive.Count;
+
+    internal long ReservedBytes => (long)_alive.Capacity * Unsafe.SizeOf<Particle>();
 
     public void Play()
     {

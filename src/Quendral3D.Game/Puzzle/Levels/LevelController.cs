@@ -23,6 +23,12 @@ public sealed partial class LevelController(LevelGeneratorController generator, 
 
     public void LoadLevel(int levelId)
     {
+        if (levelId < 1)
+        {
+            _currentLevel = TestLevel(levelId);
+            return;
+        }
+
         _currentLevel = LoadLevelData(levelId);
         if (!CurrentLevel.isTutorialLevel)
             SetConfigOverrideOnCurrentLevel(levelId);
@@ -62,6 +68,9 @@ public sealed partial class LevelController(LevelGeneratorController generator, 
     public void UnloadLevel() => _currentLevel = null;
 
     public Bounds GetOrthographicCameraBounds() => CommonUtil.OrthographicBounds(gameCamera);
+
+    /// <summary>What the levels below the first load: a plain board for trying things out, with no design over it.</summary>
+    private static LevelDTO TestLevel(int levelId) => new() { levelId = levelId, rowCount = 6, columnCount = 10, levelTime = 360 };
 
     /// <summary>Every copy of such a kind goes, and its goal with it, so that the board stays whole triples and can be won.</summary>
     private static void DropUnknownKinds(LevelDTO level)

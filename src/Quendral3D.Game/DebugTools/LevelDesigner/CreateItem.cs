@@ -1,0 +1,20 @@
+namespace Quendral3D.Game.DebugTools;
+
+/// <summary>One kind of cell on the designer's palette; a press selects it.</summary>
+public sealed class CreateItem : Button
+{
+    private const float PictureSize = 200;
+
+    public CreateItem(BlockType blockType)
+    {
+        (BlockType, Size) = (blockType, new Vector2(PictureSize));
+        OnClick = () => FindAncestor<CreateModePanelUI>()?.CurrentSelectedCreateItem = this;
+        Add(blockType == BlockType.Empty
+            ? new Picture("glyphs/trash") { Size = Size * 0.7f, Tint = Palette.Ink }
+            : new Picture(BlockController.PictureOf(blockType)) { Size = Size, Tint = IsGrey(blockType) ? BrickController.GreenColor : Color.White });
+    }
+
+    public BlockType BlockType { get; }
+
+    private static bool IsGrey(BlockType type) => BlockPrefab.All.First(prefab => prefab.BlockType == type).Create().IsBrick();
+}

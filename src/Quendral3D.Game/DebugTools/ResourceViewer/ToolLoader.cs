@@ -1,0 +1,9 @@
+namespace Quendral3D.Game.DebugTools;
+
+/// <summary>A button that a scene can carry to open and close the resource viewer without the console.</summary>
+public sealed class ToolLoader : GameButton
+{
+    public ToolLoader() : base("Resources", Palette.Teal) => OnClick = InitResourceViewer;
+
+    public void InitResourceViewer() => ResourceViewerController.Toggle();
+}

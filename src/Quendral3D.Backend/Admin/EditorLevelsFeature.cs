@@ -8,8 +8,9 @@ internal static class EditorLevelsFeature
 {
     public static void Register(Api api)
     {
-        api.Schema("editor_levels",
-            "CREATE TABLE editor_levels (username TEXT NOT NULL, level INTEGER NOT NULL, data TEXT NOT NULL, PRIMARY KEY (username, level))");
+        api.Schema("editor_levels", """
+            CREATE TABLE editor_levels (username TEXT NOT NULL, level INTEGER NOT NULL, data TEXT NOT NULL, PRIMARY KEY (username, level))
+            """);
         Map(api, AdminPaths.SaveEditorLevels, Save);
         Map(api, AdminPaths.GetEditorLevels, Fetch);
     }

@@ -82,7 +82,7 @@ public static partial class Physics2D
 
             foreach (var other in Bodies)
             {
-                if (other == trigger || !Overlap(trigger, other) || Overlaps.Contains((trigger, other)) || Overlaps.Contains((other, trigger)))
+                if (other == trigger || !Overlap(trigger, other) || IsKnownOverlap(trigger, other))
                     continue;
 
                 Overlaps.Add((trigger, other));
@@ -90,6 +90,8 @@ public static partial class Physics2D
             }
         }
     }
+
+    private static bool IsKnownOverlap(RigidBody2D a, RigidBody2D b) => Overlaps.Contains((a, b)) || Overlaps.Contains((b, a));
 
     private static bool Overlap(RigidBody2D a, RigidBody2D b) => a.IsTangible && Touches(b, a.Collider, a.Pose);
 

@@ -16,7 +16,8 @@ public sealed class Animator(params AnimationClip[] clips) : Node
             ?? throw new ArgumentException($"{this} has no animation \"{name}\".", nameof(name));
         Stop();
         Show(clip, 0);
-        var timeline = Tween.Sequence(this).Append(Tween.Value(this, 0, clip.Length, clip.Length, time => Show(clip, time)).SetEase(Ease.Linear));
+        var timeline =
+            Tween.Sequence(this).Append(Tween.Value(this, 0, clip.Length, clip.Length, time => Show(clip, time)).SetEase(Ease.Linear));
         foreach (var (time, call) in clip.Calls)
             timeline.InsertCallback(time, call);
         _playing = timeline;

@@ -116,6 +116,19 @@ public sealed class DebugConsoleJourneys
     }
 
     [Fact]
+    public void EventProgressStopsOneShortOfTheNextMilestoneAndDragsStayInTheConsole()
+    {
+        using var game = new GameDriver().WithDebugConsole().LaunchIntoEvents("2030-01-16 12:00").DismissPopups();
+        game.EnterOption("Streak Milestone", "2");
+        game.EnterOption("Win Streak", "999");
+        Assert.Equal(Controllers.StreakEventController.GetMilestoneForProgressLevel(3)!.GetRequirement() - 1, Options.StreakProgress);
+        Assert.Equal($"{Options.StreakProgress}", ((TextInput)game.FindOption("Win Streak")).Text);
+
+        game.DismissPopups().Drag(new Vector2(500, 480), new Vector2(40, 480));
+        Assert.Equal(MenuPages.MainMenu, Scenes.Find<MenuUI>()!.CurrentMenuPage);
+    }
+
+    [Fact]
     public void TheFrameRateWindowSurvivesASceneSwitchAndStaysInReach()
     {
         using var game = Launch();
@@ -154,7 +167,10 @@ public sealed class DebugConsoleJourneys
         game.Click("Meshes");
         Assert.Contains(viewer.FindAll<Label>(), label => label.Text == "ArcadeSaw");
 
-        static LoadedResource Texture(string name, int width, int height) => new(name, name, 4 * width * height) { Pixels = (width, height) };
+        static LoadedResource Texture(string name, int width, int height) => new(name, name, 4 * width * height)
+        {
+            Pixels = (width, height),
+        };
     }
 
     private static GameDriver Launch() => new GameDriver().WithDebugConsole().LaunchToMenu().DismissPopups();

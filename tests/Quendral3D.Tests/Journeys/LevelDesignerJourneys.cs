@@ -35,7 +35,8 @@ public sealed class LevelDesignerJourneys
 
         Assert.True(Save(game, new(7, "old"), new(3, """{"name":"Größe"}""")).IsOk);
         Assert.True(Save(game, new LevelEditorSaveDTO(7, "new")).IsOk);
-        Assert.Equal([(3, """{"name":"Größe"}"""), (7, "new")], Fetch(game).levelArray!.Select(entry => (entry.level, entry.GetLevelJson())));
+        Assert.Equal([(3, """{"name":"Größe"}"""), (7, "new")],
+            Fetch(game).levelArray!.Select(entry => (entry.level, entry.GetLevelJson())));
         Assert.Empty(Fetch(game, "someone else").levelArray!);
         Assert.Contains(Log.Entries, entry => entry.Message.Contains("PrepareAdminRequest"));
         Assert.DoesNotContain(Log.Entries, entry => entry.Message.Contains(AdminKey));

@@ -55,7 +55,8 @@ public sealed class ObstacleCourseJourneys : IDisposable
     [InlineData("Ball", true)]
     public void OnlyThePlayerCollectsSupports(string tag, bool stay)
     {
-        Node[] supports = [Place(new DiamondSupportStableController(), 1, 0), Add(new DiamondSupportStraightMoveController(StraightPath.Across()))];
+        Node[] supports =
+            [Place(new DiamondSupportStableController(), 1, 0), Add(new DiamondSupportStraightMoveController(StraightPath.Across()))];
         Place(new RigidBody(Collider.Sphere(0.3f)) { Tag = tag, IsKinematic = true }, 1, 0);
 
         _game.Pass(2);

@@ -67,7 +67,8 @@ public sealed class ArcadeRig
         return block;
     }
 
-    public BrickController Brick(BlockType type, float column, float row, int health = 1) => (BrickController)Block(type, column, row, health);
+    public BrickController Brick(BlockType type, float column, float row, int health = 1) =>
+        (BrickController)Block(type, column, row, health);
 
     /// <summary>A ball at rest on the bottom.</summary>
     public static BallController Ball(float x = 0) => Place(new BallController(), x, BallController.RestingY);

@@ -11,10 +11,11 @@ public sealed class CreateItem : Button
         OnClick = () => FindAncestor<CreateModePanelUI>()?.CurrentSelectedCreateItem = this;
         Add(blockType == BlockType.Empty
             ? new Picture("glyphs/trash") { Size = Size * 0.7f, Tint = Palette.Ink }
-            : new Picture(BlockController.PictureOf(blockType)) { Size = Size, Tint = IsGrey(blockType) ? BrickController.GreenColor : Color.White });
+            : new Picture(BlockController.PictureOf(blockType)) { Size = Size, Tint = TintOf(blockType) });
     }
 
     public BlockType BlockType { get; }
 
-    private static bool IsGrey(BlockType type) => BlockPrefab.All.First(prefab => prefab.BlockType == type).Create().IsBrick();
+    private static Color TintOf(BlockType type) =>
+        BlockPrefab.All.First(prefab => prefab.BlockType == type).Create().IsBrick() ? BrickController.GreenColor : Color.White;
 }

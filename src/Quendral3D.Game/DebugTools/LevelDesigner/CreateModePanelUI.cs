@@ -6,7 +6,11 @@ public sealed class CreateModePanelUI : Panel
     private const int Columns = 6;
     private const float CellSize = 250, Margin = 130;
 
-    private static readonly ShapeStyle FrameStyle = new(Palette.Yellow.WithAlpha(0.25f)) { Radius = 0.2f, Outline = (Palette.Orange, 0.06f) };
+    private static readonly ShapeStyle FrameStyle = new(Palette.Yellow.WithAlpha(0.25f))
+    {
+        Radius = 0.2f,
+        Outline = (Palette.Orange, 0.06f),
+    };
 
     public CreateModePanelUI()
     {

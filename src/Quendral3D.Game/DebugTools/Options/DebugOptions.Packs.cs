@@ -13,8 +13,11 @@ public sealed partial class DebugOptions
     public void UnlockUntilNewPacks() => EarnPacksBefore(Pairs.GetLastPairMatchPack());
 
     /// <summary>Leaves the player one level short of the next pack.</summary>
-    public void UnlockUntilNextPack() =>
-        User.SetPairMatchPackLevelProgress(Pairs.GetPairMatchPackLevelOffset(Pairs.GetNextPairMatchPack(User.GetLastEarnedPairMatchPack())) - 1);
+    public void UnlockUntilNextPack()
+    {
+        var next = Pairs.GetNextPairMatchPack(User.GetLastEarnedPairMatchPack());
+        User.SetPairMatchPackLevelProgress(Pairs.GetPairMatchPackLevelOffset(next) - 1);
+    }
 
     public void UnlockUntilTargetPreviewPack()
     {

@@ -25,7 +25,8 @@ public sealed partial class DebugOptions
 
     public static DebugOptions Current => _current ??= new DebugOptions();
 
-    public string CurrentTime => Controllers.TimeController.GetServerUTCDateTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+    public string CurrentTime =>
+        Controllers.TimeController.GetServerUTCDateTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     public int Days { get; set; }
 

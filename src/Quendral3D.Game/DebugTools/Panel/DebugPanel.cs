@@ -19,7 +19,12 @@ public sealed class DebugPanel : Canvas
             Box = (0, 1250, PageWidth, 220),
             OnSelected = index => (optionsTab.Active, logTab.Active) = (index == 0, index == 1),
         };
-        _window = new Dialog("Debug Console", 3320, Close, Palette.Teal) { Width = 1920, Y = -50, Children = [tabs, optionsTab, logTab, _status] };
+        _window = new Dialog("Debug Console", 3320, Close, Palette.Teal)
+        {
+            Width = 1920,
+            Y = -50,
+            Children = [tabs, optionsTab, logTab, _status],
+        };
         Children = [new Solid(Color.Black.WithAlpha(0.6f)) { BlocksPointer = true }, new FineLayer { Children = [_window] }];
     }
 

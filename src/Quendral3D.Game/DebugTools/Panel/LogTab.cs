@@ -41,8 +41,21 @@ public sealed class LogTab : Element
             LogType.Warning => Palette.Orange.Shade(0.3f),
             _ => Palette.Red.Shade(0.2f),
         };
-        string text = (entry.Count > 1 ? $"({entry.Count}×) " : "") + entry.Message + (entry.Type == LogType.Exception ? $"\n{entry.StackTrace}" : "");
-        var label = new BodyText(Shorten(text, LongestText), FontSize) { Width = RowWidth, FitHeight = true, Align = TextAlign.Left, Plain = true, Color = color };
-        return new Column { Width = RowWidth, Spacing = 14, Children = [label, new Solid(Palette.Sand) { Anchor = Anchor.FullWidth, Height = 8 }] };
+        string text = (entry.Count > 1 ? $"({entry.Count}×) " : "") + entry.Message
+            + (entry.Type == LogType.Exception ? $"\n{entry.StackTrace}" : "");
+        var label = new BodyText(Shorten(text, LongestText), FontSize)
+        {
+            Width = RowWidth,
+            FitHeight = true,
+            Align = TextAlign.Left,
+            Plain = true,
+            Color = color,
+        };
+        return new Column
+        {
+            Width = RowWidth,
+            Spacing = 14,
+            Children = [label, new Solid(Palette.Sand) { Anchor = Anchor.FullWidth, Height = 8 }],
+        };
     }
 }

@@ -18,8 +18,8 @@ public sealed class OptionPicker : Panel
         Filter = Add(new TextField("Filter") { Box = (0, 1250, RowWidth, 220), OnValueChanged = Show });
         _list = Add(new ScrollView(_rows) { Box = (0, -150, RowWidth, DebugPanel.PageHeight) });
         Add(_count);
-        Add(new Ribbon(option.Label, Palette.Purple) { Anchor = Anchor.Top, Box = (0, -40, 1300, 320) });
-        Add(new CloseButton { Anchor = Anchor.TopRight, Position = new(-80, -60), OnClick = Destroy });
+        Add(new Ribbon(option.Label, Palette.Purple) { Anchor = Anchor.Top, Box = (0, -10, 1120, 290) });
+        Add(new CloseButton { Anchor = Anchor.TopRight, Position = new(-60, -60), OnClick = Destroy });
         Show("");
     }
 
@@ -39,10 +39,14 @@ public sealed class OptionPicker : Panel
         var names = _option.Names.Where(name => name.Contains(filter.Trim(), StringComparison.OrdinalIgnoreCase)).ToList();
         _rows.DestroyChildren();
         foreach (string name in names.Take(MostRows))
-            _rows.Add(new GameButton(name, name == chosen ? Palette.Green : Palette.Blue) { Size = new(RowWidth, RowHeight), OnClick = () => Choose(name) });
-        _count.Text = $"{Math.Min(names.Count, MostRows)} of {_option.Names.Count} values" + (names.Count > MostRows ? "; type to find others" : "");
+            _rows.Add(RowOf(name, name == chosen));
+        _count.Text = $"{Math.Min(names.Count, MostRows)} of {_option.Names.Count} values"
+            + (names.Count > MostRows ? "; type to find others" : "");
         _list.SnapTo(0);
     }
+
+    private GameButton RowOf(string name, bool isChosen) =>
+        new(name, isChosen ? Palette.Green : Palette.Blue) { Size = new(RowWidth, RowHeight), OnClick = () => Choose(name) };
 
     private void Choose(string name)
     {

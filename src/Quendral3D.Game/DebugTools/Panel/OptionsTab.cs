@@ -32,7 +32,12 @@ public sealed class OptionsTab : Element
     }
 
     private static Element Heading(string title) =>
-        new BodyText(title, TextSize.Body) { Size = new(RowWidth - Inset, RowHeight), Align = TextAlign.Left, VerticalAlign = VerticalAlign.Bottom };
+        new BodyText(title, TextSize.Body)
+        {
+            Size = new(RowWidth - Inset, RowHeight),
+            Align = TextAlign.Left,
+            VerticalAlign = VerticalAlign.Bottom,
+        };
 
     private static Well Labelled(DebugOption option, Element editor)
     {

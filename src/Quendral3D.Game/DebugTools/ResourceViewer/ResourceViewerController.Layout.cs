@@ -34,7 +34,8 @@ public sealed partial class ResourceViewerController
 
     private void SetOpen(bool isOpen)
     {
-        (_mainWindow.Active, _minimize.Active, _maximize.Active, _panel.Size) = (isOpen, isOpen, !isOpen, isOpen ? OpenSize : MinimisedSize);
+        (_mainWindow.Active, _minimize.Active, _maximize.Active, _panel.Size) =
+            (isOpen, isOpen, !isOpen, isOpen ? OpenSize : MinimisedSize);
         // A window that opened over the screen's edge could never be dragged again.
         _panel.X = Math.Min(_panel.X, VirtualWidth - _panel.Width - 1);
         _panel.Y = Math.Max(_panel.Y, _panel.Height - VirtualHeight + 1);

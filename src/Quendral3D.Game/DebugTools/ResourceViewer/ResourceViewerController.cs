@@ -33,7 +33,8 @@ public sealed partial class ResourceViewerController : DebugCanvas
 
     public void ShowList(IEnumerable<LoadedResource> resources)
     {
-        List<ObjectInfo> entries = [.. resources.Select(resource => new ObjectInfo(resource)).OrderBy(entry => entry.SizeEstimate).Reverse()];
+        List<ObjectInfo> entries =
+            [.. resources.Select(resource => new ObjectInfo(resource)).OrderBy(entry => entry.SizeEstimate).Reverse()];
         _rows.DestroyChildren();
         foreach (var entry in entries.Where(entry => entry.SizeEstimate >= SmallestRowKilobytes))
             _rows.Add(new ResourceItemCtrl()).Init(entry.Icon, entry.Description, entry.SizeEstimate);

@@ -37,7 +37,8 @@ public abstract class DebugUISimpleContainer : DebugCanvas
 
     private void ScaleContent(float width, float height)
     {
-        var corner = Vector2.Clamp(WinRect.Min, new(LeftBorder - WinRect.Width, TopBorder), new(width - RightBorder, height - BottomBorder));
+        var corner =
+            Vector2.Clamp(WinRect.Min, new(LeftBorder - WinRect.Width, TopBorder), new(width - RightBorder, height - BottomBorder));
         WinRect = WinRect with { Min = corner };
         Window.Box = (corner.X, -corner.Y, WinRect.Width, WinRect.Height);
     }

@@ -23,7 +23,8 @@ public sealed class MemoryDisplay : DebugUISimpleContainer
 
         _lastUpdateTime = Time.Now;
         // The committed size is as old as the last collection, so the heap may have outgrown it.
-        long allocated = GC.GetTotalMemory(forceFullCollection: false), reserved = Math.Max(GC.GetGCMemoryInfo().TotalCommittedBytes, allocated);
+        long allocated = GC.GetTotalMemory(forceFullCollection: false);
+        long reserved = Math.Max(GC.GetGCMemoryInfo().TotalCommittedBytes, allocated);
         _text.Text = _builder.Clear()
             .Append($"Total Allocated: {allocated / BytesPerMegabyte} mb\nTotal Reserved : {reserved / BytesPerMegabyte}mb\n")
             .Append($"Total Unused Reserved : {(reserved - allocated) / BytesPerMegabyte}mb\n")

@@ -20,7 +20,10 @@ public static class ArcadePrefabs
     }));
 
     public static readonly Pool<ParticleSpawner> Merge = new(() => new(BoardEffects.Merge) { Size = new Vector2(150) });
-    public static readonly Pool<ParticleSpawner> FinishConfetti = new(() => new(Effects.Confetti) { Size = new Vector2(Units.CanvasWidth) });
+    public static readonly Pool<ParticleSpawner> FinishConfetti = new(() => new(Effects.Confetti)
+    {
+        Size = new Vector2(Units.CanvasWidth),
+    });
     public static readonly Pool<Picture> MenuGoldCollectItem = Coins(), StoreGoldCollectItem = Coins(), PiggyBankGoldCollectItem = Coins();
 
     public static readonly Pool<Laser> Laser = new(() => new());

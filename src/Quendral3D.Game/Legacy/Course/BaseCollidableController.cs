@@ -22,7 +22,8 @@ public abstract class BaseCollidableController : Node3D
     /// <summary>The node is there at once, so that moves between two physics steps add up; the next step carries the collider.</summary>
     public virtual void MoveRigidbodyByTargetVector(Vector3 target) => Rigidbody.Position = target;
 
-    public virtual void RotateRigidbodyByRotateAngle(Quaternion turn) => Rigidbody.Rotation = Quaternion.Normalize(Rigidbody.Rotation * turn);
+    public virtual void RotateRigidbodyByRotateAngle(Quaternion turn) =>
+        Rigidbody.Rotation = Quaternion.Normalize(Rigidbody.Rotation * turn);
 
     public virtual void RotateRigidbodyByTargetAngle(Quaternion target) => Rigidbody.Rotation = Quaternion.Normalize(target);
 

@@ -10,8 +10,9 @@ public sealed class FinishLine : LevelPiece
 
     public FinishLine()
     {
-        Diamonds = [.. Enumerable.Range(0, DiamondCount).Select(i => new Diamond { LocalPosition = new((i - (DiamondCount - 1) / 2f) * DiamondPitch, -0.6f, 0) })];
-        Children = [new ModelView(ModelLibrary.Get("ArcadeFinish")) { LocalScale = new(4.6f) }, .. Diamonds, _leftParticleSystem, _rightParticleSystem];
+        Diamonds = [.. Enumerable.Range(0, DiamondCount).Select(DiamondAt)];
+        var gate = new ModelView(ModelLibrary.Get("ArcadeFinish")) { LocalScale = new(4.6f) };
+        Children = [gate, .. Diamonds, _leftParticleSystem, _rightParticleSystem];
     }
 
     public IReadOnlyList<Diamond> Diamonds { get; }
@@ -54,5 +55,11 @@ public sealed class FinishLine : LevelPiece
 
     public void DestroyFinishLine() => Retire(() => SetDiamondsStatus(false));
 
-    private static Particles3D Cannon(float x) => new(Effects.Confetti with { Rate = 20 }) { LocalPosition = new(x, 1.4f, -0.5f), LocalScale = new(4) };
+    private static Diamond DiamondAt(int index) => new()
+    {
+        LocalPosition = new((index - (DiamondCount - 1) / 2f) * DiamondPitch, -0.6f, 0),
+    };
+
+    private static Particles3D Cannon(float x) =>
+        new(Effects.Confetti with { Rate = 20 }) { LocalPosition = new(x, 1.4f, -0.5f), LocalScale = new(4) };
 }

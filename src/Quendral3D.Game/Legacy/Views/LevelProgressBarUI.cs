@@ -80,7 +80,8 @@ public sealed class LevelProgressBarUI : Element
     private static Shape Disc(float x) => new(Styles.Badge(Color.White)) { Box = (x, 0, 38, 38) };
 
     private void Show(float value) =>
-        (_bar.Value, _bar.Text, CurrentScore) = (value, $"%{Maths.FloorToInt(value * 100)}", StartScore + Maths.FloorToInt(value * ScoreOfALevel));
+        (_bar.Value, _bar.Text, CurrentScore) =
+            (value, $"%{Maths.FloorToInt(value * 100)}", StartScore + Maths.FloorToInt(value * ScoreOfALevel));
 
     private void StopAnimation()
     {

@@ -29,10 +29,12 @@ public sealed partial class MenuUI
             EndDrag(_gesture, Input.Touch.Position);
     }
 
+    private static bool IsOnOverlay(Vector2 point) => Pointer.HitTest(point)?.FindAncestor<Canvas>()?.Order >= CanvasOrder.Overlay;
+
     private void FollowTouch(Touch touch)
     {
         if (touch.Phase == TouchPhase.Began)
-            _gesture ??= new Gesture(touch.Position, Time.Real);
+            _gesture ??= IsOnOverlay(touch.Position) ? null : new Gesture(touch.Position, Time.Real);
         else if (_gesture is not null && touch.IsDown)
             Drag(_gesture, touch.Position);
         else if (_gesture is not null)

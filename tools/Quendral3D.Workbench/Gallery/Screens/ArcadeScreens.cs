@@ -65,7 +65,8 @@ internal static class ArcadeScreens
         Place(new SawObstacleStraightMoveController(StraightPath.Across()), 0, 6.1f);
         Place(new LaserObstacleStraightMoveController(new StraightPath(new(0, -0.4f), new(0, 0.4f))), -3.1f, 4.7f);
         Place(new LaserBlockerController(new Vector2(0.4f, 2.8f)), 3, 4);
-        Place(new GunObstacleStraightMoveController(StraightPath.Across(totalTime: 0)) { GunProjectileFireIntervalTime = 0.3f }, -3.1f, 3.2f);
+        Place(new GunObstacleStraightMoveController(StraightPath.Across(totalTime: 0)) { GunProjectileFireIntervalTime = 0.3f }, -3.1f,
+            3.2f);
         Place(new SawObstacleCircleMoveController(new CirclePath()), -1.8f, 0.5f);
         Place(new DiamondSupportStableController(), -1.8f, 0.5f);
         Place(new GunObstacleCircleMoveController(new CirclePath(startTime: 2)), 1.8f, 0.5f);

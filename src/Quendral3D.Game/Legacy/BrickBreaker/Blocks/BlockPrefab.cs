@@ -61,11 +61,11 @@ public sealed record BlockPrefab(BlockType BlockType, Func<BlockController> Crea
     private static IEnumerable<Vector2> QuarterArc() =>
         Enumerable.Range(0, Collider2D.MaxCorners - 1).Select(i => 2 * Towards(i * 90f / (Collider2D.MaxCorners - 2)) - Vector2.One);
 
-    private static BrickController Turning(BlockType type, int corners, float firstDegrees) =>
-        new(type, Collider2D.Polygon([.. Enumerable.Range(0, corners).Select(i => TurningRadius * Towards(firstDegrees + i * 360f / corners))]))
-        {
-            RotateDirection = DirectionOf(type),
-        };
+    private static BrickController Turning(BlockType type, int corners, float firstDegrees)
+    {
+        var outline = Enumerable.Range(0, corners).Select(i => TurningRadius * Towards(firstDegrees + i * 360f / corners));
+        return new BrickController(type, Collider2D.Polygon([.. outline])) { RotateDirection = DirectionOf(type) };
+    }
 
     private static BrickController Sliding(BlockType type, Collider2D outline) =>
         new BrickController(type, outline).SlideAlong(MoveAxis.Horizontal, BlockController.CellSize);

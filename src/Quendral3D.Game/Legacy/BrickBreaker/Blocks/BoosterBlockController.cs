@@ -7,7 +7,8 @@ public abstract class BoosterBlockController : BlockController
     private const float FadeSeconds = 0.3f;
 
     protected BoosterBlockController(BlockType type, string tag = "")
-        : base(type, new RigidBody2D(Collider2D.Circle(Radius)) { IsTrigger = true, Tag = tag }) => BlockTransform.TriggerEntered += OnTrigger;
+        : base(type, new RigidBody2D(Collider2D.Circle(Radius)) { IsTrigger = true, Tag = tag }) =>
+            BlockTransform.TriggerEntered += OnTrigger;
 
     protected bool IsActive { get; private set; } = true;
 

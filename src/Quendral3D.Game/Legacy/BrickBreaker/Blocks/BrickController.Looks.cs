@@ -73,7 +73,8 @@ public sealed partial class BrickController
 
     public void PlayExplodeParticle()
     {
-        var shards = _activeColor == RedColor ? RedExplodeParticle : _activeColor == PurpleColor ? PurpleExplodeParticle : GreenExplodeParticle;
+        var shards =
+            _activeColor == RedColor ? RedExplodeParticle : _activeColor == PurpleColor ? PurpleExplodeParticle : GreenExplodeParticle;
         WorldParticleSpawner.Play(shards, BlockTransform.Position, ParticleSeconds);
     }
 
@@ -125,7 +126,7 @@ public sealed partial class BrickController
         LocalPosition = Vector3.Transform(-Vector3.UnitX * HideLockX * ShutterSize, Flat.Turn(degrees)),
         LocalRotation = Flat.Turn(degrees),
         LocalScale = new Vector3(ShowLockX, LockHeight, 1),
-        Children = [new Quad("arcade/shutter") { Size = new(ShutterSize), Resolution = 96, LocalPosition = Vector3.UnitX * ShutterSize / 2 }],
+        Children = [new Quad("arcade/shutter") { Size = new(ShutterSize), Resolution = 96, LocalPosition = new(ShutterSize / 2, 0, 0) }],
     });
 
     private void DrawMoveLine(float reach)

@@ -6,8 +6,11 @@ public abstract class BeamDestroyer : Destroyer
     private const float Reach = 12;
 
     protected BeamDestroyer(Color color, float width)
-        : base("LaserAnimation", lifetime: 0.2f, new Quad("arcade/beam") { Size = new(width, 2 * Reach), Tint = color }, Vector3.UnitX) =>
-        (RaycastStartPos, RaycastEndPos) = (Add(new Node3D { LocalPosition = new(0, -Reach, 0) }), Add(new Node3D { LocalPosition = new(0, Reach, 0) }));
+        : base("LaserAnimation", lifetime: 0.2f, new Quad("arcade/beam") { Size = new(width, 2 * Reach), Tint = color }, Vector3.UnitX)
+    {
+        RaycastStartPos = Add(new Node3D { LocalPosition = new(0, -Reach, 0) });
+        RaycastEndPos = Add(new Node3D { LocalPosition = new(0, Reach, 0) });
+    }
 
     public Node3D RaycastStartPos { get; }
 

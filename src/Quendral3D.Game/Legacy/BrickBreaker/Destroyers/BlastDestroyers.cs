@@ -10,7 +10,8 @@ public abstract class BlastDestroyer(string animation, float lifetime, Quad flas
 
     protected static Quad Flash(float scale) => new("arcade/blast") { Size = new(FlashSize), LocalScale = new(scale), Resolution = 512 };
 
-    protected override IEnumerable<RigidBody2D> FindBodies() => Physics2D.OverlapBoxAll(Position.AsVector2(), _size, 0, ArcadeLayers.Bricks);
+    protected override IEnumerable<RigidBody2D> FindBodies() =>
+        Physics2D.OverlapBoxAll(Position.AsVector2(), _size, 0, ArcadeLayers.Bricks);
 }
 
 /// <summary>Destroys the bricks in the eight cells round it.</summary>

@@ -9,7 +9,12 @@ public sealed class LaserObstacleStraightMoveController : PathMover
     private static readonly Color BeamColor = Color.Hex(0xff5470);
 
     private readonly Node3D _laserStartTransform = new() { LocalPosition = new(0.4f, 0, 0) };
-    private readonly Quad _laserEndpointSpriteRenderer = new("effects/glow") { Size = new(0.6f), Tint = BeamColor.Lighten(0.4f), Resolution = 64 };
+    private readonly Quad _laserEndpointSpriteRenderer = new("effects/glow")
+    {
+        Size = new(0.6f),
+        Tint = BeamColor.Lighten(0.4f),
+        Resolution = 64,
+    };
 
     private readonly Node3D _laserBodySpriteRenderer = new()
     {
@@ -19,7 +24,8 @@ public sealed class LaserObstacleStraightMoveController : PathMover
 
     private double _laserLastShowParticleTime;
 
-    public LaserObstacleStraightMoveController(StraightPath path) : base(BodyOf("ArcadeEmitter", 0.8f), path, PathStyle.Weapon, mayStandStill: true)
+    public LaserObstacleStraightMoveController(StraightPath path)
+        : base(BodyOf("ArcadeEmitter", 0.8f), path, PathStyle.Weapon, mayStandStill: true)
     {
         Rigidbody.Add(_laserStartTransform).Add(_laserBodySpriteRenderer);
         Add(_laserEndpointSpriteRenderer);

@@ -43,7 +43,8 @@ public abstract class BaseProjectileController : BaseCollidableController
             Despawn();
     }
 
-    public virtual void ShowProjectileHitParticle(Vector2 projectileHitPosition, Vector2 projectileHitDirection) => WorldParticleSpawner.Play(
+    public virtual void ShowProjectileHitParticle(Vector2 projectileHitPosition, Vector2 projectileHitDirection) =>
+        WorldParticleSpawner.Play(
         ProjectileHitParticle, new Vector3(projectileHitPosition, 0), HitParticleSeconds, Flat.AngleOf(projectileHitDirection) - 90);
 
     protected override void Update()

@@ -1,7 +1,8 @@
 namespace Quendral3D.Game.Legacy;
 
 /// <summary>An anticlockwise circle that starts on the right of its centre.</summary>
-public sealed class CirclePath(float radius = 1.5f, float totalTime = 4, float startTime = 0) : MovePath(totalTime, startTime, "arcade/orbit")
+public sealed class CirclePath(float radius = 1.5f, float totalTime = 4, float startTime = 0) : MovePath(totalTime, startTime,
+    "arcade/orbit")
 {
     public float MoveRadius { get; } = radius;
 

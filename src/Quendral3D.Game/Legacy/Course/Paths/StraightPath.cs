@@ -3,8 +3,11 @@ namespace Quendral3D.Game.Legacy;
 /// <summary>A line that is travelled to and fro.</summary>
 public sealed class StraightPath : MovePath
 {
-    public StraightPath(Vector2 start, Vector2 end, float totalTime = 2, float startTime = 0) : base(totalTime, startTime, "arcade/rail") =>
-        (MoveStartTransform, MoveEndTransform) = (Add(new Node3D { LocalPosition = new(start, 0) }), Add(new Node3D { LocalPosition = new(end, 0) }));
+    public StraightPath(Vector2 start, Vector2 end, float totalTime = 2, float startTime = 0) : base(totalTime, startTime, "arcade/rail")
+    {
+        MoveStartTransform = Add(new Node3D { LocalPosition = new(start, 0) });
+        MoveEndTransform = Add(new Node3D { LocalPosition = new(end, 0) });
+    }
 
     public Node3D MoveStartTransform { get; }
 

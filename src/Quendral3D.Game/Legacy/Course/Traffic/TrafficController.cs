@@ -2,7 +2,8 @@ namespace Quendral3D.Game.Legacy;
 
 /// <summary>One lane. Speeds are units a second, and the offsets are the seconds between two cars.</summary>
 public sealed record TrafficLineConfig(
-    Vector3 LineFrom, Vector3 LineTo, float LineMinSpeed = 6, float LineMaxSpeed = 10, float LineMinSpawnOffset = 1, float LineMaxSpawnOffset = 3);
+    Vector3 LineFrom, Vector3 LineTo, float LineMinSpeed = 6, float LineMaxSpeed = 10,
+    float LineMinSpawnOffset = 1, float LineMaxSpawnOffset = 3);
 
 /// <summary>Keeps cars driving along its lanes.</summary>
 public sealed class TrafficController : Node3D
@@ -45,8 +46,9 @@ public sealed class TrafficController : Node3D
                 continue;
 
             var lane = _trafficLineConfigs[i];
-            _lineNextSpawnArr[i] = Time.Now
-                + (_firstSpawnCars ? Rng.Range(0, lane.LineMaxSpawnOffset / 2) : Rng.Range(lane.LineMinSpawnOffset, lane.LineMaxSpawnOffset));
+            _lineNextSpawnArr[i] = Time.Now + (_firstSpawnCars
+                ? Rng.Range(0, lane.LineMaxSpawnOffset / 2)
+                : Rng.Range(lane.LineMinSpawnOffset, lane.LineMaxSpawnOffset));
             SendCar(lane);
         }
 

@@ -50,6 +50,12 @@ public sealed class DebugConsoleJourneys
         game.Match(game.Items[0].PairMatchItemType);
         game.WaitUntil(() => game.Items.Count == 57);
 
+        Options.FinishLevel();
+        game.WaitUntil(() => User.GetUserLevel() == -99);
+        game.Pass(3);
+        Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU);
+        game.WaitForScene(GameConstants.TOKEN_SCENE_NAME_MENU);
+
         game.PressOption("Restart Level");
         game.WaitForScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY);
         Assert.Equal(1, Scenes.Find<LevelController>()!.CurrentLevel.levelId);
@@ -87,13 +93,12 @@ public sealed class DebugConsoleJourneys
         Assert.Equal((600, 1), (User.GetPiggyBankCollectedGoldCount(), User.GetAdaptiveBannerLatestABStatus()));
         Assert.All(User.GetPowerUpList(), booster => Assert.Equal(0, booster.powerUpAmount));
 
-        string userId = User.GetUserId();
         game.PressOption("Clear User");
         game.Pass(10);
         game.WaitForScene(GameConstants.TOKEN_SCENE_NAME_MENU);
         game.Press(Key.F1);
         game.WaitFor<OptionsTab>();
-        Assert.NotEqual(userId, User.GetUserId());
+        Assert.Equal((0, 1), (User.GetPiggyBankCollectedGoldCount(), User.GetUserLevel()));
     }
 
     [Fact]

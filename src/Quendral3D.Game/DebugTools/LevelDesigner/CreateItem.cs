@@ -12,9 +12,18 @@ public sealed class CreateItem : Button
         Add(blockType == BlockType.Empty
             ? new Picture("glyphs/trash") { Size = Size * 0.7f, Tint = Palette.Ink }
             : new Picture(BlockController.PictureOf(blockType)) { Size = Size, Tint = TintOf(blockType) });
+        Add(new Lettering(CaptionOf(blockType), TextSize.Small) { Size = Size * 0.8f });
     }
 
     public BlockType BlockType { get; }
+
+    /// <summary>Tells apart the kinds whose pictures look alike at one size and without their locks.</summary>
+    private static string CaptionOf(BlockType type) => type switch
+    {
+        BlockType.LockableOpen or BlockType.LockableClose => type == BlockType.LockableOpen ? "lock" : "free",
+        BlockType.SquareBrick2By2 or BlockType.FullCircleBrick2By2 or BlockType.UltimateBomb2By2 => "2×2",
+        _ => "",
+    };
 
     private static Color TintOf(BlockType type) =>
         BlockPrefab.All.First(prefab => prefab.BlockType == type).Create().IsBrick() ? BrickController.GreenColor : Color.White;

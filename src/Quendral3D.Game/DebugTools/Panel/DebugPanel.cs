@@ -21,7 +21,7 @@ public sealed class DebugPanel : Canvas
         };
         _window = new Dialog("Debug Console", 3320, Close, Palette.Teal)
         {
-            Width = 1920,
+            Width = 1880,
             Y = -50,
             Children = [tabs, optionsTab, logTab, _status],
         };

@@ -30,7 +30,7 @@ public sealed class GameProgressBarUI : Element
 
     public void ShowGameProgressUI(int levelId)
     {
-        int step = (levelId - 1) % Steps.Length;
+        int step = Math.Max(levelId - 1, 0) % Steps.Length;
         StopTweens();
         (Alpha, Active, _fill.Value) = (0, true, Steps[step].Fill);
         (_marker.Active, _marker.X, _hammer.Active) = (step < HammerStep, Steps[step].X, step <= HammerStep);

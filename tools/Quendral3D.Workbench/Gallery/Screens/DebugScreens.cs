@@ -26,7 +26,7 @@ internal static class DebugScreens
             game.PressOption("Toggle FPS Display");
             game.PressOption("Toggle Memory Display");
             game.PressEscape();
-            Scenes.Find<FPSDisplay>()!.WinRect = new Rect(20, 130, 117, 30);
+            Scenes.Find<FPSDisplay>()!.WinRect = new Rect(0, 560, 117, 30);
         }),
         new("debug-resources", OpenViewer),
         new("debug-resources-minimised", game =>

@@ -55,6 +55,7 @@ public sealed class DebugConsoleJourneys
         game.Pass(3);
         Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU);
         game.WaitForScene(GameConstants.TOKEN_SCENE_NAME_MENU);
+        Assert.Equal(LevelController.LevelType.Normal, LevelController.GetLevelType(LevelController.GetLevelConfigForLevel(-99)));
 
         game.PressOption("Restart Level");
         game.WaitForScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY);

@@ -23,6 +23,8 @@ public sealed partial class LevelController
 
     public static LevelConfig GetLevelConfigForLevel(int level, LevelDesignDTO scripted, LevelDesignDTO cycle)
     {
+        if (level < 1)
+            return new LevelConfig { level = level };
         if (!IsLevelInCycleConfig(level, scripted))
             return scripted.levelConfigs[level - 1];
         if (GetCycleLevelOverrideConfig(level) is { } replacement)

@@ -16,11 +16,15 @@ public sealed class ConfigSource(BackendOptions options)
         new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     private readonly OrderedDictionary<string, Func<DateTimeOffset, string?, string?>> _computed = [];
+    private readonly List<string> _withheldAtFirst = [];
     private readonly ConcurrentDictionary<string, string?> _values = [];
     private readonly ConcurrentDictionary<string, string?> _settings = [];
 
     /// <summary>Derives a key from the time and the text that content has for it, as an event's schedule needs.</summary>
     public void Compute(string key, Func<DateTimeOffset, string?, string?> compute) => _computed.Add(key, compute);
+
+    /// <summary>Leaves a shipped or computed key out of an installation's first fetch. An override is served all the same.</summary>
+    public void WithholdFromFirstFetch(string key) => _withheldAtFirst.Add(key);
 
     /// <summary>Overrides a configuration key with a text, or with anything else as its JSON.</summary>
     public void Set(string key, object? value) => _values[key] = AsText(value);
@@ -28,13 +32,18 @@ public sealed class ConfigSource(BackendOptions options)
     /// <summary>Overrides a remote setting.</summary>
     public void SetSetting(string key, object? value) => _settings[key] = AsText(value);
 
-    public RemoteConfigDTO Read()
+    public RemoteConfigDTO Read(bool isFirstFetch = false)
     {
         var config = new RemoteConfigDTO();
         Overlay(config.values, ReadFile(options.ContentFolder, "config/remote.json"));
         foreach (var (key, compute) in _computed)
         {
             Overlay(config.values, [new(key, compute(options.Clock.GetUtcNow(), config.values.GetValueOrDefault(key)))]);
+        }
+
+        if (isFirstFetch)
+        {
+            _withheldAtFirst.ForEach(key => config.values.Remove(key));
         }
 
         Overlay(config.values, [.. ReadFile(options.DataFolder, ValuesOverlayFile), .. _values.ToArray()]);

@@ -6,12 +6,16 @@ internal static class StoreFeature
     private const int SecondsPerDay = 86400;
     private const int FreeGoldIntervalSeconds = StoreEndpoints.FreeGoldIntervalMinutes * 60;
     private const int SaleDays = 3;
+    private const string FlashSaleKey = "flash_sale_config";
 
     public static void Register(Api api)
     {
         api.Map(StoreEndpoints.ClaimFreeGold, (call, _) => ClaimFreeGold(call));
         api.Map(StoreEndpoints.ClaimSubscriptionRewards, (call, _) => ClaimSubscriptionRewards(call));
-        api.Config.Compute("flash_sale_config", ScheduleFlashSale);
+        api.Config.Compute(FlashSaleKey, ScheduleFlashSale);
+
+        // The sale's popup would be a new player's first screen. Like the other offers, it waits for the second launch.
+        api.Config.WithholdFromFirstFetch(FlashSaleKey);
     }
 
     private static ClaimFreeGoldResponseDTO ClaimFreeGold(Call call)

@@ -25,8 +25,9 @@ public sealed class BackendRemoteConfig(IHttpClient http, string backendUrl) : I
     public void Fetch(TimeSpan cacheExpiry, Action<TaskOutcome> onComplete)
     {
         LastFetch = LastFetch with { Status = FetchStatus.Pending };
+        string query = DataFolder.Exists(FileName) ? "" : $"?{RemoteConfigDTO.FirstFetchParameter}";
         http.Send(
-            new HttpCall(HttpMethod.Get, backendUrl + RemoteConfigDTO.Path),
+            new HttpCall(HttpMethod.Get, backendUrl + RemoteConfigDTO.Path + query),
             reply => onComplete(Take(ReadAndStore(reply) ?? ReadStoredCopy(cacheExpiry))));
     }
 

@@ -5,6 +5,9 @@ public sealed class RemoteConfigDTO
 {
     public const string Path = "/config";
 
+    /// <summary>The query parameter of an installation that has never been given a configuration.</summary>
+    public const string FirstFetchParameter = "firstFetch";
+
     /// <summary>The remote configuration.</summary>
     public Dictionary<string, string> values = [];
 

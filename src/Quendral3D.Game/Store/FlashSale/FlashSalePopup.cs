@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.Store;
 
-public sealed class FlashSalePopupArgs(SpecialOfferController.FlashSaleArtSets theme, Action? onPopupOpen =
-    null, Action? onPopupClose = null)
+public sealed class FlashSalePopupArgs(
+    SpecialOfferController.FlashSaleArtSets theme, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)
 {
     public SpecialOfferController.FlashSaleArtSets Theme { get; } = theme;

@@ -20,10 +20,10 @@ public sealed class PurchaseSheet : Canvas
             Box = (0, SheetY - SheetHeight, 1960, SheetHeight),
             Children =
             [
-                new Well { Box = (-520, 310, 620, 560), Children = [new Picture(ProductArt.Of(type))
+                new Well
                 {
-                    Anchor = Anchor.Fill,
-                    Size = new(-70) }],
+                    Box = (-520, 310, 620, 560),
+                    Children = [new Picture(ProductArt.Of(type)) { Anchor = Anchor.Fill, Size = new(-70) }],
                 },
                 new BodyText(product.Title, TextSize.Heading)
                 {

@@ -94,10 +94,10 @@ internal static class StoreScreens
 
     private static GalleryScreen OnSaturday(string name, Action<GameDriver> arrange) => new(name, game =>
     {
-        game.Clock.Advance(GameDriver.Saturday - game.Clock.GetUtcNow());
-        arrange(game.LaunchToMenu().WaitForStore().DismissPopups());
+        game.WaitForStore().Relaunch(GameDriver.Saturday - game.Clock.GetUtcNow());
+        arrange(game.WaitForStore().DismissPopups());
     })
-    { LaunchesItself = true, SettleSeconds = 2.2 };
+    { SettleSeconds = 2.2 };
 
     private static void StartOffer(InAppOfferTypes offer)
     {

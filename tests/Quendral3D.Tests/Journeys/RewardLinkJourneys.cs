@@ -43,6 +43,20 @@ public sealed class RewardLinkJourneys : IDisposable
     }
 
     [Fact]
+    public void AGiftThatArrivesDuringALevelWaitsForTheMenu()
+    {
+        var answer = _game.WaitForSync().Network.HoldNextReply(StoreEndpoints.GetNotificationReward.Path);
+        ProcessDeepLinkController.Instance!.OnDeepLinkActivated(Claim + "welcome");
+        _game.WaitUntil(() => answer.IsHeld);
+        _game.StartLevel(8);
+        answer.Release();
+        _game.Pass(0.5);
+        Assert.Null(_game.Popup);
+
+        _game.ReopenMenu().SkipPopupsUntil<NotificationRewardPopup>();
+    }
+
+    [Fact]
     public void MalformedLinksAndInvitesBringNoGift()
     {
         const string Invite = "quendral3d://invite?label=anna";

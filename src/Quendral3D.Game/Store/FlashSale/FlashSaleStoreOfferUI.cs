@@ -27,7 +27,7 @@ public sealed class FlashSaleStoreOfferUI : BundleRow
             {
                 Box = (195, -240, 300, 120),
                 OutlineColor = TitleText.OutlineColor,
-                Children = [new Shape(Styles.Candy(Palette.Yellow)) { Anchor = Anchor.Center, Size = new(290, 14), Rotation = 12 }],
+                Children = [new Shape(Styles.Candy(Palette.Yellow)) { Anchor = Anchor.Center, Size = new(290, 9), Rotation = 9 }],
             },
             preloader,
             _purchase = new FlashSalePurchase(BuyButton, preloader),

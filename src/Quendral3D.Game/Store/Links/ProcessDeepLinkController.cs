@@ -96,8 +96,9 @@ public sealed class ProcessDeepLinkController : Node
         yield return Wait.Seconds(AskDelaySeconds);
         ControllerManager.Instance?.NetworkController.GetNotificationRewardRequest(offerId, gift =>
         {
+            // A level may have begun since the wait, and its clock would run on under the popup.
             if (gift.IsOk)
-                ShowGift(offerId, gift);
+                After(Wait.Until(() => IsSignedInAtMenu), () => ShowGift(offerId, gift));
             else if (gift.serverReturnCode > 0)
                 DropRefusedOffer(offerId, gift.Code);
         });

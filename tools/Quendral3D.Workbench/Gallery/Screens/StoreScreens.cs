@@ -32,6 +32,10 @@ internal static class StoreScreens
             game.Click("Free");
         }),
         OnSaturday("store-page-flash-sale", game => game.ReopenMenu().DismissPopups().OpenPage<StoreMenuPage>()),
+        new("store-page-seasonal", game => game.LaunchIntoEvents("2030-01-16 12:00", level: 9).DismissPopups().OpenPage<StoreMenuPage>())
+        {
+            LaunchesItself = true,
+        },
         new("store-bars", game =>
         {
             Controllers.UserController.IncreaseSessionCount();

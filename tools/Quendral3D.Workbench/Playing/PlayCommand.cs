@@ -2,10 +2,14 @@ using Quendral3D.Workbench.Driving;
 
 namespace Quendral3D.Workbench.Playing;
 
-/// <summary>Lets the bot play a run of levels from the menu on, as a player who has earned the packs of all the levels before.</summary>
+/// <summary>
+/// Lets the bot play a run of levels from the menu on, with the live events running, as a player who has earned the packs of all
+/// the levels before. The seed also picks the day, and with it the events.
+/// </summary>
 internal static class PlayCommand
 {
     private const int LastDefaultLevel = 30;
+    private const uint DaysInAYear = 365;
 
     public static Command Command { get; } = new("play", "[--from A] [--to B] [--seed S]", "a bot plays levels by pointer alone", Run);
 
@@ -17,13 +21,16 @@ internal static class PlayCommand
         if (from < 1 || to < from)
             throw new UsageException("Levels count from 1, and the last cannot come before the first.");
 
+        var day = GameDriver.DefaultStart.AddDays((uint)seed % DaysInAYear);
         int won = 0, errors = 0;
         for (int level = from; level <= to; level++)
         {
             // One sitting plays all the levels; after an error a new one takes up the next.
             try
             {
-                using var game = SitDown(level, unchecked(seed * 10_007 + level));
+                using var game = new GameDriver(unchecked(seed * 10_007 + level), day);
+                game.WithLiveEvents().LaunchToMenu().StandAtLevel(level);
+                GrantPacks(levelsWon: level - 1);
                 for (; level <= to; level++)
                     won += PlayLevel(game, level) ? 1 : 0;
             }
@@ -35,13 +42,6 @@ internal static class PlayCommand
         }
 
         return new CommandResult(errors == 0, new { played = to - from + 1, won, errors });
-    }
-
-    private static GameDriver SitDown(int level, int seed)
-    {
-        var game = GameDriver.InQuietMenu(level, seed);
-        GrantPacks(levelsWon: level - 1);
-        return game;
     }
 
     /// <summary>Goes from the menu or the last result through the pre-level popup and the level to its result.</summary>
@@ -56,7 +56,8 @@ internal static class PlayCommand
         var stats = game.Play.LevelTrackingStats;
         Console.Error.WriteLine($"level {level}: {(isWin ? "won" : game.Play.FailType)}, "
             + $"{game.Items.Count} of {stats.itemStartCount} items and "
-            + $"{game.Play.CurrentCountdownSeconds} of {stats.calculatedStartLevelTime} s left");
+            + $"{game.Play.CurrentCountdownSeconds} of {stats.calculatedStartLevelTime} s left, "
+            + $"event score {stats.seasonalEventScore}, collected {stats.itemCollectScore}, crown rush {stats.crownRushTier}");
         game.ReachResult();
         return isWin;
     }

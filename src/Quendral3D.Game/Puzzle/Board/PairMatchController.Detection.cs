@@ -43,13 +43,18 @@ public sealed partial class PairMatchController
     /// <summary>Picks the highlighted item, if there is one.</summary>
     public void StopDetectPairMatchItem()
     {
-        var item = HighlightedPairMatchItem;
-        (_isPairMatchItemDetecting, HighlightedPairMatchItem) = (false, null);
-        if (item is not { IsDestroyed: false })
+        if (EndTouch() is not { } item)
             return;
 
         _selectedPairMatchItem = item;
         PickPairMatchItem(item);
+    }
+
+    /// <summary>Ends the touch without a pick: the highlighted item drops back.</summary>
+    public void CancelDetectPairMatchItem()
+    {
+        if (EndTouch() is { } item)
+            HideHighlightPairMatchItem(item);
     }
 
     public PairMatchItem? DetectPairMatchItem()
@@ -85,6 +90,14 @@ public sealed partial class PairMatchController
         item.Drop();
         item.StartPairMatchItemHideHighlightSequence();
         item.StartPairMatchItemHideOutlineSequence();
+    }
+
+    /// <summary>Gives the item that was under the finger, if any.</summary>
+    private PairMatchItem? EndTouch()
+    {
+        var item = HighlightedPairMatchItem;
+        (_isPairMatchItemDetecting, HighlightedPairMatchItem) = (false, null);
+        return item is { IsDestroyed: false } ? item : null;
     }
 
     // A hull covers holes and hollows through which the player sees, and means, the item below.

@@ -95,6 +95,16 @@ public sealed partial class PairMatchController
         RemovePairMatchItemFromWaitingList(item);
     }
 
+    /// <summary>Placing relies on the held items forming one run from the left, which a saved item that was dropped breaks.</summary>
+    private void CloseTrayGaps()
+    {
+        foreach (var ((item, from), to) in CurrentMatchPoint.GetSeats().Zip(GetAllQuendrals()))
+        {
+            from.HoldingPairMatchItem = null;
+            (to.HoldingPairMatchItem, item.Position) = (item, to.Position);
+        }
+    }
+
     private void Move(Quendral from, int byIds)
     {
         QuendralWithId(from.QuendralId + byIds)!.HoldingPairMatchItem = from.HoldingPairMatchItem;

@@ -86,6 +86,7 @@ public sealed partial class PairMatchController : Node3D
     public void PreparePairMatch(int levelId, IEnumerable<PairMatchItem> items)
     {
         List<PairMatchItem> handedOver = [.. items];
+        CloseTrayGaps();
         CurrentMatchPoint.PrepareMatchPoint();
         _instantiatedPairMatchItemList.Clear();
         _instantiatedPairMatchItemList.AddRange(handedOver);

@@ -92,7 +92,14 @@ public sealed partial class GamePlaySceneController
 
     private void OnTouchDrag(Vector3 touchDelta, Vector3 totalTouchDelta) => IfNoPopup(PairMatchController.OnDetectPairMatchItem);
 
-    private void OnTouchUp() => IfNoPopup(PairMatchController.StopDetectPairMatchItem);
+    private void OnTouchUp()
+    {
+        // An item left lifted behind a popup would be picked by the next click, wherever that falls.
+        if (Controllers.PopupController.IsPopupActive())
+            PairMatchController.CancelDetectPairMatchItem();
+        else
+            PairMatchController.StopDetectPairMatchItem();
+    }
 
     private void OnPairMatchItemSelected() =>
         Controllers.AudioController.PlaySoundOneShot(Controllers.AudioController.SelectPairMatchItemAudioClip);

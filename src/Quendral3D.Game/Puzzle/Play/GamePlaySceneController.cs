@@ -145,6 +145,8 @@ public sealed partial class GamePlaySceneController(GameplayScene scene) : Node
             PrepareFreshLevel();
         else
             PrepareResumedLevel(progress);
+        AnnounceCollectedItems();
+        RefreshEventScore();
 
         PairMatchController.PreparePairMatch(level, LevelController.LevelGeneratorController.GetInstantiatedPairMatchItemList());
         Controllers.AdvertisementController.SwitchToAdaptiveBannerIfNecessary();
@@ -176,6 +178,7 @@ public sealed partial class GamePlaySceneController(GameplayScene scene) : Node
         LevelTrackingStats = new LevelTrackingStats();
         TickSeconds = Difficulty.TickSeconds(User.GetHelperTier());
         WithoutMatchSeconds = 0;
+        _seasonalEventMultiplier = 1;
         FailType = default;
         _powerUpsUsed = [];
         _isInterstitialShown = false;

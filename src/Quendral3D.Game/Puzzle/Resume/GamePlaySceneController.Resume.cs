@@ -44,7 +44,6 @@ public sealed partial class GamePlaySceneController
             _powerUpsUsed[name] = count;
 
         LevelController.PrepareLevelFromProgressData(progress.ProgressItems);
-        AnnounceCollectedItems();
         Controllers.InterstitialController.ShowInterstitial(InterstitalType.ResumeLevel, "ResumeLevel");
         CurrentCountdownSeconds = progress.RemainingSeconds;
     }

@@ -53,6 +53,22 @@ public sealed class LevelPlayTests : IDisposable
     }
 
     [Fact]
+    public void AnItemLetGoBehindThePausePopupDropsBackAndIsNotPickedByTheNextClick()
+    {
+        _game.StartLevel(10);
+        Hold(Football);
+        _game.PressEscape();
+        _game.WaitFor<PauseGamePopup>();
+        _game.Host.SetButton(false);
+        _game.Frames();
+        _game.Click("Continue");
+        _game.WaitUntil(() => _game.Popup is null);
+
+        _game.Pick(Baseball);
+        Assert.Equal([Baseball], _game.Tray);
+    }
+
+    [Fact]
     public void AReplayDuringTheGoalPreviewStartsOneCleanAttempt()
     {
         _game.OpenLevel(10).WaitUntil(() => Play.CurrentState == GameStates.InGame);
@@ -78,13 +94,18 @@ public sealed class LevelPlayTests : IDisposable
 
     private void HoldUntilTimeOut(PairMatchItemTypes kind)
     {
+        Hold(kind);
+        _game.TimeOut();
+        _game.Host.SetButton(false);
+    }
+
+    private void Hold(PairMatchItemTypes kind)
+    {
         var eye = new BoardEye(_game.Gameplay.Board);
         _game.Pass(1);
         var loose = _game.Items.Where(item => item.PairMatchItemType == kind && !_game.Board.IsPicked(item));
         _game.Host.MovePointer(loose.Select(eye.Spot).First(point => point is not null)!.Value);
         _game.Host.SetButton(true);
         _game.Frames();
-        _game.TimeOut();
-        _game.Host.SetButton(false);
     }
 }

@@ -43,6 +43,27 @@ public sealed class ResumeTests : IDisposable
         _game.WaitUntil(() => Controllers.UserController.GetUserLevel() == 11);
     }
 
+    [Fact]
+    public void BillboardsComeBackInTheTrayAndOnTheBoardAndCanBeMatched()
+    {
+        Save(levelId: 12, (BillboardAds, 1), (BillboardAds, 0), (BillboardAds, 0), (Cow, 0), (Cow, 0), (Cow, 0));
+        _game.StartLevel(12);
+        Assert.Equal([BillboardAds], _game.Tray);
+        Assert.Equal(3, _game.Items.OfType<GadsmeItem>().Count());
+
+        _game.Match(BillboardAds);
+        _game.WaitUntil(() => Controllers.UserController.GetLastLevelGadsmeItemWasMatched() == 12);
+    }
+
+    [Fact]
+    public void TheTrayClosesTheGapOfASavedItemThatIsDropped()
+    {
+        Save(levelId: 10, ((PairMatchItemTypes)9999, 1), (Football, 2), (Baseball, 3), (Baseball, 4), (Apple, 5), (Apple, 6), (Cow, 7),
+            (Football, 0), (Football, 0));
+        _game.StartLevel(10).Pick(Football);
+        Assert.Equal([Football, Football, Baseball, Baseball, Apple, Apple, Cow], _game.Tray);
+    }
+
     private static void Save(int levelId, params (PairMatchItemTypes Kind, int Slot)[] items) => Snapshots.SaveProgressDataToLocal(new()
     {
         LevelId = levelId,

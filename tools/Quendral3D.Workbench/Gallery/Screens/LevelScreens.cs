@@ -15,6 +15,12 @@ internal static class LevelScreens
         new("level-goal-fly-in", game => game.StartLevel(10).Match(PairMatchItemTypes.Football)) { SettleSeconds = 0.55 },
         new("level-goal-met", game => game.StartLevel(1).Match(PairMatchItemTypes.Clover)) { SettleSeconds = 1.3 },
         .. ShownBoards.Select(level => new GalleryScreen($"level-board-{level}", game => game.StartLevel(level)) { SettleSeconds = 3 }),
+        new("level-billboard-merge", game => game.StartLevel(12).Match(PairMatchItemTypes.BillboardAds)) { SettleSeconds = 0.25 },
+        new("level-live-events", game =>
+        {
+            game.LaunchIntoEvents("2030-01-12 12:00", level: 99).StartLevel().Pass(2);
+            game.Match(Controllers.ItemCollectEventController.GetCurrentRequiredItem());
+        }) { LaunchesItself = true },
         new("level-confetti", game =>
         {
             game.StartLevel(2).WinLevel();

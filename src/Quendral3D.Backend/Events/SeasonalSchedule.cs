@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Quendral3D.Backend;
@@ -11,8 +12,7 @@ internal static class SeasonalSchedule
     /// <summary>A text that is no schedule, such as a single dated event, is served as it is.</summary>
     public static string? EventAt(DateTimeOffset now, string? text)
     {
-        if (text is not ['{', ..] || JsonNode.Parse(text) is not JsonObject schedule
-            || schedule["weeks"] is not JsonArray { Count: > 0 } weeks)
+        if (ReadObject(text) is not { } schedule || schedule["weeks"] is not JsonArray { Count: > 0 } weeks)
             return text;
 
         long week = (now.ToUnixTimeSeconds() - FirstMonday) / SecondsPerWeek, monday = FirstMonday + week * SecondsPerWeek;
@@ -28,5 +28,18 @@ internal static class SeasonalSchedule
         definition["startTimestamp"] = monday - 1;
         definition["endTimestamp"] = monday + SecondsPerWeek;
         return definition.ToJsonString();
+    }
+
+    // One malformed value must not keep the rest of the configuration from being served.
+    private static JsonObject? ReadObject(string? text)
+    {
+        try
+        {
+            return text is null ? null : JsonNode.Parse(text) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 }

@@ -56,6 +56,25 @@ public sealed class CyclicEventJourneys : IDisposable
         Assert.Single(_game.Shown<ItemCollectEventUI>());
     }
 
+    [Fact]
+    public void WinsCountOfflineWhileARewardWaitsAndItsLateClaimMakesWayForTheNextTower()
+    {
+        _game.LaunchIntoEvents("2030-01-12 12:00").Backend.Stop();
+        _game.Relaunch(TimeSpan.FromDays(4));
+        _game.SkipPopupsUntil<StreakEventStarterPopup>();
+        for (int wins = 0; wins < 5; wins++)
+            Streak.IncreaseStreakProgress(0);
+        Assert.Equal((1, 2), (Streak.GetMilestoneLevel(), Streak.GetStreakNumber()));
+
+        _game.Relaunch(TimeSpan.FromDays(6));
+        _game.DismissPopups().Click<StreakEventUI>();
+        _game.SkipPopupsUntil<StreakEventProgressPopup>();
+        _game.Pass(2.2);
+        ClaimOnLadder();
+        _game.WaitForNoPopup();
+        Assert.Equal(("DarizTripFromEarth", 0), (Streak.CurrentEventUIConfig.EventConfigID, Streak.GetMilestoneLevel()));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -91,6 +91,25 @@ public sealed class SeasonalEventJourneys : IDisposable
     }
 
     [Fact]
+    public void ABundleBoughtAfterALevelRaisesItsScoreEvenAfterARefusedAttempt()
+    {
+        _game.LaunchIntoEvents(Winter).DismissPopups().WaitForStore();
+        Controllers.PopupController.ShowSeasonalEventLevelEndPopup(new(true, false, 70, 35, null, null));
+        var buy = _game.SkipPopupsUntil<SeasonalEventLevelEndPopup>().Find<PriceButton>()!;
+
+        // The store refuses a second purchase before it starts.
+        Controllers.PurchaseController.BuyProduct(ProductTypes.Gold150);
+        buy.OnClick!();
+        Assert.True(buy.Interactable);
+        _game.AnswerPurchaseSheet(buy: false);
+
+        _game.Click(buy);
+        _game.AnswerPurchaseSheet();
+        _game.WaitForText("Double");
+        Assert.Equal((140, true), (Progress.leaderboardScore, Seasonal.IsIAPMultiplierPurchased()));
+    }
+
+    [Fact]
     public void MultipliersAddUpAndALostBonusCanBeBoughtBack()
     {
         _game.LaunchIntoEvents(Winter, level: 9).DismissPopups().WaitForAds().WaitForStore();

@@ -17,11 +17,10 @@ public sealed class CrownRushController : Node
     }
 
     /// <summary>Raises the tier that the level started with.</summary>
-    public void RaiseCrownRushTierFromSessionData()
-    {
-        if (IsCrownRushAvailable())
-            Store(RaiseAndReturnCrownRushTier(Controllers.SessionDataController.CurrentCrownRushTier), "Raised");
-    }
+    public void RaiseCrownRushTierFromSessionData() => Raise(Controllers.SessionDataController.CurrentCrownRushTier);
+
+    /// <summary>Raises the stored tier.</summary>
+    public void RaiseCrownRushTier() => Raise(User.GetCrownRushTier());
 
     public CrownRushTiers RaiseAndReturnCrownRushTier(CrownRushTiers current)
     {
@@ -42,6 +41,12 @@ public sealed class CrownRushController : Node
         else
             Controllers.SessionDataController.ShouldCrownRushWarningShow = true;
         return CrownRushTiers.None;
+    }
+
+    private void Raise(CrownRushTiers tier)
+    {
+        if (IsCrownRushAvailable())
+            Store(RaiseAndReturnCrownRushTier(tier), "Raised");
     }
 
     private void Store(CrownRushTiers tier, string verb)

@@ -33,10 +33,12 @@ public sealed class CrownRushUfoController(Board board) : Node
 
     public void PrepareCrownRushUfo() => DestroyCrownRushUfo();
 
+    public void StopUseCrownRushUfo() => _flight?.Stop();
+
     /// <summary>Ends a flight wherever it is, without calling back. The UFO's tweens end with it.</summary>
     public void DestroyCrownRushUfo()
     {
-        _flight?.Stop();
+        StopUseCrownRushUfo();
         _lifted.ForEach(item => item.Destroy());
         _lifted = [];
         _ufo?.Destroy();

@@ -36,8 +36,12 @@ public abstract class CyclicEventController(string eventType, string firstConfig
 
     protected bool NewRewardAvailable { get; set; }
 
-    /// <summary>Progress stops between the end of the slot and the claim of what it paid.</summary>
-    protected bool IsCounting => Record is not null && IsEventActive() && !(HasNewEvent() && HasUnclaimedRewards);
+    /// <summary>
+    /// Progress stops between the end of the slot and the claim of what it paid. The record's own end is asked too, because the
+    /// cycle learns of a new slot only from a synchronised clock.
+    /// </summary>
+    protected bool IsCounting =>
+        Record is { } record && IsEventActive() && !(Now > record.endTimestamp && HasNewEvent() && HasUnclaimedRewards);
 
     protected CyclicEventModelConfig? Variant => VariantAt(StoredVariantIndex);
 

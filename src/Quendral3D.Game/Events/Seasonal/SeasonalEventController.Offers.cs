@@ -52,6 +52,9 @@ public sealed partial class SeasonalEventController
         return Bundles[0];
     }
 
+    public string GetAppropriateSeasonalEventPrice() =>
+        Controllers.PurchaseController.GetProductPriceString(ProductCatalogue.IdOf(GetSeasonalEventBundleInfo().ProductType));
+
     public int GetMultiplierIapOfferCooldown(bool spender) =>
         (spender ? _definition?.spenderIAPOfferCooldown : _definition?.nonSpenderIAPOfferCooldown) ?? int.MaxValue;
 

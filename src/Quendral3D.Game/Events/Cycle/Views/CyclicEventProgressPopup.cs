@@ -36,6 +36,16 @@ public abstract partial class CyclicEventProgressPopup : Popup
 
         BuildLadder(_event.GetMilestones());
         ShowClaims();
+
+        // The next event brings another record and another look, which this ladder was not built for.
+        _event.OnEventStart += Close;
+        _event.OnEventEnd += Close;
+    }
+
+    protected override void OnDestroy()
+    {
+        _event.OnEventStart -= Close;
+        _event.OnEventEnd -= Close;
     }
 
     /// <summary>Builds a stop for each milestone and sends the mascot on its way.</summary>
@@ -57,6 +67,8 @@ public abstract partial class CyclicEventProgressPopup : Popup
 
     protected bool IsClaimed(EventMilestone milestone) => IsReached(milestone) && !_event.IsUnclaimed(milestone);
 
+    private void Close() => ClosePopup();
+
     private IEnumerator<Wait> CountDown(int endTimestamp)
     {
         var clock = Controllers.TimeController;
@@ -75,7 +87,7 @@ public abstract partial class CyclicEventProgressPopup : Popup
     private void OnChestClaimClicked(EventMilestone milestone)
     {
         PlayClickButtonAudio();
-        _rewardPanel.ShowFreeRewardUI(milestone, OnRewardsClaimed);
+        _rewardPanel.ShowFreeRewardUI(milestone, claimable: true, OnRewardsClaimed);
     }
 
     private void OnRewardsClaimed(EventMilestone milestone)

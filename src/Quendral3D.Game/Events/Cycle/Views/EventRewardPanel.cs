@@ -17,8 +17,9 @@ public sealed class EventRewardPanel : Solid
     }
 
     /// <summary>The button takes a press only once it has grown.</summary>
-    public void ShowFreeRewardUI(EventMilestone milestone, Action<EventMilestone> onClaim)
+    public void ShowFreeRewardUI(EventMilestone milestone, bool claimable, Action<EventMilestone> onClaim)
     {
+        _claimButton.Active = claimable;
         _rewards.Show(RewardRow.DescribeGains(milestone.GetItemRewards()));
         int count = _rewards.Tiles.Count;
         _rewards.Size = new Vector2(Math.Min(count, Columns), count > Columns ? 2 : 1) * TileSide;
@@ -36,6 +37,8 @@ public sealed class EventRewardPanel : Solid
             .Join(_claimButton.ScaleTo(1, StepSeconds).SetEase(Ease.OutBack))
             .OnComplete(() => _claimButton.Interactable = true);
     }
+
+    public void HideFreeRewardUI() => this.FadeTo(0, StepSeconds).OnComplete(() => Active = false);
 
     private static float ScaleFor(int count) => count switch
     {

@@ -4,6 +4,8 @@ public sealed partial class SeasonalEventRewardPopup
 {
     private const float TileSide = 400, LoneButtonY = -760;
 
+    // A leaderboard is usually settled in the week after, and keeps the look of its own event.
+    private readonly SEUIStyleController _skin = new() { UseLastConfig = true };
     private readonly Dialog _dialog;
     private readonly SeasonalEventRewardItem _rewards = new() { UsesEventStyle = false, Box = (0, 0, 1360, TileSide) };
     private readonly Badge _rank = new("", Palette.Purple) { Anchor = Anchor.Bottom, Height = 190, Active = false };
@@ -17,11 +19,9 @@ public sealed partial class SeasonalEventRewardPopup
 
     public SeasonalEventRewardPopup()
     {
-        // A leaderboard is usually settled in the week after, and keeps the look of its own event.
-        var skin = new SEUIStyleController { UseLastConfig = true };
         Node[] parts =
         [
-            skin.Swap(SkinParts.Frame, new Showcase(Palette.Blue)
+            _skin.Swap(SkinParts.Frame, new Showcase(Palette.Blue)
             {
                 Box = (0, 420, 1500, 1000),
                 Children = [Decoration(-1), Decoration(1), _rewards, _rank],
@@ -32,9 +32,9 @@ public sealed partial class SeasonalEventRewardPopup
             _smallButton,
             _skipItsToggle,
         ];
-        Interior = [_dialog = skin.NewDialog(height: 2300, onClose: null, "Reward").With(parts), _confetti, skin];
+        Interior = [_dialog = _skin.NewDialog(height: 2300, onClose: null, "Reward").With(parts), _confetti, _skin];
 
-        Picture Decoration(int side) => skin.Swap(SkinParts.Decoration, new Picture
+        Picture Decoration(int side) => _skin.Swap(SkinParts.Decoration, new Picture
         {
             Box = (610 * side, -390, 330, 330),
             ScaleXY = new(-side, 1),

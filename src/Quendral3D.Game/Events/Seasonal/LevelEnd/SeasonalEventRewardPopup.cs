@@ -60,6 +60,9 @@ public sealed partial class SeasonalEventRewardPopup : Popup<SeasonalEventReward
             ArrangeStep(popupArgs.RewardIndex, popupArgs.Reward);
     }
 
+    // Settling the leaderboard starts the next event, whose look would flash over the popup on its way out.
+    protected override void OnPopupHideStarted() => _skin.Destroy();
+
     private void ArrangeStep(int index, SeasonalEventReward reward)
     {
         bool isGrandPrize = index + 1 == Controllers.SeasonalEventController.GetGrandPrizeTier();

@@ -3,7 +3,7 @@ namespace Quendral3D.Game.Events;
 /// <summary>The bought multiplier in the main popup: its time left while it runs, and a button to buy it otherwise.</summary>
 public sealed class SeasonalEventIAPPanel : Card
 {
-    private readonly Lettering _multiplierText = new("", TextSize.Heading) { Box = (100, 20, 260, 170) };
+    private readonly Lettering _multiplierText = new("", TextSize.Heading) { Box = (115, 0, 240, 170) };
     private readonly Pill _timeLeft = new(null) { Box = (0, -150, 410, 120) };
     private readonly GameButton _buyButton;
 
@@ -12,7 +12,8 @@ public sealed class SeasonalEventIAPPanel : Card
         Size = new Vector2(480, 560);
         Children =
         [
-            new Picture("rewards/gift-purple") { Box = (-40, 110, 290, 290) },
+            new Picture("rewards/gift-purple") { Box = (0, 65, 240, 240) },
+            skin.Swap(SkinParts.Heading, new Lettering("Bundle", 84) { Box = (0, 205, 420, 120) }),
             skin.Swap(SkinParts.Heading, _multiplierText),
             _timeLeft,
             _buyButton = new GameButton("Buy") { Name = "BuyMultiplier", Box = (0, -150, 400, 180), OnClick = onBuyButtonClicked },
@@ -40,8 +41,8 @@ public sealed class SeasonalEventIAPPanel : Card
     {
         bool isRunning = Seasonal.IsIAPMultiplierPurchased();
         (_buyButton.Active, _timeLeft.Active) = (!isRunning, isRunning);
-        (_multiplierText.Text, _multiplierText.Active) =
-            (MultiplierText.Plain(Seasonal.GetIAPMultiplier()), Seasonal.GetIAPMultiplier() > 1);
+        _multiplierText.Text = MultiplierText.Plain(Seasonal.GetIAPMultiplier());
+        _multiplierText.Active = isRunning && Seasonal.GetIAPMultiplier() > 1;
         _timeLeft.Text = SeasonalEventTimer.Format(Seasonal.GetRemainingTimestampToIAPMultiplierFinish());
     }
 }

@@ -71,6 +71,7 @@ internal static class EventScreens
             game.WaitForAds().Click("Double");
             game.WatchAd();
         }, settleSeconds: 1.2),
+        At(Cool, "reward-item", _ => Popups.ShowSeasonalEventRewardPopup(new(7, Seasonal.GetReward(7)!, (_, _) => { }))),
         At(Looks[2].Date, "reward-grand-prize", _ => Popups.ShowSeasonalEventRewardPopup(new(11, Seasonal.GetReward(11)!, (_, _) => { }))),
         At(Winter, "reward-leaderboard", Settle),
         At(Winter, "reward-retry", game =>

@@ -58,6 +58,8 @@ public sealed partial class SeasonalEventRewardPopup : Popup<SeasonalEventReward
             ArrangeLeaderboardReward(tier);
         else
             ArrangeStep(popupArgs.RewardIndex, popupArgs.Reward);
+        if (_dialog.Title.Contains('\n'))
+            _dialog.Ribbon.Box = (0, 30, 1180, 400);
     }
 
     // Settling the leaderboard starts the next event, whose look would flash over the popup on its way out.

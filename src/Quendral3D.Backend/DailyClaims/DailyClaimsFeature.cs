@@ -7,7 +7,8 @@ internal static class DailyClaimsFeature
     {
         api.Schema("daily_claims", """
             CREATE TABLE daily_claims (user_id TEXT NOT NULL, gift TEXT NOT NULL, claimed INTEGER NOT NULL, PRIMARY KEY (user_id, gift))
-            """);
+            """,
+            "ALTER TABLE daily_claims ADD COLUMN ticket TEXT");
         api.Map(DailyClaimEndpoints.ClaimDailyReward, (call, _) =>
         {
             var (code, stamp) = Claim(call, "reward");
@@ -26,10 +27,12 @@ internal static class DailyClaimsFeature
         long? last = call.Db.Number($"SELECT claimed FROM daily_claims WHERE user_id = {call.UserId} AND gift = {gift}");
         if (last / TimeSpan.SecondsPerDay >= call.Now / TimeSpan.SecondsPerDay)
         {
-            return (ReturnCodes.AlreadyClaimed, (int)last!);
+            long? retries = call.Db.Number(
+                $"SELECT count(*) FROM daily_claims WHERE user_id = {call.UserId} AND gift = {gift} AND ticket = {call.Ticket}");
+            return (retries > 0 ? ReturnCodes.OK : ReturnCodes.AlreadyClaimed, (int)last!);
         }
 
-        call.Db.Execute($"INSERT OR REPLACE INTO daily_claims VALUES ({call.UserId}, {gift}, {call.Now})");
+        call.Db.Execute($"INSERT OR REPLACE INTO daily_claims VALUES ({call.UserId}, {gift}, {call.Now}, {call.Ticket})");
         return (ReturnCodes.OK, call.Now);
     }
 }

@@ -7,6 +7,9 @@ public sealed record Call(Transaction Db, string UserId, IHeaderDictionary Heade
     /// <summary>The caller's stored player; changes to it are saved with the transaction.</summary>
     public StoredPlayer Player => Db.Player(UserId);
 
+    /// <summary>The id that a request shares with its retries; null when it has none.</summary>
+    public string? Ticket => Guid.TryParse(Headers[Envelope.TicketHeader], out var ticket) ? ticket.ToString() : null;
+
     /// <summary>Unix seconds.</summary>
     public int Now => Db.Now;
 

@@ -1,6 +1,8 @@
+using System.Data;
+
 namespace Quendral3D.Backend;
 
-/// <summary>The star tournament: two a week, back to back. A player stays in one until they claim its prize, which the game grants.</summary>
+/// <summary>The star tournament: two a week, back to back. A player stays in one until claiming its prize, which the game grants.</summary>
 internal static class TournamentFeature
 {
     public static void Register(Api api)
@@ -13,8 +15,9 @@ internal static class TournamentFeature
                 group_number INTEGER NOT NULL REFERENCES tournament_groups, user_id TEXT NOT NULL,
                 stars INTEGER NOT NULL DEFAULT 0, has_claimed INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (group_number, user_id));
             CREATE UNIQUE INDEX tournament_memberships ON tournament_members (user_id) WHERE has_claimed = 0;
-            """);
-        api.Map(TournamentEndpoints.GetTournamentData, (call, _) => Describe(call, FindGroup(call) ?? Seat(call)));
+            """,
+            "ALTER TABLE tournament_members ADD COLUMN claim_ticket TEXT");
+        api.Map(TournamentEndpoints.GetTournamentData, (call, _) => Describe(call, FindUnpaidGroup(call) ?? FindGroup(call) ?? Seat(call)));
         api.Map(TournamentEndpoints.ClaimTournamentReward, (call, _) => Claim(call));
         api.Map(TournamentEndpoints.UpdateTournamentProgress,
             (call, request) => new BaseResponseDTO { serverReturnCode = (int)AddStars(call, request.starAmountDelta) });
@@ -45,7 +48,17 @@ internal static class TournamentFeature
         SELECT number, base_id, opened, ends FROM tournament_groups JOIN tournament_members ON group_number = number
         WHERE user_id = {call.UserId} AND has_claimed = 0
         """,
-        row => new TournamentGroup(row.GetInt64(0), row.GetString(1), row.GetInt32(2), row.GetInt32(3))).SingleOrDefault();
+        ReadGroup).SingleOrDefault();
+
+    /// <summary>The group whose prize was claimed with the caller's ticket, which the game drops as soon as it has paid.</summary>
+    private static TournamentGroup? FindUnpaidGroup(Call call) => call.Db.Query(
+        $"""
+        SELECT number, base_id, opened, ends FROM tournament_groups JOIN tournament_members ON group_number = number
+        WHERE user_id = {call.UserId} AND claim_ticket = {call.Ticket}
+        """,
+        ReadGroup).SingleOrDefault();
+
+    private static TournamentGroup ReadGroup(IDataRecord row) => new(row.GetInt64(0), row.GetString(1), row.GetInt32(2), row.GetInt32(3));
 
     private static TournamentGroup Seat(Call call)
     {
@@ -75,9 +88,16 @@ internal static class TournamentFeature
 
     private static void Claim(Call call)
     {
+        if (FindUnpaidGroup(call) is not null)
+        {
+            return;
+        }
+
         var group = FindGroup(call) ?? throw new Refusal(ReturnCodes.NotJoinedTournament);
         Refusal.Unless(call.Now >= group.End, ReturnCodes.NotFinishedTournament);
-        call.Db.Execute($"UPDATE tournament_members SET has_claimed = 1 WHERE user_id = {call.UserId}");
+        call.Db.Execute($"""
+            UPDATE tournament_members SET has_claimed = 1, claim_ticket = {call.Ticket} WHERE user_id = {call.UserId} AND has_claimed = 0
+            """);
         call.Player.data.tournamentData = new();
     }
 }

@@ -4,8 +4,8 @@ namespace Quendral3D.Protocol;
 public static class DailyClaimEndpoints
 {
     public static readonly Endpoint<ClaimDailyRewardRequestDTO, ClaimDailyRewardResponseDTO> ClaimDailyReward =
-        new("/app/claimDailyReward") { HasShortTimeouts = true };
+        new("/app/claimDailyReward") { HasShortTimeouts = true, HasTicket = true };
 
     public static readonly Endpoint<ClaimWheelOfFortuneRequestDTO, ClaimWheelOfFortuneResponseDTO> ClaimWheelOfFortune =
-        new("/app/claimWheelOfFortune") { HasShortTimeouts = true };
+        new("/app/claimWheelOfFortune") { HasShortTimeouts = true, HasTicket = true };
 }

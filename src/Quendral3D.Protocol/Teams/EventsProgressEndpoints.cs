@@ -4,5 +4,5 @@ namespace Quendral3D.Protocol;
 public static class EventsProgressEndpoints
 {
     public static readonly Endpoint<UpdateEventsProgressRequestDTO, UpdateEventsProgressResponseDTO> UpdateEventsProgress =
-        new("/app/updateEventsProgress");
+        new("/app/updateEventsProgress") { HasTicket = true };
 }

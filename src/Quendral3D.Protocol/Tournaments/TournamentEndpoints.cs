@@ -6,7 +6,7 @@ public static class TournamentEndpoints
     public static readonly Endpoint<GetTournamentRequestDTO, GetTournamentResponseDTO> GetTournamentData = new("/app/getTournamentData");
 
     public static readonly Endpoint<BaseRequestDTO, BaseResponseDTO> ClaimTournamentReward =
-        new("/app/claimTournamentReward") { SupportLogPrefix = "Claim Tournament Reward HTTP Response: " };
+        new("/app/claimTournamentReward") { HasTicket = true, SupportLogPrefix = "Claim Tournament Reward HTTP Response: " };
 
     public static readonly Endpoint<UpdateTournamentProgressRequestDTO, BaseResponseDTO> UpdateTournamentProgress =
         new("/app/updateTournamentProgress");

@@ -9,6 +9,9 @@ public sealed record Endpoint<TRequest, TResponse>(string Path)
     /// <summary>Whether a player is waiting on the call, so that it gives up after seconds whatever the configuration says.</summary>
     public bool HasShortTimeouts { get; init; }
 
+    /// <summary>Whether a request keeps one id until it is answered OK, by which the backend knows the retry of a lost reply.</summary>
+    public bool HasTicket { get; init; }
+
     public bool IsReplyVerified { get; init; } = true;
 
     public bool IsRequestSalted { get; init; } = true;

@@ -8,6 +8,7 @@ public static class Envelope
 {
     public const string ContentType = "application/json; charset=UTF-8";
     public const string HashHeader = "hash";
+    public const string TicketHeader = "ticket";
     public const string SessionCookie = "__session";
 
     /// <summary>The path that answers a GET with <see cref="PingReply"/> while the backend is up.</summary>

@@ -70,6 +70,23 @@ public sealed class DailyGiftJourneys : IDisposable
     }
 
     [Fact]
+    public void AClaimWhoseReplyWasLostPaysAtTheNextTryAndOnlyOnce()
+    {
+        int gold = User.GetGold();
+        List<ReturnCodes> codes = [];
+        void Claim() => Controllers.WheelOfFortuneController.ClaimWheelOfFortune(new(50, 0, null), (code, _) => codes.Add(code));
+
+        _game.FailNextReply(DailyClaimEndpoints.ClaimWheelOfFortune);
+        Claim();
+        _game.WaitUntil(() => codes.Count == 1);
+        Claim();
+        Claim();
+        _game.WaitUntil(() => codes.Count == 3);
+        Assert.Equal([ReturnCodes.InternalServerError, ReturnCodes.OK, ReturnCodes.AlreadyClaimed], codes);
+        Assert.Equal(gold + 50, User.GetGold());
+    }
+
+    [Fact]
     public void LeavingTheWheelWhileItTurnsKeepsThePrizeAndFreesTheBars()
     {
         int gold = User.GetGold();

@@ -62,6 +62,29 @@ public sealed class TournamentJourneys : IDisposable
     }
 
     [Fact]
+    public void LostRepliesNeitherDoubleTheStarsNorLoseThePrize()
+    {
+        _game.JoinTournament().FailNextReply(EventsProgressEndpoints.UpdateEventsProgress);
+        Controllers.GuildController.UpdateEventsProgress(6000, null);
+        Controllers.GuildController.UpdateEventsProgress(1, null);
+        _game.WaitUntil(() => User.GetStarAmountDelta() == 0);
+        _game.OutlastTournament().OpenTournament();
+        Assert.Equal(6001, Controllers.TournamentController.GetUserStars());
+
+        int gold = User.GetGold();
+        _game.FailNextReply(TournamentEndpoints.ClaimTournamentReward);
+        _game.Click("Claim");
+        _game.Pass(1);
+        Assert.Equal(gold, User.GetGold());
+
+        _game.Relaunch();
+        _game.WaitForSync().DismissPopups().OpenTournament();
+        _game.Click("Claim");
+        _game.WaitForText("Collect stars to climb the ranking!");
+        Assert.Equal(gold + 1000, User.GetGold());
+    }
+
+    [Fact]
     public void TheEndClosesAnOpenStanding()
     {
         _game.OpenTournament();
@@ -102,7 +125,7 @@ public sealed class TournamentJourneys : IDisposable
             var answer = Json.Read<GetTournamentResponseDTO>(reply.Body);
             answer.tournamentData = new();
             string body = Json.Write(answer);
-            string hash = Envelope.Sign(Outside.Settings["HashPepper"], answer.salt + User.GetUserId(), System.Text.Encoding.UTF8.GetBytes(body));
+            string hash = HashStringHelper.GetSha256Hash(body, answer.salt + User.GetUserId());
             return reply with { Body = body, Headers = new Dictionary<string, string>(reply.Headers) { [Envelope.HashHeader] = hash } };
         });
 

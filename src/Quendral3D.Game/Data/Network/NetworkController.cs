@@ -22,8 +22,13 @@ public sealed partial class NetworkController : Node
     /// <summary>Calls an operation with the standard envelope and reply handling.</summary>
     private void Send<TRequest, TResponse>(Endpoint<TRequest, TResponse> endpoint, TRequest request, Action<TResponse>? onComplete)
         where TRequest : BaseRequestDTO, new()
-        where TResponse : BaseResponseDTO, new() =>
-        Send(PrepareAppRequest(endpoint, request), reply => Answer(endpoint, reply, onComplete));
+        where TResponse : BaseResponseDTO, new()
+    {
+        var call = PrepareAppRequest(endpoint, request);
+        if (endpoint.HasTicket)
+            onComplete = Tickets.Attach(call, endpoint.Path, onComplete);
+        Send(call, reply => Answer(endpoint, reply, onComplete));
+    }
 
     // A restart of the game replaces the controllers, and must not hand them the answers meant for the old ones.
     // Likewise, what arrives for an account that has since been switched counts as no answer.

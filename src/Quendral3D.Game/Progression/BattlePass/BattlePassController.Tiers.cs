@@ -23,6 +23,14 @@ public sealed partial class BattlePassController
 
     public int GetBattlePassTotalRewardCount() => BonusBankTier;
 
+    /// <summary>The levels that one tier takes by itself; 0 for what is not a tier.</summary>
+    public int GetAppropriateBattlePassUnlockRewardFrequency(int rewardIndex) =>
+        IsTier(rewardIndex) ? LevelsToUnlock(rewardIndex) - LevelsToUnlock(rewardIndex - 1) : 0;
+
+    public int GetAppropriateBattlePassUnlockRewardIncrementalFrequency(int rewardIndex) => LevelsToUnlock(rewardIndex);
+
+    public int GetCurrentBattlePassBonusBankRewardIndex() => IsUserJoinedBattlePass() ? BonusBankTier : 0;
+
     public bool IsInAppBattlePassReward(int rewardIndex) => rewardIndex == ActivationTier;
 
     public bool IsChestBattlePassReward(int rewardIndex) => BattlePassTiers.IsChest(rewardIndex);
@@ -34,6 +42,9 @@ public sealed partial class BattlePassController
     public bool IsBonusBankClaimable() => GetCurrentBattlePassBonusBankRewardIndexProgress() >= BonusBankFrequency;
 
     public bool IsBattlePassAllFreeRewardsClaimed() => IsUserJoinedBattlePass() && Pass.battlePassClaimFreeRewardIndexes.Count >= TierCount;
+
+    public bool IsBattlePassAllPremiumRewardsClaimed() =>
+        IsUserJoinedBattlePass() && Pass.battlePassClaimPremiumRewardIndexes.Count >= TierCount;
 
     /// <summary>The levels gained since joining.</summary>
     public int GetCurrentBattlePassUserLevelProgress() =>

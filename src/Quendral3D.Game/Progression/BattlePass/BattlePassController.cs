@@ -55,6 +55,9 @@ public sealed partial class BattlePassController : Node
 
     public ProductTypes GetBattlePassProductType() => ProductTypes.BattlePass;
 
+    public string GetAppropriateBattlePassPrice() =>
+        Controllers.PurchaseController.GetProductPriceString(ProductCatalogue.IdOf(GetBattlePassProductType()));
+
     /// <summary>Joins a new pass once the player record is synced; after a failed sync the next call tries again.</summary>
     public void RequestBattlePassEventIfNecessary()
     {

@@ -1,6 +1,6 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>Holds the menu's gold and life bars while a reward is granted, and plays it into them. Outside the menu it does nothing.</summary>
+/// <summary>Holds the menu's gold and life bars while a reward is granted, and plays it into them. Elsewhere it does nothing.</summary>
 public static class MenuBars
 {
     /// <summary>Keeps the old values on the bars that the reward will reach.</summary>

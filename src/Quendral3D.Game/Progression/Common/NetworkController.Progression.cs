@@ -8,8 +8,15 @@ public sealed partial class NetworkController
     public void ClaimWheelOfFortuneRequest(Action<ClaimWheelOfFortuneResponseDTO>? onComplete) =>
         Send(DailyClaimEndpoints.ClaimWheelOfFortune, new(), onComplete);
 
-    public void GetTournamentDataRequest(int starAmountDelta, Action<GetTournamentResponseDTO>? onComplete) =>
-        Send(TournamentEndpoints.GetTournamentData, new() { tournamentActive = true, starAmountDelta = starAmountDelta }, onComplete);
+    /// <summary>It shows the ticket of an unanswered claim, so that the backend offers that tournament's prize again.</summary>
+    public void GetTournamentDataRequest(int starAmountDelta, Action<GetTournamentResponseDTO>? onComplete)
+    {
+        var endpoint = TournamentEndpoints.GetTournamentData;
+        var call = PrepareAppRequest(endpoint, new() { tournamentActive = true, starAmountDelta = starAmountDelta });
+        if (Tickets.PendingFor(TournamentEndpoints.ClaimTournamentReward.Path) is { Length: > 0 } ticket)
+            call.Headers[Envelope.TicketHeader] = ticket;
+        Send(call, reply => Answer(endpoint, reply, onComplete));
+    }
 
     public void ClaimTournamentRewardRequest(Action<BaseResponseDTO>? onComplete) =>
         Send(TournamentEndpoints.ClaimTournamentReward, new(), onComplete);

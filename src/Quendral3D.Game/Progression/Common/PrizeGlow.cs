@@ -1,6 +1,6 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>The halo and sunburst behind a prize, which bloom with a burst of stars. It is hidden until played, and suits any size.</summary>
+/// <summary>The halo and sunburst behind a prize, which bloom with a burst of stars. It is hidden until played; any size suits.</summary>
 public sealed class PrizeGlow : Element
 {
     private const float BloomSeconds = 0.4f;

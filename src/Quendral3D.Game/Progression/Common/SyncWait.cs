@@ -1,6 +1,6 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>Lets a view go on once the player record is synced. Add it to the view: a wait ends, unanswered, when that is destroyed.</summary>
+/// <summary>Lets a view go on once the player record is synced. Add it to the view, with which a wait ends unanswered.</summary>
 public sealed class SyncWait : Node
 {
     private Action<bool>? _onDone;

@@ -19,7 +19,8 @@ public sealed class VideoOrSkipItButton : Element
     public VideoOrSkipItButton(string text, VideoGate gate, UseSkipItLocations location, string skipItSource, Action onClick)
     {
         (_gate, _location, _skipItSource, Size) = (gate, location, skipItSource, new Vector2(1180, 310));
-        Button = new GameButton(text, Palette.Orange) { Anchor = Anchor.Fill, Size = default, OnClick = onClick, Children = [_skipItCount] };
+        Button = new GameButton(text, Palette.Orange) { Anchor = Anchor.Fill, Size = default, OnClick = onClick };
+        Button.Add(_skipItCount);
         Children = [Button, _preloader, _toggle];
     }
 

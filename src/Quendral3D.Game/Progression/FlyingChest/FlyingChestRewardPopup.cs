@@ -10,7 +10,7 @@ public sealed class FlyingChestRewardPopupArgs(FlyingChestReward reward, Action?
 
 /// <summary>The caught flying chest. Opening it grants the prize; closing the popup before that grants nothing.</summary>
 public sealed class FlyingChestRewardPopup()
-    : ChestRewardPopup<FlyingChestRewardPopupArgs>("Flying Chest", "chests/flying", frame: Palette.Teal, ground: Palette.Blue)
+    : PrizeChestPopup<FlyingChestRewardPopupArgs>("Flying Chest", "chests/flying", frame: Palette.Teal, ground: Palette.Blue)
 {
     protected override ItemRewards Prizes => Args.FlyingChestReward.ToItemRewards();
 

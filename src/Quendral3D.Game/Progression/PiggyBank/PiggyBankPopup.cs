@@ -33,7 +33,8 @@ public sealed partial class PiggyBankPopup : Popup<PiggyBankPopupArgs>
         _description.Text = Gold >= MaxGold ? "Your Piggy Bank is full\nBreak it now for the best deal!"
             : Gold >= MinGold ? "Break the Bank to collect your gold\nor save up more gold for the best deal!"
             : $"Add at least {MinGold} gold to your\nPiggy Bank to buy it at a great deal!";
-        (BuyButton.Color, BuyButton.Label.OutlineColor) = Gold >= MinGold ? (Palette.Green, ActiveOutline) : (Palette.Grey, InactiveOutline);
+        (BuyButton.Color, BuyButton.Label.OutlineColor) =
+            Gold >= MinGold ? (Palette.Green, ActiveOutline) : (Palette.Grey, InactiveOutline);
     }
 
     protected override void OnCreate()

@@ -1,6 +1,6 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>The two standing quests, a chest every few levels and a chest for collected stars. Their state is in the player record.</summary>
+/// <summary>The two standing quests, a chest every few levels and one for collected stars. Their state is in the player record.</summary>
 public sealed class QuestController : Node
 {
     /// <summary>Raised with all that the chest gives, before it is granted.</summary>

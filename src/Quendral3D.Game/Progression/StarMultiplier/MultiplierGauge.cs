@@ -12,7 +12,8 @@ public sealed class MultiplierGauge : Element
     private static readonly (float Limit, int Multiplier)[] Zones =
         [(555, 2), (368, 3), (138, 4), (-142, 5), (-372, 4), (-555, 3), (-HalfWidth, 2)];
 
-    private readonly Picture _indicator = new("wheel/pointer") { Box = (Reach, IndicatorY, 190, 190), Pivot = new(0.5f, 0.25f), Rotation = 180 };
+    private readonly Picture _indicator =
+        new("wheel/pointer") { Box = (Reach, IndicatorY, 190, 190), Pivot = new(0.5f, 0.25f), Rotation = 180 };
     private readonly Lettering[] _labels = new Lettering[Zones.Length];
 
     public MultiplierGauge()

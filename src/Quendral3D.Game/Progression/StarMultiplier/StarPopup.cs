@@ -1,6 +1,6 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>After a win: take the level's stars, or stop a swinging indicator and multiply them for a video. The caller grants them.</summary>
+/// <summary>After a win: take the stars, or stop a swinging indicator and multiply them for a video. The caller grants them.</summary>
 public sealed partial class StarPopup : Popup<StarPopupArgs>
 {
     private const float SwingSeconds = 0.8f, SlowSwingSeconds = 2;

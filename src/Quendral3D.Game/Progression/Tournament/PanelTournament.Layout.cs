@@ -42,10 +42,14 @@ public sealed partial class PanelTournament
         Y = ListTop + 62,
         Children =
         [
-            .. new[] { ("Rank", TournamentItem.RankX), ("Player", -330), ("Prize", TournamentItem.PrizeX), ("Stars", TournamentItem.StarsX) }
-                .Select(header => new BodyText(header.Item1, TextSize.Small) { Box = (header.Item2, 0, 260, 100), Wrap = false }),
+            NewHeader("Rank", TournamentItem.RankX),
+            NewHeader("Player", -330),
+            NewHeader("Prize", TournamentItem.PrizeX),
+            NewHeader("Stars", TournamentItem.StarsX),
         ],
     };
+
+    private static BodyText NewHeader(string text, float x) => new(text, TextSize.Small) { Box = (x, 0, 260, 100), Wrap = false };
 
     private Showcase NewBanner()
     {

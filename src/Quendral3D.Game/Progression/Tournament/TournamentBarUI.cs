@@ -35,7 +35,8 @@ public sealed class TournamentBarUI : SideBar
         }
 
         session.ShouldTournamentNicknamePopupShow = false;
-        Controllers.PopupController.ShowNicknamePopup(new NicknamePopupArgs(forceRename: false, onPopupClose: Tournament.ShowTournamentPopup));
+        Controllers.PopupController.ShowNicknamePopup(
+            new NicknamePopupArgs(forceRename: false, onPopupClose: Tournament.ShowTournamentPopup));
     }
 
     protected override void OnEnable()

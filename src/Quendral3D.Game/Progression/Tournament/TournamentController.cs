@@ -93,7 +93,8 @@ public sealed class TournamentController : Node
         Controllers.NetworkController.ClaimTournamentRewardRequest(answer =>
         {
             _log.Log(VeskLogLevels.Log, $"OnClaimTournamentRewardRequestFinished Code -> {answer.serverReturnCode}");
-            Controllers.SupportLogController.Log($"Tournament Reward Claim Response. Return Code: {answer.Code}", typeof(TournamentController));
+            Controllers.SupportLogController.Log(
+                $"Tournament Reward Claim Response. Return Code: {answer.Code}", typeof(TournamentController));
             if (answer.Code == ReturnCodes.OK)
             {
                 User.SetStarAmountDelta(0);

@@ -39,7 +39,8 @@ public sealed class TournamentItem : Card
 
         bool isPremium = Controllers.TimeController.GetServerUTCTimestamp() < player.battlePassEndTimestamp;
         _nicknameText.Text = IsMe ? user.GetNickname() : player.nickname;
-        (_nicknameText.Color, _nicknameText.OutlineColor) = isPremium ? (PremiumNameColor, PremiumOutlineColor) : (Color.White, Palette.Navy);
+        (_nicknameText.Color, _nicknameText.OutlineColor) =
+            isPremium ? (PremiumNameColor, PremiumOutlineColor) : (Color.White, Palette.Navy);
 
         var prize = RewardRow.Describe(reward.ToItemRewards()).FirstOrDefault();
         (_prizeIcon.Sprite, _prizeText.Text) = (prize.Icon, prize.Amount ?? "");

@@ -13,7 +13,12 @@ public sealed class TournamentPopup : Popup<TournamentPopupArgs>
 
     public TournamentPopup() => Interior =
     [
-        _dialog = new Dialog("Star Tournament", height: 3180, OnCloseButtonClicked) { Width = 1890, Y = -60, Children = [Panel = new(this)] },
+        _dialog = new Dialog("Star Tournament", height: 3180, OnCloseButtonClicked)
+        {
+            Width = 1890,
+            Y = -60,
+            Children = [Panel = new(this)],
+        },
     ];
 
     public PanelTournament Panel { get; }

@@ -14,7 +14,8 @@ public sealed partial class WheelOfFortuneSpinController
 
         // The face is drawn with a border at the top, while the body has a segment's centre there.
         _face = new Picture("wheel/face") { Size = new(1600), Rotation = SegmentDegrees / 2 };
-        _body = new Element { Children = [_face, .. Enumerable.Range(1, Controllers.WheelOfFortuneController.SegmentCount).Select(NewPrize)] };
+        var prizes = Enumerable.Range(1, Controllers.WheelOfFortuneController.SegmentCount).Select(NewPrize);
+        _body = new Element { Children = [_face, .. prizes] };
         Children = [_body, new Picture("wheel/frame") { Anchor = Anchor.Fill }, _pointer];
     }
 

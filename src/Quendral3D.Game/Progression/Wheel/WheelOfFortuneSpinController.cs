@@ -98,7 +98,7 @@ public sealed partial class WheelOfFortuneSpinController : Element
         OnSpinEnd?.Invoke(_rewardIndex);
     }
 
-    /// <summary>Ticks once at each border, and gives the pointer's aim: pushed aside for a quarter segment, and back by the middle.</summary>
+    /// <summary>Ticks at each border, and gives the pointer's aim: pushed aside for a quarter segment, and back by the middle.</summary>
     private float FollowPegs()
     {
         float quarters = Maths.Repeat(-(_body.Rotation + _face.Rotation), SegmentDegrees) / SegmentDegrees * 4;

@@ -11,7 +11,7 @@ public sealed class GuildStarChestRewardPopupArgs(
 
 /// <summary>The claimed team chest. The backend hands it out only once, so it pays even when the player leaves without opening it.</summary>
 public sealed class GuildStarChestRewardPopup()
-    : ChestRewardPopup<GuildStarChestRewardPopupArgs>("Team Star Chest", "chests/team", frame: Palette.Blue, ground: Palette.Teal)
+    : PrizeChestPopup<GuildStarChestRewardPopupArgs>("Team Star Chest", "chests/team", frame: Palette.Blue, ground: Palette.Teal)
 {
     private bool _isGranted;
 

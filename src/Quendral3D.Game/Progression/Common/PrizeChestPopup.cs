@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.Progression;
 
 /// <summary>A closed chest. The first press of the button opens it and grants what is inside, and the second closes the popup.</summary>
-public abstract class ChestRewardPopup<TArgs> : Popup<TArgs> where TArgs : PopupArgs
+public abstract class PrizeChestPopup<TArgs> : Popup<TArgs> where TArgs : PopupArgs
 {
     private const float OpenChestY = -350, SinkSeconds = 0.6f, PrizeAtSeconds = 0.25f, PrizeFadeSeconds = 0.2f;
 
@@ -12,7 +12,7 @@ public abstract class ChestRewardPopup<TArgs> : Popup<TArgs> where TArgs : Popup
     private readonly GameButton _button;
     private bool _isChestOpened;
 
-    protected ChestRewardPopup(string title, string chestArt, Color frame, Color ground)
+    protected PrizeChestPopup(string title, string chestArt, Color frame, Color ground)
     {
         (_chest, _openChest) = (new Picture(chestArt) { Size = new(1150) }, $"{chestArt}-open");
         _button = new GameButton("Open") { Y = -830, Size = GameButton.Large, OnClick = OnClaimRewardButtonClicked };

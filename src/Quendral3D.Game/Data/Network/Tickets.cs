@@ -1,0 +1,39 @@
+namespace Quendral3D.Game.Data;
+
+/// <summary>Keeps one id for a request and all its retries, also over a restart, until the game has seen it succeed.</summary>
+internal static class Tickets
+{
+    /// <summary>The ticket of an operation that has not succeeded yet, or else an empty text.</summary>
+    public static string PendingFor(string path) => Prefs.GetString(KeyOf(path));
+
+    /// <summary>Puts the operation's ticket on a call, and returns the callback that spends it.</summary>
+    public static Action<TResponse> Attach<TResponse>(HttpCall call, string path, Action<TResponse>? onComplete)
+        where TResponse : BaseResponseDTO
+    {
+        string ticket = PendingFor(path) is { Length: > 0 } pending ? pending : Guid.NewGuid().ToString();
+        call.Headers[Envelope.TicketHeader] = ticket;
+        Prefs.SetString(KeyOf(path), ticket);
+        Prefs.Save();
+        return answer =>
+        {
+            if (answer.IsOk)
+                Spend(path, ticket, answer);
+            onComplete?.Invoke(answer);
+        };
+    }
+
+    // The backend says OK to each of two calls that overlap, and only the first may pay.
+    private static void Spend(string path, string ticket, BaseResponseDTO answer)
+    {
+        if (PendingFor(path) != ticket)
+        {
+            answer.serverReturnCode = (int)ReturnCodes.AlreadyClaimed;
+            return;
+        }
+
+        Prefs.Delete(KeyOf(path));
+        Prefs.Save();
+    }
+
+    private static string KeyOf(string path) => $"Ticket{path}";
+}

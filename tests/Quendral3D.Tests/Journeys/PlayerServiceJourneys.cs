@@ -20,8 +20,8 @@ public sealed class PlayerServiceJourneys
         for (int i = 0; i < extraAttempts; i++)
             User.IncrementLevelAttempts();
         game.WinLevel();
-        game.WaitUntil(() => game.Popup is not null);
-        (game.Popup!.PropertyArgs as StarPopupArgs)?.OnClaim?.Invoke(1);
+        game.WaitForStarPopup();
+        game.Click("Claim");
         game.WaitUntil(() => User.GetChurnModelReturnStatus() == status);
 
         string output = (string)Assert.Single(game.PublisherEvents("prediction_result"))["model_output"]!;
@@ -34,7 +34,7 @@ public sealed class PlayerServiceJourneys
     public void AConversationSavesATicketThatLinksToTheLog()
     {
         using var game = GameDriver.InMenu().WaitForSync().DismissPopups();
-        Controllers.PopupController.ShowSettingsPopup(null);
+        game.ClickNamed("Settings");
         game.Click("Help & Support");
         game.WaitFor<HelpAndSupportPopup>();
         string link = WriteTicket("ticket-0001.json");

@@ -9,6 +9,12 @@ internal static class ServiceScreens
     [
         new("services-banner-fixed", game => ShowBanner(game, adaptiveGroup: 0)),
         new("services-banner-adaptive", game => ShowBanner(game, adaptiveGroup: 1)) { SettleSeconds = 1 },
+        new("services-banner-under-result", game =>
+        {
+            game.WaitForAds().StartLevel(13).WinLevel();
+            game.ReachResult();
+        })
+        { SettleSeconds = 3 },
         new("services-interstitial", game => AdsOf(game).ShowInterstitial("Debug")) { SettleSeconds = 5.5 },
         new("services-rewarded", game => AdsOf(game).ShowRewardedVideo("Common")) { SettleSeconds = 3 },
         new("services-rewarded-granted", game => AdsOf(game).ShowRewardedVideo("Common")) { SettleSeconds = 26 },

@@ -97,6 +97,8 @@ public sealed class WindowHost : IDisposable
 
     private static void ReadKeyboard()
     {
+        // The keys' states are those at the end of the frame, by when a quick shortcut is already over.
+        bool isShortcut = Array.Exists(ShortcutKeys, key => Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key));
         for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
             foreach (var (native, key) in Keys)
@@ -105,8 +107,9 @@ public sealed class WindowHost : IDisposable
                     Input.Press(key);
             }
 
-            if (pressed == (int)KeyboardKey.V && Array.Exists(ShortcutKeys, held => Raylib.IsKeyDown(held)))
-                Input.Type(Clipboard.Text);
+            isShortcut |= ShortcutKeys.Contains((KeyboardKey)pressed);
+            if (isShortcut && pressed == (int)KeyboardKey.V)
+                Input.Press(Key.Paste);
         }
 
         foreach (var (native, key) in Keys)

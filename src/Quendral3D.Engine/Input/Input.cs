@@ -2,7 +2,7 @@ namespace Quendral3D.Engine;
 
 public enum TouchPhase { None, Began, Moved, Stationary, Ended }
 
-public enum Key { Escape, Enter, Backspace, Delete, Left, Right, Home, End, F1 }
+public enum Key { Escape, Enter, Backspace, Delete, Left, Right, Home, End, F1, Paste }
 
 /// <summary>The finger in this frame. Positions are screen pixels, y up.</summary>
 public readonly record struct Touch(TouchPhase Phase, Vector2 Position, Vector2 Delta)

@@ -22,6 +22,10 @@ public sealed class LeaderboardJourneys : IDisposable
         _game.Fill(field, "ab");
         _game.Click("Done");
         Assert.Equal("At least 3 character needed!", Notice);
+        _game.Fill(field, "");
+        Clipboard.Text = "Ann a";
+        _game.Press(Key.Paste);
+        Assert.Equal("Ann", field.Text);
         _game.Fill(field, "Ann a");
         _game.Click("Done");
         _game.WaitForNoPopup();

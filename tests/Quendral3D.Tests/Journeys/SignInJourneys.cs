@@ -37,7 +37,9 @@ public sealed class SignInJourneys : IDisposable
 
         phone.OpenSignInSheet();
         phone.Click("Use saved identity");
+        Controllers.SaveProgressController.SaveProgressDataToLocal(new() { LevelId = 250, ProgressItems = [new()] });
         phone.Click("Switch");
+        Assert.False(Controllers.SaveProgressController.IsProgressDataExistInLocal());
         phone.WaitForSync().Sync();
         Assert.Equal(anna, Belongings());
         Assert.Equal(Fox, Controllers.ProfileController.GetCurrentlyEquippedSticker()!.stickerId);
@@ -105,8 +107,8 @@ public sealed class SignInJourneys : IDisposable
 
     private static string Belongings() => Json.Write(new object[]
     {
-        User.GetUserId(
-            ), User.GetNickname(), User.GetUserLevel(), User.GetGold(), Controllers.PowerUpController.GetStock(PowerUpTypes.Hint),
+        User.GetUserId(), User.GetNickname(), User.GetUserLevel(), User.GetGold(),
+        Controllers.PowerUpController.GetStock(PowerUpTypes.Hint),
         User.IsBattlePassPremiumPurchased(), User.GetProfileSticker(), User.GetPlayerStats().tournamentWins,
     });
 

@@ -96,7 +96,7 @@ public class TextInput : Element
             return;
 
         foreach (char typed in Input.TypedText)
-            Insert(typed);
+            Insert([typed]);
         HandleKeys();
         if (Input.Touch.Phase == TouchPhase.Began && Pointer.HitTest(Input.Touch.Position) != this)
             EndEdit();
@@ -123,9 +123,9 @@ public class TextInput : Element
     private void HandleKeys()
     {
         if (Input.WasPressed(Key.Backspace))
-            Replace(PreviousStop(), _caretIndex, "");
+            Remove(PreviousStop(), _caretIndex);
         else if (Input.WasPressed(Key.Delete))
-            Replace(_caretIndex, NextStop(), "");
+            Remove(_caretIndex, NextStop());
         else if (Input.WasPressed(Key.Left))
             _caretIndex = PreviousStop();
         else if (Input.WasPressed(Key.Right))
@@ -134,6 +134,8 @@ public class TextInput : Element
             _caretIndex = 0;
         else if (Input.WasPressed(Key.End))
             _caretIndex = _text.Length;
+        else if (Input.WasPressed(Key.Paste))
+            Insert(Clipboard.Text);
         else if (Input.WasPressed(Key.Enter) && EndEdit())
             OnSubmit?.Invoke(_text);
     }
@@ -142,22 +144,35 @@ public class TextInput : Element
 
     private int NextStop() => _caretIndex + StringInfo.GetNextTextElementLength(_text, _caretIndex);
 
-    private void Insert(char typed)
+    /// <summary>Puts in the characters that the field takes, as one change.</summary>
+    private void Insert(ReadOnlySpan<char> characters)
+    {
+        int lengthBefore = _text.Length;
+        foreach (char character in characters)
+        {
+            if (Takes(character))
+                _text = _text.Insert(_caretIndex++, character.ToString());
+        }
+
+        if (_text.Length > lengthBefore)
+            OnValueChanged?.Invoke(_text);
+    }
+
+    private bool Takes(char typed)
     {
         // The first half of a surrogate pair needs room for the second, which never goes in alone.
         bool fits = CharacterLimit == 0 || _text.Length + (char.IsHighSurrogate(typed) ? 2 : 1) <= CharacterLimit;
         bool isOrphan = char.IsLowSurrogate(typed) && !(_caretIndex > 0 && char.IsHighSurrogate(_text[_caretIndex - 1]));
-        if (fits && !isOrphan && !char.IsControl(typed) && Accepts?.Invoke(typed) != false)
-            Replace(_caretIndex, _caretIndex, typed.ToString());
+        return fits && !isOrphan && !char.IsControl(typed) && Accepts?.Invoke(typed) != false;
     }
 
-    private void Replace(int from, int to, string replacement)
+    private void Remove(int from, int to)
     {
-        if (from == to && replacement == "")
+        if (from == to)
             return;
 
-        _text = _text[..from] + replacement + _text[to..];
-        _caretIndex = from + replacement.Length;
+        _text = _text[..from] + _text[to..];
+        _caretIndex = from;
         OnValueChanged?.Invoke(_text);
     }
 

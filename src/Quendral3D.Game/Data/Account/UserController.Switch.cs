@@ -10,9 +10,10 @@ public sealed partial class UserController
     /// <summary>While true, a backend that does not know the player must not be sent them again.</summary>
     internal bool IsBeingDeleted => _pendingDeletions > 0;
 
-    /// <summary>Replaces the record by that of a new player.</summary>
+    /// <summary>Replaces the record by that of a new player, who has no level to resume.</summary>
     public void ClearUser()
     {
+        DataFolder.Delete(SaveProgressController.FileName);
         _user = new User(Outside.Version);
         ReportLevelAndGold();
         ApplyDefaults();
@@ -78,7 +79,6 @@ public sealed partial class UserController
             }
 
             Prefs.DeleteAll();
-            DataFolder.Delete(SaveProgressController.FileName);
             ClearUser();
             ReloadMenu();
         });

@@ -33,7 +33,8 @@ internal sealed record TeamTournament(WeekHalf Span, int Number)
         return tournament;
     }
 
-    public static void Dismiss(Transaction db, string userId) => db.Execute($"DELETE FROM guild_tournament_players WHERE user_id = {userId}");
+    public static void Dismiss(Transaction db, string userId) =>
+        db.Execute($"DELETE FROM guild_tournament_players WHERE user_id = {userId}");
 
     public static void AddStars(Call call, int stars)
     {

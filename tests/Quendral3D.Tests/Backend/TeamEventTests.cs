@@ -88,7 +88,8 @@ public sealed class TeamEventTests : IDisposable
         Wait(TimeSpan.FromHours(60));
         Assert.Equal(0, Report(claimer, tournament: 90).updateGuildTournamentProgressReturnCode);
         Assert.Equal(0, Assert.Single(Ranking(claimer)).starAmount);
-        Assert.Equal((ReturnCodes.OK, ReturnCodes.AlreadyClaimedGuildTournamentReward), (ClaimTournament(claimer), ClaimTournament(claimer)));
+        Assert.Equal(ReturnCodes.OK, ClaimTournament(claimer));
+        Assert.Equal(ReturnCodes.AlreadyClaimedGuildTournamentReward, ClaimTournament(claimer));
         Assert.Equal((GuildEventTypes.GuildStarChest, false), (Event(claimer).activeGuildEventType, SyncNamesTournament(claimer)));
 
         leaver.Call(GuildEndpoints.JoinGuild, new() { guildId = TeamOf(NewPlayer()) });
@@ -106,12 +107,15 @@ public sealed class TeamEventTests : IDisposable
     private static GuildStarChestDataDTO ChestOf(GetActiveGuildEventResponseDTO answer) =>
         answer.guildStarChestResponse!.guildStarChest!.starChestData!;
 
-    private static List<GuildTournamentTeamDTO> Ranking(BackendClient client) => Event(client).guildTournamentResponse!.guildTournamentRanking;
+    private static List<GuildTournamentTeamDTO> Ranking(BackendClient client) =>
+        Event(client).guildTournamentResponse!.guildTournamentRanking;
 
     private static UpdateEventsProgressResponseDTO Report(BackendClient client, int chest = 0, int tournament = 0) => client.Call(
-        EventsProgressEndpoints.UpdateEventsProgress, new() { guildChestStarAmountDelta = chest, guildTournamentStarAmountDelta = tournament });
+        EventsProgressEndpoints.UpdateEventsProgress,
+        new() { guildChestStarAmountDelta = chest, guildTournamentStarAmountDelta = tournament });
 
-    private static ClaimGuildStarChestResponseDTO ClaimChest(BackendClient client) => client.Call(GuildEventEndpoints.ClaimGuildStarChestReward);
+    private static ClaimGuildStarChestResponseDTO ClaimChest(BackendClient client) =>
+        client.Call(GuildEventEndpoints.ClaimGuildStarChestReward);
 
     private static ReturnCodes ClaimTournament(BackendClient client) => client.Call(GuildEventEndpoints.ClaimGuildTournamentReward).Code;
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Quendral3D.Protocol;
 
 namespace Quendral3D.Tests.Journeys;
@@ -148,7 +149,7 @@ public sealed class TeamEventJourneys : IDisposable
             var answer = Json.Read<GetActiveGuildEventResponseDTO>(reply.Body);
             answer.guildStarChestResponse!.guildStarChest = null;
             string body = Json.Write(answer);
-            string hash = Envelope.Sign(Outside.Settings["HashPepper"], answer.salt + User.GetUserId(), System.Text.Encoding.UTF8.GetBytes(body));
+            string hash = Envelope.Sign(Outside.Settings["HashPepper"], answer.salt + User.GetUserId(), Encoding.UTF8.GetBytes(body));
             return reply with { Body = body, Headers = new Dictionary<string, string>(reply.Headers) { [Envelope.HashHeader] = hash } };
         });
 

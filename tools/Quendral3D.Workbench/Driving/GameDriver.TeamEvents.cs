@@ -30,8 +30,9 @@ public sealed partial class GameDriver
         var client = NewClient();
         client.Sync(new() { nickname = "Robin" });
         Backend.Api.Transact(db => db.Player(client.UserId).data.currentLevel = GuildRules.UnlockLevel);
+        var founding = new CreateGuildRequestDTO { guildName = "Larks", countryCode = "us", badgeId = 1, status = GuildRules.Open };
         var answer = guildId is null
-            ? client.Call(GuildEndpoints.CreateGuild, new() { guildName = "Larks", countryCode = "us", badgeId = 1, status = GuildRules.Open })
+            ? client.Call(GuildEndpoints.CreateGuild, founding)
             : client.Call(GuildEndpoints.JoinGuild, new() { guildId = guildId });
         return answer.IsOk ? client : throw new InvalidOperationException($"The player got no team: {answer.Code}");
     }

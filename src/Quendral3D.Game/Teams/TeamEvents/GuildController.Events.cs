@@ -42,11 +42,12 @@ public sealed partial class GuildController
             }
         });
 
-    /// <summary>Reports a level's stars, with those that the backend has not confirmed yet. The callback is told of a failure only.</summary>
+    /// <summary>Reports a level's stars, with those not confirmed yet. The callback is told of a failure only.</summary>
     public void UpdateEventsProgress(int starAmountDelta, Action<ReturnCodes>? onUpdateEventsProgress)
     {
         NoteStars(starAmountDelta);
-        SendInTurn(EventsProgressEndpoints.UpdateEventsProgress, "OnUpdateEventsProgressRequestFinished", UnreportedStars, (report, answer) =>
+        var endpoint = EventsProgressEndpoints.UpdateEventsProgress;
+        SendInTurn(endpoint, "OnUpdateEventsProgressRequestFinished", UnreportedStars, (report, answer) =>
         {
             if (answer.IsOk)
                 Confirm(report, answer);

@@ -1,6 +1,6 @@
 namespace Quendral3D.Game.Teams;
 
-/// <summary>The window of a team event. It syncs, asks for the active event, and shows its <see cref="Content"/> from that answer alone.</summary>
+/// <summary>The window of a team event. It syncs, asks for the active event, and builds itself from that answer alone.</summary>
 public abstract class GuildEventPopup<TArgs> : Popup<TArgs> where TArgs : PopupArgs
 {
     private readonly GuildEventTypes _eventType;

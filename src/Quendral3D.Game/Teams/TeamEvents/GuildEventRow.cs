@@ -14,7 +14,8 @@ public abstract class GuildEventRow : Card
     {
         (Rank, Stars, IsOwn) = (rank, stars, isOwn);
         var color = isOwn ? OwnBackgroundColor : OtherBackgroundColor;
-        (Size, Style) = (new Vector2(1650, 190), Styles.Card(color) with { Top = color.Lighten(0.04f), Rim = (color.Lighten(0.25f), 0.08f) });
+        Size = new Vector2(1650, 190);
+        Style = Styles.Card(color) with { Top = color.Lighten(0.04f), Rim = (color.Lighten(0.25f), 0.08f) };
         NameText = new Lettering(name, 72) { Pivot = new(0, 0.5f), Align = TextAlign.Left, Plain = true, OutlineColor = OutlineColor };
         Children =
         [

@@ -9,7 +9,7 @@ public sealed class GuildStarChestRewardPopupArgs(
     public Action<GuildStarChestReward>? OnChestOpen { get; } = onChestOpen;
 }
 
-/// <summary>The claimed team chest. The backend hands it out only once, so it pays even when the player leaves without opening it.</summary>
+/// <summary>The claimed team chest. The backend hands it out only once, so it pays even when it is left unopened.</summary>
 public sealed class GuildStarChestRewardPopup()
     : PrizeChestPopup<GuildStarChestRewardPopupArgs>("Team Star Chest", "chests/team", frame: Palette.Blue, ground: Palette.Teal)
 {

@@ -45,7 +45,8 @@ public sealed class GuildTournamentController : Node
     /// <summary>Whether a tournament is running, joined or not.</summary>
     public bool IsGuildTournamentAvailable() => User.GetGuildTournamentEndTimestamp() > Now;
 
-    public bool IsGuildTournamentExpired() => !IsUserJoinedGuildTournament() || Now - Joined.endTimestamp >= GuildRules.TournamentClaimSeconds;
+    public bool IsGuildTournamentExpired() =>
+        !IsUserJoinedGuildTournament() || Now - Joined.endTimestamp >= GuildRules.TournamentClaimSeconds;
 
     /// <summary>The first call that finds the joined tournament over raises <see cref="OnGuildTournamentFinish"/>.</summary>
     public bool IsGuildTournamentFinished() =>

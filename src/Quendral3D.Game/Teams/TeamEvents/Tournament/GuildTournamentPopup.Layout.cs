@@ -24,8 +24,8 @@ public sealed partial class GuildTournamentPopup
     {
         _countdown = NewCountdown(_timer, Tournament.GetRemainingTimestampToGuildTournamentFinish, Tournament.IsGuildTournamentFinished);
         _claimButton = new GameButton { Box = (420, 0, 780, 270), OnClick = OnClaimButtonClicked };
-        var rankCaption = new BodyText("Team rank", TextSize.Small) { Box = (-660, 100, 360, 90), Wrap = false };
-        _result = new Element { Anchor = Anchor.Bottom, Y = 360, Children = [_glow, rankCaption, _rankText, _prize, _noPrizeText, _claimButton] };
+        var caption = new BodyText("Team rank", TextSize.Small) { Box = (-660, 100, 360, 90), Wrap = false };
+        _result = new() { Anchor = Anchor.Bottom, Y = 360, Children = [_glow, caption, _rankText, _prize, _noPrizeText, _claimButton] };
         var description = new Lettering("The best teams share the gold!", TextSize.Body) { Box = (340, 100, 900, 270), Wrap = true };
         var tabs = new Tabs("Teams", "My Team")
         {

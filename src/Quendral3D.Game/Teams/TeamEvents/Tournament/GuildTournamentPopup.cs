@@ -25,7 +25,8 @@ public sealed partial class GuildTournamentPopup : GuildEventPopup<GuildTourname
     public GuildTournamentTabs CurrentGuildTournamentTab
     {
         get;
-        private set => (field, _teams.Active, _members.Active) = (value, value == GuildTournamentTabs.Tab1, value == GuildTournamentTabs.Tab2);
+        private set =>
+            (field, _teams.Active, _members.Active) = (value, value == GuildTournamentTabs.Tab1, value == GuildTournamentTabs.Tab2);
     }
 
     private static GuildTournamentController Tournament => Controllers.GuildTournamentController;

@@ -45,7 +45,7 @@ public sealed class TeamEventJourneys : IDisposable
         _game.OpenTeamTournament();
         Assert.Equal(2, _game.Shown<GuildTournamentTeamItem>().Single(row => row.IsOwn).Rank);
         _game.Click("My Team");
-        Assert.Equal(500, Assert.Single(_game.Shown<GuildEventRow>()).Stars);
+        Assert.Equal("500", Assert.Single(_game.Shown<GuildRow>()).Find<Pill>()!.Text);
         _game.Click("Claim");
         ExpectGold(gold + 150);
         _game.WaitFor<GuildStarChestBarUI>();
@@ -138,6 +138,17 @@ public sealed class TeamEventJourneys : IDisposable
         _game.Click<GuildTournamentBarUI>();
         _game.Click(_game.WaitFor<GuildJoinStarTournamentPopup>().Find<GameButton>()!);
         _game.WaitUntil(() => _game.Popup is null && _game.Menu.MenuUI.CurrentMenuPage == MenuPages.GuildMenu);
+    }
+
+    [Fact]
+    public void ChangingTeamsGivesUpAnUnclaimedTournamentForTheNewTeamsChest()
+    {
+        FoundTeamAlone().OutlastTeamEvent().OutlastTeamEvent();
+        Assert.Equal("Finished", Page.GuildTournamentBarUI.Caption);
+
+        _game.JoinTeam(new TeamMate(_game, "Robin").Found("Robins"));
+        Assert.False(Controllers.GuildTournamentController.IsUserJoinedGuildTournament());
+        _game.WaitFor<GuildStarChestBarUI>();
     }
 
     [Fact]

@@ -151,7 +151,7 @@ public sealed class TeamJourneys : IDisposable
         var page = _game.Menu.GuildMenuPage;
         _game.WaitLive(() => page.GuildInfo?.guild is { members.Count: 2 } team && team.leaderMemberId == User.GetUserId());
         _game.Click("My Team");
-        _game.Click<GuildMemberItem>(row => !row.IsMe);
+        _game.Click<GuildMemberItem>(row => !row.IsOwn);
         _game.Pass(0.5);
         _game.Click("Promote");
         _game.ClickIn(WaitForPopup<GuildQuestionPopup>(), "Yes");
@@ -167,7 +167,7 @@ public sealed class TeamJourneys : IDisposable
         _game.WaitForNoPopup();
         Assert.Equal("Early birds", robin.Read(guildId)!.guildDescription);
 
-        _game.Click<GuildMemberItem>(row => !row.IsMe);
+        _game.Click<GuildMemberItem>(row => !row.IsOwn);
         _game.Pass(0.5);
         _game.Click("Kick");
         _game.ClickIn(WaitForPopup<GuildQuestionPopup>(), "Yes");
@@ -213,6 +213,31 @@ public sealed class TeamJourneys : IDisposable
         reply.Release();
         _game.WaitUntil(Controllers.GuildController.IsUserJoinedGuild);
         Assert.Equal(100, User.GetGold());
+    }
+
+    [Fact]
+    public void ANewCoLeaderSeesWhoAppliedBefore()
+    {
+        var (leader, guildId) = JoinRobin();
+        leader.Client.Call(GuildEndpoints.UpdateGuild, new() { guildId = guildId, guildName = "Robins", status = GuildRules.Closed });
+        new TeamMate(_game, "Noor").Apply(guildId);
+        leader.Promote(guildId, User.GetUserId());
+        WaitForText("Accept");
+        _game.Click("Accept");
+        WaitForText("Noor joined team");
+        Assert.Empty(_game.Shown<GuildApplyItem>());
+    }
+
+    [Fact]
+    public void APlayerKickedFromATeamThatIsGoneSinceLandsOnTheSuggestions()
+    {
+        var leader = new TeamMate(_game, "Robin");
+        string guildId = leader.Found("Robins");
+        _game.JoinTeam(guildId).Sync();
+        leader.Kick(guildId, User.GetUserId());
+        leader.Leave(guildId);
+        _game.OpenTeams();
+        Assert.Single(_game.Shown<GuildSuggestionPage>());
     }
 
     private (TeamMate Leader, string GuildId) JoinRobin()

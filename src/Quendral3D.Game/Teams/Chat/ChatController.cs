@@ -110,7 +110,10 @@ public sealed partial class ChatController : Node
     {
         float delay = MathF.ScaleB(FirstReconnectSeconds, _reconnectAttempts) * Rng.Range(1 - ReconnectJitter, 1 + ReconnectJitter);
         _reconnection = After(Wait.RealSeconds(Math.Min(delay, MaxReconnectSeconds)), Reconnect);
+        bool hadOpened = _isOpen;
         CloseSocket();
+        if (!hadOpened)
+            OnErrorOccurInChatServer?.Invoke();
     }
 
     private void Reconnect()

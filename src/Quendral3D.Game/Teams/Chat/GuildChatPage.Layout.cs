@@ -19,7 +19,7 @@ public sealed partial class GuildChatPage
 
     public GuildChatPage(GuildMenuPage menuPage) : base(menuPage)
     {
-        _requestButton.OnClick = OnRequestHelpButtonClicked;
+        (_requestButton.OnClick, _requestButton.OnAvailable) = (OnRequestHelpButtonClicked, menuPage.ArrangeNotificationUI);
         _onlineCount.Add(new Shape(Styles.Badge(Palette.Green)) { Anchor = Anchor.Left, Box = (10, 0, 90, 90) });
         Children =
         [

@@ -65,6 +65,9 @@ public sealed partial class GuildChatPage
                 break;
             case PromoteGuildMemberMessageDTO promotion:
                 ChangeTeam(team => team.coLeaderMemberId = promotion.promoteUserId);
+                // Only officers are told who has applied.
+                if (promotion.promoteUserId == Me)
+                    MenuPage.GetGuildInfoSilence();
                 break;
             case DemoteGuildMemberMessageDTO:
                 ChangeTeam(team => team.coLeaderMemberId = "");

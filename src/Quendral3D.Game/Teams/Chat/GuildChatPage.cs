@@ -70,6 +70,8 @@ public sealed partial class GuildChatPage : GuildBasePage
         var guild = guildInfo.guild ?? new();
         (_name.Text, _badge.Sprite) = (guild.guildName, GuildLook.BadgeOf(guild.badgeId));
         ShowOnlineCount(_guildChatOnlineUserCount);
+        foreach (var applicant in guild.appliedUsers.Where(applicant => !_guildApplyItemsDict.ContainsKey(applicant.userId)))
+            AddApplyItem(applicant.userId, applicant.nickname);
     }
 
     public override void HidePage()
@@ -118,7 +120,7 @@ public sealed partial class GuildChatPage : GuildBasePage
         Chat.OnConnectToChatServer += OnConnected;
         Chat.OnJoinToChatServer += OnConnected;
         Chat.OnDisconnectFromChatServer += OnDisconnected;
-        Chat.OnErrorOccurInChatServer += OnRefused;
+        Chat.OnErrorOccurInChatServer += OnError;
         Chat.OnReconnectAttemptToChatServer += OnReconnectAttempt;
         Chat.OnReconnectToChatServer += MenuPage.GetGuildInfoSilence;
         Chat.OnChatHistoryReceive += OnChatHistoryReceive;
@@ -132,7 +134,7 @@ public sealed partial class GuildChatPage : GuildBasePage
         Chat.OnConnectToChatServer -= OnConnected;
         Chat.OnJoinToChatServer -= OnConnected;
         Chat.OnDisconnectFromChatServer -= OnDisconnected;
-        Chat.OnErrorOccurInChatServer -= OnRefused;
+        Chat.OnErrorOccurInChatServer -= OnError;
         Chat.OnReconnectAttemptToChatServer -= OnReconnectAttempt;
         Chat.OnReconnectToChatServer -= MenuPage.GetGuildInfoSilence;
         Chat.OnChatHistoryReceive -= OnChatHistoryReceive;
@@ -163,10 +165,11 @@ public sealed partial class GuildChatPage : GuildBasePage
         next?.Invoke();
     }
 
-    // The player may have been kicked while the connection was down, which the next fetch of the team will show.
-    private void OnRefused()
+    // After a refusal the player may have been kicked while the connection was down, which the next fetch of the team will show.
+    private void OnError()
     {
-        MenuPage.SetGuildInfo(null);
+        if (Chat.RoomId is null)
+            MenuPage.SetGuildInfo(null);
         OnDisconnected();
     }
 
@@ -179,7 +182,7 @@ public sealed partial class GuildChatPage : GuildBasePage
     private void ShowControls()
     {
         _onlineCount.Active = _buttons.Active = _list.Active = true;
-        InitRequestHelpButton();
+        _requestButton.Init();
     }
 
     private void ShowOnlineCount(int count)

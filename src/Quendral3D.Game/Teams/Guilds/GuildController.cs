@@ -186,6 +186,9 @@ public sealed partial class GuildController : Node
 
     private void Enter(string guildId, string socialType)
     {
+        // A place in the tournament stays behind with the old team.
+        if (IsUserJoinedGuild() && Player.GetGuildData().guildId != guildId)
+            Player.SetDefaultGuildTournamentData();
         Player.ResetAppliedGuilds();
         Player.SetGuildData(new GuildDataDTO(guildId));
         ForgetUnreportedStars();

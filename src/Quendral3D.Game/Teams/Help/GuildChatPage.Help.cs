@@ -62,8 +62,6 @@ public sealed partial class GuildChatPage
             ShowWaitToClaim();
     }
 
-    private void InitRequestHelpButton() => _requestButton.Init(onAvailable: MenuPage.ArrangeNotificationUI);
-
     private void OnRequestHelpButtonClicked()
     {
         if (IsMenuDragging || _isRequestingGuildHelp)
@@ -92,7 +90,7 @@ public sealed partial class GuildChatPage
         if (IsDestroyed)
             return;
 
-        InitRequestHelpButton();
+        _requestButton.Init();
         if (code != ReturnCodes.OK)
             return;
 

@@ -5,8 +5,11 @@ public sealed class RequestHelpButton : GameButton
 {
     private Routine? _countdown;
 
-    /// <summary>Shows the present state, and calls back when a wait has run out.</summary>
-    public void Init(Action onAvailable)
+    /// <summary>Called when a wait has run out.</summary>
+    public Action? OnAvailable { get; set; }
+
+    /// <summary>Shows the present state, and counts down if that is a wait.</summary>
+    public void Init()
     {
         _countdown?.Stop();
         if (Refresh() || !ActiveInHierarchy)
@@ -18,9 +21,11 @@ public sealed class RequestHelpButton : GameButton
                 return;
 
             _countdown?.Stop();
-            onAvailable();
+            OnAvailable?.Invoke();
         }));
     }
+
+    protected override void OnEnable() => Init();
 
     private bool Refresh()
     {

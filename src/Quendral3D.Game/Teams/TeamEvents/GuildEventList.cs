@@ -12,7 +12,7 @@ public sealed class GuildEventList : Well
         Children = [_scroll = new ScrollView(_rows) { Anchor = Anchor.Fill, Size = new(0, -16) }];
     }
 
-    public void Show(IEnumerable<GuildEventRow> rows)
+    public void Show(IEnumerable<GuildRow> rows)
     {
         _rows.DestroyChildren();
         foreach (var row in rows)

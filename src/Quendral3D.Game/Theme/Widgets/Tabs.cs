@@ -3,9 +3,12 @@ namespace Quendral3D.Game.Theme;
 /// <summary>A row of tabs in a groove, of which one is raised. It suits any size.</summary>
 public class Tabs : Shape
 {
+    private const float PressedSeconds = 0.2f;
+
     private static readonly Color IdleText = Color.Hex(0xa9bdf0);
 
     private readonly List<(Button Button, Shape Face, Lettering Label)> _tabs = [];
+    private Tween? _pressedTween;
 
     public Tabs(params string[] titles) : base(Styles.Groove with { Radius = 0.32f })
     {
@@ -37,13 +40,16 @@ public class Tabs : Shape
             var (button, face, label) = _tabs[i];
             button.Size = new Vector2(-0.1f * Rect.Height);
             face.Active = i == Selected;
-            (label.Color, label.OutlineColor) = i == Selected ? (Color.White, Palette.Yellow.Shade(0.78f)) : (IdleText, Palette.Navy.Darken(0.4f));
+            (label.Color, label.OutlineColor) =
+                i == Selected ? (Color.White, Palette.Yellow.Shade(0.78f)) : (IdleText, Palette.Navy.Darken(0.4f));
         }
     }
 
     private void Choose(int index)
     {
         Selected = index;
+        _pressedTween?.Kill(complete: true);
+        _pressedTween = this[index].PunchScale(0.06f, PressedSeconds, vibrato: 4).Unscaled();
         OnSelected?.Invoke(index);
     }
 }

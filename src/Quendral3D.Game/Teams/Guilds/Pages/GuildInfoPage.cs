@@ -56,7 +56,7 @@ public sealed class GuildInfoPage : GuildBasePage
     {
         string me = Player.GetUserId();
         bool isLeader = me == Guild.leaderMemberId;
-        if (IsMenuDragging || member.IsMe || member.IsLeader || !(isLeader || me == Guild.coLeaderMemberId))
+        if (IsMenuDragging || member.IsOwn || member.IsLeader || !(isLeader || me == Guild.coLeaderMemberId))
             return;
 
         var leaderOperations = member.IsCoLeader ? GuildMemberOperationTypes.KickDemote : GuildMemberOperationTypes.KickPromote;

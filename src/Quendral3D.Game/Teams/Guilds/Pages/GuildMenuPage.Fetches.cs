@@ -37,7 +37,8 @@ public sealed partial class GuildMenuPage
             return;
         }
 
-        Guilds.GetGuild(OwnGuildId, Await<GuildInfoDTO>(guildInfo =>
+        string guildId = OwnGuildId;
+        var onAnswer = Await<GuildInfoDTO>(guildInfo =>
         {
             if (guildInfo.guildId != OwnGuildId)
                 return;
@@ -46,7 +47,14 @@ public sealed partial class GuildMenuPage
                 onGetSelfGuildInfo(GuildInfo = guildInfo);
             else
                 OnRemovedFromGuild();
-        }));
+        });
+        Guilds.GetGuild(guildId, (code, guildInfo) =>
+        {
+            if (code == ReturnCodes.MissingGuild && guildId == OwnGuildId && !IsPageClosed())
+                OnRemovedFromGuild();
+            else
+                onAnswer(code, guildInfo);
+        });
     }
 
     public void GetGuildInfoSilence() => Guilds.GetGuild(OwnGuildId, (_, guildInfo) =>

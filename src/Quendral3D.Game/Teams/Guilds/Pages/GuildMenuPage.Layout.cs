@@ -2,8 +2,6 @@ namespace Quendral3D.Game.Teams;
 
 public sealed partial class GuildMenuPage
 {
-    private const float PressedSeconds = 0.2f;
-
     private readonly Tabs _tabs = new(GuestTitles) { Anchor = Anchor.Top, Box = (0, -160, 1900, 220), Active = false };
     private readonly Panel _panel;
     private readonly Preloader _preloader = new();
@@ -17,7 +15,6 @@ public sealed partial class GuildMenuPage
     private readonly GuildCreatePage _createPage;
     private readonly GuildInfoPage _infoPage;
     private readonly GuildSearchPage _searchPage;
-    private Tween? _pressedTween;
 
     public GuildMenuPage() : base(MenuPages.GuildMenu)
     {
@@ -104,10 +101,4 @@ public sealed partial class GuildMenuPage
         (state == GuildMenuStates.Active, state == GuildMenuStates.Inactive, state == GuildMenuStates.NoInternet);
 
     private void HideNotices() => _preloader.Active = _warning.Active = _noGuildsWarning.Active = false;
-
-    private void PlayPressed(Element tab)
-    {
-        _pressedTween?.Kill(complete: true);
-        _pressedTween = tab.PunchScale(0.06f, PressedSeconds, vibrato: 4);
-    }
 }

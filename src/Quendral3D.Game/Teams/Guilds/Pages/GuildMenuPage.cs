@@ -92,7 +92,6 @@ public sealed partial class GuildMenuPage : BaseMenuPage
         PlayClickButtonAudio();
         if ((GuildTabs)guildTab != CurrentGuildTab)
             OpenGuildTab(Guilds.IsUserJoinedGuild(), (GuildTabs)guildTab);
-        PlayPressed(_tabs[_tabs.Selected]);
     }
 
     /// <summary>Marks the page's tab in the bottom bar when there is something to do here.</summary>

@@ -10,7 +10,7 @@ public sealed class GuildSuggestionPage : GuildListPage
         Children =
         [
             new Picture("icons/team") { Anchor = Anchor.Left, Box = (170, 10, 230, 230) },
-            new BodyText(fontSize: TextSize.Body) { Box = (0, 10, 1120, 220), Text = Invitation },
+            new BodyText(fontSize: TextSize.Caption + 6) { Box = (0, 10, 1120, 220), Text = Invitation },
             new Picture(LifeBarUI.IconOf()) { Anchor = Anchor.Right, Box = (-170, 10, 190, 190), Rotation = -12 },
         ],
     });

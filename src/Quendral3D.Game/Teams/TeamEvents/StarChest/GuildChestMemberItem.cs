@@ -1,8 +1,8 @@
 namespace Quendral3D.Game.Teams;
 
 /// <summary>A member's share of the star chest.</summary>
-public sealed class GuildChestMemberItem : GuildEventMemberItem
+public sealed class GuildChestMemberItem : GuildMemberRow
 {
     public GuildChestMemberItem(int rank, GuildStarChestMemberDTO member, GuildEventTeamDTO team)
-        : base(rank, member, member.collectedStarCount, team) => ShowMedal();
+        : base(rank, member, team, hasMedal: true) => ShowStars(member.collectedStarCount);
 }

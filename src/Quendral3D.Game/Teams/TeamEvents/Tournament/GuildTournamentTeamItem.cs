@@ -1,28 +1,22 @@
 namespace Quendral3D.Game.Teams;
 
 /// <summary>A team in the tournament's ranking, with its badge and the gold that its rank pays.</summary>
-public sealed class GuildTournamentTeamItem : GuildEventRow
+public sealed class GuildTournamentTeamItem : GuildRow
 {
+    private const float BadgeX = 295, NameX = 395;
+
     private static readonly Color OwnBadgeShadow = Color.Hex(0xa07800), OtherBadgeShadow = Color.Hex(0x2b2b2b);
 
     public GuildTournamentTeamItem(GuildTournamentTeamDTO team, bool isMyGuild, GuildTournamentReward reward)
-        : base(team.teamRank, team.teamName, team.starAmount, isMyGuild)
+        : base(team.teamRank, team.teamName, NameX, isMyGuild, hasMedal: true)
     {
-        var badge = Controllers.GuildBadgeController.GetAppropriateBadge(team.badgeId);
-        Add(new Picture(badge) { Box = (-535, 0, 145, 145), Tint = isMyGuild ? OwnBadgeShadow : OtherBadgeShadow });
-        Add(new Picture(badge) { Box = (-535, 10, 145, 145) });
-        NameText.Box = (-430, 10, 820, 100);
-        ShowMedal();
+        var badge = GuildLook.BadgeOf(team.badgeId);
+        Add(new Picture(badge) { Anchor = Anchor.Left, Box = (BadgeX, 0, 155, 155), Tint = isMyGuild ? OwnBadgeShadow : OtherBadgeShadow });
+        Add(new Picture(badge) { Anchor = Anchor.Left, Box = (BadgeX, 10, 155, 155) });
+        ShowStars(team.starAmount);
         if (isMyGuild)
             DarkenName();
-        if (reward.GoldRewardAmount > 0)
-            ShowGold(reward.GoldRewardAmount);
-    }
-
-    private void ShowGold(int gold)
-    {
-        NameText.Y = 42;
-        Add(new Picture(RewardIcons.Gold) { Box = (-396, -34, 66, 66) });
-        Add(new Lettering($"{gold}", 56) { Box = (-200, -34, 300, 80), Align = TextAlign.Left, OutlineColor = OutlineColor });
+        if (reward.GoldRewardAmount is > 0 and var gold)
+            ShowUnderName(RewardIcons.Gold, new Lettering($"{gold}", TextSize.Small) { OutlineColor = OutlineColor }, NameX);
     }
 }

@@ -1,0 +1,56 @@
+namespace Quendral3D.Game.Teams;
+
+/// <summary>A ranked row of members or of teams, in fine units. The player's own, or their team's, is gold.</summary>
+public abstract class GuildRow : Button
+{
+    private const float RankX = 115;
+
+    private static readonly Color OwnBackgroundColor = Color.Hex(0xffba00), OtherBackgroundColor = Color.Hex(0x3a3a3a);
+    private static readonly Color OwnOutlineColor = Color.Hex(0x7a3c00), OtherOutlineColor = Color.Hex(0x161616);
+    private static readonly Color OwnNameColor = Color.Hex(0x7d5c1a);
+    private static readonly string[] Medals = ["icons/medal-gold", "icons/medal-silver", "icons/medal-bronze"];
+
+    /// <param name="nameX">Where the name begins, from the left edge.</param>
+    protected GuildRow(int rank, string name, float nameX, bool isOwn, bool hasMedal)
+    {
+        const float FigureRoom = 470;
+        (Rank, IsOwn) = (rank, isOwn);
+        (Anchor, Height, PressedScale) = (Anchor.TopEdge, 210, 1);
+        var color = isOwn ? OwnBackgroundColor : OtherBackgroundColor;
+        var style = Styles.Card(color) with { Top = color.Lighten(0.04f), Rim = (color.Lighten(0.25f), 0.08f) };
+        Add(new Shape(style) { Anchor = Anchor.Fill });
+        if (hasMedal && Medals.ElementAtOrDefault(rank - 1) is { } medal)
+            Add(new Picture(medal) { Anchor = Anchor.Left, Box = (RankX, -6, 190, 190) });
+        Add(new Lettering($"{rank}", 84) { Anchor = Anchor.Left, Box = (RankX, 10, 170, 130), OutlineColor = OutlineColor });
+        NameText = Add(new Lettering(name, TextSize.Caption + 6)
+        {
+            Anchor = Anchor.FullWidth,
+            Box = ((nameX - FigureRoom) / 2, 10, -nameX - FigureRoom, 110),
+            Align = TextAlign.Left,
+            Plain = true,
+            OutlineColor = OutlineColor,
+        });
+    }
+
+    public int Rank { get; }
+
+    public bool IsOwn { get; }
+
+    protected Lettering NameText { get; }
+
+    protected Color OutlineColor => IsOwn ? OwnOutlineColor : OtherOutlineColor;
+
+    protected void ShowStars(int stars) => Add(new Pill("icons/star", $"{stars}") { Anchor = Anchor.Right, Box = (-195, 8, 330, 100) });
+
+    /// <summary>Raises the name to make room for a small picture and its text underneath.</summary>
+    protected void ShowUnderName(Sprite picture, Label text, float nameX)
+    {
+        NameText.Y = 46;
+        Add(new Picture(picture) { Anchor = Anchor.Left, Box = (nameX + 36, -40, 68, 68) });
+        (text.Anchor, text.Box, text.Align) = (Anchor.Left, (nameX + 290, -40, 400, 80), TextAlign.Left);
+        Add(text);
+    }
+
+    /// <summary>Dark lettering reads better on the gold row without an outline.</summary>
+    protected void DarkenName() => (NameText.Color, NameText.OutlineWidth, NameText.ShadowDrop) = (OwnNameColor, 0, 0);
+}

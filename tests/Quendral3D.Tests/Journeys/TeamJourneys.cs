@@ -240,6 +240,18 @@ public sealed class TeamJourneys : IDisposable
         Assert.Single(_game.Shown<GuildSuggestionPage>());
     }
 
+    [Fact]
+    public void AnUnreadableEntryLeavesTheRestOfTheHistory()
+    {
+        var leader = new TeamMate(_game, "Robin");
+        string guildId = leader.Found("Robins");
+        _game.Backend.Api.Transact(db => db.Execute($"INSERT INTO chat_texts (guild_id, sender, record) VALUES ({guildId}, '', 'torn')"));
+        leader.Connect(guildId);
+        leader.Say("still here");
+        _game.JoinTeam(guildId).OpenTeams();
+        WaitForText("still here");
+    }
+
     private (TeamMate Leader, string GuildId) JoinRobin()
     {
         var leader = new TeamMate(_game, "Robin");

@@ -134,6 +134,42 @@ public sealed class DebugConsoleJourneys
         Assert.Equal(MenuPages.MainMenu, Scenes.Find<MenuUI>()!.CurrentMenuPage);
     }
 
+    [Theory]
+    [InlineData("2030-01-16 12:00", "Streak Milestone")]
+    [InlineData("2030-01-12 12:00", "Item Collect Milestone")]
+    public void ANegativeMilestoneLeavesTheEventsPopupWorking(string day, string option)
+    {
+        using var game = new GameDriver().WithDebugConsole().LaunchIntoEvents(day, level: 9).DismissPopups();
+        game.EnterOption(option, "-3");
+        game.PressEscape();
+
+        Scenes.FindAll<CyclicEventController>().Single(cyclicEvent => cyclicEvent.IsEventActive()).ShowProgressPopup();
+        game.WaitFor<CyclicEventProgressPopup>();
+    }
+
+    [Fact]
+    public void OptionsShowTheirEffectOrSayWhyThereIsNone()
+    {
+        using var game = Launch();
+        game.PressOption("Finish Level");
+        Assert.Contains("No level is being played.", game.Texts);
+        game.EnterOption("Flash Sale Name", "gold rush");
+        game.PressOption("Set Flash Sale");
+        Assert.Contains("Flash Sale Name must be one of: lightning, treasure.", game.Texts);
+
+        game.PressOption("Loose Life");
+        game.PressOption("Reset Gold");
+        game.PressOption("Add 1000 Gold");
+        game.WaitUntil(() => game.Menu.GoldBarUI.Text == "1000" && game.Menu.Find<LifeBarUI>()!.AmountText == "4");
+        game.PressEscape();
+
+        var hint = game.StartLevel(12).Gameplay.GameplayUI.HintPowerUpItemUI;
+        game.PressOption("Reset Powerup");
+        Assert.Equal("+", hint.AmountBadge.Text);
+        game.PressOption("Full Powerup");
+        Assert.Equal("10000", hint.AmountBadge.Text);
+    }
+
     [Fact]
     public void TheFrameRateWindowSurvivesASceneSwitchAndStaysInReach()
     {

@@ -16,7 +16,7 @@ public sealed partial class DebugOptions
         get => User.GetUserStreakMilestoneProgress();
         set
         {
-            User.SetUserStreakMilestoneProgress(value);
+            User.SetUserStreakMilestoneProgress(Math.Max(value, 0));
             Controllers.EventSystemController.SendEvent(new StreaksUpdatedEvent());
         }
     }
@@ -42,7 +42,7 @@ public sealed partial class DebugOptions
     public int ItemCollectMilestone
     {
         get => User.GetUserItemCollectMilestoneProgress();
-        set => ChangeItemCollect(progress => progress.eventMilestoneUnlocked = value, announce: true);
+        set => ChangeItemCollect(progress => progress.eventMilestoneUnlocked = Math.Max(value, 0), announce: true);
     }
 
     /// <summary>It stops one short of the next milestone, so that the next item reaches it.</summary>

@@ -13,9 +13,9 @@ public sealed partial class DebugOptions
             new ButtonOption("Move Clock Forward", MoveClock)),
         new("Game",
             new ButtonOption("Restart Level", RestartLevel),
-            new ButtonOption("Decrease 60 Seconds", Decrease60Seconds),
-            new ButtonOption("Decrease 180 Seconds", Decrease180Seconds),
-            new ButtonOption("Finish Level", FinishLevel)),
+            new ButtonOption("Decrease 60 Seconds", Decrease60Seconds) { Hindrance = NoLevelOpen },
+            new ButtonOption("Decrease 180 Seconds", Decrease180Seconds) { Hindrance = NoLevelOpen },
+            new ButtonOption("Finish Level", FinishLevel) { Hindrance = NoLevelInPlay }),
         new("Default",
             new ButtonOption("Flash Sale Refresh Purchase Limit", FlashSaleRefreshPurchaseLimit)),
         new("Performance Monitoring",
@@ -49,7 +49,7 @@ public sealed partial class DebugOptions
             new ButtonOption("Unlock Until Next Pack", UnlockUntilNextPack),
             ChoiceOption.Of("Target Pack", () => TargetPack, value => TargetPack = value),
             new ButtonOption("Unlock Until Target Pack", UnlockUntilTargetPreviewPack),
-            new ButtonOption("Show Pack Reward Preview", ShowPackRewardPreview, ClosesConsole: true),
+            new ButtonOption("Show Pack Reward Preview", ShowPackRewardPreview, ClosesConsole: true) { Hindrance = NoLevelOpen },
             new ButtonOption("Unlock All Packs", UnlockAllPacks),
             new ButtonOption("Clear All Packs", LockUntilNewPacks),
             ChoiceOption.Of("EventItem", () => EventItem, value => EventItem = value),
@@ -86,8 +86,21 @@ public sealed partial class DebugOptions
             new ButtonOption("Crash Game", CrashGame),
             new ButtonOption("Show Quest Popup", ShowLevelChestRewardPopup, ClosesConsole: true),
             new TextOption("Flash Sale Name", () => FlashSaleName, value => FlashSaleName = value),
-            new ButtonOption("Set Flash Sale", SetFlashSale, ClosesConsole: true)),
+            new ButtonOption("Set Flash Sale", SetFlashSale, ClosesConsole: true) { Hindrance = NoSuchFlashSale }),
         new("Debug",
             new ButtonOption("SaveLogs", SaveLogs)),
     ];
+
+    private static string? NoLevelOpen() => Play is null ? "No level is open." : null;
+
+    private static string? NoLevelInPlay() => Play is { CurrentState: GameStates.InGame } ? null : "No level is being played.";
+
+    private string? NoSuchFlashSale()
+    {
+        if (Controllers.ConfigController.FlashSaleConfig is null)
+            return "No flash sale is configured.";
+
+        string[] names = [.. SpecialOfferController.ArtSets.Select(set => set.name)];
+        return FlashSaleName == "" || names.Contains(FlashSaleName) ? null : $"Flash Sale Name must be one of: {string.Join(", ", names)}.";
+    }
 }

@@ -18,12 +18,14 @@ public sealed partial class DebugOptions
     {
         foreach (var type in new[] { PowerUpTypes.Hint, PowerUpTypes.Shuffle, PowerUpTypes.ExtraTime, PowerUpTypes.Magnet })
             User.IncreasePowerUpAmount(type, FullPowerUpAmount);
+        RedrawBoosterButtons();
     }
 
     public void ResetPowerup()
     {
         foreach (var booster in User.GetPowerUpList().ToArray())
             User.DecreasePowerUpAmount(booster.powerUpType, booster.powerUpAmount);
+        RedrawBoosterButtons();
     }
 
     public void Add1000Gold() => User.AddGold(1000, "none");
@@ -53,6 +55,9 @@ public sealed partial class DebugOptions
     public void Group1() => JoinBannerGroup(1);
 
     public void GetCurrentAB() => Log.Warning($"-------------- Current AB -> {User.GetAdaptiveBannerLatestABStatus()}");
+
+    // By themselves, a level's buttons notice only a use or a purchase.
+    private static void RedrawBoosterButtons() => Scenes.FindAll<PowerUpItemUI>().ForEach(button => button.PreparePowerUpItemUI());
 
     private void JoinBannerGroup(int status)
     {

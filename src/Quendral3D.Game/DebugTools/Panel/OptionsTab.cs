@@ -82,13 +82,21 @@ public sealed class OptionsTab : Element
         Name = option.Label,
         Size = new(RowWidth, RowHeight),
         PressedScale = 0.97f,
-        OnClick = () =>
-        {
-            Perform(option, option.Press);
-            if (option.ClosesConsole)
-                _panel.Close();
-        },
+        OnClick = () => Press(option),
     };
+
+    private void Press(ButtonOption option)
+    {
+        if (option.Hindrance?.Invoke() is { } hindrance)
+        {
+            _panel.Say(hindrance);
+            return;
+        }
+
+        Perform(option, option.Press);
+        if (option.ClosesConsole)
+            _panel.Close();
+    }
 
     private Switch SwitchOf(SwitchOption option)
     {

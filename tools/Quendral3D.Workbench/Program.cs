@@ -11,6 +11,8 @@ internal static class Program
         Bench.BenchCommand.Command,
         Gallery.GalleryCommand.Command,
         Items.ItemsCommand.Command,
+        Killing.KillCommand.Command,
+        Killing.Victim.Command,
         Monkeying.MonkeyCommand.Command,
         Playing.PlayCommand.Command,
     ];

@@ -2,9 +2,11 @@ using System.Collections.Concurrent;
 
 namespace Quendral3D.Engine.Models;
 
-/// <summary>The shipped models by name, each built from its recipe on first use and kept. Safe on any thread.</summary>
+/// <summary>The shipped models by name, each built from its recipe on first use and kept for a while. Safe on any thread.</summary>
 public static class ModelLibrary
 {
+    private const int KeptModels = 250;
+
     private static readonly ConcurrentDictionary<string, Lazy<Model>> Models = new();
 
     private static readonly Lazy<RecipeBook> Shipped = new(() => new RecipeBook(
@@ -21,7 +23,24 @@ public static class ModelLibrary
     public static Model Get(string name) => Models.GetOrAdd(name, key => new Lazy<Model>(() => Book.Build(key))).Value;
 
     /// <summary>Builds models on all cores and returns when they are ready. A missing or faulty one is left for Get to report.</summary>
-    public static void Preload(IEnumerable<string> names) => Parallel.ForEach(names.Distinct().Where(Has), name =>
+    public static void Preload(IEnumerable<string> names)
+    {
+        HashSet<string> wanted = [.. names.Where(Has)];
+        if (Models.Count + wanted.Count > KeptModels)
+            Forget(Models.Keys.Except(wanted));
+        Parallel.ForEach(wanted, Build);
+    }
+
+    /// <summary>Empties the cache; whoever holds a model keeps it.</summary>
+    internal static void ForgetAll() => Forget(Models.Keys);
+
+    private static void Forget(IEnumerable<string> names)
+    {
+        foreach (string name in names)
+            Models.TryRemove(name, out _);
+    }
+
+    private static void Build(string name)
     {
         try
         {
@@ -31,5 +50,5 @@ public static class ModelLibrary
         {
             // The cache keeps the fault and throws it again at whoever asks for the model.
         }
-    });
+    }
 }

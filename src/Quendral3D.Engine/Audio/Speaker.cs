@@ -34,7 +34,8 @@ internal static unsafe class Speaker
     /// <summary>ALSA prints dozens of lines while it is probed on a machine without a sound card.</summary>
     private static void HushSoundSystem()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&IgnoreError);
     }
 

@@ -38,7 +38,8 @@ public sealed class WindowHost : IDisposable
         Clipboard.System = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
         Physics.UseSeveralCores();
         MouseButtonTap.Install(OnLeftButton);
-        _signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
+        _signals =
+            [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
         FitScreen();
     }
 

@@ -86,7 +86,8 @@ public sealed class Display : IDisposable
 
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
-        using (var pixels = new SKPixmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgb888x, SKAlphaType.Opaque), (nint)image.Data))
+        using (var pixels = new SKPixmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgb888x, SKAlphaType.Opaque),
+            (nint)image.Data))
         using (var file = File.Create(pngPath))
             pixels.Encode(file, SKEncodedImageFormat.Png, 100);
         Raylib.UnloadImage(image);

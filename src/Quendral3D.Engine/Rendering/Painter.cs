@@ -33,7 +33,9 @@ public sealed class Painter
 
     public void DrawSprite(Sprite sprite, Rect rect, Ink ink) => DrawCropped(sprite, rect, rect, ink);
 
-    /// <summary>Draws a copy that is turned (in radians) and sized freely; it is baked once, <paramref name="largestSide"/> units wide.</summary>
+    /// <summary>
+    /// Draws a copy that is turned (in radians) and sized freely; it is baked once, <paramref name="largestSide"/> units wide.
+    /// </summary>
     public void DrawStamp(Sprite sprite, float largestSide, Vector2 center, Vector2 size, float angle, Ink ink)
     {
         var proportions = sprite.NaturalSize / Math.Max(sprite.NaturalSize.X, sprite.NaturalSize.Y);
@@ -56,7 +58,8 @@ public sealed class Painter
         var (width, height) = Pixels(rect.Size);
         var part = new Rect((shown.Min - rect.Min) / rect.Size, shown.Size / rect.Size);
         var pixels = new Vector2(width, height);
-        Add(_textures.Get(sprite, width, height, State.Greyed).Id, new Rect(part.Min * pixels, part.Size * pixels), part, Place(rect, pixels), ink);
+        Add(_textures.Get(sprite, width, height, State.Greyed).Id, new Rect(part.Min * pixels, part.Size * pixels), part,
+            Place(rect, pixels), ink);
     }
 
     internal void DrawSliced(Sprite sprite, Rect rect, float border, Ink ink)
@@ -84,8 +87,10 @@ public sealed class Painter
         var transform = Matrix3x2.CreateScale(rect.Size) * Matrix3x2.CreateTranslation(rect.Min) * State.Transform;
         for (int slice = 0; slice < share * SectorSlices; slice++)
         {
-            Vector2 middle = new(0.5f), from = OnEdge((float)slice / SectorSlices), to = OnEdge(Math.Min(share, (slice + 1f) / SectorSlices));
-            _batch.Add(texture, new Corners(middle, to, from, middle).Transform(transform), new Corners(middle, to, from, middle), Faded(ink), State.Clip);
+            Vector2 middle = new(0.5f);
+            Vector2 from = OnEdge((float)slice / SectorSlices), to = OnEdge(Math.Min(share, (slice + 1f) / SectorSlices));
+            _batch.Add(texture, new Corners(middle, to, from, middle).Transform(transform), new Corners(middle, to, from, middle),
+                Faded(ink), State.Clip);
         }
 
         static Vector2 OnEdge(float turn)
@@ -119,11 +124,14 @@ public sealed class Painter
         return ((int)pixels.X, (int)pixels.Y);
     }
 
-    /// <summary>From a texture's pixels to the screen's; where the two are the same size they are aligned, which keeps text sharp.</summary>
+    /// <summary>
+    /// From a texture's pixels to the screen's; where the two are the same size they are aligned, which keeps text sharp.
+    /// </summary>
     private Matrix3x2 Place(Rect rect, Vector2 pixels)
     {
         var place = Matrix3x2.CreateScale(rect.Size / pixels) * Matrix3x2.CreateTranslation(rect.Min) * State.Transform;
-        bool isOneToOne = place is { M12: 0, M21: 0 } && Math.Abs(place.M11 - 1) * pixels.X < 0.6f && Math.Abs(place.M22 - 1) * pixels.Y < 0.6f;
+        bool isOneToOne = place is { M12: 0, M21: 0 } && Math.Abs(place.M11 - 1) * pixels.X < 0.6f
+            && Math.Abs(place.M22 - 1) * pixels.Y < 0.6f;
         return isOneToOne ? Matrix3x2.CreateTranslation(Vector2.Round(place.Translation)) : place;
     }
 

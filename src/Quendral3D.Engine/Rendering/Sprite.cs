@@ -17,7 +17,9 @@ public abstract class Sprite
     public static Sprite Load(string name)
     {
         lock (Loaded)
-            return Loaded.TryGetValue(name, out var known) ? known : Loaded[name] = new SvgSprite(name, () => Content.ReadText(FileOf(name)));
+            return Loaded.TryGetValue(name, out var known)
+                ? known
+                : Loaded[name] = new SvgSprite(name, () => Content.ReadText(FileOf(name)));
     }
 
     public static bool Exists(string name) => Content.Exists(FileOf(name));

@@ -11,7 +11,8 @@ internal sealed class SvgSprite(string name, Func<string> readSvg) : Sprite
 
     public bool IsMissing => Picture is null;
 
-    public override Vector2 NaturalSize => Picture is { } picture ? new Vector2(picture.CullRect.Width, picture.CullRect.Height) : Vector2.One;
+    public override Vector2 NaturalSize =>
+        Picture is { } picture ? new Vector2(picture.CullRect.Width, picture.CullRect.Height) : Vector2.One;
 
     private SKPicture? Picture => _svg.Value?.Picture;
 

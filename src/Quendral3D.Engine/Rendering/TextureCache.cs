@@ -29,7 +29,8 @@ internal sealed class TextureCache
     public Texture2D Get(Sprite sprite, int width, int height, bool greyed) => Get(new Key(sprite, width, height, 0, greyed));
 
     /// <summary>The size includes the shadow's margin; <paramref name="unit"/> is the style's unit of length in pixels.</summary>
-    public Texture2D Get(ShapeStyle style, int width, int height, float unit, bool greyed) => Get(new Key(style, width, height, unit, greyed));
+    public Texture2D Get(ShapeStyle style, int width, int height, float unit, bool greyed) =>
+        Get(new Key(style, width, height, unit, greyed));
 
     public void EndFrame()
     {

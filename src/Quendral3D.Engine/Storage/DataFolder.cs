@@ -15,7 +15,8 @@ public static class DataFolder
 
     /// <summary>Where the data lives unless an option says otherwise.</summary>
     public static string DefaultPath => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quendral3D");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Quendral3D");
 
     public static string Root { get; private set; } = "";
 

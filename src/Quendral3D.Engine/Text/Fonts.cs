@@ -47,7 +47,8 @@ internal static class Fonts
     private static bool JoinsPrevious(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is System.Globalization.UnicodeCategory.NonSpacingMark or System.Globalization.UnicodeCategory.Format;
 
-    private static SKTypeface Load(string weight) => SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{weight}.ttf"));
+    private static SKTypeface Load(string weight) =>
+        SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{weight}.ttf"));
 
     private static SKTypeface TypefaceFor(int character, SKTypeface preferred)
     {
@@ -59,7 +60,9 @@ internal static class Fonts
     }
 
     private static (SKShaper Shaper, SKFont Font) ShaperOf(SKTypeface typeface) =>
-        Shapers.TryGetValue(typeface, out var known) ? known : Shapers[typeface] = (new SKShaper(typeface), new SKFont(typeface, ShapingSize));
+        Shapers.TryGetValue(typeface, out var known)
+            ? known
+            : Shapers[typeface] = (new SKShaper(typeface), new SKFont(typeface, ShapingSize));
 
     /// <summary>Shapes the collected characters and empties the builder.</summary>
     private static GlyphRun ShapeRun(StringBuilder characters, SKTypeface typeface)

@@ -50,7 +50,8 @@ internal static partial class RichText
             if (name == "br")
                 pieces.Add(new TextPiece("\n", looks.Peek(), []));
             else if (name == "sprite")
-                pieces.Add(new TextPiece("", looks.Peek(), [], int.TryParse(value, out int i) ? request.Sprites.ElementAtOrDefault(i) : Sprite.Load(value)));
+                pieces.Add(new TextPiece(
+                    "", looks.Peek(), [], int.TryParse(value, out int i) ? request.Sprites.ElementAtOrDefault(i) : Sprite.Load(value)));
             else if (!tag.Groups["close"].Success)
                 looks.Push(Apply(looks.Peek(), name, value, request.FontSize));
             else if (looks.Count > 1)
@@ -61,7 +62,8 @@ internal static partial class RichText
         return pieces;
     }
 
-    public static TextPiece Word(string text, TextLook look, FontWeight weight) => new(text, look, text == "\n" ? [] : Fonts.Shape(text, weight));
+    public static TextPiece Word(string text, TextLook look, FontWeight weight) =>
+        new(text, look, text == "\n" ? [] : Fonts.Shape(text, weight));
 
     private static string Unescape(string text) => text.Replace("&lt;", "<").Replace("&amp;", "&");
 

@@ -51,7 +51,12 @@ internal sealed partial class TextLayout
         float em = piece.Look.Scale * _em;
         foreach (var run in piece.Runs.Where(run => run.Glyphs.Length > 0))
         {
-            using var font = new SKFont(run.Typeface, em) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+            using var font = new SKFont(run.Typeface, em)
+            {
+                Subpixel = true,
+                Hinting = SKFontHinting.None,
+                Edging = SKFontEdging.Antialias,
+            };
             using var builder = new SKTextBlobBuilder();
             builder.AddPositionedRun(run.Glyphs, font, Array.ConvertAll(run.Points, point => new SKPoint(point.X * em, point.Y * em)));
             using var blob = builder.Build();

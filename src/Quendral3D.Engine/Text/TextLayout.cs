@@ -69,7 +69,8 @@ internal sealed partial class TextLayout : Sprite
     private IEnumerable<(string Id, Rect Area)> LinkAreas() =>
         from placed in Place()
         where placed.Piece.Look.Link is not null
-        select (placed.Piece.Look.Link, new Rect(placed.X, Size.Y - placed.Baseline - _em * 0.3f, placed.Piece.WidthInEms * _em, _em * LinePitchInEms));
+        select (placed.Piece.Look.Link,
+            new Rect(placed.X, Size.Y - placed.Baseline - _em * 0.3f, placed.Piece.WidthInEms * _em, _em * LinePitchInEms));
 
     /// <summary>Each piece with its left edge and its baseline, measured from the top left.</summary>
     private IEnumerable<(TextPiece Piece, float X, float Baseline)> Place()

@@ -21,7 +21,8 @@ public class Canvas : Element
 
     internal override Rect RectWithin(Rect parent) => Rect.Around(Vector2.Zero, Screen.Size / PixelsPerUnit);
 
-    internal override Matrix3x2 MatrixWithin(Rect parent) => Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+    internal override Matrix3x2 MatrixWithin(Rect parent) =>
+        Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2);
 
     protected override void OnEnable()
     {

@@ -27,7 +27,8 @@ public partial class Element
 
         float restScale = outer.RestScale * Zoom;
         painter.State = new PaintState(
-            transform, outer.Alpha * Math.Min(Alpha, 1), outer.Greyed || Greyed, outer.Clip, restScale, _bakeScale.Track(restScale, transform));
+            transform, outer.Alpha * Math.Min(Alpha, 1), outer.Greyed || Greyed, outer.Clip, restScale,
+            _bakeScale.Track(restScale, transform));
         Draw(painter, rect);
 
         if (ClipsChildren)

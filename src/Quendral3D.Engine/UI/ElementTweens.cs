@@ -16,7 +16,9 @@ public static class ElementTweens
         public Tween MoveBy(Vector2 offset, float duration) =>
             Tween.Along(element, () => element.Position, value => element.Position = value, (from, t) => from + offset * t, duration);
 
-        /// <summary>Moves to a <see cref="Element.WorldPosition"/>, on a curve that bulges by <paramref name="arc"/> canvas units.</summary>
+        /// <summary>
+        /// Moves to a <see cref="Element.WorldPosition"/>, on a curve that bulges by <paramref name="arc"/> canvas units.
+        /// </summary>
         public Tween FlyTo(Vector2 worldPosition, float duration, Vector2 arc = default) => Tween.Along(
             element, () => element.WorldPosition, value => element.WorldPosition = value,
             (from, t) => Vector2.Lerp(from, worldPosition, t) + arc * (4 * t * (1 - t)), duration);
@@ -40,27 +42,32 @@ public static class ElementTweens
         public Tween ScaleYTo(float scale, float duration) =>
             Tween.To(element, () => element.ScaleXY.Y, y => element.ScaleXY = element.ScaleXY with { Y = y }, scale, duration);
 
-        public Tween ResizeTo(Vector2 size, float duration) => Tween.To(element, () => element.Size, value => element.Size = value, size, duration);
+        public Tween ResizeTo(Vector2 size, float duration) =>
+            Tween.To(element, () => element.Size, value => element.Size = value, size, duration);
 
         public Tween RotateTo(float degrees, float duration) =>
             Tween.To(element, () => element.Rotation, value => element.Rotation = value, degrees, duration);
 
-        public Tween FadeTo(float alpha, float duration) => Tween.To(element, () => element.Alpha, value => element.Alpha = value, alpha, duration);
+        public Tween FadeTo(float alpha, float duration) =>
+            Tween.To(element, () => element.Alpha, value => element.Alpha = value, alpha, duration);
 
         public Tween PunchScale(float amount, float duration, int vibrato = 10) =>
-            Tween.Punch(element, () => Lift(element.ScaleXY), value => element.ScaleXY = Flatten(value), new Vector3(amount), duration, vibrato);
+            Tween.Punch(
+                element, () => Lift(element.ScaleXY), value => element.ScaleXY = Flatten(value), new Vector3(amount), duration, vibrato);
 
         public Tween PunchPosition(Vector2 offset, float duration, int vibrato = 10) =>
             Tween.Punch(element, () => Lift(element.Position), value => element.Position = Flatten(value), Lift(offset), duration, vibrato);
 
         public Tween ShakePosition(Vector2 strength, float duration, int vibrato = 10) =>
-            Tween.Shake(element, () => Lift(element.Position), value => element.Position = Flatten(value), Lift(strength), duration, vibrato);
+            Tween.Shake(
+                element, () => Lift(element.Position), value => element.Position = Flatten(value), Lift(strength), duration, vibrato);
 
         public Tween ShakeScale(float strength, float duration, int vibrato = 10) => Tween.Shake(
             element, () => Lift(element.ScaleXY), value => element.ScaleXY = Flatten(value), new Vector3(strength), duration, vibrato);
 
         public Tween ShakeRotation(float degrees, float duration, int vibrato = 10) =>
-            Tween.Shake(element, () => new Vector3(element.Rotation), value => element.Rotation = value.X, new Vector3(degrees), duration, vibrato);
+            Tween.Shake(
+                element, () => new Vector3(element.Rotation), value => element.Rotation = value.X, new Vector3(degrees), duration, vibrato);
     }
 
     public static Tween TintTo(this Graphic graphic, Color tint, float duration) =>

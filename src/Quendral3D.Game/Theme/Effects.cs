@@ -1,6 +1,8 @@
 namespace Quendral3D.Game.Theme;
 
-/// <summary>The particle effects that screens share. Each scales with the width of the <see cref="Particles"/> element that plays it.</summary>
+/// <summary>
+/// The particle effects that screens share. Each scales with the width of the <see cref="Particles"/> element that plays it.
+/// </summary>
 public static class Effects
 {
     private static readonly Color[] Golden = [Color.White, Palette.Yellow, Palette.Yellow.Lighten(0.5f)];

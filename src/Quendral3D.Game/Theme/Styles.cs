@@ -72,5 +72,6 @@ public static class Styles
     /// <summary>The filled part of a bar, or a tag.</summary>
     public static ShapeStyle Candy(Color color) => new(color.Lighten(0.2f), color.Shade(0.15f)) { Radius = 0.5f, Gloss = 0.4f };
 
-    public static ShapeStyle Badge(Color color) => Candy(color) with { Outline = (Color.White, 0.085f), Gloss = 0.2f, Shadow = (SoftShadow, 0.07f) };
+    public static ShapeStyle Badge(Color color) =>
+        Candy(color) with { Outline = (Color.White, 0.085f), Gloss = 0.2f, Shadow = (SoftShadow, 0.07f) };
 }

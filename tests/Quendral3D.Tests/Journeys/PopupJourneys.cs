@@ -99,6 +99,20 @@ public sealed class PopupJourneys : IDisposable
     }
 
     [Fact]
+    public void APopupThatCannotBeMadeGivesWayToTheOneItWasToCover()
+    {
+        ShowMessage("below");
+        _game.Pass(0.6);
+        Popups.AddPopupToQueue(new PopupArgs { Stack = true, PopupPrefab = () => throw new InvalidDataException() });
+        Assert.Throws<InvalidDataException>(() => _game.Pass(0.6));
+        _game.Pass(0.6);
+        Assert.Equal("below", ShownMessage);
+
+        Escape();
+        Assert.False(Popups.IsBackdropShown);
+    }
+
+    [Fact]
     public void EscapeLeavesTheNoConnectionPopupOpenAndASwitchRemovesALeftBackdrop()
     {
         Popups.ShowNoConnectionPopup();

@@ -48,7 +48,9 @@ public class ScrollView : Element
         }
     }
 
-    /// <summary>For a list too long for a float: the length to scroll through. The content then stays put, and its owner places the rows.</summary>
+    /// <summary>
+    /// For a list too long for a float: the length to scroll through. The content then stays put, and its owner places the rows.
+    /// </summary>
     public double? VirtualLength { get; set; }
 
     public float ViewportLength => Along(Rect.Size);

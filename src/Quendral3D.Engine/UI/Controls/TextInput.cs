@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Quendral3D.Engine;
 
-/// <summary>Editable text with a caret and a placeholder, and no frame. A click focuses it; Enter, Escape or a click elsewhere ends that.</summary>
+/// <summary>
+/// Editable text with a caret and a placeholder, and no frame. A click focuses it; Enter, Escape or a click elsewhere ends that.
+/// </summary>
 public class TextInput : Element
 {
     private const float BlinkSeconds = 1;
@@ -25,7 +27,14 @@ public class TextInput : Element
                 Children =
                 [
                     PlaceholderLabel = new Label { Anchor = Anchor.Fill, Align = TextAlign.Left, Weight = FontWeight.Bold, Alpha = 0.45f },
-                    TextLabel = new Label { Anchor = Anchor.TopLeft, Pivot = new(0, 1), Align = TextAlign.Left, Weight = FontWeight.Bold, Plain = true },
+                    TextLabel = new Label
+                    {
+                        Anchor = Anchor.TopLeft,
+                        Pivot = new(0, 1),
+                        Align = TextAlign.Left,
+                        Weight = FontWeight.Bold,
+                        Plain = true,
+                    },
                     _caret = new Solid(Color.Black) { Anchor = Anchor.TopLeft, Active = false },
                 ],
             },

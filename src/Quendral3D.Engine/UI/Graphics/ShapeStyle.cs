@@ -103,7 +103,8 @@ public sealed record ShapeStyle(Color Top, Color Bottom)
         var sheen = new SKRect(face.Left + inset, face.Top + inset, face.Right - inset, face.MidY);
         canvas.Save();
         canvas.ClipRoundRect(inner, antialias: true);
-        PaintGradient(canvas, sheen, Math.Min(radius, sheen.Height) * 0.45f, Color.White.WithAlpha(Gloss), Color.White.WithAlpha(Gloss / 4));
+        PaintGradient(
+            canvas, sheen, Math.Min(radius, sheen.Height) * 0.45f, Color.White.WithAlpha(Gloss), Color.White.WithAlpha(Gloss / 4));
         canvas.Restore();
     }
 }

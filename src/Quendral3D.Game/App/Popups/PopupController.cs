@@ -112,7 +112,7 @@ public sealed partial class PopupController : Node
         else
         {
             List<Action?> callbacks = _closing = [onComplete];
-            popup.Hide(() => FinishClose(popup, closeDark, callbacks), destroy: true);
+            popup.Hide(() => FinishClose(popup.PropertyArgs, closeDark, callbacks), destroy: true);
         }
     }
 
@@ -145,16 +145,26 @@ public sealed partial class PopupController : Node
     private void ShowPopup(PopupArgs popupArgs)
     {
         _darkImage.Active = _isOpening = true;
+        Popup? popup = null;
+        Failures.Guard(() => popup = Open(popupArgs));
+        (_activePopup, _isOpening) = (popup, false);
+
+        // A popup that could not be made must not leave the player behind the backdrop.
+        if (popup is null)
+            FinishClose(popupArgs, closeDark: true, []);
+        while (_heldWhileOpening.TryDequeue(out var request))
+            request();
+    }
+
+    private Popup Open(PopupArgs popupArgs)
+    {
         var popup = _safeArea.Add(popupArgs.PopupPrefab!());
         Failures.Guard(() => popup.ArrangePopupInternal(popupArgs));
         if (!popupArgs.ShowWithoutScale)
             popup.Scale = 0;
         Failures.Guard(popup.Show);
         Failures.Guard(popupArgs.OnPopupOpen);
-        (_activePopup, _isOpening) = (popup, false);
-
-        while (_heldWhileOpening.TryDequeue(out var request))
-            request();
+        return popup;
     }
 
     private void AddPopupToStack(Popup popup, Action onPopupHidden)
@@ -190,10 +200,10 @@ public sealed partial class PopupController : Node
         onComplete?.Invoke();
     }
 
-    private void FinishClose(Popup popup, bool closeDark, List<Action?> callbacks)
+    private void FinishClose(PopupArgs popupArgs, bool closeDark, List<Action?> callbacks)
     {
         (_activePopup, _closing) = (null, null);
-        if (popup.PropertyArgs.Stack && _popupStack.Count > 0)
+        if (popupArgs.Stack && _popupStack.Count > 0)
             ShowPopupFromStack();
         else if (_popupQueue.Count > 0)
             ShowPopupFromQueue();

@@ -9,7 +9,8 @@ public sealed partial class LoadingUI
         (PairMatchItemTypes.SpiralLollipop, -400, -40, 25), (PairMatchItemTypes.MagicLamp, 420, -90, -15),
         (PairMatchItemTypes.Basketball, -620, -430, 10), (PairMatchItemTypes.Clover, 640, -440, -20),
         (PairMatchItemTypes.Smileicon, -190, -380, 12), (PairMatchItemTypes.CandyHeart, 230, -410, -12),
-        (PairMatchItemTypes.TennisBall, -440, -760, 0), (PairMatchItemTypes.RugbyBall, 470, -770, 20), (PairMatchItemTypes.Football, 10, -780, 0),
+        (PairMatchItemTypes.TennisBall, -440, -760, 0), (PairMatchItemTypes.RugbyBall, 470, -770, 20),
+        (PairMatchItemTypes.Football, 10, -780, 0),
     ];
 
     public LoadingUI() => Children =

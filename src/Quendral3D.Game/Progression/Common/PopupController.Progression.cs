@@ -12,7 +12,8 @@ public sealed partial class PopupController
 
     public void ShowPiggyBankPopup(PiggyBankPopupArgs popupArgs) => Show(() => new PiggyBankPopup(), popupArgs);
 
-    public void ShowPiggyBankCollectPopup(PiggyBankCollectPopupArgs popupArgs) => Show(() => new PiggyBankCollectPopup(), popupArgs);
+    public void ShowPiggyBankCollectPopup(PiggyBankCollectPopupArgs popupArgs) =>
+        Show(() => new PiggyBankCollectPopup(), popupArgs.Chain(args => args.ShowWithoutScale = true));
 
     public void ShowFlyingChestRewardPopup(FlyingChestRewardPopupArgs popupArgs) => Show(() => new FlyingChestRewardPopup(), popupArgs);
 }

@@ -8,7 +8,10 @@ public class Badge : Shape
     public Badge(string text = "!", Color? color = null) : base(Styles.Badge(color ?? Palette.Red))
     {
         (Anchor, Size) = (Anchor.TopRight, new Vector2(120));
-        Children = [_label = new Lettering(text) { OutlineColor = (color ?? Palette.Red).Shade(0.6f), ShadowDrop = 0.03f, FitWidth = true }];
+        Children =
+        [
+            _label = new Lettering(text) { OutlineColor = (color ?? Palette.Red).Shade(0.6f), ShadowDrop = 0.03f, FitWidth = true },
+        ];
     }
 
     public string Text { get => _label.Text; set => _label.Text = value; }

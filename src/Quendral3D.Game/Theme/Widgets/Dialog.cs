@@ -14,7 +14,13 @@ public class Dialog : Panel
         Children =
         [
             Ribbon = new Ribbon(title) { Anchor = Anchor.Top, Box = (0, -10, 1120, 290) },
-            CloseButton = new CloseButton { Anchor = Anchor.TopRight, Position = new(-60, -60), OnClick = onClose, Active = onClose is not null },
+            CloseButton = new CloseButton
+            {
+                Anchor = Anchor.TopRight,
+                Position = new(-60, -60),
+                OnClick = onClose,
+                Active = onClose is not null,
+            },
         ];
     }
 

@@ -7,7 +7,10 @@ public class RewardTile : Element
     {
         Size = new Vector2(340);
         if (tile is { } color)
-            Add(new Shape(Styles.Button(color, radius: 0.22f) with { Lip = (color.Shade(0.3f), 0.05f), Gloss = 0.15f }) { Anchor = Anchor.Fill });
+            Add(new Shape(Styles.Button(color, radius: 0.22f) with { Lip = (color.Shade(0.3f), 0.05f), Gloss = 0.15f })
+            {
+                Anchor = Anchor.Fill,
+            });
 
         float margin = tile is null ? 0.04f : 0.14f;
         Icon = Add(new Picture(icon) { Anchor = Anchor.Area(margin, margin + 0.12f, 1 - margin, 1.04f - margin) });

@@ -14,7 +14,13 @@ public sealed partial class GenericConfirmPopup
                 new Rays { Box = (0, 370, 760, 760) },
                 new Picture("icons/help") { Box = (0, 370, 420, 420) },
                 _headerText = new BodyText(fontSize: TextSize.Heading) { Box = (0, -90, 1400, 340) },
-                _confirmButton = new GameButton { Anchor = Anchor.Bottom, Y = 330, Size = GameButton.Large, OnClick = OnConfirmButtonClicked },
+                _confirmButton = new GameButton
+                {
+                    Anchor = Anchor.Bottom,
+                    Y = 330,
+                    Size = GameButton.Large,
+                    OnClick = OnConfirmButtonClicked,
+                },
             ],
         },
     ];

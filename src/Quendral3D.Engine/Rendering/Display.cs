@@ -94,6 +94,19 @@ public sealed class Display : IDisposable
         Raylib.UnloadRenderTexture(target);
     }
 
+    /// <summary>Empties the cache, draws a frame and asks the driver how many textures exist, so that a leaked one shows.</summary>
+    internal unsafe int CountLiveTextures()
+    {
+        const uint HighestName = 200_000;
+        _textures.Clear();
+        Present();
+        var isTexture = (delegate* unmanaged<uint, byte>)GlFunctions.Find("glIsTexture");
+        int count = 0;
+        for (uint name = 1; name <= HighestName && isTexture is not null; name++)
+            count += isTexture(name);
+        return count;
+    }
+
     public void Dispose()
     {
         Current = null;

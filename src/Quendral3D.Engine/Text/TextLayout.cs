@@ -53,9 +53,11 @@ internal sealed partial class TextLayout : Sprite
     public static TextLayout Of(TextRequest request)
     {
         if (Cache.Count > CacheLimit)
-            Cache.Clear();
+            ForgetAll();
         return Cache.TryGetValue(request, out var known) ? known : Cache[request] = new TextLayout(request);
     }
+
+    public static void ForgetAll() => Cache.Clear();
 
     /// <summary>The link at a point measured from the bottom left of <see cref="Size"/>.</summary>
     public string? LinkAt(Vector2 point) => LinkAreas().FirstOrDefault(link => link.Area.Contains(point)).Id;

@@ -12,6 +12,8 @@ public sealed class NetworkTap : IHttpClient
     /// <summary>Every call made to a path, across launches, oldest first.</summary>
     public List<HttpCall> SentTo(string path) => _sent.FindAll(call => call.Path == path);
 
+    public void ForgetCalls() => _sent.Clear();
+
     /// <summary>The backend does the next call of a path, and the game hears nothing of it.</summary>
     public void DropNextReply(string path) => ChangeNextReply(path, _ => null);
 

@@ -25,7 +25,8 @@ public sealed partial class Monkey : IDisposable
     public Monkey(int seed)
     {
         _random = new Random(seed);
-        _game = new GameDriver(seed, GameDriver.DefaultStart.AddHours(_random.Next(365 * 24))).WithLiveEvents();
+        var start = GameDriver.DefaultStart.AddHours(_random.Next(365 * 24));
+        _game = new GameDriver(seed, start) { GetsProfileAnnouncement = true }.WithLiveEvents();
         _moves =
         [
             (5200, ClickSomethingLive), (500, DoubleClick), (400, ClickAnywhere), (400, Drag), (150, Wheel), (300, TypeText), (350, Escape),

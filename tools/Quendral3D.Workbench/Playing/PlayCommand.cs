@@ -9,6 +9,7 @@ namespace Quendral3D.Workbench.Playing;
 internal static class PlayCommand
 {
     private const int LastDefaultLevel = 30;
+    private const int LevelsBetweenWeighings = 20;
     private const uint DaysInAYear = 365;
 
     public static Command Command { get; } = new("play", "[--from A] [--to B] [--seed S]", "a bot plays levels by pointer alone", Run);
@@ -22,6 +23,7 @@ internal static class PlayCommand
             throw new UsageException("Levels count from 1, and the last cannot come before the first.");
 
         var day = GameDriver.DefaultStart.AddDays((uint)seed % DaysInAYear);
+        using var display = Environment.GetEnvironmentVariable("DISPLAY") is null ? null : Display.Open("Play", hidden: true);
         int won = 0, errors = 0;
         for (int level = from; level <= to; level++)
         {
@@ -32,7 +34,11 @@ internal static class PlayCommand
                 game.WithLiveEvents().LaunchToMenu().StandAtLevel(level);
                 GrantPacks(levelsWon: level - 1);
                 for (; level <= to; level++)
-                    won += PlayLevel(game, level) ? 1 : 0;
+                {
+                    won += PlayLevel(game, level, display) ? 1 : 0;
+                    if (level % LevelsBetweenWeighings == 0)
+                        ReportMemory(game, level, display);
+                }
             }
             catch (Exception failure)
             {
@@ -45,13 +51,15 @@ internal static class PlayCommand
     }
 
     /// <summary>Goes from the menu or the last result through the pre-level popup and the level to its result.</summary>
-    private static bool PlayLevel(GameDriver game, int level)
+    private static bool PlayLevel(GameDriver game, int level, Display? display)
     {
         // A lost level is passed over, and does not use up the lives that the rest of the run needs.
         game.SetLevel(level);
         Controllers.LifeController.FullLife();
         game.ReachPreLevelPopup();
-        bool isWin = new Bot(game.PressPlay()).PlayLevel();
+        game.PressPlay();
+        display?.Present();
+        bool isWin = new Bot(game).PlayLevel();
 
         var stats = game.Play.LevelTrackingStats;
         Console.Error.WriteLine($"level {level}: {(isWin ? "won" : game.Play.FailType)}, "
@@ -59,7 +67,19 @@ internal static class PlayCommand
             + $"{game.Play.CurrentCountdownSeconds} of {stats.calculatedStartLevelTime} s left, "
             + $"event score {stats.seasonalEventScore}, collected {stats.itemCollectScore}, crown rush {stats.crownRushTier}");
         game.ReachResult();
+        display?.Present();
         return isWin;
+    }
+
+    /// <summary>Weighs the heap in the menu with the bounded caches emptied and, given a display, counts the live textures.</summary>
+    private static void ReportMemory(GameDriver game, int level, Display? display)
+    {
+        game.StandAtLevel(level + 1);
+        int? textures = display?.CountLiveTextures();
+        game.Network.ForgetCalls();
+        ModelLibrary.ForgetAll();
+        TextLayout.ForgetAll();
+        Console.Error.WriteLine($"after level {level}: {GC.GetTotalMemory(forceFullCollection: true) / 1e6:0.0} MB, {textures} textures");
     }
 
     private static void GrantPacks(int levelsWon)

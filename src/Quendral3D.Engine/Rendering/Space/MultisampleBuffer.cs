@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using static Quendral3D.Engine.GlFunctions;
 
 namespace Quendral3D.Engine;
 
@@ -60,21 +61,6 @@ internal sealed unsafe class MultisampleBuffer : IDisposable
         // Raylib deletes the depth buffer together with the framebuffer.
         Rlgl.UnloadFramebuffer(_framebuffer);
     }
-
-    private static nint Find(string function)
-    {
-        if (OperatingSystem.IsMacOS())
-            return Export("/System/Library/Frameworks/OpenGL.framework/OpenGL", function);
-
-        nint finder = OperatingSystem.IsWindows()
-            ? Export("opengl32.dll", "wglGetProcAddress")
-            : Export("libGL.so.1", "glXGetProcAddressARB");
-        fixed (byte* name = System.Text.Encoding.ASCII.GetBytes(function + '\0'))
-            return finder == 0 ? 0 : ((delegate* unmanaged<byte*, nint>)finder)(name);
-    }
-
-    private static nint Export(string library, string name) =>
-        NativeLibrary.TryLoad(library, out nint handle) && NativeLibrary.TryGetExport(handle, name, out nint address) ? address : 0;
 
     private uint Attach(uint format, FramebufferAttachType place, int width, int height)
     {

@@ -1,6 +1,5 @@
-using System.Runtime.InteropServices;
-
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Quendral3D.Engine;
 

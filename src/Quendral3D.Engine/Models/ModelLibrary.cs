@@ -32,7 +32,11 @@ public static class ModelLibrary
     }
 
     /// <summary>Empties the cache; whoever holds a model keeps it.</summary>
-    internal static void ForgetAll() => Forget(Models.Keys);
+    internal static void ForgetAll()
+    {
+        Forget(Models.Keys);
+        Workspace.ReleaseAll();
+    }
 
     private static void Forget(IEnumerable<string> names)
     {

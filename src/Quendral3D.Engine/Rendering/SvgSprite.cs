@@ -7,14 +7,14 @@ namespace Quendral3D.Engine;
 /// <summary>Vector art, parsed when it is first measured or drawn.</summary>
 internal sealed class SvgSprite(string name, Func<string> readSvg) : Sprite
 {
-    private readonly Lazy<SKSvg?> _svg = new(() => Parse(name, readSvg));
+    private readonly Lazy<SKPicture?> _picture = new(() => Parse(name, readSvg));
 
     public bool IsMissing => Picture is null;
 
     public override Vector2 NaturalSize =>
         Picture is { } picture ? new Vector2(picture.CullRect.Width, picture.CullRect.Height) : Vector2.One;
 
-    private SKPicture? Picture => _svg.Value?.Picture;
+    private SKPicture? Picture => _picture.Value;
 
     public override string ToString() => name;
 
@@ -27,11 +27,18 @@ internal sealed class SvgSprite(string name, Func<string> readSvg) : Sprite
         canvas.DrawPicture(picture);
     }
 
-    private static SKSvg? Parse(string name, Func<string> readSvg)
+    private static SKPicture? Parse(string name, Func<string> readSvg)
     {
         try
         {
-            return SKSvg.CreateFromSvg(readSvg());
+            // Recorded anew, so that the parsed document, which is many times larger, can go.
+            using var svg = SKSvg.CreateFromSvg(readSvg());
+            if (svg.Picture is not { } parsed)
+                return null;
+
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+            return recorder.EndRecording();
         }
         catch (Exception problem) when (problem is IOException or XmlException)
         {

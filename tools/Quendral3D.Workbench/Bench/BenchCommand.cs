@@ -46,6 +46,7 @@ internal static class BenchCommand
         GameLauncher.Launch(options);
         RunUntil(host, () => Scenes.Active.Name == GameConstants.TOKEN_SCENE_NAME_MENU
             && !Controllers.SceneLoadingController.IsSwitching);
+        double launchSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
         Console.Error.WriteLine($"Playing level {Level}");
         double levelBuildMs = BuildLevel(host);
@@ -56,7 +57,8 @@ internal static class BenchCommand
         RunFor(host, DropSeconds);
         using var floor = new Floor(board);
         int items = rules.GetInstantiatedPairMatchItemList().Count;
-        var (frames, betweenPicks) = Play(host, rules);
+        var (frames, betweenPicks) = Play(host, rules, draws: true);
+        var (undrawn, _) = Play(host, rules, draws: false);
         double peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
 
         Console.Error.WriteLine("Measuring the floor");
@@ -70,10 +72,13 @@ internal static class BenchCommand
             frameP90Ms = Math.Round(Percentile(frames.Select(frame => frame.TotalMs), 0.9), 1),
             floorMs = Math.Round(floorMs, 1),
             frameRatio = Math.Round(frameMs / floorMs, 2),
-            updateP99Ms = Math.Round(Percentile(frames.Select(frame => frame.UpdateMs), 0.99), 1),
+            updateP99Ms = Math.Round(Percentile(undrawn.Select(frame => frame.UpdateMs), 0.99), 1),
+            // A frame that was slow to draw is followed by one with several physics steps.
+            catchUpP99Ms = Math.Round(Percentile(frames.Select(frame => frame.UpdateMs), 0.99), 1),
             bytesPerFrame = (long)betweenPicks.Select(frame => frame.Bytes).DefaultIfEmpty().Average(),
             levelBuildMs = (long)levelBuildMs,
             peakMb = (long)peakMb,
+            launchSeconds = Math.Round(launchSeconds, 1),
         });
     }
 
@@ -88,7 +93,7 @@ internal static class BenchCommand
         return Stopwatch.GetElapsedTime(requested).TotalMilliseconds;
     }
 
-    private static (List<Frame> All, List<Frame> BetweenPicks) Play(WindowHost host, PairMatchController rules)
+    private static (List<Frame> All, List<Frame> BetweenPicks) Play(WindowHost host, PairMatchController rules, bool draws)
     {
         List<Frame> all = [], betweenPicks = [];
         for (int i = 0; i < Picks; i++)
@@ -97,40 +102,44 @@ internal static class BenchCommand
             rules.PickPairMatchItem(rules.GetInstantiatedPairMatchItemList()
                 .Where(item => !rules.IsPicked(item) && item.PairMatchItemType == (wanted ?? item.PairMatchItemType))
                 .MaxBy(item => item.Position.Y)!);
-            all.AddRange(RunFor(host, PickAnimationSeconds));
-            betweenPicks.AddRange(RunFor(host, PickIntervalSeconds - PickAnimationSeconds));
+            all.AddRange(RunFor(host, PickAnimationSeconds, draws));
+            betweenPicks.AddRange(RunFor(host, PickIntervalSeconds - PickAnimationSeconds, draws));
         }
 
         return ([.. all, .. betweenPicks], betweenPicks);
     }
 
-    private static List<Frame> RunFor(WindowHost host, float seconds)
+    private static List<Frame> RunFor(WindowHost host, float seconds, bool draws = true)
     {
         double end = Time.Unscaled + seconds;
-        return RunUntil(host, () => Time.Unscaled >= end);
+        return RunUntil(host, () => Time.Unscaled >= end, draws);
     }
 
-    private static List<Frame> RunUntil(WindowHost host, Func<bool> isDone)
+    private static List<Frame> RunUntil(WindowHost host, Func<bool> isDone, bool draws = true)
     {
         List<Frame> frames = [];
         for (double limit = Time.Real + WaitLimitSeconds; !isDone();)
         {
             if (host.ShouldClose || Time.Real > limit)
                 throw new LaunchException($"The benchmark did not get through {Scenes.Active.Name}.");
-            frames.Add(RunFrame(host));
+            frames.Add(RunFrame(host, draws));
         }
 
         return frames;
     }
 
-    private static Frame RunFrame(WindowHost host)
+    /// <summary>A frame that is not drawn is made to last as long as one at the full frame rate.</summary>
+    private static Frame RunFrame(WindowHost host, bool draws)
     {
         // Without a limit on the frame rate, and with or without the focus.
         (Runtime.TargetFrameRate, Runtime.RunInBackground) = (0, true);
         long bytes = GC.GetAllocatedBytesForCurrentThread(), began = Stopwatch.GetTimestamp();
         host.Update();
         double updateMs = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
-        host.Display.Present();
+        if (draws)
+            host.Display.Present();
+        else
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, HeadlessHost.FrameSeconds * 1000 - updateMs)));
         return new Frame(updateMs, Stopwatch.GetElapsedTime(began).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
 

@@ -74,7 +74,7 @@ internal static class PlayCommand
     /// <summary>Weighs the heap in the menu with the bounded caches emptied and, given a display, counts the live textures.</summary>
     private static void ReportMemory(GameDriver game, int level, Display? display)
     {
-        game.StandAtLevel(level + 1);
+        game.ReopenMenu().DismissPopups();
         int? textures = display?.CountLiveTextures();
         game.Network.ForgetCalls();
         ModelLibrary.ForgetAll();

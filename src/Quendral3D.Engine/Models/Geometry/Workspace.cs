@@ -4,28 +4,37 @@ namespace Quendral3D.Engine.Models;
 /// The large collections that building a model needs, kept by each thread from one model to the next. Growing them afresh for every
 /// model of a board takes longer than the geometry does. Taking one empties it.
 /// </summary>
-internal static class Workspace
+internal sealed class Workspace
 {
-    [ThreadStatic] private static List<Vertex>? _solids;
-    [ThreadStatic] private static List<Vertex>? _paint;
-    [ThreadStatic] private static List<(Vertex A, Vertex B, Vertex C, Bounds Bounds)>? _faces;
-    [ThreadStatic] private static Dictionary<Vertex, ushort>? _welded;
+    private static ThreadLocal<Workspace> _perThread = new(() => new Workspace());
 
-    public static List<Vertex> TakeSolids() => Emptied(_solids ??= []);
+    private readonly List<Vertex> _solids = [];
+    private readonly List<Vertex> _paint = [];
+    private readonly List<(Vertex A, Vertex B, Vertex C, Bounds Bounds)> _faces = [];
+    private readonly Dictionary<Vertex, ushort> _welded = [];
 
-    public static List<Vertex> TakePaint() => Emptied(_paint ??= []);
+    private static Workspace Own => _perThread.Value!;
 
-    public static List<(Vertex A, Vertex B, Vertex C, Bounds Bounds)> TakeFaces() => Emptied(_faces ??= []);
+    public static List<Vertex> TakeSolids() => Emptied(Own._solids);
 
-    public static Dictionary<Vertex, ushort> TakeWelded()
-    {
-        (_welded ??= []).Clear();
-        return _welded;
-    }
+    public static List<Vertex> TakePaint() => Emptied(Own._paint);
+
+    public static List<(Vertex A, Vertex B, Vertex C, Bounds Bounds)> TakeFaces() => Emptied(Own._faces);
+
+    public static Dictionary<Vertex, ushort> TakeWelded() => Emptied(Own._welded);
+
+    /// <summary>Gives the memory back. No thread may be building a model.</summary>
+    public static void ReleaseAll() => Interlocked.Exchange(ref _perThread, new(() => new Workspace())).Dispose();
 
     private static List<T> Emptied<T>(List<T> list)
     {
         list.Clear();
         return list;
+    }
+
+    private static Dictionary<Vertex, ushort> Emptied(Dictionary<Vertex, ushort> map)
+    {
+        map.Clear();
+        return map;
     }
 }

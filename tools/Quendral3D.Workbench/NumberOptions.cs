@@ -10,7 +10,8 @@ internal static class NumberOptions
         Dictionary<string, int> options = [];
         foreach (string[] pair in arguments.Chunk(2))
         {
-            if (pair is not [var name, var text] || !names.Contains(name) || !int.TryParse(text, CultureInfo.InvariantCulture, out int value))
+            if (pair is not [var name, var text] || !names.Contains(name)
+                || !int.TryParse(text, CultureInfo.InvariantCulture, out int value))
                 throw new UsageException($"Cannot use \"{string.Join(' ', pair)}\".");
             options[name] = value;
         }

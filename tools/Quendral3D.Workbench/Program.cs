@@ -2,6 +2,7 @@ using System.Text.Json;
 
 namespace Quendral3D.Workbench;
 
+/// <summary>Runs one workbench command and prints its figures as a line of JSON.</summary>
 internal static class Program
 {
     private const int UsageExitCode = 2;

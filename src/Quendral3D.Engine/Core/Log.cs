@@ -1,5 +1,6 @@
 namespace Quendral3D.Engine;
 
+/// <summary>How grave a log line is.</summary>
 public enum LogType { Log, Warning, Error, Exception }
 
 /// <summary>One line of the engine's log; equal lines in a row share an entry and raise its count.</summary>

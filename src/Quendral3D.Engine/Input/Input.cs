@@ -1,7 +1,9 @@
 namespace Quendral3D.Engine;
 
+/// <summary>Where a touch stands in this frame.</summary>
 public enum TouchPhase { None, Began, Moved, Stationary, Ended }
 
+/// <summary>The keys that the game reacts to, apart from typed text.</summary>
 public enum Key { Escape, Enter, Backspace, Delete, Left, Right, Home, End, F1, Paste }
 
 /// <summary>The finger in this frame. Positions are screen pixels, y up.</summary>

@@ -2,6 +2,7 @@ using Jitter2.Dynamics;
 
 namespace Quendral3D.Engine;
 
+/// <summary>How a push changes a body's velocity.</summary>
 public enum ForceMode
 {
     /// <summary>A force that acts for one step.</summary>

@@ -2,6 +2,7 @@ using Raylib_cs;
 
 namespace Quendral3D.Engine;
 
+/// <summary>The four corners of a quad, in order round its edge.</summary>
 internal readonly record struct Corners(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
 {
     public static Corners Of(Rect rect) =>

@@ -4,6 +4,7 @@ using SkiaSharp.HarfBuzz;
 
 namespace Quendral3D.Engine;
 
+/// <summary>The weights of the game's typeface.</summary>
 public enum FontWeight { Bold, ExtraBold }
 
 /// <summary>Glyphs of one typeface, placed for a font size of 1.</summary>

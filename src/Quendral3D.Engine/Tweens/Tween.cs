@@ -1,5 +1,6 @@
 namespace Quendral3D.Engine;
 
+/// <summary>How a tween starts its next round.</summary>
 public enum LoopType
 {
     Restart,

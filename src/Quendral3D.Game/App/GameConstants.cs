@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.App;
 
-/// <summary>The game's named constants. A feature adds its own in a partial file in its folder.</summary>
-public static partial class GameConstants
+/// <summary>The game's named constants. A feature adds its own in a file in its folder.</summary>
+public static class GameConstants
 {
     public const string TOKEN_SCENE_NAME_LOGO = "LogoScene";
     public const string TOKEN_SCENE_NAME_GAME_LOADER = "GameLoaderScene";

@@ -20,9 +20,8 @@ public static class StoreNotices
         if (Controllers.NetworkController.IsNetworkConnected())
             return true;
 
-        string message = Controllers.NetworkController.IsNetworkConnected() ? "Server Error!\nTry Again Later" : "No Connection!";
         Controllers.PopupController.CloseActivePopup(
-            false, () => Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs(message)));
+            false, () => Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs("No Connection!")));
         return false;
     }
 }

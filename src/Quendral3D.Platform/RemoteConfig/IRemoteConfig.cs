@@ -3,8 +3,10 @@ namespace Quendral3D.Platform;
 /// <summary>How a service's task ended.</summary>
 public enum TaskOutcome { Completed, Cancelled, Faulted }
 
+/// <summary>How a fetch of the remote configuration went.</summary>
 public enum FetchStatus { Success, Failure, Pending }
 
+/// <summary>Why a fetch of the remote configuration failed.</summary>
 public enum FetchFailureReason { None, Throttled, Other }
 
 /// <summary>What became of the latest fetch.</summary>

@@ -32,6 +32,7 @@ public sealed class TournamentRewardDTO
     ];
 }
 
+/// <summary>Asks for the standing of the player's tournament.</summary>
 public sealed class GetTournamentRequestDTO : BaseRequestDTO
 {
     public bool tournamentActive;
@@ -48,6 +49,7 @@ public sealed class GetTournamentResponseDTO : BaseResponseDTO
     public List<TournamentPlayerDTO> tournament = [];
 }
 
+/// <summary>Reports stars to the player's tournament.</summary>
 public sealed class UpdateTournamentProgressRequestDTO : BaseRequestDTO
 {
     public int starAmountDelta;

@@ -2,6 +2,7 @@ using static Quendral3D.Protocol.ReturnCodes;
 
 namespace Quendral3D.Tests;
 
+/// <summary>Claims and purchases of the pass, as the game and the backend both judge them.</summary>
 public sealed class BattlePassRuleTests
 {
     private const int JoinLevel = 10, End = 1000;

@@ -2,8 +2,9 @@ using System.Net.Sockets;
 using System.Text;
 using Quendral3D.Backend;
 
-namespace Quendral3D.Tests.Backend;
+namespace Quendral3D.Tests;
 
+/// <summary>What the backend does with any call: signatures, forgeries, bad bodies and rollbacks.</summary>
 public sealed class RequestTests : IDisposable
 {
     private readonly GameDriver _game = new();

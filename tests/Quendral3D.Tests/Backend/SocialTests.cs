@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>The backend's social identities, referral gifts and leaderboards.</summary>
 public sealed class SocialTests : IDisposable
 {
     private readonly GameDriver _game = new();

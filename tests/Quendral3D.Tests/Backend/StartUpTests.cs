@@ -1,7 +1,8 @@
 using Quendral3D.Backend;
 
-namespace Quendral3D.Tests.Backend;
+namespace Quendral3D.Tests;
 
+/// <summary>How the backend starts, keeps its database and is reached.</summary>
 public sealed class StartUpTests : IDisposable
 {
     private readonly GameDriver _game = new();

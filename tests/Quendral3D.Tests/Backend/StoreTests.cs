@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>The backend's free gold, link gifts, subscriber gifts and flash sale.</summary>
 public sealed class StoreTests : IDisposable
 {
     private readonly GameDriver _game = new();

@@ -1,7 +1,8 @@
 using Quendral3D.Backend;
 
-namespace Quendral3D.Tests.Backend;
+namespace Quendral3D.Tests;
 
+/// <summary>How the backend merges an upload into a stored player.</summary>
 public sealed class SyncRuleTests : IDisposable
 {
     private const int Noon = 1_768_392_000;

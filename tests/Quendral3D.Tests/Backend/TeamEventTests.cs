@@ -1,8 +1,9 @@
 using Quendral3D.Backend;
 using Quendral3D.Protocol;
 
-namespace Quendral3D.Tests.Backend;
+namespace Quendral3D.Tests;
 
+/// <summary>The backend's team chest and team tournament.</summary>
 public sealed class TeamEventTests : IDisposable
 {
     private readonly GameDriver _game = new();

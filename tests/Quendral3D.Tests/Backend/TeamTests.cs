@@ -2,6 +2,7 @@ using static Quendral3D.Protocol.ReturnCodes;
 
 namespace Quendral3D.Tests;
 
+/// <summary>Who may do what in a team, as the backend decides it.</summary>
 public sealed class TeamTests : IDisposable
 {
     private readonly GameDriver _game = new GameDriver().StartEngine();

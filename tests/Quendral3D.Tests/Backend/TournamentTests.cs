@@ -1,8 +1,9 @@
 using Quendral3D.Backend;
 using Quendral3D.Protocol;
 
-namespace Quendral3D.Tests.Backend;
+namespace Quendral3D.Tests;
 
+/// <summary>The backend's tournament groups, rivals and final ranks.</summary>
 public sealed class TournamentTests : IDisposable
 {
     private readonly GameDriver _game = new();
@@ -96,7 +97,8 @@ public sealed class TournamentTests : IDisposable
 
     private static GetTournamentResponseDTO Standing(BackendClient client) => client.Call(TournamentEndpoints.GetTournamentData);
 
-    private static TournamentPlayerDTO RowOf(BackendClient client) => Standing(client).tournament.Single(row => row.userId == client.UserId);
+    private static TournamentPlayerDTO RowOf(BackendClient client) =>
+        Standing(client).tournament.Single(row => row.userId == client.UserId);
 
     private static int Claim(BackendClient client) => client.Call(TournamentEndpoints.ClaimTournamentReward).serverReturnCode;
 

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Sound recipes, the synthesiser and the mixer.</summary>
 public sealed class AudioTests
 {
     private static readonly string[] OftenRepeated =

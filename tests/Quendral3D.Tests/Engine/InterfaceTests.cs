@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Layout, pointer input and text on the canvas.</summary>
 public sealed class InterfaceTests : IDisposable
 {
     private readonly GameDriver _game = new GameDriver().StartEngine();
@@ -11,7 +12,8 @@ public sealed class InterfaceTests : IDisposable
     [Fact]
     public void AnchorsPivotsAndFineUnitsLeadToTheRightPixels()
     {
-        var corner = _canvas.Add(new FineLayer()).Add(new Element { Anchor = Anchor.TopRight, Pivot = new(1, 1), Box = (-60, -60, 600, 300) });
+        var corner = _canvas.Add(new FineLayer())
+            .Add(new Element { Anchor = Anchor.TopRight, Pivot = new(1, 1), Box = (-60, -60, 600, 300) });
         Assert.Equal(new Vector2(364, 864), Vector2.Round(corner.ScreenRect.Min));
         Assert.Equal(new Vector2(160, 80), Vector2.Round(corner.ScreenRect.Size));
 
@@ -66,7 +68,8 @@ public sealed class InterfaceTests : IDisposable
     [Fact]
     public void LabelsWrapShrinkAndObeyTagsUnlessPlain()
     {
-        Label Measure(string text, bool wrap = false, bool plain = false) => new(text, 20) { Size = new(100, 60), Wrap = wrap, Plain = plain };
+        Label Measure(string text, bool wrap = false, bool plain = false) =>
+            new(text, 20) { Size = new(100, 60), Wrap = wrap, Plain = plain };
 
         Assert.Equal(Measure("Gold").PreferredSize, Measure("<color=red>Gold</color>").PreferredSize);
         Assert.True(Measure("<b>x</b>", plain: true).PreferredSize.X > 2 * Measure("<b>x</b>").PreferredSize.X);

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>The order of a node's steps, routines, and failures inside a frame.</summary>
 public sealed class LifecycleTests : IDisposable
 {
     private readonly GameDriver _game = new GameDriver().StartEngine();

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Poses, camera rays and physics in three dimensions.</summary>
 public sealed class SpaceTests : IDisposable
 {
     private readonly GameDriver _game = new GameDriver().StartEngine();

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Loops, sequences and the killing of tweens.</summary>
 public sealed class TweenTests : IDisposable
 {
     private readonly GameDriver _game = new GameDriver().StartEngine();

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>A player meets videos, interstitials and billboards.</summary>
 public sealed class AdJourneys
 {
     private static AdvertisementController Ads => Controllers.AdvertisementController;

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>A player climbs, buys and outlasts the pass.</summary>
 public sealed class BattlePassJourneys : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InMenu().JoinBattlePass();

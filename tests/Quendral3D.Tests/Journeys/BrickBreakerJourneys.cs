@@ -2,6 +2,7 @@ using static Quendral3D.Workbench.Driving.ArcadeRig;
 
 namespace Quendral3D.Tests;
 
+/// <summary>Balls meet bricks on the arcade rig.</summary>
 public sealed class BrickBreakerJourneys : IDisposable
 {
     private readonly GameDriver _game = new GameDriver().StartEngine();

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>A player goes through the streak and item-collect events.</summary>
 public sealed class CyclicEventJourneys : IDisposable
 {
     private readonly GameDriver _game = new();

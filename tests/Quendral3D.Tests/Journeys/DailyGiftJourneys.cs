@@ -1,7 +1,8 @@
 using Quendral3D.Protocol;
 
-namespace Quendral3D.Tests.Journeys;
+namespace Quendral3D.Tests;
 
+/// <summary>A player claims the daily reward and spins the wheel.</summary>
 public sealed class DailyGiftJourneys : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InQuietMenu(level: 12);

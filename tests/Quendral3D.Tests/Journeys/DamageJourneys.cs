@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>The game starts on damaged files and malformed configuration.</summary>
 public sealed class DamageJourneys
 {
     private const int Level = 22;
@@ -19,7 +20,8 @@ public sealed class DamageJourneys
         game.LaunchToMenu().WaitForSync().StandAtLevel(Level).Buy(ProductTypes.Gold150);
         game.Sync();
         game.StartLevel().Quit();
-        var files = Directory.GetFiles(game.Options.DataFolder, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+        var files = Directory.GetFiles(game.Options.DataFolder, "*", SearchOption.AllDirectories)
+            .ToDictionary(path => path, File.ReadAllBytes);
 
         Assert.All(files.Keys.SelectMany(path => Damages.Select(damage => (path, damage))), trial =>
         {

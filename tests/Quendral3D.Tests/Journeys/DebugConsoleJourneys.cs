@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>A developer uses the debug console.</summary>
 public sealed class DebugConsoleJourneys
 {
     private static UserController User => Controllers.UserController;

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Offers wait until the first launch is over.</summary>
 public sealed class FirstLaunchOfferJourneys
 {
     [Fact]

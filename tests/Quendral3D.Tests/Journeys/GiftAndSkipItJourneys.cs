@@ -2,6 +2,7 @@ using Quendral3D.Backend;
 
 namespace Quendral3D.Tests;
 
+/// <summary>A player uses gifted lives and skip-its.</summary>
 public sealed class GiftAndSkipItJourneys : IDisposable
 {
     private readonly GameDriver _game = new();

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>The hammer bar follows the player's count.</summary>
 public sealed class HammerBarJourneys
 {
     [Fact]

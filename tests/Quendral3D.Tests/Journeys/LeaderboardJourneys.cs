@@ -2,6 +2,7 @@ using Quendral3D.Backend;
 
 namespace Quendral3D.Tests;
 
+/// <summary>A player reads the leaderboards and follows their rows.</summary>
 public sealed class LeaderboardJourneys : IDisposable
 {
     private static readonly string BoardsPath = LeaderboardEndpoints.GetAllLeaderboards.Path;

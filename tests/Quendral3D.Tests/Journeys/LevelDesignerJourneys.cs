@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>A developer designs, saves and uploads levels.</summary>
 public sealed class LevelDesignerJourneys
 {
     private const string AdminKey = "correct-horse-battery-staple";

@@ -2,6 +2,7 @@ using static Quendral3D.Protocol.PowerUpTypes;
 
 namespace Quendral3D.Tests;
 
+/// <summary>A player goes from level to level, with boosters, continues and lives.</summary>
 public sealed class LevelFlowJourneys : IDisposable
 {
     private readonly GameDriver _game = new();

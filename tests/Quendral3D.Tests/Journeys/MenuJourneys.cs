@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>A player leaves the menu and comes back to it.</summary>
 public sealed class MenuJourneys : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InMenu().WaitForSync();

@@ -2,6 +2,7 @@ using Quendral3D.Workbench.Monkeying;
 
 namespace Quendral3D.Tests;
 
+/// <summary>A short run of random play.</summary>
 public sealed class MonkeyJourney
 {
     [Fact]

@@ -2,6 +2,7 @@ using static Quendral3D.Workbench.Driving.ArcadeRig;
 
 namespace Quendral3D.Tests;
 
+/// <summary>Obstacles and supports move and collide on the arcade rig.</summary>
 public sealed class ObstacleCourseJourneys : IDisposable
 {
     private readonly GameDriver _game = new GameDriver().StartEngine();

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>A player buys, cancels and outwaits offers.</summary>
 public sealed class OfferJourneys : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InQuietMenu();

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Quendral3D.Tests;
 
+/// <summary>A struggling player gets help, writes to support and answers a survey.</summary>
 public sealed class PlayerServiceJourneys
 {
     private static UserController User => Controllers.UserController;

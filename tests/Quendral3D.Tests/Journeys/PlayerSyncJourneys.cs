@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>The player record survives lost replies, outages and other devices.</summary>
 public sealed class PlayerSyncJourneys : IDisposable
 {
     private static readonly string SyncPath = PlayerEndpoints.UpdateUserData.Path;

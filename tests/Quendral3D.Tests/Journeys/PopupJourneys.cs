@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Popups queue, stack and answer the back key.</summary>
 public sealed class PopupJourneys : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InMenu().DismissPopups();

@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Quendral3D.Tests;
 
+/// <summary>A player fills in a profile and chooses a name.</summary>
 public sealed class ProfileJourneys : IDisposable
 {
     private static readonly string Fox = StickerCollection.IdOf("fox"), Owl = StickerCollection.IdOf("owl");

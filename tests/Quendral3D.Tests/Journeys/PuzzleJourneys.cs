@@ -3,6 +3,7 @@ using static Quendral3D.Protocol.PairMatchItemTypes;
 
 namespace Quendral3D.Tests;
 
+/// <summary>A player solves, fails and continues levels.</summary>
 public sealed class PuzzleJourneys : IDisposable
 {
     private readonly GameDriver _game = new();

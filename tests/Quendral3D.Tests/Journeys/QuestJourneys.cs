@@ -1,7 +1,8 @@
 using Quendral3D.Protocol;
 
-namespace Quendral3D.Tests.Journeys;
+namespace Quendral3D.Tests;
 
+/// <summary>A player fills the quests, the piggy bank and the star multiplier.</summary>
 public sealed class QuestJourneys : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InQuietMenu();

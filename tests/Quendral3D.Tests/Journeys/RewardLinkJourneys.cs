@@ -2,6 +2,7 @@ using Quendral3D.Desktop;
 
 namespace Quendral3D.Tests;
 
+/// <summary>A player follows gift links.</summary>
 public sealed class RewardLinkJourneys : IDisposable
 {
     private const string Claim = "quendral3d://claim?offerId=";

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>A player climbs a seasonal event and takes its offers.</summary>
 public sealed class SeasonalEventJourneys : IDisposable
 {
     private const string Winter = "2030-01-16 12:00";

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>A player buys and claims gold in the shop.</summary>
 public sealed class ShopJourneys : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InQuietMenu().WaitForStore();

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>A player signs in and carries the account elsewhere.</summary>
 public sealed class SignInJourneys : IDisposable
 {
     private static readonly string Fox = StickerCollection.IdOf("fox");

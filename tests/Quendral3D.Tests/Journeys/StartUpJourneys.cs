@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>The game launches and restarts.</summary>
 public sealed class StartUpJourneys
 {
     private static (string, int) LastUpdate => (Prefs.GetString("LastUpdateVersion"), Prefs.GetInt("LastUpdateTimestamp"));

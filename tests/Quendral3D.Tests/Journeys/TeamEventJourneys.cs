@@ -1,8 +1,9 @@
 using System.Text;
 using Quendral3D.Protocol;
 
-namespace Quendral3D.Tests.Journeys;
+namespace Quendral3D.Tests;
 
+/// <summary>A team fills its chest and plays its tournament.</summary>
 public sealed class TeamEventJourneys : IDisposable
 {
     private static readonly string ReportPath = EventsProgressEndpoints.UpdateEventsProgress.Path;

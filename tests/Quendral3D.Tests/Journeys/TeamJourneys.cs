@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>A player joins, founds and talks to teams.</summary>
 public sealed class TeamJourneys : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InQuietMenu(level: 6);

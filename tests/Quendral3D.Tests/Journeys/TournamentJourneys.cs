@@ -1,7 +1,8 @@
 using Quendral3D.Protocol;
 
-namespace Quendral3D.Tests.Journeys;
+namespace Quendral3D.Tests;
 
+/// <summary>A player enters a tournament and claims its prize.</summary>
 public sealed class TournamentJourneys : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InQuietMenu(level: 11);

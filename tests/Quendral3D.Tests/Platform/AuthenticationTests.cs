@@ -1,8 +1,9 @@
 using System.Text;
 using Quendral3D.Backend;
 
-namespace Quendral3D.Tests.Platform;
+namespace Quendral3D.Tests;
 
+/// <summary>Passwords, tokens and linked credentials of the account service.</summary>
 public sealed class AuthenticationTests : IDisposable
 {
     private const string Email = "ada@example.com";

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>The size-limited files that stand for outside services.</summary>
 public sealed class JournalTests
 {
     [Fact]

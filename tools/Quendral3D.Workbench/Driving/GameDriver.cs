@@ -31,7 +31,8 @@ public sealed partial class GameDriver : IDisposable
 
     public HeadlessHost Host => _host ?? throw new InvalidOperationException("The game is not running.");
 
-    private static string Whereabouts => $"{Scenes.Active.Name} {ControllerManager.Instance?.PopupController.GetCurrentActivePopup()?.Name}";
+    private static string Whereabouts =>
+        $"{Scenes.Active.Name} {ControllerManager.Instance?.PopupController.GetCurrentActivePopup()?.Name}";
 
     /// <summary>A new player standing in the menu.</summary>
     public static GameDriver InMenu(int seed = 1) => new GameDriver(seed).LaunchToMenu();
@@ -124,7 +125,8 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Waits until a scene is open and its curtain has lifted.</summary>
     public void WaitForScene(string name)
     {
-        WaitUntil(() => Scenes.Active.Name == name && ControllerManager.Instance?.SceneLoadingController.IsSwitching != true, description: name);
+        WaitUntil(() => Scenes.Active.Name == name && ControllerManager.Instance?.SceneLoadingController.IsSwitching != true,
+            description: name);
         Frames();
     }
 

@@ -96,7 +96,10 @@ internal static class GalleryCommand
             canvas.DrawText(screen.Name, x + 6, y + 20, SKTextAlign.Left, font, white);
             using var picture = File.Exists(PathOf(folder, screen)) ? SKImage.FromEncodedData(PathOf(folder, screen)) : null;
             if (picture is not null)
-                canvas.DrawImage(picture, SKRect.Create(x + 2, y + CaptionHeight, CellWidth - 4, CellHeight), new SKSamplingOptions(SKCubicResampler.Mitchell));
+                canvas.DrawImage(
+                    picture,
+                    SKRect.Create(x + 2, y + CaptionHeight, CellWidth - 4, CellHeight),
+                    new SKSamplingOptions(SKCubicResampler.Mitchell));
         }
 
         using var file = File.Create(path);

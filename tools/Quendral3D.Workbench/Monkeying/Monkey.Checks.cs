@@ -13,7 +13,8 @@ public sealed partial class Monkey
 
     private static string Describe(int level, int gold, int skipIts, IEnumerable<PowerUpDTO> boosters) =>
         $"level {level}, {gold} gold, {skipIts} skip-its, " + string.Join(", ",
-            boosters.Where(stock => stock.powerUpAmount != 0).OrderBy(stock => stock.powerUpType).Select(stock => $"{stock.powerUpAmount} {stock.powerUpType}"));
+            boosters.Where(stock => stock.powerUpAmount != 0).OrderBy(stock => stock.powerUpType)
+                .Select(stock => $"{stock.powerUpAmount} {stock.powerUpType}"));
 
     private static void CheckBalances()
     {
@@ -46,7 +47,8 @@ public sealed partial class Monkey
     private void HeadHome()
     {
         var exit = _game.Shown<Button>().Find(button => GameDriver.IsReachable(button)
-            && (button.Find<Label>()?.Text is "Home" or "Quit" || button.Find<Picture>()?.Sprite?.ToString() is "glyphs/home" or "glyphs/pause"));
+            && (button.Find<Label>()?.Text is "Home" or "Quit"
+                || button.Find<Picture>()?.Sprite?.ToString() is "glyphs/home" or "glyphs/pause"));
         if (exit is null)
             return;
 
@@ -54,7 +56,7 @@ public sealed partial class Monkey
         _game.Click(exit);
     }
 
-    /// <summary>Only a sync that has settled is compared: one that is backing off, or was overtaken by a change, may still differ.</summary>
+    /// <summary>Only a settled sync is compared: one that is backing off, or was overtaken by a change, may still differ.</summary>
     private void CompareWithBackend()
     {
         const double SyncSeconds = 2;

@@ -13,7 +13,8 @@ public sealed partial class Monkey : IDisposable
     private const int StepsBetweenAudits = 1000;
 
     private static readonly int[] StartLevels = [1, 4, 9, 14, 21, 27, 36, 52, 104];
-    private static readonly string[] Words = ["Robin", "team", "a", "   ", "<color=red>x", "Zoë ✓", "'; --", "1234567890123456789012345678"];
+    private static readonly string[] Words =
+        ["Robin", "team", "a", "   ", "<color=red>x", "Zoë ✓", "'; --", "1234567890123456789012345678"];
 
     private readonly GameDriver _game;
     private readonly Random _random;

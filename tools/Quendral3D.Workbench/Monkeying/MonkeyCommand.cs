@@ -5,7 +5,8 @@ internal static class MonkeyCommand
 {
     private const int DefaultSteps = 5000;
 
-    public static Command Command { get; } = new("monkey", "[--steps N] [--seed S]", "random play that looks for errors and dead ends", Run);
+    public static Command Command { get; } =
+        new("monkey", "[--steps N] [--seed S]", "random play that looks for errors and dead ends", Run);
 
     private static CommandResult Run(string[] arguments)
     {
@@ -15,7 +16,8 @@ internal static class MonkeyCommand
         try
         {
             using (monkey)
-                monkey.Run(steps, step => Console.Error.WriteLine($"step {step}: {monkey.ScreensSeen.Count} screens, {monkey.SyncsCompared} syncs compared"));
+                monkey.Run(steps, step =>
+                    Console.Error.WriteLine($"step {step}: {monkey.ScreensSeen.Count} screens, {monkey.SyncsCompared} syncs compared"));
         }
         catch (Exception failure)
         {

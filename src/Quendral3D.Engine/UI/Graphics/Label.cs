@@ -1,7 +1,9 @@
 namespace Quendral3D.Engine;
 
+/// <summary>Where a label's lines stand between its sides.</summary>
 public enum TextAlign { Left, Center, Right }
 
+/// <summary>Where a label's text stands between its top and bottom.</summary>
 public enum VerticalAlign { Top, Middle, Bottom }
 
 /// <summary>

@@ -1,5 +1,6 @@
 namespace Quendral3D.Engine;
 
+/// <summary>How a sprite takes up its element's rectangle.</summary>
 public enum PictureFit
 {
     /// <summary>As large as fits, keeping the proportions.</summary>

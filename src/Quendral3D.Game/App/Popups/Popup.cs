@@ -44,7 +44,11 @@ public abstract class Popup : Element
     }
 
     /// <summary>The close button and the back key.</summary>
-    public virtual void OnCloseButtonClicked() { }
+    public virtual void OnCloseButtonClicked()
+    {
+        PlayClickButtonAudio();
+        ClosePopup();
+    }
 
     internal void ArrangePopupInternal(PopupArgs popupArgs)
     {

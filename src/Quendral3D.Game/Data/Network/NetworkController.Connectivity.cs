@@ -19,6 +19,9 @@ public sealed partial class NetworkController
 
     public bool IsNetworkConnected() => Outside.Reachability.Status == ReachabilityStatus.Verified;
 
+    /// <summary>What a view says in place of content that could not be fetched.</summary>
+    public string DescribeFailure() => IsNetworkConnected() ? "Server Error!\nTry Again Later" : "No Connection";
+
     /// <summary>Once a lookup has succeeded, answers with that result before it returns.</summary>
     public void FindCountryCode(Action<FindCountryResponseDTO>? onComplete)
     {

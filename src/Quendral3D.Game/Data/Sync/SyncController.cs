@@ -113,7 +113,8 @@ public sealed class SyncController : Node
         User.LogDeltaVariables();
         _flagsRaisedSinceUpload.Clear();
         var sent = User.BeginSyncAttempt();
-        Controllers.NetworkController.UpdateUserDataRequest(UserUpload.From(sent), sent.Batch, answer => OnUpdateUserDataCompleted(answer, sent));
+        Controllers.NetworkController.UpdateUserDataRequest(
+            UserUpload.From(sent), sent.Batch, answer => OnUpdateUserDataCompleted(answer, sent));
     }
 
     private void OnUpdateUserDataCompleted(UpdateUserDataResponseDTO answer, User sent)

@@ -21,12 +21,6 @@ public sealed class CrownRushInfoPopup : Popup<CrownRushInfoPopupArgs>
         },
     ];
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void ArrangePopup(CrownRushInfoPopupArgs popupArgs) => _dialog.CloseButton.Active = popupArgs.ShowCloseButton;
 
     private static Card TierRow(CrownRushTiers tier, int index)

@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Events;
 
+/// <summary>The level ahead, and what playing it from the crown rush's rules does.</summary>
 public sealed class CrownRushInfoPopupArgs(
     int level, bool showCloseButton, Action? onPlayButtonClicked, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)

@@ -5,12 +5,6 @@ public sealed partial class BuyPowerUpPopup : Popup<BuyPowerUpPopupArgs>
 {
     private static PowerUpController PowerUps => Controllers.PowerUpController;
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void ArrangePopup(BuyPowerUpPopupArgs popupArgs)
     {
         var config = PowerUps.GetAppropriatePowerUpConfigFromType(popupArgs.PowerUpType)!;

@@ -7,6 +7,7 @@ public enum ShowBuyPowerUpLocations
     InGame = 1,
 }
 
+/// <summary>The booster on sale, and where the player asked for it.</summary>
 public sealed class BuyPowerUpPopupArgs(
     PowerUpTypes powerUpType, ShowBuyPowerUpLocations location, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)

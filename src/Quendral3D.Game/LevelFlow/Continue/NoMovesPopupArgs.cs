@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.LevelFlow;
 
+/// <summary>What each answer to the offer to continue does.</summary>
 public sealed class NoMovesPopupArgs(
     Action<int, PowerUpDTO?>? onRewardedWatched,
     Action? onRewardedNotWatched,

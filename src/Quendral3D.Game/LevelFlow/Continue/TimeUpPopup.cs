@@ -19,6 +19,9 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
 
     private static AdvertisementController Ads => Controllers.AdvertisementController;
 
+    /// <summary>The back key must not skip this popup.</summary>
+    public override void OnCloseButtonClicked() { }
+
     protected override void OnCreate() => User.OnGoldUpdated += OnGoldUpdated;
 
     protected override void ArrangePopup(NoMovesPopupArgs popupArgs)

@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.LevelFlow;
 
+/// <summary>The level that ended, how it ended, and what comes next.</summary>
 public sealed class LevelResultPopupArgs(
     int level, LevelEndPopup.LevelEndPopupType levelEndPopupType, Action? onNext, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)
@@ -13,6 +14,7 @@ public sealed class LevelResultPopupArgs(
     public Action? OnNext { get; } = onNext;
 }
 
+/// <summary>The level that was won, and whether it counts towards the next reward.</summary>
 public sealed class LevelEndRewardPopupArgs(
     int level, bool shouldIncreaseRewardProgress, Action? onNext, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)
@@ -26,6 +28,7 @@ public sealed class LevelEndRewardPopupArgs(
     public Action? OnNext { get; } = onNext;
 }
 
+/// <summary>The score that an endless level ended with.</summary>
 public sealed class InfinityLevelEndPopupArgs(int score, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)
 {

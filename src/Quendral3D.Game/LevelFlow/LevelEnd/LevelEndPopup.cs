@@ -3,6 +3,7 @@ namespace Quendral3D.Game.LevelFlow;
 /// <summary>The end of a level that was lost, that was won together with a new pack, or that was the last there is.</summary>
 public sealed partial class LevelEndPopup : LevelResultPopup
 {
+    /// <summary>How a level ended.</summary>
     public enum LevelEndPopupType
     {
         LevelFail = 0,

@@ -19,12 +19,6 @@ public sealed partial class LifePopup : Popup<LifePopupArgs>
         Controllers.PopupController.ShowLifePopup(
             new LifePopupArgs(location, null, () => (Lives.IsLifeEmpty ? onStillEmpty : onGotLife)()));
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void ArrangePopup(LifePopupArgs popupArgs)
     {
         bool useSkipIts = Controllers.SkipItsController.ShouldUseSkipIts(UseSkipItLocations.AddLife);

@@ -10,6 +10,7 @@ public enum ShowLifePopupLocations : byte
     EndPage = 4,
 }
 
+/// <summary>Where the player asked for lives.</summary>
 public sealed class LifePopupArgs(ShowLifePopupLocations showLifePopupLocation, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)
 {

@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.LevelFlow;
 
+/// <summary>What the paused level has at stake, and what each button does.</summary>
 public sealed class PausePopupArgs(
     int numSeasonalMatches,
     bool showAnimation,
@@ -25,6 +26,7 @@ public sealed class PausePopupArgs(
     public int ItemCollectEventItemsCollected { get; } = itemCollectEventItemsCollected;
 }
 
+/// <summary>What quitting costs, and the pause popup to go back to.</summary>
 public sealed class QuitGameConfirmPopupArgs(
     int earnedMatchScore, PausePopupArgs cancelPopupArgs, Action? onQuit, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)

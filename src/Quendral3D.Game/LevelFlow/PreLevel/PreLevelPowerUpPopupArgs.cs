@@ -7,6 +7,7 @@ public enum ShowPreLevelPowerUpLocations
     InGame = 1,
 }
 
+/// <summary>The level that is about to start, and what playing it does.</summary>
 public sealed class PreLevelPowerUpPopupArgs(
     int level,
     bool showCloseButton,

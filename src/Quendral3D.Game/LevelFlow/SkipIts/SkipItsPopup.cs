@@ -3,12 +3,6 @@ namespace Quendral3D.Game.LevelFlow;
 /// <summary>Lets the player choose between watching a video and spending a skip-it.</summary>
 public sealed partial class SkipItsPopup : Popup<SkipItPopupArgs>
 {
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void ArrangePopup(SkipItPopupArgs popupArgs)
     {
         _countText.Text = $"You have <sprite=0> {Controllers.SkipItsController.GetSkipIts()}";

@@ -3,12 +3,6 @@ namespace Quendral3D.Game.LevelFlow;
 /// <summary>Introduces skip-its, once, and leads to them in the shop.</summary>
 public sealed partial class SkipItsTutorialPopup : Popup
 {
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void ArrangePopup(PopupArgs popupArgs) => Controllers.UserController.SetSkipItsTutorialSeen(true);
 
     private void OnCheckItOutButtonClicked()

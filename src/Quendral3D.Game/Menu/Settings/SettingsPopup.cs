@@ -27,12 +27,6 @@ public sealed partial class SettingsPopup : Popup
 
     public bool IsPopupClosed() => !ActiveInHierarchy;
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void ArrangePopup(PopupArgs popupArgs) => ArrangeAppropriateUI();
 
     private static void OnSupportClicked()

@@ -46,6 +46,9 @@ public sealed class ChestRewardPopup : Popup<ChestRewardRVPopupArgs>
         Controllers.InterstitialController.ShowInterstitial(InterstitalType.ReturnChestOpen, "ReturnChestOpen");
     }
 
+    /// <summary>The back key must not skip this popup.</summary>
+    public override void OnCloseButtonClicked() { }
+
     protected override void ArrangePopup(ChestRewardRVPopupArgs popupArgs) => _panel.Setup(
         Args.ChestType, Args.ChestReward, Args.RVRewards, Args.RVLimit, Args.OpenChest, Args.CloseChest, OnClaimReward);
 

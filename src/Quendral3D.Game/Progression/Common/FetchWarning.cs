@@ -13,7 +13,7 @@ public sealed class FetchWarning : Element
 
     public void Show()
     {
-        _text.Text = Controllers.NetworkController.IsNetworkConnected() ? "Server Error!\nTry Again Later" : "No Connection";
+        _text.Text = Controllers.NetworkController.DescribeFailure();
         Active = true;
     }
 }

@@ -22,12 +22,6 @@ public abstract class PrizeChestPopup<TArgs> : Popup<TArgs> where TArgs : PopupA
 
     protected abstract ItemRewards Prizes { get; }
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected abstract void Grant();
 
     protected override void ArrangePopup(TArgs popupArgs) =>

@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Progression;
 
+/// <summary>Whom to tell that the day's claim has started, or gone through.</summary>
 public sealed class DailyRewardPopupArgs(
     Action? onClaimDailyRewardStart, Action<DailyReward>? onClaimDailyRewardSuccess, Action? onPopupOpen, Action? onPopupClose)
     : PopupArgs(onPopupOpen, onPopupClose)
@@ -21,12 +22,6 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 
     private DailyReward? _reward;
     private bool _isGoldBarHeld;
-
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
 
     protected override void ArrangePopup(DailyRewardPopupArgs popupArgs)
     {

@@ -24,6 +24,7 @@ public sealed class FlyingChestController : Element
     private readonly GamePlaySceneController _level;
     private readonly VideoGate _video = new("FlyingReward", countsAfterSeconds: 5);
     private readonly Particles _bubbles = new(Bubbles) { Size = new(80) };
+    /// <summary>The way that a chest crosses the screen.</summary>
     private FlyingChestDirections _direction;
     private bool _isShown;
 

@@ -38,7 +38,8 @@ public sealed class GameProgressBarUI : Element
             mark.Active = index < step;
 
         var current = step < HammerStep ? _marker : step == HammerStep ? _hammer : _diamond;
-        current.ScaleTo(step == 0 ? FirstPulseScale : PulseScale, PulseSeconds).SetEase(Ease.InOutQuad).SetLoops(Tween.Forever, LoopType.Yoyo);
+        current.ScaleTo(step == 0 ? FirstPulseScale : PulseScale, PulseSeconds)
+            .SetEase(Ease.InOutQuad).SetLoops(Tween.Forever, LoopType.Yoyo);
         if (step > 0)
         {
             _checkMarks[step - 1].Scale = PopScale;

@@ -12,6 +12,9 @@ public sealed partial class PiggyBankCollectPopup : Popup
 
     private static PiggyBankController Bank => Controllers.PiggyBankController;
 
+    /// <summary>The back key must not skip this popup.</summary>
+    public override void OnCloseButtonClicked() { }
+
     protected override void OnStart()
     {
         int gold = Controllers.UserController.GetPiggyBankCollectedGoldCount();

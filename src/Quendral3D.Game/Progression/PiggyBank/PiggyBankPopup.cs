@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Progression;
 
+/// <summary>Whom to tell that the purchase of the piggy bank has started, or gone through.</summary>
 public sealed class PiggyBankPopupArgs(
     Action? onPurchasePiggyBankStart, Action? onPurchasePiggyBankSuccess, Action? onPopupOpen, Action? onPopupClose)
     : PopupArgs(onPopupOpen, onPopupClose)
@@ -10,21 +11,13 @@ public sealed class PiggyBankPopupArgs(
 }
 
 /// <summary>Shows what the piggy bank holds, and sells it once that is enough.</summary>
-public sealed partial class PiggyBankPopup : Popup<PiggyBankPopupArgs>
+public sealed partial class PiggyBankPopup : SellingPopup<PiggyBankPopupArgs>
 {
     private static int Gold => Controllers.UserController.GetPiggyBankCollectedGoldCount();
 
     private static int MinGold => Controllers.PiggyBankController.GetAppropriatePiggyBankUnlockMinGold();
 
     private static int MaxGold => Controllers.PiggyBankController.GetAppropriatePiggyBankUnlockMaxGold();
-
-    private static PurchaseController Purchases => Controllers.PurchaseController;
-
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
 
     protected override void ArrangePopup(PiggyBankPopupArgs popupArgs)
     {
@@ -37,18 +30,26 @@ public sealed partial class PiggyBankPopup : Popup<PiggyBankPopupArgs>
             Gold >= MinGold ? (Palette.Green, ActiveOutline) : (Palette.Grey, InactiveOutline);
     }
 
-    protected override void OnCreate()
+    protected override void OnPurchaseItemStarted(ProductTypes productType)
     {
-        Purchases.OnPurchaseItemStarted += OnPurchaseItemStarted;
-        Purchases.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
-        Purchases.OnPurchaseItemFailed += OnPurchaseItemFailed;
+        if (productType == ProductTypes.PiggyBank)
+            Args.OnPurchasePiggyBankStart?.Invoke();
     }
 
-    protected override void OnDestroy()
+    protected override void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
     {
-        Purchases.OnPurchaseItemStarted -= OnPurchaseItemStarted;
-        Purchases.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
-        Purchases.OnPurchaseItemFailed -= OnPurchaseItemFailed;
+        if (productType != ProductTypes.PiggyBank)
+            return;
+
+        _preloader.Active = false;
+        Args.OnPurchasePiggyBankSuccess?.Invoke();
+        ClosePopup();
+    }
+
+    protected override void OnPurchaseItemFailed(PurchaseFailureReason reason)
+    {
+        _preloader.Active = false;
+        StoreNotices.FloatTryAgain();
     }
 
     private void OnBuyButtonClicked()
@@ -65,27 +66,5 @@ public sealed partial class PiggyBankPopup : Popup<PiggyBankPopupArgs>
 
         _preloader.Active = true;
         Purchases.BuyProduct(ProductTypes.PiggyBank);
-    }
-
-    private void OnPurchaseItemStarted(ProductTypes productType)
-    {
-        if (productType == ProductTypes.PiggyBank)
-            Args.OnPurchasePiggyBankStart?.Invoke();
-    }
-
-    private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
-    {
-        if (productType != ProductTypes.PiggyBank)
-            return;
-
-        _preloader.Active = false;
-        Args.OnPurchasePiggyBankSuccess?.Invoke();
-        ClosePopup();
-    }
-
-    private void OnPurchaseItemFailed(PurchaseFailureReason reason)
-    {
-        _preloader.Active = false;
-        StoreNotices.FloatTryAgain();
     }
 }

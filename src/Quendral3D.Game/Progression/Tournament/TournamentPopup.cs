@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Progression;
 
+/// <summary>Whom to hand a claimed tournament prize to.</summary>
 public sealed class TournamentPopupArgs(Action<TournamentReward>? onClaimReward, Action? onPopupOpen, Action? onPopupClose)
     : PopupArgs(onPopupOpen, onPopupClose)
 {
@@ -22,12 +23,6 @@ public sealed class TournamentPopup : Popup<TournamentPopupArgs>
     ];
 
     public PanelTournament Panel { get; }
-
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
 
     public void SetCloseButtonStatus(bool status) => _dialog.CloseButton.Active = status;
 

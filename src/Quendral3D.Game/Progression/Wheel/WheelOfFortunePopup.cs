@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Progression;
 
+/// <summary>Whom to tell that the claim of a spin's prize has started, or gone through.</summary>
 public sealed class WheelOfFortunePopupArgs(
     Action<WheelOfFortuneReward>? onClaimStart, Action<WheelOfFortuneReward>? onClaimSuccess, Action? onPopupOpen, Action? onPopupClose)
     : PopupArgs(onPopupOpen, onPopupClose)
@@ -23,12 +24,6 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
     private bool _isAdSpin;
 
     private static WheelOfFortuneController Fortune => Controllers.WheelOfFortuneController;
-
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
 
     protected override void ArrangePopup(WheelOfFortunePopupArgs popupArgs)
     {

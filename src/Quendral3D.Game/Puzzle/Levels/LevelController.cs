@@ -7,6 +7,7 @@ public sealed partial class LevelController(LevelGeneratorController generator, 
 
     private LevelDTO? _currentLevel;
 
+    /// <summary>The rules that a level is played by.</summary>
     public enum LevelType
     {
         Normal = 0,

@@ -81,6 +81,7 @@ public sealed class InterstitialController
         }
     }
 
+    /// <summary>A moment that may carry an interstitial.</summary>
     private static InterstitialPlacement DefaultPlacement(InterstitalType type)
     {
         bool enabled = type is InterstitalType.LevelEnd or InterstitalType.PauseGame;

@@ -49,6 +49,9 @@ public sealed class TermsOfServiceUpdatePopup : Popup
 
     private GameButton OkButton() => new("OK") { Anchor = Anchor.Bottom, Y = 310, Size = GameButton.Large, OnClick = OnOkButtonClicked };
 
+    /// <summary>The back key must not skip this popup.</summary>
+    public override void OnCloseButtonClicked() { }
+
     private void Expand()
     {
         PlayClickButtonAudio();

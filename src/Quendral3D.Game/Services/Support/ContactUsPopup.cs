@@ -23,12 +23,6 @@ public sealed class ContactUsPopup : Popup
         mailTitle, SupportMail.Body(mailTitle == AdvertisementError ? "PLEASE ATTACH A VISUAL OF THE ADVERTISEMENT CLIP/VIDEO" : ""),
         attachLog: true);
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     private static GameButton Topic(string title, Sprite icon, Color color, float y) => new(title, color, icon)
     {
         Box = (0, y, 1380, 290),

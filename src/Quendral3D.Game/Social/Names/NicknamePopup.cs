@@ -22,12 +22,6 @@ public sealed partial class NicknamePopup : Popup<NicknamePopupArgs>
         return problem is null;
     }
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void ArrangePopup(NicknamePopupArgs popupArgs)
     {
         var user = Controllers.UserController;

@@ -27,10 +27,4 @@ public sealed class BadgePopup : Popup
             ],
         },
     ];
-
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
 }

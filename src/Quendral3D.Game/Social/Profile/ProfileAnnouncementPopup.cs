@@ -19,6 +19,9 @@ public sealed class ProfileAnnouncementPopup : Popup
         },
     ];
 
+    /// <summary>The back key must not skip this popup.</summary>
+    public override void OnCloseButtonClicked() { }
+
     private void OnButtonClicked()
     {
         PlayClickButtonAudio();

@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Quendral3D.Game.Social;
 
+/// <summary>Whose profile to show, and the leaderboard row that led to it.</summary>
 public sealed class ProfilePopupArgs(
     string userId, LeaderboardPlayerItem? leaderboardItem, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)
@@ -20,12 +21,6 @@ public sealed partial class ProfilePopup : Popup<ProfilePopupArgs>
     private static UserController User => Controllers.UserController;
 
     private static PopupController Popups => Controllers.PopupController;
-
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
 
     protected override void ArrangePopup(ProfilePopupArgs popupArgs)
     {

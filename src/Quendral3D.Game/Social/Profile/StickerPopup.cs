@@ -7,12 +7,6 @@ public sealed partial class StickerPopup : Popup
 
     private static ProfileController Profile => Controllers.ProfileController;
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void OnCreate()
     {
         Profile.BuildStickerData();

@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Social;
 
+/// <summary>What the invite button does.</summary>
 public sealed class InviteFriendsPopupArgs(Action? onInviteFriends, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)
 {
@@ -30,12 +31,6 @@ public sealed class InviteFriendsPopup : Popup
             ],
         },
     ];
-
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
 
     private void OnInviteButtonClicked()
     {

@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Social;
 
+/// <summary>The account that a sign-in found, and what taking or leaving it does.</summary>
 public sealed class SwitchAccountPopupArgs(
     string switchNickname, int switchLevel, Action? onSwitchAccount, Action? onNotSwitchAccount,
     Action? onPopupOpen = null, Action? onPopupClose = null)

@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Store;
 
+/// <summary>The gold that is given, and what claiming it does.</summary>
 public sealed class GoldHelpPopupArgs(int goldHelp, Action? onClaim, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)
 {
@@ -11,12 +12,6 @@ public sealed class GoldHelpPopupArgs(int goldHelp, Action? onClaim, Action? onP
 /// <summary>Offers the gold that team mates have sent.</summary>
 public sealed partial class GoldHelpPopup : Popup<GoldHelpPopupArgs>
 {
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void ArrangePopup(GoldHelpPopupArgs popupArgs) => _goldHelpText.Text = $"{popupArgs.GoldHelp}";
 
     private void OnClaimGoldHelpButtonClicked()

@@ -22,12 +22,6 @@ public sealed class NoGoldWarningPopup : Popup
         },
     ];
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     private void OnStoreButtonClicked()
     {
         OnCloseButtonClicked();

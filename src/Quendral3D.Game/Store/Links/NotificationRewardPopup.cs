@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Store;
 
+/// <summary>The gift that a link brought, and what collecting it does.</summary>
 public sealed class NotificationRewardPopUpArgs(
     Action? onCollectButtonClicked, int lives, int coins, int hint, int extratime, int magnet, int shuffle, string title, string message,
     Action? onPopupOpen = null, Action? onPopupClose = null) : PopupArgs(onPopupOpen, onPopupClose)
@@ -27,12 +28,6 @@ public sealed class NotificationRewardPopUpArgs(
 /// <summary>Shows the gift behind a reward link. Closing it leaves the gift for the next launch.</summary>
 public sealed partial class NotificationRewardPopup : Popup<NotificationRewardPopUpArgs>
 {
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void ArrangePopup(NotificationRewardPopUpArgs gift)
     {
         List<PowerUpDTO> boosters =

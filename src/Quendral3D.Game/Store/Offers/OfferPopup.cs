@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.Store;
 
 /// <summary>Shows one product and buys it. Any granted purchase closes it.</summary>
-public abstract class OfferPopup<TArgs> : Popup<TArgs> where TArgs : OfferPopupArgs
+public abstract class OfferPopup<TArgs> : SellingPopup<TArgs> where TArgs : OfferPopupArgs
 {
     private readonly string _shopName;
     private readonly PriceButton _buyButton;
@@ -18,12 +18,6 @@ public abstract class OfferPopup<TArgs> : Popup<TArgs> where TArgs : OfferPopupA
 
     protected OfferDialog Window { get; }
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     /// <param name="pricedAs">The product whose price is shown, when that is another.</param>
     protected void Sell(ProductTypes product, ProductTypes? pricedAs = null)
     {
@@ -32,18 +26,19 @@ public abstract class OfferPopup<TArgs> : Popup<TArgs> where TArgs : OfferPopupA
         Window.Rewards.Reveal();
     }
 
-    protected override void OnCreate()
+    protected override void OnPurchaseItemStarted(ProductTypes productType) => Args.OnPurchaseOfferStart?.Invoke();
+
+    protected override void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
     {
-        Controllers.PurchaseController.OnPurchaseItemStarted += OnPurchaseStarted;
-        Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseSucceeded;
-        Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseFailed;
+        SetBusy(false);
+        Args.OnPurchaseOfferSuccess?.Invoke();
+        ClosePopup();
     }
 
-    protected override void OnDestroy()
+    protected override void OnPurchaseItemFailed(PurchaseFailureReason reason)
     {
-        Controllers.PurchaseController.OnPurchaseItemStarted -= OnPurchaseStarted;
-        Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseSucceeded;
-        Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseFailed;
+        SetBusy(false);
+        StoreNotices.FloatTryAgain();
     }
 
     private void OnPurchaseOfferButtonClicked()
@@ -54,22 +49,7 @@ public abstract class OfferPopup<TArgs> : Popup<TArgs> where TArgs : OfferPopupA
 
         SetBusy(true);
         Controllers.AnalyticsController.ShopEntered(_shopName);
-        Controllers.PurchaseController.BuyProduct(_product);
-    }
-
-    private void OnPurchaseStarted(ProductTypes productType) => Args.OnPurchaseOfferStart?.Invoke();
-
-    private void OnPurchaseSucceeded(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
-    {
-        SetBusy(false);
-        Args.OnPurchaseOfferSuccess?.Invoke();
-        ClosePopup();
-    }
-
-    private void OnPurchaseFailed(PurchaseFailureReason reason)
-    {
-        SetBusy(false);
-        StoreNotices.FloatTryAgain();
+        Purchases.BuyProduct(_product);
     }
 
     private void SetBusy(bool isBusy) => (_preloader.Active, _buyButton.Interactable) = (isBusy, !isBusy);

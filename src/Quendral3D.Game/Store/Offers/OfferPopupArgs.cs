@@ -10,6 +10,7 @@ public abstract class OfferPopupArgs(
     public Action? OnPurchaseOfferSuccess { get; } = onPurchaseOfferSuccess;
 }
 
+/// <summary>Which step of the ladder is on sale.</summary>
 public sealed class IncrementalOfferPopupArgs(
     IncrementalOfferTypes incrementalOfferType, Action? onPurchaseOfferStart, Action? onPurchaseOfferSuccess,
     Action? onPopupOpen, Action? onPopupClose) : OfferPopupArgs(onPurchaseOfferStart, onPurchaseOfferSuccess, onPopupOpen, onPopupClose)
@@ -17,6 +18,7 @@ public sealed class IncrementalOfferPopupArgs(
     public IncrementalOfferTypes IncrementalOfferType { get; } = incrementalOfferType;
 }
 
+/// <summary>Which timed offer is on sale.</summary>
 public sealed class InAppOfferPopupArgs(
     InAppOfferTypes inAppOfferType, Action? onPurchaseOfferStart, Action? onPurchaseOfferSuccess,
     Action? onPopupOpen, Action? onPopupClose) : OfferPopupArgs(onPurchaseOfferStart, onPurchaseOfferSuccess, onPopupOpen, onPopupClose)
@@ -24,6 +26,7 @@ public sealed class InAppOfferPopupArgs(
     public InAppOfferTypes InAppOfferType { get; } = inAppOfferType;
 }
 
+/// <summary>Which special offer is on sale.</summary>
 public sealed class SpecialOfferPopupArgs(
     SpecialOfferTypes specialOfferType, Action? onPurchaseOfferStart, Action? onPurchaseOfferSuccess,
     Action? onPopupOpen, Action? onPopupClose) : OfferPopupArgs(onPurchaseOfferStart, onPurchaseOfferSuccess, onPopupOpen, onPopupClose)

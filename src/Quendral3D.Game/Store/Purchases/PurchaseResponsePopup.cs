@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Store;
 
+/// <summary>Whether the purchase went through.</summary>
 public sealed class PurchaseResponsePopupArgs(bool isPurchaseSuccess, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)
 {
@@ -28,12 +29,6 @@ public sealed class PurchaseResponsePopup : Popup<PurchaseResponsePopupArgs>
     public Label PurchaseResponseText { get; }
 
     public Picture PurchaseResponseImage { get; }
-
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
 
     protected override void ArrangePopup(PurchaseResponsePopupArgs popupArgs)
     {

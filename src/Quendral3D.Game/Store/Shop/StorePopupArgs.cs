@@ -20,6 +20,7 @@ public enum StoreTypes : byte
     Advanced = 20,
 }
 
+/// <summary>Where the shop was opened from, which is where closing it leads.</summary>
 public sealed class StorePopupArgs(
     ShowStoreLocations showStoreLocation, TimeUpPopup? timeUpPopup = null, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)

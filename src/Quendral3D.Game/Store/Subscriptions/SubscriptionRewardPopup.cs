@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Store;
 
+/// <summary>A subscriber's gift, and what claiming it does.</summary>
 public sealed class SubscriptionRewardPopupArgs(
     SubscriptionReward subscriptionReward, Action? onClaim, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)

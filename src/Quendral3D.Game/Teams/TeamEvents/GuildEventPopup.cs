@@ -24,12 +24,6 @@ public abstract class GuildEventPopup<TArgs> : Popup<TArgs> where TArgs : PopupA
 
     protected Element Content { get; } = new() { Anchor = Anchor.Fill, Active = false };
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected static Showcase NewBanner(Color color, Sprite hero, params Node[] children)
     {
         var banner = new Showcase(color, hero) { Anchor = Anchor.Top, Box = (0, -490, 1690, 570), Children = children };

@@ -1,14 +1,17 @@
 namespace Quendral3D.Game.Teams;
 
+/// <summary>What the button that leads to the teams does.</summary>
 public abstract class GuildJoinEventPopupArgs(Action? onJoinGuild, Action? onPopupOpen, Action? onPopupClose)
     : PopupArgs(onPopupOpen, onPopupClose)
 {
     public Action? OnJoinGuild { get; } = onJoinGuild;
 }
 
+/// <summary>The invitation to join a team for its star chest.</summary>
 public sealed class GuildJoinStarChestPopupArgs(Action? onJoinGuild, Action? onPopupOpen, Action? onPopupClose)
     : GuildJoinEventPopupArgs(onJoinGuild, onPopupOpen, onPopupClose);
 
+/// <summary>The invitation to join a team for its tournament.</summary>
 public sealed class GuildJoinStarTournamentPopupArgs(Action? onJoinGuild, Action? onPopupOpen, Action? onPopupClose)
     : GuildJoinEventPopupArgs(onJoinGuild, onPopupOpen, onPopupClose);
 
@@ -27,12 +30,6 @@ public abstract class GuildJoinEventPopup : Popup<GuildJoinEventPopupArgs>
             ],
         },
     ];
-
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
 
     protected override void ArrangePopup(GuildJoinEventPopupArgs popupArgs) { }
 

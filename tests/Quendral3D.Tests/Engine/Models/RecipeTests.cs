@@ -3,6 +3,7 @@ using Quendral3D.Workbench.Items;
 
 namespace Quendral3D.Tests;
 
+/// <summary>How a recipe becomes a model, and how a faulty one is reported.</summary>
 public class RecipeTests
 {
     private static RecipeBook Book(string text) => new([("items/test.items", text)]);

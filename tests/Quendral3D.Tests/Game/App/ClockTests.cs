@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>The game's clock, its days and its written durations.</summary>
 public sealed class ClockTests : IDisposable
 {
     private readonly GameDriver _game = new GameDriver().StartEngine();

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Who hears an event, and in which order.</summary>
 public sealed class EventBusTests
 {
     private readonly EventSystemController _bus = new();

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Sounds and haptics that answer the player.</summary>
 public sealed class FeedbackTests
 {
     [Fact]

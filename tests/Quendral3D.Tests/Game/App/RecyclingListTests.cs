@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Long lists that reuse a few views.</summary>
 public sealed class RecyclingListTests : IDisposable
 {
     private const int Levels = 10_000_000;

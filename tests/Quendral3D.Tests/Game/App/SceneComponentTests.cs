@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>The small components that scale, move and spawn.</summary>
 public sealed class SceneComponentTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Quendral3D.Tests;
 
+/// <summary>Delayed actions, shuffles, text conversion and the logger.</summary>
 public sealed class UtilityTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Signing in, renewing tokens and linking credentials.</summary>
 public sealed class AccountTests : IDisposable
 {
     private readonly GameDriver _game = new();

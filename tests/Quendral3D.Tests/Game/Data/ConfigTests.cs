@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Built-in, fetched and stored tuning values.</summary>
 public sealed class ConfigTests : IDisposable
 {
     private readonly GameDriver _game = new();

@@ -1,5 +1,6 @@
-namespace Quendral3D.Tests.Game.Data;
+namespace Quendral3D.Tests;
 
+/// <summary>How the game's requests meet good, bad and overlapping replies.</summary>
 public sealed class NetworkTests : IDisposable
 {
     private readonly GameDriver _game = new();

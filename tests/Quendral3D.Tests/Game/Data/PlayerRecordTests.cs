@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>How a change to the player is saved, flagged and uploaded.</summary>
 public sealed class PlayerRecordTests : IDisposable
 {
     private const int Day = 86400;

@@ -3,6 +3,7 @@ using System.Text;
 
 namespace Quendral3D.Tests;
 
+/// <summary>Loading a player from old and damaged files.</summary>
 public sealed class StoredPlayerTests : IDisposable
 {
     private readonly GameDriver _game = new GameDriver().StartEngine();

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Offered and required updates.</summary>
 public sealed class VersionGateTests : IDisposable
 {
     private readonly GameDriver _game = new();

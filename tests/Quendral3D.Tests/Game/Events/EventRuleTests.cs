@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>The tables, cycle and arithmetic of the live events.</summary>
 public sealed class EventRuleTests
 {
     private const int Day = 86400;

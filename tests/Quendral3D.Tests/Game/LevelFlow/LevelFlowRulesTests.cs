@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Lives, the limits on continuing, and the warning before a loss.</summary>
 public sealed class LevelFlowRulesTests : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InQuietMenu();

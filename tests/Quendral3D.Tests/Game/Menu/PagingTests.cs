@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Swiping between the pages of the menu.</summary>
 public sealed class PagingTests : IDisposable
 {
     private const float PagePitch = 344.25f;

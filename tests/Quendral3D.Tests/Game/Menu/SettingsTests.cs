@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>The toggles, account deletion and support mail of the settings.</summary>
 public sealed class SettingsTests : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InQuietMenu(level: 3);

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Opening a chest and adding to it by video.</summary>
 public sealed class ChestOpeningTests
 {
     [Fact]

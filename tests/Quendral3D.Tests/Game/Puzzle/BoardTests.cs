@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>Picking, grouping and merging on a bare board.</summary>
 public sealed class BoardTests : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InMenu();

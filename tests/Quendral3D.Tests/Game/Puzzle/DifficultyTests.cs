@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>The arithmetic that adapts a level to the player.</summary>
 public sealed class DifficultyTests
 {
     private readonly DifficultyHelperDTO _config = new() { helperEnabled = true, helperDilation = [10, 20, 30], helperReduction = [20] };

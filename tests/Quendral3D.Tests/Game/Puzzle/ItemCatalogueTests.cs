@@ -3,6 +3,7 @@ using Quendral3D.Game.Puzzle;
 
 namespace Quendral3D.Tests;
 
+/// <summary>Every shipped item, and the records made from their headers.</summary>
 public class ItemCatalogueTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using static Quendral3D.Protocol.PairMatchItemTypes;
 
 namespace Quendral3D.Tests;
 
+/// <summary>Level records, designs and packs.</summary>
 public sealed class LevelDataTests : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InMenu();

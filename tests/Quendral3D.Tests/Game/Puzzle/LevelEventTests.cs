@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>What the live events count during a level.</summary>
 public sealed class LevelEventTests : IDisposable
 {
     /// <summary>The item-collect event runs, and the seasonal event counts every match.</summary>

@@ -3,6 +3,7 @@ using static Quendral3D.Protocol.PairMatchItemTypes;
 
 namespace Quendral3D.Tests;
 
+/// <summary>Wins, time-outs and pauses that fall together.</summary>
 public sealed class LevelPlayTests : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InMenu();

@@ -2,6 +2,7 @@ using static Quendral3D.Protocol.PairMatchItemTypes;
 
 namespace Quendral3D.Tests;
 
+/// <summary>Saving a board and resuming it.</summary>
 public sealed class ResumeTests : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InMenu();

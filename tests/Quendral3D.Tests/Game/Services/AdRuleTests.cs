@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>When ads may show, and what they do to the game meanwhile.</summary>
 public sealed class AdRuleTests
 {
     private static AdvertisementController Ads => Controllers.AdvertisementController;

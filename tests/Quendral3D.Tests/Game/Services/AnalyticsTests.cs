@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>What is measured, and in which order it leaves.</summary>
 public sealed class AnalyticsTests
 {
     private static AnalyticsController Analytics => Controllers.AnalyticsController;

@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Quendral3D.Tests;
 
+/// <summary>Support, ratings and what the backend accepts of them.</summary>
 public sealed class PlayerServiceTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Quendral3D.Tests;
 
+/// <summary>What the support log keeps, also on a full disk.</summary>
 public sealed class SupportLogTests : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InMenu();

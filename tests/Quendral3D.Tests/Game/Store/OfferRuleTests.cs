@@ -2,6 +2,7 @@ using static Quendral3D.Protocol.InAppOfferTypes;
 
 namespace Quendral3D.Tests;
 
+/// <summary>The catalogue, prices and the order of offers.</summary>
 public sealed class OfferRuleTests
 {
     private static UserController User => Controllers.UserController;

@@ -2,6 +2,7 @@ using static Quendral3D.Protocol.PowerUpTypes;
 
 namespace Quendral3D.Tests;
 
+/// <summary>How rewards are calculated and granted.</summary>
 public sealed class RewardTests : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InQuietMenu();

@@ -62,7 +62,8 @@ internal static class BoardScreens
         var preview = new ModelPreview(viewHeight: 1) { Box = (0, y, 320, 240) };
         (preview.Camera.IsOrthographic, preview.Camera.FieldOfView) = (false, 30);
         preview.Stage.Add(new Quad("effects/rays") { Size = new Vector2(2.6f), LocalPosition = Vector3.UnitZ, Tint = Palette.Orange });
-        preview.Stage.Add(new ModelView(ModelLibrary.Get("Clover")) { LocalPosition = new(-0.6f, 0, 0), Glow = Color.White.WithAlpha(0.3f) });
+        preview.Stage.Add(
+            new ModelView(ModelLibrary.Get("Clover")) { LocalPosition = new(-0.6f, 0, 0), Glow = Color.White.WithAlpha(0.3f) });
         preview.Stage.Add(new ModelView(ModelLibrary.Get("Football")) { LocalPosition = new(0.6f, 0, 0), Tint = Palette.Pink });
         return preview;
     }

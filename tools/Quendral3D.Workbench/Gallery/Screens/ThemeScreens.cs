@@ -22,7 +22,11 @@ internal static class ThemeScreens
     [
         new Tabs("World", "Country", "Friends") { Box = (0, 1290, 1600, 200) },
         new GameButton("Play") { Position = new(-330, 980), Size = GameButton.Large },
-        new GameButton("900", Palette.Yellow, "icons/gold") { Box = (530, 980, 560, 260), Children = [new Badge("3") { Position = new(-30) }] },
+        new GameButton("900", Palette.Yellow, "icons/gold")
+        {
+            Box = (530, 980, 560, 260),
+            Children = [new Badge("3") { Position = new(-30) }],
+        },
         new GameButton("Free", Palette.Purple, "icons/video") { Position = new(-580, 680), Size = GameButton.Small },
         new GameButton("Leave", Palette.Red) { Position = new(-90, 680), Size = GameButton.Small },
         new GameButton("Locked") { Position = new(400, 680), Size = GameButton.Small, Available = false },
@@ -56,7 +60,10 @@ internal static class ThemeScreens
         new SpeechBubble
         {
             Box = (0, -870, 1500, 210),
-            Children = [new BodyText("Win <color=red>5</color> levels for <sprite=icons/gold> <size=130%>100</size>!") { Size = new(1400, 170) }],
+            Children =
+            [
+                new BodyText("Win <color=red>5</color> levels for <sprite=icons/gold> <size=130%>100</size>!") { Size = new(1400, 170) },
+            ],
         },
         new Grid(6, new Vector2(190))
         {

@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.App;
 
+/// <summary>The one text that a message shows.</summary>
 public sealed class MessagePopupArgs(string message, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)
 {
@@ -9,11 +10,5 @@ public sealed class MessagePopupArgs(string message, Action? onPopupOpen = null,
 /// <summary>A notice with an "OK" button.</summary>
 public sealed partial class MessagePopup : Popup<MessagePopupArgs>
 {
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void ArrangePopup(MessagePopupArgs popupArgs) => MessageText.Text = popupArgs.Message;
 }

@@ -3,12 +3,6 @@ namespace Quendral3D.Game.App;
 /// <summary>Says that the server cannot be reached. Only its buttons close it.</summary>
 public sealed partial class NoConnectionPopup : Popup
 {
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void OnStart() =>
         HeaderText.Text = Controllers.NetworkController.IsNetworkConnected() ? "Internal server error" : "No internet connection";
 

@@ -26,12 +26,6 @@ public abstract class CyclicEventEndPopup : Popup
         Interior = [_dialog = skin.NewDialog(height: 2550, OnCloseButtonClicked).With(parts), skin];
     }
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void ArrangePopup(PopupArgs popupArgs)
     {
         var sum = _event.SumUnclaimedRewards();

@@ -28,12 +28,6 @@ public abstract class CyclicEventStarterPopup : Popup
         Interior = [skin.NewDialog(height: 2400, OnCloseButtonClicked).With(parts), skin];
     }
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void ArrangePopup(PopupArgs popupArgs)
     {
         int timeLeft = (_event.GetEventProgress()?.endTimestamp ?? 0) - Controllers.TimeController.GetServerUTCTimestamp();

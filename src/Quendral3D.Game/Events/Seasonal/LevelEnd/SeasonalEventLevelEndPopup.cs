@@ -28,6 +28,9 @@ public sealed class SeasonalEventLevelEndPopup : Popup<SeasonalEventPopupArgs>
     public static int OfferedScore(int score, int baseScore, float addedMultiplier) =>
         (int)((score == baseScore ? 0 : score) + addedMultiplier * baseScore);
 
+    /// <summary>The back key must not skip this popup.</summary>
+    public override void OnCloseButtonClicked() { }
+
     protected override void ArrangePopup(SeasonalEventPopupArgs popupArgs)
     {
         int score = popupArgs.SeasonalEventScore;

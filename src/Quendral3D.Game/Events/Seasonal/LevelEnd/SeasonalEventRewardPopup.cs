@@ -7,6 +7,7 @@ public enum SERewardType
     Leaderboard = 1,
 }
 
+/// <summary>One step of the ladder, its reward, and what claiming it does.</summary>
 public sealed class SeasonalEventRewardPopupArgs : PopupArgs
 {
     public SeasonalEventRewardPopupArgs(int rewardIndex, SeasonalEventReward reward, Action<int, bool> onClaimReward) =>
@@ -48,6 +49,9 @@ public sealed partial class SeasonalEventRewardPopup : Popup<SeasonalEventReward
         _rewards.DoubledRewardNumUI();
         _confetti.Play();
     }
+
+    /// <summary>The back key must not skip this popup.</summary>
+    public override void OnCloseButtonClicked() { }
 
     protected override void ArrangePopup(SeasonalEventRewardPopupArgs popupArgs)
     {

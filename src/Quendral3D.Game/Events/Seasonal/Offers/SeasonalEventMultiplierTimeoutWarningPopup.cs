@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Events;
 
+/// <summary>Which score multiplier the warning is about.</summary>
 public sealed class BoosterMultiplierTimeoutPopupArgs(int boosterBonusIndex, Action? onPopupOpen, Action? onPopupClose)
     : PopupArgs(onPopupOpen, onPopupClose)
 {

@@ -19,12 +19,6 @@ public abstract class SeasonalStarterPopup : Popup
         ];
         Interior = [dialog.With(parts), skin];
     }
-
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
 }
 
 /// <summary>Announces an event in which every match scores, with the first step of its ladder.</summary>

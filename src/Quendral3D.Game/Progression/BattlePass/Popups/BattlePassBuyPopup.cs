@@ -13,10 +13,8 @@ public sealed class BattlePassBuyPopupArgs(
 }
 
 /// <summary>Sells the premium track.</summary>
-public sealed partial class BattlePassBuyPopup : Popup<BattlePassBuyPopupArgs>
+public sealed partial class BattlePassBuyPopup : SellingPopup<BattlePassBuyPopupArgs>
 {
-    private static PurchaseController Purchases => Controllers.PurchaseController;
-
     private static ProductTypes Product => Controllers.BattlePassController.GetBattlePassProductType();
 
     private bool IsWaiting
@@ -25,26 +23,31 @@ public sealed partial class BattlePassBuyPopup : Popup<BattlePassBuyPopupArgs>
         set => (_preloader.Active, _purchaseButton.Interactable) = (value, !value);
     }
 
-    public override void OnCloseButtonClicked()
+    protected override void ArrangePopup(BattlePassBuyPopupArgs popupArgs) => _purchaseButton.Product = Product;
+
+    protected override void OnPurchaseItemStarted(ProductTypes productType)
     {
-        PlayClickButtonAudio();
+        if (productType == Product)
+            Args.OnPurchaseBattlePassStart?.Invoke();
+    }
+
+    protected override void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
+    {
+        if (productType != Product)
+            return;
+
+        IsWaiting = false;
+        Args.OnPurchaseBattlePassSuccess?.Invoke();
         ClosePopup();
     }
 
-    protected override void ArrangePopup(BattlePassBuyPopupArgs popupArgs) => _purchaseButton.Product = Product;
-
-    protected override void OnCreate()
+    protected override void OnPurchaseItemFailed(PurchaseFailureReason reason)
     {
-        Purchases.OnPurchaseItemStarted += OnPurchaseItemStarted;
-        Purchases.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
-        Purchases.OnPurchaseItemFailed += OnPurchaseItemFailed;
-    }
+        if (!IsWaiting)
+            return;
 
-    protected override void OnDestroy()
-    {
-        Purchases.OnPurchaseItemStarted -= OnPurchaseItemStarted;
-        Purchases.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
-        Purchases.OnPurchaseItemFailed -= OnPurchaseItemFailed;
+        IsWaiting = false;
+        StoreNotices.FloatTryAgain();
     }
 
     private void OnPurchaseButtonClicked()
@@ -56,30 +59,5 @@ public sealed partial class BattlePassBuyPopup : Popup<BattlePassBuyPopupArgs>
         IsWaiting = true;
         Controllers.AnalyticsController.ShopEntered("battle_pass_popup");
         Purchases.BuyProduct(Product);
-    }
-
-    private void OnPurchaseItemStarted(ProductTypes productType)
-    {
-        if (productType == Product)
-            Args.OnPurchaseBattlePassStart?.Invoke();
-    }
-
-    private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
-    {
-        if (productType != Product)
-            return;
-
-        IsWaiting = false;
-        Args.OnPurchaseBattlePassSuccess?.Invoke();
-        ClosePopup();
-    }
-
-    private void OnPurchaseItemFailed(PurchaseFailureReason reason)
-    {
-        if (!IsWaiting)
-            return;
-
-        IsWaiting = false;
-        StoreNotices.FloatTryAgain();
     }
 }

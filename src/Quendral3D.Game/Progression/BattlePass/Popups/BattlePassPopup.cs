@@ -33,12 +33,6 @@ public sealed partial class BattlePassPopup : Popup<BattlePassPopupArgs>
 
     private static BattlePassDataDTO Pass => Controllers.UserController.GetBattlePassData();
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void ArrangePopup(BattlePassPopupArgs popupArgs)
     {
         _isBattlePassPremiumPurchased = Pass.isBattlePassPremiumPurchased;

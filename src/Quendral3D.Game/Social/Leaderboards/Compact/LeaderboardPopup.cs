@@ -12,11 +12,5 @@ public sealed class LeaderboardPopup : Popup
         },
     ];
 
-    public override void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
-
     protected override void OnStart() => RankUpBadge.MarkScoreSeen();
 }

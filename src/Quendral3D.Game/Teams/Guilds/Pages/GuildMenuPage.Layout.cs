@@ -52,7 +52,7 @@ public sealed partial class GuildMenuPage
     public void SetWarningStatus(bool isShown)
     {
         _warning.Active = isShown;
-        _warningText.Text = Controllers.NetworkController.IsNetworkConnected() ? "Server Error!\nTry Again Later" : "No Connection";
+        _warningText.Text = Controllers.NetworkController.DescribeFailure();
     }
 
     public void SetNoGuildsWarningStatus(bool isShown) => _noGuildsWarning.Active = isShown;

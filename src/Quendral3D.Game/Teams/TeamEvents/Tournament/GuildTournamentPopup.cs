@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Teams;
 
+/// <summary>Whom to hand a claimed team prize to.</summary>
 public sealed class GuildTournamentPopupArgs(Action<GuildTournamentReward>? onClaim, Action? onPopupOpen, Action? onPopupClose)
     : PopupArgs(onPopupOpen, onPopupClose)
 {

@@ -1,4 +1,4 @@
-namespace Quendral3D.Game.Menu;
+namespace Quendral3D.Game.Theme;
 
 /// <summary>A glint that sweeps across its parent from time to time. It fades towards the ends, so it suits rounded shapes.</summary>
 public sealed class Shine : Element

@@ -1,4 +1,4 @@
-namespace Quendral3D.Game.Progression;
+namespace Quendral3D.Game.Theme;
 
 /// <summary>The halo and sunburst behind a prize, which bloom with a burst of stars. It is hidden until played; any size suits.</summary>
 public sealed class PrizeGlow : Element

@@ -1,4 +1,4 @@
-namespace Quendral3D.Game.LevelFlow;
+namespace Quendral3D.Game.App;
 
 /// <summary>The routine of a view that shows a running time.</summary>
 public static class Ticker

@@ -33,7 +33,7 @@ public sealed class RankUpBadge : Shape
 
         this.KillTweens();
         (_isShown, Active, Scale, Y) = (true, true, 1, RestY);
-        this.MoveYTo(RestY + BounceHeight, BounceSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        this.MoveYTo(RestY + BounceHeight, BounceSeconds).SetEase(Ease.Linear).SetLoops(Tween.Forever, LoopType.Yoyo);
     }
 
     public void Hide()

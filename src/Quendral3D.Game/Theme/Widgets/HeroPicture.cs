@@ -1,4 +1,4 @@
-namespace Quendral3D.Game.Social;
+namespace Quendral3D.Game.Theme;
 
 /// <summary>The picture at the head of a popup, rocking gently before rays and glints.</summary>
 public sealed class HeroPicture : Element
@@ -23,5 +23,5 @@ public sealed class HeroPicture : Element
     public Sprite? Sprite { get => _picture.Sprite; set => _picture.Sprite = value; }
 
     protected override void OnStart() =>
-        _picture.RotateTo(RockDegrees, RockSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).Unscaled();
+        _picture.RotateTo(RockDegrees, RockSeconds).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo).Unscaled();
 }

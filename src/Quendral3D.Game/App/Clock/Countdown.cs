@@ -1,4 +1,4 @@
-namespace Quendral3D.Game.Store;
+namespace Quendral3D.Game.App;
 
 /// <summary>Keeps a remaining time on screen, a tick every real second, until it has run out or its owner is deactivated.</summary>
 public sealed class Countdown(Node owner, Func<int> remainingSeconds, Action<string> show, Action? onFinished = null)

@@ -16,7 +16,5 @@ public sealed class BoardNotice : Card
     }
 
     /// <summary>Shows why the boards did not come.</summary>
-    public void ShowFailure() =>
-        (_text.Text, Active) =
-            (Controllers.NetworkController.IsNetworkConnected() ? "Server Error!\nTry Again Later" : "No Connection", true);
+    public void ShowFailure() => (_text.Text, Active) = (Controllers.NetworkController.DescribeFailure(), true);
 }

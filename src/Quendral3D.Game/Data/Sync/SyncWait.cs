@@ -1,4 +1,4 @@
-namespace Quendral3D.Game.Progression;
+namespace Quendral3D.Game.Data;
 
 /// <summary>Lets a view go on once the player record is synced. Add it to the view, with which a wait ends unanswered.</summary>
 public sealed class SyncWait : Node

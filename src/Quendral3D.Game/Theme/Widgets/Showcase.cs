@@ -1,4 +1,4 @@
-namespace Quendral3D.Game.Store;
+namespace Quendral3D.Game.Theme;
 
 /// <summary>A picture that floats before a sunburst in a coloured well, in fine units.</summary>
 public class Showcase : Well

@@ -1,0 +1,27 @@
+namespace Quendral3D.Game.Store;
+
+/// <summary>A popup that hears how every purchase goes for as long as it exists.</summary>
+public abstract class SellingPopup<TArgs> : Popup<TArgs> where TArgs : PopupArgs
+{
+    protected static PurchaseController Purchases => Controllers.PurchaseController;
+
+    protected override void OnCreate()
+    {
+        Purchases.OnPurchaseItemStarted += OnPurchaseItemStarted;
+        Purchases.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
+        Purchases.OnPurchaseItemFailed += OnPurchaseItemFailed;
+    }
+
+    protected override void OnDestroy()
+    {
+        Purchases.OnPurchaseItemStarted -= OnPurchaseItemStarted;
+        Purchases.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
+        Purchases.OnPurchaseItemFailed -= OnPurchaseItemFailed;
+    }
+
+    protected abstract void OnPurchaseItemStarted(ProductTypes productType);
+
+    protected abstract void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards);
+
+    protected abstract void OnPurchaseItemFailed(PurchaseFailureReason reason);
+}

@@ -59,19 +59,6 @@ public sealed partial class NetworkController
     public void ClaimWaitingGoldHelpRequest(Action<BaseResponseDTO>? onComplete) =>
         Send(HelpEndpoints.ClaimWaitingGoldHelp, new(), onComplete);
 
-    public void UpdateEventsProgressRequest(
-        int starAmountDelta, int guildChestStarAmountDelta, int guildTournamentStarAmountDelta,
-        Action<UpdateEventsProgressResponseDTO>? onComplete)
-    {
-        var stars = new UpdateEventsProgressRequestDTO
-        {
-            starAmountDelta = starAmountDelta,
-            guildChestStarAmountDelta = guildChestStarAmountDelta,
-            guildTournamentStarAmountDelta = guildTournamentStarAmountDelta,
-        };
-        Send(EventsProgressEndpoints.UpdateEventsProgress, stars, onComplete);
-    }
-
     public void FbConnectRequest(string fbId, string accessToken, Action<FbConnectResponseDTO>? onComplete)
     {
         Log.Info("FbConnect");

@@ -19,7 +19,7 @@ public sealed partial class WheelOfFortunePopup
         _stopButton = new GameButton("Stop", Palette.Red) { Y = ButtonY, Size = GameButton.Large, OnClick = OnStopButtonClicked };
 
         // Clear of the video button, which would otherwise take the second half of a double click.
-        _claimButton = new GameButton("Claim") { Y = -850, Size = GameButton.Large, OnClick = OnClaimButtonClicked };
+        _claimButton = new GameButton("Claim") { Y = -850, Size = GameButton.Large, OnClick = OnClaimWheelOfFortuneButtonClicked };
         SpinWithAdButton = new("Spin Again", _video, UseSkipItLocations.SpinWheel, "wheel_of_fortune", OnSpinWithAdButtonClicked)
         {
             Y = ButtonY,

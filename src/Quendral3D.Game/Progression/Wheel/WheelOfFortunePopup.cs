@@ -141,7 +141,7 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
         _ => RewardRow.Describe(prize.ToItemRewards()).First(),
     };
 
-    private void OnClaimButtonClicked()
+    private void OnClaimWheelOfFortuneButtonClicked()
     {
         PlayClickButtonAudio();
         Args.OnClaimWheelOfFortuneRewardSuccess?.Invoke(_reward!);

@@ -40,7 +40,7 @@ public sealed partial class PairMatchController
         var alike = GetAppropriateQuendralsToMerge(item);
         var triple = alike.Count >= PairItemCount ? FormTriple(alike) : null;
         _runningChains++;
-        After(delay, () => Fly(item, reference, target, makingRoom, triple));
+        After(delay, () => PreviewPairMatchItem(item, reference, target, makingRoom, triple));
     }
 
     private List<Seat> ShiftRight(Quendral target)
@@ -67,7 +67,7 @@ public sealed partial class PairMatchController
         return new Triple(items, behind.Count > 0 ? CurrentMatchPoint.GetSeats() : []);
     }
 
-    private void Fly(PairMatchItem item, PairMatchItem? reference, Quendral target, List<Seat> makingRoom, Triple? triple)
+    private void PreviewPairMatchItem(PairMatchItem item, PairMatchItem? reference, Quendral target, List<Seat> makingRoom, Triple? triple)
     {
         if (item.IsDestroyed)
         {
@@ -85,7 +85,7 @@ public sealed partial class PairMatchController
             if (triple is null)
                 Rest();
             else
-                Merge(triple);
+                MergePairMatchItems(triple);
             OnPairItemPreviewCompleted?.Invoke();
         });
     }
@@ -100,18 +100,18 @@ public sealed partial class PairMatchController
             OnAllQuendralsMaxed?.Invoke();
     }
 
-    private void Merge(Triple triple)
+    private void MergePairMatchItems(Triple triple)
     {
         var position = triple.Items.Aggregate(Vector3.Zero, (sum, item) => sum + item.Position) / triple.Items.Count;
         OnPairItemMergeStarted?.Invoke(_remainingPairCountOnMatchComplete, position);
         CurrentMatchPoint.StartMergeSequence(triple.Items, position, 0, () =>
         {
-            Vanish(triple);
+            DestroyPairMatchItems(triple);
             OnPairItemMergeCompleted?.Invoke(_remainingPairCountOnMatchComplete, position, triple.Config.StarValue, triple.Kind);
         });
     }
 
-    private void Vanish(Triple triple)
+    private void DestroyPairMatchItems(Triple triple)
     {
         CurrentMatchPoint.StartHideSequence(triple.Items, 0, () =>
         {

@@ -50,14 +50,14 @@ public sealed class ComboCounter : Node
     public void StartComboCountdown()
     {
         StopComboCountdown();
-        _countdown = Run(CountDown());
+        _countdown = Run(ComboCountdown());
     }
 
     public void StopComboCountdown() => _countdown?.Stop();
 
     private static float WindowAt(int combo) => FirstWindowSeconds * MathF.Pow(WindowShrink, combo - 1);
 
-    private IEnumerator<Wait> CountDown()
+    private IEnumerator<Wait> ComboCountdown()
     {
         yield return Wait.Seconds(StartDelaySeconds);
         for (double lastTick = Time.Now; ;)

@@ -22,7 +22,7 @@ public sealed partial class LeaderboardMenuPageAB : BaseMenuPage
 
     private Badge WarningBadge => MenuUI.TabOf(MenuPage).Badge;
 
-    private LeaderboardBasePage CurrentPage => _pages[CurrentLeaderboardTab - LeaderboardTabs.Tab1];
+    private LeaderboardBasePage CurrentLeaderboardPage => _pages[CurrentLeaderboardTab - LeaderboardTabs.Tab1];
 
     /// <summary>Once a run, asks a player who has not chosen a name for one.</summary>
     public static void AskForNicknameOnSnap(MenuPages page)
@@ -62,12 +62,12 @@ public sealed partial class LeaderboardMenuPageAB : BaseMenuPage
 
     public void OpenLeaderboardTab(LeaderboardTabs tab)
     {
-        CurrentPage.HidePage();
+        CurrentLeaderboardPage.HidePage();
         (CurrentLeaderboardTab, _tabs.Selected) = (tab, tab - LeaderboardTabs.Tab1);
         _warning.Active = _preloader.Active = false;
         ShowTabs();
         if (_boards is not null)
-            CurrentPage.ShowPage(_boards, CurrentRankingTitle);
+            CurrentLeaderboardPage.ShowPage(_boards, CurrentRankingTitle);
     }
 
     protected override void OnStart()
@@ -173,7 +173,7 @@ public sealed partial class LeaderboardMenuPageAB : BaseMenuPage
     private void RefillOpenTab()
     {
         if (_boards is not null && CurrentLeaderboardTab != LeaderboardTabs.Tab3)
-            CurrentPage.ShowPage(_boards, CurrentRankingTitle);
+            CurrentLeaderboardPage.ShowPage(_boards, CurrentRankingTitle);
     }
 
     private void OnLeaderboardTabButtonClicked(LeaderboardTabs tab)

@@ -15,100 +15,101 @@ public sealed partial class GuildController : Node
 
     private static UserController Player => Controllers.UserController;
 
+    private static NetworkController Network => Controllers.NetworkController;
+
     public bool IsGuildUnlocked() => Player.GetUserLevel() >= GuildRules.UnlockLevel;
 
     public bool IsUserJoinedGuild() => !string.IsNullOrEmpty(Player.GetGuildData()?.guildId);
 
-    public void GetSuggestedGuilds(Action<ReturnCodes, List<GuildInfoDTO>?>? onGetSuggestedGuilds) => Ask(
-        GuildEndpoints.GetSuggestedGuilds, new() { countryCode = Player.GetCountryCode() }, "OnGetSuggestedGuildsRequestFinished",
-        answer => onGetSuggestedGuilds?.Invoke(answer.Code, IfOk(answer)?.guilds));
+    public void GetSuggestedGuilds(Action<ReturnCodes, List<GuildInfoDTO>?>? onGetSuggestedGuilds) =>
+        Network.GetSuggestedGuildsRequest(Player.GetCountryCode(), answer =>
+        {
+            LogAnswer("OnGetSuggestedGuildsRequestFinished", answer);
+            onGetSuggestedGuilds?.Invoke(answer.Code, IfOk(answer)?.guilds);
+        });
 
-    public void SearchGuilds(string searchPattern, Action<ReturnCodes, List<GuildInfoDTO>?>? onSearchAppropriateGuilds) => Ask(
-        GuildEndpoints.SearchAppropriateGuilds, new() { countryCode = Player.GetCountryCode(), searchGuildPattern = searchPattern },
-        "SearchAppropriateGuilds", answer => onSearchAppropriateGuilds?.Invoke(answer.Code, IfOk(answer)?.guilds));
+    public void SearchGuilds(string searchPattern, Action<ReturnCodes, List<GuildInfoDTO>?>? onSearchAppropriateGuilds) =>
+        Network.SearchAppropriateGuildsRequest(Player.GetCountryCode(), searchPattern, answer =>
+        {
+            LogAnswer("SearchAppropriateGuilds", answer);
+            onSearchAppropriateGuilds?.Invoke(answer.Code, IfOk(answer)?.guilds);
+        });
 
-    public void GetGuild(string guildId, Action<ReturnCodes, GuildInfoDTO?>? onGetGuild) => Ask(
-        GuildEndpoints.GetGuild, new() { guildId = guildId }, "OnGetGuildRequestFinished",
-        answer => onGetGuild?.Invoke(answer.Code, IfOk(answer)));
+    public void GetGuild(string guildId, Action<ReturnCodes, GuildInfoDTO?>? onGetGuild) => Network.GetGuildRequest(guildId, answer =>
+    {
+        RequireTeam(answer);
+        LogAnswer("OnGetGuildRequestFinished", answer);
+        onGetGuild?.Invoke(answer.Code, IfOk(answer));
+    });
 
     public void CreateGuild(
         string guildName, string guildDescription, int minLevelRequirement, int badgeId, int status,
-        Action<ReturnCodes, GuildInfoDTO?>? onCreateGuild)
-    {
-        var request = new CreateGuildRequestDTO
+        Action<ReturnCodes, GuildInfoDTO?>? onCreateGuild) =>
+        Network.CreateGuildRequest(guildName, guildDescription, Player.GetCountryCode(), minLevelRequirement, badgeId, status, answer =>
         {
-            guildName = guildName,
-            guildDescription = guildDescription,
-            countryCode = Player.GetCountryCode(),
-            minLevelRequirement = minLevelRequirement,
-            badgeId = badgeId,
-            status = status,
-        };
-        Ask(GuildEndpoints.CreateGuild, request, "OnCreateGuildRequestFinished", answer =>
-        {
+            RequireTeam(answer);
+            LogAnswer("OnCreateGuildRequestFinished", answer);
             if (answer.IsOk)
                 Enter(answer.guildId, "create_team");
             onCreateGuild?.Invoke(answer.Code, IfOk(answer));
         });
-    }
 
-    public void JoinGuild(string guildId, Action<ReturnCodes, GuildInfoDTO?>? onJoinGuild) =>
-        Ask(GuildEndpoints.JoinGuild, new() { guildId = guildId }, "OnJoinGuildRequestFinished", answer =>
-        {
-            if (answer.IsOk)
-                OnJoinGuild(answer.guildId);
-            onJoinGuild?.Invoke(answer.Code, IfOk(answer));
-        });
+    public void JoinGuild(string guildId, Action<ReturnCodes, GuildInfoDTO?>? onJoinGuild) => Network.JoinGuildRequest(guildId, answer =>
+    {
+        RequireTeam(answer);
+        LogAnswer("OnJoinGuildRequestFinished", answer);
+        if (answer.IsOk)
+            OnJoinGuild(answer.guildId);
+        onJoinGuild?.Invoke(answer.Code, IfOk(answer));
+    });
 
     /// <param name="onLeaveGuild">Gets the teams that the player may join now.</param>
-    public void LeaveGuild(string guildId, Action<ReturnCodes, List<GuildInfoDTO>?>? onLeaveGuild)
-    {
-        var request = new LeaveGuildRequestDTO { guildId = guildId, countryCode = Player.GetCountryCode() };
-        Ask(GuildEndpoints.LeaveGuild, request, "OnLeaveGuildRequestFinished", answer =>
+    public void LeaveGuild(string guildId, Action<ReturnCodes, List<GuildInfoDTO>?>? onLeaveGuild) =>
+        Network.LeaveGuildRequest(guildId, Player.GetCountryCode(), answer =>
         {
+            LogAnswer("OnLeaveGuildRequestFinished", answer);
             if (answer.IsOk)
                 OnLeaveGuild();
             onLeaveGuild?.Invoke(answer.Code, IfOk(answer)?.guilds);
         });
-    }
 
     public void UpdateGuild(
-        string guildId, string guildName, string guildDescription, int minLevelRequirement, int status, Action<ReturnCodes>? onUpdateGuild)
-    {
-        var request = new UpdateGuildRequestDTO
+        string guildId, string guildName, string guildDescription, int minLevelRequirement, int status,
+        Action<ReturnCodes>? onUpdateGuild) =>
+        Network.UpdateGuildRequest(guildId, guildName, guildDescription, minLevelRequirement, status, answer =>
         {
-            guildId = guildId,
-            guildName = guildName,
-            guildDescription = guildDescription,
-            minLevelRequirement = minLevelRequirement,
-            status = status,
-        };
-        Ask(GuildEndpoints.UpdateGuild, request, "OnUpdateGuildRequestFinished", answer =>
-        {
+            LogAnswer("OnUpdateGuildRequestFinished", answer, VeskLogLevels.Log);
             if (answer.IsOk)
                 OnGuildUpdate?.Invoke();
             onUpdateGuild?.Invoke(answer.Code);
-        }, VeskLogLevels.Log);
-    }
+        });
 
-    public void PromoteGuildMember(string promoteUserId, string guildId, Action<ReturnCodes>? onPromoteGuildMember) => Ask(
-        GuildEndpoints.PromoteGuildMember, new() { promoteUserId = promoteUserId, guildId = guildId },
-        "OnPromoteGuildMemberRequestFinished", answer => onPromoteGuildMember?.Invoke(answer.Code), VeskLogLevels.Log);
-
-    public void DemoteGuildMember(string demoteUserId, string guildId, Action<ReturnCodes>? onDemoteGuildMember) => Ask(
-        GuildEndpoints.DemoteGuildMember, new() { demoteUserId = demoteUserId, guildId = guildId },
-        "OnDemoteGuildMemberRequestFinished", answer => onDemoteGuildMember?.Invoke(answer.Code), VeskLogLevels.Log);
-
-    public void KickGuildMember(string kickUserId, string guildId, Action<ReturnCodes>? onKickGuildMember) => Ask(
-        GuildEndpoints.KickGuildMember, new() { kickUserId = kickUserId, guildId = guildId }, "OnKickGuildMemberRequestFinished", answer =>
+    public void PromoteGuildMember(string promoteUserId, string guildId, Action<ReturnCodes>? onPromoteGuildMember) =>
+        Network.PromoteGuildMemberRequest(promoteUserId, guildId, answer =>
         {
+            LogAnswer("OnPromoteGuildMemberRequestFinished", answer, VeskLogLevels.Log);
+            onPromoteGuildMember?.Invoke(answer.Code);
+        });
+
+    public void DemoteGuildMember(string demoteUserId, string guildId, Action<ReturnCodes>? onDemoteGuildMember) =>
+        Network.DemoteGuildMemberRequest(demoteUserId, guildId, answer =>
+        {
+            LogAnswer("OnDemoteGuildMemberRequestFinished", answer, VeskLogLevels.Log);
+            onDemoteGuildMember?.Invoke(answer.Code);
+        });
+
+    public void KickGuildMember(string kickUserId, string guildId, Action<ReturnCodes>? onKickGuildMember) =>
+        Network.KickGuildMemberRequest(kickUserId, guildId, answer =>
+        {
+            LogAnswer("OnKickGuildMemberRequestFinished", answer, VeskLogLevels.Log);
             Controllers.AnalyticsController.Social("kicked_out");
             onKickGuildMember?.Invoke(answer.Code);
-        }, VeskLogLevels.Log);
+        });
 
     public void CheckAppliedGuilds(List<string> appliedGuilds, Action<ReturnCodes, CheckAppliedGuildsResponseDTO?>? onCheckAppliedGuilds) =>
-        Ask(GuildEndpoints.CheckAppliedGuilds, new() { appliedGuilds = appliedGuilds }, "OnCheckAppliedGuildsRequestFinished", answer =>
+        Network.CheckAppliedGuildsResultsRequest(appliedGuilds, answer =>
         {
+            LogAnswer("OnCheckAppliedGuildsRequestFinished", answer);
             if (answer.Code == ReturnCodes.AlreadyJoinedGuild)
                 OnJoinGuild(answer.guildId);
             else if (answer.IsOk)
@@ -117,22 +118,29 @@ public sealed partial class GuildController : Node
         });
 
     public void ApplyGuild(string guildId, Action<ReturnCodes, ApplyGuildResponseDTO?>? onApplyGuild) =>
-        Ask(GuildEndpoints.ApplyGuild, new() { guildId = guildId }, "OnApplyGuildRequestFinished", answer =>
+        Network.ApplyGuildRequest(guildId, answer =>
         {
+            LogAnswer("OnApplyGuildRequestFinished", answer);
             if (answer.Code is ReturnCodes.OK or ReturnCodes.AlreadyAppliedToGuild)
                 Player.AddGuildToAppliedGuilds(answer.guildId);
             onApplyGuild?.Invoke(answer.Code, IfOk(answer));
         });
 
     public void AcceptApplyGuild(
-        string applyUserId, string guildId, Action<ReturnCodes, AcceptApplyGuildResponseDTO?>? onAcceptApplyGuild) => Ask(
-        GuildEndpoints.AcceptApplyGuild, new() { applyUserId = applyUserId, guildId = guildId }, "OnAcceptApplyGuildRequestFinished",
-        answer => onAcceptApplyGuild?.Invoke(answer.Code, IfOk(answer)));
+        string applyUserId, string guildId, Action<ReturnCodes, AcceptApplyGuildResponseDTO?>? onAcceptApplyGuild) =>
+        Network.AcceptApplyGuildRequest(applyUserId, guildId, answer =>
+        {
+            LogAnswer("OnAcceptApplyGuildRequestFinished", answer);
+            onAcceptApplyGuild?.Invoke(answer.Code, IfOk(answer));
+        });
 
     public void RejectApplyGuild(
-        string applyUserId, string guildId, Action<ReturnCodes, RejectApplyGuildResponseDTO?>? onRejectApplyGuild) => Ask(
-        GuildEndpoints.RejectApplyGuild, new() { applyUserId = applyUserId, guildId = guildId }, "OnRejectApplyGuildRequestFinished",
-        answer => onRejectApplyGuild?.Invoke(answer.Code, IfOk(answer)));
+        string applyUserId, string guildId, Action<ReturnCodes, RejectApplyGuildResponseDTO?>? onRejectApplyGuild) =>
+        Network.RejectApplyGuildRequest(applyUserId, guildId, answer =>
+        {
+            LogAnswer("OnRejectApplyGuildRequestFinished", answer);
+            onRejectApplyGuild?.Invoke(answer.Code, IfOk(answer));
+        });
 
     /// <summary>Forgets the team on this device; also for a player who finds that they were removed.</summary>
     public void OnLeaveGuild()
@@ -158,18 +166,15 @@ public sealed partial class GuildController : Node
         Player.SetGuildTournamentStarAmountDelta(0);
     }
 
-    private void Ask<TRequest, TResponse>(
-        Endpoint<TRequest, TResponse> endpoint, TRequest request, string logName, Action<TResponse> onAnswer,
-        VeskLogLevels logLevel = VeskLogLevels.Warning)
-        where TRequest : BaseRequestDTO, new()
-        where TResponse : BaseResponseDTO, new() =>
-        Controllers.NetworkController.GuildRequest(endpoint, request, answer =>
-        {
-            if (answer is GuildInfoDTO { IsOk: true, guild: null })
-                answer.serverReturnCode = (int)ReturnCodes.InternalServerError;
-            _logController.Log(logLevel, $"{logName} Code -> {answer.Code}");
-            onAnswer(answer);
-        });
+    /// <summary>An OK that lacks its team counts as the backend's failure.</summary>
+    private static void RequireTeam(GuildInfoDTO answer)
+    {
+        if (answer is { IsOk: true, guild: null })
+            answer.serverReturnCode = (int)ReturnCodes.InternalServerError;
+    }
+
+    private void LogAnswer(string logName, BaseResponseDTO answer, VeskLogLevels logLevel = VeskLogLevels.Warning) =>
+        _logController.Log(logLevel, $"{logName} Code -> {answer.Code}");
 
     private void OnJoinGuild(string guildId)
     {

@@ -25,8 +25,9 @@ public sealed partial class GuildController
         if (!IsRequestGuildHelpAvailable())
             return;
 
-        Ask(GuildEndpoints.RequestGuildHelp, new(), "OnRequestGuildHelpRequestComplete", answer =>
+        Network.RequestGuildHelpRequest(answer =>
         {
+            LogAnswer("OnRequestGuildHelpRequestComplete", answer);
             if (answer.IsOk)
             {
                 Controllers.AnalyticsController.Social("request_lives");
@@ -42,11 +43,10 @@ public sealed partial class GuildController
         });
     }
 
-    public void SendGuildHelp(string requestUserId, int remainingHelpCount)
-    {
-        var request = new SendGuildHelpRequestDTO { requestUserId = requestUserId, remainingHelpCount = remainingHelpCount };
-        Ask(GuildEndpoints.SendGuildHelp, request, "OnSendGuildHelpRequestComplete", answer =>
+    public void SendGuildHelp(string requestUserId, int remainingHelpCount) =>
+        Network.SendGuildHelpRequest(requestUserId, remainingHelpCount, answer =>
         {
+            LogAnswer("OnSendGuildHelpRequestComplete", answer, VeskLogLevels.Log);
             if (answer.Code == ReturnCodes.AlreadySendHelpLimitMaxed)
                 Player.SetGuildSendHelpNextResetTimestamp(SecondsFromNow(answer.guildSendHelpRemainingResetTimestamp));
             Player.SetGuildSendHelpCount(answer.guildSendHelpCount);
@@ -56,12 +56,12 @@ public sealed partial class GuildController
                 var life = new Product().AddItem("heart", "heart", 1);
                 Controllers.AnalyticsController.GiftSent(nameof(LifeEarnTypes.GuildHelpRequest), life, requestUserId);
             }
-        }, VeskLogLevels.Log);
-    }
+        });
 
     public void ClaimGuildBattlePassHelp(string sendUserId) =>
-        Ask(GuildEndpoints.ClaimGuildBattlePassHelp, new() { sendUserId = sendUserId }, "OnClaimGuildBattlePassHelp", answer =>
+        Network.ClaimGuildBattlePassHelpRequest(sendUserId, answer =>
         {
+            LogAnswer("OnClaimGuildBattlePassHelp", answer, VeskLogLevels.Log);
             bool isLimitReached = answer.Code == ReturnCodes.AlreadyClaimBattlePassHelpLimitMaxed;
             if (isLimitReached)
             {
@@ -72,7 +72,7 @@ public sealed partial class GuildController
             if (isLimitReached || answer.IsOk)
                 Player.SetGuildClaimBattlePassHelpCount(answer.guildClaimBattlePassHelpCount);
             OnGuildBattlePassHelpClaim?.Invoke(answer.Code, sendUserId);
-        }, VeskLogLevels.Log);
+        });
 
     private static int SecondsFromNow(int seconds) => Controllers.TimeController.GetServerUTCTimestamp() + seconds;
 

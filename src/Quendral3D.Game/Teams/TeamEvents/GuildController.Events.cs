@@ -26,12 +26,13 @@ public sealed partial class GuildController
     }
 
     /// <param name="onGetActiveGuildEvent">Gets no answer on a failure, which includes an answer that lacks its event's record.</param>
-    public void GetActiveGuildEvent(Action<ReturnCodes, GetActiveGuildEventResponseDTO?>? onGetActiveGuildEvent) => SendInTurn(
-        GuildEventEndpoints.GetActiveGuildEvent, "OnGetActiveGuildEventRequestFinished",
-        () => new() { guildChestStarAmountDelta = Player.GetGuildChestStarAmountDelta() },
-        (request, answer) =>
+    public void GetActiveGuildEvent(Action<ReturnCodes, GetActiveGuildEventResponseDTO?>? onGetActiveGuildEvent) => SendInTurn(() =>
+    {
+        int chestStars = Player.GetGuildChestStarAmountDelta();
+        Network.GetActiveGuildEventRequest(chestStars, guildTournamentStarAmountDelta: 0, answer => FinishTurn(() =>
         {
-            if (TryAdopt(answer, request.guildChestStarAmountDelta))
+            LogAnswer("OnGetActiveGuildEventRequestFinished", answer);
+            if (TryAdopt(answer, chestStars))
             {
                 onGetActiveGuildEvent?.Invoke(answer.Code, answer);
                 OnGuildActiveEventReceived?.Invoke(answer.activeGuildEventType);
@@ -40,20 +41,14 @@ public sealed partial class GuildController
             {
                 onGetActiveGuildEvent?.Invoke(EventNamedBy(answer) is null ? answer.Code : ReturnCodes.InternalServerError, null);
             }
-        });
+        }));
+    });
 
     /// <summary>Reports a level's stars, with those not confirmed yet. The callback is told of a failure only.</summary>
     public void UpdateEventsProgress(int starAmountDelta, Action<ReturnCodes>? onUpdateEventsProgress)
     {
         NoteStars(starAmountDelta);
-        var endpoint = EventsProgressEndpoints.UpdateEventsProgress;
-        SendInTurn(endpoint, "OnUpdateEventsProgressRequestFinished", UnreportedStars, (report, answer) =>
-        {
-            if (answer.IsOk)
-                Confirm(report, answer);
-            else
-                onUpdateEventsProgress?.Invoke(answer.Code);
-        });
+        SendInTurn(() => ReportStars(onUpdateEventsProgress));
     }
 
     /// <summary>The event whose record an answer has to carry; null when the code is a failure.</summary>
@@ -80,25 +75,15 @@ public sealed partial class GuildController
             Player.AddGuildChestStarAmountDelta(stars);
     }
 
-    private static UpdateEventsProgressRequestDTO UnreportedStars() => new()
-    {
-        starAmountDelta = Player.GetStarAmountDelta(),
-        guildChestStarAmountDelta = Player.GetGuildChestStarAmountDelta(),
-        guildTournamentStarAmountDelta = Player.GetGuildTournamentStarAmountDelta(),
-    };
-
     // Stars may have been added, or dropped, while the report travelled.
-    private static void Confirm(UpdateEventsProgressRequestDTO report, UpdateEventsProgressResponseDTO answer)
+    private static void Confirm(UpdateEventsProgressResponseDTO answer, int tournamentStars, int chestStars, int teamStars)
     {
         if (answer.updateTournamentProgressReturnCode == (int)ReturnCodes.OK)
-            Player.SetStarAmountDelta(Math.Max(0, Player.GetStarAmountDelta() - report.starAmountDelta));
+            Player.SetStarAmountDelta(Math.Max(0, Player.GetStarAmountDelta() - tournamentStars));
         if (answer.updateGuildStarChestProgressReturnCode == (int)ReturnCodes.OK)
-            ConfirmChestStars(report.guildChestStarAmountDelta);
+            ConfirmChestStars(chestStars);
         if (answer.updateGuildTournamentProgressReturnCode == (int)ReturnCodes.OK)
-        {
-            Player.SetGuildTournamentStarAmountDelta(
-                Math.Max(0, Player.GetGuildTournamentStarAmountDelta() - report.guildTournamentStarAmountDelta));
-        }
+            Player.SetGuildTournamentStarAmountDelta(Math.Max(0, Player.GetGuildTournamentStarAmountDelta() - teamStars));
     }
 
     private static void ConfirmChestStars(int stars) =>
@@ -144,26 +129,33 @@ public sealed partial class GuildController
             Player.SetGuildTournamentEndTimestamp(answer.guildTournamentEndTimestamp);
     }
 
-    /// <summary>Makes and sends a request once every earlier one that carries stars has been answered.</summary>
-    private void SendInTurn<TRequest, TResponse>(
-        Endpoint<TRequest, TResponse> endpoint, string logName, Func<TRequest> makeRequest, Action<TRequest, TResponse> onAnswer)
-        where TRequest : BaseRequestDTO, new()
-        where TResponse : BaseResponseDTO, new()
+    private void ReportStars(Action<ReturnCodes>? onFailure)
     {
-        _starRequests.Enqueue(Send);
-        if (_starRequests.Count == 1)
-            Send();
-
-        void Send()
+        var (tournamentStars, chestStars, teamStars) =
+            (Player.GetStarAmountDelta(), Player.GetGuildChestStarAmountDelta(), Player.GetGuildTournamentStarAmountDelta());
+        Network.UpdateEventsProgressRequest(tournamentStars, chestStars, teamStars, answer => FinishTurn(() =>
         {
-            var request = makeRequest();
-            Ask(endpoint, request, logName, answer =>
-            {
-                Failures.Guard(() => onAnswer(request, answer));
-                _starRequests.Dequeue();
-                if (_starRequests.TryPeek(out var sendNext))
-                    sendNext();
-            });
-        }
+            LogAnswer("OnUpdateEventsProgressRequestFinished", answer);
+            if (answer.IsOk)
+                Confirm(answer, tournamentStars, chestStars, teamStars);
+            else
+                onFailure?.Invoke(answer.Code);
+        }));
+    }
+
+    /// <summary>Sends once every earlier request that carries stars has been answered and has called <see cref="FinishTurn"/>.</summary>
+    private void SendInTurn(Action send)
+    {
+        _starRequests.Enqueue(send);
+        if (_starRequests.Count == 1)
+            send();
+    }
+
+    private void FinishTurn(Action takeAnswer)
+    {
+        Failures.Guard(takeAnswer);
+        _starRequests.Dequeue();
+        if (_starRequests.TryPeek(out var sendNext))
+            sendNext();
     }
 }

@@ -39,7 +39,7 @@ public sealed class GuildStarChestController : Node
             return;
         }
 
-        Controllers.NetworkController.GuildRequest(GuildEventEndpoints.ClaimGuildStarChestReward, new(), answer =>
+        Controllers.NetworkController.ClaimGuildStarChestRewardRequest(answer =>
         {
             _log.Log(VeskLogLevels.Warning, $"OnClaimGuildStarChestRewardComplete Code -> {answer.Code}");
             if (answer.Code is not (ReturnCodes.OK or ReturnCodes.AlreadyClaimedGuildStarChestReward))

@@ -67,7 +67,7 @@ public sealed class GuildTournamentController : Node
             return;
         }
 
-        Controllers.NetworkController.GuildRequest(GuildEventEndpoints.ClaimGuildTournamentReward, new(), answer =>
+        Controllers.NetworkController.ClaimGuildTournamentRewardRequest(answer =>
         {
             _log.Log(VeskLogLevels.Warning, $"OnClaimGuildTournamentRewardComplete Code -> {answer.Code}");
             Controllers.SupportLogController.Log($"Guild Tournament Reward Claim Response. Return Code: {answer.Code}", GetType());

@@ -47,15 +47,20 @@ internal static class StarChest
         var span = WeekHalf.At(call.Now);
         string id = IdOf(span);
         Refusal.Unless(!span.IsWeekend, ReturnCodes.AlreadyFinishedGuildStarChest);
+        if (call.Db.Text($"SELECT chest_id FROM guild_chest_claims WHERE user_id = {call.UserId} AND ticket = {call.Ticket}") == id)
+            return Payout(id);
         if (call.Db.Text($"SELECT chest_id FROM guild_chest_claims WHERE user_id = {call.UserId}") == id)
             return new() { serverReturnCode = (int)ReturnCodes.AlreadyClaimedGuildStarChestReward, lastClaimedGuildStarChestId = id };
 
         var stars = StarsOf(call.Db, guild, span);
         Refusal.Unless(stars.Total == RequiredStars, ReturnCodes.NotCompletedGuildStarChest);
         Refusal.Unless(Earners(stars).Contains(call.UserId), ReturnCodes.NotEarnedGuildStarChestReward);
-        call.Db.Execute($"INSERT OR REPLACE INTO guild_chest_claims VALUES ({call.UserId}, {id})");
-        return new() { lastClaimedGuildStarChestId = id, guildStarChestReward = Reward };
+        call.Db.Execute($"INSERT OR REPLACE INTO guild_chest_claims VALUES ({call.UserId}, {id}, {call.Ticket})");
+        return Payout(id);
     }
+
+    private static ClaimGuildStarChestResponseDTO Payout(string id) =>
+        new() { lastClaimedGuildStarChestId = id, guildStarChestReward = Reward };
 
     private static string IdOf(WeekHalf span) => $"chest_{span.StartDate}";
 

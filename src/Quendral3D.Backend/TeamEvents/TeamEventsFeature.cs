@@ -16,6 +16,9 @@ internal static class TeamEventsFeature
                 guild_id TEXT NOT NULL, event_start INTEGER NOT NULL, group_number INTEGER NOT NULL, PRIMARY KEY (event_start, guild_id));
             CREATE TABLE guild_tournament_players (
                 user_id TEXT PRIMARY KEY, event_start INTEGER NOT NULL, group_number INTEGER NOT NULL, has_claimed INTEGER NOT NULL);
+            """, """
+            ALTER TABLE guild_chest_claims ADD COLUMN ticket TEXT;
+            ALTER TABLE guild_tournament_players ADD COLUMN claim_ticket TEXT;
             """);
         api.Map(GuildEventEndpoints.GetActiveGuildEvent, ActiveEvent);
         api.Map(GuildEventEndpoints.ClaimGuildStarChestReward, (call, _) => StarChest.Claim(call));

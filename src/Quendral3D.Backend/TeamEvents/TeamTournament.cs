@@ -28,7 +28,8 @@ internal sealed record TeamTournament(WeekHalf Span, int Number)
     public static TeamTournament Enter(Call call, Guild guild, WeekHalf span)
     {
         var tournament = new TeamTournament(span, (int)Seat(call.Db, guild, span));
-        call.Db.Execute($"INSERT OR REPLACE INTO guild_tournament_players VALUES ({call.UserId}, {span.Start}, {tournament.Number}, 0)");
+        call.Db.Execute(
+            $"INSERT OR REPLACE INTO guild_tournament_players VALUES ({call.UserId}, {span.Start}, {tournament.Number}, 0, NULL)");
         call.Player.data.guildTournamentData = tournament.Record;
         return tournament;
     }
@@ -45,10 +46,15 @@ internal sealed record TeamTournament(WeekHalf Span, int Number)
     public static ClaimGuildTournamentResponseDTO Claim(Call call)
     {
         Refusal.Unless(call.Db.GuildOf(call.UserId) is not null, ReturnCodes.NotJoinedGuild);
-        Refusal.Unless(Entry(call, hasClaimed: true) is null, ReturnCodes.AlreadyClaimedGuildTournamentReward);
+        if (Entry(call, hasClaimed: true) is { } claimed)
+        {
+            Refusal.Unless(IsRetryOfClaim(call), ReturnCodes.AlreadyClaimedGuildTournamentReward);
+            return new() { lastClaimedGuildTournamentId = claimed.BaseId };
+        }
+
         var tournament = OfCaller(call) ?? throw new Refusal(ReturnCodes.NotJoinedGuildTournament);
         Refusal.Unless(call.Now >= tournament.Span.End, ReturnCodes.NotFinishedGuildTournament);
-        call.Db.Execute($"UPDATE guild_tournament_players SET has_claimed = 1 WHERE user_id = {call.UserId}");
+        call.Db.Execute($"UPDATE guild_tournament_players SET has_claimed = 1, claim_ticket = {call.Ticket} WHERE user_id = {call.UserId}");
         call.Player.data.guildTournamentData = new();
         return new() { lastClaimedGuildTournamentId = tournament.BaseId };
     }
@@ -80,6 +86,9 @@ internal sealed record TeamTournament(WeekHalf Span, int Number)
     private static TeamTournament? Entry(Call call, bool hasClaimed) => call.Db.Query(
         $"SELECT event_start, group_number FROM guild_tournament_players WHERE user_id = {call.UserId} AND has_claimed = {hasClaimed}",
         row => new TeamTournament(WeekHalf.At(row.GetInt32(0)), row.GetInt32(1))).SingleOrDefault();
+
+    private static bool IsRetryOfClaim(Call call) =>
+        call.Db.Number($"SELECT 1 FROM guild_tournament_players WHERE user_id = {call.UserId} AND claim_ticket = {call.Ticket}") == 1;
 
     private static long Seat(Transaction db, Guild guild, WeekHalf span) =>
         db.Number($"SELECT group_number FROM guild_tournament_seats WHERE guild_id = {guild.Id} AND event_start = {span.Start}")

@@ -7,8 +7,8 @@ public static class GuildEventEndpoints
         new("/guild/getActiveGuildEvent");
 
     public static readonly Endpoint<ClaimGuildStarChestRequestDTO, ClaimGuildStarChestResponseDTO> ClaimGuildStarChestReward =
-        new("/guild/claimGuildStarChestReward");
+        new("/guild/claimGuildStarChestReward") { HasTicket = true };
 
     public static readonly Endpoint<ClaimGuildTournamentRequestDTO, ClaimGuildTournamentResponseDTO> ClaimGuildTournamentReward =
-        new("/guild/claimGuildTournamentReward");
+        new("/guild/claimGuildTournamentReward") { HasTicket = true };
 }

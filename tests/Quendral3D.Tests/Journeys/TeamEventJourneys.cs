@@ -107,6 +107,32 @@ public sealed class TeamEventJourneys : IDisposable
     }
 
     [Fact]
+    public void EitherClaimWhoseReplyWasLostPaysAtTheNextTry()
+    {
+        FoundTeamAlone().ReportTeamStars(10_000).OpenStarChest();
+        int gold = User.GetGold();
+        _game.FailNextReply(GuildEventEndpoints.ClaimGuildStarChestReward);
+        ClaimTwice();
+        _game.WaitFor<GuildStarChestRewardPopup>();
+        _game.Click<CloseButton>();
+        ExpectGold(gold + 150);
+
+        _game.OutlastTeamEvent().OutlastTeamEvent().OpenTeamTournament();
+        _game.FailNextReply(GuildEventEndpoints.ClaimGuildTournamentReward);
+        ClaimTwice();
+        ExpectGold(gold + 150 + 200);
+
+        void ClaimTwice()
+        {
+            int before = User.GetGold();
+            _game.Click("Claim");
+            _game.Pass(1);
+            Assert.Equal(before, User.GetGold());
+            _game.Click("Claim");
+        }
+    }
+
+    [Fact]
     public void StarsCountOnceThroughAnOutageAndThroughOverlappingRequests()
     {
         FoundTeamAlone().Backend.Stop();

@@ -76,7 +76,7 @@ public sealed partial class PairMatchController
         if (eventMatches > 0 && Controllers.SeasonalEventController.IsEventActive())
         {
             OnEventMatchesRemoved?.Invoke(eventMatches);
-            ShowEventScore(eventMatches);
+            StartEventScoreSequence(eventMatches);
         }
 
         return taken;

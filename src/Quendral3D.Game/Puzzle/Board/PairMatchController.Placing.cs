@@ -129,7 +129,7 @@ public sealed partial class PairMatchController
         if (Controllers.SeasonalEventController.IsEventActive() && CountsForSeasonalEvent(triple.Config))
         {
             eventScore = Controllers.SeasonalEventController.GetMatchScore();
-            ShowEventScore(eventScore);
+            StartEventScoreSequence(eventScore);
         }
 
         _remainingPairCountOnMatchComplete--;
@@ -145,7 +145,7 @@ public sealed partial class PairMatchController
     private static bool CountsForSeasonalEvent(PairMatchItemConfig config) =>
         Controllers.SeasonalEventController.GetEventTags() is not { Count: > 0 } tags || tags.Any(config.PairMatchTags.Contains);
 
-    private void ShowEventScore(int score)
+    private void StartEventScoreSequence(int score)
     {
         var seasonal = Controllers.SeasonalEventController;
         int rewardIndex = Controllers.UserController.GetSeasonalEventProgress().currentRewardIndex;

@@ -24,6 +24,7 @@ public sealed class LevelDataTests : IDisposable
             Assert.InRange(level.goalItems.Distinct().Count(), 1, ScavengerHuntGoalController.SlotCount);
             Assert.Empty(level.goalItems.Intersect(level.scriptedItems));
             Assert.Empty(level.goalItems.Concat(level.scriptedItems).Intersect([Campfire, SpiralLollipop, BillboardAds]));
+            Assert.All(level.goalItems.Concat(level.scriptedItems), kind => Assert.True(Catalogue.HasConfigForType(kind), $"{kind}"));
         });
     }
 

@@ -39,6 +39,9 @@ internal sealed partial class TextLayout : Sprite
     /// <summary>The room the lines take, in units.</summary>
     public Vector2 Size { get; private set; }
 
+    /// <summary>The size of the letters once they have been shrunk to fit.</summary>
+    public float FontSize => _em;
+
     public bool Overflows => Size.X > Request.Room.X * 1.001f || Size.Y > Request.Room.Y * 1.001f;
 
     /// <summary>The room around <see cref="Size"/> that outlines, accents and descenders may reach into.</summary>

@@ -16,7 +16,7 @@ public static class Styles
     };
 
     /// <summary>A dark translucent capsule behind counters and timers.</summary>
-    public static ShapeStyle Pill { get; } = new(Palette.Navy.Darken(0.35f).WithAlpha(0.82f))
+    public static ShapeStyle Pill { get; } = new(Palette.Navy.Darken(0.35f).WithAlpha(0.94f))
     {
         Radius = 0.5f,
         Rim = (Color.Black.WithAlpha(0.25f), 0.08f),
@@ -60,6 +60,13 @@ public static class Styles
         Lip = (color.Shade(0.28f), 0.18f),
         Rim = (color.Lighten(0.65f), 0.08f),
     };
+
+    /// <summary>A row of a ranking. The player's own keeps its colour; the others' is seen at <see cref="Palette.Dusk"/>.</summary>
+    public static ShapeStyle RankRow(Color color, bool isOwn)
+    {
+        var face = isOwn ? color : Palette.Dusk(color);
+        return Card(face) with { Top = face.Lighten(isOwn ? 0.2f : 0.05f), Rim = (face.Lighten(isOwn ? 0.65f : 0.3f), 0.08f) };
+    }
 
     /// <summary>An area sunk into paper or into a card.</summary>
     public static ShapeStyle Well(Color color) => new(color)

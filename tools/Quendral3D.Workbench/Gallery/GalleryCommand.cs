@@ -14,6 +14,9 @@ internal static class GalleryCommand
     private const int CellHeight = 768;
     private const int CaptionHeight = 28;
 
+    /// <summary>In canvas units: 12 pixels at 540 × 960.</summary>
+    private const float SmallestLetterHeight = 7.5f;
+
     public static Command Command { get; } = new(
         "gallery", $"OUT [FILTER] [{LargeOption}]", "pictures of the screens whose names match a regular expression", Run);
 
@@ -72,6 +75,8 @@ internal static class GalleryCommand
         {
             if (label.Overflows)
                 yield return $"\"{label.Text}\" overflows {label}";
+            if (LetterHeight(label, game) is > 0 and < SmallestLetterHeight)
+                yield return $"\"{label.Text}\" is too small to read in {label}";
             if (label.Layout.LacksGlyphs)
                 yield return $"\"{label.Text}\" has a character that no font can draw";
         }
@@ -80,6 +85,13 @@ internal static class GalleryCommand
             yield return $"the picture \"{picture.Sprite}\" is missing";
         foreach (var entry in Log.Entries.Where(entry => entry.Message.StartsWith("Cannot load the picture", StringComparison.Ordinal)))
             yield return entry.Message;
+    }
+
+    private static float LetterHeight(Label label, GameDriver game)
+    {
+        float pixels = Vector2.Distance(label.ToScreen(Vector2.Zero), label.ToScreen(new Vector2(0, label.Layout.FontSize)));
+        var (_, screenHeight) = game.ScreenSize;
+        return pixels * Units.CanvasHeight / screenHeight;
     }
 
     private static void WriteContactSheet(GalleryScreen[] screens, string folder, string path)

@@ -3,8 +3,8 @@ namespace Quendral3D.Game.LevelFlow;
 public sealed partial class GameplayUI
 {
     private const float RowY = -25, RowHeight = 26;
-    private const float EventPanelsY = -50, EventPanelsBelowGoalsY = -108;
-    private const int MostGoalsBesideEventPanels = 3;
+    private const float EventPanelsBesideGoalsX = 47 - Units.CanvasWidth / 2, EventPanelsReach = 100;
+    private const int EventPanelCount = 2;
 
     private readonly Label _levelTitleText;
     private readonly Button _pauseButton;
@@ -25,12 +25,12 @@ public sealed partial class GameplayUI
                 Box = (50, RowY, 86, RowHeight + 2),
                 Children = [_levelTitleText],
             },
-            EventPanels = new Column
+            EventPanels = new Grid(EventPanelCount, EventScore.Size)
             {
-                Anchor = Anchor.TopLeft,
+                Anchor = Anchor.Top,
                 Pivot = new(0.5f, 1),
-                Box = (47, EventPanelsY, 70, 0),
-                Spacing = 10,
+                Y = -46,
+                Spacing = new(28, 7),
                 IgnoresPointer = true,
                 Children = [EventScore, new ItemCollectEventGamePlayUI()],
             },
@@ -51,8 +51,8 @@ public sealed partial class GameplayUI
 
     public GameplayStarBarUI GameplayStarBarUI { get; }
 
-    /// <summary>The counters of the live events, one below the other at the left edge; each is about 70 × 22 canvas units.</summary>
-    public Column EventPanels { get; }
+    /// <summary>The counters of the live events, clear of the heap: side by side, or one below the other beside the goals.</summary>
+    public Grid EventPanels { get; }
 
     /// <summary>The level's score for the seasonal event.</summary>
     public Pill EventScore { get; }

@@ -19,6 +19,9 @@ public sealed partial class GameplayUI : Element
 
     private ScavengerHuntGoalController Goals => _level.ScavengerHuntGoalController;
 
+    private static bool IsCountingForEvent =>
+        Controllers.SeasonalEventController.IsEventActive() || Controllers.ItemCollectEventController.IsEventActive();
+
     private static float BottomPanelDivisor => Controllers.UserController switch
     {
         var user when user.IsAdsRemoved() => NoBannerDivisor,
@@ -32,6 +35,7 @@ public sealed partial class GameplayUI : Element
         _levelTitleText.Text = $"LEVEL {userLevel}";
         _powerUpUI.Y = _level.LevelController.GetOrthographicCameraBounds().Size.X / BottomPanelDivisor;
         _powerUpUI.PreparePowerUpUI();
+        (EventPanels.Columns, EventPanels.X) = (EventPanelCount, 0);
         _pauseButton.Interactable = true;
     }
 
@@ -46,7 +50,8 @@ public sealed partial class GameplayUI : Element
         }
 
         Goals.SetupGoals(progress, currentLevel.goalItems);
-        EventPanels.Y = Goals.Goals.Count > MostGoalsBesideEventPanels ? EventPanelsBelowGoalsY : EventPanelsY;
+        Goals.KeepClearOfLeft(IsCountingForEvent ? EventPanelsReach : 0);
+        (EventPanels.Columns, EventPanels.X) = (1, EventPanelsBesideGoalsX);
         Goals.FadeTo(1, GoalFadeSeconds);
         _goalPreviewWait = After(GoalPreviewDelaySeconds, () => Goals.InitGoalPreviewAnimation(onComplete));
     }

@@ -9,10 +9,11 @@ public sealed class LossWarning : Well
     private readonly Picture _background = new() { Anchor = Anchor.Fill, Size = new(-40), Fit = PictureFit.Cover, Alpha = 0.35f };
     private readonly Row _icons = new() { Anchor = Anchor.At(0.5f, 0.68f), Height = IconSide, Spacing = 20 };
     private readonly Label _warningText = new Lettering(fontSize: 102) { Anchor = Anchor.Area(0.03f, 0.05f, 0.97f, 0.42f), Wrap = true };
+    private readonly Rays _rays = new() { Anchor = Anchor.At(0.5f, 0.68f), Size = new(1500), Tint = Palette.Pink, Alpha = 0.45f };
     private bool _costsLife;
 
-    public LossWarning() : base(Palette.Navy.Lighten(0.22f)) =>
-        (Size, Children) = (new Vector2(1460, 1040), [_background, _icons, _warningText]);
+    public LossWarning() : base(Color.Lerp(Palette.Navy, Palette.Purple, 0.45f)) =>
+        (Size, ClipsChildren, Children) = (new Vector2(1460, 1040), true, [_rays, _background, _icons, _warningText]);
 
     public string Text => _warningText.Text;
 

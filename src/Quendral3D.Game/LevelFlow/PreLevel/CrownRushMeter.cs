@@ -13,7 +13,7 @@ public sealed class CrownRushMeter : Card
     /// <summary>A little over the tiers, so that a bar at a third already counts as one.</summary>
     private const float TiersPerFill = 3.02f;
 
-    private readonly Picture _tierImage = new() { Box = (-520, 40, 440, 440) };
+    private readonly Picture _tierImage = new() { Box = (-520, 14, 390, 390) };
     private readonly ProgressBar _bar = new(Palette.Yellow) { Box = (200, -55, 940, 130) };
     private readonly Particles _burst = new(Effects.StarBurst) { Box = (-520, 40, 520, 520) };
 

@@ -10,7 +10,7 @@ public class QuestBar : Button
         [
             new Card { Anchor = Anchor.Fill },
             Chest = new Picture(chest) { Anchor = Anchor.Left, Box = (150, 24, 280, 280) },
-            Title = new BodyText(title, TextSize.Caption) { Box = (130, 66, 580, 96), Wrap = false, Weight = FontWeight.ExtraBold },
+            Title = new BodyText(title, TextSize.Caption) { Box = (130, 72, 580, 96), Wrap = false, Weight = FontWeight.ExtraBold },
             Bar = new ProgressBar(fill) { Box = (130, -38, 580, 104) },
         ];
     }

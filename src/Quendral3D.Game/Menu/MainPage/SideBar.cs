@@ -30,7 +30,13 @@ public class SideBar : Button
                     Badge = new Badge { Position = new(-14, -44), Height = 108, Active = false },
                 ],
             },
-            _progressBar = new ProgressBar { Anchor = Anchor.Bottom, Box = (0, CaptionHeight + 18, 300, 56), Active = false },
+            _progressBar = new ProgressBar
+            {
+                Anchor = Anchor.Bottom,
+                Box = (0, CaptionHeight + 20, 290, 60),
+                Style = Styles.Groove with { Outline = (Color.White, 0.13f) },
+                Active = false,
+            },
             _plate = new Shape(Styles.Pill)
             {
                 Anchor = Anchor.Bottom,

@@ -8,7 +8,7 @@ public sealed class FetchWarning : Element
     public FetchWarning()
     {
         Active = false;
-        Children = [new Picture("icons/plug") { Box = (0, 220, 760, 760) }, _text];
+        Children = [new Rays { Box = (0, 220, 1200, 1200) }, new Picture("icons/plug") { Box = (0, 220, 760, 760) }, _text];
     }
 
     public void Show()

@@ -26,6 +26,7 @@ public sealed partial class PiggyBankCollectPopup
         _progressGroup = new Element { Children = [_piggy, _count, new Picture(RewardIcons.Gold) { Box = (-560, -795, 280, 280) }] };
         Interior =
         [
+            new Solid(Palette.Navy.Darken(0.7f).WithAlpha(0.75f)),
             new Rays { Size = new(2600), Tint = Palette.Pink.Lighten(0.3f) },
             new Ribbon("Piggy Bank", Palette.Pink) { Box = (0, 1150, 1260, 300) },
             _progressGroup,

@@ -15,7 +15,7 @@ public abstract class QuestUI : QuestBar
         (_chest, OnClick) = (chest, OnClaimRewardButtonClicked);
         _rays = Add(new Rays { Anchor = Chest.Anchor, Position = Chest.Position, Size = new(460), Active = false });
         _rays.SiblingIndex = Chest.SiblingIndex;
-        ClaimButton = Add(new GameButton("Open") { Box = (Bar.X, Bar.Y - 14, 460, 140), OnClick = OnClick, Active = false });
+        ClaimButton = Add(new GameButton("Open") { Box = (Bar.X, Bar.Y - 2, Bar.Width, 128), OnClick = OnClick, Active = false });
     }
 
     public GameButton ClaimButton { get; }

@@ -5,12 +5,10 @@ public sealed class TournamentItem : Card
 {
     public const float RankX = -710, PrizeX = 340, StarsX = 650;
 
-    private static readonly Color SelfBackgroundColor = Color.Hex(0xffba00), ForeignBackgroundColor = Color.Hex(0x3f6fd8);
+    private static readonly Color SelfBackgroundColor = Color.Hex(0xffba00), ForeignBackgroundColor = Color.Hex(0x232323);
     private static readonly Color PremiumNameColor = new(1, 1, 0), PremiumOutlineColor = Color.Hex(0x7a3c00);
-    private static readonly string[] Medals = ["icons/medal-gold", "icons/medal-silver", "icons/medal-bronze"];
 
-    private readonly Picture _medal = new() { Box = (RankX, -6, 190, 190) };
-    private readonly Lettering _rankText = new(fontSize: 84) { Box = (RankX, 10, 170, 130) };
+    private readonly RankMark _rankMark = new() { Box = (RankX, 2, 176, 176) };
     private readonly Picture _flag = new() { Box = (-535, 8, 140, 130) };
     private readonly Lettering _nicknameText = new(fontSize: 72) { Box = (-135, 10, 610, 130), Align = TextAlign.Left, Plain = true };
     private readonly Picture _prizeIcon = new() { Box = (PrizeX - 95, 10, 115, 115) };
@@ -20,7 +18,7 @@ public sealed class TournamentItem : Card
     public TournamentItem()
     {
         Size = new Vector2(1650, 190);
-        Children = [_medal, _rankText, _flag, _nicknameText, _prizeIcon, _prizeText, _stars];
+        Children = [_rankMark, _flag, _nicknameText, _prizeIcon, _prizeText, _stars];
     }
 
     public int Rank { get; private set; }
@@ -31,9 +29,9 @@ public sealed class TournamentItem : Card
     {
         var user = Controllers.UserController;
         (Rank, IsMe) = (player.rank, player.userId == user.GetUserId());
-        Style = Styles.Card(IsMe ? SelfBackgroundColor : ForeignBackgroundColor);
-        (_rankText.Text, _stars.Text) = ($"{Rank}", $"{player.starAmount}");
-        _medal.Sprite = Medals.ElementAtOrDefault(Rank - 1) is { } medal ? (Sprite)medal : null;
+        Style = Styles.RankRow(IsMe ? SelfBackgroundColor : ForeignBackgroundColor, IsMe);
+        _rankMark.Show(Rank);
+        _stars.Text = $"{player.starAmount}";
         _flag.Sprite = Controllers.ProfileController.GetSpriteForStickerId(IsMe ? user.GetProfileSticker() : player.sticker)
             ?? Controllers.CountryFlagController.GetCountryFlag(IsMe ? user.GetCountryCode() : player.countryCode.ToLowerInvariant());
 

@@ -10,9 +10,9 @@ public class GoalCard : Element
     private static readonly ShapeStyle Met = Styles.Badge(Palette.Green);
 
     private readonly Picture _icon = new() { Box = (0, 3.5f, 35, 35) };
-    private readonly Shape _badge = new(Wanted) { Box = (0, -20, 26, 16) };
+    private readonly Shape _badge = new(Wanted) { Box = (0, -20, 28, 18) };
     private readonly Picture _check = new("glyphs/check") { Size = new Vector2(11) };
-    private readonly Lettering _amount = new("", 11) { Anchor = Anchor.Fill, OutlineColor = Palette.Orange.Shade(0.7f) };
+    private readonly Lettering _amount = new("", 13) { Anchor = Anchor.Fill, OutlineColor = Palette.Orange.Shade(0.7f) };
 
     public GoalCard()
     {

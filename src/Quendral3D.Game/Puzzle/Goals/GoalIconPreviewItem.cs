@@ -24,11 +24,11 @@ public sealed class GoalIconPreviewItem : GoalCard
         this.ScaleTo(1, AppearSeconds).SetDelay(delay).SetEase(Ease.OutBack);
     }
 
-    public void StartToFlyAndShowGoal()
+    public void StartToFlyAndShowGoal(float slotScale)
     {
         this.KillTweens(complete: true);
         this.FlyTo(_goalItem.WorldPosition, FlightSeconds).SetEase(Ease.OutSine);
-        this.ScaleTo(1 / Magnification, FlightSeconds).SetEase(Ease.OutSine).OnComplete(() =>
+        this.ScaleTo(slotScale / Magnification, FlightSeconds).SetEase(Ease.OutSine).OnComplete(() =>
         {
             _goalItem.Active = true;
             Destroy();

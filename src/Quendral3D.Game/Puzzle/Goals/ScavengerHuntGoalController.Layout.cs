@@ -22,6 +22,15 @@ public sealed partial class ScavengerHuntGoalController
         rays.RotateTo(-360, 30).SetEase(Ease.Linear).SetLoops(Tween.Forever);
     }
 
+    /// <summary>Moves the slots aside, and shrinks them if need be, to leave some canvas units free at the left edge.</summary>
+    public void KeepClearOfLeft(float reach)
+    {
+        const float RightMargin = 4;
+        float wanted = Math.Min(_goals.Count, SlotCount) * SlotPitch;
+        _slots.Scale = Math.Min(1, (Units.CanvasWidth - reach - RightMargin) / wanted);
+        _slots.X = Math.Max(0, reach + (wanted * _slots.Scale - Units.CanvasWidth) / 2);
+    }
+
     private static float Centred(int index, int count) => index - (count - 1) / 2f;
 
     private static float SlotX(int index, int count) => Centred(index, count) * SlotPitch;

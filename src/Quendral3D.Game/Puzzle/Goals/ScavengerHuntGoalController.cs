@@ -46,7 +46,7 @@ public sealed partial class ScavengerHuntGoalController : Element
     public void InitGoalPreviewAnimation(Action? onComplete)
     {
         foreach (var preview in _previews.FindAll<GoalIconPreviewItem>())
-            preview.StartToFlyAndShowGoal();
+            preview.StartToFlyAndShowGoal(_slots.Scale);
 
         _backdropFade?.Kill();
         _backdropFade = _blackBg.FadeTo(0, BackdropFadeSeconds).OnComplete(() =>

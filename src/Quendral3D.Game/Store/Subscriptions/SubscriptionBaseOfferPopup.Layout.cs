@@ -26,9 +26,9 @@ public abstract partial class SubscriptionBaseOfferPopup
                 _weeklyText = new BodyText(fontSize: TextSize.Caption) { Anchor = Anchor.Top, Box = (0, -1890, 1480, 110) },
                 Plans = new Element { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Box = (0, -1960, 1480, plansHeight) },
                 _policyText = new BodyText(fontSize: 54) { Anchor = Anchor.Bottom, Box = (0, 590, 1500, 590), Alpha = 0.85f },
-                PageLink("Subscription Terms", PagePaths.SubscriptionTerms, -500),
-                PageLink("Terms of Service", PagePaths.Terms, 0),
-                PageLink("Privacy Policy", PagePaths.Privacy, 500),
+                PageLink("Subscription Terms", PagePaths.SubscriptionTerms, -470, width: 590),
+                PageLink("Terms of Service", PagePaths.Terms, 85, width: 500),
+                PageLink("Privacy Policy", PagePaths.Privacy, 555, width: 420),
             ],
         },
         _preloader = new Preloader(),
@@ -37,8 +37,8 @@ public abstract partial class SubscriptionBaseOfferPopup
     /// <summary>The place for the buttons of the longer subscriptions.</summary>
     protected Element Plans { get; }
 
-    private static GameButton PageLink(string title, string path, float x) =>
-        new(title, Palette.Blue) { Anchor = Anchor.Bottom, Box = (x, 210, 485, 120), OnClick = () => OpenPage(path) };
+    private static GameButton PageLink(string title, string path, float x, float width) =>
+        new(title, Palette.Blue) { Anchor = Anchor.Bottom, Box = (x, 210, width, 120), OnClick = () => OpenPage(path) };
 
     private void AddBenefit(Sprite icon, string text) => _benefits.Add(new Well
     {

@@ -8,6 +8,8 @@ public class Dialog : Panel
 {
     public const float StandardWidth = 1740;
 
+    private const float CloseInset = 60, FurthestCloseX = 850;
+
     public Dialog(string title, float height, Action? onClose, Color? color = null) : base(color)
     {
         Size = new Vector2(StandardWidth, height);
@@ -17,7 +19,7 @@ public class Dialog : Panel
             CloseButton = new CloseButton
             {
                 Anchor = Anchor.TopRight,
-                Position = new(-60, -60),
+                Position = new(-CloseInset),
                 OnClick = onClose,
                 Active = onClose is not null,
             },
@@ -29,4 +31,7 @@ public class Dialog : Panel
     public CloseButton CloseButton { get; }
 
     public string Title { get => Ribbon.Text; set => Ribbon.Text = value; }
+
+    // On a wide window the close button moves inwards, away from the screen's edge.
+    protected override void Arrange() => CloseButton.X = Math.Min(-CloseInset, FurthestCloseX - Rect.Width / 2);
 }

@@ -14,7 +14,7 @@ public class RewardTile : Element
 
         float margin = tile is null ? 0.04f : 0.14f;
         Icon = Add(new Picture(icon) { Anchor = Anchor.Area(margin, margin + 0.12f, 1 - margin, 1.04f - margin) });
-        Label = Add(new Lettering(amount) { Anchor = Anchor.Area(0.02f, margin / 2, 0.98f, margin / 2 + 0.33f) });
+        Label = Add(new Lettering(amount) { Anchor = Anchor.Area(0.02f, margin / 2, 0.98f, margin / 2 + 0.37f) });
     }
 
     public Picture Icon { get; }

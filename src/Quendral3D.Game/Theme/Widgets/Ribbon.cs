@@ -43,7 +43,7 @@ public class Ribbon : Element
     protected override void Arrange()
     {
         float height = Rect.Height;
-        _label.FontSize = height * (Text.Contains('\n') ? 0.35f : 0.52f);
+        _label.FontSize = height * (Text.Contains('\n') ? 0.3f : 0.52f);
         _tails[0].Box = (-0.06f * height, -0.24f * height, 0.92f * height, 0.92f * height);
         _tails[1].Box = _tails[0].Box with { X = 0.06f * height };
     }

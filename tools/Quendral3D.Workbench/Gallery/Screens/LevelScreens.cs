@@ -16,11 +16,8 @@ internal static class LevelScreens
         new("level-goal-met", game => game.StartLevel(1).Match(PairMatchItemTypes.Clover)) { SettleSeconds = 1.3 },
         .. ShownBoards.Select(level => new GalleryScreen($"level-board-{level}", game => game.StartLevel(level)) { SettleSeconds = 3 }),
         new("level-billboard-merge", game => game.StartLevel(12).Match(PairMatchItemTypes.BillboardAds)) { SettleSeconds = 0.25 },
-        new("level-live-events", game =>
-        {
-            game.LaunchIntoEvents("2030-01-12 12:00", level: 99).StartLevel().Pass(2);
-            game.Match(Controllers.ItemCollectEventController.GetCurrentRequiredItem());
-        }) { LaunchesItself = true },
+        new("level-live-events", game => ScoreForEvents(game, level: 99)) { LaunchesItself = true },
+        new("level-live-events-no-goals", game => ScoreForEvents(game, level: 105)) { LaunchesItself = true },
         new("level-confetti", game =>
         {
             game.StartLevel(2).WinLevel();
@@ -30,4 +27,10 @@ internal static class LevelScreens
 
     private static void ShowGoalPreview(GameDriver game, int level) =>
         game.OpenLevel(level).WaitThroughAds(() => game.Play.CurrentState == GameStates.InGame);
+
+    private static void ScoreForEvents(GameDriver game, int level)
+    {
+        game.LaunchIntoEvents("2030-01-12 12:00", level).StartLevel().Pass(2);
+        game.Match(Controllers.ItemCollectEventController.GetCurrentRequiredItem());
+    }
 }

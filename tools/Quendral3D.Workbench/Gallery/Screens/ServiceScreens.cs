@@ -64,6 +64,7 @@ internal static class ServiceScreens
         var ads = AdsOf(game);
         Controllers.UserController.SetAdaptiveBannerLatestABStatus(adaptiveGroup);
         ads.SwitchToAdaptiveBannerIfNecessary();
+        game.StartLevel(12);
         ads.ShowBanner(BannerPlacement.None);
     }
 

@@ -12,7 +12,7 @@ public sealed class SeasonalEventIAPPanel : Card
         Size = new Vector2(480, 560);
         Children =
         [
-            new Picture("rewards/gift-purple") { Box = (0, 65, 240, 240) },
+            new Picture("rewards/gift-purple") { Box = (0, 48, 205, 205) },
             skin.Swap(SkinParts.Heading, new Lettering("Bundle", 84) { Box = (0, 205, 420, 120) }),
             skin.Swap(SkinParts.Heading, _multiplierText),
             _timeLeft,

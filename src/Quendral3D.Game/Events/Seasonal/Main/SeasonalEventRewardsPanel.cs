@@ -42,17 +42,17 @@ public sealed class SeasonalEventRewardTierItem : Card
         var color = isEarned ? Palette.Green.Lighten(0.45f) : isGrandPrize ? Palette.Yellow : Palette.Cream;
         (Style, Size) = (Styles.Card(color), isGrandPrize ? new Vector2(1660, 356) : new Vector2(1610, 260));
 
-        var rewards = new SeasonalEventRewardItem { Box = (390, 10, 780, Height - 50) };
+        var rewards = new SeasonalEventRewardItem { Box = (400, 10, 780, Math.Min(Height - 30, 300)) };
         rewards.InitializeSeasonalEventRewardItem(seasonal.GetReward(index), progress.seasonalEventClaimedRewardIndexes.Contains(index));
         Children =
         [
-            new Pill(seasonal.GetEventIcon(), $"{seasonal.GetMatchScoreReq(index)}") { Box = (-290, isGrandPrize ? -60 : 8, 440, 130) },
+            new Pill(seasonal.GetEventIcon(), $"{seasonal.GetMatchScoreReq(index)}") { Box = (-290, isGrandPrize ? -70 : 8, 440, 130) },
             rewards,
         ];
         if (isGrandPrize)
         {
             Add(new Picture("icons/crown") { Box = (-680, 10, 230, 230) });
-            Add(new Lettering("Grand Prize", 88) { Box = (-280, 90, 560, 120), OutlineColor = Palette.Ink });
+            Add(new Lettering("Grand Prize", 88) { Box = (-280, 100, 540, 120), OutlineColor = Palette.Ink });
         }
         else
         {

@@ -25,7 +25,7 @@ public sealed partial class SeasonalEventProgressPanel
         Children =
         [
             _bar, _boosterGlints, _icon, _reward, _completeMark, _stepBurst, skin.Swap(SkinParts.Figure, _multiplierText), skin,
-            new SeasonalEventTimer { Box = (0, -124, 440, 92), Active = showTimer },
+            new SeasonalEventTimer { Box = (0, -126, 460, 108), Active = showTimer },
         ];
         _bar.Y = _boosterGlints.Y = showTimer ? 22 : 8;
     }

@@ -11,7 +11,6 @@ public abstract class LeaderboardRow : Button
 
     private static readonly Color SelfTitleColor = Color.Hex(0xa17703), ForeignTitleColor = Color.Hex(0x808080);
     private static readonly Color ForeignSubtitleColor = Color.Hex(0x999999);
-    private static readonly string[] RankImages = ["icons/medal-gold", "icons/medal-silver", "icons/medal-bronze"];
     private static readonly Color LetterOutline = Color.Hex(0x1c1c24);
 
     private readonly bool _isOwn;
@@ -23,15 +22,8 @@ public abstract class LeaderboardRow : Button
         (Anchor, Size, PressedScale) = (Anchor.FullWidth, new Vector2(-60, 260), 0.98f);
         Children =
         [
-            new Shape(Styles.Card(BackgroundColor) with
-            {
-                Top = BackgroundColor.Lighten(0.06f),
-                Rim = (BackgroundColor.Lighten(0.3f), 0.08f),
-            })
-            {
-                Anchor = Anchor.Fill,
-            },
-            RankMark(rank, rankSuffix),
+            new Shape(Styles.RankRow(BackgroundColor, isOwn)) { Anchor = Anchor.Fill },
+            new RankMark { Anchor = Anchor.Left, Box = (170, 4, 250, 220) }.Chain(mark => mark.Show(rank, rankSuffix == "", rankSuffix)),
             Image = new Picture(picture) { Anchor = Anchor.Left, Box = (440, 8, 200, 200) },
             NameText = new Lettering(name, TextSize.Body)
             {
@@ -78,13 +70,4 @@ public abstract class LeaderboardRow : Button
             Plain = true,
         });
     }
-
-    private static Element RankMark(int rank, string suffix) => suffix == "" && rank >= 1 && rank <= RankImages.Length
-        ? new Picture(RankImages[rank - 1])
-        {
-            Anchor = Anchor.Left,
-            Box = (170, 4, 220, 220),
-            Children = [new Lettering($"{rank}", TextSize.Caption) { Box = (0, 17, 120, 110), OutlineColor = Palette.Ink }],
-        }
-        : new Lettering($"{rank}{suffix}", TextSize.Body) { Anchor = Anchor.Left, Box = (170, 8, 250, 130), OutlineColor = LetterOutline };
 }

@@ -8,7 +8,6 @@ public abstract class GuildRow : Button
     private static readonly Color OwnBackgroundColor = Color.Hex(0xffba00), OtherBackgroundColor = Color.Hex(0x3a3a3a);
     private static readonly Color OwnOutlineColor = Color.Hex(0x7a3c00), OtherOutlineColor = Color.Hex(0x161616);
     private static readonly Color OwnNameColor = Color.Hex(0x7d5c1a);
-    private static readonly string[] Medals = ["icons/medal-gold", "icons/medal-silver", "icons/medal-bronze"];
 
     /// <param name="nameX">Where the name begins, from the left edge.</param>
     protected GuildRow(int rank, string name, float nameX, bool isOwn, bool hasMedal)
@@ -16,12 +15,8 @@ public abstract class GuildRow : Button
         const float FigureRoom = 470;
         (Rank, IsOwn) = (rank, isOwn);
         (Anchor, Height, PressedScale) = (Anchor.TopEdge, 210, 1);
-        var color = isOwn ? OwnBackgroundColor : OtherBackgroundColor;
-        var style = Styles.Card(color) with { Top = color.Lighten(0.04f), Rim = (color.Lighten(0.25f), 0.08f) };
-        Add(new Shape(style) { Anchor = Anchor.Fill });
-        if (hasMedal && Medals.ElementAtOrDefault(rank - 1) is { } medal)
-            Add(new Picture(medal) { Anchor = Anchor.Left, Box = (RankX, -6, 190, 190) });
-        Add(new Lettering($"{rank}", 84) { Anchor = Anchor.Left, Box = (RankX, 10, 170, 130), OutlineColor = OutlineColor });
+        Add(new Shape(Styles.RankRow(isOwn ? OwnBackgroundColor : OtherBackgroundColor, isOwn)) { Anchor = Anchor.Fill });
+        Add(new RankMark { Anchor = Anchor.Left, Position = new(RankX, 2) }).Show(rank, hasMedal);
         NameText = Add(new Lettering(name, TextSize.Caption + 6)
         {
             Anchor = Anchor.FullWidth,

@@ -112,5 +112,6 @@ internal static class LeaderboardsFeature
         return row;
     }
 
+    /// <summary>What a player is ranked by.</summary>
     private sealed record Standing(string UserId, int Level, string CountryCode);
 }

@@ -77,5 +77,6 @@ internal static class SurveyFeature
         });
     }
 
+    /// <summary>One question of the survey, with the answers to choose from.</summary>
     private sealed record Question(string Id, string Text, string[] Answers);
 }

@@ -121,8 +121,6 @@ public partial class RigidBody : Node3D
         _ => force,
     };
 
-    public void WakeUp() => _body?.SetActivationState(true);
-
     internal void Notify(ContactEvent what, RigidBody other) => (what switch
     {
         ContactEvent.CollisionEntered => CollisionEntered,

@@ -20,9 +20,6 @@ public sealed class Display : IDisposable
     /// <summary>Raised before the graphics context goes, for whatever holds resources in it.</summary>
     internal static event Action? Closing;
 
-    /// <summary>How many baked pictures and labels are held as textures.</summary>
-    public int TextureCount => _textures.Count;
-
     /// <summary>The window that is open, if any.</summary>
     internal static Display? Current { get; private set; }
 

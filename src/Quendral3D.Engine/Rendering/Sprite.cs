@@ -24,9 +24,6 @@ public abstract class Sprite
 
     public static bool Exists(string name) => Content.Exists(FileOf(name));
 
-    /// <summary>A sprite from SVG text composed at run time. Keep it: each one is baked on its own.</summary>
-    public static Sprite FromSvg(string name, string svg) => new SvgSprite(name, () => svg);
-
     /// <summary>Draws the sprite so that it fills a canvas of this many pixels, y down.</summary>
     internal abstract void Paint(SKCanvas canvas, int width, int height);
 

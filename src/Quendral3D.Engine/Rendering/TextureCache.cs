@@ -105,6 +105,7 @@ internal sealed class TextureCache
         }
     }
 
+    /// <summary>Everything that makes one baked texture differ from another.</summary>
     private readonly record struct Key(object Source, int Width, int Height, float Unit, bool Greyed)
     {
         public long Bytes => 4L * Width * Height;

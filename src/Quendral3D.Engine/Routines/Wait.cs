@@ -9,6 +9,7 @@ public readonly struct Wait
     private Wait(RoutinePhase phase, TimeBase clock = TimeBase.None, float duration = 0, Func<bool>? condition = null) =>
         (Phase, Clock, Duration, Condition) = (phase, clock, duration, condition);
 
+    /// <summary>The clock that a wait is measured on.</summary>
     internal enum TimeBase { None, Game, Unscaled, Real }
 
     public static Wait NextFrame => default;

@@ -7,8 +7,6 @@ public sealed class Animator(params AnimationClip[] clips) : Node
 
     public IReadOnlyList<AnimationClip> Clips => clips;
 
-    public bool IsPlaying => _playing?.IsActive == true;
-
     /// <summary>Plays a clip from its start.</summary>
     public void Play(string name)
     {

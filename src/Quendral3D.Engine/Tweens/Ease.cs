@@ -20,9 +20,6 @@ public static class Ease
     public static readonly Easing OutElastic = Elastic, InElastic = Out(OutElastic);
     public static readonly Easing OutBounce = Bounce, InBounce = Out(OutBounce);
 
-    /// <summary>Out-back easing with an overshoot other than the usual 1.7.</summary>
-    public static Easing OutBackBy(float overshoot) => Out(Back(overshoot));
-
     private static Easing Out(Easing easeIn) => t => 1 - easeIn(1 - t);
 
     private static Easing InOut(Easing easeIn) => t => t < 0.5f ? easeIn(2 * t) / 2 : 1 - easeIn(2 - 2 * t) / 2;

@@ -58,11 +58,7 @@ public abstract partial class Tween
 
     internal bool IsUnscaled { get; set; }
 
-    internal Action? Started { get; set; }
-
     internal Action? Updated { get; set; }
-
-    internal Action? LoopCompleted { get; set; }
 
     internal Action? Completed { get; set; }
 
@@ -119,7 +115,6 @@ public abstract partial class Tween
         while (_loop < (reachesEnd ? Loops - 1 : loopsDone) && !IsDead)
         {
             Show(Duration);
-            LoopCompleted?.Invoke();
             _loop++;
             if (!IsBackwards)
                 Rearm();
@@ -160,7 +155,6 @@ public abstract partial class Tween
         if (!_begun)
         {
             _begun = true;
-            Started?.Invoke();
             Begin();
         }
 
@@ -172,7 +166,6 @@ public abstract partial class Tween
     private void Finish()
     {
         _finished = true;
-        LoopCompleted?.Invoke();
         Completed?.Invoke();
     }
 

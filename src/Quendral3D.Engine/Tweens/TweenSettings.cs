@@ -18,11 +18,7 @@ public static class TweenSettings
         /// <summary>Runs the tween at full speed whatever the time scale.</summary>
         public T Unscaled(bool unscaled = true) => tween.With(t => t.IsUnscaled = unscaled);
 
-        public T OnStart(Action? callback) => tween.With(t => t.Started = callback);
-
         public T OnUpdate(Action? callback) => tween.With(t => t.Updated = callback);
-
-        public T OnLoopComplete(Action? callback) => tween.With(t => t.LoopCompleted = callback);
 
         public T OnComplete(Action? callback) => tween.With(t => t.Completed = callback);
 

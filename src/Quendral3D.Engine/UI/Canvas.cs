@@ -16,9 +16,6 @@ public class Canvas : Element
     /// <summary>The enabled canvases from back to front.</summary>
     internal static IReadOnlyList<Canvas> All => Live;
 
-    /// <summary>A point in screen pixels as a <see cref="Element.WorldPosition"/>.</summary>
-    public Vector2 ScreenToWorld(Vector2 screenPoint) => FromScreen(screenPoint);
-
     internal override Rect RectWithin(Rect parent) => Rect.Around(Vector2.Zero, Screen.Size / PixelsPerUnit);
 
     internal override Matrix3x2 MatrixWithin(Rect parent) =>

@@ -36,9 +36,6 @@ public static class ElementTweens
         public Tween ScaleTo(Vector2 scale, float duration) =>
             Tween.To(element, () => element.ScaleXY, value => element.ScaleXY = value, scale, duration);
 
-        public Tween ScaleXTo(float scale, float duration) =>
-            Tween.To(element, () => element.ScaleXY.X, x => element.ScaleXY = element.ScaleXY with { X = x }, scale, duration);
-
         public Tween ScaleYTo(float scale, float duration) =>
             Tween.To(element, () => element.ScaleXY.Y, y => element.ScaleXY = element.ScaleXY with { Y = y }, scale, duration);
 
@@ -58,23 +55,12 @@ public static class ElementTweens
         public Tween PunchPosition(Vector2 offset, float duration, int vibrato = 10) =>
             Tween.Punch(element, () => Lift(element.Position), value => element.Position = Flatten(value), Lift(offset), duration, vibrato);
 
-        public Tween ShakePosition(Vector2 strength, float duration, int vibrato = 10) =>
-            Tween.Shake(
-                element, () => Lift(element.Position), value => element.Position = Flatten(value), Lift(strength), duration, vibrato);
-
         public Tween ShakeScale(float strength, float duration, int vibrato = 10) => Tween.Shake(
             element, () => Lift(element.ScaleXY), value => element.ScaleXY = Flatten(value), new Vector3(strength), duration, vibrato);
-
-        public Tween ShakeRotation(float degrees, float duration, int vibrato = 10) =>
-            Tween.Shake(
-                element, () => new Vector3(element.Rotation), value => element.Rotation = value.X, new Vector3(degrees), duration, vibrato);
     }
 
     public static Tween TintTo(this Graphic graphic, Color tint, float duration) =>
         Tween.To(graphic, () => graphic.Tint, value => graphic.Tint = value, tint, duration);
-
-    public static Tween FillTo(this Picture picture, float amount, float duration) =>
-        Tween.To(picture, () => picture.FillAmount, value => picture.FillAmount = value, amount, duration);
 
     private static Vector3 Lift(Vector2 value) => new(value, 0);
 

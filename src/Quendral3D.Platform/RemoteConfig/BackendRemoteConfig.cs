@@ -76,5 +76,6 @@ public sealed class BackendRemoteConfig(IHttpClient http, string backendUrl) : I
         return TaskOutcome.Completed;
     }
 
+    /// <summary>A fetched configuration, and when it came.</summary>
     private sealed record Snapshot(RemoteConfigDTO Config, DateTimeOffset FetchTime);
 }

@@ -35,5 +35,6 @@ public sealed class EventSystemController
             receiver.Deliver(data!);
     }
 
+    /// <summary>One listener for one class of event.</summary>
     private sealed record Subscription(Guid Handle, Type EventClass, Action<IEvent> Deliver);
 }

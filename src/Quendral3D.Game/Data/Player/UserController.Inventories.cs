@@ -20,7 +20,6 @@ public sealed partial class UserController
         AddOnce(_user.PairMatchPackInventory, pack, SetPairMatchPackInventory);
 
     public List<PairMatchItemTypes> GetEventItemInventory() => _user.EventItemInventory;
-    public List<PairMatchItemTypes> GetEventItemInventoryDelta() => _user.EventItemInventoryDelta;
     public void SetEventItemInventory(List<PairMatchItemTypes> value) =>
         StoreList(ref _user.EventItemInventory, ref _user.EventItemInventoryDelta, value, SyncFlagEnum.EventItemInventory);
     public void AddItemTypeToEventItemInventory(PairMatchItemTypes itemType) =>

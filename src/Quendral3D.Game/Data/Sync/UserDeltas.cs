@@ -101,5 +101,6 @@ internal static class UserDeltas
 
     private static void StartBatch(User user, string id) => (user.SyncBatchId, user.SyncAttempt) = (id, 0);
 
+    /// <summary>A synced number, and the change to it that is still to be sent.</summary>
     private sealed record Counter(Func<User, int> Value, DeltaOf Delta);
 }

@@ -66,5 +66,6 @@ public sealed class LossWarning : Well
         };
     }
 
+    /// <summary>One thing that would be lost.</summary>
     private sealed record Page(string Text, Sprite[] Icons, Sprite? Background = null);
 }

@@ -10,14 +10,12 @@ public class QuestBar : Button
         [
             new Card { Anchor = Anchor.Fill },
             Chest = new Picture(chest) { Anchor = Anchor.Left, Box = (150, 24, 280, 280) },
-            Title = new BodyText(title, TextSize.Caption) { Box = (130, 72, 580, 96), Wrap = false, Weight = FontWeight.ExtraBold },
+            new BodyText(title, TextSize.Caption) { Box = (130, 72, 580, 96), Wrap = false, Weight = FontWeight.ExtraBold },
             Bar = new ProgressBar(fill) { Box = (130, -38, 580, 104) },
         ];
     }
 
     public Picture Chest { get; }
-
-    public Label Title { get; }
 
     public ProgressBar Bar { get; }
 }

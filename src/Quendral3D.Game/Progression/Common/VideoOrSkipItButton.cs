@@ -26,8 +26,6 @@ public sealed class VideoOrSkipItButton : Element
 
     public GameButton Button { get; }
 
-    public bool IsWaiting => _preloader.Active;
-
     private static SkipItsController SkipIts => Controllers.SkipItsController;
 
     /// <summary>Takes the payment. With no video loaded it only waits for one, and the player has to press again.</summary>

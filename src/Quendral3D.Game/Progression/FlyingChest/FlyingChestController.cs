@@ -34,6 +34,7 @@ public sealed class FlyingChestController : Element
         Children = [Chest = new FlyingChestItem(OnTouchDown), _bubbles, _video];
     }
 
+    /// <summary>A side of the screen.</summary>
     private enum FlyingChestDirections : byte { None, Top, Bottom, Right, Left }
 
     public FlyingChestItem Chest { get; }

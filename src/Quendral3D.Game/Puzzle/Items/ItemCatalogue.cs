@@ -33,6 +33,7 @@ public sealed partial class ItemCatalogue
         _records.Sort((a, b) => a.PairMatchItemType.CompareTo(b.PairMatchItemType));
     }
 
+    /// <summary>Where a kind stands among the packs and events.</summary>
     private readonly record struct Place(PairMatchPacks Pack, int Order, PairMatchItemEventType Event);
 
     /// <summary>In value order.</summary>

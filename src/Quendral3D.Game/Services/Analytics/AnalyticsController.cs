@@ -10,6 +10,7 @@ public sealed partial class AnalyticsController : Node
     private static readonly (int Dollars, string Title, string Name)[] LifeTimeValueMilestones =
         [(1, "One Dollar", "one_dollar"), (3, "Three Dollar", "three_dollar")];
 
+    /// <summary>What happened to a screen, under the name that is reported.</summary>
     public enum UIAction { start = 0, end = 1, show = 2, viewVessel = 3 }
 
     private static UserController User => Controllers.UserController;

@@ -40,8 +40,10 @@ public sealed class Ticket(TicketContext context, string[] breadcrumbs, string[]
         }
     }
 
+    /// <summary>One message of the conversation.</summary>
     private sealed record Message(DateTime Time, string Text);
 
+    /// <summary>What a ticket's file holds.</summary>
     private sealed record Contents(
         Message[] Messages, IReadOnlyDictionary<string, string> CustomMetadata, IReadOnlyDictionary<string, TicketField> Cifs,
         string[] Breadcrumbs, string[] DebugLog);

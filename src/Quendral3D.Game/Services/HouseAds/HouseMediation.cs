@@ -15,6 +15,7 @@ public sealed class HouseMediation(Settings settings) : IMediationService
 
     public event Action? Initialized;
 
+    /// <summary>Where an ad unit stands between loading and showing.</summary>
     public enum UnitState { Empty, Loading, Ready, Showing, Failed }
 
     public string PlatformName => Network;

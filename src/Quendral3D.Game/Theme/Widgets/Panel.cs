@@ -6,10 +6,8 @@ public class Panel : Shape
     public Panel(Color? color = null) : base(Styles.Frame(color ?? Palette.Blue))
     {
         BlocksPointer = true;
-        Children = [Paper = new Shape(Styles.Paper) { Anchor = Anchor.Fill, Box = (0, 14, -130, -158) }];
+        Children = [new Shape(Styles.Paper) { Anchor = Anchor.Fill, Box = (0, 14, -130, -158) }];
     }
-
-    public Shape Paper { get; }
 }
 
 /// <summary>A raised card or list row, in fine units.</summary>

@@ -11,10 +11,8 @@ public sealed class Shine : Element
     public Shine(float intervalSeconds = 2.4f)
     {
         (Anchor, ClipsChildren) = (Anchor.Area(0.04f, 0.14f, 0.96f, 0.95f), true);
-        Children = [_glint, Loop = new SimpleLoopTween(Sweep) { IntervalTime = intervalSeconds }];
+        Children = [_glint, new SimpleLoopTween(Sweep) { IntervalTime = intervalSeconds }];
     }
-
-    public SimpleLoopTween Loop { get; }
 
     private Tween Sweep() => Tween.Value(this, 0, 1, SweepSeconds, PlaceGlint).SetEase(Ease.InOutSine);
 

@@ -1,4 +1,4 @@
-namespace Quendral3D.Game.Menu;
+namespace Quendral3D.Game.App;
 
 /// <summary>Plays an animation again and again, with a rest in between. <paramref name="loopAnimation"/> starts one run of it.</summary>
 public sealed class SimpleLoopTween(Func<Tween> loopAnimation) : Node

@@ -37,6 +37,8 @@ public sealed class WindowHost : IDisposable
         Speaker.Open();
         Clipboard.System = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
         Physics.UseSeveralCores();
+        HeadStart.IsEnabled = true;
+        Runtime.AtShutdown(() => HeadStart.IsEnabled = false);
         MouseButtonTap.Install(OnLeftButton);
         _signals =
             [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];

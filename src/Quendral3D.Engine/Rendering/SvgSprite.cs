@@ -7,6 +7,8 @@ namespace Quendral3D.Engine;
 /// <summary>Vector art, parsed when it is first measured or drawn.</summary>
 internal sealed class SvgSprite(string name, Func<string> readSvg) : Sprite
 {
+    private static readonly Lock Parsing = new();
+
     private readonly Lazy<SKPicture?> _picture = new(() => Parse(name, readSvg));
 
     public bool IsMissing => Picture is null;
@@ -32,6 +34,7 @@ internal sealed class SvgSprite(string name, Func<string> readSvg) : Sprite
         try
         {
             // Recorded anew, so that the parsed document, which is many times larger, can go.
+            using var turn = Parsing.EnterScope();
             using var svg = SKSvg.CreateFromSvg(readSvg());
             if (svg.Picture is not { } parsed)
                 return null;

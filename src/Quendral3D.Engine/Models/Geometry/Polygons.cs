@@ -57,10 +57,16 @@ internal static class Polygons
         return triangles;
     }
 
-    /// <summary>The part of a convex polygon where a linear measure is not negative.</summary>
+    /// <summary>The part of a convex polygon where a linear measure is not negative; the polygon itself if that is all of it.</summary>
     public static List<Vertex> Clip(List<Vertex> polygon, Func<Vertex, float> measure)
     {
-        List<Vertex> kept = new(polygon.Count + 1);
+        int inside = 0;
+        foreach (var vertex in polygon)
+            inside += measure(vertex) >= 0 ? 1 : 0;
+        if (inside == polygon.Count)
+            return polygon;
+
+        List<Vertex> kept = new(inside == 0 ? 0 : inside + 2);
         for (int index = 0; index < polygon.Count; index++)
         {
             Vertex from = polygon[index], to = polygon[(index + 1) % polygon.Count];

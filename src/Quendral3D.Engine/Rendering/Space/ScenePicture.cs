@@ -45,7 +45,7 @@ internal sealed class ScenePicture : IDisposable
         if (hasChanged)
         {
             (_shown, _next) = (_next, _shown);
-            Render(IsHurried ? null : _multisampled?.Value, textures);
+            Render(IsHurried || (isNew && MultisampleBuffer.IsEmulated) ? null : _multisampled?.Value, textures);
         }
         else if (!_isSmooth && Time.Unscaled - _changedAt >= PolishAfterSeconds && _multisampled?.Value is { } multisampled)
         {

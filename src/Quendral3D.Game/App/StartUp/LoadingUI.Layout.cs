@@ -31,6 +31,8 @@ public sealed partial class LoadingUI
         },
     ];
 
+    public static IEnumerable<string> ModelNames => Heap.Select(toy => toy.Kind.ToString());
+
     public Element SplashImage { get; }
 
     public Element LoadingBar { get; }

@@ -16,6 +16,13 @@ public sealed class LogoScene : Scene
         Children = [new Canvas { Children = [_makersMark, publishersMark] }, _logoManager = new LogoManager(publishersMark)];
     }
 
+    protected override void OnCreate()
+    {
+        HeadStart.BuildModels([.. LoadingUI.ModelNames, .. ItemPile.ModelNames]);
+        HeadStart.ParseArt("backgrounds", "effects", "icons", "glyphs", "chests", "rewards");
+        HeadStart.Compile(typeof(LogoScene).Assembly);
+    }
+
     protected override void OnStart() => Tween.Sequence(this)
         .Append(_makersMark.FadeTo(1, FirstLogoFadeSeconds))
         .Insert(FirstLogoSeconds - FirstLogoFadeSeconds, _makersMark.FadeTo(0, FirstLogoFadeSeconds).SetEase(Ease.InQuad))

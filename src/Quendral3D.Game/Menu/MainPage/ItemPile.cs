@@ -18,4 +18,6 @@ public sealed class ItemPile : Element
             Add(new Picture(ModelSprite.Of(model)) { Box = (x, y, size, size), Rotation = degrees });
         Add(new Particles(Effects.Twinkle with { Rate = 2.5f }) { Size = new(130, 100), PlayOnEnable = true });
     }
+
+    public static IEnumerable<string> ModelNames => Items.Select(item => item.Model);
 }

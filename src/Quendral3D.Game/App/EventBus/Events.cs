@@ -6,6 +6,7 @@ public sealed record ShowMenuPageEvent(MenuPages MenuPageToShow) : IEvent;
 /// <summary>Asks the shop page to scroll to a section.</summary>
 public sealed record ShowStoreMenuPageSectionEvent(ShowStoreMenuPageSectionEvent.Section ShowSection) : IEvent
 {
+    /// <summary>The places of the shop page that can be scrolled to.</summary>
     public enum Section
     {
         SeasonalEventBundle = 0,

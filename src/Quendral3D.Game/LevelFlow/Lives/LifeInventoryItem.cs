@@ -3,7 +3,7 @@ namespace Quendral3D.Game.LevelFlow;
 /// <summary>One gift in the list of the lives page, in fine units.</summary>
 public sealed class LifeInventoryItem : Card
 {
-    private static readonly Color LifeText = Color.Hex(0xf07171), EnergyText = Color.Hex(0xffba00);
+    private static readonly Color LifeText = Color.Hex(0xf07171).Shade(0.25f), EnergyText = Color.Hex(0xffba00).Shade(0.35f);
 
     public LifeInventoryItem(LifeDTO gift, Action<LifeInventoryItem> onUse) : base(Palette.Cream.Lighten(0.5f))
     {

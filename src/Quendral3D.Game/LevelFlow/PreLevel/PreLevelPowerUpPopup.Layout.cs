@@ -22,7 +22,7 @@ public sealed partial class PreLevelPowerUpPopup
         {
             Children =
             [
-                _levelTypeBanner = new Card(Palette.Teal)
+                _levelTypeBanner = new Well(Palette.Teal)
                 {
                     Box = (0, 570, 1420, 260),
                     Children = [new Picture("icons/pack") { Box = (-560, 20, 230, 230) }, _levelTypeText],

@@ -38,7 +38,7 @@ public sealed partial class PreLevelPowerUpPopup : Popup<PreLevelPowerUpPopupArg
         _crownRushMeter?.ShowTier(Controllers.UserController.GetCrownRushTier());
 
         if (LevelController.GetLevelType(LevelController.GetLevelConfigForLevel(popupArgs.Level)) == LevelController.LevelType.Scavenger)
-            (_levelTypeText.Text, _levelTypeBanner.Style) = (ScavengerLevelDescription, Styles.Card(ScavengerLevelColor));
+            (_levelTypeText.Text, _levelTypeBanner.Style) = (ScavengerLevelDescription, Styles.Well(ScavengerLevelColor));
     }
 
     private void OnPlayButtonClicked()

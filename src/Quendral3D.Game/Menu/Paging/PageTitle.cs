@@ -5,5 +5,5 @@ public sealed class PageTitle : Ribbon
 {
     public const float Room = 360;
 
-    public PageTitle(string text, Color? color = null) : base(text, color) => (Anchor, Box) = (Anchor.Top, (0, -175, 1120, 250));
+    public PageTitle(string text) : base(text) => (Anchor, Box) = (Anchor.Top, (0, -175, 1120, 250));
 }

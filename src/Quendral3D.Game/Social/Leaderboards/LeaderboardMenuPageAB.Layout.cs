@@ -16,7 +16,7 @@ public sealed partial class LeaderboardMenuPageAB
     public LeaderboardMenuPageAB() : base(MenuPages.LeaderboardMenu) => Interior =
     [
         _syncWait,
-        new PageTitle("Leaderboard", Palette.Purple),
+        new PageTitle("Leaderboard"),
         _activeStateParent = new Element
         {
             Anchor = Anchor.Fill,

@@ -3,8 +3,6 @@ namespace Quendral3D.Game.Teams;
 /// <summary>One member in a team's list, with their level and the lives they gave this week.</summary>
 public sealed class GuildMemberItem : GuildMemberRow
 {
-    private static readonly Color OtherTitleColor = Color.Hex(0x808080);
-
     public GuildMemberItem(int rank, GuildMemberDTO member, GuildDTO guild) : base(
         rank, member.memberId, member.nickname, member.battlePassEndTimestamp, guild.leaderMemberId, guild.coLeaderMemberId, hasMedal: true)
     {
@@ -17,7 +15,7 @@ public sealed class GuildMemberItem : GuildMemberRow
 
     private void AddFigure(string title, int value, float x)
     {
-        var titleColor = IsOwn ? OwnTitleColor : OtherTitleColor;
+        var titleColor = IsOwn ? OwnTitleColor : Palette.Mist;
         Add(new Label(title, TextSize.Small) { Anchor = Anchor.Right, Box = (x, 50, 210, 80), Color = titleColor });
         Add(new Lettering($"{value}", TextSize.Caption) { Anchor = Anchor.Right, Box = (x, -30, 210, 100), OutlineColor = OutlineColor });
     }

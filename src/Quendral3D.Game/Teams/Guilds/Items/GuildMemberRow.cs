@@ -7,7 +7,7 @@ public abstract class GuildMemberRow : GuildRow
 
     protected static readonly Color OwnTitleColor = Color.Hex(0xa17703);
 
-    private static readonly Color OtherOfficeColor = Color.Hex(0x999999), PremiumNameColor = Color.Hex(0xffff00);
+    private static readonly Color PremiumNameColor = Color.Hex(0xffff00);
 
     protected GuildMemberRow(int rank, GuildEventMemberDTO member, GuildEventTeamDTO team, bool hasMedal)
         : this(rank, member.memberId, member.nickname, member.battlePassEndTimestamp, team.leaderMemberId, team.coLeaderMemberId, hasMedal)
@@ -25,7 +25,7 @@ public abstract class GuildMemberRow : GuildRow
         if (!IsLeader && !IsCoLeader)
             return;
 
-        var office = new Label(IsLeader ? "Leader" : "Co-Leader", TextSize.Small) { Color = IsOwn ? OwnTitleColor : OtherOfficeColor };
+        var office = new Label(IsLeader ? "Leader" : "Co-Leader", TextSize.Small) { Color = IsOwn ? OwnTitleColor : Palette.Mist };
         ShowUnderName(IsLeader ? "icons/crown" : "icons/team", office, NameX);
     }
 

@@ -10,7 +10,7 @@ public abstract class DebugUISimpleContainer : DebugCanvas
     {
         Name = name;
         Window = Add(new DragArea(move => WinRect = WinRect with { Min = WinRect.Min + move * new Vector2(1, -1) }));
-        Window.Add(new Label(name, 7) { Anchor = Anchor.TopRight, Pivot = Vector2.One, Box = (-5, -1, 70, 10), Align = TextAlign.Right });
+        Window.Add(new Label(name, 10.5f) { Anchor = Anchor.TopRight, Pivot = Vector2.One, Box = (-5, 0, 0, 15), FitWidth = true });
     }
 
     /// <summary>The window's place, measured from the screen's top left corner with y downwards.</summary>

@@ -3,7 +3,7 @@ namespace Quendral3D.Game.DebugTools;
 /// <summary>Shows the average frame rate since it was opened or reset.</summary>
 public sealed class FPSDisplay : DebugUISimpleContainer
 {
-    private readonly Label _text = new("0", 24) { Anchor = Anchor.Left, Box = (34, 0, 60, 34) };
+    private readonly Label _text = new("0", 22) { Anchor = Anchor.Left, Box = (25, 0, 42, 30) };
     private double _start;
     private double _addUpFrame;
     private long _frames;
@@ -11,7 +11,13 @@ public sealed class FPSDisplay : DebugUISimpleContainer
     public FPSDisplay() : base("FPSDisplay")
     {
         Window.Add(_text);
-        Window.Add(new GameButton("reset", Palette.Blue) { Anchor = Anchor.BottomRight, Box = (-26, 11, 44, 17), OnClick = Reset });
+        Window.Add(new Button
+        {
+            Anchor = Anchor.BottomRight,
+            Box = (-30, 9, 52, 14),
+            OnClick = Reset,
+            Children = [new Shape(Styles.Candy(Palette.Blue)) { Anchor = Anchor.Fill }, new Label("reset", 10.5f) { Size = new(52, 16) }],
+        });
     }
 
     /// <summary>Frames a second, and never more than the game aims for.</summary>

@@ -10,12 +10,16 @@ internal static class GoldHelpFeature
     }
 
     /// <summary>Takes only what the game has been told of, so that gold sent since then keeps waiting.</summary>
-    private static BaseResponseDTO Claim(Call call, BaseRequestDTO request)
+    private static ClaimWaitingGoldHelpResponseDTO Claim(Call call, BaseRequestDTO request)
     {
         var player = call.Player;
+        if (call.Ticket == player.goldHelpTicket)
+            return new() { claimedGold = player.claimedGoldHelp };
+
         Refusal.Unless(player.reportedGoldHelp > 0, ReturnCodes.AlreadyClaimed);
         player.data.waitingGoldHelp -= player.reportedGoldHelp;
+        (player.goldHelpTicket, player.claimedGoldHelp) = (call.Ticket ?? "", player.reportedGoldHelp);
         player.reportedGoldHelp = 0;
-        return new();
+        return new() { claimedGold = player.claimedGoldHelp };
     }
 }

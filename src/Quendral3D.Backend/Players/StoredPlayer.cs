@@ -25,5 +25,9 @@ public sealed class StoredPlayer
     /// <summary>The waiting gold help that the last sync answer told of and that has not been claimed since.</summary>
     public int reportedGoldHelp;
 
+    /// <summary>The last claim of gold help, whose retry gets the same answer.</summary>
+    public string goldHelpTicket = "";
+    public int claimedGoldHelp;
+
     public bool IsBlank => filledByBatch.Length == 0;
 }

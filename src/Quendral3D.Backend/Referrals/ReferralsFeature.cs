@@ -9,7 +9,8 @@ internal static class ReferralsFeature
             CREATE TABLE referrals (
                 invited TEXT PRIMARY KEY, inviter TEXT NOT NULL, ad_id TEXT NOT NULL UNIQUE, are_friends INTEGER NOT NULL);
             CREATE INDEX referrals_by_inviter ON referrals (inviter);
-            """);
+            """,
+            "ALTER TABLE referrals ADD COLUMN claim_ticket TEXT");
 
         api.Map(ReferralEndpoints.AddReferralFriend, AddFriend);
         api.Map(ReferralEndpoints.ClaimReferralGifts, ClaimGifts);
@@ -33,7 +34,7 @@ internal static class ReferralsFeature
         if (call.Db.Text($"SELECT inviter FROM referrals WHERE invited = {call.UserId}") == inviterId)
             return;
 
-        int added = call.Db.Execute($"INSERT OR IGNORE INTO referrals VALUES ({call.UserId}, {inviterId}, {request.userAdId}, 1)");
+        int added = call.Db.Execute($"INSERT OR IGNORE INTO referrals VALUES ({call.UserId}, {inviterId}, {request.userAdId}, 1, NULL)");
         Refusal.Unless(added > 0, ReturnCodes.AlreadyClaimed);
         call.Db.Player(inviterId).data.referralGifts.Add(
             new() { giftId = Guid.NewGuid().ToString(), userId = call.UserId, userName = call.Player.data.nickname });
@@ -42,10 +43,14 @@ internal static class ReferralsFeature
     private static ClaimReferralGiftsResponseDTO ClaimGifts(Call call, ClaimReferralGiftsRequestDTO request)
     {
         var gifts = call.Player.data.referralGifts;
-        int claimed = gifts.RemoveAll(gift => request.claimUserIds.Contains(gift.userId));
+        foreach (var gift in gifts.Where(gift => request.claimUserIds.Contains(gift.userId)))
+            call.Db.Execute($"UPDATE referrals SET claim_ticket = {call.Ticket} WHERE inviter = {call.UserId} AND invited = {gift.userId}");
+
+        bool isPaid = gifts.RemoveAll(gift => request.claimUserIds.Contains(gift.userId)) > 0
+            || call.Db.Number($"SELECT count(*) FROM referrals WHERE inviter = {call.UserId} AND claim_ticket = {call.Ticket}") > 0;
         return new()
         {
-            serverReturnCode = (int)(claimed > 0 ? ReturnCodes.OK : ReturnCodes.AlreadyClaimed),
+            serverReturnCode = (int)(isPaid ? ReturnCodes.OK : ReturnCodes.AlreadyClaimed),
             remainingReferralGifts = gifts,
         };
     }

@@ -144,14 +144,17 @@ internal static class GuildsFeature
     {
         var guild = RunByCaller(call, request.guildId);
         bool isRename = request.minLevelRequirement == GuildRules.Unchanged || request.status == GuildRules.Unchanged;
-        if (isRename || request.guildName != guild.Name)
+        if (isRename)
         {
             Refusal.Unless(call.UserId == guild.LeaderId, ReturnCodes.InvalidAuthorization);
             guild = guild with { Name = CheckedName(call, request.guildName) };
         }
-
-        if (!isRename)
+        else
+        {
+            // The name that comes with the settings is only the sender's copy, which a rename may have outdated.
             guild = WithSettings(call, guild, request.guildDescription, request.minLevelRequirement, request.status);
+        }
+
         call.Db.Save(guild);
         Notify(call, guild).ToOthers(
             ChatMessageTypes.UpdateGuild,

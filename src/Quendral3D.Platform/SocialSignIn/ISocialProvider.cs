@@ -10,6 +10,9 @@ public interface ISocialProvider
     void LogIn(bool isSilent, Action<SocialLogin> onComplete);
 
     void LogOut();
+
+    /// <summary>Goes back to the identity that this device knew before the last login, if it knew one.</summary>
+    void RestorePreviousIdentity();
 }
 
 /// <summary>The end of a login: the identity with its token, an error, or neither when the player cancelled.</summary>

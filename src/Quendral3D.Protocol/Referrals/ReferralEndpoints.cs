@@ -6,7 +6,7 @@ public static class ReferralEndpoints
     public static readonly Endpoint<AddReferralFriendRequestDTO, BaseResponseDTO> AddReferralFriend = new("/referral/addReferralFriend");
 
     public static readonly Endpoint<ClaimReferralGiftsRequestDTO, ClaimReferralGiftsResponseDTO> ClaimReferralGifts =
-        new("/referral/claimReferralGifts");
+        new("/referral/claimReferralGifts") { HasTicket = true };
 }
 
 /// <summary>Names who invited the caller, and the advertising id of the caller's device.</summary>

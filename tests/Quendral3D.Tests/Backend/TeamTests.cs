@@ -38,7 +38,7 @@ public sealed class TeamTests : IDisposable
         Assert.Empty(_member.Read(_guildId)!.appliedUsers);
 
         _leader.Promote(_guildId, _member.Id);
-        attempts = [_member.Kick(_guildId, _leader.Id), _member.Promote(_guildId, third.Id), Update(_member, name: "Coup")];
+        attempts = [_member.Kick(_guildId, _leader.Id), _member.Promote(_guildId, third.Id), Rename(_member, "Coup")];
         Assert.All(attempts, code => Assert.Equal(InvalidAuthorization, code));
         Assert.Equal((OK, OK, OK), (_member.Kick(_guildId, third.Id), Accept(_member, applicant), Update(_member)));
     }
@@ -63,8 +63,8 @@ public sealed class TeamTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ab", "", 0, 1, InvalidGuildName)]
-    [InlineData("Owls [CPU]", "", 0, 1, InvalidGuildName)]
+    [InlineData("ab", "", GuildRules.Unchanged, GuildRules.Unchanged, InvalidGuildName)]
+    [InlineData("Owls [CPU]", "", GuildRules.Unchanged, GuildRules.Unchanged, InvalidGuildName)]
     [InlineData("Owls", "<b>", 0, 1, InvalidGuildDescription)]
     [InlineData("Owls", "", 70, 1, InvalidGuildLevelRequirement)]
     [InlineData("Owls", "", 0, 2, InvalidGuildStatus)]
@@ -72,10 +72,19 @@ public sealed class TeamTests : IDisposable
         Assert.Equal(expected, Update(_leader, name, description, minLevel, status));
 
     [Fact]
+    public void SettingsSentWithAnOutdatedNameApplyAndKeepTheNewName()
+    {
+        _leader.Promote(_guildId, _member.Id);
+        Rename(_leader, "Larks");
+        Assert.Equal((OK, OK), (Update(_leader, "Night Owls"), Update(_member, "Night Owls", description: "Hoot")));
+        Assert.Equal(("Larks", "Hoot"), (Team.guildName, Team.guildDescription));
+    }
+
+    [Fact]
     public void ARenameKeepsTheSettingsAndLeadershipPassesOnUntilTheTeamIsEmpty()
     {
         Update(_leader, description: "Hoot", minLevel: 0);
-        Update(_leader, "Larks", "", GuildRules.Unchanged, GuildRules.Unchanged);
+        Rename(_leader, "Larks");
         Assert.Equal(("Larks", "Hoot", GuildRules.Open), (Team.guildName, Team.guildDescription, Team.status));
 
         var coLeader = Join("Cora");
@@ -219,6 +228,8 @@ public sealed class TeamTests : IDisposable
 
     private ReturnCodes Accept(TeamMate officer, TeamMate applicant) =>
         officer.Client.Call(GuildEndpoints.AcceptApplyGuild, new() { guildId = _guildId, applyUserId = applicant.Id }).Code;
+
+    private ReturnCodes Rename(TeamMate officer, string name) => Update(officer, name, "", GuildRules.Unchanged, GuildRules.Unchanged);
 
     private ReturnCodes Update(
         TeamMate officer, string name = "Night Owls", string description = "", int minLevel = 0, int status = GuildRules.Open) =>

@@ -186,6 +186,21 @@ public sealed class LeaderboardJourneys : IDisposable
     }
 
     [Fact]
+    public void AGiftWhoseReplyWasLostOutlastsASyncAndAnotherClaimAndPaysOnce()
+    {
+        var (ben, cleo) = (_game.InviteFriend("Ben").UserId, _game.InviteFriend("Cleo").UserId);
+        _game.Sync();
+        _game.FailNextReply(ReferralEndpoints.ClaimReferralGifts);
+        foreach (var (friend, gold, gifts) in new[] { (ben, 300, 2), (cleo, 400, 1), (ben, 500, 0), (ben, 500, 0) })
+        {
+            Controllers.ReferralController.ClaimReferralGifts(friend, null);
+            _game.Pass(1);
+            _game.Sync();
+            Assert.Equal((gold, gifts), (User.GetGold(), User.GetReferralGifts().Count));
+        }
+    }
+
+    [Fact]
     public void AReferrerThatGotNoAnswerGoesOutAgainAtTheNextLaunch()
     {
         string path = ReferralEndpoints.AddReferralFriend.Path;

@@ -123,6 +123,24 @@ public sealed class MenuJourneys : IDisposable
     }
 
     [Fact]
+    public void GoldHelpWhoseReplyWasLostIsPaidOnceAtTheNextVisit()
+    {
+        SendGoldHelp(30);
+        _game.Sync();
+        _game.FailNextReply(HelpEndpoints.ClaimWaitingGoldHelp);
+        WaitingGoldHelp.Claim();
+        _game.WaitForText("Server Error!\nTry Again Later");
+        _game.DismissPopups().Sync();
+        Assert.Equal((300, 0), (User.GetGold(), User.GetWaitingGoldHelpCount()));
+
+        for (int visit = 0; visit < 2; visit++)
+        {
+            _game.ReopenMenu().Pass(1);
+            Assert.Equal(330, User.GetGold());
+        }
+    }
+
+    [Fact]
     public void LoginDaysCountOnceAndOnlyMilestoneDaysAreReported()
     {
         foreach (var (daysAway, loginDays, milestone) in new[] { (0, 1, 0), (2, 2, 2), (3, 3, 2), (2, 4, 7) })

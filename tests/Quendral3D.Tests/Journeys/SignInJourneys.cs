@@ -55,6 +55,28 @@ public sealed class SignInJourneys : IDisposable
     }
 
     [Fact]
+    public void CancellingANewIdentityOrKeepingThisAccountLeavesTheSavedIdentity()
+    {
+        string otherCode = LinkNewIdentity(_game, "Facebook");
+        _game.Quit();
+
+        using var phone = _game.OtherDevice().LaunchToMenu().WaitForSync().DismissPopups();
+        string code = LinkNewIdentity(phone, "Facebook");
+        phone.Click("Logout From Facebook");
+        phone.OpenSignInSheet();
+        phone.Click("New identity");
+        phone.WaitForText("Continue");
+        phone.Click("Cancel");
+        Assert.False(Controllers.FacebookController.IsLoggedIn);
+
+        phone.OpenSignInSheet();
+        phone.EnterIdentityCode(otherCode);
+        phone.Click("Keep");
+        phone.WaitForNoPopup();
+        Assert.Contains(code, DataFolder.ReadText(Path.GetFileName(Directory.GetFiles(DataFolder.Root, "identity-*").Single())));
+    }
+
+    [Fact]
     public void AWrongCodeSignsNobodyInAndNoLogHoldsASecret()
     {
         VeskLogController.IsLoggingEnabled = true;

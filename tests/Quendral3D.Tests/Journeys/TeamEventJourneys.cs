@@ -150,6 +150,21 @@ public sealed class TeamEventJourneys : IDisposable
         Assert.Equal((stars + 15, 0), (ChestStars, User.GetGuildChestStarAmountDelta()));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void StarsWhoseReportLostItsReplyCountOnceWhenTheChestIsOpened(int lostReplies)
+    {
+        FoundTeamAlone();
+        for (int i = 0; i < lostReplies; i++)
+            _game.FailNextReply(EventsProgressEndpoints.UpdateEventsProgress);
+        Controllers.GuildController.UpdateEventsProgress(40, null);
+        _game.Pass(1);
+        _game.OpenStarChest();
+        Assert.Contains("40/10000", _game.Texts);
+        Assert.Equal((40, 0), (ChestStars, User.GetGuildChestStarAmountDelta()));
+    }
+
     [Fact]
     public void TheChestsEndClosesItsPopupAndBringsTheTournament()
     {

@@ -56,7 +56,7 @@ public sealed partial class NetworkController
     public void ClearWaitingHelpsRequest(List<string> clearHelpIds, Action<BaseResponseDTO>? onComplete) =>
         Send(HelpEndpoints.ClearWaitingHelps, new() { clearHelpIds = clearHelpIds }, onComplete);
 
-    public void ClaimWaitingGoldHelpRequest(Action<BaseResponseDTO>? onComplete) =>
+    public void ClaimWaitingGoldHelpRequest(Action<ClaimWaitingGoldHelpResponseDTO>? onComplete) =>
         Send(HelpEndpoints.ClaimWaitingGoldHelp, new(), onComplete);
 
     public void FbConnectRequest(string fbId, string accessToken, Action<FbConnectResponseDTO>? onComplete)

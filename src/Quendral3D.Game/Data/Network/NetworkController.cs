@@ -20,13 +20,15 @@ public sealed partial class NetworkController : Node
         new(Controllers.ConfigController.ConnectionTimeout, Controllers.ConfigController.Timeout);
 
     /// <summary>Calls an operation with the standard envelope and reply handling.</summary>
-    private void Send<TRequest, TResponse>(Endpoint<TRequest, TResponse> endpoint, TRequest request, Action<TResponse>? onComplete)
+    /// <remarks>Calls that differ in their <paramref name="ticketSubject"/> are not retries of each other.</remarks>
+    private void Send<TRequest, TResponse>(
+        Endpoint<TRequest, TResponse> endpoint, TRequest request, Action<TResponse>? onComplete, string ticketSubject = "")
         where TRequest : BaseRequestDTO, new()
         where TResponse : BaseResponseDTO, new()
     {
         var call = PrepareAppRequest(endpoint, request);
         if (endpoint.HasTicket)
-            onComplete = Tickets.Attach(call, endpoint.Path, onComplete);
+            onComplete = Tickets.Attach(call, endpoint.Path + ticketSubject, onComplete);
         Send(call, reply => Answer(endpoint, reply, onComplete));
     }
 

@@ -18,6 +18,8 @@ internal static class Tickets
         {
             if (answer.IsOk)
                 Spend(path, ticket, answer);
+            else if (answer.Code == ReturnCodes.AlreadyClaimed && PendingFor(path) == ticket)
+                Forget(path);
             onComplete?.Invoke(answer);
         };
     }
@@ -26,11 +28,13 @@ internal static class Tickets
     private static void Spend(string path, string ticket, BaseResponseDTO answer)
     {
         if (PendingFor(path) != ticket)
-        {
             answer.serverReturnCode = (int)ReturnCodes.AlreadyClaimed;
-            return;
-        }
+        else
+            Forget(path);
+    }
 
+    private static void Forget(string path)
+    {
         Prefs.Delete(KeyOf(path));
         Prefs.Save();
     }

@@ -127,7 +127,10 @@ internal sealed class UserMerge(User user, User sent, UserDataServerResponseDTO 
         Take(ref user.GuildTournamentData, sent.GuildTournamentData, server.guildTournamentData);
         Take(ref user.SeasonalEventProgress, sent.SeasonalEventProgress, server.seasonalEventProgress);
         Take(ref user.unmintedStickers, sent.unmintedStickers, server.unmintedStickers);
-        Take(ref user.ReferralGifts, sent.ReferralGifts, UnlessEmpty(server.referralGifts));
+        var gifts = server.referralGifts is { Count: > 0 } waiting
+            ? ReferralController.WithUnansweredClaims(waiting, user.ReferralGifts)
+            : null;
+        Take(ref user.ReferralGifts, sent.ReferralGifts, gifts);
     }
 
     private void CopyLists()

@@ -127,6 +127,8 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
             Popups.ShowProfileAnnouncementPopup(null);
         if (User.GetWaitingGoldHelpCount() > 0)
             Popups.ShowGoldHelpPopup(new GoldHelpPopupArgs(User.GetWaitingGoldHelpCount(), WaitingGoldHelp.Claim));
+        else
+            WaitingGoldHelp.RepeatUnansweredClaim();
     }
 
     private void ArrangeMenuScene()

@@ -6,5 +6,5 @@ public sealed partial class NetworkController
         Send(ReferralEndpoints.AddReferralFriend, new() { referrerUserId = referrerUserId, userAdId = userAdId }, onComplete);
 
     public void ClaimReferralGiftsRequest(List<string> claimUserIds, Action<ClaimReferralGiftsResponseDTO>? onComplete) =>
-        Send(ReferralEndpoints.ClaimReferralGifts, new() { claimUserIds = claimUserIds }, onComplete);
+        Send(ReferralEndpoints.ClaimReferralGifts, new() { claimUserIds = claimUserIds }, onComplete, string.Concat(claimUserIds));
 }

@@ -39,7 +39,7 @@ public sealed class ReferralController : Node
             LogSupport($"Claim Friend Gift Response. Return Code: {answer.Code}");
             var remaining = answer.Code is ReturnCodes.OK or ReturnCodes.AlreadyClaimed ? answer.remainingReferralGifts : null;
             if (remaining is not null)
-                User.SetReferralGifts(remaining);
+                User.SetReferralGifts(WithUnansweredClaims(remaining, User.GetReferralGifts()));
             if (answer.IsOk)
             {
                 User.AddGold(GiftGold, "invite_sent");
@@ -57,6 +57,14 @@ public sealed class ReferralController : Node
         Prefs.SetInt(LastInvitePopupKey, Controllers.TimeController.GetServerUTCTimestamp());
         Controllers.PopupController.ShowInviteFriendsPopup(new InviteFriendsPopupArgs(onInviteFriends: null));
     }
+
+    /// <summary>The backend's gifts, and those it may have struck off in a claim whose reply was lost, to be collected again.</summary>
+    internal static List<ReferralGiftDTO> WithUnansweredClaims(List<ReferralGiftDTO> waiting, List<ReferralGiftDTO> known) =>
+    [
+        .. waiting,
+        .. known.Where(gift => !waiting.Exists(other => other.userId == gift.userId)
+            && Tickets.PendingFor(ReferralEndpoints.ClaimReferralGifts.Path + gift.userId) != ""),
+    ];
 
     protected override void OnCreate()
     {

@@ -3,6 +3,8 @@ namespace Quendral3D.Game.Social;
 /// <summary>A provider played by the game's own backend. The data folder remembers one identity of it, by its code.</summary>
 public sealed class LocalSocialProvider(string provider, string displayName) : ISocialProvider
 {
+    private Identity _beforeLogin = new();
+
     public string DisplayName => displayName;
 
     public string FileName => $"identity-{provider}.json";
@@ -20,6 +22,7 @@ public sealed class LocalSocialProvider(string provider, string displayName) : I
 
     public void LogIn(bool isSilent, Action<SocialLogin> onComplete)
     {
+        _beforeLogin = Remembered;
         if (!isSilent)
             Scenes.Persistent.Add(new SignInSheet(this, login => Inbox.Post(() => onComplete(login))));
         else if (RememberedCode != "")
@@ -30,11 +33,20 @@ public sealed class LocalSocialProvider(string provider, string displayName) : I
 
     public void LogOut() => Remembered = new() { code = RememberedCode };
 
-    public void CreateIdentity(Action<SocialLogin> onComplete) => Post(IdentityPaths.Create, "", onComplete);
+    public void RestorePreviousIdentity()
+    {
+        if (_beforeLogin.code != "")
+            Remembered = _beforeLogin;
+    }
 
-    public void SignIn(string code, Action<SocialLogin> onComplete) => Post(IdentityPaths.SignIn, code, onComplete);
+    /// <summary>Gives the new code, which is remembered only once the player signs in with it.</summary>
+    public void CreateIdentity(Action<string> onCode, Action<SocialLogin> onComplete) =>
+        Post(IdentityPaths.Create, "", answer => onCode(answer.code), onComplete);
 
-    private void Post(string path, string code, Action<SocialLogin> onComplete)
+    public void SignIn(string code, Action<SocialLogin> onComplete) =>
+        Post(IdentityPaths.SignIn, code, _ => Remembered = new() { code = code, isLoggedIn = true }, onComplete);
+
+    private void Post(string path, string code, Action<IdentityResponseDTO> onAccepted, Action<SocialLogin> onComplete)
     {
         string body = Json.Write(new IdentityRequestDTO { provider = provider, code = code });
         Outside.Http.Send(new HttpCall(HttpMethod.Post, Outside.BackendUrl + path, body), reply =>
@@ -48,7 +60,7 @@ public sealed class LocalSocialProvider(string provider, string displayName) : I
                 return;
             }
 
-            Remembered = new() { code = code == "" ? answer.code : code, isLoggedIn = true };
+            onAccepted(answer);
             onComplete(new(new AuthCredential(provider, answer.id, answer.token)));
         });
     }

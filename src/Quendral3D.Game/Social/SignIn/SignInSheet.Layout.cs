@@ -88,7 +88,7 @@ public sealed partial class SignInSheet
                 Box = (0, 320, 1500, 240),
             },
             new Well { Box = (0, 40, 1500, 240), Children = [_codeText, new CopyButton(() => _codeText.Text) { X = 630 }] },
-            SheetButton("Continue", Palette.Green, y: -270, OnRememberedClicked),
+            SheetButton("Continue", Palette.Green, y: -270, OnContinueClicked),
         ],
     };
 

@@ -30,12 +30,11 @@ public sealed partial class SignInSheet : Canvas
 
     private void OnRememberedClicked() => Ask(done => _provider.SignIn(_provider.RememberedCode, done), Finish);
 
+    private void OnNewIdentityClicked() =>
+        Ask(done => _provider.CreateIdentity(code => _codeText.Text = code, done), _ => ShowStep(_newCode));
+
     // The token may have run out by the time the player has noted the code, so continuing signs in afresh.
-    private void OnNewIdentityClicked() => Ask(_provider.CreateIdentity, _ =>
-    {
-        _codeText.Text = _provider.RememberedCode;
-        ShowStep(_newCode);
-    });
+    private void OnContinueClicked() => Ask(done => _provider.SignIn(_codeText.Text, done), Finish);
 
     private void OnEnterCodeClicked()
     {

@@ -90,8 +90,14 @@ public abstract class SocialSignInController : Node
     private void OfferSwitch(string socialId, UserDataServerResponseDTO other, Action<bool> finish)
     {
         var popups = Controllers.PopupController;
-        var question = new SwitchAccountPopupArgs(other.nickname, other.currentLevel, Switch, () => finish(false));
+        var question = new SwitchAccountPopupArgs(other.nickname, other.currentLevel, Switch, Keep);
         popups.CloseActivePopup(closeDark: false, () => popups.ShowSwitchAccountPopup(question));
+
+        void Keep()
+        {
+            Provider.RestorePreviousIdentity();
+            finish(false);
+        }
 
         void Switch()
         {

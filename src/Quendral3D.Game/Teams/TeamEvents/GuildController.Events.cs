@@ -9,6 +9,9 @@ public sealed partial class GuildController
 
     private static GuildTournamentController TeamTournament => Controllers.GuildTournamentController;
 
+    /// <summary>The backend may have counted such a report's stars, and only the report's own retry can tell.</summary>
+    private static bool IsReportUnanswered => Tickets.PendingFor(EventsProgressEndpoints.UpdateEventsProgress.Path) != "";
+
     public GuildEventTypes GetCurrentGuildEventType()
     {
         if (TeamTournament.IsUserJoinedGuildTournament())
@@ -26,23 +29,12 @@ public sealed partial class GuildController
     }
 
     /// <param name="onGetActiveGuildEvent">Gets no answer on a failure, which includes an answer that lacks its event's record.</param>
-    public void GetActiveGuildEvent(Action<ReturnCodes, GetActiveGuildEventResponseDTO?>? onGetActiveGuildEvent) => SendInTurn(() =>
+    public void GetActiveGuildEvent(Action<ReturnCodes, GetActiveGuildEventResponseDTO?>? onGetActiveGuildEvent)
     {
-        int chestStars = Player.GetGuildChestStarAmountDelta();
-        Network.GetActiveGuildEventRequest(chestStars, guildTournamentStarAmountDelta: 0, answer => FinishTurn(() =>
-        {
-            LogAnswer("OnGetActiveGuildEventRequestFinished", answer);
-            if (TryAdopt(answer, chestStars))
-            {
-                onGetActiveGuildEvent?.Invoke(answer.Code, answer);
-                OnGuildActiveEventReceived?.Invoke(answer.activeGuildEventType);
-            }
-            else
-            {
-                onGetActiveGuildEvent?.Invoke(EventNamedBy(answer) is null ? answer.Code : ReturnCodes.InternalServerError, null);
-            }
-        }));
-    });
+        if (_starRequests.Count == 0 && IsReportUnanswered && Player.GetGuildChestStarAmountDelta() > 0)
+            SendInTurn(() => ReportStars(null));
+        SendInTurn(() => AskForActiveEvent(onGetActiveGuildEvent));
+    }
 
     /// <summary>Reports a level's stars, with those not confirmed yet. The callback is told of a failure only.</summary>
     public void UpdateEventsProgress(int starAmountDelta, Action<ReturnCodes>? onUpdateEventsProgress)
@@ -127,6 +119,24 @@ public sealed partial class GuildController
             Player.SetGuildStarChestEndTimestamp(answer.guildStarChestEndTimestamp);
         else if (answer.activeGuildEventType == GuildEventTypes.GuildTournament)
             Player.SetGuildTournamentEndTimestamp(answer.guildTournamentEndTimestamp);
+    }
+
+    private void AskForActiveEvent(Action<ReturnCodes, GetActiveGuildEventResponseDTO?>? onGetActiveGuildEvent)
+    {
+        int chestStars = IsReportUnanswered ? 0 : Player.GetGuildChestStarAmountDelta();
+        Network.GetActiveGuildEventRequest(chestStars, guildTournamentStarAmountDelta: 0, answer => FinishTurn(() =>
+        {
+            LogAnswer("OnGetActiveGuildEventRequestFinished", answer);
+            if (TryAdopt(answer, chestStars))
+            {
+                onGetActiveGuildEvent?.Invoke(answer.Code, answer);
+                OnGuildActiveEventReceived?.Invoke(answer.activeGuildEventType);
+            }
+            else
+            {
+                onGetActiveGuildEvent?.Invoke(EventNamedBy(answer) is null ? answer.Code : ReturnCodes.InternalServerError, null);
+            }
+        }));
     }
 
     private void ReportStars(Action<ReturnCodes>? onFailure)

@@ -78,8 +78,8 @@ internal static class SocialScreens
         {
             game.OpenSignInSheet();
             game.Click("New identity");
-            game.WaitForText("Continue");
-            game.Click("Cancel");
+            game.Click("Continue");
+            game.Click("Logout From Facebook");
             game.OpenSignInSheet();
         }),
         new("social-sign-in-new-code", game =>

@@ -75,11 +75,11 @@ internal static class PlayCommand
     private static void ReportMemory(GameDriver game, int level, Display? display)
     {
         game.ReopenMenu().DismissPopups();
-        int? textures = display?.CountLiveTextures();
+        string textures = display is null ? "" : $", {display.CountLiveTextures()} textures";
         game.Network.ForgetCalls();
         ModelLibrary.ForgetAll();
         TextLayout.ForgetAll();
-        Console.Error.WriteLine($"after level {level}: {GC.GetTotalMemory(forceFullCollection: true) / 1e6:0.0} MB, {textures} textures");
+        Console.Error.WriteLine($"after level {level}: {GC.GetTotalMemory(forceFullCollection: true) / 1e6:0.0} MB{textures}");
     }
 
     private static void GrantPacks(int levelsWon)

@@ -3,6 +3,7 @@ namespace Quendral3D.Game.App;
 /// <summary>Plays each common kind of tween once, off screen, so that its code is compiled before the first popup needs it.</summary>
 public sealed class StarterOptimization : Element
 {
+    private const int LargestHeap = 288;
     private const float Seconds = 0.25f;
     private const float FadeSeconds = 0.2f;
 
@@ -12,7 +13,7 @@ public sealed class StarterOptimization : Element
 
     private void WarmUp()
     {
-        Add(new SceneWarmUp());
+        Add(new SceneWarmUp(nameof(PairMatchItemTypes.Football), LargestHeap));
         var sequence = Tween.Sequence(this).Insert(0, Add(new Node3D()).MoveXTo(1, Seconds));
         for (int i = 0; i < 4; i++)
             sequence.Insert(0, Add(new Element { Scale = 0 }).ScaleTo(1, Seconds));

@@ -25,7 +25,7 @@ public abstract class CyclicEventStarterPopup : Popup
                 OnClick = OnCheckItOutButtonClicked,
             },
         ];
-        Interior = [skin.NewDialog(height: 2400, OnCloseButtonClicked).With(parts), skin];
+        Interior = [skin, skin.NewDialog(height: 2400, OnCloseButtonClicked).With(parts)];
     }
 
     protected override void ArrangePopup(PopupArgs popupArgs)

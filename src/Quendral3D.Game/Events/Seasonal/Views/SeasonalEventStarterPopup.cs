@@ -17,7 +17,7 @@ public abstract class SeasonalStarterPopup : Popup
             explanation,
             new GameButton("Let's Go!") { Anchor = Anchor.Bottom, Y = 340, Size = GameButton.Large, OnClick = OnCloseButtonClicked },
         ];
-        Interior = [dialog.With(parts), skin];
+        Interior = [skin, dialog.With(parts)];
     }
 }
 

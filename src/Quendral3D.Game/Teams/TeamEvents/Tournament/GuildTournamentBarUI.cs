@@ -9,6 +9,9 @@ public sealed class GuildTournamentBarUI : GuildEventBarUI
     {
         OnClick = OnGuildTournamentButtonClicked;
         Icon.Add(_shimmer);
+
+        // Without the team before it, the cup looks like the star tournament's on the other rail.
+        Icon.Add(new Picture("icons/team") { Anchor = Anchor.Area(-0.22f, 0.02f, 0.5f, 0.74f) });
     }
 
     protected override Popup? OpenPopup => Controllers.PopupController.GetCurrentActivePopup() as GuildTournamentPopup;

@@ -30,6 +30,8 @@ public sealed partial class AudioController : Node
 
     public void PlayButtonSound() => PlaySoundOneShot(ButtonAudioClip);
 
+    public void PlayRewardSound() => PlaySoundOneShot(PackRewardOpenAudioClip);
+
     /// <summary>Stops the shared source and plays a clip on it after a delay in seconds.</summary>
     public void PlaySound(AudioClip clip, bool loop = false, float delay = 0)
     {

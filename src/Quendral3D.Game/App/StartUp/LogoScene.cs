@@ -19,7 +19,7 @@ public sealed class LogoScene : Scene
     protected override void OnCreate()
     {
         HeadStart.BuildModels([.. LoadingUI.ModelNames, .. ItemPile.ModelNames]);
-        HeadStart.ParseArt("backgrounds", "effects", "icons", "glyphs", "chests", "rewards");
+        HeadStart.ParseArt("backgrounds", "effects", "icons", "glyphs", "chests", "rewards", "store", "piggy", "battle-pass");
         HeadStart.Compile(typeof(LogoScene).Assembly);
     }
 

@@ -52,7 +52,7 @@ public sealed partial class PackRewardUI : Element
 
     private void Celebrate()
     {
-        Controllers.AudioController.PlaySoundOneShot(Controllers.AudioController.PackRewardOpenAudioClip);
+        Controllers.AudioController.PlayRewardSound();
         var burst = new ParticleSpawner(Effects.Confetti, Effects.StarBurst with { Size = (0.05f, 0.12f) });
         (burst.Position, burst.Size) = (_silhouette.Position, new Vector2(Units.CanvasWidth));
         Add(burst).PlayParticle(BurstSeconds);

@@ -122,8 +122,11 @@ public sealed partial class MenuUI : Element, ISubscribeToEvent<ShowMenuPageEven
 
     private void OnTabClicked(MenuPages page)
     {
-        if (!PageOf(CurrentMenuPage).IsScrollRestricted())
-            CurrentMenuPage = page;
+        if (PageOf(CurrentMenuPage).IsScrollRestricted())
+            return;
+
+        Controllers.AudioController.PlayButtonSound();
+        CurrentMenuPage = page;
     }
 
     private void TurnPage(MenuPages previous, MenuPages next)

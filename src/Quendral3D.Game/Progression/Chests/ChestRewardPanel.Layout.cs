@@ -65,7 +65,7 @@ public sealed partial class ChestRewardPanel
     {
         RestChest();
         _chestImage.PunchScale(0.18f, 0.5f, vibrato: 6).Unscaled();
-        Controllers.AudioController.PlaySoundOneShot(Controllers.AudioController.PackRewardOpenAudioClip);
+        Controllers.AudioController.PlayRewardSound();
     }
 
     private void RestChest()

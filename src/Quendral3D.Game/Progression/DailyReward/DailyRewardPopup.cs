@@ -37,6 +37,7 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 
     private void OnChestClicked(DailyChest chest)
     {
+        PlayClickButtonAudio();
         _preloader.Position = chest.Position;
         if (!StoreNotices.RequireConnection())
             return;
@@ -92,6 +93,7 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
     private void Open(DailyChest chest)
     {
         chest.ShowOpen();
+        Controllers.AudioController.PlayRewardSound();
         _card.Active = true;
         _glow.Play();
     }

@@ -37,6 +37,7 @@ public sealed partial class NotificationRewardPopup : Popup<NotificationRewardPo
         ];
         _rewards.Show(new ItemRewards(gift.Coins, gift.Lives, boosters, 0));
         _rewards.Reveal();
+        Controllers.AudioController.PlayRewardSound();
         if (gift.Title.Length > 0)
             _dialog.Title = gift.Title;
         if (gift.Message.Length > 0)

@@ -33,6 +33,7 @@ public abstract class CyclicEventEndPopup : Popup
             _dialog.Height -= WindowOffset;
         _rewards.Show(RewardRow.DescribeGains(sum));
         _rewards.Reveal();
+        Controllers.AudioController.PlayRewardSound();
     }
 
     private void OnClaimButtonClicked()

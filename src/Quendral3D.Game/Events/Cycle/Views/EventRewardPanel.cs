@@ -33,6 +33,7 @@ public sealed class EventRewardPanel : Solid
         Tween.Sequence(this)
             .Append(this.FadeTo(1, StepSeconds).SetEase(Ease.InQuad))
             .AppendCallback(_confetti.Play)
+            .AppendCallback(Controllers.AudioController.PlayRewardSound)
             .Append(_rewards.ScaleTo(ScaleFor(count), StepSeconds).SetEase(Ease.OutBack))
             .Join(_claimButton.ScaleTo(1, StepSeconds).SetEase(Ease.OutBack))
             .OnComplete(() => _claimButton.Interactable = true);

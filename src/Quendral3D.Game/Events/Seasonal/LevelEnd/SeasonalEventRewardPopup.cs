@@ -47,6 +47,7 @@ public sealed partial class SeasonalEventRewardPopup : Popup<SeasonalEventReward
         _doubleButton.Active = _smallButton.Active = _skipItsToggle.Active = false;
         ShowBigButton("Claim", () => Args.OnClaimReward?.Invoke(-1, false));
         _rewards.DoubledRewardNumUI();
+        Controllers.AudioController.PlayRewardSound();
         _confetti.Play();
     }
 
@@ -58,6 +59,7 @@ public sealed partial class SeasonalEventRewardPopup : Popup<SeasonalEventReward
         _rewards.Height = RewardHeightFor(popupArgs.Reward.additionalRewards.Count);
         _rewards.InitializeSeasonalEventRewardItem(popupArgs.Reward);
         _rewards.Reveal();
+        Controllers.AudioController.PlayRewardSound();
         if (popupArgs.Tier is { } tier)
             ArrangeLeaderboardReward(tier);
         else

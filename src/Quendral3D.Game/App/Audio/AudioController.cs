@@ -32,6 +32,8 @@ public sealed partial class AudioController : Node
 
     public void PlayRewardSound() => PlaySoundOneShot(PackRewardOpenAudioClip);
 
+    public void PlayBoosterSound() => PlaySoundOneShot(BonusAudioClip);
+
     /// <summary>Stops the shared source and plays a clip on it after a delay in seconds.</summary>
     public void PlaySound(AudioClip clip, bool loop = false, float delay = 0)
     {

@@ -53,6 +53,7 @@ public sealed class UfoItem : Node3D
         var down = -FindAncestor<Board>()!.Camera.Up;
         _beam.Position = _sparks.Position = Position + down * BeamLength / 2;
         _sparks.LocalScale = new Vector3(BeamLength);
+        Controllers.AudioController.PlayBoosterSound();
     }
 
     protected override void Update()

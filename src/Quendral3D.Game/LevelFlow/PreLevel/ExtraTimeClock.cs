@@ -13,4 +13,6 @@ public sealed class ExtraTimeClock : Element
             new ModelPreview(ModelLibrary.Get("BoosterClock")) { Anchor = Anchor.Fill },
         ];
     }
+
+    protected override void OnStart() => Controllers.AudioController.PlayBoosterSound();
 }

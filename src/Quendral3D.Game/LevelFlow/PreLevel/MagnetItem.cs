@@ -32,4 +32,6 @@ public sealed class MagnetItem : Node3D
         item.View.Outline = Palette.Yellow;
         item.ChangePairMatchItemLayer(BoardLayers.Overhead);
     }
+
+    protected override void OnStart() => Controllers.AudioController.PlayBoosterSound();
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Quendral3D.Tests;
@@ -5,6 +7,8 @@ namespace Quendral3D.Tests;
 /// <summary>Support, ratings and what the backend accepts of them.</summary>
 public sealed class PlayerServiceTests
 {
+    private const string Pkcs1 = "rsa_padding_mode:pkcs1";
+
     [Fact]
     public void FernetMatchesItsPublishedVectorAndRefusesAChangedToken()
     {
@@ -14,7 +18,47 @@ public sealed class PlayerServiceTests
 
         Assert.Equal(Token, Fernet.Encrypt(Key, "hello"u8.ToArray(), time, [.. Enumerable.Range(0, 16).Select(i => (byte)i)]));
         Assert.Equal("hello"u8.ToArray(), Fernet.Decrypt(Key, Token));
-        Assert.Throws<System.Security.Cryptography.CryptographicException>(() => Fernet.Decrypt(Key, Token.Replace("wJ6w", "wJ7w")));
+        Assert.Throws<CryptographicException>(() => Fernet.Decrypt(Key, Token.Replace("wJ6w", "wJ7w")));
+    }
+
+    [Fact]
+    public void TheChurnKeyTravelsInRsaThatOpensslReadsAndWrites()
+    {
+        const string FernetKey = "cw_0x689RpI-jtRR7oE8h_eQsKImvJapLeSbXpwF4e4=";
+        var folder = Directory.CreateTempSubdirectory("churn-rsa-");
+        try
+        {
+            string In(string name) => Path.Combine(folder.FullName, name);
+
+            OpenSsl("genpkey", "-algorithm", "RSA", "-pkeyopt", "rsa_keygen_bits:2048", "-out", In("game.pem"));
+            using var gameKey = RSA.Create();
+            gameKey.ImportFromPem(File.ReadAllText(In("game.pem")));
+            string sealedKey = ChurnController.EncryptData(FernetKey, gameKey.ToXmlString(includePrivateParameters: false));
+            File.WriteAllBytes(In("sealed.bin"), Convert.FromBase64String(sealedKey));
+            OpenSsl("pkeyutl", "-decrypt", "-inkey", In("game.pem"), "-pkeyopt", Pkcs1, "-in", In("sealed.bin"), "-out", In("opened.txt"));
+            Assert.Equal(FernetKey, File.ReadAllText(In("opened.txt")));
+
+            using var game = new GameDriver();
+            using var backendKey = RSA.Create();
+            backendKey.FromXmlString(BackendClient.Send(new HttpCall(HttpMethod.Get, game.Backend.Url + ChurnPaths.PublicKey)).Body);
+            File.WriteAllText(In("backend.pem"), backendKey.ExportSubjectPublicKeyInfoPem());
+            File.WriteAllText(In("key.txt"), FernetKey);
+            OpenSsl("pkeyutl", "-encrypt", "-pubin", "-inkey", In("backend.pem"), "-pkeyopt", Pkcs1, "-in", In("key.txt"),
+                "-out", In("key.bin"));
+            var query = new ChurnQuery { features = new() { ["Lv2Attempts"] = "2", ["Lv3Attempts"] = "1" } };
+            var request = new ChurnRequest { inputs = { key = Convert.ToBase64String(File.ReadAllBytes(In("key.bin"))) } };
+            string sealedQuery = Fernet.Encrypt(FernetKey, Encoding.UTF8.GetBytes(Json.Write(query)), DateTimeOffset.UnixEpoch);
+            request.inputs.data.Add(Encoding.UTF8.GetBytes(sealedQuery));
+
+            var reply = BackendClient.Send(new HttpCall(HttpMethod.Post, game.Backend.Url + ChurnPaths.Predict, Json.Write(request)));
+            string token = Encoding.UTF8.GetString(Convert.FromBase64String(Json.Read<ChurnReply>(reply.Body).response));
+            var prediction = Json.Read<ChurnModelData>(Encoding.UTF8.GetString(Fernet.Decrypt(FernetKey, token)));
+            Assert.Equal(0.35f, Assert.Single(prediction.result!).L4_churn_prob);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]
@@ -150,5 +194,16 @@ public sealed class PlayerServiceTests
 
         static List<LocalNotification> Schedule() =>
             Json.Read<List<LocalNotification>>(DataFolder.ReadText(DesktopNotifications.FileName)!);
+    }
+
+    private static void OpenSsl(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("openssl") { RedirectStandardError = true };
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var openssl = Process.Start(start)!;
+        string errors = openssl.StandardError.ReadToEnd();
+        openssl.WaitForExit();
+        Assert.True(openssl.ExitCode == 0, errors);
     }
 }

@@ -84,6 +84,7 @@ public sealed class AdjustController : Node
     {
         if (attribution is null)
             return;
+        Log.Info($"Open Attribution Success: Attribution Data -> {Json.Write(attribution)}");
         Controllers.AnalyticsController.AdjustAttribution(attribution);
         if (TrackerMapping.TryGetValue(attribution.TrackerName, out var tracker))
             User.SetTrackerType(tracker.ToString());

@@ -98,8 +98,8 @@ public sealed class CyclicEventJourneys : IDisposable
         _game.StartLevel();
         while (_game.Items.Exists(item => item.PairMatchItemType == PairMatchItemTypes.Campfire))
             _game.Match(PairMatchItemTypes.Campfire);
-        Assert.Equal($"{_game.Play.LevelTrackingStats.itemCollectScore}", _game.WaitFor<ItemCollectEventGamePlayUI>().Text);
-        _game.Play.LevelTrackingStats.itemCollectScore = 5;
+        int collected = _game.Play.LevelTrackingStats.itemCollectScore;
+        Assert.Equal(($"{collected}", true), (_game.WaitFor<ItemCollectEventGamePlayUI>().Text, collected >= 3));
         _game.WinLevel();
         _game.Relaunch();
         Assert.Equal((1, 0), (Collect.GetMilestoneLevel(), Collect.GetItemCollectNumber()));

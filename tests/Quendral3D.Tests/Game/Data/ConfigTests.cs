@@ -24,6 +24,7 @@ public sealed class ConfigTests : IDisposable
         Assert.Equal([25, 20], Config.StreakEventsV2Config.futureConfigs.Select(streak => streak.milestones[4].coinReward));
         Assert.Equal(PairMatchItemTypes.Campfire, Config.ItemCollectEventsConfig.futureConfigs[0].milestones[9].itemRequired);
         Assert.Equal([20, 100, 200], Config.SkipItsConfig.offerConfigs.Select(offer => offer.skipItsAmount));
+        Assert.True(Config.SkipItsConfig.enabled);
 
         _game.Pass(65);
         Assert.Equal(2, Fetches);

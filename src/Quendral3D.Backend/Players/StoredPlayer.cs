@@ -29,5 +29,9 @@ public sealed class StoredPlayer
     public string goldHelpTicket = "";
     public int claimedGoldHelp;
 
+    /// <summary>The last successful claims of free gold and of the subscriber's gift, whose retries are answered alike.</summary>
+    public string freeGoldTicket = "";
+    public string subscriptionRewardsTicket = "";
+
     public bool IsBlank => filledByBatch.Length == 0;
 }

@@ -18,18 +18,21 @@ internal static class StoreFeature
         api.Config.WithholdFromFirstFetch(FlashSaleKey);
     }
 
+    // A retry of a claim whose answer was lost is told OK again, or the game would never pay it.
     private static ClaimFreeGoldResponseDTO ClaimFreeGold(Call call)
     {
         var data = call.Player.data;
+        bool isRetry = IsRetry(call, call.Player.freeGoldTicket);
         bool isDue = call.Now >= data.freeGoldNextClaimTimestamp;
-        if (isDue)
+        if (isDue && !isRetry)
         {
             data.freeGoldNextClaimTimestamp = call.Now + FreeGoldIntervalSeconds;
+            call.Player.freeGoldTicket = call.Ticket ?? "";
         }
 
         return new ClaimFreeGoldResponseDTO
         {
-            serverReturnCode = (int)(isDue ? ReturnCodes.OK : ReturnCodes.AlreadyClaimed),
+            serverReturnCode = (int)(isDue || isRetry ? ReturnCodes.OK : ReturnCodes.AlreadyClaimed),
             freeGoldNextClaimTimestamp = data.freeGoldNextClaimTimestamp,
             freeGoldRemainingClaimTimestamp = data.freeGoldNextClaimTimestamp - call.Now,
         };
@@ -39,10 +42,17 @@ internal static class StoreFeature
     {
         var data = call.Player.data;
         Refusal.Unless(data.subscriptionType != SubscriptionTypes.None, ReturnCodes.Unauthorized);
-        Refusal.Unless(data.subscriptionRewardsClaimTimestamp / SecondsPerDay < call.Now / SecondsPerDay, ReturnCodes.AlreadyClaimed);
-        data.subscriptionRewardsClaimTimestamp = call.Now;
-        return new SubscriptionClaimRewardsResponseDTO { subscriptionRewardsClaimTimestamp = call.Now };
+        if (!IsRetry(call, call.Player.subscriptionRewardsTicket))
+        {
+            Refusal.Unless(
+                data.subscriptionRewardsClaimTimestamp / SecondsPerDay < call.Now / SecondsPerDay, ReturnCodes.AlreadyClaimed);
+            (data.subscriptionRewardsClaimTimestamp, call.Player.subscriptionRewardsTicket) = (call.Now, call.Ticket ?? "");
+        }
+
+        return new SubscriptionClaimRewardsResponseDTO { subscriptionRewardsClaimTimestamp = data.subscriptionRewardsClaimTimestamp };
     }
+
+    private static bool IsRetry(Call call, string lastTicket) => call.Ticket is { } ticket && ticket == lastTicket;
 
     /// <summary>The running or next weekend. Its start keys the players' purchase counts, so it holds for the whole sale.</summary>
     private static string? ScheduleFlashSale(DateTimeOffset now, string? shipped)

@@ -5,10 +5,10 @@ public static class StoreEndpoints
 {
     public const int FreeGoldIntervalMinutes = 360;
 
-    public static readonly Endpoint<BaseRequestDTO, ClaimFreeGoldResponseDTO> ClaimFreeGold = new("/app/claimFreeGold");
+    public static readonly Endpoint<BaseRequestDTO, ClaimFreeGoldResponseDTO> ClaimFreeGold = new("/app/claimFreeGold") { HasTicket = true };
 
     public static readonly Endpoint<BaseRequestDTO, SubscriptionClaimRewardsResponseDTO> ClaimSubscriptionRewards =
-        new("/app/claimSubscriptionRewards");
+        new("/app/claimSubscriptionRewards") { HasTicket = true };
 
     public static readonly Endpoint<GetNotificationRewardRequestDTO, GetNotificationRewardResponseDTO> GetNotificationReward =
         new("/app/getNotificationReward") { IsReplyVerified = false };

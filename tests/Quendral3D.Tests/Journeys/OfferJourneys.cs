@@ -132,6 +132,9 @@ public sealed class OfferJourneys : IDisposable
         rewards.ClaimPurchaseReward(rewards.CalculatePurchaseReward(ProductTypes.SubscriptionPackMonthly1));
         _game.Sync();
         User.AddGold(1, "none");
+        _game.Network.DropNextReply(StoreEndpoints.ClaimSubscriptionRewards.Path);
+        ClaimGift();
+        Assert.Equal(301, User.GetGold());
         ClaimGift();
         _game.Pass(1.5);
         Assert.Equal((501, "501"), (User.GetGold(), _game.Menu.GoldBarUI.Text));

@@ -35,6 +35,10 @@ public sealed class ShopJourneys : IDisposable
     {
         var row = OpenAt<FreeGoldRow>();
         Assert.Equal(2, _game.Shown<FreeGoldMarker>().Count);
+        _game.Network.DropNextReply(StoreEndpoints.ClaimFreeGold.Path);
+        _game.Click("Free");
+        _game.Pass(0.5);
+        Assert.Equal((300, "Free"), (User.GetGold(), row.Find<GameButton>()!.Text));
         _game.Click("Free");
         _game.WaitForText("06:00:00", limitSeconds: 1);
         _game.Pass(1.5);

@@ -7,15 +7,21 @@ namespace Quendral3D.Desktop;
 /// <summary>Runs the backend alone, without a display, until the process is interrupted.</summary>
 internal static class BackendCommand
 {
-    private const string Usage = "Usage: backend [--port PORT] [--data FOLDER] [--listen ADDRESS]";
+    private const string Usage = "usage: run.sh backend [--port PORT] [--data DIR] [--listen ADDRESS]";
     private const int DefaultPort = 8700;
+    private const int UsageExitCode = 2;
 
     public static int Run(string[] arguments)
     {
-        if (Parse(arguments) is not { } options)
+        BackendOptions options;
+        try
         {
-            Console.Error.WriteLine(Usage);
-            return 2;
+            options = Parse(arguments);
+        }
+        catch (LaunchException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return UsageExitCode;
         }
 
         using var server = new BackendServer(options);
@@ -34,28 +40,36 @@ internal static class BackendCommand
         return 0;
     }
 
-    private static BackendOptions? Parse(string[] arguments)
+    private static BackendOptions Parse(string[] arguments)
     {
         string folder = Path.Combine(DataFolder.DefaultPath, "shared-backend");
         var address = IPAddress.Loopback;
         ushort port = DefaultPort;
-        foreach (string[] option in arguments.Chunk(2))
+        var rest = new Queue<string>(arguments);
+        while (rest.TryDequeue(out string? option))
         {
             switch (option)
             {
-                case ["--data", { Length: > 0 } path]:
-                    folder = Path.GetFullPath(path);
+                case "--data":
+                    folder = Path.GetFullPath(ValueOf(option));
                     break;
-                case ["--port", var number] when ushort.TryParse(number, out port):
-                case ["--listen", var text] when IPAddress.TryParse(text, out address):
+                case "--port":
+                    port = ushort.TryParse(ValueOf(option), out ushort number) ? number : throw Wrong("--port needs a port number");
+                    break;
+                case "--listen":
+                    address = IPAddress.TryParse(ValueOf(option), out var parsed) ? parsed : throw Wrong("--listen needs an IP address");
                     break;
                 default:
-                    return null;
+                    throw Wrong($"Unknown option {option}");
             }
         }
 
         return BackendSetUp.OptionsFor(folder, Settings.Load(folder)) with { Address = address, Port = port };
+
+        string ValueOf(string option) => rest.TryDequeue(out string? value) && value != "" ? value : throw Wrong($"{option} needs a value");
     }
+
+    private static LaunchException Wrong(string problem) => new($"{problem}; {Usage}");
 
     private static void WaitForInterruption()
     {

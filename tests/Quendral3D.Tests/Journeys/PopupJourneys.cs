@@ -39,14 +39,14 @@ public sealed class PopupJourneys : IDisposable
     [Fact]
     public void AStackedPopupGivesWayToTheHiddenOneAndASceneSwitchDropsThemAll()
     {
-        ShowMessage("under");
+        Popups.AddPopupToQueue(new PopupArgs { PopupPrefab = () => new CountingPopup() });
         ShowMessage("waiting");
-        var under = _game.WaitFor<MessagePopup>();
+        var under = _game.WaitFor<CountingPopup>();
         ShowMessage("over", stack: true);
         _game.Pass(0.5);
         Escape();
         Assert.Same(under, _game.Popup);
-        Assert.Equal((1, 1), (under.Scale, under.Alpha));
+        Assert.Equal((1, 1, 1), (under.Scale, under.Alpha, under.Inits));
 
         ShowMessage("over again", stack: true);
         _game.Pass(0.5);
@@ -136,5 +136,12 @@ public sealed class PopupJourneys : IDisposable
     {
         _game.PressEscape();
         _game.Pass(0.6);
+    }
+
+    private sealed class CountingPopup : Popup
+    {
+        public int Inits { get; private set; }
+
+        protected override void OnPopupInit() => Inits++;
     }
 }

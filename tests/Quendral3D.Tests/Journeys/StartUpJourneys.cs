@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quendral3D.Tests;
 
 /// <summary>The game launches and restarts.</summary>
@@ -29,6 +31,47 @@ public sealed class StartUpJourneys
         game.Relaunch();
         Assert.Equal("1.0.1", LastUpdate.Item1);
         Assert.InRange(LastUpdate.Item2 - first.Item2, 86400, 86500);
+    }
+
+    [Fact]
+    public void WithoutABackendTheGameRunsOnTheDevicesTimeUntilTheServerAnswers()
+    {
+        using var game = new GameDriver();
+        game.Backend.Stop();
+        game.LaunchToMenu();
+        var clock = Controllers.TimeController;
+        int DeviceTime() => (int)game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        Assert.False(clock.IsSynced);
+        Assert.InRange(clock.GetServerUTCTimestamp() - DeviceTime(), -1, 0);
+
+        // The sync and the install report are the first calls to answer, in either order.
+        int syncs = 0;
+        clock.OnTimeSynced += () => syncs++;
+        int[] aheadSeconds = [500, 800];
+        game.Network.ChangeNextReply(PlayerEndpoints.UpdateUserData.Path, reply => WithDate(reply, DeviceTime() + aheadSeconds[0]));
+        game.Network.ChangeNextReply(PlayerEndpoints.SendGameInstall.Path, reply => WithDate(reply, DeviceTime() + aheadSeconds[1]));
+        game.Backend.Start();
+        game.WaitUntil(() => clock.GetServerUTCTimestamp() - DeviceTime() >= aheadSeconds[0] - 1, limitSeconds: 90);
+        game.Pass(5);
+        Assert.Equal((true, 1), (clock.IsSynced, syncs));
+        Assert.Contains(aheadSeconds, ahead => Math.Abs(clock.GetServerUTCTimestamp() - DeviceTime() - ahead) <= 1);
+
+        game.Backend.Stop();
+        int before = clock.GetServerUTCTimestamp();
+        game.Clock.ShiftWallClock(TimeSpan.FromDays(1));
+        game.Frames();
+        Assert.InRange(clock.GetServerUTCTimestamp() - before, 0, 1);
+        game.StepAway(TimeSpan.FromSeconds(90));
+        Assert.InRange(clock.GetServerUTCTimestamp() - before, 90, 91);
+    }
+
+    private static HttpReply WithDate(HttpReply reply, int serverTime)
+    {
+        var headers = new Dictionary<string, string>(reply.Headers, StringComparer.OrdinalIgnoreCase)
+        {
+            ["date"] = DateTimeOffset.FromUnixTimeSeconds(serverTime).ToString("r", CultureInfo.InvariantCulture),
+        };
+        return reply with { Headers = headers };
     }
 
     [Fact]

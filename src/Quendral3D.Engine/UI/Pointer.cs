@@ -10,6 +10,9 @@ public static class Pointer
     private static Element? _dragged;
     private static Vector2 _pressPoint;
 
+    /// <summary>The element that has taken the drag under way, if one has.</summary>
+    public static Element? Dragged => _dragged;
+
     /// <summary>The frontmost element that catches the pointer at a point in screen pixels.</summary>
     public static Element? HitTest(Vector2 screenPoint)
     {

@@ -21,11 +21,15 @@ public static class Retention
         if (MilestoneDays.Contains(daysRegistered) && user.GetLastRetentionSendDay() < daysRegistered)
         {
             if (daysRegistered == WeekMilestone)
-                analytics.SendConsecutiveDaysLoggedInEvent(user.GetConsecutiveLoginDays());
+                SendD7Events();
             user.SetLastRetentionSendDay(daysRegistered);
             analytics.SendRetentionEvent(daysRegistered);
         }
 
         analytics.SendSessionsWithinD7Event(user.GetSessionCount());
     }
+
+    /// <summary>A week after registering, how many days in a row the player has come.</summary>
+    private static void SendD7Events() =>
+        Controllers.AnalyticsController.SendConsecutiveDaysLoggedInEvent(Controllers.UserController.GetConsecutiveLoginDays());
 }

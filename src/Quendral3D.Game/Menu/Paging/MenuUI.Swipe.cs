@@ -43,8 +43,9 @@ public sealed partial class MenuUI
 
     private bool IsDragPossible(Gesture gesture, Vector2 position)
     {
-        // The main page has no list, so there even a mostly vertical movement may become a swipe.
-        gesture.Follow(position, canTurnVertical: CurrentMenuPage != MenuPages.MainMenu);
+        // The main page has no list of its own, so there even a mostly vertical movement may become a swipe, unless it is
+        // scrolling the level map that lies over the page.
+        gesture.Follow(position, canTurnVertical: CurrentMenuPage != MenuPages.MainMenu || Pointer.Dragged is ScrollView);
         return gesture is { IsHorizontal: true, IsVertical: false, StartedOnPage: true }
             && IsDragActive
             && !PageOf(CurrentMenuPage).IsScrollRestricted()

@@ -27,11 +27,14 @@ public sealed class PagingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(MenuPages.MainMenu, MenuPages.GuildMenu)]
-    [InlineData(MenuPages.LifeMenu, MenuPages.LifeMenu)]
-    public void MovingUpFirstBlocksTheSwipeExceptOnTheMainPage(MenuPages from, MenuPages expected)
+    [InlineData(MenuPages.MainMenu, false, MenuPages.GuildMenu)]
+    [InlineData(MenuPages.MainMenu, true, MenuPages.MainMenu)]
+    [InlineData(MenuPages.LifeMenu, false, MenuPages.LifeMenu)]
+    public void MovingUpFirstBlocksTheSwipeExceptOnTheMainPageWithoutItsMap(MenuPages from, bool overMap, MenuPages expected)
     {
         _game.OpenPage(from);
+        if (overMap)
+            _game.Click(_game.Menu.MainMenuPage.LevelBadge);
         Hold(At(0.9f, 0.3f), At(0.9f, 0.4f), At(0.8f, 0.4f), At(0.2f, 0.4f));
         _game.Host.SetButton(false);
         AssertSettlesOn(expected);

@@ -24,9 +24,10 @@ public sealed class SettingsTests : IDisposable
         _game.Click<VibrationToggle>();
         Assert.Equal((true, 1), (User.GetIsVibrationActive(), pulses.Count));
 
+        _game.Click<VibrationToggle>();
         _game.Click<SoundToggle>();
         _game.Relaunch();
-        Assert.True(Controllers.SettingsController.IsAudioMuted());
+        Assert.Equal((true, false, 1), (Controllers.SettingsController.IsAudioMuted(), User.GetIsVibrationActive(), pulses.Count));
     }
 
     [Fact]
@@ -38,10 +39,13 @@ public sealed class SettingsTests : IDisposable
         Assert.IsType<SettingsPopup>(_game.Popup);
         Assert.Empty(_game.Network.SentTo(PlayerEndpoints.DeleteUserData.Path));
 
+        var deletedPlayersMenu = _game.Menu;
         _game.Click("Delete Account");
         _game.Click("Delete");
-        _game.WaitUntil(() => Runtime.IsQuitRequested || ControllerManager.Instance?.UserController.GetUserLevel() == 1);
-        Assert.Single(_game.Network.SentTo(PlayerEndpoints.DeleteUserData.Path));
+        _game.WaitUntil(() => Scenes.Active is MenuScene menu && menu != deletedPlayersMenu
+            && ControllerManager.Instance?.SceneLoadingController.IsSwitching == false);
+        Assert.Equal(1, User.GetUserLevel());
+        Assert.Equal((false, 1), (Runtime.IsQuitRequested, _game.Network.SentTo(PlayerEndpoints.DeleteUserData.Path).Count));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ internal static class MenuScreens
         }),
         new("menu-mid-swipe", HoldSwipe),
         .. Enum.GetValues<MenuPages>().Where(page => page != MenuPages.MainMenu)
-            .Select(page => new GalleryScreen($"menu-tab-{page.ToString()[..^4].ToLowerInvariant()}", game => game.OpenPage(page))),
+            .Select(page => new GalleryScreen($"menu-tab-{page.ToString()[..^4].ToLowerInvariant()}", game => ShowTab(game, page))),
         new("menu-tab-energy", game => game.RelaunchWithRecord(user => user.EnergyABStatus = 1).DismissPopups().OpenPage<LifeMenuPage>()),
         .. new[] { 1, 27, UserController.LastLevel }
             .Select(level => new GalleryScreen($"menu-map-{level}", game => game.StandAtLevel(level).Click<LevelBadge>())),
@@ -46,6 +46,13 @@ internal static class MenuScreens
     {
         game.Click(game.Menu.Header.SettingsButton);
         return game.WaitFor<SettingsPopup>();
+    }
+
+    /// <summary>The page without what it asks of a first visitor, such as a name for the rankings, which has a screen of its own.</summary>
+    private static void ShowTab(GameDriver game, MenuPages page)
+    {
+        game.OpenPage(page);
+        game.DismissPopups();
     }
 
     /// <summary>The fullest the page gets: of the bars that take turns in one place, only one is shown.</summary>

@@ -84,7 +84,7 @@ public sealed partial class DebugOptions
         new("Misc",
             new ButtonOption("Check ATT status on old versions", CheckATTStatusOnOldVersions),
             new ButtonOption("Crash Game", CrashGame),
-            new ButtonOption("Show Quest Popup", ShowLevelChestRewardPopup, ClosesConsole: true),
+            new ButtonOption("Show Quest Popup", ShowQuestPopup, ClosesConsole: true),
             new TextOption("Flash Sale Name", () => FlashSaleName, value => FlashSaleName = value),
             new ButtonOption("Set Flash Sale", SetFlashSale, ClosesConsole: true) { Hindrance = NoSuchFlashSale }),
         new("Debug",

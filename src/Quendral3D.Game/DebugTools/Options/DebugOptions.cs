@@ -100,6 +100,8 @@ public sealed partial class DebugOptions
 
     public void ShowStarChestRewardPopup() => Controllers.QuestController.ShowCollectStarQuestPopup();
 
+    public void ShowQuestPopup() => Controllers.QuestController.ShowReachLevelQuestPopup();
+
     public void ShowMediationDebugger() => Outside.Mediation.ShowDebugger();
 
     public void ShowInterstitial() => Controllers.AdvertisementController.ShowInterstitial("Debug");

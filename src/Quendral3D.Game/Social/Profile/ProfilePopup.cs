@@ -70,7 +70,8 @@ public sealed partial class ProfilePopup : Popup<ProfilePopupArgs>
         _lifetimeDailyChallengeGoldTrophiesStat.Value = stats.goldTrophies.ToString(culture);
         _lifetimeDailyChallengeSilverTrophiesStat.Value = stats.silverTrophies.ToString(culture);
         _lifetimeDailyChallengeBronzeTrophiesStat.Value = stats.bronzeTrophies.ToString(culture);
-        _lifetimeHoursOnlineStat.Value = (stats.playTime / SecondsPerHour).ToString("F2", culture);
+        // The culture decides how many decimals the hours get, as it does for every fixed-point number.
+        _lifetimeHoursOnlineStat.Value = (stats.playTime / SecondsPerHour).ToString("F", culture);
     }
 
     private void OnGetRemoteStatsComplete(GetPlayerStatsResponseDTO answer)

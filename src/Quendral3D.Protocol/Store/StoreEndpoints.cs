@@ -14,5 +14,5 @@ public static class StoreEndpoints
         new("/app/getNotificationReward") { IsReplyVerified = false };
 
     public static readonly Endpoint<ClaimNotificationRewardRequestDTO, ClaimNotificationRewardResponseDTO> ClaimNotificationReward =
-        new("/app/claimNotificationReward") { IsReplyVerified = false };
+        new("/app/claimNotificationReward") { IsReplyVerified = false, HasTicket = true };
 }

@@ -13,6 +13,10 @@ public sealed class RewardLinkJourneys : IDisposable
 
     private static string Pending => Prefs.GetString("NotificationRewards");
 
+    private static UserController User => Controllers.UserController;
+
+    private static int Hints => Controllers.PowerUpController.GetStock(PowerUpTypes.Hint);
+
     public void Dispose() => _game.Dispose();
 
     [Fact]
@@ -28,16 +32,25 @@ public sealed class RewardLinkJourneys : IDisposable
         _game.Backend.Start();
         Relaunch();
         Assert.Equal(["50", "2h", "x2"], NextGift());
+        _game.Network.DropNextReply(StoreEndpoints.ClaimNotificationReward.Path);
         _game.Click("Collect");
         _game.Pass(0.3);
         Assert.Equal(["x3", "x3", "x3", "x3"], NextGift());
         _game.PressEscape();
-        Assert.Equal((350, 5), (Controllers.UserController.GetGold(), Controllers.PowerUpController.GetStock(PowerUpTypes.Hint)));
+        Assert.Equal((300, 3, "welcome,boosters"), (User.GetGold(), Hints, Pending));
+
+        Relaunch();
+        Assert.Equal(["50", "2h", "x2"], NextGift());
+        _game.Click("Collect");
+        _game.Pass(0.3);
+        Assert.Equal(["x3", "x3", "x3", "x3"], NextGift());
+        _game.PressEscape();
+        Assert.Equal((350, 5, "boosters"), (User.GetGold(), Hints, Pending));
         Assert.InRange(Controllers.LifeController.CalculateTimestampToEndInfiniteLife(), 7190, 7200);
 
         Assert.True(GameLauncher.HandLinksToRunningGame(_game.Options with { Links = [Claim + "welcome"] }));
         _game.WaitUntil(() => Notice == "You already claimed this reward!", limitSeconds: 3);
-        Assert.Equal("boosters", Pending);
+        Assert.Equal((350, 5, "boosters"), (User.GetGold(), Hints, Pending));
 
         _game.Quit();
         Assert.False(GameLauncher.HandLinksToRunningGame(_game.Options with { Links = [Claim + "welcome"] }));

@@ -18,7 +18,7 @@ internal static class Tickets
         {
             if (answer.IsOk)
                 Spend(path, ticket, answer);
-            else if (answer.Code == ReturnCodes.AlreadyClaimed && PendingFor(path) == ticket)
+            else if (answer.Code is (ReturnCodes.AlreadyClaimed or ReturnCodes.AlreadyClaimedNotification) && PendingFor(path) == ticket)
                 Forget(path);
             onComplete?.Invoke(answer);
         };

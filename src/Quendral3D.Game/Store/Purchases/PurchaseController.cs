@@ -6,6 +6,10 @@ public delegate void PurchaseItemSuccessfulDelegate(ProductTypes productType, St
 /// <summary>Sells the catalogue: checks that a purchase may start, starts it, and grants and reports it when it completes.</summary>
 public sealed partial class PurchaseController : Node, IStoreListener
 {
+    // The platforms whose stores sell the catalogue, as the game reports its platform.
+    private const string GooglePlayPlatform = "android";
+    private const string ApplePlatform = "ios";
+
     private readonly VeskLogController _logController = new(VeskLogLevels.Log, nameof(PurchaseController));
 
     private Dictionary<string, StoreItem>? _products;
@@ -123,8 +127,9 @@ public sealed partial class PurchaseController : Node, IStoreListener
     /// <summary>Has the owned one-time purchases delivered again; each is finished like a new purchase.</summary>
     public void RestorePurchases(Action<bool>? onComplete)
     {
-        bool isGooglePlayStore = CommonUtil.GetCurrentPlatform() == "android";
-        LogSupport($"Restore Purchased Clicked. Is Apple Store: {!isGooglePlayStore} - Is Google Play Store: {isGooglePlayStore}");
+        string platform = CommonUtil.GetCurrentPlatform();
+        LogSupport(
+            $"Restore Purchased Clicked. Is Apple Store: {platform == ApplePlatform} - Is Google Play Store: {platform == GooglePlayPlatform}");
         if (!IsInitialized())
         {
             LogError("RestorePurchases FAIL. Not initialized.");

@@ -45,6 +45,10 @@ public sealed class LevelFlowJourneys : IDisposable
         _game.PressEscape();
         _game.Click("Next");
         _game.WaitThroughAds(() => Scenes.Active is MenuScene);
+
+        Assert.Equal(["1", "2", "4"], _game.PublisherEvents("level_complete").Select(report => (string?)report["level_num"]));
+        Assert.Equal(
+            [1, 1, 0], new[] { "level_complete_1", "level_complete_2", "level_complete_4" }.Select(name => _game.AnalyticsEvents(name).Count));
     }
 
     [Fact]
@@ -181,6 +185,8 @@ public sealed class LevelFlowJourneys : IDisposable
         _game.ReachPreLevelPopup();
         _game.PressPlay();
         Assert.Equal((5, 3), (User.GetUserLevel(), Lives));
+        Assert.Equal(["TimeOver", "FullTray"], new[] { "level_step", "level_fail" }.Select(
+            name => (string?)Assert.Single(_game.PublisherEvents(name))["additional_data"]!["fail_reason"]));
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class PlayerServiceJourneys
         game.WaitForStarPopup();
         game.Click("Claim");
         game.WaitUntil(() => User.GetChurnModelReturnStatus() == status);
+        Assert.Equal((1, 1), (game.AnalyticsEvents("tutorial_complete").Count, game.PublisherEvents("tutorial_complete").Count));
 
         string output = (string)Assert.Single(game.PublisherEvents("prediction_result"))["model_output"]!;
         Assert.Equal(probability, (float)JsonNode.Parse(output)!["churn_prob"]!);

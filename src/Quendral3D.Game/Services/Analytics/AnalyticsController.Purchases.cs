@@ -33,14 +33,23 @@ public sealed partial class AnalyticsController
     public void SendPurchaseStoreLocation(ShowStoreLocations showStoreLocation, ProductTypes productType) => OrmelAnalytics.DebugEvent(
         "purchase_store_location", new() { ["storeLocation"] = showStoreLocation.ToString(), ["productType"] = productType.ToString() });
 
-    public static Product PurchaseRewardToProduct(PurchaseReward? reward) => reward is null ? new Product() : new Product().AddItems(
-    [
-        ("remove_ads", "ads", reward.IsRemoveAds ? 1 : 0), ("remove_ads_sub", "ads", reward.IsRemoveAdsSubscription ? 1 : 0),
-        ("gold", "currency", reward.GoldRewardAmount), ("life", "life", reward.LifeRewardAmount),
-        ("infinite_life", "life", reward.InfiniteLifeRewardMinutes),
-        .. reward.PowerUpRewardList.Select(booster => (booster.powerUpType.ToString(), "powerup", booster.powerUpAmount)),
-        ("skip_its", "skip_its", reward.SkipItsRewardAmount),
-    ]);
+    /// <summary>The goods of a purchase; boosters are listed whatever their amount, as they are granted whatever it is.</summary>
+    public static Product PurchaseRewardToProduct(PurchaseReward? reward)
+    {
+        var product = new Product();
+        if (reward is null)
+            return product;
+
+        product.AddItems(
+        [
+            ("remove_ads", "ads", reward.IsRemoveAds ? 1 : 0), ("remove_ads_sub", "ads", reward.IsRemoveAdsSubscription ? 1 : 0),
+            ("gold", "currency", reward.GoldRewardAmount), ("life", "life", reward.LifeRewardAmount),
+            ("infinite_life", "life", reward.InfiniteLifeRewardMinutes),
+        ]);
+        foreach (var booster in reward.PowerUpRewardList)
+            product.AddItem(booster.powerUpType.ToString(), "powerup", booster.powerUpAmount);
+        return product.AddItems([("skip_its", "skip_its", reward.SkipItsRewardAmount)]);
+    }
 
     private static Extras WithPlayer(Extras? additionalData) =>
         new(additionalData ?? []) { ["user_id"] = User.GetUserId(), ["sticker_id"] = User.GetProfileSticker() };

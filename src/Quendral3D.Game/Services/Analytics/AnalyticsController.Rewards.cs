@@ -48,6 +48,6 @@ public sealed partial class AnalyticsController
     private static Goods[] ItemCollectGoods(EventMilestone milestone, string boosterType) =>
     [
         .. StreakGoods(milestone, boosterType), ("ad_block", "ad_block", milestone.adBlockReward),
-        ("skip_it", "skip_it", milestone.skipItReward), (milestone.rewardId, "stickerId", milestone.rewardId == "" ? 0 : 1),
+        ("skip_it", "skip_it", milestone.skipItReward), (milestone.rewardId, "stickerId", string.IsNullOrEmpty(milestone.rewardId) ? 0 : 1),
     ];
 }

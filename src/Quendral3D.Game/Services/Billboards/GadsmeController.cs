@@ -24,7 +24,7 @@ public sealed class GadsmeController : Node
             return;
         _isInitialized = true;
         Outside.Billboards.Impression += OnImpression;
-        Scenes.ActiveSceneChanged += OnActiveSceneChanged;
+        Scenes.ActiveSceneChanged += OnMenuSceneLoaded;
         CreateNewAdItems();
     }
 
@@ -71,7 +71,7 @@ public sealed class GadsmeController : Node
     protected override void OnDestroy()
     {
         Outside.Billboards.Impression -= OnImpression;
-        Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
+        Scenes.ActiveSceneChanged -= OnMenuSceneLoaded;
     }
 
     private static void OnImpression(BillboardImpression impression) => Log.Info(
@@ -108,7 +108,7 @@ public sealed class GadsmeController : Node
         CreateNewAdItems();
     }
 
-    private void OnActiveSceneChanged(Scene previous, Scene next)
+    private void OnMenuSceneLoaded(Scene previous, Scene next)
     {
         if (next.Name == GameConstants.TOKEN_SCENE_NAME_MENU && _itemsPlaced && HasWholeSet)
             RefreshStaticAds();

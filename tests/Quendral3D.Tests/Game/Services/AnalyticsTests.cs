@@ -13,6 +13,18 @@ public sealed class AnalyticsTests
         Assert.Equal(expected, new RealCurrency(code, amount).realCurrencyAmount);
 
     [Fact]
+    public void APurchaseListsEachBoosterKindOnceWithItsFirstAmount()
+    {
+        List<PowerUpDTO> boosters = [new(PowerUpTypes.Hint, 0), new(PowerUpTypes.Hint, 5), new(PowerUpTypes.Magnet, 2)];
+        var reward = new PurchaseReward(ProductTypes.RemoveAds, true, false, false, false, 100, 0, 0, SubscriptionTypes.None, boosters, 0);
+
+        Assert.Equal(
+            [("remove_ads", 1), ("gold", 100), ("Hint", 0), ("Magnet", 2)],
+            AnalyticsController.PurchaseRewardToProduct(reward).items.Select(item => (item.itemName, item.itemAmount)));
+        Assert.Empty(AnalyticsController.PurchaseRewardToProduct(null).items);
+    }
+
+    [Fact]
     public void HeldEventsLeaveInOrderAndOneFaultStrandsNoOther()
     {
         using var game = new GameDriver().Launch();

@@ -43,31 +43,42 @@ public sealed class DailyGiftJourneys : IDisposable
     }
 
     [Fact]
-    public void AFailedClaimLeavesTheDayOpenAndARepeatedOneClosesIt()
+    public void AFailingBackendLeavesTheDayOpenAndARepeatedClaimClosesIt()
     {
         _game.Relaunch();
         var daily = SkipTo<DailyRewardPopup>();
         var before = Goods();
-        _game.Backend.Stop();
+        _game.Network.IsBackendFailing = true;
         _game.Click(daily.Chests[0]);
         _game.WaitUntil(() => daily.IsDestroyed);
         Assert.Equal(before, Goods());
         Assert.Equal(0, User.GetDailyRewardLastClaimTimestamp());
-        Assert.False(_game.Menu.GoldBarUI.IsFrozen);
 
-        _game.Backend.Start();
-        _game.WaitUntil(() => Due.Daily);
-        Assert.Equal([ReturnCodes.OK, ReturnCodes.AlreadyClaimed], new[] { Claim(), Claim() });
-        Assert.Equal((false, true), Due);
-
-        ReturnCodes Claim()
+        _game.DismissPopups();
+        User.AddGold(25, "none");
+        _game.Frames(2);
+        Assert.Equal(($"{User.GetGold()}", false), (_game.Menu.GoldBarUI.Text, _game.Menu.GoldBarUI.IsFrozen));
+        for (int opening = 0; opening < 2; opening++)
         {
-            ReturnCodes? answer = null;
-            User.SetDailyRewardLastClaimTimestamp(0);
-            Controllers.DailyRewardController.ClaimDailyReward((code, _, _) => answer = code);
-            _game.WaitUntil(() => answer is not null);
-            return answer!.Value;
+            _game.OpenTournament();
+            Assert.Contains("Server Error!\nTry Again Later", _game.Texts);
+            _game.DismissPopups();
         }
+
+        _game.Network.IsBackendFailing = false;
+        Assert.True(Due.Daily);
+        Controllers.DailyRewardController.ShowDailyRewardPopup();
+        daily = _game.WaitFor<DailyRewardPopup>();
+        before = Goods();
+        _game.Click(daily.Chests[1]);
+        _game.Click("Claim");
+        AssertGained(before, daily.Prize);
+
+        User.SetDailyRewardLastClaimTimestamp(0);
+        ReturnCodes? repeated = null;
+        Controllers.DailyRewardController.ClaimDailyReward((code, _, _) => repeated = code);
+        _game.WaitUntil(() => repeated is not null);
+        Assert.Equal((ReturnCodes.AlreadyClaimed, false), (repeated, Due.Daily));
     }
 
     [Fact]

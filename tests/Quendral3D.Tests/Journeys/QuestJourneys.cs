@@ -33,16 +33,24 @@ public sealed class QuestJourneys : IDisposable
         _game.WaitForText($"{5 * stars}/1000");
         Assert.Equal(5 * stars, User.GetTournamentStarAmount());
 
-        int gold = User.GetGold();
+        (int gold, int boosters) = (User.GetGold(), HintsAndShuffles());
         _game.Click(Page.ReachLevelQuestUI.ClaimButton);
         var chest = (ChestRewardRVPopupArgs)_game.WaitFor<ChestRewardPopup>().PropertyArgs;
         _game.Click("Open");
         _game.WaitForAds().Click<RVButton>();
         _game.WatchAd();
-        _game.Click("Continue");
+        var claim = _game.Shown<GameButton>().Single(button => button.Text == "Continue");
+        _game.Click(claim);
+        _game.ClickAt(claim.ScreenPosition);
         Assert.Equal($"{gold}", _game.Menu.GoldBarUI.Text);
         _game.WaitUntil(() => _game.Menu.GoldBarUI.Text == $"{gold + chest.ChestReward.GoldRewardAmount + 5}");
+        int chestBoosters = chest.ChestReward.PowerUpRewardList
+            .Where(booster => booster.powerUpType is PowerUpTypes.Hint or PowerUpTypes.Shuffle).Sum(booster => booster.powerUpAmount);
+        Assert.Equal((gold + chest.ChestReward.GoldRewardAmount + 5, boosters + chestBoosters + 1), (User.GetGold(), HintsAndShuffles()));
         Assert.Equal("5/10", Page.ReachLevelQuestUI.Bar.Text);
+
+        static int HintsAndShuffles() =>
+            Controllers.PowerUpController.GetStock(PowerUpTypes.Hint) + Controllers.PowerUpController.GetStock(PowerUpTypes.Shuffle);
     }
 
     [Fact]

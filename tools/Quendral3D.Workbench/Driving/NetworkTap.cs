@@ -2,9 +2,14 @@ using Quendral3D.Protocol;
 
 namespace Quendral3D.Workbench.Driving;
 
-/// <summary>Sits between the game and the real HTTP client. Requests always reach the backend; only replies are changed.</summary>
+/// <summary>
+/// Sits between the game and the real HTTP client. Requests reach the backend and only replies are changed, unless the backend is
+/// made to fail.
+/// </summary>
 public sealed class NetworkTap : IHttpClient
 {
+    private static readonly HttpReply ServerError = new(500, "", new Dictionary<string, string>());
+
     private readonly List<(string Path, Action<HttpReply?, Action<HttpReply?>> Handle)> _traps = [];
     private readonly List<HttpCall> _sent = [];
     private IHttpClient? _client;
@@ -13,6 +18,9 @@ public sealed class NetworkTap : IHttpClient
     public List<HttpCall> SentTo(string path) => _sent.FindAll(call => call.Path == path);
 
     public void ForgetCalls() => _sent.Clear();
+
+    /// <summary>While set, every call but the ping is answered with status 500 and never reaches the backend.</summary>
+    public bool IsBackendFailing { get; set; }
 
     /// <summary>The backend does the next call of a path, and the game hears nothing of it.</summary>
     public void DropNextReply(string path) => ChangeNextReply(path, _ => null);
@@ -39,6 +47,12 @@ public sealed class NetworkTap : IHttpClient
     {
         if (call.Path != Envelope.PingPath)
             _sent.Add(call);
+
+        if (IsBackendFailing && call.Path != Envelope.PingPath)
+        {
+            Inbox.Post(() => onComplete(ServerError));
+            return;
+        }
 
         int index = _traps.FindIndex(trap => trap.Path == call.Path);
         if (index < 0)

@@ -15,7 +15,10 @@ public sealed partial class StarPopup
     {
         VideoButton = new("", _video, UseSkipItLocations.StarMultiplierPopup, "star_popup", OnClaimX3StarButtonClicked) { Y = -480 };
         _claimButton = new GameButton("Claim", Palette.Blue) { Box = (0, -1000, 700, 220), OnClick = OnClaimX1StarButtonClicked };
-        _buttons = new Element { Children = [VideoButton, _claimButton] };
+
+        // Hidden, as the plain claim below offers the same.
+        var continueButton = new GameButton("Continue") { Box = _claimButton.Box, OnClick = OnClaimX1StarButtonClicked, Active = false };
+        _buttons = new Element { Children = [VideoButton, _claimButton, continueButton] };
         Interior =
         [
             new Dialog("Multiply Stars", height: 2560, onClose: null)

@@ -51,6 +51,14 @@ internal static class ChatFeature
             return;
         }
 
+        // The server listens before its database is open. A socket taken then could never be admitted, and its client would wait for
+        // the admission until its time-out instead of trying again at once.
+        if (!api.Database.IsOpen)
+        {
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            return;
+        }
+
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
         await new ChatConnection(api, new EngineSocket(socket), http.Request.Query).Run(http.RequestAborted);
     }

@@ -8,7 +8,8 @@ namespace Quendral3D.Game.App;
 /// </summary>
 public sealed partial class PopupController : Node
 {
-    private const float BackdropOpacity = 0.75f;
+    /// <summary>How far the backdrop behind a popup darkens the screen.</summary>
+    public const float BackdropOpacity = 0.75f;
 
     private readonly Queue<PopupArgs> _popupQueue = new();
     private readonly List<Popup> _popupStack = [];

@@ -18,19 +18,7 @@ public sealed partial class GameDriver
     public List<PairMatchItemTypes> Tray => Board.GetHoldingQuendrals().ConvertAll(slot => slot.HoldingPairMatchItem!.PairMatchItemType);
 
     /// <summary>A new player at a level, with its board accepting picks.</summary>
-    public static GameDriver InLevel(int level, int seed = 1)
-    {
-        var game = InMenu(seed);
-        try
-        {
-            return game.StartLevel(level);
-        }
-        catch
-        {
-            Runtime.Shutdown();
-            throw;
-        }
-    }
+    public static GameDriver InLevel(int level, int seed = 1) => FromMenu(seed, game => game.StartLevel(level));
 
     public GameDriver SetLevel(int level)
     {

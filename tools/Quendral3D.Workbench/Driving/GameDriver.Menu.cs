@@ -5,19 +5,7 @@ public sealed partial class GameDriver
     public MenuScene Menu => MenuScene.Current ?? throw new InvalidOperationException($"The menu is not open: {Whereabouts}");
 
     /// <summary>A player at a level, signed in and standing on the main page with no popup open.</summary>
-    public static GameDriver InQuietMenu(int level = 1, int seed = 1)
-    {
-        var game = InMenu(seed);
-        try
-        {
-            return game.StandAtLevel(level);
-        }
-        catch
-        {
-            game.Dispose();
-            throw;
-        }
-    }
+    public static GameDriver InQuietMenu(int level = 1, int seed = 1) => FromMenu(seed, game => game.StandAtLevel(level));
 
     /// <summary>Moves the player in the menu to a level and enters the menu again, so that its bars fit, with no popup open.</summary>
     public GameDriver StandAtLevel(int level)

@@ -37,6 +37,21 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>A new player standing in the menu.</summary>
     public static GameDriver InMenu(int seed = 1) => new GameDriver(seed).LaunchToMenu();
 
+    /// <summary>A new player in the menu, taken a step further. A failed step disposes of the game, which the caller never gets.</summary>
+    private static GameDriver FromMenu(int seed, Func<GameDriver, GameDriver> step)
+    {
+        var game = InMenu(seed);
+        try
+        {
+            return step(game);
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Starts the engine alone, with no game on it.</summary>
     public GameDriver StartEngine()
     {

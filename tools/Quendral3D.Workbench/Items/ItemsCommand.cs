@@ -10,7 +10,7 @@ internal static class ItemsCommand
     private const int HeavyTriangles = 3000;
 
     public static Command Command { get; } =
-        new("items", "OUT [FROM TO] [--blind SEED]", "Check the item recipes and render contact sheets.", Run);
+        new("items", "OUT [FROM TO] [--blind SEED]", "checks the item recipes and draws contact sheets of them", Run);
 
     private static CommandResult Run(string[] args)
     {

@@ -8,7 +8,7 @@ public sealed class SubscriptionOfferPopupArgs(Action? onSubscribe = null, Actio
 }
 
 /// <summary>What a subscription gives, and the button for the weekly one.</summary>
-public abstract partial class SubscriptionBaseOfferPopup : Popup<SubscriptionOfferPopupArgs>
+public abstract partial class SubscriptionBaseOfferPopup : SellingPopup<SubscriptionOfferPopupArgs>
 {
     private const string RenewalTerms =
         "Automatic renewal within 24 hours before the end. This price is established for United States customers. Pricing in other "
@@ -22,7 +22,7 @@ public abstract partial class SubscriptionBaseOfferPopup : Popup<SubscriptionOff
     }
 
     protected static string PriceOf(string period, string fallback) =>
-        Controllers.PurchaseController.GetProductPriceString($"{ProductCatalogue.IdPrefix}subscription{period}1") is { Length: > 0 } price
+        Purchases.GetProductPriceString($"{ProductCatalogue.IdPrefix}subscription{period}1") is { Length: > 0 } price
             ? price
             : fallback;
 
@@ -41,7 +41,7 @@ public abstract partial class SubscriptionBaseOfferPopup : Popup<SubscriptionOff
     {
         PlayClickButtonAudio();
         SetSubscribing(true);
-        Controllers.PurchaseController.BuyProduct(product);
+        Purchases.BuyProduct(product);
     }
 
     protected override void ArrangePopup(SubscriptionOfferPopupArgs popupArgs)
@@ -57,25 +57,20 @@ public abstract partial class SubscriptionBaseOfferPopup : Popup<SubscriptionOff
 
     protected override void OnCreate()
     {
-        Controllers.PurchaseController.OnPurchaseInitialized += UpdatePriceTexts;
-        Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseSucceeded;
-        Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseFailed;
+        base.OnCreate();
+        Purchases.OnPurchaseInitialized += UpdatePriceTexts;
     }
 
     protected override void OnDestroy()
     {
-        Controllers.PurchaseController.OnPurchaseInitialized -= UpdatePriceTexts;
-        Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseSucceeded;
-        Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseFailed;
+        base.OnDestroy();
+        Purchases.OnPurchaseInitialized -= UpdatePriceTexts;
     }
 
-    private static void OpenPage(string path)
-    {
-        PlayClickButtonAudio();
-        Outside.Browser.Open(Outside.BackendUrl + path);
-    }
+    // The preloader went up with the click, before the store answered.
+    protected override void OnPurchaseItemStarted(ProductTypes productType) { }
 
-    private void OnPurchaseSucceeded(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
+    protected override void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
     {
         if (!_preloader.Active)
             return;
@@ -85,10 +80,16 @@ public abstract partial class SubscriptionBaseOfferPopup : Popup<SubscriptionOff
         ClosePopup();
     }
 
-    private void OnPurchaseFailed(PurchaseFailureReason reason)
+    protected override void OnPurchaseItemFailed(PurchaseFailureReason reason)
     {
         SetSubscribing(false);
         StoreNotices.FloatFailure(reason);
+    }
+
+    private static void OpenPage(string path)
+    {
+        PlayClickButtonAudio();
+        Outside.Browser.Open(Outside.BackendUrl + path);
     }
 
     private void SetSubscribing(bool isSubscribing) => (_preloader.Active, Interactable) = (isSubscribing, !isSubscribing);

@@ -6,6 +6,12 @@ namespace Quendral3D.Workbench.Driving;
 
 public sealed partial class GameDriver
 {
+    // Journeys stop the backend and start it again on the same port. A port the system hands out for outgoing connections could be
+    // taken in between by any client on the machine, so the backend listens below that range and tries another port if one is busy.
+    private const int FirstQuietPort = 20000;
+    private const int LastQuietPort = 32767;
+    private const int PortAttempts = 20;
+
     private readonly ConcurrentQueue<Exception> _backendFaults = new();
     private BackendServer? _ownBackend;
     private BackendServer? _sharedBackend;
@@ -39,17 +45,28 @@ public sealed partial class GameDriver
 
     private BackendServer StartBackend()
     {
-        var server = new BackendServer(BackendSetUp.OptionsFor(Options.DataFolder, Settings.Load(Options.DataFolder)) with
+        for (int attempt = 1; ; attempt++)
         {
-            Clock = Clock,
-            Region = "US",
-            PasswordIterations = 1,
-            IsDurable = false,
-            OnError = _backendFaults.Enqueue,
-        });
-        SwitchLiveEventsOff(server.Api.Config);
-        server.Start();
-        return server;
+            var server = new BackendServer(BackendSetUp.OptionsFor(Options.DataFolder, Settings.Load(Options.DataFolder)) with
+            {
+                Port = Random.Shared.Next(FirstQuietPort, LastQuietPort + 1),
+                Clock = Clock,
+                Region = "US",
+                PasswordIterations = 1,
+                IsDurable = false,
+                OnError = _backendFaults.Enqueue,
+            });
+            SwitchLiveEventsOff(server.Api.Config);
+            try
+            {
+                server.Start();
+                return server;
+            }
+            catch (BackendStartException) when (attempt < PortAttempts)
+            {
+                server.Dispose();
+            }
+        }
     }
 
     private void CleanUp()

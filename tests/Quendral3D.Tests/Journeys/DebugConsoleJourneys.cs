@@ -24,6 +24,16 @@ public sealed class DebugConsoleJourneys
         game.PressOption("Move Clock Forward");
         game.PressOption("Move Clock Forward");
         Assert.InRange(ClockOffset(), 86398, 86401);
+
+        // A number typed without Enter still counts when a button is pressed; one left with Escape does not.
+        game.Fill((TextInput)game.FindOption("Minutes"), "30");
+        game.PressOption("Move Clock Forward");
+        Assert.InRange(ClockOffset(), 88198, 88201);
+        game.Fill((TextInput)game.FindOption("Days"), "5");
+        game.PressEscape();
+        Assert.Equal(1, Options.Days);
+        game.Fill((TextInput)game.FindOption("Minutes"), "0");
+        game.PressOption("Move Clock Forward");
         Assert.Contains(game.Texts, text => text.StartsWith("2026-01-15 12:", StringComparison.Ordinal));
 
         game.PressEscape();

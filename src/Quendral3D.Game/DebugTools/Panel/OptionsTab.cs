@@ -107,9 +107,14 @@ public sealed class OptionsTab : Element
 
     private TextField FieldOf(Func<string> read, Action<string> commit)
     {
-        var field = new TextField { Size = new(EditorWidth, 140), Padding = new(36, 14), FontSize = TextSize.Caption, OnSubmit = commit };
-        // Leaving without Enter drops the edit.
-        field.OnEndEdit = _ => _refreshAt = 0;
+        var field = new TextField { Size = new(EditorWidth, 140), Padding = new(36, 14), FontSize = TextSize.Caption };
+        // Enter or a press elsewhere keeps the edit, so a number typed before pressing an option's button counts; Escape drops it.
+        field.OnEndEdit = text =>
+        {
+            _refreshAt = 0;
+            if (!Input.WasPressed(Key.Escape))
+                commit(text);
+        };
         _readers.Add(() =>
         {
             if (!field.IsFocused)

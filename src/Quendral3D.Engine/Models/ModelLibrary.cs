@@ -31,10 +31,11 @@ public static class ModelLibrary
         Parallel.ForEach(wanted, Build);
     }
 
-    /// <summary>Empties the cache; whoever holds a model keeps it.</summary>
+    /// <summary>Empties the cache, and the traced lettering it is built from; whoever holds a model keeps it.</summary>
     internal static void ForgetAll()
     {
         Forget(Models.Keys);
+        Glyphs.ForgetAll();
         Workspace.ReleaseAll();
     }
 

@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Collections.Concurrent;
 
 namespace Quendral3D.Engine.Models;
 
@@ -7,11 +7,20 @@ public static class ModelPainter
 {
     private const float FitMargin = 1.04f;
 
+    /// <summary>One buffer for each thread that paints at once, as painting on all cores does.</summary>
+    private static readonly int KeptSampleBuffers = Environment.ProcessorCount;
+
     private static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(-0.45f, 0.7f, -0.75f));
     private static readonly Vector3 Halfway = Vector3.Normalize(ToLight - Vector3.UnitZ);
 
     /// <summary>Turned a little to the side and seen a little from above.</summary>
     public static Quaternion IconRotation { get; } = Turn(18, 16);
+
+    /// <summary>
+    /// A large icon needs megabytes of samples. They are kept here rather than in the shared pool, which holds on to them for a
+    /// minute on each thread that rented one, so that <see cref="ForgetBuffers"/> can let them go.
+    /// </summary>
+    private static readonly ConcurrentBag<Sample[]> SpareSamples = [];
 
     private record struct Sample(float Depth, int Triangle, float B, float C);
 
@@ -30,7 +39,7 @@ public static class ModelPainter
         var mesh = model.Mesh;
         var points = Project(mesh, rotation, width, span);
         var normals = lit ? Array.ConvertAll(mesh.Normals, normal => Vector3.Transform(normal, rotation)) : null;
-        var samples = ArrayPool<Sample>.Shared.Rent(width * width);
+        var samples = RentSamples(width * width);
         samples.AsSpan(0, width * width).Fill(new Sample(float.MaxValue, -1, 0, 0));
         for (int first = 0; first < mesh.Indices.Length; first += 3)
             Rasterise(points[mesh.Indices[first]], points[mesh.Indices[first + 1]], points[mesh.Indices[first + 2]], first, samples, width);
@@ -43,9 +52,16 @@ public static class ModelPainter
                 sums[pixel] += new Vector4(Shade(mesh, normals, samples[index]), 1);
         }
 
-        ArrayPool<Sample>.Shared.Return(samples);
+        if (SpareSamples.Count < KeptSampleBuffers)
+            SpareSamples.Add(samples);
         return ToPixels(sums, oversampling * oversampling);
     }
+
+    /// <summary>Drops the spare sample buffers; painting makes new ones as it needs them.</summary>
+    internal static void ForgetBuffers() => SpareSamples.Clear();
+
+    private static Sample[] RentSamples(int count) =>
+        SpareSamples.TryTake(out var spare) && spare.Length >= count ? spare : new Sample[count];
 
     private static Vector3[] Project(Mesh mesh, Quaternion rotation, int width, float? span)
     {

@@ -45,6 +45,8 @@ internal static class Fonts
         return Words[(word, weight)] = [.. runs];
     }
 
+    public static void ForgetWords() => Words.Clear();
+
     private static bool JoinsPrevious(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is System.Globalization.UnicodeCategory.NonSpacingMark or System.Globalization.UnicodeCategory.Format;
 

@@ -75,10 +75,13 @@ internal static class PlayCommand
     private static void ReportMemory(GameDriver game, int level, Display? display)
     {
         game.ReopenMenu().DismissPopups();
+        SceneRenderer.ForgetMeshes();
         string textures = display is null ? "" : $", {display.CountLiveTextures()} textures";
         game.Network.ForgetCalls();
         ModelLibrary.ForgetAll();
         TextLayout.ForgetAll();
+        Fonts.ForgetWords();
+        ModelPainter.ForgetBuffers();
         Console.Error.WriteLine($"after level {level}: {GC.GetTotalMemory(forceFullCollection: true) / 1e6:0.0} MB{textures}");
     }
 

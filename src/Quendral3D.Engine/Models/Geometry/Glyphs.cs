@@ -27,6 +27,8 @@ internal static class Glyphs
         return contours.ConvertAll(contour => Outlines.Wound(contour, !IsHole(contour)));
     }
 
+    public static void ForgetAll() => Cache.Clear();
+
     private static List<List<Vector3>> Read(string text)
     {
         using var font = new SKFont(Typeface.Value, FontSize);

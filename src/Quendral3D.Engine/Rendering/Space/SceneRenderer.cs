@@ -35,6 +35,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public static SceneRenderer Shared => _shared ??= new SceneRenderer();
 
+    /// <summary>Lets go of every mesh that was drawn and the meshes themselves; those still shown are uploaded again when drawn.</summary>
+    public static void ForgetMeshes() => _shared?._meshes.Dispose();
+
     /// <summary>Draws the given pixels of a surface and leaves the others alone.</summary>
     public void Render(DrawList list, Surface surface, MultisampleBuffer? multisampled, Rect pixels, TextureCache textures)
     {

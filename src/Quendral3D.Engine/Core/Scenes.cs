@@ -52,6 +52,8 @@ public static class Scenes
         _requestedIndex = null;
         var previous = Active;
         previous.Destroy();
+        // Icons are painted in bursts as a scene fills; their sample buffers are not worth keeping from one scene to the next.
+        Models.ModelPainter.ForgetBuffers();
         Active = Registered[index].Build();
         Active.Name = Registered[index].Name;
         Active.ComeAlive();

@@ -40,6 +40,9 @@ public static class HeadStart
         }
     }
 
+    /// <summary>Does early some other work whose first time is slow, such as reading the first record of a kind.</summary>
+    public static void Run(Action work) => InBackground(work);
+
     /// <summary>A failure here is not lost: the same work fails again, and is reported, where it is really needed.</summary>
     private static void InBackground(Action work)
     {

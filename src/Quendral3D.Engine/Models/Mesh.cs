@@ -14,5 +14,13 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Color[] colors,
 
     public ushort[] Indices { get; } = indices;
 
+    private Mesh? _coarse;
+
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>
+    /// The same shape snapped to a few cells across, for shadows, which are blurred anyway. It is built once, on whichever thread
+    /// asks first, so that a board's models can have theirs made on the cores that build them.
+    /// </summary>
+    public Mesh Coarse => _coarse ?? Interlocked.CompareExchange(ref _coarse, Coarsening.Coarsen(this), null) ?? _coarse!;
 }

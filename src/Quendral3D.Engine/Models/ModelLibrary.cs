@@ -49,7 +49,8 @@ public static class ModelLibrary
     {
         try
         {
-            Get(name);
+            // The first frame that draws the model casts its shadow too.
+            _ = Get(name).Mesh.Coarse;
         }
         catch (RecipeException)
         {

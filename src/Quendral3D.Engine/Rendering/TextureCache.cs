@@ -10,6 +10,9 @@ internal sealed class TextureCache
     private const int SweepEveryFrames = 30;
     private const long BudgetBytes = 48 << 20;
 
+    /// <summary>A large picture, such as a background, is painted in bands of about this many pixels on several cores.</summary>
+    private const int PixelsPerBand = 64 * 1024;
+
     private static readonly SKColorFilter GreyFilter = SKColorFilter.CreateColorMatrix(
     [
         0.27f, 0.53f, 0.1f, 0, 0.06f,
@@ -39,19 +42,25 @@ internal sealed class TextureCache
 
     public void Clear() => DropUnusedSince(long.MaxValue);
 
+    /// <summary>Paints a sprite into premultiplied pixels, in bands side by side when there is more than one.</summary>
+    internal static SKBitmap Rasterise(Sprite sprite, int width, int height, bool greyed, int bands) =>
+        Rasterise(new Key(sprite, width, height, 0, greyed), bands);
+
+    private static SKBitmap Rasterise(Key key, int bands)
+    {
+        var bitmap = new SKBitmap(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (bands == 1)
+            Paint(bitmap, key, 0, key.Height);
+        else
+            Parallel.For(0, bands, band => Paint(bitmap, key, key.Height * band / bands, key.Height * (band + 1) / bands));
+        return bitmap;
+    }
+
     private static unsafe Texture2D Bake(Key key)
     {
-        using var bitmap = new SKBitmap(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            using var grey = new SKPaint { ColorFilter = GreyFilter };
-            if (key.Greyed)
-                canvas.SaveLayer(grey);
-            Paint(canvas, key);
-            canvas.RestoreToCount(1);
-        }
-
+        // A recorded picture can be played on several canvases at once; the other sources are small and keep to one.
+        int bands = key.Source is SvgSprite ? Math.Clamp(key.Height * key.Width / PixelsPerBand, 1, Environment.ProcessorCount) : 1;
+        using var bitmap = Rasterise(key, bands);
         var texture = Raylib.LoadTextureFromImage(new Image
         {
             Data = (void*)bitmap.GetPixels(),
@@ -63,6 +72,21 @@ internal sealed class TextureCache
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    /// <summary>Paints the rows from top to bottom; bands of a picture can be painted side by side, each on its own canvas.</summary>
+    private static void Paint(SKBitmap bitmap, Key key, int top, int bottom)
+    {
+        var rows = new SKImageInfo(key.Width, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(rows, bitmap.GetPixels() + top * bitmap.RowBytes, bitmap.RowBytes);
+        var canvas = surface.Canvas;
+        canvas.Clear();
+        canvas.Translate(0, -top);
+        using var grey = new SKPaint { ColorFilter = GreyFilter };
+        if (key.Greyed)
+            canvas.SaveLayer(grey);
+        Paint(canvas, key);
+        canvas.RestoreToCount(1);
     }
 
     private static void Paint(SKCanvas canvas, Key key)

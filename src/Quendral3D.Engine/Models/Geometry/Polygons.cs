@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quendral3D.Engine.Models;
 
 /// <summary>Operations on convex polygons and on lists of loose triangles, three vertices each.</summary>
@@ -57,20 +59,18 @@ internal static class Polygons
         return triangles;
     }
 
-    /// <summary>The part of a convex polygon where a linear measure is not negative; the polygon itself if that is all of it.</summary>
-    public static List<Vertex> Clip(List<Vertex> polygon, Func<Vertex, float> measure)
+    /// <summary>
+    /// Writes into <paramref name="kept"/> the part of a convex polygon where a linear measure is not negative. The measure is a
+    /// struct, and the lists are the caller's, so that clipping many small pieces allocates nothing.
+    /// </summary>
+    public static List<Vertex> Clip<TMeasure>(List<Vertex> polygon, TMeasure measure, List<Vertex> kept)
+        where TMeasure : struct, IVertexMeasure
     {
-        int inside = 0;
-        foreach (var vertex in polygon)
-            inside += measure(vertex) >= 0 ? 1 : 0;
-        if (inside == polygon.Count)
-            return polygon;
-
-        List<Vertex> kept = new(inside == 0 ? 0 : inside + 2);
+        kept.Clear();
         for (int index = 0; index < polygon.Count; index++)
         {
             Vertex from = polygon[index], to = polygon[(index + 1) % polygon.Count];
-            float start = measure(from), end = measure(to);
+            float start = measure.Of(from), end = measure.Of(to);
             if (start >= 0)
                 kept.Add(from);
             if (start * end < 0)
@@ -100,18 +100,20 @@ internal static class Polygons
         return triangles;
     }
 
-    /// <summary>Narrows or widens a shape towards its top.</summary>
+    /// <summary>Narrows or widens a shape towards its top, in place.</summary>
     public static List<Vertex> Taper(List<Vertex> triangles, float topScale)
     {
         var bounds = Bounds.Of(triangles);
         float slope = (topScale - 1) / Math.Max(bounds.Size.Y, 1e-6f);
-        return triangles.ConvertAll(vertex =>
+        foreach (ref var vertex in CollectionsMarshal.AsSpan(triangles))
         {
             var (at, normal) = (vertex.Position, vertex.Normal);
             float scale = 1 + slope * (at.Y - bounds.Min.Y);
             normal.Y = normal.Y * scale - slope * (normal.X * at.X + normal.Z * at.Z);
-            return vertex with { Position = at * new Vector3(scale, 1, scale), Normal = Unit(normal) };
-        });
+            vertex = vertex with { Position = at * new Vector3(scale, 1, scale), Normal = Unit(normal) };
+        }
+
+        return triangles;
     }
 
     public static List<Vertex> Faceted(List<Vertex> triangles)

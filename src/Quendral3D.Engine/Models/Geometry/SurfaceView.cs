@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quendral3D.Engine.Models;
 
 /// <summary>
@@ -41,20 +43,25 @@ internal sealed class SurfaceView
     public void Paint(Vector2[] contour, Color color, float lift, List<Vertex> result)
     {
         var window = Column(Bounds.Of(contour));
+        List<Vertex> piece = new(contour.Length + 3), spare = new(contour.Length + 3);
         foreach (var (a, b, c, bounds) in _faces)
         {
             if (!bounds.Overlaps(window))
                 continue;
 
-            List<Vertex> piece = [a, b, c];
+            piece.Clear();
+            piece.AddRange(a, b, c);
             for (int index = 0; index < contour.Length && piece.Count > 0; index++)
             {
                 Vector2 start = contour[index], edge = contour[(index + 1) % contour.Length] - start;
-                piece = Polygons.Clip(piece, vertex => Polygons.Cross(edge, Polygons.Flat(vertex.Position) - start));
+                (piece, spare) = (Polygons.Clip(piece, new LeftOf(start, edge), spare), piece);
             }
 
-            if (piece.Exists(vertex => IsVisible(vertex.Position, bounds.Size.Length() * 0.02f)))
-                Polygons.AddFan(result, piece.ConvertAll(vertex => Lifted(vertex, lift)), color);
+            if (!IsAnyVisible(piece, bounds.Size.Length() * 0.02f))
+                continue;
+            foreach (ref var vertex in CollectionsMarshal.AsSpan(piece))
+                vertex = Lifted(vertex, lift);
+            Polygons.AddFan(result, piece, color);
         }
     }
 
@@ -64,13 +71,24 @@ internal sealed class SurfaceView
     private Vertex Lifted(Vertex vertex, float lift) =>
         vertex with { Position = Vector3.Transform(vertex.Position, _frame) + vertex.Normal * lift, Normal = Polygons.Unit(vertex.Normal) };
 
+    private bool IsAnyVisible(List<Vertex> piece, float slack)
+    {
+        foreach (var vertex in piece)
+        {
+            if (IsVisible(vertex.Position, slack))
+                return true;
+        }
+
+        return false;
+    }
+
     private bool IsVisible(Vector3 point, float slack) => Topmost(Polygons.Flat(point)) is not { } top || top.Position.Z <= point.Z + slack;
 
     private Vertex? Topmost(Vector2 point)
     {
         const float Slack = -1e-4f;
         Vertex? top = null;
-        foreach (ref var face in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_faces))
+        foreach (ref var face in CollectionsMarshal.AsSpan(_faces))
         {
             Vector2 a = Polygons.Flat(face.A.Position) - point, b = Polygons.Flat(face.B.Position) - point;
             var c = Polygons.Flat(face.C.Position) - point;
@@ -84,5 +102,11 @@ internal sealed class SurfaceView
         }
 
         return top;
+    }
+
+    /// <summary>How far a vertex lies to the left of a directed edge, seen along the frame's z axis.</summary>
+    private readonly record struct LeftOf(Vector2 Start, Vector2 Edge) : IVertexMeasure
+    {
+        public float Of(in Vertex vertex) => Polygons.Cross(Edge, Polygons.Flat(vertex.Position) - Start);
     }
 }

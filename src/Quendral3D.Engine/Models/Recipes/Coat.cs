@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
 namespace Quendral3D.Engine.Models;
@@ -8,6 +9,9 @@ internal sealed partial record Coat((Color Color, float Weight)[] Bands, char Ax
 {
     /// <summary>The colour name that leaves a part, or a band of it, out.</summary>
     private const string NoColor = "none";
+
+    /// <summary>A triangle cut by the two lines of a band keeps at most five corners.</summary>
+    private const int MaxPieceCorners = 8;
 
     public static readonly Coat Plain = new([(Color.White, 1)]);
 
@@ -37,20 +41,33 @@ internal sealed partial record Coat((Color Color, float Weight)[] Bands, char Ax
             text.Contains('~'));
     }
 
-    /// <summary>Colours a shape in its own space, cutting its triangles where bands meet.</summary>
+    /// <summary>Colours a shape in its own space, cutting its triangles where bands meet. A plain coat or a fade colours them in place.</summary>
     public List<Vertex> Apply(List<Vertex> triangles)
     {
         if (Bands.Length == 1)
-            return triangles.ConvertAll(vertex => vertex with { Color = Bands[0].Color });
+            return Recoloured(triangles, _ => Bands[0].Color);
 
         var progress = Progress(triangles);
         if (Fades)
-            return triangles.ConvertAll(vertex => vertex with { Color = Fade(progress(vertex)) });
+            return Recoloured(triangles, vertex => Fade(progress(vertex)));
 
-        List<Vertex> result = [];
+        float total = Bands.Sum(band => band.Weight);
+        List<Vertex> result = new(triangles.Count), rest = new(MaxPieceCorners), piece = new(MaxPieceCorners);
         for (int index = 0; index < triangles.Count; index += 3)
-            Cut(triangles.GetRange(index, 3), progress, result);
+        {
+            rest.Clear();
+            rest.AddRange(triangles[index], triangles[index + 1], triangles[index + 2]);
+            Cut(rest, piece, progress, total, result);
+        }
+
         return result;
+    }
+
+    private static List<Vertex> Recoloured(List<Vertex> triangles, Func<Vertex, Color> colorOf)
+    {
+        foreach (ref var vertex in CollectionsMarshal.AsSpan(triangles))
+            vertex = vertex with { Color = colorOf(vertex) };
+        return triangles;
     }
 
     private Color Fade(float progress)
@@ -75,11 +92,13 @@ internal sealed partial record Coat((Color Color, float Weight)[] Bands, char Ax
         };
     }
 
-    private void Cut(List<Vertex> rest, Func<Vertex, float> progress, List<Vertex> result)
+    /// <summary>Splits one triangle into its bands; both lists are scratch space, and the triangle is in the first.</summary>
+    private void Cut(List<Vertex> rest, List<Vertex> piece, Func<Vertex, float> progress, float total, List<Vertex> result)
     {
         const float Slack = 1e-4f;
-        float total = Bands.Sum(band => band.Weight);
-        float low = rest.Min(progress), high = rest.Max(progress), end = 0;
+        float low = progress(rest[0]), high = low, end = 0;
+        for (int corner = 1; corner < rest.Count; corner++)
+            (low, high) = (Math.Min(low, progress(rest[corner])), Math.Max(high, progress(rest[corner])));
         for (int index = 0; ; index++)
         {
             var (color, weight) = Bands[index % Bands.Length];
@@ -89,11 +108,17 @@ internal sealed partial record Coat((Color Color, float Weight)[] Bands, char Ax
                 continue;
 
             if (color.A > 0)
-                Polygons.AddFan(result, isLast ? rest : Polygons.Clip(rest, vertex => end - progress(vertex)), color);
+                Polygons.AddFan(result, isLast ? rest : Polygons.Clip(rest, new Beyond(progress, end, -1), piece), color);
             if (isLast)
                 return;
-            rest = Polygons.Clip(rest, vertex => progress(vertex) - end);
+            (rest, piece) = (Polygons.Clip(rest, new Beyond(progress, end, 1), piece), rest);
         }
+    }
+
+    /// <summary>How far a vertex's progress lies past a band's end, or, with a side of -1, short of it.</summary>
+    private readonly record struct Beyond(Func<Vertex, float> Progress, float End, int Side) : IVertexMeasure
+    {
+        public float Of(in Vertex vertex) => Side > 0 ? Progress(vertex) - End : End - Progress(vertex);
     }
 
     [GeneratedRegex(@"^([^:]+)(?::([1-9]\d?)?([xyzas])?)?$")]

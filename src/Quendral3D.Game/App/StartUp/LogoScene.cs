@@ -21,6 +21,9 @@ public sealed class LogoScene : Scene
         HeadStart.BuildModels([.. LoadingUI.ModelNames, .. ItemPile.ModelNames]);
         HeadStart.ParseArt("backgrounds", "effects", "icons", "glyphs", "chests", "rewards", "store", "piggy", "battle-pass");
         HeadStart.Compile(typeof(LogoScene).Assembly);
+
+        // Reading the first list of levels sets up the reader for all their fields, which would hold up the first level.
+        HeadStart.Run(() => Json.Read<LevelsDTO>(Content.ReadText(LevelController.ShippedListPath)));
     }
 
     protected override void OnStart() => Tween.Sequence(this)

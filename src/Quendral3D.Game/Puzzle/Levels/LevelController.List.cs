@@ -4,7 +4,7 @@ namespace Quendral3D.Game.Puzzle;
 
 public sealed partial class LevelController
 {
-    private const string ShippedListPath = "levels/Levels.json";
+    internal const string ShippedListPath = "levels/Levels.json";
 
     /// <summary>Beyond its end the list repeats this many of its last ids.</summary>
     private const int RepeatedIdCount = 20;

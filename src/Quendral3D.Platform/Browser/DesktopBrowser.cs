@@ -9,28 +9,29 @@ public sealed class DesktopBrowser(string backendUrl, bool launches) : IBrowser
 {
     public string? LastOpened { get; private set; }
 
-    public void Open(string url)
+    public bool Open(string url)
     {
         if (BackendAddress.Resolve(url, backendUrl) is not { } page || !Uri.TryCreate(page, UriKind.Absolute, out var address))
         {
             Log.Warning($"Did not open {url}, which is not a page of the backend.");
-            return;
+            return false;
         }
 
         LastOpened = page;
-        if (launches)
-            Launch(address);
+        return !launches || Launch(address);
     }
 
-    private static void Launch(Uri address)
+    private static bool Launch(Uri address)
     {
         try
         {
             Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            return true;
         }
         catch (Win32Exception problem)
         {
             Log.Warning($"No browser could open {address}: {problem.Message}");
+            return false;
         }
     }
 }

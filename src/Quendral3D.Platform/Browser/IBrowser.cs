@@ -6,5 +6,6 @@ public interface IBrowser
     /// <summary>The address last opened, if any.</summary>
     string? LastOpened { get; }
 
-    void Open(string url);
+    /// <returns>False when the page could not be shown: it is no page of the backend, or nothing on the machine can show it.</returns>
+    bool Open(string url);
 }

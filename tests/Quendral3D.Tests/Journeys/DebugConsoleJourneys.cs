@@ -17,6 +17,8 @@ public sealed class DebugConsoleJourneys
         game.WithDebugConsole().Relaunch();
         int gold = User.GetGold();
         game.PressOption("Add 1000 Gold");
+        game.EnterOption("User Level", "18");
+        Assert.Equal("18", Scenes.Find<LevelBadge>()!.Text);
         game.EnterOption("Days", "1");
         game.EnterOption("Hours", "soon");
         Assert.Contains("Hours needs a whole number.", game.Texts);

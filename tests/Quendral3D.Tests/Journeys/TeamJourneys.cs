@@ -249,8 +249,15 @@ public sealed class TeamJourneys : IDisposable
         _game.Backend.Api.Transact(db => db.Execute($"INSERT INTO chat_texts (guild_id, sender, record) VALUES ({guildId}, '', 'torn')"));
         leader.Connect(guildId);
         leader.Say("still here");
+        leader.OfferPassGift(guildId);
+        _game.Clock.Advance(TimeSpan.FromSeconds(1));
         _game.JoinTeam(guildId).OpenTeams();
         WaitForText("still here");
+
+        // A gift from before the player came shows why its button stays grey.
+        var gift = _game.WaitFor<GuildBattlePassHelpItem>();
+        Assert.False(gift.IsOpenToPlayer);
+        Assert.Contains(GuildBattlePassHelpItem.EarlierGiftText, _game.Texts);
     }
 
     private (TeamMate Leader, string GuildId) JoinRobin()

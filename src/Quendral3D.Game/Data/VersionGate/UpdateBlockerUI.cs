@@ -17,6 +17,6 @@ public sealed partial class UpdateBlockerUI : BlockingScreen
     public void OnUpdateButtonClicked()
     {
         Controllers.AudioController.PlayButtonSound();
-        Outside.Browser.Open(Outside.BackendUrl + PagePaths.Store);
+        WebPage.Open(Outside.BackendUrl + PagePaths.Store);
     }
 }

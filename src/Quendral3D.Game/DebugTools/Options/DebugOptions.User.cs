@@ -5,7 +5,15 @@ public sealed partial class DebugOptions
     private const int FullPowerUpAmount = 10000;
     private const int InfiniteLifeMinutes = 5;
 
-    public int UserLevel { get => User.GetUserLevel(); set => User.SetUserLevel(value); }
+    public int UserLevel
+    {
+        get => User.GetUserLevel();
+        set
+        {
+            User.SetUserLevel(value);
+            RedrawLevelBadges();
+        }
+    }
 
     public int UserDifficultyTier { get => User.GetUserDifficultyTier(); set => User.SetUserDifficultyTier(value); }
 
@@ -58,6 +66,10 @@ public sealed partial class DebugOptions
 
     // By themselves, a level's buttons notice only a use or a purchase.
     private static void RedrawBoosterButtons() => Scenes.FindAll<PowerUpItemUI>().ForEach(button => button.PreparePowerUpItemUI());
+
+    /// <summary>The menu draws its badge when it opens; without this the badge would keep the old level until the next visit.</summary>
+    private static void RedrawLevelBadges() =>
+        Scenes.FindAll<LevelBadge>().ForEach(badge => badge.Show(Math.Min(User.GetUserLevel(), UserController.LastLevel)));
 
     private void JoinBannerGroup(int status)
     {

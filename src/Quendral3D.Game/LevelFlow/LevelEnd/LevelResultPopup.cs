@@ -136,6 +136,6 @@ public abstract partial class LevelResultPopup : Popup
     {
         AcknowledgeClick();
         string address = Controllers.ConfigController.CrossPromotionLevelEndConfig.googlePlayURL;
-        Outside.Browser.Open(Controllers.AdjustController.UpdateTrackerLink(address));
+        WebPage.Open(Controllers.AdjustController.UpdateTrackerLink(address));
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
     public void OnRateusButtonClicked()
     {
         PlayButtonSound();
-        Outside.Browser.Open(Outside.BackendUrl + PagePaths.Store);
+        WebPage.Open(Outside.BackendUrl + PagePaths.Store);
     }
 
     /// <summary>Goes straight into the level, without the offer to resume or to choose boosters.</summary>

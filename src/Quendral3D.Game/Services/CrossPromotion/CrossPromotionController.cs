@@ -82,7 +82,7 @@ public sealed partial class CrossPromotionController : Node
     private static void OpenStorePage(CrossPromotionDTO config, CrossPromotionTypes type)
     {
         Controllers.AnalyticsController.SendCrossPromoClickedEvent(type.ToString());
-        Outside.Browser.Open(type == CrossPromotionTypes.Rewarded ? config.googlePlayURLRewardedVideo : config.googlePlayURL);
+        WebPage.Open(type == CrossPromotionTypes.Rewarded ? config.googlePlayURLRewardedVideo : config.googlePlayURL);
     }
 
     private bool IsDailySlotDue(int shownToday, int slot) => IsAvailable && !User.IsAdsRemoved() && slot > 0 && shownToday + 1 == slot;

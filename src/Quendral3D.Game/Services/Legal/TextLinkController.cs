@@ -21,6 +21,6 @@ public static class TextLinkController
     public static void Open(string linkId)
     {
         if (linkId is Terms or Privacy)
-            Outside.Browser.Open(Outside.BackendUrl + (linkId == Terms ? PagePaths.Terms : PagePaths.Privacy));
+            WebPage.Open(Outside.BackendUrl + (linkId == Terms ? PagePaths.Terms : PagePaths.Privacy));
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class RateUsPopup : Popup<RateUsPopupArgs>
     private void OnLikeButtonClicked()
     {
         Controllers.UserController.SetIsGameRated(true);
-        Outside.Browser.Open(Outside.BackendUrl + PagePaths.Store);
+        WebPage.Open(Outside.BackendUrl + PagePaths.Store);
         Answer(Args.OnRateLikeButtonClicked);
     }
 

@@ -46,7 +46,7 @@ public sealed partial class RateUsUI : FineLayer
     {
         Controllers.UserController.SetIsGameRated(true);
         if (_starAmount >= StorePageStars)
-            Outside.Browser.Open(Outside.BackendUrl + PagePaths.Store);
+            WebPage.Open(Outside.BackendUrl + PagePaths.Store);
         Leave();
     }
 

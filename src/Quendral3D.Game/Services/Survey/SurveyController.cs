@@ -10,7 +10,7 @@ public sealed class SurveyController : Node
 
     private static UserController User => Controllers.UserController;
 
-    public void OpenSurvey() => Outside.Browser.Open($"{Outside.BackendUrl}{PagePaths.Survey}?playerid={GetHexUserId(User.GetUserId())}");
+    public void OpenSurvey() => WebPage.Open($"{Outside.BackendUrl}{PagePaths.Survey}?playerid={GetHexUserId(User.GetUserId())}");
 
     public string GetHexUserId(string? userId) => SurveyLink.Encipher(Outside.Settings["SurveyLinkKey"], userId ?? "");
 

@@ -24,7 +24,7 @@ public sealed partial class NameInvalidPopup : Popup<NameInvalidPopupArgs>
     private static void OnTermsButtonClicked()
     {
         PlayClickButtonAudio();
-        Outside.Browser.Open(Outside.BackendUrl + PagePaths.Terms);
+        WebPage.Open(Outside.BackendUrl + PagePaths.Terms);
     }
 
     private void OnRenameButtonClicked()

@@ -89,7 +89,7 @@ public abstract partial class SubscriptionBaseOfferPopup : SellingPopup<Subscrip
     private static void OpenPage(string path)
     {
         PlayClickButtonAudio();
-        Outside.Browser.Open(Outside.BackendUrl + path);
+        WebPage.Open(Outside.BackendUrl + path);
     }
 
     private void SetSubscribing(bool isSubscribing) => (_preloader.Active, Interactable) = (isSubscribing, !isSubscribing);

@@ -4,6 +4,10 @@ namespace Quendral3D.Game.Teams;
 public sealed class GuildBattlePassHelpItem : Card
 {
     public const int RewardGold = 50;
+    public const string GiftText = "got the premium pass and\nhas a gift for the team!";
+
+    /// <summary>Says why the claim button stays grey for a player who joined after the purchase.</summary>
+    public const string EarlierGiftText = "got the premium pass before\nyou joined the team.";
 
     private readonly GameButton _claimButton = new("Claim") { Anchor = Anchor.Right, Box = (-250, -60, 410, 180) };
     private readonly bool _isMeantForPlayer;
@@ -14,7 +18,9 @@ public sealed class GuildBattlePassHelpItem : Card
     {
         (SendUserId, SendUserName, BattlePassEndTimestamp) = (gift.userId, gift.userName, gift.battlePassEndTimestamp);
         ClaimedMembers = [.. gift.claimedMembers];
-        _isMeantForPlayer = SendUserId != Controllers.UserController.GetUserId() && gift.sentTimestamp >= joinedTimestamp;
+        bool isOwn = SendUserId == Controllers.UserController.GetUserId();
+        _isMeantForPlayer = !isOwn && gift.sentTimestamp >= joinedTimestamp;
+        bool cameBeforePlayer = !isOwn && gift.sentTimestamp < joinedTimestamp;
         (Anchor, Height) = (Anchor.TopEdge, 400);
 
         var name = new Lettering(SendUserName, TextSize.Body)
@@ -31,7 +37,7 @@ public sealed class GuildBattlePassHelpItem : Card
             new Picture("rewards/gold-2") { Anchor = Anchor.Left, Box = (220, 40, 290, 290) },
             new Lettering($"{RewardGold}", TextSize.Heading) { Anchor = Anchor.Left, Box = (220, -95, 300, 150) },
             name,
-            new BodyText("got the premium pass and\nhas a gift for the team!", TextSize.Small + 6)
+            new BodyText(cameBeforePlayer ? EarlierGiftText : GiftText, TextSize.Small + 6)
             {
                 Anchor = Anchor.Left,
                 Box = (840, -55, 820, 180),

@@ -135,10 +135,15 @@ public sealed class PlayerServiceTests
         {
             game.ClickAt(notice.ScreenPositionOfLink(link));
             Assert.Contains($"<h1>{title}</h1>", BackendClient.Send(new HttpCall(HttpMethod.Get, Outside.Browser.LastOpened!)).Body);
+            Assert.Null(Controllers.InformationTextController.ShownText);
         }
 
         game.Click("OK");
         Assert.Equal(1, Prefs.GetInt("TOSUpdate"));
+
+        // A page that cannot be shown is reported, not passed over in silence.
+        WebPage.Open("https://elsewhere.example/terms");
+        Assert.Equal(WebPage.NotShownText, Controllers.InformationTextController.ShownText);
     }
 
     [Fact]

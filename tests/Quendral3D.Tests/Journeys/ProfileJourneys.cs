@@ -29,10 +29,13 @@ public sealed class ProfileJourneys : IDisposable
         _game.PressEscape();
         Controllers.PopupController.ClearPopupQueueAndStack();
         User.GetPlayerStats().playTime = 5400;
+        _game.Clock.Advance(TimeSpan.FromHours(1));
         _game.Click("Open Profile");
 
+        // An hour of this session counts before the game has ever lost focus.
         var stats = _game.WaitFor<ProfilePopup>().FindAll<ProfileStatItem>().ToDictionary(stat => stat.Name, stat => stat.Value);
-        Assert.Equal(("10", "1.50", "mine", true), (stats["Level"], stats["Hours Played"], Clipboard.Text, User.HasPlayerSeenProfile()));
+        Assert.Equal(("10", "mine", true), (stats["Level"], Clipboard.Text, User.HasPlayerSeenProfile()));
+        Assert.InRange(double.Parse(stats["Hours Played"], CultureInfo.InvariantCulture), 2.5, 2.6);
         _game.Click<CopyButton>();
         Assert.Equal(User.GetUserId(), Clipboard.Text);
 

@@ -4,6 +4,8 @@ namespace Quendral3D.Game.Menu;
 public sealed partial class SettingsPopup : Popup
 {
     private const string MailSubject = "FEEDBACK/SUGGESTION";
+    private const string RestoredNotice = "Restore complete!";
+    private const string NotRestoredNotice = "Purchases could not be restored.\nPlease try again later!";
 
     private static UserController User => Controllers.UserController;
 
@@ -66,10 +68,13 @@ public sealed partial class SettingsPopup : Popup
     {
         PlayClickButtonAudio();
         _restoreButton.Available = false;
-        Controllers.PurchaseController.RestorePurchases(_ =>
+        Controllers.PurchaseController.RestorePurchases(isRestored =>
         {
             if (!IsPopupClosed())
                 ClosePopup();
+
+            // Whatever is restored arrives as purchases of its own, so without this the popup would just vanish.
+            Controllers.InformationTextController.ShowInfoText(isRestored ? RestoredNotice : NotRestoredNotice);
         });
     }
 

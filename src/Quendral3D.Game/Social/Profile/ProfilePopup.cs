@@ -34,7 +34,8 @@ public sealed partial class ProfilePopup : Popup<ProfilePopupArgs>
 
     private void SetupUI()
     {
-        SetupStats(User.GetPlayerStats(), User.GetUserLevel());
+        // The record takes in the time of a session only when the game loses focus, so the running session is added here.
+        SetupStats(User.GetPlayerStats(), User.GetUserLevel(), Controllers.PlayTimeController.GetCurrentSessionPlayTime());
         ShowIdentity(User.GetNickname(), User.GetUserId(), User.GetCountryCode());
         _stickerImage.Sprite = Controllers.ProfileController.GetCurrentlyEquippedSticker()?.stickerImage;
         _stickerEditButton.Active = _nameEditButton.Active = true;
@@ -59,7 +60,7 @@ public sealed partial class ProfilePopup : Popup<ProfilePopupArgs>
 
     private void ShowTeam(string teamName) => (_teamText.Text, _teamIcon.Active) = (teamName, teamName != "");
 
-    private void SetupStats(PlayerStatsDTO stats, int level)
+    private void SetupStats(PlayerStatsDTO stats, int level, int unsavedPlaySeconds = 0)
     {
         var culture = CultureInfo.CurrentCulture;
         _levelStat.Value = level.ToString(culture);
@@ -71,7 +72,7 @@ public sealed partial class ProfilePopup : Popup<ProfilePopupArgs>
         _lifetimeDailyChallengeSilverTrophiesStat.Value = stats.silverTrophies.ToString(culture);
         _lifetimeDailyChallengeBronzeTrophiesStat.Value = stats.bronzeTrophies.ToString(culture);
         // The culture decides how many decimals the hours get, as it does for every fixed-point number.
-        _lifetimeHoursOnlineStat.Value = (stats.playTime / SecondsPerHour).ToString("F", culture);
+        _lifetimeHoursOnlineStat.Value = ((stats.playTime + unsavedPlaySeconds) / SecondsPerHour).ToString("F", culture);
     }
 
     private void OnGetRemoteStatsComplete(GetPlayerStatsResponseDTO answer)

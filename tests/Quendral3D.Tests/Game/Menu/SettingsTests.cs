@@ -1,6 +1,6 @@
 namespace Quendral3D.Tests;
 
-/// <summary>The toggles, account deletion and support mail of the settings.</summary>
+/// <summary>The toggles, account deletion, support mail and restoring of purchases of the settings.</summary>
 public sealed class SettingsTests : IDisposable
 {
     private readonly GameDriver _game = GameDriver.InQuietMenu(level: 3);
@@ -68,6 +68,14 @@ public sealed class SettingsTests : IDisposable
         string mail = File.ReadAllText(Assert.Single(Directory.GetFiles(DataFolder.PathOf(MailFiles.Folder))));
         Assert.Contains("To: support@quendral.example", mail);
         Assert.Contains("FEEDBACK/SUGGESTION", mail);
+    }
+
+    [Fact]
+    public void RestoringPurchasesSaysThatTheStoreHasAnswered()
+    {
+        _game.Click("Restore Purchases");
+        _game.WaitUntil(() => _game.Popup is null);
+        Assert.Equal("Restore complete!", Controllers.InformationTextController.ShownText);
     }
 
     [Theory]

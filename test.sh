@@ -36,8 +36,9 @@ run_in_window() {
   DISPLAY=":$(cat "$scratch/display")" dotnet artifacts/bin/Quendral3D.Desktop/release/Quendral3D.Desktop.dll \
     --data "$scratch/data" >"$scratch/game.log" 2>&1 &
   game=$!
+  # The log may not exist yet on the first rounds, which is no error.
   for _ in $(seq 600); do
-    if grep -q 'MenuScene is open' "$scratch/game.log" || ! kill -0 $game 2>/dev/null; then break; fi
+    if grep -qs 'MenuScene is open' "$scratch/game.log" || ! kill -0 $game 2>/dev/null; then break; fi
     sleep 0.2
   done
 

@@ -11,7 +11,9 @@ public sealed partial class DebugOptions
         set
         {
             User.SetUserLevel(value);
-            RedrawLevelBadges();
+
+            // The menu draws its badge only when it opens.
+            Scenes.Find<MenuSceneController>()?.ArrangeLevelCountProgress();
         }
     }
 
@@ -66,10 +68,6 @@ public sealed partial class DebugOptions
 
     // By themselves, a level's buttons notice only a use or a purchase.
     private static void RedrawBoosterButtons() => Scenes.FindAll<PowerUpItemUI>().ForEach(button => button.PreparePowerUpItemUI());
-
-    /// <summary>The menu draws its badge when it opens; without this the badge would keep the old level until the next visit.</summary>
-    private static void RedrawLevelBadges() =>
-        Scenes.FindAll<LevelBadge>().ForEach(badge => badge.Show(Math.Min(User.GetUserLevel(), UserController.LastLevel)));
 
     private void JoinBannerGroup(int status)
     {

@@ -5,7 +5,7 @@ public sealed partial class MenuSceneController
     // The remove-ads button gives up height, in canvas units, as the right rail fills.
     private const float RemoveAdsHeight = 72, RemoveAdsHeightBelowTeamBar = 69.2f, RemoveAdsHeightBelowPiggyBank = 46.4f;
 
-    private void ArrangeLevelCountProgress() => Page.LevelBadge.Show(Math.Min(User.GetUserLevel(), UserController.LastLevel));
+    internal void ArrangeLevelCountProgress() => Page.LevelBadge.Show(Math.Min(User.GetUserLevel(), UserController.LastLevel));
 
     private void ShowAppropriateBars()
     {

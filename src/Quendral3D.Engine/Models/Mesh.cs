@@ -6,6 +6,8 @@ namespace Quendral3D.Engine.Models;
 /// </summary>
 public sealed class Mesh(Vector3[] positions, Vector3[] normals, Color[] colors, ushort[] indices)
 {
+    private Mesh? _coarse;
+
     public Vector3[] Positions { get; } = positions;
 
     public Vector3[] Normals { get; } = normals;
@@ -14,13 +16,12 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Color[] colors,
 
     public ushort[] Indices { get; } = indices;
 
-    private Mesh? _coarse;
-
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>
-    /// The same shape snapped to a few cells across, for shadows, which are blurred anyway. It is built once, on whichever thread
-    /// asks first, so that a board's models can have theirs made on the cores that build them.
+    /// The same shape snapped to a few cells across, for shadows, which are blurred anyway. It is built on whichever thread asks
+    /// first, so that a board's models can have theirs made on the cores that build them; threads that ask at once all get the one
+    /// that is kept.
     /// </summary>
-    public Mesh Coarse => _coarse ?? Interlocked.CompareExchange(ref _coarse, Coarsening.Coarsen(this), null) ?? _coarse!;
+    public Mesh Coarse => LazyInitializer.EnsureInitialized(ref _coarse, () => Coarsening.Coarsen(this));
 }

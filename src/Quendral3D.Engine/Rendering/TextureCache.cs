@@ -42,7 +42,10 @@ internal sealed class TextureCache
 
     public void Clear() => DropUnusedSince(long.MaxValue);
 
-    /// <summary>Paints a sprite into premultiplied pixels, in bands side by side when there is more than one.</summary>
+    /// <summary>
+    /// Paints a sprite into premultiplied pixels, in bands side by side when there is more than one. A curve that crosses the top
+    /// of a band is flattened anew from there, so its antialiased edge below may lie a fraction of a pixel off the whole picture's.
+    /// </summary>
     internal static SKBitmap Rasterise(Sprite sprite, int width, int height, bool greyed, int bands) =>
         Rasterise(new Key(sprite, width, height, 0, greyed), bands);
 

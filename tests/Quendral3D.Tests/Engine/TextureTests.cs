@@ -3,7 +3,10 @@ namespace Quendral3D.Tests;
 /// <summary>Baking pictures into pixels.</summary>
 public sealed class TextureTests
 {
-    /// <summary>Antialiasing may round a level differently where a band ends; a seam or a shifted band differs by far more.</summary>
+    /// <summary>
+    /// The board's edges are mostly straight, which the top of a band moves by a few levels of antialiasing at most; a seam or a
+    /// shifted band differs by far more.
+    /// </summary>
     private const int MostLevelsApart = 3;
 
     [Theory]

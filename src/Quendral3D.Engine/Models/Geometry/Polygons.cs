@@ -60,8 +60,8 @@ internal static class Polygons
     }
 
     /// <summary>
-    /// Writes into <paramref name="kept"/> the part of a convex polygon where a linear measure is not negative. The measure is a
-    /// struct, and the lists are the caller's, so that clipping many small pieces allocates nothing.
+    /// Writes into <paramref name="kept"/>, another list than the polygon, the part of a convex polygon where a linear measure is not
+    /// negative. The measure is a struct, and the lists are the caller's, so that clipping many small pieces allocates nothing.
     /// </summary>
     public static List<Vertex> Clip<TMeasure>(List<Vertex> polygon, TMeasure measure, List<Vertex> kept)
         where TMeasure : struct, IVertexMeasure

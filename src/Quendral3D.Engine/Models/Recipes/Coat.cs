@@ -11,7 +11,7 @@ internal sealed partial record Coat((Color Color, float Weight)[] Bands, char Ax
     private const string NoColor = "none";
 
     /// <summary>A triangle cut by the two lines of a band keeps at most five corners.</summary>
-    private const int MaxPieceCorners = 8;
+    private const int MaxPieceCorners = 5;
 
     public static readonly Coat Plain = new([(Color.White, 1)]);
 

@@ -4,8 +4,8 @@ namespace Quendral3D.Game.Menu;
 public sealed partial class SettingsPopup : Popup
 {
     private const string MailSubject = "FEEDBACK/SUGGESTION";
-    private const string RestoredNotice = "Restore complete!";
-    private const string NotRestoredNotice = "Purchases could not be restored.\nPlease try again later!";
+    public const string RestoredNotice = "Restore complete!";
+    public const string NotRestoredNotice = "Restore failed.\nPlease try again later!";
 
     private static UserController User => Controllers.UserController;
 

@@ -30,6 +30,8 @@ internal static class AppScreens
             Popups.ShowMessagePopup(new MessagePopupArgs("Purchase failed."));
             Controllers.InformationTextController.ShowInfoText("Please try again later!", startPosY: -160);
         }),
+        new("app-information-text-page", _ => Controllers.InformationTextController.ShowInfoText(WebPage.NotShownText)),
+        new("app-information-text-restore", _ => Controllers.InformationTextController.ShowInfoText(SettingsPopup.NotRestoredNotice)),
     ];
 
     private static PopupController Popups => Controllers.PopupController;

@@ -30,6 +30,12 @@ internal static class MenuScreens
             game.Click<SoundToggle>();
         }),
         new("menu-settings-preloader", game => OpenSettings(game).ShowPreloader()),
+        new("menu-settings-restored", game =>
+        {
+            OpenSettings(game);
+            game.Click("Restore Purchases");
+            game.WaitUntil(() => game.Popup is null);
+        }),
         new("menu-settings-deletion", game =>
         {
             OpenSettings(game);

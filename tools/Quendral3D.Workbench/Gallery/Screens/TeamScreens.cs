@@ -46,6 +46,15 @@ internal static class TeamScreens
         new("team-members-kick", game => OpenMemberMenu(game, asLeader: false, "Marta")),
         new("team-chat-talk", game => Talk(game)),
         new("team-chat-help", ShowHelpRows),
+        new("team-chat-earlier-gift", game =>
+        {
+            var jonas = new TeamMate(game, "Jonas", level: 140);
+            string id = jonas.Found("Night Owls", description: "We play after dark");
+            jonas.OfferPassGift(id);
+            game.Clock.Advance(TimeSpan.FromSeconds(1));
+            game.StandAtLevel(Level).JoinTeam(id).OpenTeams();
+            game.WaitFor<GuildBattlePassHelpItem>();
+        }),
         new("team-chat-typing", game =>
         {
             Talk(game).Click("Message");

@@ -4,7 +4,7 @@ namespace Quendral3D.Backend;
 /// Remembers the signatures of a player's requests, so that a request sent again as it stands is refused. A signature covers the
 /// request's fresh salt and its body, but no header, so without this a sync sent again under another batch id would pay twice.
 /// </summary>
-internal static class Replays
+public static class Replays
 {
     /// <summary>
     /// How long the backend remembers what it settled: the signatures, the sync batches and the tickets. The game keeps an unanswered

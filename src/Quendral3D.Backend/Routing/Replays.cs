@@ -7,24 +7,23 @@ namespace Quendral3D.Backend;
 public static class Replays
 {
     /// <summary>
-    /// How long the backend remembers what it settled: the signatures, the sync batches and the tickets. The game keeps an unanswered
-    /// sync or ticket across restarts and tries it again whenever it is back, so a player away for a week still gets the retry answered
-    /// as a retry.
+    /// How long the backend remembers the signatures and the sync batches it has settled. The game keeps an unanswered sync across
+    /// restarts and tries it again whenever it is back, so a player away for a week still gets the retry answered as a retry.
     /// </summary>
     public static readonly TimeSpan Memory = TimeSpan.FromDays(14);
 
-    public static void Register(Api api) => api.Schema("replays", """
+    internal static void Register(Api api) => api.Schema("replays", """
         CREATE TABLE signatures (
             user_id TEXT NOT NULL, signature TEXT NOT NULL, seen INTEGER NOT NULL, PRIMARY KEY (user_id, signature)) WITHOUT ROWID;
         CREATE INDEX signatures_by_age ON signatures (seen);
         """);
 
     /// <summary>The oldest moment, in Unix seconds, that is still remembered.</summary>
-    public static int Horizon(Transaction db) => db.Now - (int)Memory.TotalSeconds;
+    internal static int Horizon(Transaction db) => db.Now - (int)Memory.TotalSeconds;
 
     /// <summary>Notes a request's signature, and refuses it when it has already been seen from the same player.</summary>
     /// <remarks>Runs in the request's own transaction: a refused request is forgotten with everything else it did.</remarks>
-    public static void Admit(Transaction db, string userId, string signature)
+    internal static void Admit(Transaction db, string userId, string signature)
     {
         db.Execute($"DELETE FROM signatures WHERE seen < {Horizon(db)}");
         int added = db.Execute($"INSERT OR IGNORE INTO signatures VALUES ({userId}, {signature.ToLowerInvariant()}, {db.Now})");

@@ -9,8 +9,6 @@ namespace Quendral3D.Backend;
 /// </summary>
 internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollection query)
 {
-    private const int MaxStickerIdLength = 64;
-
     /// <summary>How often a watched team's computer players get the chance to act.</summary>
     private static readonly TimeSpan WatchInterval = TimeSpan.FromSeconds(2);
 
@@ -144,8 +142,8 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
         var message = notices.Stamp(Unwrap(wrapper));
         if (message is UpdateChatMessageDTO text)
         {
-            bool hasValidLength = Uri.UnescapeDataString(text.message).Length is > 0 and <= ChatWire.MaxTextLength;
-            Refusal.Unless(hasValidLength && text.stickerId.Length <= MaxStickerIdLength, ReturnCodes.InvalidChatMessageData);
+            bool isShowable = PlayerTexts.IsChatText(Uri.UnescapeDataString(text.message)) && PlayerTexts.IsSticker(api, text.stickerId);
+            Refusal.Unless(isShowable, ReturnCodes.InvalidChatMessageData);
             ChatFeature.Keep(db, listener.GuildId, text);
             notices.To(other => other != listener, type, text);
         }

@@ -29,7 +29,7 @@ internal static class ReferralsFeature
         string inviterId = request.referrerUserId;
         Refusal.Unless(
             inviterId != call.UserId && !ComputerPopulation.IsComputer(inviterId) && !call.Db.Player(inviterId).IsBlank
-                && request.userAdId.Length is > 0 and <= PlayersFeature.MaxAdIdLength,
+                && PlayerTexts.IsAdId(request.userAdId),
             ReturnCodes.InvalidFields);
         if (call.Db.Text($"SELECT inviter FROM referrals WHERE invited = {call.UserId}") == inviterId)
             return;

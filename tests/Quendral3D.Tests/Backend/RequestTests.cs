@@ -91,6 +91,19 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void ASupportLinkPointsAtTheBackendWhateverHostTheRequestNames()
+    {
+        var log = new SendSupportLogRequestDTO { supportLogData = CommonUtil.ConvertStringToBase64("log") };
+        var call = _client.Signed(SupportEndpoints.SendSupportLog.Path, Json.Write(log));
+        call.Headers["Host"] = "evil.example";
+
+        string link = Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(call).Body).downloadURL;
+
+        Assert.StartsWith($"{_game.Backend.Url}{SupportEndpoints.DownloadPath}?id=", link, StringComparison.Ordinal);
+        Assert.Equal("log", BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Body);
+    }
+
+    [Fact]
     public void ConfigurationIsOverlaidKeyByKeyAndPagesEscapeIt()
     {
         var config = _game.Backend.Api.Config;

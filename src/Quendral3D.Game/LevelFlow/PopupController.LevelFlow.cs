@@ -2,6 +2,8 @@ namespace Quendral3D.Game.App;
 
 public sealed partial class PopupController
 {
+    private readonly PopupArgs _skipItsTutorialArgs = new() { ShowWithoutScale = true };
+
     public void ShowBuyPowerUpPopup(BuyPowerUpPopupArgs popupArgs) => Show(() => new BuyPowerUpPopup(), popupArgs);
 
     public void ShowPreLevelPowerUpPopup(PreLevelPowerUpPopupArgs popupArgs) =>
@@ -11,7 +13,12 @@ public sealed partial class PopupController
 
     public void ShowSkipItsPopup(SkipItPopupArgs popupArgs) => Show(() => new SkipItsPopup(), popupArgs);
 
-    public void ShowSkipItsTutorialPopup() => Show(() => new SkipItsTutorialPopup(), new PopupArgs { ShowWithoutScale = true });
+    /// <summary>Queues the introduction unless it already waits: one purchase sends several skip-it notices before it shows.</summary>
+    public void ShowSkipItsTutorialPopup()
+    {
+        if (!_popupQueue.Contains(_skipItsTutorialArgs))
+            Show(() => new SkipItsTutorialPopup(), _skipItsTutorialArgs);
+    }
 
     public void ShowNoMovesPopup(NoMovesPopupArgs popupArgs) => Show(() => new TimeUpPopup(), popupArgs);
 

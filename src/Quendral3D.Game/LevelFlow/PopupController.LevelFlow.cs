@@ -6,8 +6,12 @@ public sealed partial class PopupController
 
     public void ShowBuyPowerUpPopup(BuyPowerUpPopupArgs popupArgs) => Show(() => new BuyPowerUpPopup(), popupArgs);
 
-    public void ShowPreLevelPowerUpPopup(PreLevelPowerUpPopupArgs popupArgs) =>
-        Show(() => new PreLevelPowerUpPopup(Controllers.CrownRushController.IsCrownRushAvailable()), popupArgs);
+    /// <summary>The crown-rush form is chosen at the request, so the popup matches what the event offered when it was asked for.</summary>
+    public void ShowPreLevelPowerUpPopup(PreLevelPowerUpPopupArgs popupArgs)
+    {
+        bool showsCrownRush = Controllers.CrownRushController.IsCrownRushAvailable();
+        Show(() => new PreLevelPowerUpPopup(showsCrownRush), popupArgs);
+    }
 
     public void ShowLifePopup(LifePopupArgs popupArgs) => Show(() => new LifePopup(), popupArgs);
 
@@ -25,7 +29,8 @@ public sealed partial class PopupController
     public void ShowPauseGamePopup(PausePopupArgs popupArgs)
     {
         popupArgs.ShowWithoutFade = popupArgs.ShowWithoutScale = !popupArgs.ShowAnimation;
-        Show(() => new PauseGamePopup(urgesReplay: Controllers.ConfigController.PauseOneMoreChanceABStatus == 1), popupArgs);
+        bool urgesReplay = Controllers.ConfigController.PauseOneMoreChanceABStatus == 1;
+        Show(() => new PauseGamePopup(urgesReplay), popupArgs);
     }
 
     public void ShowQuitGamePopup(QuitGameConfirmPopupArgs popupArgs) => Show(() => new QuitGameConfirmPopup(), popupArgs);

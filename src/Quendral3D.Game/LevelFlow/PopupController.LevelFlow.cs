@@ -6,7 +6,7 @@ public sealed partial class PopupController
 
     public void ShowBuyPowerUpPopup(BuyPowerUpPopupArgs popupArgs) => Show(() => new BuyPowerUpPopup(), popupArgs);
 
-    /// <summary>The crown-rush form is chosen at the request, so the popup matches what the event offered when it was asked for.</summary>
+    /// <summary>Takes the crown-rush form if the event runs when this is asked for, whenever the popup's turn comes.</summary>
     public void ShowPreLevelPowerUpPopup(PreLevelPowerUpPopupArgs popupArgs)
     {
         bool showsCrownRush = Controllers.CrownRushController.IsCrownRushAvailable();
@@ -26,6 +26,7 @@ public sealed partial class PopupController
 
     public void ShowNoMovesPopup(NoMovesPopupArgs popupArgs) => Show(() => new TimeUpPopup(), popupArgs);
 
+    /// <summary>Takes the form that the remote value gives when this is asked for, whenever the popup's turn comes.</summary>
     public void ShowPauseGamePopup(PausePopupArgs popupArgs)
     {
         popupArgs.ShowWithoutFade = popupArgs.ShowWithoutScale = !popupArgs.ShowAnimation;

@@ -10,7 +10,7 @@ public sealed partial class MainMenuPage
     private const float RailTop = -70, RailInset = 41, RailRoom = 304;
     private const float PulseScale = 1.05f, PulseSeconds = 1.2f;
 
-    /// <summary>Width over height below which the screen is so tall that the play row, in canvas units, rises off the bottom bar.</summary>
+    /// <summary>On a screen narrower than this, width over height, the play row rises this many canvas units off the bottom bar.</summary>
     private const float SlenderScreenRatio = 0.5f, SlenderScreenPlayRowLift = 14;
 
     private static readonly ShapeStyle GoldRim = Styles.Button(Palette.Yellow, 0.34f) with { Gloss = 0, Lip = (Palette.Orange, 0.05f) };

@@ -41,10 +41,11 @@ public sealed class PuzzleJourneys : IDisposable
         Assert.Equal((3, 300, 2), (Stats.earnedStarCount, Play.CurrentCountdownSeconds, User.GetUserLevel()));
 
         _game.StartLevel();
-        Assert.Equal((54, 216), (_game.Items.Count, Stats.calculatedStartLevelTime));
+        var generator = Play.LevelController.LevelGeneratorController;
+        Assert.Equal((54, 216, true), (_game.Items.Count, Stats.calculatedStartLevelTime, generator.IsLevelGenerationInProcess));
         for (int triple = 0; triple < 6; triple++)
             _game.Match(Smileicon);
-        Assert.Equal((GameStates.AfterGame, 36), (Play.CurrentState, _game.Items.Count));
+        Assert.Equal((GameStates.AfterGame, 36, false), (Play.CurrentState, _game.Items.Count, generator.IsLevelGenerationInProcess));
         _game.Click("Claim");
         _game.WaitFor<LevelEndPopup>();
         Assert.Equal(6 + Play.CurrentCountdownSeconds, Stats.earnedStarCount);

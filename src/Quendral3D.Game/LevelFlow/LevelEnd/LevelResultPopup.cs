@@ -29,7 +29,7 @@ public abstract partial class LevelResultPopup : Popup
 
     public override void OnCloseButtonClicked()
     {
-        if (_homeButton.Active)
+        if (_homeButton is { Active: true, Interactable: true })
             OnHomeButtonClicked();
     }
 
@@ -80,6 +80,10 @@ public abstract partial class LevelResultPopup : Popup
         (_crossPromotionPanel.Position, _crossPromotionPanel.Active) = (CrossPromotionStart, true);
         _crossPromotionPanel.MoveXTo(0, PromotionSlideSeconds);
     }
+
+    /// <summary>Holds the ways onward while something still plays out that the player should see.</summary>
+    protected void SetButtonsInteractable(bool isInteractable) =>
+        _homeButton.Interactable = NextButton.Interactable = isInteractable;
 
     /// <summary>What every button does first.</summary>
     protected void AcknowledgeClick()

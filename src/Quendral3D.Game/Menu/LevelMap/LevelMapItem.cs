@@ -51,7 +51,7 @@ public sealed class LevelMapItem : Button, IVeskScrollPoolItem
         Interactable = Level <= playerLevel;
         Color = Interactable ? Unlocked : Level % MilestoneEveryLevels == 0 ? LockedMilestone : Locked;
 
-        _face.Style = Styles.Button(Color == Locked ? Palette.Dusk(Color) : Color, radius: 0.24f);
+        _face.Style = Styles.Button(Color, radius: 0.24f);
         _currentMarker.Active = Level == playerLevel;
         _stateIcon.Sprite = IsCurrent ? "icons/star" : Interactable ? "icons/check" : "icons/lock";
         (_number.Text, _number.OutlineColor) = (Level.ToString(), Color.Shade(0.7f));

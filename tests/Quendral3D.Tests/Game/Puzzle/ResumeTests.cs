@@ -32,14 +32,15 @@ public sealed class ResumeTests : IDisposable
     }
 
     [Fact]
-    public void AnItemOfASlotThatIsGoneFallsOntoTheBoardAndAMetGoalGetsNoSlot()
+    public void AnItemOfASlotThatIsGoneFallsOntoTheBoardAndAGoalWithoutAWholeTripleLeftReadsNone()
     {
-        Save(levelId: 10, (RugbyBall, 1), (RugbyBall, 8), (RugbyBall, 0), ((PairMatchItemTypes)9999, 0));
+        Save(levelId: 10, (RugbyBall, 1), (RugbyBall, 8), (RugbyBall, 0), (Football, 0), ((PairMatchItemTypes)9999, 0));
         _game.StartLevel(10);
 
         Assert.Equal([RugbyBall], _game.Tray);
-        Assert.Equal([(RugbyBall, 1)], _game.Play.ScavengerHuntGoalController.Goals.Select(goal => (goal.ItemType, goal.ItemAmount)));
-        Assert.Equal(2, _game.Items.Count(item => item.Position.Y < 1 && !_game.Board.IsOutOfBounds(item.Position)));
+        Assert.Equal([(Football, 0), (RugbyBall, 1)],
+            _game.Play.ScavengerHuntGoalController.Goals.Select(goal => (goal.ItemType, goal.ItemAmount)));
+        Assert.Equal(3, _game.Items.Count(item => item.Position.Y < 1 && !_game.Board.IsOutOfBounds(item.Position)));
         _game.Match(RugbyBall);
         _game.WaitUntil(() => Controllers.UserController.GetUserLevel() == 11);
     }

@@ -4,6 +4,9 @@ namespace Quendral3D.Game.Events;
 public sealed class EventRewardPanel : Solid
 {
     private const float StepSeconds = 0.2f, TileSide = 700, StartScale = 0.01f;
+
+    /// <summary>The claim button grows to this scale; it is built larger by as much, so that it ends at its usual size.</summary>
+    private const float ClaimButtonScale = 0.35f;
     private const int Columns = 5;
 
     private readonly RewardRow _rewards = new() { Y = 150, MaxColumns = Columns };
@@ -35,7 +38,7 @@ public sealed class EventRewardPanel : Solid
             .AppendCallback(_confetti.Play)
             .AppendCallback(Controllers.AudioController.PlayRewardSound)
             .Append(_rewards.ScaleTo(ScaleFor(count), StepSeconds).SetEase(Ease.OutBack))
-            .Join(_claimButton.ScaleTo(1, StepSeconds).SetEase(Ease.OutBack))
+            .Join(_claimButton.ScaleTo(ClaimButtonScale, StepSeconds).SetEase(Ease.OutBack))
             .OnComplete(() => _claimButton.Interactable = true);
     }
 

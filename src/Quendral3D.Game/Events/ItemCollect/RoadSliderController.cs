@@ -3,27 +3,25 @@ namespace Quendral3D.Game.Events;
 /// <summary>The whole road in small: it mirrors and moves the road's scroll position, and marks the milestones and the mascot.</summary>
 public sealed class RoadSliderController : Slider
 {
-    private const float NodeSide = 96, FinalNodeScale = 1.3f, GrooveOverhang = 70;
+    private const float NodeSide = 96, FinalNodeScale = 1.3f;
 
     private readonly List<Shape> _nodes = [];
-    private readonly Shape _groove = new(Styles.Groove) { Anchor = Anchor.FullWidth, Size = new(GrooveOverhang, 60) };
     private readonly Picture _mascot = new("events/dariz") { Box = (0, 105, 140, 140) };
 
     public RoadSliderController()
     {
         Size = new Vector2(1460, 200);
         Handle = new Shape(Styles.Button(Palette.Blue, radius: 0.4f)) { Size = new(130, 150) };
-        Children = [_groove, Handle, _mascot];
+        Children = [new Shape(Styles.Groove) { Anchor = Anchor.FullWidth, Size = new(70, 60) }, Handle, _mascot];
     }
 
     /// <summary>
-    /// The road starts a milestone's length before the first one, so the slider starts there too: its least value is 1/n,
-    /// the first node sits at its left end and the groove reaches a milestone's spacing further.
+    /// The road has a start before its first milestone, which the slider leaves out: its least value is 1/n, and the first
+    /// node sits at its left end.
     /// </summary>
     public void InitSlider(int number)
     {
         Min = 1f / number;
-        (_groove.Width, _groove.X) = (GrooveOverhang + Width / number, -Width / number / 2);
         for (int i = 1; i <= number; i++)
         {
             var node = new Shape(Styles.Pill)

@@ -14,7 +14,7 @@ public sealed class TournamentItem : Card
     private readonly Picture _prizeIcon = new() { Box = (PrizeX - 95, 10, 115, 115) };
     private readonly Lettering _prizeText = new(fontSize: TextSize.Small) { Box = (PrizeX + 50, 8, 170, 110), Align = TextAlign.Left };
     private readonly Pill _stars = new("icons/star") { Box = (StarsX + 15, 8, 280, 96) };
-    private readonly Solid _rewardSeparator = new(Color.White.WithAlpha(0.35f)) { Box = (PrizeX - 175, 8, 6, 120) };
+    private readonly Solid _rewardSeparator = new(Color.White.WithAlpha(0.4f)) { Anchor = Anchor.Center, Box = (PrizeX - 170, 8, 8, 110) };
 
     public TournamentItem()
     {

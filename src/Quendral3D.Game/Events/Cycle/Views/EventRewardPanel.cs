@@ -10,7 +10,7 @@ public sealed class EventRewardPanel : Solid
     private const int Columns = 5;
 
     private readonly RewardRow _rewards = new() { Y = 150, MaxColumns = Columns };
-    private readonly GameButton _claimButton = new("Claim") { Y = -800, Size = GameButton.Large };
+    private readonly GameButton _claimButton = new("Claim") { Y = -800, Size = GameButton.Large / ClaimButtonScale };
     private readonly Particles _confetti = new(Effects.Confetti) { Size = new(Units.FineWidth), Y = 300 };
 
     public EventRewardPanel() : base(Palette.Navy.Darken(0.55f).WithAlpha(0.94f))

@@ -19,8 +19,8 @@ public sealed class InAppOfferPopup() : OfferPopup<InAppOfferPopupArgs>("iap_pop
         Window.Dress(OfferLook.Of(popupArgs.InAppOfferType));
         Sell(offers.GetProductTypeFromInAppOfferType(popupArgs.InAppOfferType));
         Window.Timer.Active = true;
-        // Kept: the popup closes itself at the end, since the menu bar that would close it may not be on screen, and an
-        // ended offer must not be sold.
+        // The popup closes itself at the end: the menu's button that would close it may not be on screen, and an ended
+        // offer must not be sold.
         new Countdown(this, offers.GetRemainingTimestampToInAppOfferFinish, text => Window.Timer.Text = text, () => ClosePopup()).Start();
     }
 }

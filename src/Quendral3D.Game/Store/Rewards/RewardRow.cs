@@ -42,7 +42,7 @@ public class RewardRow : Element
         if (rewards.SkipItsAmount > 0)
             yield return (RewardIcons.SkipIt, $"x{rewards.SkipItsAmount}");
         if (rewards.AdBlockDuration > 0)
-            yield return (RewardIcons.NoAds, Duration(rewards.AdBlockDuration, countsHours));
+            yield return (RewardIcons.AdBlock, Duration(rewards.AdBlockDuration, countsHours));
         if (rewards.HasMatchItemReward())
             yield return (RewardIcons.EventItem(rewards.EventMatchItem), "");
         if (rewards.HasStickerReward())

@@ -48,6 +48,15 @@ public sealed class CyclicEventJourneys : IDisposable
         Assert.Equal(new Vector2(1, 2), Streak.GetMascotLastKnownLocation());
         Assert.Equal(2, tower.FindAll<SELevelNodeController>().Count(node => node.Status == NodeStatus.ONGOING));
 
+        // Remotely configured kinds that no shipped ladder has are still drawn, each with its picture.
+        var first = Streak.GetMilestones()[0];
+        var sticker = ProfileStickersConfig.Shipped.stickers[^1];
+        (first.adBlockReward, first.rewardId) = (90, sticker.stickerId);
+        _game.Click("Claim");
+        var tiles = _game.Popup!.Find<EventRewardPanel>()!.FindAll<RewardTile>();
+        Assert.Equal(
+            [(RewardIcons.Gold, "10"), (sticker.stickerImage, ""), (RewardIcons.AdBlock, "1h 30m")],
+            tiles.Select(tile => (tile.Icon.Sprite, tile.Amount)));
         ClaimOnLadder();
         Streak.ClaimRewardsForMilestone(Streak.GetMilestones()[0]);
         Assert.Equal(gold + 10, User.GetGold());
@@ -110,6 +119,12 @@ public sealed class CyclicEventJourneys : IDisposable
         _game.Pass(2.2);
         ClaimOnLadder();
         Assert.Equal((gold + 10, saved), (User.GetGold(), Json.Write(User.GetSeasonalEventProgress())));
+
+        // The slider's left end is the first milestone, not the empty start of the road.
+        var slider = _game.Popup!.Find<RoadSliderController>()!;
+        _game.ClickAt(GameDriver.VisibleRectOf(slider).At(new(0.01f, 0.5f)));
+        _game.Pass(0.1);
+        Assert.Equal(1f / Collect.GetMilestones().Count, slider.Value, 0.01f);
     }
 
     [Fact]
@@ -161,7 +176,8 @@ public sealed class CyclicEventJourneys : IDisposable
     private void ClaimOnLadder()
     {
         var panel = _game.Popup!.Find<EventRewardPanel>()!;
-        _game.Click("Claim");
+        if (!panel.Active)
+            _game.Click("Claim");
         _game.Click<GameButton>(button => button.IsWithin(panel));
         Assert.DoesNotContain("Claim", _game.Texts);
     }

@@ -44,6 +44,8 @@ public sealed class LeaderboardJourneys : IDisposable
         _game.Backend.Api.ComputerPlayers.IsEnabled = false;
         var alone = Assert.Single(_game.ReopenMenu().DismissPopups().OpenLeaderboard().FindAll<LeaderboardPlayerItem>());
         Assert.Equal(("Anna", 1), (alone.UserName, alone.Rank));
+        var medal = alone.Find<RankMark>()!;
+        Assert.Equal(((Sprite)"icons/rank-1", false), (medal.Sprite, medal.Find<Lettering>()!.Active));
         _game.Click(_game.Menu.LeaderboardMenuPage.Find<Tabs>()![1]);
         _game.WaitForText("No results yet.", limitSeconds: 1);
     }

@@ -60,6 +60,7 @@ public sealed class TeamJourneys : IDisposable
         mate.Say(Text);
         WaitForText(Text);
 
+
         _game.Click("Message");
         _game.Type("never sent");
         _game.PressEscape();
@@ -118,6 +119,24 @@ public sealed class TeamJourneys : IDisposable
         _game.Pass(1);
         Assert.Single(_game.Network.SentTo(GuildEndpoints.SendGuildHelp.Path));
         Assert.False(button.Greyed);
+    }
+
+    [Fact]
+    public void TheChatFollowsNewLinesButAPassGiftComesInBelowWithoutMovingIt()
+    {
+        var (leader, guildId) = JoinRobin();
+        leader.Connect(guildId);
+        for (int line = 1; line <= 12; line++)
+            leader.Say($"line {line}");
+        WaitForText("line 12");
+        var list = _game.Menu.GuildMenuPage.Find<GuildChatPage>()!.Find<ScrollView>()!;
+        double newest = list.Offset;
+        Assert.Equal(list.MaxOffset, newest, 1);
+
+        leader.OfferPassGift(guildId);
+        _game.WaitLive(() => list.MaxOffset > newest + 1);
+        _game.Pass(0.5);
+        Assert.Equal(newest, list.Offset, 1);
     }
 
     [Fact]

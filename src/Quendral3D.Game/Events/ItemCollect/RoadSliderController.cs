@@ -15,13 +15,18 @@ public sealed class RoadSliderController : Slider
         Children = [new Shape(Styles.Groove) { Anchor = Anchor.FullWidth, Size = new(70, 60) }, Handle, _mascot];
     }
 
+    /// <summary>
+    /// The road has a start before its first milestone, which the slider leaves out: its least value is 1/n, and the first
+    /// node sits at its left end.
+    /// </summary>
     public void InitSlider(int number)
     {
+        Min = 1f / number;
         for (int i = 1; i <= number; i++)
         {
             var node = new Shape(Styles.Pill)
             {
-                Anchor = Anchor.At((float)i / number, 0.5f),
+                Anchor = Anchor.At(ShareOfWidth((float)i / number), 0.5f),
                 Size = new(NodeSide * (i == number ? FinalNodeScale : 1)),
             };
             _nodes.Add(Add(node.With([new Picture { Anchor = Anchor.Area(0.22f, 0.22f, 0.78f, 0.78f) }])));
@@ -36,5 +41,7 @@ public sealed class RoadSliderController : Slider
         _nodes[index].Find<Picture>()?.Sprite = claimed ? "glyphs/check" : completed ? "effects/star" : null;
     }
 
-    public void ShowMascotAt(float share) => _mascot.Anchor = Anchor.At(share, 0.5f);
+    public void ShowMascotAt(float share) => _mascot.Anchor = Anchor.At(ShareOfWidth(share), 0.5f);
+
+    private float ShareOfWidth(float value) => Maths.InverseLerp(Min, Max, value);
 }

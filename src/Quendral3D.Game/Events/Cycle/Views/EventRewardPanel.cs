@@ -4,10 +4,13 @@ namespace Quendral3D.Game.Events;
 public sealed class EventRewardPanel : Solid
 {
     private const float StepSeconds = 0.2f, TileSide = 700, StartScale = 0.01f;
+
+    /// <summary>The claim button grows to this scale; it is built larger by as much, so that it ends at its usual size.</summary>
+    private const float ClaimButtonScale = 0.35f;
     private const int Columns = 5;
 
     private readonly RewardRow _rewards = new() { Y = 150, MaxColumns = Columns };
-    private readonly GameButton _claimButton = new("Claim") { Y = -800, Size = GameButton.Large };
+    private readonly GameButton _claimButton = new("Claim") { Y = -800, Size = GameButton.Large / ClaimButtonScale };
     private readonly Particles _confetti = new(Effects.Confetti) { Size = new(Units.FineWidth), Y = 300 };
 
     public EventRewardPanel() : base(Palette.Navy.Darken(0.55f).WithAlpha(0.94f))
@@ -35,7 +38,7 @@ public sealed class EventRewardPanel : Solid
             .AppendCallback(_confetti.Play)
             .AppendCallback(Controllers.AudioController.PlayRewardSound)
             .Append(_rewards.ScaleTo(ScaleFor(count), StepSeconds).SetEase(Ease.OutBack))
-            .Join(_claimButton.ScaleTo(1, StepSeconds).SetEase(Ease.OutBack))
+            .Join(_claimButton.ScaleTo(ClaimButtonScale, StepSeconds).SetEase(Ease.OutBack))
             .OnComplete(() => _claimButton.Interactable = true);
     }
 

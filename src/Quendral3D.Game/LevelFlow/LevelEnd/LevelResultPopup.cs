@@ -5,9 +5,6 @@ public abstract partial class LevelResultPopup : Popup
 {
     private const float PromotionSlideSeconds = 0.2f;
 
-    /// <summary>In fine units: the height of the top bar with a gap under it, and the gap kept above the banner ad.</summary>
-    private const float TopBarRoom = 400, BannerGap = 40;
-
     /// <summary>The least gap between the crown-rush panel and the ribbon under it, in fine units.</summary>
     private const float RibbonGap = 30;
 
@@ -107,10 +104,7 @@ public abstract partial class LevelResultPopup : Popup
         else if (_crossPromotionPanel.Active || Controllers.ConfigController.CrossPromotionLevelEndConfig.shouldShowCrossPromotionVideo)
             bottom = Math.Min(bottom, -half + CrossPromotionStart.Y - _crossPromotionPanel.Height / 2);
 
-        float screenHalf = InteriorLayer.Rect.Height / 2, bannerRoom = HouseBanner.AdaptiveSize.Y * Units.FinePerCanvas + BannerGap;
-        float bandTop = screenHalf - TopBarRoom, bandBottom = -screenHalf + (Controllers.AdvertisementController.IsAdsRemoved() ? 0 : bannerRoom);
-        float scale = Math.Min(1, (bandTop - bandBottom) / (top - bottom));
-        (Dialog.Scale, Dialog.Y) = (scale, (bandTop + bandBottom) / 2 - scale * (top + bottom) / 2);
+        (Dialog.Scale, Dialog.Y) = ClearBand.Fit(InteriorLayer, top, bottom);
     }
 
     protected void ShowCrossPromotionPanel(int level)

@@ -72,6 +72,26 @@ public sealed class AdJourneys
     }
 
     [Fact]
+    public void AtALevelsEndTheBannerLiesUnderThePopupWhosePanelsStandClearOfTheBarsAndTheTitle()
+    {
+        using var game = GameDriver.InMenu().DismissPopups();
+        game.WaitForAds().StartLevel(13).WinLevel();
+        var popup = game.ReachResult();
+        popup.StreakBanner.Active = popup.ItemCollectBanner.Active = true;
+        popup.ShowCrownRushPanel(CrownRushTiers.Tier1, CrownRushTiers.Tier2);
+        game.Pass(1.5);
+
+        var banner = Assert.IsType<HouseBanner>(Scenes.Find<HouseBanner>());
+        Assert.True(banner.Order < popup.FindAncestor<Canvas>()!.Order);
+        float bannerTop = banner.Find<Solid>()!.ScreenRect.Max.Y, topBarBottom = game.Play.GameplayUI.CountdownBarUI.ScreenRect.Min.Y;
+        var (ribbon, crownRush) = (popup.Find<Ribbon>()!.ScreenRect, popup.Find<CrownRushMeter>()!.ScreenRect);
+        Assert.True(crownRush.Intersect(ribbon).IsEmpty);
+        Assert.True(crownRush.Max.Y < topBarBottom);
+        Assert.True(popup.ItemCollectBanner.ScreenRect.Min.Y > bannerTop);
+        Assert.True(popup.StreakBanner.ScreenRect.Intersect(popup.ItemCollectBanner.ScreenRect).IsEmpty);
+    }
+
+    [Fact]
     public void QuittingInsideAnAdLeavesRemindersAndIsReportedOnce()
     {
         using var game = GameDriver.InMenu().WaitForAds().SetLevel(11);

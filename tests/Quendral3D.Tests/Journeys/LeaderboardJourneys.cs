@@ -132,6 +132,23 @@ public sealed class LeaderboardJourneys : IDisposable
     }
 
     [Fact]
+    public void AFriendsTabWithOnlyThePlayerInvitesUntilAFriendIsThere()
+    {
+        const string Hint = "Your friends show up here. Invite them and see who gets furthest!";
+        _game.Backend.Api.ComputerPlayers.IsEnabled = false;
+        _game.ChooseNickname("Anna").OpenLeaderboard();
+        _game.Click("Friends");
+        Assert.Contains(Hint, _game.Texts);
+
+        _game.WaitForSync().InviteFriend("Ben", level: 12);
+        _game.Sync();
+        _game.ReopenMenu().OpenLeaderboard();
+        _game.Click("Friends");
+        _game.WaitFor<LeaderboardFriendItem>(row => row.UserId != User.GetUserId());
+        Assert.DoesNotContain(Hint, _game.Texts);
+    }
+
+    [Fact]
     public void AnInvitedFriendBringsOneGift()
     {
         _game.OpenLeaderboard();

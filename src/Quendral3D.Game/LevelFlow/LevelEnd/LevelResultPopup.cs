@@ -5,6 +5,12 @@ public abstract partial class LevelResultPopup : Popup
 {
     private const float PromotionSlideSeconds = 0.2f;
 
+    /// <summary>The least gap between the crown-rush panel and the ribbon under it, in fine units.</summary>
+    private const float RibbonGap = 30;
+
+    /// <summary>The remove-ads button reaches this far below the dialog's frame, in fine units.</summary>
+    protected const float RemoveAdsOverhang = 50;
+
     /// <summary>The name under which this popup asks for its interstitial.</summary>
     protected abstract string InterstitialLocation { get; }
 
@@ -38,7 +44,7 @@ public abstract partial class LevelResultPopup : Popup
     {
         _crownRushPanel.ShowTier(previous);
         _crownRushPanel.Active = true;
-        _crownRushPanel.MoveYTo(_look.CrownRushY, _look.CrownRushSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
+        _crownRushPanel.MoveYTo(CrownRushY, _look.CrownRushSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
             if (current != previous)
                 _crownRushPanel.AnimateTo(current);
@@ -69,6 +75,37 @@ public abstract partial class LevelResultPopup : Popup
     }
 
     protected override void OnPopupHideStarted() => _crownRushPanel.Active = _crossPromotionPanel.Active = false;
+
+    /// <summary>How far the ribbon reaches above the frame.</summary>
+    private float RibbonTop => Dialog.Ribbon.Box.Y + Dialog.Ribbon.Box.Height / 2;
+
+    /// <summary>Where the crown-rush panel comes to rest above the frame: its look's place, or higher where that would touch the ribbon.</summary>
+    private float CrownRushY => Math.Max(_look.CrownRushY, RibbonTop + RibbonGap + _crownRushPanel.Height / 2);
+
+    /// <summary>Whether the remove-ads button hangs below the frame.</summary>
+    protected virtual bool ShowsRemoveAds => false;
+
+    protected override void Arrange() => FitBetweenBars();
+
+    /// <summary>
+    /// Places the dialog, and shrinks it where need be, so that everything it carries this time stands between the top bar and the
+    /// banner ad: the crown-rush panel above the ribbon, and the remove-ads button, the event banners or the cross-promotion card
+    /// below the frame. Panels that slide in later are counted from the start, so that the dialog does not move under the player.
+    /// </summary>
+    private void FitBetweenBars()
+    {
+        float half = Dialog.Height / 2, top = half + RibbonTop, bottom = -half;
+        if (_crownRushPanel.Active || Controllers.CrownRushController.IsCrownRushAvailable())
+            top = Math.Max(top, half + CrownRushY + _crownRushPanel.Height / 2);
+        if (ShowsRemoveAds)
+            bottom = -half - RemoveAdsOverhang;
+        if (StreakBanner.Active || ItemCollectBanner.Active)
+            bottom = Math.Min(bottom, -half + _eventBanners.Y - _eventBanners.Height);
+        else if (_crossPromotionPanel.Active || Controllers.ConfigController.CrossPromotionLevelEndConfig.shouldShowCrossPromotionVideo)
+            bottom = Math.Min(bottom, -half + CrossPromotionStart.Y - _crossPromotionPanel.Height / 2);
+
+        (Dialog.Scale, Dialog.Y) = ClearBand.Fit(InteriorLayer, top, bottom);
+    }
 
     protected void ShowCrossPromotionPanel(int level)
     {

@@ -82,7 +82,13 @@ public sealed class BattlePassTierList : ScrollView
     private static Shape NewHighlight() =>
         new(Styles.Candy(Color.White)) { Anchor = Anchor.FullWidth, Height = 26, Tint = Palette.Yellow.Lighten(0.45f), Active = false };
 
-    private double OffsetOf(int tier) => OffsetToCenter(BattlePassRules.IsTier(tier) ? Tier(tier) : BonusBank);
+    /// <summary>
+    /// Lines the tier before the given one up with the top, so that the view opens on whole rows with the tier just passed above the
+    /// one being worked towards. Centring the tier would cut rows in half at both edges.
+    /// </summary>
+    private double OffsetOf(int tier) => BattlePassRules.IsTier(tier)
+        ? OffsetToStart(Tier(Math.Max(1, tier - 1)))
+        : OffsetToCenter(BonusBank);
 
     /// <summary>False for the bonus bank, which gets no highlight.</summary>
     private bool PlaceHighlights(int tier)

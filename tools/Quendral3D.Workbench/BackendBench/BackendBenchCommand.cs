@@ -49,8 +49,10 @@ internal static class BackendBenchCommand
     private static async Task<CommandResult> Measure(string folder, TimeSpan loop, int population)
     {
         int faults = 0;
+        // The crowd all comes from loopback, where a bound per address would stand for hundreds of households.
         using var backend = new BackendServer(BackendSetUp.OptionsFor(folder, Settings.Load(folder)) with
         {
+            Limits = ClientLimits.OneAddressForAll,
             OnError = fault =>
             {
                 Interlocked.Increment(ref faults);

@@ -18,6 +18,7 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
     private readonly TextAllowance _allowance = new(api.Options.Limits.ChatBurst, api.Options.Limits.ChatTextsPerSecond);
     private volatile ChatListener? _listener;
     private volatile bool _hasJoined;
+    private int _joins;
 
     public async Task Run(CancellationToken aborted)
     {
@@ -59,7 +60,8 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
         bool isOurs = packet?.Namespace == ChatWire.Namespace;
         switch (packet?.Type)
         {
-            case SocketPacketType.Connect when isOurs && !_allowance.TryTake():
+            // The first join is free; joining again draws on the texts' allowance, as each join is a transaction.
+            case SocketPacketType.Connect when isOurs && Interlocked.Increment(ref _joins) > 1 && !_allowance.TryTake():
                 Reply(packet, SocketPacketType.ConnectError, new { message = "Too many packets" });
                 break;
             case SocketPacketType.Connect when isOurs:

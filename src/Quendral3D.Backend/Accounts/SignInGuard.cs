@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Quendral3D.Backend;
 
@@ -10,6 +11,7 @@ internal static class SignInGuard
 {
     private const int CreationWindowSeconds = 60 * 60;
     private const int MaxDoublings = 30;
+    private const int NetworkBytes = 8;
 
     public static void Register(Api api) => api.Schema("sign_in_guard", """
         CREATE TABLE sign_in_failures (key TEXT PRIMARY KEY, failures INTEGER NOT NULL, last INTEGER NOT NULL) WITHOUT ROWID;
@@ -19,10 +21,22 @@ internal static class SignInGuard
         CREATE INDEX account_creations_by_age ON account_creations (at);
         """);
 
-    /// <summary>The address a request came from, with IPv4 written alike however it arrived.</summary>
-    public static string AddressOf(HttpRequest request) => request.HttpContext.Connection.RemoteIpAddress is { } address
-        ? (address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address).ToString()
-        : IPAddress.None.ToString();
+    /// <summary>
+    /// The address a request came from, IPv4 written alike however it arrived. An IPv6 address counts by its network, since one
+    /// household is handed a whole /64 to choose from.
+    /// </summary>
+    public static string AddressOf(HttpRequest request)
+    {
+        var address = request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4().ToString();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6 || IPAddress.IsLoopback(address))
+            return address.ToString();
+
+        byte[] network = address.GetAddressBytes();
+        Array.Clear(network, NetworkBytes, network.Length - NetworkBytes);
+        return $"{new IPAddress(network)}/{NetworkBytes * 8}";
+    }
 
     /// <summary>Refuses a password try while the account or the address has to wait.</summary>
     public static void AwaitTurn(Transaction db, string subject, string address)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.WebSockets;
 using System.Text.Json;
 
 namespace Quendral3D.Backend;
@@ -12,10 +13,16 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
     /// <summary>How often a watched team's computer players get the chance to act.</summary>
     private static readonly TimeSpan WatchInterval = TimeSpan.FromSeconds(2);
 
+    private readonly TextAllowance _allowance = new(api.Options.Limits.ChatBurst, api.Options.Limits.ChatTextsPerSecond);
     private volatile ChatListener? _listener;
+    private volatile bool _hasJoined;
+    private int _joins;
 
     public async Task Run(CancellationToken aborted)
     {
+        // A socket that never joins would hold its place for nothing.
+        using var joining = new Timer(
+            _ => EndUnlessJoined(), null, api.Options.Limits.ChatJoinTime, Timeout.InfiniteTimeSpan);
         using var watch = new PeriodicTimer(WatchInterval);
         var watching = Watch(watch);
         try
@@ -28,6 +35,12 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
             Exit();
             await watching;
         }
+    }
+
+    private void EndUnlessJoined()
+    {
+        if (!_hasJoined)
+            socket.End(WebSocketCloseStatus.PolicyViolation, "not joined");
     }
 
     private async Task Watch(PeriodicTimer watch)
@@ -45,6 +58,10 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
         bool isOurs = packet?.Namespace == ChatWire.Namespace;
         switch (packet?.Type)
         {
+            // The first join is free; joining again draws on the texts' allowance, as each join is a transaction.
+            case SocketPacketType.Connect when isOurs && Interlocked.Increment(ref _joins) > 1 && !_allowance.TryTake():
+                Reply(packet, SocketPacketType.ConnectError, new { message = "Too many packets" });
+                break;
             case SocketPacketType.Connect when isOurs:
                 Connect(packet);
                 break;
@@ -53,6 +70,10 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
                 break;
             case SocketPacketType.Disconnect when isOurs:
                 Exit();
+                break;
+            case SocketPacketType.Event when isOurs && !_allowance.TryTake():
+                if (packet.AckId.Length > 0)
+                    Reply(packet, SocketPacketType.Acknowledgement, new[] { AsText(ReturnCodes.ServerNotReady) });
                 break;
             case SocketPacketType.Event when isOurs:
                 Answer(packet);
@@ -71,6 +92,7 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
                 var (guildId, userId) = Admit(db, packet.TextNamed(ChatWire.TokenKey));
                 Reply(packet, SocketPacketType.Connect, new { sid = socket.Id });
                 api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push));
+                _hasJoined = true;
                 Push(ChatWire.Wrap(ChatMessageTypes.WelcomeChat, ChatFeature.Welcome(db, guildId)));
             });
         }

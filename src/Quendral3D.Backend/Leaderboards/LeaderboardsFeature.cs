@@ -7,49 +7,55 @@ internal static class LeaderboardsFeature
     private const int LowerRows = 40;
     private const int ComputerFriends = 5;
 
-    public static void Register(Api api) => api.Map(LeaderboardEndpoints.GetAllLeaderboards, (call, request) =>
+    public static void Register(Api api)
     {
-        var db = call.Db;
-        CountryTeams.TopUp(db);
-        var (players, teams) = (Standings(db), TeamRows(db));
-        bool IsLocal(string code) => code.Equals(request.countryCode, StringComparison.OrdinalIgnoreCase);
-        return new GetAllLeaderboardsResponseDTO
+        Standings.Register(api);
+        api.Map(LeaderboardEndpoints.GetAllLeaderboards, (call, request) =>
         {
-            leaderboards =
-            [
-                PlayerBoard(call, LeaderboardEndpoints.GlobalKey, players),
-                PlayerBoard(call, LeaderboardEndpoints.LocalKey, players.FindAll(player => IsLocal(player.CountryCode))),
-            ],
-            teamLeaderboards =
-            [
-                TeamBoard(LeaderboardEndpoints.GlobalKey, teams, request.teamId),
-                TeamBoard(LeaderboardEndpoints.LocalKey, teams.FindAll(team => IsLocal(team.countryCode)), request.teamId),
-            ],
-            friendLeaderboards = [new() { serverReturnCode = (int)ReturnCodes.OK, friendLeaderboard = Friends(call) }],
-        };
-    });
+            var db = call.Db;
+            CountryTeams.TopUp(db);
+            var teams = TeamRows(db);
+            bool IsLocal(string code) => code.Equals(request.countryCode, StringComparison.OrdinalIgnoreCase);
+            return new GetAllLeaderboardsResponseDTO
+            {
+                leaderboards =
+                [
+                    PlayerBoard(call, LeaderboardEndpoints.GlobalKey, ""),
+                    PlayerBoard(call, LeaderboardEndpoints.LocalKey, request.countryCode),
+                ],
+                teamLeaderboards =
+                [
+                    TeamBoard(LeaderboardEndpoints.GlobalKey, teams, request.teamId),
+                    TeamBoard(LeaderboardEndpoints.LocalKey, teams.FindAll(team => IsLocal(team.countryCode)), request.teamId),
+                ],
+                friendLeaderboards = [new() { serverReturnCode = (int)ReturnCodes.OK, friendLeaderboard = Friends(call) }],
+            };
+        });
+    }
+
+    /// <summary>Where the run of lower ranks starts: with the caller as near its middle as the board allows.</summary>
+    private static int LowerStart(int callerIndex, int count) =>
+        Math.Clamp(callerIndex - LowerRows / 2, TopRows, Math.Max(TopRows, count - LowerRows));
 
     /// <summary>The top ranks, and a run of lower ones with the caller as near its middle as the board allows.</summary>
     private static IEnumerable<(int Rank, T Entry)> Excerpt<T>(List<T> ranked, Predicate<T> isCaller)
     {
-        int start = Math.Clamp(ranked.FindIndex(isCaller) - LowerRows / 2, TopRows, Math.Max(TopRows, ranked.Count - LowerRows));
+        int start = LowerStart(ranked.FindIndex(isCaller), ranked.Count);
         var numbered = ranked.Select((entry, index) => (index + 1, entry));
         return numbered.Take(TopRows).Concat(numbered.Skip(start).Take(LowerRows));
     }
 
-    // Only the few who make it onto a board are read in full.
-    private static List<Standing> Standings(Transaction db) =>
-    [
-        .. db.Query(
-                $"""
-                SELECT user_id, record ->> '$.data.currentLevel', record ->> '$.data.countryCode' FROM players
-                WHERE record ->> '$.filledByBatch' <> ''
-                """,
-                row => new Standing(row.GetString(0), row.GetInt32(1), row.GetString(2)))
-            .Where(player => !ComputerPopulation.IsComputer(player.UserId))
-            .Concat(db.Api.ComputerPlayers.Everyone(db).Select(player => new Standing(player.UserId, player.Level, player.CountryCode)))
-            .OrderByDescending(player => player.Level).ThenBy(player => player.UserId, StringComparer.Ordinal),
-    ];
+    // Only the few who make it onto a board are read, through the ranking that every stored record keeps up to date.
+    private static IEnumerable<(int Rank, Standing Entry)> Excerpt(Transaction db, string userId, string country)
+    {
+        var board = new RankedBoard(db, country);
+        var caller = Standings.Find(db, userId);
+        bool isOnBoard = caller is not null
+            && (country.Length == 0 || caller.CountryCode.Equals(country, StringComparison.OrdinalIgnoreCase));
+        int start = LowerStart(isOnBoard ? board.IndexOf(caller!) : -1, board.Count);
+        var top = board.Run(0, TopRows).Select((entry, index) => (index + 1, entry));
+        return top.Concat(board.Run(start, LowerRows).Select((entry, index) => (start + index + 1, entry)));
+    }
 
     private static List<TeamLeaderboardDTO> TeamRows(Transaction db) =>
     [
@@ -66,12 +72,12 @@ internal static class LeaderboardsFeature
             .OrderByDescending(team => team.totalTeamScore).ThenBy(team => team.teamId, StringComparer.Ordinal),
     ];
 
-    private static UserLeaderboardResponseDTO PlayerBoard(Call call, string key, List<Standing> ranked) => new()
+    private static UserLeaderboardResponseDTO PlayerBoard(Call call, string key, string country) => new()
     {
         leaderboardType = key,
         leaderboard =
         [
-            .. Excerpt(ranked, player => player.UserId == call.UserId)
+            .. Excerpt(call.Db, call.UserId, country)
                 .Select(row => Describe(call.Db, new PlayerDTO { userId = row.Entry.UserId, rank = row.Rank })),
         ],
     };
@@ -111,7 +117,4 @@ internal static class LeaderboardsFeature
             (row.teamId, row.teamName) = (teamId, db.StoredGuild(teamId)!.Name);
         return row;
     }
-
-    /// <summary>What a player is ranked by.</summary>
-    private sealed record Standing(string UserId, int Level, string CountryCode);
 }

@@ -77,6 +77,7 @@ public sealed class Transaction
                 }
 
                 Execute($"INSERT INTO players VALUES ({userId}, {record}) ON CONFLICT (user_id) DO UPDATE SET record = excluded.record");
+                Standings.Keep(this, userId, player);
             }
         }
     }

@@ -1,3 +1,4 @@
+using Quendral3D.Backend;
 using static Quendral3D.Protocol.ReturnCodes;
 
 namespace Quendral3D.Tests;
@@ -5,7 +6,8 @@ namespace Quendral3D.Tests;
 /// <summary>Who may do what in a team, as the backend decides it.</summary>
 public sealed class TeamTests : IDisposable
 {
-    private readonly GameDriver _game = new GameDriver().StartEngine();
+    // The history's test says more than a person would in a row.
+    private readonly GameDriver _game = new GameDriver { BackendLimits = ClientLimits.OneAddressForAll with { ChatBurst = 200 } }.StartEngine();
     private readonly TeamMate _leader;
     private readonly TeamMate _member;
     private readonly string _guildId;

@@ -77,6 +77,23 @@ public sealed class PopupJourneys : IDisposable
     }
 
     [Fact]
+    public void SkipItNoticesWhileTheIntroductionWaitsQueueItOnceAndOnlyItsShowingMarksItSeen()
+    {
+        var user = Controllers.UserController;
+        user.SetSkipItsTutorialSeen(false);
+        ShowMessage("first");
+        user.SetSkipIts(user.GetSkipIts() + 1);
+        user.SetSkipIts(user.GetSkipIts() + 1);
+        Assert.False(user.GetSkipItsTutorialSeen());
+
+        Escape();
+        _game.WaitFor<SkipItsTutorialPopup>();
+        Assert.True(user.GetSkipItsTutorialSeen());
+        Escape();
+        Assert.Null(_game.Popup);
+    }
+
+    [Fact]
     public void RequestsMadeWhileAPopupOpensWaitUntilItIsVisible()
     {
         Popups.ShowMessagePopup(new MessagePopupArgs("first", onPopupOpen: () =>

@@ -33,7 +33,7 @@ public sealed class TournamentItem : Card
     {
         var user = Controllers.UserController;
         (Rank, IsMe) = (player.rank, player.userId == user.GetUserId());
-        Style = Styles.PlainRankRow(IsMe ? SelfBackgroundColor : ForeignBackgroundColor, IsMe);
+        Style = Styles.RankRow(IsMe ? SelfBackgroundColor : ForeignBackgroundColor, IsMe);
         _rankMark.Show(Rank, hasMedal: false);
         _stars.Text = $"{player.starAmount}";
         _flag.Sprite = Controllers.ProfileController.GetSpriteForStickerId(IsMe ? user.GetProfileSticker() : player.sticker)

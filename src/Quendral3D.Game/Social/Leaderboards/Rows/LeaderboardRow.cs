@@ -22,7 +22,7 @@ public abstract class LeaderboardRow : Button
         (Anchor, Size, PressedScale) = (Anchor.FullWidth, new Vector2(-60, 260), 0.98f);
         Children =
         [
-            new Shape(Styles.PlainRankRow(BackgroundColor, isOwn)) { Anchor = Anchor.Fill },
+            new Shape(Styles.RankRow(BackgroundColor, isOwn)) { Anchor = Anchor.Fill },
             new RankMark { Anchor = Anchor.Left, Box = (170, 4, 250, 220) }.Chain(mark => mark.Show(rank, rankSuffix == "", rankSuffix)),
             Image = new Picture(picture) { Anchor = Anchor.Left, Box = (440, 8, 200, 200) },
             NameText = new Lettering(name, TextSize.Body)

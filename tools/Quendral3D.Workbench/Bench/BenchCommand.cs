@@ -3,14 +3,19 @@ using Quendral3D.Desktop;
 
 namespace Quendral3D.Workbench.Bench;
 
-/// <summary>Times the largest board in the real window, and the same heap without the game round it. A benchmark, never a test.</summary>
+/// <summary>
+/// Times the largest board in the real window against the same heap drawn and stepped by the bare libraries, frames that draw the
+/// heap again apart from those that show it as it was; and the launch, the first frames of the screens and memory over many levels.
+/// A benchmark, never a test.
+/// </summary>
 internal static class BenchCommand
 {
     public const float PickIntervalSeconds = 1;
     public const int Picks = 15;
     public const float DropSeconds = 3;
 
-    private const int Level = 100;
+    private const int Level = 100, LastLevel = 160;
+    private const float LaterLevelSeconds = 1;
     private const int WindowHeight = 960;
     private const double WaitLimitSeconds = 120;
 
@@ -49,47 +54,98 @@ internal static class BenchCommand
         double launchSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
         Console.Error.WriteLine($"Playing level {Level}");
-        double levelBuildMs = BuildLevel(host);
+        double levelBuildMs = BuildLevel(host, Level);
         var board = Scenes.Active.Find<Board>()!;
         var rules = board.PairMatchController;
         Screen.SceneQuality = quality;
         RunUntil(host, () => rules.IsPairMatchActive);
         RunFor(host, DropSeconds);
-        using var floor = new Floor(board);
+        var floor = new Floor(board);
         int items = rules.GetInstantiatedPairMatchItemList().Count;
         var (frames, betweenPicks) = Play(host, rules, draws: true);
         var (undrawn, _) = Play(host, rules, draws: false);
         double peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
 
         Console.Error.WriteLine("Measuring the floor");
-        double frameMs = Percentile(frames.Select(frame => frame.TotalMs), 0.5), floorMs = Percentile(floor.Play(), 0.5);
+        List<double> floorRedraws, floorRests;
+        using (floor)
+            (floorRedraws, floorRests) = floor.Play();
+        var (redraws, rests) = (frames.Where(frame => frame.Redrew).ToList(), frames.Where(frame => !frame.Redrew).ToList());
+
+        Console.Error.WriteLine($"Playing levels {Level + 1} to {LastLevel}");
+        double rssMb = ResidentMb(), laterRssMb = PlayLevels(host);
+
+        Console.Error.WriteLine("Opening the pages and popups");
+        Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU, openWithFadeAnim: false);
+        RunUntil(host, () => MenuScene.Current is not null && !Controllers.SceneLoadingController.IsSwitching);
+        Controllers.PopupController.ClearPopupQueueAndStack();
+        Controllers.PopupController.CloseActivePopupImmediate();
+        var (firstOpenMaxMs, slowestScreen) = FirstOpens.Measure(() => RunFrame(host, draws: true).TotalMs);
         return new CommandResult(errors == 0, new
         {
             items,
             quality = quality.ToString(),
-            frameMs = Math.Round(frameMs, 1),
-            // A resting heap is not drawn again, so the slow frames tell more about its cost than the median does.
-            frameP90Ms = Math.Round(Percentile(frames.Select(frame => frame.TotalMs), 0.9), 1),
-            floorMs = Math.Round(floorMs, 1),
-            frameRatio = Math.Round(frameMs / floorMs, 2),
-            updateP99Ms = Math.Round(Percentile(undrawn.Select(frame => frame.UpdateMs), 0.99), 1),
+            redrawMs = Median(redraws),
+            redrawP90Ms = Round(Percentile(redraws.Select(frame => frame.TotalMs), 0.9)),
+            floorRedrawMs = Round(Percentile(floorRedraws, 0.5)),
+            floorRedrawP90Ms = Round(Percentile(floorRedraws, 0.9)),
+            redrawRatio = Math.Round(Median(redraws) / Percentile(floorRedraws, 0.5), 2),
+            restMs = Median(rests),
+            restP90Ms = Round(Percentile(rests.Select(frame => frame.TotalMs), 0.9)),
+            floorRestMs = Round(Percentile(floorRests, 0.5)),
+            floorRestP90Ms = Round(Percentile(floorRests, 0.9)),
+            restRatio = Math.Round(Median(rests) / Percentile(floorRests, 0.5), 2),
+            redrawShare = Math.Round((double)redraws.Count / frames.Count, 2),
+            updateP99Ms = Round(Percentile(undrawn.Select(frame => frame.UpdateMs), 0.99)),
             // A frame that was slow to draw is followed by one with several physics steps.
-            catchUpP99Ms = Math.Round(Percentile(frames.Select(frame => frame.UpdateMs), 0.99), 1),
+            catchUpP99Ms = Round(Percentile(frames.Select(frame => frame.UpdateMs), 0.99)),
             bytesPerFrame = (long)betweenPicks.Select(frame => frame.Bytes).DefaultIfEmpty().Average(),
             levelBuildMs = (long)levelBuildMs,
             peakMb = (long)peakMb,
             launchSeconds = Math.Round(launchSeconds, 1),
+            launchBeyondWaitsSeconds = Math.Round(launchSeconds - LogoScene.FixedWaitSeconds, 2),
+            firstOpenMaxMs = (long)firstOpenMaxMs,
+            slowestScreen,
+            rssMb = (long)rssMb,
+            laterRssMb = (long)laterRssMb,
+            rssGrowth = Math.Round(laterRssMb / rssMb, 3),
         });
     }
 
-    private static double BuildLevel(WindowHost host)
+    /// <summary>Builds each later level and lets its heap fall, and returns the resident megabytes after the last.</summary>
+    private static double PlayLevels(WindowHost host)
+    {
+        for (int level = Level + 1; level <= LastLevel; level++)
+        {
+            BuildLevel(host, level);
+            RunFor(host, LaterLevelSeconds);
+        }
+
+        return ResidentMb();
+    }
+
+    /// <summary>After a full collection, so that garbage that is merely waiting does not count.</summary>
+    private static double ResidentMb()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64 / (1024.0 * 1024);
+    }
+
+    private static double Median(List<Frame> frames) => Round(Percentile(frames.Select(frame => frame.TotalMs), 0.5));
+
+    private static double Round(double milliseconds) => Math.Round(milliseconds, 1);
+
+    private static double BuildLevel(WindowHost host, int level)
     {
         Controllers.PopupController.ClearPopupQueueAndStack();
         Controllers.PopupController.CloseActivePopupImmediate();
-        Controllers.UserController.SetUserLevel(Level);
+        Controllers.UserController.SetUserLevel(level);
         long requested = Stopwatch.GetTimestamp();
         Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY, openWithFadeAnim: false);
-        RunUntil(host, () => Scenes.Active.Find<PairMatchItem>() is not null);
+        RunUntil(host, () => Scenes.Active.Find<PairMatchItem>() is not null && !Controllers.SceneLoadingController.IsSwitching);
         return Stopwatch.GetElapsedTime(requested).TotalMilliseconds;
     }
 
@@ -134,13 +190,15 @@ internal static class BenchCommand
         // Without a limit on the frame rate, and with or without the focus.
         (Runtime.TargetFrameRate, Runtime.RunInBackground) = (0, true);
         long bytes = GC.GetAllocatedBytesForCurrentThread(), began = Stopwatch.GetTimestamp();
+        long renders = SceneRenderer.GroundedRenders;
         host.Update();
         double updateMs = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         if (draws)
             host.Display.Present();
         else
             Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, HeadlessHost.FrameSeconds * 1000 - updateMs)));
-        return new Frame(updateMs, Stopwatch.GetElapsedTime(began).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        return new Frame(updateMs, Stopwatch.GetElapsedTime(began).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes,
+            SceneRenderer.GroundedRenders > renders);
     }
 
     private static double Percentile(IEnumerable<double> values, double share)
@@ -149,5 +207,5 @@ internal static class BenchCommand
         return sorted[(int)((sorted.Length - 1) * share)];
     }
 
-    private readonly record struct Frame(double UpdateMs, double TotalMs, long Bytes);
+    private readonly record struct Frame(double UpdateMs, double TotalMs, long Bytes, bool Redrew);
 }

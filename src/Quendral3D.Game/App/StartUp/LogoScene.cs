@@ -3,6 +3,9 @@ namespace Quendral3D.Game.App;
 /// <summary>The first scene: the maker's mark, then the publisher's.</summary>
 public sealed class LogoScene : Scene
 {
+    /// <summary>How long the two logos are shown whatever the machine: the least a launch to the menu can take.</summary>
+    public const float FixedWaitSeconds = FirstLogoSeconds + LogoManager.DefaultSecondLogoSeconds;
+
     private const float FirstLogoSeconds = 1;
     private const float FirstLogoFadeSeconds = 0.25f;
 

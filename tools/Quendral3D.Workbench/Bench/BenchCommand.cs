@@ -16,6 +16,7 @@ internal static class BenchCommand
 
     private const int Level = 100, LastLevel = 160;
     private const float LaterLevelSeconds = 1;
+    private const string LoadAverageFile = "/proc/loadavg";
     private const int WindowHeight = 960;
     private const double WaitLimitSeconds = 120;
 
@@ -44,6 +45,7 @@ internal static class BenchCommand
     private static CommandResult Measure(LaunchOptions options, RenderQuality quality)
     {
         Log.Output = TextWriter.Null;
+        string loadBefore = LoadAverage();
         using var host = new WindowHost("Benchmark", options.DataFolder, options.Seed, WindowHeight);
         int errors = 0;
         Failures.Reported += failure => Console.Error.WriteLine($"ERROR {++errors}: {failure}");
@@ -60,20 +62,23 @@ internal static class BenchCommand
         Screen.SceneQuality = quality;
         RunUntil(host, () => rules.IsPairMatchActive);
         RunFor(host, DropSeconds);
-        var floor = new Floor(board);
+        List<double> floorRedraws, floorRests;
         int items = rules.GetInstantiatedPairMatchItemList().Count;
-        var (frames, betweenPicks) = Play(host, rules, draws: true);
+        List<Frame> frames, betweenPicks;
+        using (var floor = new Floor(board))
+        {
+            // Turn about with the floor, pick by pick, so that both meet the same load from the rest of the machine.
+            (frames, betweenPicks) = Play(host, rules, draws: true, floor);
+            floor.Rest();
+            (floorRedraws, floorRests) = (floor.Redraws, floor.Rests);
+        }
+
         var (undrawn, _) = Play(host, rules, draws: false);
         double peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
-
-        Console.Error.WriteLine("Measuring the floor");
-        List<double> floorRedraws, floorRests;
-        using (floor)
-            (floorRedraws, floorRests) = floor.Play();
         var (redraws, rests) = (frames.Where(frame => frame.Redrew).ToList(), frames.Where(frame => !frame.Redrew).ToList());
 
         Console.Error.WriteLine($"Playing levels {Level + 1} to {LastLevel}");
-        double rssMb = ResidentMb(), laterRssMb = PlayLevels(host);
+        var (memory, laterMemory) = (Memory.Now(host), PlayLevels(host));
 
         Console.Error.WriteLine("Opening the pages and popups");
         Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU, openWithFadeAnim: false);
@@ -106,14 +111,16 @@ internal static class BenchCommand
             launchBeyondWaitsSeconds = Math.Round(launchSeconds - LogoScene.FixedWaitSeconds, 2),
             firstOpenMaxMs = (long)firstOpenMaxMs,
             slowestScreen,
-            rssMb = (long)rssMb,
-            laterRssMb = (long)laterRssMb,
-            rssGrowth = Math.Round(laterRssMb / rssMb, 3),
+            rssGrowth = Math.Round((double)laterMemory.ResidentMb / memory.ResidentMb, 3),
+            memory,
+            laterMemory,
+            // Other programs on the machine make every figure slower, and the ratios less sure.
+            load = $"{loadBefore} to {LoadAverage()}",
         });
     }
 
-    /// <summary>Builds each later level and lets its heap fall, and returns the resident megabytes after the last.</summary>
-    private static double PlayLevels(WindowHost host)
+    /// <summary>Builds each later level and lets its heap fall, and returns the memory after the last.</summary>
+    private static Memory PlayLevels(WindowHost host)
     {
         for (int level = Level + 1; level <= LastLevel; level++)
         {
@@ -121,18 +128,12 @@ internal static class BenchCommand
             RunFor(host, LaterLevelSeconds);
         }
 
-        return ResidentMb();
+        return Memory.Now(host);
     }
 
-    /// <summary>After a full collection, so that garbage that is merely waiting does not count.</summary>
-    private static double ResidentMb()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        using var process = Process.GetCurrentProcess();
-        return process.WorkingSet64 / (1024.0 * 1024);
-    }
+    /// <summary>The number of processes waiting for a core, over the last minute; empty where the system does not say.</summary>
+    private static string LoadAverage() =>
+        File.Exists(LoadAverageFile) ? File.ReadAllText(LoadAverageFile).Split(' ')[0] : "";
 
     private static double Median(List<Frame> frames) => Round(Percentile(frames.Select(frame => frame.TotalMs), 0.5));
 
@@ -149,7 +150,8 @@ internal static class BenchCommand
         return Stopwatch.GetElapsedTime(requested).TotalMilliseconds;
     }
 
-    private static (List<Frame> All, List<Frame> BetweenPicks) Play(WindowHost host, PairMatchController rules, bool draws)
+    private static (List<Frame> All, List<Frame> BetweenPicks) Play(
+        WindowHost host, PairMatchController rules, bool draws, Floor? floor = null)
     {
         List<Frame> all = [], betweenPicks = [];
         for (int i = 0; i < Picks; i++)
@@ -160,6 +162,12 @@ internal static class BenchCommand
                 .MaxBy(item => item.Position.Y)!);
             all.AddRange(RunFor(host, PickAnimationSeconds, draws));
             betweenPicks.AddRange(RunFor(host, PickIntervalSeconds - PickAnimationSeconds, draws));
+            if (floor is null)
+                continue;
+
+            floor.PlayPick();
+            // The game's clock has leapt meanwhile, and its next frame catches up with more steps than any frame of play.
+            RunFrame(host, draws);
         }
 
         return ([.. all, .. betweenPicks], betweenPicks);
@@ -205,6 +213,22 @@ internal static class BenchCommand
     {
         double[] sorted = [.. values.Order()];
         return sorted[(int)((sorted.Length - 1) * share)];
+    }
+
+    /// <summary>Where the memory of the process is, after a full collection so that garbage merely waiting does not count.</summary>
+    private readonly record struct Memory(long ResidentMb, long ManagedMb, long TexturesMb, int Models, int UploadedMeshes)
+    {
+        private const double BytesPerMb = 1024 * 1024;
+
+        public static Memory Now(WindowHost host)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            using var process = Process.GetCurrentProcess();
+            return new Memory((long)(process.WorkingSet64 / BytesPerMb), (long)(GC.GetTotalMemory(false) / BytesPerMb),
+                (long)(host.Display.BakedBytes / BytesPerMb), ModelLibrary.Built.Count(), SceneRenderer.UploadedMeshes);
+        }
     }
 
     private readonly record struct Frame(double UpdateMs, double TotalMs, long Bytes, bool Redrew);

@@ -54,7 +54,9 @@ internal sealed class Floor : IDisposable
     private readonly Dictionary<Mesh, Raylib_cs.Mesh> _uploaded = [];
     private readonly Camera _camera;
     private readonly Shader _shader;
+    private readonly RenderTexture2D _picture;
     private Material _material;
+    private double _unstepped;
 
     public Floor(Board board)
     {
@@ -71,35 +73,37 @@ internal sealed class Floor : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         board.PairMatchController.GetInstantiatedPairMatchItemList().ForEach(Copy);
+        _picture = Raylib.LoadRenderTexture((int)(Screen.Width * Screen.SceneRenderScale), (int)(Screen.Height * Screen.SceneRenderScale));
     }
 
-    /// <summary>Takes toys off the top at the benchmark's pace, then shows the heap at rest.</summary>
-    public (List<double> Redraws, List<double> Rests) Play()
-    {
-        var (width, height) = ((int)(Screen.Width * Screen.SceneRenderScale), (int)(Screen.Height * Screen.SceneRenderScale));
-        var picture = Raylib.LoadRenderTexture(width, height);
-        List<double> redraws = [], rests = [];
-        double unstepped = 0;
-        for (int pick = 0; pick < BenchCommand.Picks; pick++)
-        {
-            RemoveTopmost();
-            for (double played = 0; played < BenchCommand.PickIntervalSeconds;)
-            {
-                var (seconds, redrew) = RunFrame(picture);
-                (redrew ? redraws : rests).Add(seconds * 1000);
-                unstepped += Math.Min(seconds, Time.MaxDelta);
-                played += Math.Min(seconds, Time.MaxDelta);
-                for (; unstepped >= Time.FixedDelta; unstepped -= Time.FixedDelta)
-                    Step();
-            }
-        }
+    /// <summary>In milliseconds.</summary>
+    public List<double> Redraws { get; } = [];
 
+    /// <summary>In milliseconds.</summary>
+    public List<double> Rests { get; } = [];
+
+    /// <summary>Takes the topmost toy off and plays on for as long as the benchmark leaves between picks.</summary>
+    public void PlayPick()
+    {
+        RemoveTopmost();
+        for (double played = 0; played < BenchCommand.PickIntervalSeconds;)
+        {
+            var (seconds, redrew) = RunFrame();
+            (redrew ? Redraws : Rests).Add(seconds * 1000);
+            _unstepped += Math.Min(seconds, Time.MaxDelta);
+            played += Math.Min(seconds, Time.MaxDelta);
+            for (; _unstepped >= Time.FixedDelta; _unstepped -= Time.FixedDelta)
+                Step();
+        }
+    }
+
+    /// <summary>Puts the heap to sleep and shows its picture as it is for a while.</summary>
+    public void Rest()
+    {
         foreach (var (body, _, _) in _items)
             body.SetActivationState(false);
         for (int i = 0; i < RestingFrames; i++)
-            rests.Add(RunFrame(picture).Seconds * 1000);
-        Raylib.UnloadRenderTexture(picture);
-        return (redraws, rests);
+            Rests.Add(RunFrame().Seconds * 1000);
     }
 
     public void Dispose()
@@ -108,6 +112,7 @@ internal sealed class Floor : IDisposable
         foreach (var mesh in _uploaded.Values)
             Raylib.UnloadMesh(mesh);
         Raylib.UnloadShader(_shader);
+        Raylib.UnloadRenderTexture(_picture);
     }
 
     private void Step() => _world.Step(Time.FixedDelta,
@@ -115,24 +120,24 @@ internal sealed class Floor : IDisposable
         && _world.RigidBodies.ActiveCount >= Physics.BodiesWorthSharing);
 
     /// <summary>Draws the heap again only while some toy is awake, as any program would, and shows it.</summary>
-    private (double Seconds, bool Redrew) RunFrame(RenderTexture2D picture)
+    private (double Seconds, bool Redrew) RunFrame()
     {
         long began = Stopwatch.GetTimestamp();
         bool redraws = _items.Any(item => item.Body.IsActive);
         if (redraws)
-            DrawHeap(picture);
+            DrawHeap();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Backdrop);
-        var (width, height) = (picture.Texture.Width, picture.Texture.Height);
-        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, Screen.Width, Screen.Height),
+        var (width, height) = (_picture.Texture.Width, _picture.Texture.Height);
+        Raylib.DrawTexturePro(_picture.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, Screen.Width, Screen.Height),
             Vector2.Zero, 0, Raylib_cs.Color.White);
         Raylib.EndDrawing();
         return (Stopwatch.GetElapsedTime(began).TotalSeconds, redraws);
     }
 
-    private void DrawHeap(RenderTexture2D picture)
+    private void DrawHeap()
     {
-        Raylib.BeginTextureMode(picture);
+        Raylib.BeginTextureMode(_picture);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_camera.ViewToClip));

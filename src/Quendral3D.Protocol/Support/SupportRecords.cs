@@ -5,7 +5,9 @@ public static class SupportEndpoints
 {
     public const string DownloadPath = "/helpshiftApp/download";
 
-    public static readonly Endpoint<SendSupportLogRequestDTO, SendSupportLogResponseDTO> SendSupportLog = new("/helpshiftApp/supportLog");
+    /// <summary>The one request without a salt of its own, and with the one reply that the game takes unsigned.</summary>
+    public static readonly Endpoint<SendSupportLogRequestDTO, SendSupportLogResponseDTO> SendSupportLog =
+        new("/helpshiftApp/supportLog") { IsRequestSalted = false, IsReplyVerified = false, MaxRequestBytes = 8 * 1024 * 1024 };
 }
 
 /// <summary>A support log with its header, in Base64.</summary>

@@ -5,7 +5,7 @@ public static class SupportEndpoints
 {
     public const string DownloadPath = "/helpshiftApp/download";
 
-    /// <summary>The one request without a salt of its own, and with the one reply that the game takes unsigned.</summary>
+    /// <summary>A log goes without a salt, so the same log twice is the same request twice, and its link is taken unsigned.</summary>
     public static readonly Endpoint<SendSupportLogRequestDTO, SendSupportLogResponseDTO> SendSupportLog =
         new("/helpshiftApp/supportLog") { IsRequestSalted = false, IsReplyVerified = false, MaxRequestBytes = 8 * 1024 * 1024 };
 }

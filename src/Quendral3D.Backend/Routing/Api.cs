@@ -8,7 +8,7 @@ namespace Quendral3D.Backend;
 public sealed partial class Api
 {
     /// <summary>Room for the largest body, which is a support log.</summary>
-    public const int MaxBodyBytes = 8 * 1024 * 1024;
+    public static readonly int MaxBodyBytes = SupportEndpoints.SendSupportLog.MaxRequestBytes;
 
     private readonly Dictionary<(string Method, string Path), RequestDelegate> _routes = [];
     private readonly Lazy<WordFilter> _words;

@@ -152,6 +152,8 @@ internal static class TeamScreens
         game.StepAway(TimeSpan.FromMinutes(12));
         game.DismissPopups().OpenTeams();
         GuildChatPage.SendChatMessage("Thanks, glad to be here");
+        // Marta leaves once the server has the text; sent together, either could reach it first.
+        game.WaitLive(() => game.Shown<GuildUpdateChatItem>().Count == 2);
         marta.Leave(id);
         new TeamMate(game, "Noor").Join(id);
         jonas.Say("Hurra" + new string('a', 90) + "y");

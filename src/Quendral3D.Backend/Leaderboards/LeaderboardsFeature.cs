@@ -5,7 +5,6 @@ internal static class LeaderboardsFeature
 {
     private const int TopRows = 10;
     private const int LowerRows = 40;
-    private const int ComputerFriends = 5;
 
     public static void Register(Api api)
     {
@@ -96,8 +95,8 @@ internal static class LeaderboardsFeature
 
     private static List<FriendLeaderboardDTO> Friends(Call call)
     {
-        var computers = new Dice($"{call.UserId} friends").Shuffle(call.Api.ComputerPlayers.Founders).Take(ComputerFriends);
-        var friends = ReferralsFeature.FriendsOf(call.Db, call.UserId).Prepend(call.UserId).Union(computers.Select(player => player.UserId))
+        // Only the people whom the player invited or was invited by: computer players are nobody's friends.
+        var friends = ReferralsFeature.FriendsOf(call.Db, call.UserId).Prepend(call.UserId).Distinct()
             .Select(userId => Describe(call.Db, new FriendLeaderboardDTO { userId = userId }));
 
         // A gift is collected from its row, so it needs one even when the friend has deleted their account.

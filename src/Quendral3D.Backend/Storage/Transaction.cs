@@ -18,7 +18,10 @@ public sealed class Transaction
     /// <summary>Unix seconds, the same throughout the transaction.</summary>
     public int Now { get; }
 
-    /// <summary>Runs once the work is stored and the database is free again; for telling others, such as a chat room.</summary>
+    /// <summary>
+    /// Runs once the work is stored, before any later transaction; for telling others, such as a chat room, in the order in which
+    /// the changes were made. It holds the database, so it only hands messages on and never starts a transaction.
+    /// </summary>
     public Action? Committed { get; set; }
 
     /// <returns>The number of rows changed.</returns>

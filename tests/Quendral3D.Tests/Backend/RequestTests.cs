@@ -24,6 +24,20 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void NewsOfTransactionsGoesOutInTheOrderOfTheirCommits()
+    {
+        const int Transactions = 2000;
+        var (told, committed) = (new System.Collections.Concurrent.ConcurrentQueue<int>(), 0);
+        Parallel.For(0, Transactions, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ => _game.Backend.Api.Transact(db =>
+        {
+            int number = ++committed;
+            db.Committed += () => told.Enqueue(number);
+        }));
+
+        Assert.Equal(Enumerable.Range(1, Transactions), told);
+    }
+
+    [Fact]
     public void ForgedCallsAreRefusedAndChangeNothing()
     {
         var honest = _client.Signed(PlayerEndpoints.SetUserNickname.Path, """{"salt":"7","nickname":"Ada"}""", salt: "7");

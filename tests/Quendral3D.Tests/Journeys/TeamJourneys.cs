@@ -279,6 +279,30 @@ public sealed class TeamJourneys : IDisposable
         Assert.Contains(GuildBattlePassHelpItem.EarlierGiftText, _game.Texts);
     }
 
+    [Fact]
+    public void ChatRowsKeepTheOrderInWhichTheServerSentThem()
+    {
+        var (leader, guildId) = JoinRobin();
+        leader.Connect(guildId);
+        _game.WaitLive(Controllers.ChatController.IsConnectedToChatServer);
+        var lines = Enumerable.Range(1, 24).Select(number => $"line {number}").ToList();
+        var visitor = new TeamMate(_game, "Marta");
+        foreach (string line in lines)
+        {
+            leader.Say(line);
+            // Rows that the server pushes for a change of the team interleave with the texts.
+            if (line == "line 12")
+                Assert.Equal((ReturnCodes.OK, ReturnCodes.OK), (visitor.Join(guildId), visitor.Leave(guildId)));
+        }
+
+        string[] expected = [.. lines[..12], "Marta joined team", "Marta left team", .. lines[12..]];
+        _game.WaitLive(() => ChatRowTexts().Count(text => text.StartsWith("line ", StringComparison.Ordinal)) == lines.Count);
+        Assert.Equal(expected, ChatRowTexts().Where(expected.Contains));
+    }
+
+    private static IEnumerable<string> ChatRowTexts() =>
+        Scenes.FindAll<GuildChatPage>().SelectMany(page => page.FindAll<Label>()).Select(label => label.Text);
+
     private (TeamMate Leader, string GuildId) JoinRobin()
     {
         var leader = new TeamMate(_game, "Robin");

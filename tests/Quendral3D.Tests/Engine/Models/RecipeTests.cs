@@ -45,4 +45,19 @@ public class RecipeTests
 
         Assert.Equal(["Copy", "Spotted"], Lookalikes.Find(models, [models[0]]).Select(pair => pair.Second));
     }
+
+    [Fact]
+    public void AToyFacingTheOtherWayOrInAnotherShadeStillLooksAlike()
+    {
+        var book = Book("""
+            Hammer: box 10 2 2 red; box 3 5 3 grey @5
+            Flipped: like Hammer y180
+            Darker: like Hammer red=wine
+            Hoop: ring 9 2 red; box 3 5 3 grey @5
+            Yellow: like Hammer red=yellow
+            """);
+        var models = book.Recipes.Select(recipe => book.Build(recipe.Name)).ToList();
+
+        Assert.Equal(["Flipped", "Darker"], Lookalikes.Find(models, [models[0]]).Select(pair => pair.Second));
+    }
 }

@@ -69,6 +69,9 @@ internal static class Lookalikes
         ];
     }
 
+    /// <summary>The share of the model's visible surface in each colour that the tags name, indexed by tag.</summary>
+    public static float[] Colours(Model model) => Take(model).Colours;
+
     private static Pair? Compare(string firstName, Look first, string secondName, Look second)
     {
         float colours = Overlap(first.Colours, second.Colours);

@@ -14,24 +14,34 @@ internal static class GoalContrast
         [(PairMatchTags.Purple, PairMatchTags.Pink), (PairMatchTags.Orange, PairMatchTags.Yellow), (PairMatchTags.Brown, PairMatchTags.Tan),
         (PairMatchTags.Grey, PairMatchTags.White)];
 
+    /// <summary>The colour and those that run into it.</summary>
+    private static int[] Alike(int colour) =>
+    [
+        colour,
+        .. Neighbours.Where(pair => (int)pair.Item1 == colour).Select(pair => (int)pair.Item2),
+        .. Neighbours.Where(pair => (int)pair.Item2 == colour).Select(pair => (int)pair.Item1),
+    ];
+
     /// <summary>One line for each goal that its heap hides.</summary>
     public static IEnumerable<string> Doubts(LevelDesignDTO design, Func<PairMatchItemTypes, Model> model)
     {
         var colours = new Dictionary<PairMatchItemTypes, float[]>();
         float[] ColoursOf(PairMatchItemTypes kind) => colours.TryGetValue(kind, out var known) ? known : colours[kind] = Lookalikes.Colours(model(kind));
+        return design.levelConfigs.SelectMany(level => level.goalItems.Distinct().Select(goal => Doubt(level, goal, ColoursOf)).OfType<string>());
+    }
 
-        foreach (var level in design.levelConfigs)
-        {
-            var heap = level.goalItems.Concat(level.scriptedItems).ToList();
-            foreach (var goal in level.goalItems.Distinct())
-            {
-                int main = Array.IndexOf(ColoursOf(goal), ColoursOf(goal).Max());
-                var rest = heap.Where(kind => kind != goal).ToList();
-                int[] alike = [main, .. Neighbours.SelectMany(pair => (int)pair.Item1 == main ? [(int)pair.Item2] : (int)pair.Item2 == main ? [(int)pair.Item1] : Array.Empty<int>())];
-                float share = rest.Count == 0 ? 0 : rest.Average(kind => alike.Sum(colour => ColoursOf(kind)[colour]));
-                if (share >= MostOfHeap)
-                    yield return $"level {level.level}: {goal} is {(PairMatchTags)main} as is {share * 100:0}% of the rest of its heap";
-            }
-        }
+    private static string? Doubt(LevelConfig level, PairMatchItemTypes goal, Func<PairMatchItemTypes, float[]> coloursOf)
+    {
+        int main = Array.IndexOf(coloursOf(goal), coloursOf(goal).Max());
+        var alike = Alike(main);
+        float ShareOf(PairMatchItemTypes kind) => alike.Sum(colour => coloursOf(kind)[colour]);
+        List<PairMatchItemTypes> rest = [.. level.goalItems.Concat(level.scriptedItems).Where(kind => kind != goal)];
+        float share = rest.Count == 0 ? 0 : rest.Average(ShareOf);
+        if (share < MostOfHeap)
+            return null;
+
+        // Only the other kinds are free to change, the goals being the point of the level.
+        var worst = level.scriptedItems.DefaultIfEmpty(goal).MaxBy(kind => ShareOf(kind) * rest.Count(other => other == kind));
+        return $"level {level.level}: {goal} is {(PairMatchTags)main} as is {share * 100:0}% of the rest of its heap, most of all {worst}";
     }
 }

@@ -71,7 +71,10 @@ public sealed class LeaderboardTests : IDisposable
         var founders = Enumerable.Range(0, 9).Select(number => new TeamMate(_game, $"F{number}", level: 10 + number % 3 * 7)).ToList();
         var teams = founders.Select((founder, number) => founder.Client.Call(GuildEndpoints.CreateGuild, new()
         {
-            guildName = $"Team {number}", countryCode = countries[number % 3], status = GuildRules.Open, badgeId = 1,
+            guildName = $"Team {number}",
+            countryCode = countries[number % 3],
+            status = GuildRules.Open,
+            badgeId = 1,
         }).guildId).ToList();
         var joiners = Enumerable.Range(0, 4).Select(number => new TeamMate(_game, $"J{number}", level: 12)).ToList();
         for (int i = 0; i < joiners.Count; i++)

@@ -155,6 +155,6 @@ public sealed partial class SyncFormTests : IDisposable
     private static string WithoutChance(string json) =>
         ChanceValues().Replace(json, match => $"\"{match.Groups[1].Value}\":\"*\"");
 
-    [GeneratedRegex("\"(Key1|Key2|Key3|AdId|adId|DeviceUniqueId|deviceUniqueId|SyncBatchId|salt|osVersion)\":\"[^\"]*\"")]
+    [GeneratedRegex("\"(Key[123]|[Aa]dId|[Dd]eviceUniqueId|SyncBatchId|salt|osVersion)\":\"[^\"]*\"")]
     private static partial Regex ChanceValues();
 }

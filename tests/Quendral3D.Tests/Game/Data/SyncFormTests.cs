@@ -151,7 +151,7 @@ public sealed partial class SyncFormTests : IDisposable
         Assert.Equal(expected, WithoutChance(actual));
     }
 
-    /// <summary>Marks the values that differ between runs (the device's ids, account keys, batch ids, salts) and the machine's system.</summary>
+    /// <summary>Marks the values that differ between runs (device ids, account keys, batch ids, salts) and the machine's system.</summary>
     private static string WithoutChance(string json) =>
         ChanceValues().Replace(json, match => $"\"{match.Groups[1].Value}\":\"*\"");
 

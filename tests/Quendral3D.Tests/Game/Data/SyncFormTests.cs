@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Quendral3D.Tests;
@@ -62,6 +64,30 @@ public sealed partial class SyncFormTests : IDisposable
 
         AssertSame("whole-upload.json", _game.Network.SentTo(SyncPath)[^1].Body);
         AssertSame("whole-merged.json", Saved);
+    }
+
+    [Fact]
+    public void EveryDeclaredCounterTravelsFromItsFieldOfTheRecord()
+    {
+        _game.Quit();
+        var record = JsonNode.Parse(Json.Write(new User("1.0.0")))!.AsObject();
+        // Every number with a delta, and the delta itself, is 1: a counter that the record does not bind would travel as 0.
+        foreach (var (key, value) in record.ToList())
+        {
+            if (!key.EndsWith("Delta", StringComparison.Ordinal) || value?.GetValueKind() != JsonValueKind.Number)
+                continue;
+            record[key] = 1;
+            if (record.ContainsKey(key[..^"Delta".Length]))
+                record[key[..^"Delta".Length]] = 1;
+        }
+        File.Delete(Path.Combine(_game.Options.DataFolder, Prefs.FileName));
+        File.WriteAllText(Path.Combine(_game.Options.DataFolder, UserStore.FileName), record.ToJsonString());
+        _game.WipeBackend();
+        _game.LaunchToMenu().WaitForSync();
+
+        var upload = Json.Read<UpdateUserDataRequestDTO>(_game.Network.SentTo(SyncPath)[0].Body!);
+        var stored = _game.BackendPlayer.data;
+        Assert.All(SyncedCounters.All, counter => Assert.NotEqual((0, 0), (counter.Delta(upload), counter.Value(stored))));
     }
 
     private static void ChangeEverySyncedField(int step)

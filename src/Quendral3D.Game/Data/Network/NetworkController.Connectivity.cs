@@ -42,6 +42,7 @@ public sealed partial class NetworkController
     }
 
     /// <summary>Blocks the game a minute from now. Nothing starts it, as the game is meant to be played offline too.</summary>
+    [Named]
     public Routine WaitAndShowNoInternet() =>
         After(Wait.RealSeconds(NoInternetGraceSeconds), () => ArrangeAppropriateNetworkConnectionUI(false));
 

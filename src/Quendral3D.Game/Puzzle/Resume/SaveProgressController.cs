@@ -13,6 +13,7 @@ public sealed class SaveProgressController : Node
 
     private readonly VeskLogController _log = new(VeskLogLevels.Log, nameof(SaveProgressController));
 
+    [Named]
     public string GetProgressDataPath() => DataFolder.PathOf(FileName);
 
     public bool IsProgressDataExistInLocal() => DataFolder.Exists(FileName);

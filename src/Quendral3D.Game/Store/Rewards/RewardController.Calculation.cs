@@ -41,9 +41,11 @@ public sealed partial class RewardController
 
     public SubscriptionReward CalculateSubscriptionReward() => new(InfiniteLifeRewardMinutes: 60, GoldRewardAmount: 200);
 
+    [Named]
     public TournamentReward CalculateTournamentReward(int tournamentRank) =>
         Controllers.TournamentController.GetAppropriateTournamentReward(tournamentRank);
 
+    [Named]
     public GuildStarChestReward CalculateGuildStarChestReward() =>
         new(LifeRewardAmount: 0, GoldRewardAmount: 250, [new(PowerUpTypes.Hint, 5), new(PowerUpTypes.Shuffle, 5)]);
 

@@ -7,7 +7,9 @@ public sealed partial class GuildController : Node
 
     private readonly VeskLogController _logController = new(VeskLogLevels.Log, nameof(GuildController));
 
+    [Named]
     public event Action? OnFirstTimeGuildJoinStart;
+    [Named]
     public event Action? OnFirstTimeGuildJoinComplete;
     public event Action? OnGuildJoin;
     public event Action? OnGuildLeave;

@@ -7,6 +7,7 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
     private const int ExtraSecondsReward = 60;
     private const int FreeGoldReward = 10;
     private const int MinVideoSeconds = 5;
+    // Kept: the video continue is on offer for only 3 s.
     private const float VideoWindowSeconds = 3;
     private const string Continue = "continue";
 

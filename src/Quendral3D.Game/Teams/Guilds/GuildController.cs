@@ -104,6 +104,7 @@ public sealed partial class GuildController : Node
         Network.KickGuildMemberRequest(kickUserId, guildId, answer =>
         {
             LogAnswer("OnKickGuildMemberRequestFinished", answer, VeskLogLevels.Log);
+            // Kept: every answer counts as a kick in the analytics, a refused one too.
             Controllers.AnalyticsController.Social("kicked_out");
             onKickGuildMember?.Invoke(answer.Code);
         });

@@ -20,6 +20,7 @@ public sealed partial class NetworkController
     public bool IsNetworkConnected() => Outside.Reachability.Status == ReachabilityStatus.Verified;
 
     /// <summary>What a view says in place of content that could not be fetched.</summary>
+    // Kept: "No Connection" without the "!" that the store's notice has.
     public string DescribeFailure() => IsNetworkConnected() ? "Server Error!\nTry Again Later" : "No Connection";
 
     /// <summary>Once a lookup has succeeded, answers with that result before it returns.</summary>

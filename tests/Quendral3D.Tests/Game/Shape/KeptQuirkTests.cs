@@ -30,6 +30,10 @@ public sealed class KeptQuirkTests
         ["a name of two letters floats \"At least 3 character needed!\""] = new(Start.Menu, NicknameWarning, "At least 3 character needed!"),
         ["a name of \"Player\" and 5 or 8 more letters counts as not chosen"] =
             new(Start.Menu, ChosenNames, (false, false, true)),
+        ["a saved board with a save time of 0 never goes stale"] = new(Start.Menu, SavedBoardExpiry, (false, false, true)),
+        ["a daily gift of boosters carries gold of -1"] = new(Start.Menu, DailyGolds, "-1 30"),
+        ["the tournament panel's offline notice has no \"!\""] = new(Start.Menu, OfflineNotice, "No Connection"),
+        ["a day away adds to the login days in a row"] = new(Start.Menu, LoginDaysAfterAGap, (1, true)),
         ["a refused kick still reports \"kicked_out\""] = new(Start.Menu, RefusedKick, (ReturnCodes.MissingGuild, "kicked_out")),
         ["a team member without gifts reads \"You dont have any extra lives!\""] = new(Start.Menu, TeamLivesPage, true),
         ["the level chest's bar fills per cycle, so it is empty at \"30/35\""] = new(Start.Menu, LevelChestBar, ("30/35", 0f)),
@@ -84,6 +88,32 @@ public sealed class KeptQuirkTests
         }
 
         return (IsChosen("PlayerAbcde"), IsChosen("PlayerAbcdefgh"), IsChosen("PlayerAbcdefg"));
+    }
+
+    private static object SavedBoardExpiry(GameDriver game)
+    {
+        int now = Controllers.TimeController.GetServerUTCTimestamp();
+        bool IsExpired(int savedAt) => Controllers.SaveProgressController.IsExpired(new() { SaveTimestamp = savedAt });
+        return (IsExpired(0), IsExpired(now - 3600), IsExpired(now - 3601));
+    }
+
+    private static object DailyGolds(GameDriver game) => string.Join(" ",
+        Enumerable.Range(0, 40).Select(_ => Controllers.RewardController.CalculateDailyReward().GoldRewardAmount).Distinct().Order());
+
+    private static object OfflineNotice(GameDriver game)
+    {
+        game.Backend.Stop();
+        game.WaitUntil(() => !Controllers.NetworkController.IsNetworkConnected());
+        return Controllers.NetworkController.DescribeFailure();
+    }
+
+    private static object LoginDaysAfterAGap(GameDriver game)
+    {
+        var user = Controllers.UserController;
+        int before = user.GetConsecutiveLoginDays();
+        user.SetLastLoginDay(Controllers.TimeController.GetPassedDaysUntilNow() - 5);
+        Retention.SendRetentionEvents();
+        return (user.GetConsecutiveLoginDays() - before, user.GetConsecutiveLoginDays() > 1);
     }
 
     private static object RefusedKick(GameDriver game)

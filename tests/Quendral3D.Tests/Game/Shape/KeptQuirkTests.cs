@@ -34,6 +34,7 @@ public sealed class KeptQuirkTests
         ["a daily gift of boosters carries gold of -1"] = new(Start.Menu, DailyGolds, "-1 30"),
         ["the tournament panel's offline notice has no \"!\""] = new(Start.Menu, OfflineNotice, "No Connection"),
         ["a day away adds to the login days in a row"] = new(Start.Menu, LoginDaysAfterAGap, (1, true)),
+        ["the console's \"Restart Level\" opens the level before"] = new(Start.Menu, RestartedLevel, 29),
         ["a refused kick still reports \"kicked_out\""] = new(Start.Menu, RefusedKick, (ReturnCodes.MissingGuild, "kicked_out")),
         ["a team member without gifts reads \"You dont have any extra lives!\""] = new(Start.Menu, TeamLivesPage, true),
         ["the level chest's bar fills per cycle, so it is empty at \"30/35\""] = new(Start.Menu, LevelChestBar, ("30/35", 0f)),
@@ -114,6 +115,13 @@ public sealed class KeptQuirkTests
         user.SetLastLoginDay(Controllers.TimeController.GetPassedDaysUntilNow() - 5);
         Retention.SendRetentionEvents();
         return (user.GetConsecutiveLoginDays() - before, user.GetConsecutiveLoginDays() > 1);
+    }
+
+    private static object RestartedLevel(GameDriver game)
+    {
+        DebugOptions.Current.RestartLevel();
+        game.WaitForScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY);
+        return Scenes.Find<LevelController>()!.CurrentLevel.levelId;
     }
 
     private static object RefusedKick(GameDriver game)

@@ -8,8 +8,8 @@ public sealed class KeptQuirkTests
 {
     private const int FiveDays = 5 * 86400, TwoDays = 2 * 86400;
 
-    /// <summary>What a row starts from: the bare engine, the menu or a level that has just run out of time.</summary>
-    private enum Start { Engine, Menu, TimeUp }
+    /// <summary>What a row starts from: the bare engine, the menu, a level in play or one that has just run out of time.</summary>
+    private enum Start { Engine, Menu, Level, TimeUp }
 
     private sealed record Quirk(Start Start, Func<GameDriver, object> Observe, object Kept);
 
@@ -38,6 +38,7 @@ public sealed class KeptQuirkTests
         ["a refused kick still reports \"kicked_out\""] = new(Start.Menu, RefusedKick, (ReturnCodes.MissingGuild, "kicked_out")),
         ["a team member without gifts reads \"You dont have any extra lives!\""] = new(Start.Menu, TeamLivesPage, true),
         ["the level chest's bar fills per cycle, so it is empty at \"30/35\""] = new(Start.Menu, LevelChestBar, ("30/35", 0f)),
+        ["a continue after a full tray adds no time"] = new(Start.Level, FullTrayContinue, true),
         ["the video continue is on offer for 3 s"] = new(Start.TimeUp, VideoContinueWindow, (true, false)),
     };
 
@@ -54,11 +55,10 @@ public sealed class KeptQuirkTests
             Start.Menu => GameDriver.InQuietMenu(level: 30),
             _ => GameDriver.InQuietMenu(level: 5),
         };
-        if (row.Start == Start.TimeUp)
-        {
+        if (row.Start is Start.Level or Start.TimeUp)
             game.WaitForAds().StartLevel();
+        if (row.Start == Start.TimeUp)
             game.TimeOut();
-        }
 
         Assert.Equal(row.Kept, row.Observe(game));
     }
@@ -147,6 +147,15 @@ public sealed class KeptQuirkTests
         game.ReopenMenu().DismissPopups();
         var bar = game.Menu.MainMenuPage.ReachLevelQuestUI.Bar;
         return (bar.Text, bar.Value);
+    }
+
+    private static object FullTrayContinue(GameDriver game)
+    {
+        game.FillTray();
+        var before = game.Play.CurrentCountdownSeconds;
+        game.WaitFor<TimeUpPopup>();
+        game.ContinueForGold();
+        return game.Play.CurrentCountdownSeconds <= before;
     }
 
     private static object VideoContinueWindow(GameDriver game)

@@ -38,6 +38,7 @@ public sealed class KeptQuirkTests
         ["a refused kick still reports \"kicked_out\""] = new(Start.Menu, RefusedKick, (ReturnCodes.MissingGuild, "kicked_out")),
         ["a team member without gifts reads \"You dont have any extra lives!\""] = new(Start.Menu, TeamLivesPage, true),
         ["the level chest's bar fills per cycle, so it is empty at \"30/35\""] = new(Start.Menu, LevelChestBar, ("30/35", 0f)),
+        ["a tap on the flying chest goes straight to a video"] = new(Start.Menu, FlyingChestTap, (true, true)),
         ["a continue after a full tray adds no time"] = new(Start.Level, FullTrayContinue, true),
         ["the video continue is on offer for 3 s"] = new(Start.TimeUp, VideoContinueWindow, (true, false)),
     };
@@ -147,6 +148,14 @@ public sealed class KeptQuirkTests
         game.ReopenMenu().DismissPopups();
         var bar = game.Menu.MainMenuPage.ReachLevelQuestUI.Bar;
         return (bar.Text, bar.Value);
+    }
+
+    private static object FlyingChestTap(GameDriver game)
+    {
+        var chest = game.StandAtLevel(7).WaitForAds().StartLevel(7).WaitForFlyingChest();
+        game.Click(chest);
+        game.WaitUntil(() => game.Ad is not null || game.Popup is not null, limitSeconds: 2);
+        return (game.Ad is not null, game.Popup is null);
     }
 
     private static object FullTrayContinue(GameDriver game)

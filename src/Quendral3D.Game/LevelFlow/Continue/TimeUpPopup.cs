@@ -21,6 +21,7 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
     private static AdvertisementController Ads => Controllers.AdvertisementController;
 
     /// <summary>The back key must not skip this popup.</summary>
+    // Kept: the back key does nothing here, not even close the warning.
     public override void OnCloseButtonClicked() { }
 
     protected override void OnCreate() => User.OnGoldUpdated += OnGoldUpdated;

@@ -38,6 +38,8 @@ public sealed class KeptQuirkTests
         ["a refused kick still reports \"kicked_out\""] = new(Start.Menu, RefusedKick, (ReturnCodes.MissingGuild, "kicked_out")),
         ["a team member without gifts reads \"You dont have any extra lives!\""] = new(Start.Menu, TeamLivesPage, true),
         ["the level chest's bar fills per cycle, so it is empty at \"30/35\""] = new(Start.Menu, LevelChestBar, ("30/35", 0f)),
+        ["the lives can be bought back for gold only when none is left"] = new(Start.Menu, GoldRefillOffered, (false, true)),
+        ["the back key leaves the continue offer open"] = new(Start.TimeUp, EscapeOnTheContinueOffer, true),
         ["a tap on the flying chest goes straight to a video"] = new(Start.Menu, FlyingChestTap, (true, true)),
         ["a continue after a full tray adds no time"] = new(Start.Level, FullTrayContinue, true),
         ["the video continue is on offer for 3 s"] = new(Start.TimeUp, VideoContinueWindow, (true, false)),
@@ -148,6 +150,31 @@ public sealed class KeptQuirkTests
         game.ReopenMenu().DismissPopups();
         var bar = game.Menu.MainMenuPage.ReachLevelQuestUI.Bar;
         return (bar.Text, bar.Value);
+    }
+
+    private static object GoldRefillOffered(GameDriver game)
+    {
+        bool IsOffered(int livesLost)
+        {
+            Controllers.LifeController.LooseLife(livesLost);
+            Controllers.PopupController.ShowLifePopup(new LifePopupArgs(ShowLifePopupLocations.MainMenu));
+            var popup = game.WaitFor<LifePopup>();
+            bool offered = popup.FindAll<GameButton>().Any(button => button.Name == "Refill" && button.ActiveInHierarchy);
+            game.PressEscape();
+            game.WaitUntil(() => popup.IsDestroyed);
+            return offered;
+        }
+
+        return (IsOffered(livesLost: 4), IsOffered(livesLost: 1));
+    }
+
+    private static object EscapeOnTheContinueOffer(GameDriver game)
+    {
+        var offer = game.WaitFor<TimeUpPopup>();
+        game.Pass(0.5);
+        game.PressEscape();
+        game.Pass(0.5);
+        return game.Popup == offer;
     }
 
     private static object FlyingChestTap(GameDriver game)

@@ -25,6 +25,8 @@ public sealed class Display : IDisposable
 
     internal IEnumerable<(object Source, Texture2D Texture)> BakedTextures => _textures.Baked;
 
+    internal long BakedBytes => _textures.Bytes;
+
     /// <summary>The portrait area within the window, in pixels from its bottom left.</summary>
     internal static Rect PortraitArea
     {

@@ -25,6 +25,8 @@ internal sealed class TextureCache
     private long _frame;
     private long _bytes;
 
+    public long Bytes => _bytes;
+
     public IEnumerable<(object Source, Texture2D Texture)> Baked => _entries.Select(entry => (entry.Key.Source, entry.Value.Texture));
 
     public Texture2D Get(Sprite sprite, int width, int height, bool greyed) => Get(new Key(sprite, width, height, 0, greyed));

@@ -66,6 +66,20 @@ public sealed class LeaderboardJourneys : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyClosesARowsMenuBeforeAnythingElse()
+    {
+        _game.TapRow(_game.OpenLeaderboard().FindAll<LeaderboardPlayerItem>()[3]);
+        Assert.Single(_game.Shown<SpeechBubble>());
+
+        _game.PressEscape();
+        _game.Pass(1);
+        Assert.Equal((0, null), (_game.Shown<SpeechBubble>().Count, _game.Popup));
+
+        _game.PressEscape();
+        _game.WaitForText("Exit Application?");
+    }
+
+    [Fact]
     public void ATeamJoinedFromTheBoardIsMarkedAtTheNextShowing()
     {
         var page = _game.StandAtLevel(6).ChooseNickname("Anna").OpenLeaderboard();

@@ -279,6 +279,31 @@ public sealed class TeamJourneys : IDisposable
         Assert.Contains(GuildBattlePassHelpItem.EarlierGiftText, _game.Texts);
     }
 
+    [Fact]
+    public void ChatRowsKeepTheOrderInWhichTheServerSentThem()
+    {
+        var (leader, guildId) = JoinRobin();
+        leader.Connect(guildId);
+        _game.WaitLive(Controllers.ChatController.IsConnectedToChatServer);
+        // Fewer lines than one socket may send in a burst, so that none is held back.
+        var lines = Enumerable.Range(1, 16).Select(number => $"line {number}").ToList();
+        var visitor = new TeamMate(_game, "Marta");
+        foreach (string line in lines)
+        {
+            leader.Say(line);
+            // Rows that the server pushes for a change of the team interleave with the texts.
+            if (line == "line 8")
+                Assert.Equal((ReturnCodes.OK, ReturnCodes.OK), (visitor.Join(guildId), visitor.Leave(guildId)));
+        }
+
+        string[] expected = [.. lines[..8], "Marta joined team", "Marta left team", .. lines[8..]];
+        _game.WaitLive(() => ChatRowTexts().Count(text => text.StartsWith("line ", StringComparison.Ordinal)) == lines.Count);
+        Assert.Equal(expected, ChatRowTexts().Where(expected.Contains));
+    }
+
+    private static IEnumerable<string> ChatRowTexts() =>
+        Scenes.FindAll<GuildChatPage>().SelectMany(page => page.FindAll<Label>()).Select(label => label.Text);
+
     private (TeamMate Leader, string GuildId) JoinRobin()
     {
         var leader = new TeamMate(_game, "Robin");

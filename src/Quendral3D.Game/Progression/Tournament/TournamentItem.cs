@@ -34,7 +34,7 @@ public sealed class TournamentItem : Card
         var user = Controllers.UserController;
         (Rank, IsMe) = (player.rank, player.userId == user.GetUserId());
         Style = Styles.RankRow(IsMe ? SelfBackgroundColor : ForeignBackgroundColor, IsMe);
-        _rankMark.Show(Rank);
+        _rankMark.Show(Rank, hasMedal: false);
         _stars.Text = $"{player.starAmount}";
         _flag.Sprite = Controllers.ProfileController.GetSpriteForStickerId(IsMe ? user.GetProfileSticker() : player.sticker)
             ?? Controllers.CountryFlagController.GetCountryFlag(IsMe ? user.GetCountryCode() : player.countryCode.ToLowerInvariant());

@@ -26,6 +26,9 @@ public sealed class EventRewardPanel : Solid
         _rewards.Show(RewardRow.DescribeGains(milestone.GetItemRewards()));
         int count = _rewards.Tiles.Count;
         _rewards.Size = new Vector2(Math.Min(count, Columns), count > Columns ? 2 : 1) * TileSide;
+
+        // A sticker or an event item comes without a count and leaves the row's scale as it is.
+        int counted = _rewards.Tiles.Count(tile => tile.Amount != "");
         (Alpha, Active, _rewards.Scale, _claimButton.Scale, _claimButton.Interactable) = (0, true, StartScale, StartScale, false);
         _claimButton.OnClick = () =>
         {
@@ -37,7 +40,7 @@ public sealed class EventRewardPanel : Solid
             .Append(this.FadeTo(1, StepSeconds).SetEase(Ease.InQuad))
             .AppendCallback(_confetti.Play)
             .AppendCallback(Controllers.AudioController.PlayRewardSound)
-            .Append(_rewards.ScaleTo(ScaleFor(count), StepSeconds).SetEase(Ease.OutBack))
+            .Append(_rewards.ScaleTo(ScaleFor(counted), StepSeconds).SetEase(Ease.OutBack))
             .Join(_claimButton.ScaleTo(ClaimButtonScale, StepSeconds).SetEase(Ease.OutBack))
             .OnComplete(() => _claimButton.Interactable = true);
     }

@@ -41,7 +41,7 @@ public sealed class ComputerMark : Picture
         }
     }
 
-    /// <summary>The same with the mark among the letters, for a name inside a sentence; the result goes into a label without <see cref="Label.Plain"/>.</summary>
+    /// <summary>The same with the mark among the letters, for a name in a sentence; for a label without <see cref="Label.Plain"/>.</summary>
     public static string Inline(string id, string name) =>
         Label.Escape(ComputerIds.ShownName(id, name)) + (ComputerIds.IsComputer(id) ? " <sprite=icons/computer>" : "");
 

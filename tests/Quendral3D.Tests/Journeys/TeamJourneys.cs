@@ -285,17 +285,18 @@ public sealed class TeamJourneys : IDisposable
         var (leader, guildId) = JoinRobin();
         leader.Connect(guildId);
         _game.WaitLive(Controllers.ChatController.IsConnectedToChatServer);
-        var lines = Enumerable.Range(1, 24).Select(number => $"line {number}").ToList();
+        // Fewer texts than one socket may send in a burst, so that none is refused.
+        var lines = Enumerable.Range(1, 16).Select(number => $"line {number}").ToList();
         var visitor = new TeamMate(_game, "Marta");
         foreach (string line in lines)
         {
             leader.Say(line);
             // Rows that the server pushes for a change of the team interleave with the texts.
-            if (line == "line 12")
+            if (line == "line 8")
                 Assert.Equal((ReturnCodes.OK, ReturnCodes.OK), (visitor.Join(guildId), visitor.Leave(guildId)));
         }
 
-        string[] expected = [.. lines[..12], "Marta joined team", "Marta left team", .. lines[12..]];
+        string[] expected = [.. lines[..8], "Marta joined team", "Marta left team", .. lines[8..]];
         _game.WaitLive(() => ChatRowTexts().Count(text => text.StartsWith("line ", StringComparison.Ordinal)) == lines.Count);
         Assert.Equal(expected, ChatRowTexts().Where(expected.Contains));
     }

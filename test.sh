@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Checks the formatting, runs every test, and starts the real game in a real window until it has drawn the menu.
+# Checks the formatting, runs every test, draws and checks every screen of the gallery, and starts the real game in a real window
+# until it has drawn the menu.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/packages.sh
@@ -25,6 +26,17 @@ run_tests() {
   done
   sed -nE 's/.*Failed: +([0-9]+), Passed: +([0-9]+),.*/\2 \1/p' "$scratch"/tests-*.log |
     awk '{ passed += $1; failed += $2 } END { printf "%d passed, %d failed\n", passed, failed; exit passed == 0 }' >"$scratch/summary" || status=1
+  return $status
+}
+
+# Every screen is drawn and checked for text that overflows or cannot be read and for missing glyphs and pictures.
+run_gallery() {
+  Xvfb -displayfd 3 -screen 0 1280x1024x24 3>"$scratch/gallery-display" 2>/dev/null &
+  local server=$! status=0
+  until [ -s "$scratch/gallery-display" ]; do kill -0 $server; sleep 0.1; done
+  DISPLAY=":$(cat "$scratch/gallery-display")" dotnet artifacts/bin/Quendral3D.Workbench/release/Quendral3D.Workbench.dll \
+    gallery "$scratch/gallery" >"$scratch/gallery.log" 2>&1 || status=$?
+  kill $server
   return $status
 }
 
@@ -58,11 +70,14 @@ run_in_window() {
 echo "Building"
 dotnet build -c Release -v quiet
 
-echo "Checking the formatting and running the tests"
+echo "Checking the formatting, running the tests and drawing the gallery"
 dotnet format --verify-no-changes --no-restore >"$scratch/format.log" 2>&1 &
 format=$!
+run_gallery &
+gallery=$!
 run_tests || { cat "$scratch/summary"; exit 1; }
 wait $format || { cat "$scratch/format.log"; echo "Run dotnet format." >&2; exit 1; }
+wait $gallery || { grep -v '^\[[0-9]*/[0-9]*\]' "$scratch/gallery.log" | tail -40; echo "The gallery found screens to mend." >&2; exit 1; }
 
 echo "Starting the game in a window"
 run_in_window

@@ -81,4 +81,5 @@ wait $gallery || { grep -v '^\[[0-9]*/[0-9]*\]' "$scratch/gallery.log" | tail -4
 
 echo "Starting the game in a window"
 run_in_window
+tail -n 1 "$scratch/gallery.log"
 cat "$scratch/summary"

@@ -6,6 +6,7 @@ internal static class Features
     public static void Register(Api api)
     {
         AccountsFeature.Register(api);
+        Replays.Register(api);
         ConfigurationFeature.Register(api);
         CountriesFeature.Register(api);
         PlayersFeature.Register(api);

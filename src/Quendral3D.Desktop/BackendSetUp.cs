@@ -17,6 +17,9 @@ public static class BackendSetUp
             ChatIV = settings["ChatIv"],
             AdminKey = settings["AdminKey"],
             HasComputerPlayers = !settings["ComputerPlayers"].Equals("false", StringComparison.OrdinalIgnoreCase),
+            Limits = settings["BoundsPerAddress"].Equals("false", StringComparison.OrdinalIgnoreCase)
+                ? ClientLimits.OneAddressForAll
+                : ClientLimits.Default,
             OnError = fault => Log.Warning($"Backend: {fault.Message}"),
         };
 

@@ -9,6 +9,7 @@ internal static class Program
 
     private static readonly Command[] Commands =
     [
+        BackendBench.BackendBenchCommand.Command,
         Bench.BenchCommand.Command,
         Gallery.GalleryCommand.Command,
         Items.ItemsCommand.Command,

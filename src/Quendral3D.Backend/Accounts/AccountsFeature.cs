@@ -38,21 +38,26 @@ public static class AccountsFeature
         Map(api, AccountPaths.Providers, ListProviders);
         Map(api, AccountPaths.Create, Create);
         Map(api, AccountPaths.SignIn, SignIn);
-        Map(api, AccountPaths.SignInAnonymously, (db, _) => SignedIn(db, CreateAccount(db)));
+        Map(api, AccountPaths.SignInAnonymously, (db, attempt) => SignedIn(db, CreateAccount(db, attempt)));
         Map(api, AccountPaths.Link, Link);
         Map(api, AccountPaths.Unlink, Unlink);
-        Map(api, AccountPaths.RefreshToken, (db, request) => SignedIn(db, Caller(db, request)));
+        Map(api, AccountPaths.RefreshToken, (db, attempt) => SignedIn(db, Caller(db, attempt.Request)));
+        SignInGuard.Register(api);
 
         api.OnDeletingPlayer += call =>
             call.Db.Execute($"DELETE FROM credentials WHERE user_id = {call.UserId} AND provider <> {AuthProviders.Password}");
     }
 
-    private static void Map(Api api, string path, Func<Transaction, AccountRequestDTO, AccountResponseDTO> handler) =>
-        api.MapJson<AccountRequestDTO>(path, (_, request) =>
+    private static void Map(Api api, string path, Func<Transaction, Attempt, AccountResponseDTO> handler) =>
+        api.MapJson<AccountRequestDTO>(path, (http, request) =>
         {
             try
             {
-                return api.Transact(db => handler(db, request));
+                string address = SignInGuard.AddressOf(http);
+                var proof = path is AccountPaths.Create or AccountPaths.SignIn or AccountPaths.Link
+                    ? Prove(api, request, address, checksStored: path != AccountPaths.Create)
+                    : null;
+                return api.Transact(db => handler(db, new Attempt(request, address, proof)));
             }
             catch (Refusal refusal)
             {
@@ -60,40 +65,42 @@ public static class AccountsFeature
             }
         });
 
-    private static AccountResponseDTO ListProviders(Transaction db, AccountRequestDTO request) =>
-        new() { providers = FindUser(db, AuthProviders.Password, request.subject) is { } userId ? ProvidersOf(db, userId) : [] };
+    private static AccountResponseDTO ListProviders(Transaction db, Attempt attempt) =>
+        new() { providers = FindUser(db, AuthProviders.Password, attempt.Request.subject) is { } userId ? ProvidersOf(db, userId) : [] };
 
-    private static AccountResponseDTO Create(Transaction db, AccountRequestDTO request)
+    private static AccountResponseDTO Create(Transaction db, Attempt attempt)
     {
-        Require(request.provider == AuthProviders.Password, AuthErrors.InvalidRequest);
-        Require(FindUser(db, request.provider, request.subject) is null, AuthErrors.EmailExists);
-        return SignIn(db, request);
+        Require(attempt.Request.provider == AuthProviders.Password, AuthErrors.InvalidRequest);
+        Require(FindUser(db, attempt.Request.provider, attempt.Request.subject) is null, AuthErrors.EmailExists);
+        return SignIn(db, attempt);
     }
 
-    private static AccountResponseDTO SignIn(Transaction db, AccountRequestDTO request)
+    private static AccountResponseDTO SignIn(Transaction db, Attempt attempt)
     {
-        if (Authenticate(db, request) is not { } userId)
+        if (Authenticate(db, attempt) is not { } userId)
         {
-            userId = CreateAccount(db);
-            AddCredential(db, userId, request);
+            userId = CreateAccount(db, attempt);
+            AddCredential(db, userId, attempt);
         }
 
         return SignedIn(db, userId);
     }
 
-    private static AccountResponseDTO Link(Transaction db, AccountRequestDTO request)
+    private static AccountResponseDTO Link(Transaction db, Attempt attempt)
     {
+        var request = attempt.Request;
         var userId = Caller(db, request);
-        var owner = Authenticate(db, request);
+        var owner = Authenticate(db, attempt);
         Require(owner is null || owner == userId, AuthErrors.AlreadyAssociated);
         var isSecondPassword = request.provider == AuthProviders.Password && ProvidersOf(db, userId).Contains(request.provider);
         Require(owner is null && !isSecondPassword, AuthErrors.ProviderAlreadyLinked);
-        AddCredential(db, userId, request);
+        AddCredential(db, userId, attempt);
         return SignedIn(db, userId);
     }
 
-    private static AccountResponseDTO Unlink(Transaction db, AccountRequestDTO request)
+    private static AccountResponseDTO Unlink(Transaction db, Attempt attempt)
     {
+        var request = attempt.Request;
         var userId = Caller(db, request);
         var removed = db.Execute($"DELETE FROM credentials WHERE user_id = {userId} AND provider = {request.provider}");
         Require(removed > 0, AuthErrors.NoSuchProvider);
@@ -101,28 +108,74 @@ public static class AccountsFeature
         return SignedIn(db, userId);
     }
 
-    /// <summary>Refuses a credential that does not hold, and gives the account it belongs to, if any.</summary>
-    private static string? Authenticate(Transaction db, AccountRequestDTO credential)
+    /// <summary>
+    /// Does the slow part of a password outside the database lock: checks it against the stored hash, or hashes it for a new
+    /// credential. A wrong one is counted, and refused here.
+    /// </summary>
+    /// <param name="checksStored">False where a stored credential is refused anyway, whatever its password.</param>
+    private static PasswordProof? Prove(Api api, AccountRequestDTO credential, string address, bool checksStored)
     {
-        Require(
-            Providers.Contains(credential.provider)
-                && credential is { subject.Length: > 0 and <= MaxSubjectLength, secret.Length: > 0 and <= MaxSecretLength },
-            AuthErrors.InvalidRequest);
+        if (credential.provider != AuthProviders.Password || !IsWellFormed(credential))
+            return null;
 
-        var hash = db.Text(
-            $"SELECT secret_hash FROM credentials WHERE provider = {credential.provider} AND subject = {credential.subject}");
+        // A try is counted as failed before it is checked, in the transaction that let it through, so that tries sent side by side
+        // cannot all slip in before the first of them is counted; the right password takes the count back.
+        var stored = api.Transact(db =>
+        {
+            SignInGuard.AwaitTurn(db, credential.subject, address);
+            var hash = StoredHash(db, credential);
+            if (hash is null)
+                SignInGuard.AwaitCreation(db, address);
+            else if (checksStored)
+                SignInGuard.NoteFailure(db, credential.subject, address);
+            return hash;
+        });
+        if (stored is null)
+            return new PasswordProof(null, Passwords.Hash(credential.secret, api.Options.PasswordIterations));
+        if (!checksStored)
+            return null;
+
+        if (!Passwords.Verify(credential.secret, stored))
+            throw new Refusal(ReturnCodes.Unauthorized, AuthErrors.InvalidCredential);
+
+        return new PasswordProof(stored, NewHash: null);
+    }
+
+    /// <summary>Refuses a credential that does not hold, and gives the account it belongs to, if any.</summary>
+    private static string? Authenticate(Transaction db, Attempt attempt)
+    {
+        var credential = attempt.Request;
+        Require(IsWellFormed(credential), AuthErrors.InvalidRequest);
+
+        var hash = StoredHash(db, credential);
         var holds = credential.provider == AuthProviders.Password
-            ? hash is null || Passwords.Verify(credential.secret, hash)
+            ? hash is null || attempt.Proof?.StoredHash == hash || Passwords.Verify(credential.secret, hash)
             : IdentitiesFeature.FindIdentity(db, credential.provider, credential.secret) == credential.subject;
         Require(holds, AuthErrors.InvalidCredential);
+        if (hash is not null && credential.provider == AuthProviders.Password)
+            SignInGuard.NoteSuccess(db, credential.subject, attempt.Address);
         return FindUser(db, credential.provider, credential.subject);
     }
 
-    /// <summary>Takes the place of the account's earlier credential of that provider.</summary>
-    private static void AddCredential(Transaction db, string userId, AccountRequestDTO credential)
+    private static bool IsWellFormed(AccountRequestDTO credential) =>
+        Providers.Contains(credential.provider)
+        && credential is { subject.Length: > 0 and <= MaxSubjectLength, secret.Length: > 0 and <= MaxSecretLength };
+
+    private static string? StoredHash(Transaction db, AccountRequestDTO credential) =>
+        db.Text($"SELECT secret_hash FROM credentials WHERE provider = {credential.provider} AND subject = {credential.subject}");
+
+    private static string CreateAccount(Transaction db, Attempt attempt)
     {
-        var hash =
-            credential.provider == AuthProviders.Password ? Passwords.Hash(credential.secret, db.Api.Options.PasswordIterations) : "";
+        SignInGuard.NoteCreation(db, attempt.Address);
+        return CreateAccount(db);
+    }
+
+    /// <summary>Takes the place of the account's earlier credential of that provider.</summary>
+    private static void AddCredential(Transaction db, string userId, Attempt attempt)
+    {
+        var credential = attempt.Request;
+        var hash = credential.provider != AuthProviders.Password ? ""
+            : attempt.Proof?.NewHash ?? Passwords.Hash(credential.secret, db.Api.Options.PasswordIterations);
         db.Execute($"INSERT OR REPLACE INTO credentials VALUES ({credential.provider}, {credential.subject}, {hash}, {userId})");
         RecordSocialId(db, userId, credential.provider, credential.subject);
     }
@@ -155,4 +208,12 @@ public static class AccountsFeature
             throw new Refusal(ReturnCodes.Unauthorized, error);
         }
     }
+
+    /// <summary>One request to the account service, where it came from, and what its password proved beforehand.</summary>
+    private sealed record Attempt(AccountRequestDTO Request, string Address, PasswordProof? Proof);
+
+    /// <summary>A password that held against the hash stored before the transaction, or the hash for its new credential.</summary>
+    /// <param name="StoredHash">The hash it held against; null when none was stored.</param>
+    /// <param name="NewHash">Set when none was stored.</param>
+    private sealed record PasswordProof(string? StoredHash, string? NewHash);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.WebSockets;
 using System.Text.Json;
 
 namespace Quendral3D.Backend;
@@ -9,15 +10,19 @@ namespace Quendral3D.Backend;
 /// </summary>
 internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollection query)
 {
-    private const int MaxStickerIdLength = 64;
-
     /// <summary>How often a watched team's computer players get the chance to act.</summary>
     private static readonly TimeSpan WatchInterval = TimeSpan.FromSeconds(2);
 
+    private readonly TextAllowance _allowance = new(api.Options.Limits.ChatBurst, api.Options.Limits.ChatTextsPerSecond);
     private volatile ChatListener? _listener;
+    private volatile bool _hasJoined;
+    private int _joins;
 
     public async Task Run(CancellationToken aborted)
     {
+        // A socket that never joins would hold its place for nothing.
+        using var joining = new Timer(
+            _ => EndUnlessJoined(), null, api.Options.Limits.ChatJoinTime, Timeout.InfiniteTimeSpan);
         using var watch = new PeriodicTimer(WatchInterval);
         var watching = Watch(watch);
         try
@@ -30,6 +35,12 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
             Exit();
             await watching;
         }
+    }
+
+    private void EndUnlessJoined()
+    {
+        if (!_hasJoined)
+            socket.End(WebSocketCloseStatus.PolicyViolation, "not joined");
     }
 
     private async Task Watch(PeriodicTimer watch)
@@ -47,6 +58,10 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
         bool isOurs = packet?.Namespace == ChatWire.Namespace;
         switch (packet?.Type)
         {
+            // The first join is free; joining again draws on the texts' allowance, as each join is a transaction.
+            case SocketPacketType.Connect when isOurs && Interlocked.Increment(ref _joins) > 1 && !_allowance.TryTake():
+                Reply(packet, SocketPacketType.ConnectError, new { message = "Too many packets" });
+                break;
             case SocketPacketType.Connect when isOurs:
                 Connect(packet);
                 break;
@@ -55,6 +70,10 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
                 break;
             case SocketPacketType.Disconnect when isOurs:
                 Exit();
+                break;
+            case SocketPacketType.Event when isOurs && !_allowance.TryTake():
+                if (packet.AckId.Length > 0)
+                    Reply(packet, SocketPacketType.Acknowledgement, new[] { AsText(ReturnCodes.ServerNotReady) });
                 break;
             case SocketPacketType.Event when isOurs:
                 Answer(packet);
@@ -73,6 +92,7 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
                 var (guildId, userId) = Admit(db, packet.TextNamed(ChatWire.TokenKey));
                 Reply(packet, SocketPacketType.Connect, new { sid = socket.Id });
                 api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push));
+                _hasJoined = true;
                 Push(ChatWire.Wrap(ChatMessageTypes.WelcomeChat, ChatFeature.Welcome(db, guildId)));
             });
         }
@@ -106,24 +126,32 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
 
     private void Answer(SocketPacket packet)
     {
-        string?[] result;
         try
         {
             var listener = _listener ?? throw new Refusal(ReturnCodes.NotJoinedChatRoom);
-            var stamped = packet.TextAt(0) switch
+            string? eventName = packet.TextAt(0);
+            if (eventName != ChatWire.UpdateEvent)
             {
-                ChatWire.UpdateEvent => api.Transact(db => Take(db, listener, packet.TextAt(1))),
-                _ when !api.ChatRooms.Has(listener) => throw new Refusal(ReturnCodes.NotJoinedChatRoom),
-                ChatWire.JoinEvent => throw new Refusal(ReturnCodes.AlreadyJoinedChatRoom),
-                _ => throw new Refusal(ReturnCodes.InvalidChatMessageType),
-            };
-            result = [AsText(ReturnCodes.OK), Encrypt(stamped)];
+                throw new Refusal(!api.ChatRooms.Has(listener) ? ReturnCodes.NotJoinedChatRoom
+                    : eventName == ChatWire.JoinEvent ? ReturnCodes.AlreadyJoinedChatRoom
+                    : ReturnCodes.InvalidChatMessageType);
+            }
+
+            api.Transact(db =>
+            {
+                var stamped = Take(db, listener, packet.TextAt(1));
+                // The sender hears of its own text where the others do: after the news before it and before the news after it.
+                db.Committed += () => Acknowledge(packet, [AsText(ReturnCodes.OK), Encrypt(stamped)]);
+            });
         }
         catch (Refusal refusal)
         {
-            result = [AsText(refusal.Code)];
+            Acknowledge(packet, [AsText(refusal.Code)]);
         }
+    }
 
+    private void Acknowledge(SocketPacket packet, string?[] result)
+    {
         if (packet.AckId.Length > 0)
             Reply(packet, SocketPacketType.Acknowledgement, result);
     }
@@ -144,8 +172,8 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
         var message = notices.Stamp(Unwrap(wrapper));
         if (message is UpdateChatMessageDTO text)
         {
-            bool hasValidLength = Uri.UnescapeDataString(text.message).Length is > 0 and <= ChatWire.MaxTextLength;
-            Refusal.Unless(hasValidLength && text.stickerId.Length <= MaxStickerIdLength, ReturnCodes.InvalidChatMessageData);
+            bool isShowable = PlayerTexts.IsChatText(Uri.UnescapeDataString(text.message)) && PlayerTexts.IsSticker(api, text.stickerId);
+            Refusal.Unless(isShowable, ReturnCodes.InvalidChatMessageData);
             ChatFeature.Keep(db, listener.GuildId, text);
             notices.To(other => other != listener, type, text);
         }

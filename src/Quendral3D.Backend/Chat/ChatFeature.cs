@@ -59,7 +59,21 @@ internal static class ChatFeature
             return;
         }
 
-        using var socket = await http.WebSockets.AcceptWebSocketAsync();
-        await new ChatConnection(api, new EngineSocket(socket), http.Request.Query).Run(http.RequestAborted);
+        string address = SignInGuard.AddressOf(http.Request);
+        if (!api.ChatRooms.TryOpenSocket(address, api.Options.Limits.ChatSocketsPerAddress))
+        {
+            http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            return;
+        }
+
+        try
+        {
+            using var socket = await http.WebSockets.AcceptWebSocketAsync();
+            await new ChatConnection(api, new EngineSocket(socket, api.Options.Limits), http.Request.Query).Run(http.RequestAborted);
+        }
+        finally
+        {
+            api.ChatRooms.CloseSocket(address);
+        }
     }
 }

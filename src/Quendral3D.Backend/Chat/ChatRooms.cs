@@ -15,6 +15,30 @@ internal sealed class ChatRooms
 {
     private readonly Lock _gate = new();
     private readonly List<ChatListener> _listeners = [];
+    private readonly Dictionary<string, int> _socketsByAddress = [];
+
+    /// <summary>Counts a socket against its address, unless the address has that many open already.</summary>
+    public bool TryOpenSocket(string address, int limit)
+    {
+        lock (_gate)
+        {
+            int open = _socketsByAddress.GetValueOrDefault(address);
+            if (open >= limit)
+                return false;
+
+            _socketsByAddress[address] = open + 1;
+            return true;
+        }
+    }
+
+    public void CloseSocket(string address)
+    {
+        lock (_gate)
+        {
+            if (--_socketsByAddress[address] == 0)
+                _socketsByAddress.Remove(address);
+        }
+    }
 
     public List<ChatListener> In(string guildId)
     {

@@ -26,6 +26,7 @@ public sealed class ComputerPopulation
     private readonly Lazy<string[]> _names;
     private readonly Lazy<OrderedDictionary<string, int>> _headcounts;
     private readonly ConcurrentDictionary<string, ComputerPlayer> _generated = [];
+    private volatile RankedPopulation? _ranked;
 
     internal ComputerPopulation(Api api)
     {
@@ -50,6 +51,19 @@ public sealed class ComputerPopulation
 
     /// <summary>The founders, and those who top up the countries of real players.</summary>
     public IEnumerable<ComputerPlayer> Everyone(Transaction db) => Founders.Union(VisitedCountries(db).SelectMany(InCountry));
+
+    /// <summary>Everyone, by level and then by id, highest first; worked out again only once a new country has been visited.</summary>
+    public IReadOnlyList<ComputerPlayer> Ranked(Transaction db)
+    {
+        string countries = string.Join(' ', VisitedCountries(db));
+        if (_ranked is not { } ranked || ranked.Countries != countries || ranked.IsEnabled != IsEnabled)
+        {
+            _ranked = ranked = new(countries, IsEnabled, [.. Everyone(db)
+                .OrderByDescending(player => player.Level).ThenBy(player => player.UserId, StringComparer.Ordinal)]);
+        }
+
+        return ranked.Players;
+    }
 
     /// <summary>A country's computer players as they are once a real player lives there.</summary>
     public IEnumerable<ComputerPlayer> InCountry(string countryCode)
@@ -101,4 +115,6 @@ public sealed class ComputerPopulation
         string sticker = dice.OneIn(StickerOneIn) ? dice.Pick(_api.FreeStickers) : "";
         return new ComputerPlayer(userId, name + NameSuffix, code, level, isPremium, sticker);
     });
+
+    private sealed record RankedPopulation(string Countries, bool IsEnabled, List<ComputerPlayer> Players);
 }

@@ -8,4 +8,7 @@ public sealed class CountryNames(IEnumerable<string> lines)
 
     /// <summary>The English name for a code in either case, or null for an unknown code.</summary>
     public string? Find(string? code) => _names.GetValueOrDefault(code ?? "");
+
+    /// <summary>Whether a text, in either case, is the name of a country.</summary>
+    public bool HasName(string name) => _names.Values.Contains(name, StringComparer.OrdinalIgnoreCase);
 }

@@ -31,9 +31,7 @@ internal static class EventsFeature
 
     private static ClaimStickerRewardResponseDTO ClaimLeaderboard(Call call, ClaimStickerRewardRequestDTO request)
     {
-        var known = Json.Read<List<StickerRecord>>(call.Api.ReadContent(StickerCollection.CatalogueFile))
-            .ConvertAll(sticker => StickerCollection.IdOf(sticker.name));
-        Refusal.Unless(request.stickerIds.TrueForAll(known.Contains), ReturnCodes.Unauthorized);
+        Refusal.Unless(request.stickerIds.TrueForAll(call.Api.Stickers.Contains), ReturnCodes.Unauthorized);
 
         var owned = call.Player.data.unmintedStickers;
         if (call.Db.Number($"SELECT 1 FROM seasonal_claims WHERE user_id = {call.UserId} AND event_id = {request.eventId}") is null)

@@ -34,6 +34,9 @@ public sealed record BackendOptions(string DataFolder, string ContentFolder, str
     /// <summary>PBKDF2 rounds for new passwords. The game's passwords are 248-bit digests, which no guessing reaches anyway.</summary>
     public int PasswordIterations { get; init; } = 100_000;
 
+    /// <summary>What one client may ask of the backend.</summary>
+    public ClientLimits Limits { get; init; } = ClientLimits.Default;
+
     /// <summary>Whether a commit waits for the disk; only throw-away databases should go without.</summary>
     public bool IsDurable { get; init; } = true;
 

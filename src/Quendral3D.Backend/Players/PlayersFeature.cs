@@ -3,11 +3,6 @@ namespace Quendral3D.Backend;
 /// <summary>The operations on a stored player other than the sync.</summary>
 internal static class PlayersFeature
 {
-    public const int MaxAdIdLength = 64;
-
-    private const int MinNicknameLength = 3;
-    private const int MaxNicknameLength = 20;
-
     public static void Register(Api api)
     {
         api.Schema("players", """
@@ -38,8 +33,7 @@ internal static class PlayersFeature
 
     private static string SetNickname(Call call, string nickname)
     {
-        var isWellFormed = nickname.Length is >= MinNicknameLength and <= MaxNicknameLength && nickname.All(char.IsAsciiLetterOrDigit);
-        Refusal.Unless(isWellFormed && call.Api.Words.IsClean(nickname), ReturnCodes.InvalidFields);
+        Refusal.Unless(PlayerTexts.IsNickname(call.Api, nickname), ReturnCodes.InvalidFields);
         return call.Player.data.nickname = nickname;
     }
 
@@ -55,6 +49,7 @@ internal static class PlayersFeature
     private static void SetProgress(Call call, LevelCompleteRequestDTO progress)
     {
         Refusal.Unless(progress.level > 0, ReturnCodes.MissingLevelId);
+        Refusal.Unless(progress.level <= SyncRules.LastLevel, ReturnCodes.InvalidFields);
         Refusal.Unless(progress.highScore >= 0, ReturnCodes.InvalidHighScore);
         var data = Filled(call.Player).data;
         data.currentLevel = Math.Max(data.currentLevel, progress.level);
@@ -78,7 +73,7 @@ internal static class PlayersFeature
 
     private static void RecordInstall(Call call, SendGameInstallRequestDTO install)
     {
-        Refusal.Unless(install.adId.Length is > 0 and <= MaxAdIdLength, ReturnCodes.InvalidFields);
+        Refusal.Unless(PlayerTexts.IsAdId(install.adId), ReturnCodes.InvalidFields);
         call.Db.Execute($"INSERT OR IGNORE INTO installs VALUES ({install.adId}, {call.UserId}, {call.Now})");
     }
 

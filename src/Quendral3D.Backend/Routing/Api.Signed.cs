@@ -1,6 +1,9 @@
 using System.Globalization;
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quendral3D.Backend;
 
@@ -13,7 +16,7 @@ public sealed partial class Api
     public void Map<TRequest, TResponse>(Endpoint<TRequest, TResponse> endpoint, Func<Call, TRequest, TResponse> handler)
         where TRequest : BaseRequestDTO, new()
         where TResponse : class, new() =>
-        MapHttp(HttpMethods.Post, endpoint.Path, http => ServeSigned(http, handler));
+        MapHttp(HttpMethods.Post, endpoint.Path, http => ServeSigned(http, endpoint, handler));
 
     /// <summary>Serves a signed operation whose reply is just its code.</summary>
     public void Map<TRequest>(Endpoint<TRequest, BaseResponseDTO> endpoint, Action<Call, TRequest> handler)
@@ -24,9 +27,10 @@ public sealed partial class Api
             return new BaseResponseDTO();
         });
 
-    private async Task ServeSigned<TRequest, TResponse>(HttpContext http, Func<Call, TRequest, TResponse> handler)
-        where TRequest : BaseRequestDTO
-        where TResponse : class
+    private async Task ServeSigned<TRequest, TResponse>(
+        HttpContext http, Endpoint<TRequest, TResponse> endpoint, Func<Call, TRequest, TResponse> handler)
+        where TRequest : BaseRequestDTO, new()
+        where TResponse : class, new()
     {
         var token = http.Request.Cookies[Envelope.SessionCookie];
         if (Transact(transaction => Tokens.FindUser(transaction, token)) is not { } userId)
@@ -38,8 +42,19 @@ public sealed partial class Api
         var body = await ReadBody(http);
         try
         {
-            var request = Open<TRequest>(body, userId, http.Request.Headers[Envelope.HashHeader]);
-            var reply = Transact(transaction => handler(new Call(transaction, userId, http.Request.Headers), request));
+            Refusal.Unless(body.Length <= endpoint.MaxRequestBytes, ReturnCodes.InvalidFields);
+            string? hash = http.Request.Headers[Envelope.HashHeader];
+            var request = Open<TRequest>(body, userId, hash);
+            var reply = Transact(transaction =>
+            {
+                // A salt drawn afresh for each request makes the same signature twice a replay.
+                if (endpoint.IsRequestSalted)
+                {
+                    Replays.Admit(transaction, userId, hash!);
+                }
+
+                return handler(new Call(transaction, userId, http.Request.Headers, OriginOf(http.Connection)), request);
+            });
             if (reply is BaseResponseDTO { Code: ReturnCodes.InternalServerError } unset)
             {
                 unset.serverReturnCode = (int)ReturnCodes.OK;
@@ -53,11 +68,27 @@ public sealed partial class Api
         }
     }
 
+    /// <summary>Reads requests as the game writes them, so a number sent as a text is refused rather than taken.</summary>
+    private static readonly JsonSerializerOptions StrictJson =
+        new(Json.Options) { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
+
+    /// <summary>The address the backend was told to listen on, or, when that is every address, the one this connection reached.</summary>
+    private string OriginOf(ConnectionInfo connection)
+    {
+        var address = Options.Address;
+        if (address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any))
+        {
+            address = connection.LocalIpAddress ?? IPAddress.Loopback;
+        }
+
+        return $"http://{new IPEndPoint(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address, connection.LocalPort)}";
+    }
+
     private TRequest Open<TRequest>(byte[] body, string userId, string? hash)
         where TRequest : BaseRequestDTO
     {
         // The salt is inside the body, so the signature can only be checked once the body has been read.
-        if (!Json.TryRead<TRequest>(Encoding.UTF8.GetString(body), out var request))
+        if (!Json.TryRead<TRequest>(Encoding.UTF8.GetString(body), StrictJson, out var request))
         {
             throw new Refusal(ReturnCodes.InvalidFields);
         }

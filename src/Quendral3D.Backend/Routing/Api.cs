@@ -8,11 +8,13 @@ namespace Quendral3D.Backend;
 public sealed partial class Api
 {
     /// <summary>Room for the largest body, which is a support log.</summary>
-    public const int MaxBodyBytes = 8 * 1024 * 1024;
+    public static readonly int MaxBodyBytes = SupportEndpoints.SendSupportLog.MaxRequestBytes;
 
     private readonly Dictionary<(string Method, string Path), RequestDelegate> _routes = [];
     private readonly Lazy<WordFilter> _words;
     private readonly Lazy<CountryNames> _countries;
+    private readonly Lazy<List<StickerRecord>> _catalogue;
+    private readonly Lazy<List<string>> _stickers;
     private readonly Lazy<List<string>> _freeStickers;
 
     internal Api(BackendOptions options)
@@ -22,8 +24,9 @@ public sealed partial class Api
         Config = new ConfigSource(options);
         _words = new(() => new WordFilter(ReadContentLines("backend/blocked-words.txt")));
         _countries = new(() => new CountryNames(ReadContentLines("backend/countries.txt")));
-        _freeStickers = new(() => Json.Read<List<StickerRecord>>(ReadContent(StickerCollection.CatalogueFile))
-            .FindAll(sticker => !sticker.isNFT).ConvertAll(sticker => StickerCollection.IdOf(sticker.name)));
+        _catalogue = new(() => Json.Read<List<StickerRecord>>(ReadContent(StickerCollection.CatalogueFile)));
+        _stickers = new(() => _catalogue.Value.ConvertAll(sticker => StickerCollection.IdOf(sticker.name)));
+        _freeStickers = new(() => _catalogue.Value.FindAll(sticker => !sticker.isNFT).ConvertAll(sticker => StickerCollection.IdOf(sticker.name)));
         ComputerPlayers = new ComputerPopulation(this);
         MapHttp(HttpMethods.Get, Envelope.PingPath, http => http.Response.WriteAsync(Envelope.PingReply));
     }
@@ -37,6 +40,9 @@ public sealed partial class Api
     public WordFilter Words => _words.Value;
 
     public CountryNames Countries => _countries.Value;
+
+    /// <summary>The ids of all the stickers of the catalogue.</summary>
+    public IReadOnlyList<string> Stickers => _stickers.Value;
 
     /// <summary>The ids of the stickers that everybody may wear.</summary>
     public IReadOnlyList<string> FreeStickers => _freeStickers.Value;
@@ -52,7 +58,10 @@ public sealed partial class Api
     /// <summary>Declares a feature's tables, one SQL script per version. Append scripts; never change one that has shipped.</summary>
     public void Schema(string feature, params string[] versions) => Database.Declare(feature, versions);
 
-    /// <summary>Runs work as one transaction, which an exception rolls back. Transactions run one at a time and do not nest.</summary>
+    /// <summary>
+    /// Runs work as one transaction, which an exception rolls back. Transactions run one at a time and do not nest, and what each
+    /// leaves in <see cref="Transaction.Committed"/> runs before the next begins.
+    /// </summary>
     public T Transact<T>(Func<Transaction, T> work)
     {
         var transaction = new Transaction(this);
@@ -61,8 +70,7 @@ public sealed partial class Api
             var value = work(transaction);
             transaction.SavePlayers();
             return value;
-        });
-        transaction.Committed?.Invoke();
+        }, () => transaction.Committed?.Invoke());
         return result;
     }
 

@@ -2,7 +2,8 @@ namespace Quendral3D.Backend;
 
 /// <summary>One signed request: who sent it, and the transaction it runs in.</summary>
 /// <param name="UserId">The owner of the request's token.</param>
-public sealed record Call(Transaction Db, string UserId, IHeaderDictionary Headers)
+/// <param name="Origin">The backend's own address, for links to it; never taken from what the request says.</param>
+public sealed record Call(Transaction Db, string UserId, IHeaderDictionary Headers, string Origin)
 {
     /// <summary>The caller's stored player; changes to it are saved with the transaction.</summary>
     public StoredPlayer Player => Db.Player(UserId);

@@ -28,7 +28,7 @@ internal static class SupportFeature
             DELETE FROM support_logs WHERE rowid IN
                 (SELECT rowid FROM support_logs WHERE user_id = {call.UserId} ORDER BY rowid DESC LIMIT -1 OFFSET {LogsPerPlayer})
             """);
-        return new() { downloadURL = $"http://{call.Headers.Host}{SupportEndpoints.DownloadPath}?id={id}" };
+        return new() { downloadURL = $"{call.Origin}{SupportEndpoints.DownloadPath}?id={id}" };
     }
 
     private static Task Download(Api api, HttpContext http)

@@ -14,6 +14,10 @@ internal static class SyncFeature
             CREATE TABLE sync_batches (
                 user_id TEXT NOT NULL REFERENCES accounts, batch_id TEXT NOT NULL, attempt INTEGER NOT NULL, deltas TEXT NOT NULL,
                 PRIMARY KEY (user_id, batch_id));
+            """, """
+            ALTER TABLE sync_batches ADD COLUMN settled INTEGER NOT NULL DEFAULT 0;
+            UPDATE sync_batches SET settled = CAST(strftime('%s', 'now') AS INTEGER);
+            CREATE INDEX sync_batches_by_age ON sync_batches (settled);
             """);
 
         api.Map(PlayerEndpoints.UpdateUserData, Sync);
@@ -30,13 +34,8 @@ internal static class SyncFeature
             player.filledByBatch = batch.Id;
         }
 
-        // Refusing the whole sync over a sticker would keep the player's progress from ever being saved.
-        if (!ProfilesFeature.MayWear(call, upload.profileSticker))
-        {
-            upload.profileSticker = "";
-        }
-
-        var merge = new UploadMerge(player, upload, ExchangeDeltas(call, batch, upload));
+        // A text that breaks its rule is left out rather than refusing the sync, which would keep the progress from ever being saved.
+        var merge = new UploadMerge(call.Api, player, upload, ExchangeDeltas(call, batch, upload));
         merge.ApplyLastingProgress();
 
         // Another first batch comes from a reinstall, whose starting gifts and default values must not reach the real player.
@@ -59,6 +58,7 @@ internal static class SyncFeature
     /// <summary>Stores this attempt's deltas in place of the last attempt's, and gives those.</summary>
     private static UpdateUserDataRequestDTO ExchangeDeltas(Call call, SyncBatch batch, UpdateUserDataRequestDTO upload)
     {
+        call.Db.Execute($"DELETE FROM sync_batches WHERE settled < {Replays.Horizon(call.Db)}");
         var last = call.Db.Query(
             $"SELECT attempt, deltas FROM sync_batches WHERE user_id = {call.UserId} AND batch_id = {batch.Id}",
             row => (Attempt: row.GetInt32(0), Deltas: row.GetString(1)));
@@ -67,11 +67,13 @@ internal static class SyncFeature
             throw new Refusal(ReturnCodes.InternalServerError, "This attempt was already applied or overtaken.");
         }
 
-        call.Db.Execute($"INSERT OR REPLACE INTO sync_batches VALUES ({call.UserId}, {batch.Id}, {batch.Attempt}, {DeltasOf(upload)})");
+        call.Db.Execute($"""
+            INSERT OR REPLACE INTO sync_batches VALUES ({call.UserId}, {batch.Id}, {batch.Attempt}, {DeltasOf(upload)}, {call.Now})
+            """);
         return last.Count > 0 ? Json.Read<UpdateUserDataRequestDTO>(last[0].Deltas) : new();
     }
 
-    // A row stays for every sync ever made, so it holds only the deltas that are not empty.
+    // A row stays for every sync of the remembered span, so it holds only the deltas that are not empty.
     private static string DeltasOf(UpdateUserDataRequestDTO upload) => Json.Write(
         JsonSerializer.SerializeToElement(upload, Json.Options).EnumerateObject()
             .Where(field => field.Name.EndsWith("Delta", StringComparison.Ordinal) && field.Value.GetRawText() is not ("0" or "[]"))

@@ -4,14 +4,14 @@ namespace Quendral3D.Backend;
 
 /// <summary>The rules by which each field of an upload changes the stored player.</summary>
 /// <param name="applied">The deltas that an earlier attempt of the same batch has already applied.</param>
-internal sealed class UploadMerge(StoredPlayer player, UpdateUserDataRequestDTO upload, UpdateUserDataRequestDTO applied)
+internal sealed class UploadMerge(Api api, StoredPlayer player, UpdateUserDataRequestDTO upload, UpdateUserDataRequestDTO applied)
 {
     private UserDataServerResponseDTO Data => player.data;
 
     /// <summary>Takes what can only grow, which is harmless to take twice.</summary>
     public void ApplyLastingProgress()
     {
-        Data.currentLevel = upload.levelsDelta.Append(Data.currentLevel).Max();
+        Data.currentLevel = upload.levelsDelta.Where(level => level <= LastLevel).Append(Data.currentLevel).Max();
 
         Data.appliedGuilds = Union(Data.appliedGuilds, upload.appliedGuildsDelta);
         Data.pairMatchPackInventory = Union(Data.pairMatchPackInventory, upload.pairMatchPackInventoryDelta);
@@ -45,8 +45,8 @@ internal sealed class UploadMerge(StoredPlayer player, UpdateUserDataRequestDTO 
         Count(ref Data.rewardedVideoRemainingLimitCheckDay, u => u.rewardedVideoRemainingLimitCheckDayDelta);
         Count(ref Data.rewardedVideoRemainingLimit, u => u.rewardedVideoRemainingLimitDelta);
         Count(ref Data.rewardedReviveLastWatchDay, u => u.rewardedReviveLastWatchDayDelta);
-        Count(ref Data.difficultyTier, u => u.difficultyTierDelta);
-        Count(ref Data.levelSizeDifficultyTier, u => u.levelSizeDifficultyTierDelta);
+        Data.difficultyTier = AddCounter(Data.difficultyTier, Net(u => u.difficultyTierDelta));
+        Data.levelSizeDifficultyTier = AddCounter(Data.levelSizeDifficultyTier, Net(u => u.levelSizeDifficultyTierDelta));
         Count(ref Data.pairMatchPackLevelProgress, u => u.pairMatchPackLevelProgressDelta);
 
         Data.fullLifeTimestamp = AddTimestamp(Data.fullLifeTimestamp, Net(u => u.fullLifeTimestampDelta));
@@ -94,17 +94,21 @@ internal sealed class UploadMerge(StoredPlayer player, UpdateUserDataRequestDTO 
 
     private static void KeepLatest(ref string stored, string sent) => stored = sent.Length > 0 ? sent : stored;
 
+    /// <summary>Takes a text that keeps its field's rule; a refused one leaves the stored text, which the answer then shows.</summary>
+    private static void KeepLatest(ref string stored, string sent, Func<string, bool> isAllowed) =>
+        stored = sent.Length > 0 && isAllowed(sent) ? sent : stored;
+
     private void ApplyTexts()
     {
         KeepFirst(ref Data.deviceUniqueId, upload.deviceUniqueId);
         KeepFirst(ref player.firstOpenVersion, upload.firstOpenVersion);
 
-        KeepLatest(ref Data.nickname, upload.nickname);
-        KeepLatest(ref Data.countryCode, upload.countryCode);
-        KeepLatest(ref Data.country, upload.country);
+        KeepLatest(ref Data.nickname, upload.nickname, nickname => PlayerTexts.IsNickname(api, nickname));
+        KeepLatest(ref Data.countryCode, upload.countryCode, code => PlayerTexts.IsCountryCode(api, code));
+        KeepLatest(ref Data.country, upload.country, name => PlayerTexts.IsCountryName(api, name));
+        KeepLatest(ref player.profileSticker, upload.profileSticker, sticker => PlayerTexts.MayWear(api, player, sticker));
+        KeepLatest(ref player.adId, upload.adId, PlayerTexts.IsAdId);
         KeepLatest(ref Data.trackerType, upload.trackerType);
-        KeepLatest(ref player.profileSticker, upload.profileSticker);
-        KeepLatest(ref player.adId, upload.adId);
         KeepLatest(ref player.platform, upload.platform);
         KeepLatest(ref player.osVersion, upload.osVersion);
         KeepLatest(ref player.applicationVersion, upload.applicationVersion);
@@ -129,7 +133,7 @@ internal sealed class UploadMerge(StoredPlayer player, UpdateUserDataRequestDTO 
 
     private long Net(Func<UpdateUserDataRequestDTO, long> delta) => delta(upload) - delta(applied);
 
-    private void Count(ref int counter, Func<UpdateUserDataRequestDTO, long> delta) => counter = AddCounter(counter, Net(delta));
+    private void Count(ref int counter, Func<UpdateUserDataRequestDTO, long> delta) => counter = AddAmount(counter, Net(delta));
 
     private List<T> AddPerKind<T>(
         List<T> stored,

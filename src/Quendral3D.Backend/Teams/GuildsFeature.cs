@@ -105,23 +105,19 @@ internal static class GuildsFeature
     private static string CheckedName(Call call, string name)
     {
         name = name.Trim(' ');
-        bool hasValidLength = name.Length is >= GuildRules.MinNameLength and <= GuildRules.MaxNameLength;
-        Refusal.Unless(hasValidLength && IsPresentable(call, name), ReturnCodes.InvalidGuildName);
+        Refusal.Unless(PlayerTexts.IsTeamName(call.Api, name), ReturnCodes.InvalidGuildName);
         return name;
     }
 
     private static Guild WithSettings(Call call, Guild guild, string description, int minLevel, int status)
     {
-        bool isDescriptionValid = description.Length <= GuildRules.MaxDescriptionLength && IsPresentable(call, description);
         bool isLevelWithinReach = minLevel <= Math.Max(guild.MinLevel, call.Player.data.currentLevel);
         bool isLevelValid = minLevel >= 0 && minLevel % GuildRules.LevelRequirementStep == 0 && isLevelWithinReach;
-        Refusal.Unless(isDescriptionValid, ReturnCodes.InvalidGuildDescription);
+        Refusal.Unless(PlayerTexts.IsTeamDescription(call.Api, description), ReturnCodes.InvalidGuildDescription);
         Refusal.Unless(isLevelValid, ReturnCodes.InvalidGuildLevelRequirement);
         Refusal.Unless(status is GuildRules.Open or GuildRules.Closed, ReturnCodes.InvalidGuildStatus);
         return guild with { Description = description, MinLevel = minLevel, Status = status };
     }
-
-    private static bool IsPresentable(Call call, string text) => GuildRules.IsSupportedText(text) && call.Api.Words.IsClean(text);
 
     private static GuildInfoDTO Join(Call call, JoinGuildRequestDTO request)
     {

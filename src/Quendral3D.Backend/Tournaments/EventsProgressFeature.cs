@@ -9,19 +9,28 @@ internal static class EventsProgressFeature
             CREATE TABLE star_reports (
                 user_id TEXT PRIMARY KEY, ticket TEXT, span_start INTEGER NOT NULL,
                 tournament INTEGER NOT NULL, chest INTEGER NOT NULL, team INTEGER NOT NULL)
+            """, """
+            CREATE TABLE star_tickets (
+                user_id TEXT NOT NULL, ticket TEXT NOT NULL, span_start INTEGER NOT NULL,
+                tournament INTEGER NOT NULL, chest INTEGER NOT NULL, team INTEGER NOT NULL, PRIMARY KEY (user_id, ticket)) WITHOUT ROWID;
+            CREATE INDEX star_tickets_by_span ON star_tickets (span_start);
+            INSERT INTO star_tickets SELECT user_id, ticket, span_start, tournament, chest, team FROM star_reports WHERE ticket IS NOT NULL;
+            DROP TABLE star_reports;
             """);
         api.Map(EventsProgressEndpoints.UpdateEventsProgress, Report);
-        api.OnDeletingPlayer += call => call.Db.Execute($"DELETE FROM star_reports WHERE user_id = {call.UserId}");
+        api.OnDeletingPlayer += call => call.Db.Execute($"DELETE FROM star_tickets WHERE user_id = {call.UserId}");
     }
 
     // Team stars are confirmed even when they came too late to count, or the game would keep them for the next event.
     private static UpdateEventsProgressResponseDTO Report(Call call, UpdateEventsProgressRequestDTO request)
     {
-        // After a lost reply the next report carries the same ticket and running totals, of which only the rest is new.
+        // After a lost reply the next report carries the same ticket and running totals, of which only the rest is new. Every ticket
+        // of the competition's span is kept, since a ticket may come again after others were settled.
         int spanStart = WeekHalf.At(call.Now).Start;
+        call.Db.Execute($"DELETE FROM star_tickets WHERE span_start < {spanStart}");
         var counted = call.Db.Query(
             $"""
-            SELECT tournament, chest, team FROM star_reports
+            SELECT tournament, chest, team FROM star_tickets
             WHERE user_id = {call.UserId} AND ticket = {call.Ticket} AND span_start = {spanStart}
             """,
             row => (Tournament: row.GetInt32(0), Chest: row.GetInt32(1), Team: row.GetInt32(2))).SingleOrDefault();
@@ -32,10 +41,13 @@ internal static class EventsProgressFeature
         StarChest.AddStars(call, chest - counted.Chest);
         TeamTournament.AddStars(call, team - counted.Team);
         var code = TournamentFeature.AddStars(call, tournament - counted.Tournament);
-        call.Db.Execute($"""
-            INSERT OR REPLACE INTO star_reports
-            VALUES ({call.UserId}, {call.Ticket}, {spanStart}, {(code == ReturnCodes.OK ? tournament : 0)}, {chest}, {team})
-            """);
+        if (call.Ticket is { } ticket)
+        {
+            call.Db.Execute($"""
+                INSERT OR REPLACE INTO star_tickets
+                VALUES ({call.UserId}, {ticket}, {spanStart}, {(code == ReturnCodes.OK ? tournament : 0)}, {chest}, {team})
+                """);
+        }
         return new() { updateTournamentProgressReturnCode = (int)code };
     }
 }

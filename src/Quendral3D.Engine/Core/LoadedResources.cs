@@ -1,25 +1,31 @@
 using System.Runtime.CompilerServices;
 using Quendral3D.Engine.Models;
+using Raylib_cs;
 
 namespace Quendral3D.Engine;
 
 /// <summary>Something that the engine holds in memory, and the bytes of its data.</summary>
 public sealed record LoadedResource(object Source, string Name, long Bytes)
 {
-    /// <summary>The size of a texture, whose pixels take four bytes each.</summary>
+    /// <summary>The size of a texture.</summary>
     public (int Width, int Height)? Pixels { get; init; }
+
+    /// <summary>How a texture's pixels are stored, as "RGBA32"; empty for anything else.</summary>
+    public string Format { get; init; } = "";
+
+    /// <summary>The levels of detail of a texture, counting the whole picture.</summary>
+    public int MipCount { get; init; } = 1;
 }
 
 /// <summary>Lists what the engine holds in memory right now.</summary>
 public static class LoadedResources
 {
-    private const int BytesPerPixel = 4;
 
     /// <summary>Baked pictures and the surfaces that 3D scenes are drawn into. There are none without a display.</summary>
     public static IEnumerable<LoadedResource> Textures =>
     [
-        .. Display.Current?.BakedTextures.Select(baked => Texture(baked.Source, baked.Width, baked.Height)) ?? [],
-        .. Surface.Live.Select(surface => Texture(surface, surface.Texture.Width, surface.Texture.Height)),
+        .. Display.Current?.BakedTextures.Select(baked => Texture(baked.Source, baked.Texture)) ?? [],
+        .. Surface.Live.Select(surface => Texture(surface, surface.Texture)),
     ];
 
     public static IEnumerable<LoadedResource> Sounds =>
@@ -37,7 +43,7 @@ public static class LoadedResources
 
     private static long BytesOf<T>(T[] items) => (long)items.Length * Unsafe.SizeOf<T>();
 
-    private static LoadedResource Texture(object source, int width, int height)
+    private static LoadedResource Texture(object source, Texture2D texture)
     {
         string name = source switch
         {
@@ -46,6 +52,22 @@ public static class LoadedResources
             Surface => "Render surface",
             _ => $"{source}",
         };
-        return new LoadedResource(source, name, (long)BytesPerPixel * width * height) { Pixels = (width, height) };
+        var (format, bytesPerPixel) = Describe(texture.Format);
+        return new LoadedResource(source, name, (long)bytesPerPixel * texture.Width * texture.Height)
+        {
+            Pixels = (texture.Width, texture.Height),
+            Format = format,
+            MipCount = texture.Mipmaps,
+        };
     }
+
+    /// <summary>The name of a pixel format as texture tools write it, and the bytes of one pixel.</summary>
+    private static (string Name, int Bytes) Describe(PixelFormat format) => format switch
+    {
+        PixelFormat.UncompressedR8G8B8A8 => ("RGBA32", 4),
+        PixelFormat.UncompressedR8G8B8 => ("RGB24", 3),
+        PixelFormat.UncompressedGrayscale => ("Alpha8", 1),
+        PixelFormat.UncompressedR32G32B32A32 => ("RGBAFloat", 16),
+        _ => ($"{format}", 4),
+    };
 }

@@ -10,7 +10,8 @@ internal enum ContactEvent { CollisionEntered, TriggerEntered, TriggerExited }
 public static partial class Physics
 {
     private const int SolverIterations = 6, RelaxationIterations = 2;
-    private const int BodiesWorthSharing = 40, MaxThreads = 4;
+    internal const int BodiesWorthSharing = 40;
+    private const int MaxThreads = 4;
 
     private static readonly Vector3 EarthGravity = new(0, -9.81f, 0);
     private static readonly List<RigidBody> Bodies = [];

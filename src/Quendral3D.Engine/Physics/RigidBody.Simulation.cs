@@ -9,7 +9,7 @@ public partial class RigidBody
 
     private const float CarryTolerance = 1e-4f;
     private const float SmallestScale = 0.001f;
-    private const float SleepSeconds = 0.4f;
+    internal const float SleepSeconds = 0.4f;
 
     private static readonly (MotionAxes Axis, BodyConstraints Freeze)[] Axes =
     [

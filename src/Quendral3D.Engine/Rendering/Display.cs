@@ -23,7 +23,9 @@ public sealed class Display : IDisposable
     /// <summary>The window that is open, if any.</summary>
     internal static Display? Current { get; private set; }
 
-    internal IEnumerable<(object Source, int Width, int Height)> BakedTextures => _textures.Baked;
+    internal IEnumerable<(object Source, Texture2D Texture)> BakedTextures => _textures.Baked;
+
+    internal long BakedBytes => _textures.Bytes;
 
     /// <summary>The portrait area within the window, in pixels from its bottom left.</summary>
     internal static Rect PortraitArea

@@ -25,7 +25,9 @@ internal sealed class TextureCache
     private long _frame;
     private long _bytes;
 
-    public IEnumerable<(object Source, int Width, int Height)> Baked => _entries.Keys.Select(key => (key.Source, key.Width, key.Height));
+    public long Bytes => _bytes;
+
+    public IEnumerable<(object Source, Texture2D Texture)> Baked => _entries.Select(entry => (entry.Key.Source, entry.Value.Texture));
 
     public Texture2D Get(Sprite sprite, int width, int height, bool greyed) => Get(new Key(sprite, width, height, 0, greyed));
 

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Quendral3D.Game.App;
 
 /// <summary>The game's entry point, and the two things all of its code reaches for: the controllers and the outside services.</summary>
@@ -11,12 +13,22 @@ public static class GameContext
 
     public static PlatformServices Outside => _outside ?? throw new InvalidOperationException("The game has not been started.");
 
+    /// <summary>
+    /// Salts from the game's generator, so that a pinned seed draws the same numbers for everything else, shifted by a number of
+    /// this run alone: a pinned run starts its generator over, and the backend refuses a signature that it has already seen.
+    /// </summary>
+    private static Func<int> SaltSource()
+    {
+        long shift = RandomNumberGenerator.GetInt32(int.MaxValue);
+        return () => (int)((Rng.Range(0, int.MaxValue) + shift) % int.MaxValue);
+    }
+
     /// <summary>Registers the scenes with the running engine and opens the first.</summary>
     public static void Start(PlatformServices services)
     {
         _outside = services;
         Runtime.AtShutdown(() => _outside = null);
-        HashStringHelper.Configure(services.Settings["HashPepper"], () => Rng.Range(0, int.MaxValue));
+        HashStringHelper.Configure(services.Settings["HashPepper"], SaltSource());
 
         Scenes.Register(GameConstants.TOKEN_SCENE_NAME_LOGO, () => new LogoScene());
         Scenes.Register(GameConstants.TOKEN_SCENE_NAME_GAME_LOADER, () => new Scene { Children = [new GameLoaderSceneController()] });

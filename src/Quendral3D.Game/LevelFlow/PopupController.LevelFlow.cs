@@ -2,23 +2,36 @@ namespace Quendral3D.Game.App;
 
 public sealed partial class PopupController
 {
+    private readonly PopupArgs _skipItsTutorialArgs = new() { ShowWithoutScale = true };
+
     public void ShowBuyPowerUpPopup(BuyPowerUpPopupArgs popupArgs) => Show(() => new BuyPowerUpPopup(), popupArgs);
 
-    public void ShowPreLevelPowerUpPopup(PreLevelPowerUpPopupArgs popupArgs) =>
-        Show(() => new PreLevelPowerUpPopup(Controllers.CrownRushController.IsCrownRushAvailable()), popupArgs);
+    /// <summary>Takes the crown-rush form if the event runs when this is asked for, whenever the popup's turn comes.</summary>
+    public void ShowPreLevelPowerUpPopup(PreLevelPowerUpPopupArgs popupArgs)
+    {
+        bool showsCrownRush = Controllers.CrownRushController.IsCrownRushAvailable();
+        Show(() => new PreLevelPowerUpPopup(showsCrownRush), popupArgs);
+    }
 
     public void ShowLifePopup(LifePopupArgs popupArgs) => Show(() => new LifePopup(), popupArgs);
 
     public void ShowSkipItsPopup(SkipItPopupArgs popupArgs) => Show(() => new SkipItsPopup(), popupArgs);
 
-    public void ShowSkipItsTutorialPopup() => Show(() => new SkipItsTutorialPopup(), new PopupArgs { ShowWithoutScale = true });
+    /// <summary>Queues the introduction unless it already waits: one purchase sends several skip-it notices before it shows.</summary>
+    public void ShowSkipItsTutorialPopup()
+    {
+        if (!_popupQueue.Contains(_skipItsTutorialArgs))
+            Show(() => new SkipItsTutorialPopup(), _skipItsTutorialArgs);
+    }
 
     public void ShowNoMovesPopup(NoMovesPopupArgs popupArgs) => Show(() => new TimeUpPopup(), popupArgs);
 
+    /// <summary>Takes the form that the remote value gives when this is asked for, whenever the popup's turn comes.</summary>
     public void ShowPauseGamePopup(PausePopupArgs popupArgs)
     {
         popupArgs.ShowWithoutFade = popupArgs.ShowWithoutScale = !popupArgs.ShowAnimation;
-        Show(() => new PauseGamePopup(urgesReplay: Controllers.ConfigController.PauseOneMoreChanceABStatus == 1), popupArgs);
+        bool urgesReplay = Controllers.ConfigController.PauseOneMoreChanceABStatus == 1;
+        Show(() => new PauseGamePopup(urgesReplay), popupArgs);
     }
 
     public void ShowQuitGamePopup(QuitGameConfirmPopupArgs popupArgs) => Show(() => new QuitGameConfirmPopup(), popupArgs);

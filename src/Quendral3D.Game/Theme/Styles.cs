@@ -61,12 +61,9 @@ public static class Styles
         Rim = (color.Lighten(0.65f), 0.08f),
     };
 
-    /// <summary>A row of a ranking. The player's own keeps its colour; the others' is seen at <see cref="Palette.Dusk"/>.</summary>
-    public static ShapeStyle RankRow(Color color, bool isOwn)
-    {
-        var face = isOwn ? color : Palette.Dusk(color);
-        return Card(face) with { Top = face.Lighten(isOwn ? 0.2f : 0.05f), Rim = (face.Lighten(isOwn ? 0.65f : 0.3f), 0.08f) };
-    }
+    /// <summary>A row of a ranking, its face in the colour as it stands; the player's own row shines more.</summary>
+    public static ShapeStyle RankRow(Color face, bool isOwn) =>
+        Card(face) with { Top = face.Lighten(isOwn ? 0.2f : 0.05f), Rim = (face.Lighten(isOwn ? 0.65f : 0.3f), 0.08f) };
 
     /// <summary>An area sunk into paper or into a card.</summary>
     public static ShapeStyle Well(Color color) => new(color)

@@ -20,7 +20,7 @@ public static class Cipher
         try
         {
             using var cipher = TripleDES.Create();
-            cipher.Key = Encoding.UTF8.GetBytes(key);
+            cipher.Key = TripleDesKey.Whole(Encoding.UTF8.GetBytes(key));
             return transform(cipher);
         }
         catch (Exception error) when (error is CryptographicException or FormatException or ArgumentException)

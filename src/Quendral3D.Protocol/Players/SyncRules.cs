@@ -5,15 +5,21 @@ public static class SyncRules
 {
     public const int MaxPiggyBankGold = 600;
 
+    /// <summary>The level after which the game counts no more.</summary>
+    public const int LastLevel = 10_000_000;
+
     /// <summary>No real extension is this long, so a larger delta is a whole timestamp that started from 0.</summary>
     public const int WholeTimestampSeconds = 1_000_000_000;
 
     public static int AddCounter(int value, long delta) => (int)Math.Clamp(value + delta, int.MinValue, int.MaxValue);
 
+    /// <summary>Adds to a balance or a count, which never goes below zero.</summary>
+    public static int AddAmount(int value, long delta) => Math.Max(0, AddCounter(value, delta));
+
     public static int AddTimestamp(int value, long delta) =>
         delta > WholeTimestampSeconds ? Math.Max(value, AddCounter(0, delta)) : AddCounter(value, delta);
 
-    public static int AddBoosters(int value, long delta) => Math.Max(0, AddCounter(value, delta));
+    public static int AddBoosters(int value, long delta) => AddAmount(value, delta);
 
     public static int AddPiggyBankGold(int value, long delta) => Math.Clamp(AddCounter(value, delta), 0, MaxPiggyBankGold);
 

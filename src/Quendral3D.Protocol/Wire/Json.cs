@@ -30,11 +30,14 @@ public static class Json
     public static T Read<T>(string text) =>
         JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException($"Expected a {typeof(T).Name}, found null.");
 
-    public static bool TryRead<T>(string? text, [NotNullWhen(true)] out T? value)
+    public static bool TryRead<T>(string? text, [NotNullWhen(true)] out T? value) => TryRead(text, Options, out value);
+
+    /// <param name="options">A variant of <see cref="Options"/>.</param>
+    public static bool TryRead<T>(string? text, JsonSerializerOptions options, [NotNullWhen(true)] out T? value)
     {
         try
         {
-            value = string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
+            value = string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, options);
             return !string.IsNullOrWhiteSpace(text) && value is not null;
         }
         catch (Exception error) when (error is JsonException or ArgumentException)

@@ -11,7 +11,7 @@ public static class MD5Helper
     public static string Decrypt(string textToDecrypt, string decryptKey)
     {
         using var cipher = TripleDES.Create();
-        cipher.Key = MD5.HashData(Encoding.UTF8.GetBytes(decryptKey));
+        cipher.Key = TripleDesKey.Whole(MD5.HashData(Encoding.UTF8.GetBytes(decryptKey)));
         return Encoding.UTF8.GetString(cipher.DecryptEcb(Convert.FromBase64String(textToDecrypt), PaddingMode.PKCS7));
     }
 }

@@ -97,6 +97,40 @@ public sealed class SyncRuleTests : IDisposable
     }
 
     [Fact]
+    public void BalancesStayAtZeroLevelsWithinTheGameAndNumbersComeAsNumbers()
+    {
+        _client.Sync(new() { goldDelta = 300, skipItsDelta = 2, levelsDelta = [40] });
+        var data = _client.Sync(new()
+        {
+            goldDelta = -500,
+            skipItsDelta = -3,
+            sessionCountDelta = -1,
+            purchasedTotalGoldCountDelta = int.MinValue,
+            levelsDelta = [SyncRules.LastLevel + 1, int.MaxValue],
+        }).userData!;
+        Assert.Equal((0, 0, 0, 0, 40), (data.gold, data.skipIts, data.sessionCount, data.purchasedTotalGoldCount, data.currentLevel));
+        var progress = new LevelCompleteRequestDTO { level = SyncRules.LastLevel + 1 };
+        Assert.Equal(ReturnCodes.InvalidFields, _client.Call(PlayerEndpoints.SetUserProgress, progress).Code);
+
+        string before = Json.Write(Stored);
+        var call = _client.Signed(PlayerEndpoints.UpdateUserData.Path, """{"salt":"1","goldDelta":"7"}""", salt: "1");
+        call.Headers[SyncBatch.Header] = new SyncBatch(SyncBatch.NewId(), 1).ToString();
+        Assert.Equal(ReturnCodes.InvalidFields, Json.Read<BaseResponseDTO>(BackendClient.Send(call).Body).Code);
+        Assert.Equal(before, Json.Write(Stored));
+    }
+
+    [Fact]
+    public void AnUploadTooLargeToBeAPlayersIsRefusedWhole()
+    {
+        _client.Sync(new() { goldDelta = 5 });
+        string before = Json.Write(Stored);
+        var bloated = new UpdateUserDataRequestDTO { goldDelta = 5, osVersion = new string('x', PlayerEndpoints.UpdateUserData.MaxRequestBytes) };
+
+        Assert.Equal(ReturnCodes.InvalidFields, _client.Sync(bloated).Code);
+        Assert.Equal(before, Json.Write(Stored));
+    }
+
+    [Fact]
     public void LastingValuesSurviveALaterUpload()
     {
         var early = _client.Sync(new()

@@ -1,3 +1,4 @@
+using Quendral3D.Backend;
 using static Quendral3D.Protocol.ReturnCodes;
 
 namespace Quendral3D.Tests;
@@ -5,7 +6,8 @@ namespace Quendral3D.Tests;
 /// <summary>Who may do what in a team, as the backend decides it.</summary>
 public sealed class TeamTests : IDisposable
 {
-    private readonly GameDriver _game = new GameDriver().StartEngine();
+    // The history's test says more than a person would in a row.
+    private readonly GameDriver _game = new GameDriver { BackendLimits = ClientLimits.OneAddressForAll with { ChatBurst = 200 } }.StartEngine();
     private readonly TeamMate _leader;
     private readonly TeamMate _member;
     private readonly string _guildId;
@@ -212,11 +214,15 @@ public sealed class TeamTests : IDisposable
         Assert.Equal(requested.Order(), requested);
     }
 
+    // The expected texts are what the openssl command line's des-ede3-cbc, des-ede-cbc and des-ede ciphers make of the same input.
     [Fact]
-    public void TheCipherIsPlainTripleDes()
+    public void TheCipherIsPlainTripleDesWithThreeKeysOrTwo()
     {
-        const string Key = "quendral3d-team-chat-key", Vector = "q3dchat!";
+        const string Key = "quendral3d-team-chat-key", TwoKeys = "quendral3d-chat!", Vector = "q3dchat!";
         Assert.Equal("G+BjYtEHUNmoHHUbC2gyEg==", Cipher.Encrypt("Grüße, team!", Key, Vector));
+        Assert.Equal("V27k8NW8UQiUzPVt4u3Gag==", Cipher.Encrypt("Grüße, team!", TwoKeys, Vector));
+        Assert.Equal("Grüße, team!", Cipher.Decrypt("V27k8NW8UQiUzPVt4u3Gag==", TwoKeys, Vector));
+        Assert.Equal("""{"gold":120}""", MD5Helper.Decrypt("WuW9d3HsVFNpsUumDzeLgA==", "old save key"));
         Assert.Null(Cipher.Decrypt("not Base64", Key, Vector));
         Assert.Null(Cipher.Encrypt("text", "short key", Vector));
     }

@@ -65,6 +65,26 @@ public sealed class InterfaceTests : IDisposable
         _game.Click((Element)rows.Children[^1]);
     }
 
+    [Theory]
+    [InlineData(Axis.Vertical)]
+    [InlineData(Axis.Horizontal)]
+    public void AScrollViewCanOpenOnARowsLeadingEdgeAsFarAsTheEndsAllow(Axis axis)
+    {
+        const float Margin = 10;
+        var cells = Enumerable.Range(0, 20).Select(_ => new Solid(Color.White) { Size = new(50) }).ToList<Element>();
+        StackLayout content = axis == Axis.Vertical ? new Column { Spacing = 20 } : new Row { Spacing = 20 };
+        cells.ForEach(cell => content.Add(cell));
+        var view = _canvas.Add(new ScrollView(content, axis) { Size = new(200, 200) });
+
+        view.SnapTo(view.OffsetToStart(cells[7], Margin));
+        var (cell, frame) = (cells[7].ScreenRect, view.ScreenRect);
+        float fromStart = axis == Axis.Vertical ? frame.Max.Y - cell.Max.Y : cell.Min.X - frame.Min.X;
+        Assert.Equal(Margin * frame.Height / 200, fromStart, 2);
+
+        Assert.Equal(view.MaxOffset, view.OffsetToStart(cells[^2]));
+        Assert.Equal(0, view.OffsetToStart(cells[0], Margin));
+    }
+
     [Fact]
     public void LabelsWrapShrinkAndObeyTagsUnlessPlain()
     {

@@ -38,6 +38,45 @@ public sealed class SpaceTests : IDisposable
         Assert.Equal(pixel.Y / Screen.Height, (clip.Y / clip.W + 1) / 2, 3);
     }
 
+    [Theory]
+    [InlineData("nudge", false, true)]
+    [InlineData("shift", false, false)]
+    [InlineData("nudge near", false, true)]
+    [InlineData("nudge near", true, false)]
+    [InlineData("slight turn", false, true)]
+    [InlineData("turn", false, false)]
+    [InlineData("tint", false, false)]
+    [InlineData("another", false, false)]
+    public void APictureIsDrawnAgainOnceAModelMovesByAPixelOrChangesItsLook(string change, bool perspective, bool looksTheSame)
+    {
+        var camera = Add(new Camera { IsOrthographic = !perspective, LocalPosition = new(0, 0, -10) });
+        var size = new Vector2(540, 960);
+        var mesh = new Engine.Models.Mesh([new(-1, 0, 0), new(0, 1, 0), new(1, 0, 0)], new Vector3[3], new Color[3], [0, 1, 2]);
+        var before = new DrawList();
+        before.Clear(camera, null);
+        // About 96 pixels a unit across the orthographic picture; a model a unit in front of the perspective camera is enlarged.
+        var place = change == "nudge near" ? new Vector3(0, 0, -8) : Vector3.Zero;
+        var draw = new ModelDraw(mesh, Matrix4x4.CreateTranslation(place), 1, Color.White, Color.Clear, 1, Color.Clear, 0, true);
+        before.Add(draw);
+
+        var after = new DrawList();
+        after.Clear(camera, null);
+        after.Add(change switch
+        {
+            "nudge" => draw with { ToWorld = Matrix4x4.CreateTranslation(0.003f, 0, 0) },
+            "nudge near" => draw with { ToWorld = Matrix4x4.CreateTranslation(place + new Vector3(0.003f, 0, 0)) },
+            "shift" => draw with { ToWorld = Matrix4x4.CreateTranslation(0.02f, 0, 0) },
+            "slight turn" => draw with { ToWorld = Matrix4x4.CreateRotationZ(0.002f) },
+            "turn" => draw with { ToWorld = Matrix4x4.CreateRotationZ(0.03f) },
+            "tint" => draw with { Tint = Color.Black },
+            _ => draw,
+        });
+        if (change == "another")
+            after.Add(draw);
+
+        Assert.Equal(looksTheSame, after.LooksLike(before, size));
+    }
+
     [Fact]
     public void BodiesRestOnTheLayersTheyMeetAndFallWhenTheirSupportGoes()
     {

@@ -72,6 +72,46 @@ public sealed class AdJourneys
     }
 
     [Fact]
+    public void AtALevelsEndTheBannerLiesUnderThePopupWhosePanelsStandClearOfTheBarsAndTheTitle()
+    {
+        using var game = GameDriver.InMenu().DismissPopups();
+        game.WaitForAds().StartLevel(13).WinLevel();
+        var popup = game.ReachResult();
+        popup.StreakBanner.Active = popup.ItemCollectBanner.Active = true;
+        popup.ShowCrownRushPanel(CrownRushTiers.Tier1, CrownRushTiers.Tier2);
+        game.Pass(1.5);
+
+        var banner = Assert.IsType<HouseBanner>(Scenes.Find<HouseBanner>());
+        Assert.True(banner.Order < popup.FindAncestor<Canvas>()!.Order);
+        float bannerTop = banner.Find<Solid>()!.ScreenRect.Max.Y, topBarBottom = game.Play.GameplayUI.CountdownBarUI.ScreenRect.Min.Y;
+        var (ribbon, crownRush) = (popup.Find<Ribbon>()!.ScreenRect, popup.Find<CrownRushMeter>()!.ScreenRect);
+        Assert.True(crownRush.Intersect(ribbon).IsEmpty);
+        Assert.True(crownRush.Max.Y < topBarBottom);
+        Assert.True(popup.ItemCollectBanner.ScreenRect.Min.Y > bannerTop);
+        Assert.True(popup.StreakBanner.ScreenRect.Intersect(popup.ItemCollectBanner.ScreenRect).IsEmpty);
+    }
+
+    [Theory]
+    [InlineData(LevelEndPopup.LevelEndPopupType.LevelFail, 295)]
+    [InlineData(LevelEndPopup.LevelEndPopupType.LevelSuccess, 335)]
+    public void TheCrownRushPanelRestsAtItsPlaceAboveTheResultClearOfTheRibbon(LevelEndPopup.LevelEndPopupType type, float restY)
+    {
+        using var game = GameDriver.InMenu().DismissPopups();
+        var args = new LevelResultPopupArgs(type == LevelEndPopup.LevelEndPopupType.LevelFail ? 0 : 2, type, null);
+        if (type == LevelEndPopup.LevelEndPopupType.LevelFail)
+            Controllers.PopupController.ShowLevelFailedPopup(args);
+        else
+            Controllers.PopupController.ShowLevelSuccessPopup(args);
+        var popup = game.WaitFor<LevelEndPopup>();
+        popup.ShowCrownRushPanel(CrownRushTiers.Tier1, CrownRushTiers.Tier1);
+        game.Pass(1);
+
+        var crownRush = popup.Find<CrownRushMeter>()!;
+        Assert.Equal(restY, crownRush.Y, 1);
+        Assert.True(crownRush.ScreenRect.Intersect(popup.Find<Ribbon>()!.ScreenRect).IsEmpty);
+    }
+
+    [Fact]
     public void QuittingInsideAnAdLeavesRemindersAndIsReportedOnce()
     {
         using var game = GameDriver.InMenu().WaitForAds().SetLevel(11);

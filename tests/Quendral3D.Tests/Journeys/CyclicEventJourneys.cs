@@ -48,6 +48,15 @@ public sealed class CyclicEventJourneys : IDisposable
         Assert.Equal(new Vector2(1, 2), Streak.GetMascotLastKnownLocation());
         Assert.Equal(2, tower.FindAll<SELevelNodeController>().Count(node => node.Status == NodeStatus.ONGOING));
 
+        // Remotely configured kinds that no shipped ladder has are still drawn, each with its picture.
+        var first = Streak.GetMilestones()[0];
+        var sticker = ProfileStickersConfig.Shipped.stickers[^1];
+        (first.adBlockReward, first.rewardId) = (90, sticker.stickerId);
+        _game.Click("Claim");
+        var tiles = _game.Popup!.Find<EventRewardPanel>()!.FindAll<RewardTile>();
+        Assert.Equal(
+            [(RewardIcons.Gold, "10"), (sticker.stickerImage, ""), (RewardIcons.AdBlock, "1h 30m")],
+            tiles.Select(tile => (tile.Icon.Sprite, tile.Amount)));
         ClaimOnLadder();
         Streak.ClaimRewardsForMilestone(Streak.GetMilestones()[0]);
         Assert.Equal(gold + 10, User.GetGold());
@@ -110,6 +119,47 @@ public sealed class CyclicEventJourneys : IDisposable
         _game.Pass(2.2);
         ClaimOnLadder();
         Assert.Equal((gold + 10, saved), (User.GetGold(), Json.Write(User.GetSeasonalEventProgress())));
+
+        // The slider's left end is the first milestone, not the empty start of the road.
+        var slider = _game.Popup!.Find<RoadSliderController>()!;
+        _game.ClickAt(GameDriver.VisibleRectOf(slider).At(new(0.01f, 0.5f)));
+        _game.Pass(0.1);
+        Assert.Equal(1f / Collect.GetMilestones().Count, slider.Value, 0.01f);
+
+        // Its groove is longer on the left by 1/n of its width, for the start, and stays inside the window.
+        var (way, groove, window) = (slider.ScreenRect, slider.Find<Engine.Shape>()!.ScreenRect, _game.Popup.Find<Dialog>()!.ScreenRect);
+        float widening = (way.Min.X - groove.Min.X) - (groove.Max.X - way.Max.X);
+        Assert.Equal(groove.Width / (Collect.GetMilestones().Count + 1), widening, 0.5f);
+        Assert.True(window.Min.X < groove.Min.X && groove.Max.X < window.Max.X, $"{groove} leaves {window}");
+    }
+
+    [Fact]
+    public void ASkinPrefersItsLoadedPictureAndSetsSlicedCornersOnlyWhenItGivesAScale()
+    {
+        _game.LaunchIntoEvents("2030-01-12 12:00").DismissPopups();
+        var skins = Collect.CurrentEventUIConfig.TemplateUIConfigs;
+        int index = Array.FindIndex(skins, skin => skin.TemplateID == SkinTemplates.Popup);
+        var shipped = skins[index];
+        SEFrameStyle[] changed =
+        [
+            new(SkinParts.Mascot, Color.White, "icons/trophy", PPUM: 2, LoadedSprite: "icons/star"),
+            new(SkinParts.Finish, Color.White, "icons/trophy", PPUM: 0),
+        ];
+        var images = shipped.UIConfig.Images.Values.Where(image => !changed.Any(style => style.StyleID == image.StyleID));
+        skins[index] = shipped with { UIConfig = new("changed", [.. images, .. changed], shipped.UIConfig.Texts.Values) };
+        try
+        {
+            Collect.ShowProgressPopup();
+            var pictures = _game.WaitFor<ItemCollectEventProgressPopup>().FindAll<Picture>();
+            Assert.Equal(
+                [((Sprite?)"icons/star", 2f), ("icons/trophy", 1f)],
+                changed.Select(style => pictures.First(picture => picture.Name == style.StyleID))
+                    .Select(picture => (picture.Sprite, picture.PixelsPerUnitMultiplier)));
+        }
+        finally
+        {
+            skins[index] = shipped;
+        }
     }
 
     [Fact]
@@ -161,7 +211,8 @@ public sealed class CyclicEventJourneys : IDisposable
     private void ClaimOnLadder()
     {
         var panel = _game.Popup!.Find<EventRewardPanel>()!;
-        _game.Click("Claim");
+        if (!panel.Active)
+            _game.Click("Claim");
         _game.Click<GameButton>(button => button.IsWithin(panel));
         Assert.DoesNotContain("Claim", _game.Texts);
     }

@@ -211,9 +211,15 @@ public sealed class DebugConsoleJourneys
         ResourceViewerController.Toggle();
         var viewer = ResourceViewerController.Inst!;
 
-        viewer.ShowList([Texture("speck", 16, 16), Texture("icon", 64, 64), Texture("sky", 600, 600)]);
+        viewer.ShowList([Texture("speck", 16, 16), Texture("icon", 64, 64) with { MipCount = 7 }, Texture("sky", 600, 600)]);
         game.Frames();
-        Assert.Equal(["sky, 600x600 RGBA32 npot", "1.373291 mb", "icon, 64x64 RGBA32", "16 kb", "Total: 1423 kb"], game.Texts.TakeLast(5));
+        Assert.Equal(
+            ["sky, 600x600 RGBA32 npot", "1.373291 mb", "icon, 64x64 RGBA32 mip7", "16 kb", "Total: 1423 kb"], game.Texts.TakeLast(5));
+
+        var board = new Element { Name = "Menu" }.Add(new Element { Name = "Board", Children = [new Picture(), new Label(""), new Picture()] });
+        viewer.ShowList([new(board, board.Name, 8192)]);
+        game.Frames();
+        Assert.Equal(["Menu/Board, Picture, Label", "8 kb"], game.Texts.TakeLast(3).SkipLast(1));
 
         viewer.ShowList([Texture("sky", 650, 650)]);
         Assert.Contains("Total: 2 mb", game.Texts);
@@ -225,6 +231,7 @@ public sealed class DebugConsoleJourneys
         static LoadedResource Texture(string name, int width, int height) => new(name, name, 4 * width * height)
         {
             Pixels = (width, height),
+            Format = "RGBA32",
         };
     }
 

@@ -28,6 +28,11 @@ public sealed class GiftAndSkipItJourneys : IDisposable
 
         Lives.LooseLife(2);
         _game.Pass(1.1);
+        var page = _game.Menu.Find<LifeMenuPage>()!;
+        page.Interactable = false;
+        page.Find<LifeInventoryItem>()!.Find<GameButton>()!.OnClick!();
+        Assert.Equal((3, 2), (Lives.GetCurrentLife(), User.GetLifeInventory().Count));
+        page.Interactable = true;
         _game.Click("Use");
         Assert.Equal((4, "3"), (Lives.GetCurrentLife(), _game.Menu.LifeBarUI.AmountText));
         _game.WaitUntil(() => _game.Menu.LifeBarUI.AmountText == "4");

@@ -44,6 +44,8 @@ public sealed class LeaderboardJourneys : IDisposable
         _game.Backend.Api.ComputerPlayers.IsEnabled = false;
         var alone = Assert.Single(_game.ReopenMenu().DismissPopups().OpenLeaderboard().FindAll<LeaderboardPlayerItem>());
         Assert.Equal(("Anna", 1), (alone.UserName, alone.Rank));
+        var medal = alone.Find<RankMark>()!;
+        Assert.Equal(((Sprite)"icons/rank-1", false), (medal.Sprite, medal.Find<Lettering>()!.Active));
         _game.Click(_game.Menu.LeaderboardMenuPage.Find<Tabs>()![1]);
         _game.WaitForText("No results yet.", limitSeconds: 1);
     }
@@ -61,6 +63,20 @@ public sealed class LeaderboardJourneys : IDisposable
         Assert.Equal(level, profile.FindAll<ProfileStatItem>().Single(stat => stat.Name == "Level").Value);
         Assert.DoesNotContain(_game.Shown<IconButton>(), button => button.Name is "EditName" or "EditSticker");
         Assert.Empty(_game.Shown<SpeechBubble>());
+    }
+
+    [Fact]
+    public void TheBackKeyClosesARowsMenuBeforeAnythingElse()
+    {
+        _game.TapRow(_game.OpenLeaderboard().FindAll<LeaderboardPlayerItem>()[3]);
+        Assert.Single(_game.Shown<SpeechBubble>());
+
+        _game.PressEscape();
+        _game.Pass(1);
+        Assert.Equal((0, null), (_game.Shown<SpeechBubble>().Count, _game.Popup));
+
+        _game.PressEscape();
+        _game.WaitForText("Exit Application?");
     }
 
     [Fact]
@@ -127,6 +143,23 @@ public sealed class LeaderboardJourneys : IDisposable
         Assert.Single(_game.StandAtLevel(2).Shown<RankUpBadge>());
         _game.OpenLeaderboard();
         Assert.Empty(_game.Shown<RankUpBadge>());
+    }
+
+    [Fact]
+    public void AFriendsTabWithOnlyThePlayerInvitesUntilAFriendIsThere()
+    {
+        const string Hint = "Your friends show up here. Invite them and see who gets furthest!";
+        _game.Backend.Api.ComputerPlayers.IsEnabled = false;
+        _game.ChooseNickname("Anna").OpenLeaderboard();
+        _game.Click("Friends");
+        Assert.Contains(Hint, _game.Texts);
+
+        _game.WaitForSync().InviteFriend("Ben", level: 12);
+        _game.Sync();
+        _game.ReopenMenu().OpenLeaderboard();
+        _game.Click("Friends");
+        _game.WaitFor<LeaderboardFriendItem>(row => row.UserId != User.GetUserId());
+        Assert.DoesNotContain(Hint, _game.Texts);
     }
 
     [Fact]

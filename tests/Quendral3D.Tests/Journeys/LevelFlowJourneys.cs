@@ -26,7 +26,13 @@ public sealed class LevelFlowJourneys : IDisposable
         _game.Frames(2);
         Assert.Contains("Level 1\nClear", _game.Texts);
         Assert.Contains("%0", _game.Texts);
-        _game.WaitForText("%50");
+        var next = _game.Shown<GameButton>().Find(button => button.Text == "Next")!;
+        _game.WaitUntil(() => !next.Interactable);
+        _game.PressEscape();
+        _game.ClickAt(GameDriver.VisibleRectOf(next).Center);
+        Assert.IsType<LevelEndRewardPopup>(_game.Popup);
+        _game.WaitUntil(() => next.Interactable);
+        Assert.Contains("%50", _game.Texts);
         Assert.Equal(5, Lives);
 
         _game.ReachPreLevelPopup();

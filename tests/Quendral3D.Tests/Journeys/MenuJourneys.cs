@@ -88,8 +88,14 @@ public sealed class MenuJourneys : IDisposable
         SendGoldHelp(30);
         _game.Sync();
         Prefs.Delete("TOSUpdate");
+        _game.Backend.Api.Transact(db => db.Player(User.GetUserId()).data.registerDay--);
         _game.RelaunchWithRecord(user => (user.RegisterDay, user.SkipItsTutorialSeen) = (user.RegisterDay - 1, false));
         Assert.Equal(1, User.GetLastRetentionSendDay());
+
+        // The introduction waits behind an offer; a switch of scene drops it, and it comes back once, notices or not.
+        Assert.False(User.GetSkipItsTutorialSeen());
+        User.SetSkipIts(User.GetSkipIts() + 1);
+        _game.ReopenMenu();
         Type[] notices = [typeof(SkipItsTutorialPopup), typeof(TermsOfServiceUpdatePopup)];
         Assert.Equal(notices, SkipToGoldHelp().Where(notices.Contains));
 

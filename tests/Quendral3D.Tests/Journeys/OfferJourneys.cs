@@ -65,6 +65,21 @@ public sealed class OfferJourneys : IDisposable
     }
 
     [Fact]
+    public void AnExpiredOfferClosesEvenWhenItsBarIsNotOnScreen()
+    {
+        Relaunch();
+        var bar = _game.Menu.MainMenuPage.InAppOfferBarUI;
+        bar.SetInAppOfferBarStatus(false);
+        Controllers.InAppOfferController.ShowInAppOfferPopupAutomatic();
+        var offer = _game.WaitFor<InAppOfferPopup>();
+        _game.StepAway(TimeSpan.FromHours(48));
+        _game.WaitUntil(() => offer.IsDestroyed, limitSeconds: 2);
+
+        bar.SetInAppOfferBarStatus(true);
+        Assert.False(bar.Active);
+    }
+
+    [Fact]
     public void PlainRemoveAdsEndsTheOfferWithoutPlayingGold()
     {
         Relaunch();

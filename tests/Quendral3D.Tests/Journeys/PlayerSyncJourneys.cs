@@ -280,11 +280,12 @@ public sealed class PlayerSyncJourneys : IDisposable
 
     private void GiveGoldOnAnotherDevice(int gold)
     {
-        string body = Json.Write(new UpdateUserDataRequestDTO { goldDelta = gold });
+        var upload = BackendClient.Salted(new UpdateUserDataRequestDTO { goldDelta = gold });
+        string body = Json.Write(upload);
         var call = _game.Network.SentTo(SyncPath)[^1];
         var headers = new Dictionary<string, string>(call.Headers)
         {
-            [Envelope.HashHeader] = HashStringHelper.GetSha256Hash(body, User.GetUserId()),
+            [Envelope.HashHeader] = HashStringHelper.GetSha256Hash(body, upload.salt + User.GetUserId()),
             [SyncBatch.Header] = new SyncBatch(SyncBatch.NewId(), 1).ToString(),
         };
         NetworkTap.Replay(call with { Body = body, Headers = headers });

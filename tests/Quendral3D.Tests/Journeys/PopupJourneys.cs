@@ -64,6 +64,36 @@ public sealed class PopupJourneys : IDisposable
     }
 
     [Fact]
+    public void AQueuedPopupKeepsTheFormThatHeldWhenItWasAskedFor()
+    {
+        ShowMessage("first");
+        Controllers.ConfigController.PauseOneMoreChanceABStatus = 1;
+        Popups.ShowPauseGamePopup(new PausePopupArgs(0, showAnimation: false, timeLeft: 60, 0, onReplay: null, onReturnHome: null));
+        Controllers.ConfigController.PauseOneMoreChanceABStatus = 0;
+        Escape();
+
+        _game.WaitFor<PauseGamePopup>();
+        Assert.Contains("One More Chance?", _game.Texts);
+    }
+
+    [Fact]
+    public void SkipItNoticesWhileTheIntroductionWaitsQueueItOnceAndOnlyItsShowingMarksItSeen()
+    {
+        var user = Controllers.UserController;
+        user.SetSkipItsTutorialSeen(false);
+        ShowMessage("first");
+        user.SetSkipIts(user.GetSkipIts() + 1);
+        user.SetSkipIts(user.GetSkipIts() + 1);
+        Assert.False(user.GetSkipItsTutorialSeen());
+
+        Escape();
+        _game.WaitFor<SkipItsTutorialPopup>();
+        Assert.True(user.GetSkipItsTutorialSeen());
+        Escape();
+        Assert.Null(_game.Popup);
+    }
+
+    [Fact]
     public void RequestsMadeWhileAPopupOpensWaitUntilItIsVisible()
     {
         Popups.ShowMessagePopup(new MessagePopupArgs("first", onPopupOpen: () =>

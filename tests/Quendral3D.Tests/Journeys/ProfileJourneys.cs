@@ -78,7 +78,9 @@ public sealed class ProfileJourneys : IDisposable
     [Fact]
     public void AnOffensiveNicknameMustBeReplaced()
     {
+        // A name the backend took before its word list grew; the backend keeps a name it stores, and takes no new one that breaks it.
         string offensive = _game.Backend.Api.ReadContentLines("backend/blocked-words.txt").First();
+        _game.Backend.Api.Transact(db => db.Player(User.GetUserId()).data.nickname = offensive);
         _game.RelaunchWithRecord(user => user.Nickname = offensive);
         _game.ClickThroughUntil(() => _game.Popup is NameInvalidPopup);
         _game.Click("Rename");

@@ -41,10 +41,11 @@ public sealed class PuzzleJourneys : IDisposable
         Assert.Equal((3, 300, 2), (Stats.earnedStarCount, Play.CurrentCountdownSeconds, User.GetUserLevel()));
 
         _game.StartLevel();
-        Assert.Equal((54, 216), (_game.Items.Count, Stats.calculatedStartLevelTime));
+        var generator = Play.LevelController.LevelGeneratorController;
+        Assert.Equal((54, 216, true), (_game.Items.Count, Stats.calculatedStartLevelTime, generator.IsLevelGenerationInProcess));
         for (int triple = 0; triple < 6; triple++)
             _game.Match(Smileicon);
-        Assert.Equal((GameStates.AfterGame, 36), (Play.CurrentState, _game.Items.Count));
+        Assert.Equal((GameStates.AfterGame, 36, false), (Play.CurrentState, _game.Items.Count, generator.IsLevelGenerationInProcess));
         _game.Click("Claim");
         _game.WaitFor<LevelEndPopup>();
         Assert.Equal(6 + Play.CurrentCountdownSeconds, Stats.earnedStarCount);
@@ -61,9 +62,9 @@ public sealed class PuzzleJourneys : IDisposable
         Assert.Equal((135, 540), (_game.Items.Count, Stats.calculatedStartLevelTime));
         Assert.Equal([9, 9], Goals);
 
-        _game.Pick(Baseball, TennisBall, Baseball);
-        Assert.Equal([Baseball, Baseball, TennisBall], _game.Tray);
-        _game.Match(Baseball);
+        _game.Pick(Racket, TennisBall, Racket);
+        Assert.Equal([Racket, Racket, TennisBall], _game.Tray);
+        _game.Match(Racket);
         Assert.Equal(TennisBall, _game.Board.GetAllQuendrals()[0].HoldingPairMatchItem?.PairMatchItemType);
         _game.WaitUntil(() => Play.ComboAmount == 1);
 
@@ -129,14 +130,14 @@ public sealed class PuzzleJourneys : IDisposable
     {
         _game.LaunchToMenu().StartLevel(10);
         _game.Match(Football);
-        _game.Pick(Baseball, TennisBall);
+        _game.Pick(Racket, TennisBall);
         _game.Pass(2);
         var left = (Play.CurrentCountdownSeconds, Stats.earnedStarCount);
 
         _game.Relaunch(TimeSpan.FromMinutes(minutesAway));
         _game.StartLevel();
         Assert.Equal(resumes ? 132 : 135, _game.Items.Count);
-        Assert.Equal(resumes ? [Baseball, TennisBall] : [], _game.Tray);
+        Assert.Equal(resumes ? [Racket, TennisBall] : [], _game.Tray);
         Assert.Equal(resumes ? left : (540, 0), (Play.CurrentCountdownSeconds, Stats.earnedStarCount));
         Assert.Equal([resumes ? 8 : 9, 9], Goals);
     }

@@ -28,6 +28,13 @@ public sealed class ShopJourneys : IDisposable
         _game.WaitUntil(() => !GoldBar.IsFrozen, limitSeconds: 2);
         Assert.Equal(("800", 800), (GoldBar.Text, _game.WaitForSync().BackendPlayer.data.gold));
         Assert.Contains("\"total_iap\",\"value\":\"499\"", DataFolder.ReadText(FileAnalytics.FileName));
+
+        _game.Click(GoldBar);
+        _game.PressPrice(_game.WaitFor<StorePage>(), ProductTypes.Gold150);
+        _game.AnswerPurchaseSheet();
+        Assert.Equal(
+            ["Gold500", "Gold150"],
+            _game.WaitForAds().PublisherEvents("purchase_store_location").Select(sent => (string?)sent["additional_data"]!["productType"]));
     }
 
     [Fact]

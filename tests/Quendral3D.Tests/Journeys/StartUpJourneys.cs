@@ -80,11 +80,12 @@ public sealed class StartUpJourneys
         using var game = GameDriver.InMenu();
         var old = Controllers;
         string nickname = old.UserController.GetNickname();
+        VeskLogController.IsLoggingEnabled = true;
         old.RestartGame();
         game.WaitForScene("StarterScene");
         game.WaitForScene("MenuScene");
 
-        Assert.True(old.IsDestroyed);
+        Assert.Equal((true, false), (old.IsDestroyed, VeskLogController.IsLoggingEnabled));
         Assert.Equal(nickname, Controllers.UserController.GetNickname());
     }
 }

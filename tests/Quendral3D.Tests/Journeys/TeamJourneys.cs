@@ -60,6 +60,7 @@ public sealed class TeamJourneys : IDisposable
         mate.Say(Text);
         WaitForText(Text);
 
+
         _game.Click("Message");
         _game.Type("never sent");
         _game.PressEscape();
@@ -118,6 +119,24 @@ public sealed class TeamJourneys : IDisposable
         _game.Pass(1);
         Assert.Single(_game.Network.SentTo(GuildEndpoints.SendGuildHelp.Path));
         Assert.False(button.Greyed);
+    }
+
+    [Fact]
+    public void TheChatFollowsNewLinesButAPassGiftComesInBelowWithoutMovingIt()
+    {
+        var (leader, guildId) = JoinRobin();
+        leader.Connect(guildId);
+        for (int line = 1; line <= 12; line++)
+            leader.Say($"line {line}");
+        WaitForText("line 12");
+        var list = _game.Menu.GuildMenuPage.Find<GuildChatPage>()!.Find<ScrollView>()!;
+        double newest = list.Offset;
+        Assert.Equal(list.MaxOffset, newest, 1);
+
+        leader.OfferPassGift(guildId);
+        _game.WaitLive(() => list.MaxOffset > newest + 1);
+        _game.Pass(0.5);
+        Assert.Equal(newest, list.Offset, 1);
     }
 
     [Fact]
@@ -259,6 +278,31 @@ public sealed class TeamJourneys : IDisposable
         Assert.False(gift.IsOpenToPlayer);
         Assert.Contains(GuildBattlePassHelpItem.EarlierGiftText, _game.Texts);
     }
+
+    [Fact]
+    public void ChatRowsKeepTheOrderInWhichTheServerSentThem()
+    {
+        var (leader, guildId) = JoinRobin();
+        leader.Connect(guildId);
+        _game.WaitLive(Controllers.ChatController.IsConnectedToChatServer);
+        // Fewer lines than one socket may send in a burst, so that none is held back.
+        var lines = Enumerable.Range(1, 16).Select(number => $"line {number}").ToList();
+        var visitor = new TeamMate(_game, "Marta");
+        foreach (string line in lines)
+        {
+            leader.Say(line);
+            // Rows that the server pushes for a change of the team interleave with the texts.
+            if (line == "line 8")
+                Assert.Equal((ReturnCodes.OK, ReturnCodes.OK), (visitor.Join(guildId), visitor.Leave(guildId)));
+        }
+
+        string[] expected = [.. lines[..8], "Marta joined team", "Marta left team", .. lines[8..]];
+        _game.WaitLive(() => ChatRowTexts().Count(text => text.StartsWith("line ", StringComparison.Ordinal)) == lines.Count);
+        Assert.Equal(expected, ChatRowTexts().Where(expected.Contains));
+    }
+
+    private static IEnumerable<string> ChatRowTexts() =>
+        Scenes.FindAll<GuildChatPage>().SelectMany(page => page.FindAll<Label>()).Select(label => label.Text);
 
     private (TeamMate Leader, string GuildId) JoinRobin()
     {

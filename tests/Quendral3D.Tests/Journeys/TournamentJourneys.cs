@@ -19,6 +19,12 @@ public sealed class TournamentJourneys : IDisposable
         Assert.Equal("Join", Bar.Caption);
         var panel = _game.OpenTournament().Panel;
         Assert.Equal(50, panel.Rows.Count());
+        Assert.Equal(
+            panel.Rows.Where(row => Controllers.TournamentController.GetAppropriateTournamentReward(row.Rank).ToItemRewards().HasRewards()),
+            panel.Rows.Where(row => row.HasReward));
+        Assert.Contains(panel.Rows, row => !row.HasReward);
+        var winner = panel.Rows.Single(row => row.Rank == 1).Find<RankMark>()!;
+        Assert.Equal(((Sprite?)null, "1", true), (winner.Sprite, winner.Find<Lettering>()!.Text, winner.Find<Lettering>()!.Active));
         Assert.Contains(_game.Texts, text => text.StartsWith("35:59:"));
         Assert.True(panel.PinnedRow.Active);
         _game.ScrollTo(panel.Rows.Single(row => row.IsMe));

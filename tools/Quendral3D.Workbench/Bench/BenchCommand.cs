@@ -3,14 +3,20 @@ using Quendral3D.Desktop;
 
 namespace Quendral3D.Workbench.Bench;
 
-/// <summary>Times the largest board in the real window, and the same heap without the game round it. A benchmark, never a test.</summary>
+/// <summary>
+/// Times the largest board in the real window against the same heap drawn and stepped by the bare libraries, frames that draw the
+/// heap again apart from those that show it as it was; and the launch, the first frames of the screens and memory over many levels.
+/// A benchmark, never a test.
+/// </summary>
 internal static class BenchCommand
 {
     public const float PickIntervalSeconds = 1;
     public const int Picks = 15;
     public const float DropSeconds = 3;
 
-    private const int Level = 100;
+    private const int Level = 100, LastLevel = 160;
+    private const float LaterLevelSeconds = 1;
+    private const string LoadAverageFile = "/proc/loadavg";
     private const int WindowHeight = 960;
     private const double WaitLimitSeconds = 120;
 
@@ -39,6 +45,7 @@ internal static class BenchCommand
     private static CommandResult Measure(LaunchOptions options, RenderQuality quality)
     {
         Log.Output = TextWriter.Null;
+        string loadBefore = LoadAverage();
         using var host = new WindowHost("Benchmark", options.DataFolder, options.Seed, WindowHeight);
         int errors = 0;
         Failures.Reported += failure => Console.Error.WriteLine($"ERROR {++errors}: {failure}");
@@ -49,51 +56,102 @@ internal static class BenchCommand
         double launchSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
         Console.Error.WriteLine($"Playing level {Level}");
-        double levelBuildMs = BuildLevel(host);
+        double levelBuildMs = BuildLevel(host, Level);
         var board = Scenes.Active.Find<Board>()!;
         var rules = board.PairMatchController;
         Screen.SceneQuality = quality;
         RunUntil(host, () => rules.IsPairMatchActive);
         RunFor(host, DropSeconds);
-        using var floor = new Floor(board);
+        List<double> floorRedraws, floorRests;
         int items = rules.GetInstantiatedPairMatchItemList().Count;
-        var (frames, betweenPicks) = Play(host, rules, draws: true);
+        List<Frame> frames, betweenPicks;
+        using (var floor = new Floor(board))
+        {
+            // Turn about with the floor, pick by pick, so that both meet the same load from the rest of the machine.
+            (frames, betweenPicks) = Play(host, rules, draws: true, floor);
+            floor.Rest();
+            (floorRedraws, floorRests) = (floor.Redraws, floor.Rests);
+        }
+
         var (undrawn, _) = Play(host, rules, draws: false);
         double peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
+        var (redraws, rests) = (frames.Where(frame => frame.Redrew).ToList(), frames.Where(frame => !frame.Redrew).ToList());
 
-        Console.Error.WriteLine("Measuring the floor");
-        double frameMs = Percentile(frames.Select(frame => frame.TotalMs), 0.5), floorMs = Percentile(floor.Play(), 0.5);
+        Console.Error.WriteLine($"Playing levels {Level + 1} to {LastLevel}");
+        var (memory, laterMemory) = (Memory.Now(host), PlayLevels(host));
+
+        Console.Error.WriteLine("Opening the pages and popups");
+        Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU, openWithFadeAnim: false);
+        RunUntil(host, () => MenuScene.Current is not null && !Controllers.SceneLoadingController.IsSwitching);
+        Controllers.PopupController.ClearPopupQueueAndStack();
+        Controllers.PopupController.CloseActivePopupImmediate();
+        var (firstOpenMaxMs, slowestScreen) = FirstOpens.Measure(() => RunFrame(host, draws: true).TotalMs);
         return new CommandResult(errors == 0, new
         {
             items,
             quality = quality.ToString(),
-            frameMs = Math.Round(frameMs, 1),
-            // A resting heap is not drawn again, so the slow frames tell more about its cost than the median does.
-            frameP90Ms = Math.Round(Percentile(frames.Select(frame => frame.TotalMs), 0.9), 1),
-            floorMs = Math.Round(floorMs, 1),
-            frameRatio = Math.Round(frameMs / floorMs, 2),
-            updateP99Ms = Math.Round(Percentile(undrawn.Select(frame => frame.UpdateMs), 0.99), 1),
+            redrawMs = Median(redraws),
+            redrawP90Ms = Round(Percentile(redraws.Select(frame => frame.TotalMs), 0.9)),
+            floorRedrawMs = Round(Percentile(floorRedraws, 0.5)),
+            floorRedrawP90Ms = Round(Percentile(floorRedraws, 0.9)),
+            redrawRatio = Math.Round(Median(redraws) / Percentile(floorRedraws, 0.5), 2),
+            restMs = Median(rests),
+            restP90Ms = Round(Percentile(rests.Select(frame => frame.TotalMs), 0.9)),
+            floorRestMs = Round(Percentile(floorRests, 0.5)),
+            floorRestP90Ms = Round(Percentile(floorRests, 0.9)),
+            restRatio = Math.Round(Median(rests) / Percentile(floorRests, 0.5), 2),
+            redrawShare = Math.Round((double)redraws.Count / frames.Count, 2),
+            updateP99Ms = Round(Percentile(undrawn.Select(frame => frame.UpdateMs), 0.99)),
             // A frame that was slow to draw is followed by one with several physics steps.
-            catchUpP99Ms = Math.Round(Percentile(frames.Select(frame => frame.UpdateMs), 0.99), 1),
+            catchUpP99Ms = Round(Percentile(frames.Select(frame => frame.UpdateMs), 0.99)),
             bytesPerFrame = (long)betweenPicks.Select(frame => frame.Bytes).DefaultIfEmpty().Average(),
             levelBuildMs = (long)levelBuildMs,
             peakMb = (long)peakMb,
             launchSeconds = Math.Round(launchSeconds, 1),
+            launchBeyondWaitsSeconds = Math.Round(launchSeconds - LogoScene.FixedWaitSeconds, 2),
+            firstOpenMaxMs = (long)firstOpenMaxMs,
+            slowestScreen,
+            rssGrowth = Math.Round((double)laterMemory.ResidentMb / memory.ResidentMb, 3),
+            memory,
+            laterMemory,
+            // Other programs on the machine make every figure slower, and the ratios less sure.
+            load = $"{loadBefore} to {LoadAverage()}",
         });
     }
 
-    private static double BuildLevel(WindowHost host)
+    /// <summary>Builds each later level and lets its heap fall, and returns the memory after the last.</summary>
+    private static Memory PlayLevels(WindowHost host)
+    {
+        for (int level = Level + 1; level <= LastLevel; level++)
+        {
+            BuildLevel(host, level);
+            RunFor(host, LaterLevelSeconds);
+        }
+
+        return Memory.Now(host);
+    }
+
+    /// <summary>The number of processes waiting for a core, over the last minute; empty where the system does not say.</summary>
+    private static string LoadAverage() =>
+        File.Exists(LoadAverageFile) ? File.ReadAllText(LoadAverageFile).Split(' ')[0] : "";
+
+    private static double Median(List<Frame> frames) => Round(Percentile(frames.Select(frame => frame.TotalMs), 0.5));
+
+    private static double Round(double milliseconds) => Math.Round(milliseconds, 1);
+
+    private static double BuildLevel(WindowHost host, int level)
     {
         Controllers.PopupController.ClearPopupQueueAndStack();
         Controllers.PopupController.CloseActivePopupImmediate();
-        Controllers.UserController.SetUserLevel(Level);
+        Controllers.UserController.SetUserLevel(level);
         long requested = Stopwatch.GetTimestamp();
         Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY, openWithFadeAnim: false);
-        RunUntil(host, () => Scenes.Active.Find<PairMatchItem>() is not null);
+        RunUntil(host, () => Scenes.Active.Find<PairMatchItem>() is not null && !Controllers.SceneLoadingController.IsSwitching);
         return Stopwatch.GetElapsedTime(requested).TotalMilliseconds;
     }
 
-    private static (List<Frame> All, List<Frame> BetweenPicks) Play(WindowHost host, PairMatchController rules, bool draws)
+    private static (List<Frame> All, List<Frame> BetweenPicks) Play(
+        WindowHost host, PairMatchController rules, bool draws, Floor? floor = null)
     {
         List<Frame> all = [], betweenPicks = [];
         for (int i = 0; i < Picks; i++)
@@ -104,6 +162,12 @@ internal static class BenchCommand
                 .MaxBy(item => item.Position.Y)!);
             all.AddRange(RunFor(host, PickAnimationSeconds, draws));
             betweenPicks.AddRange(RunFor(host, PickIntervalSeconds - PickAnimationSeconds, draws));
+            if (floor is null)
+                continue;
+
+            floor.PlayPick();
+            // The game's clock has leapt meanwhile, and its next frame catches up with more steps than any frame of play.
+            RunFrame(host, draws);
         }
 
         return ([.. all, .. betweenPicks], betweenPicks);
@@ -134,13 +198,15 @@ internal static class BenchCommand
         // Without a limit on the frame rate, and with or without the focus.
         (Runtime.TargetFrameRate, Runtime.RunInBackground) = (0, true);
         long bytes = GC.GetAllocatedBytesForCurrentThread(), began = Stopwatch.GetTimestamp();
+        long renders = SceneRenderer.GroundedRenders;
         host.Update();
         double updateMs = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         if (draws)
             host.Display.Present();
         else
             Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, HeadlessHost.FrameSeconds * 1000 - updateMs)));
-        return new Frame(updateMs, Stopwatch.GetElapsedTime(began).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        return new Frame(updateMs, Stopwatch.GetElapsedTime(began).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes,
+            SceneRenderer.GroundedRenders > renders);
     }
 
     private static double Percentile(IEnumerable<double> values, double share)
@@ -149,5 +215,21 @@ internal static class BenchCommand
         return sorted[(int)((sorted.Length - 1) * share)];
     }
 
-    private readonly record struct Frame(double UpdateMs, double TotalMs, long Bytes);
+    /// <summary>Where the memory of the process is, after a full collection so that garbage merely waiting does not count.</summary>
+    private readonly record struct Memory(long ResidentMb, long ManagedMb, long TexturesMb, int Models, int UploadedMeshes)
+    {
+        private const double BytesPerMb = 1024 * 1024;
+
+        public static Memory Now(WindowHost host)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            using var process = Process.GetCurrentProcess();
+            return new Memory((long)(process.WorkingSet64 / BytesPerMb), (long)(GC.GetTotalMemory(false) / BytesPerMb),
+                (long)(host.Display.BakedBytes / BytesPerMb), ModelLibrary.Built.Count(), SceneRenderer.UploadedMeshes);
+        }
+    }
+
+    private readonly record struct Frame(double UpdateMs, double TotalMs, long Bytes, bool Redrew);
 }

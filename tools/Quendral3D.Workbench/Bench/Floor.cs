@@ -10,20 +10,57 @@ using Mesh = Quendral3D.Engine.Models.Mesh;
 namespace Quendral3D.Workbench.Bench;
 
 /// <summary>
-/// A copy of a board's heap with no engine round it: the solver is stepped directly, and the same meshes go through the same
-/// shader passes every frame. It has no nodes, tweens or interface, and keeps no picture from one frame to the next.
+/// The least a plain program needs for the board's heap: the toys' meshes uploaded to Raylib and drawn with one simply lit shader,
+/// and the same bodies stepped by Jitter2 on as many threads and with the same sleep rule as the game. Nothing of the engine draws
+/// or steps, so what the game spends beyond this is its own.
 /// </summary>
 internal sealed class Floor : IDisposable
 {
+    /// <summary>Frames of an unchanged heap, which only put the kept picture on the screen.</summary>
+    private const int RestingFrames = 120;
+
+    private const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        out vec3 normal;
+        out vec4 color;
+        void main() {
+            normal = mat3(matModel) * vertexNormal;
+            color = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec3 normal;
+        in vec4 color;
+        out vec4 pixel;
+        const vec3 towardsLight = normalize(vec3(-0.4, 1.0, -0.6));
+        void main() {
+            float lit = 0.45 + 0.55 * max(dot(normalize(normal), towardsLight), 0.0);
+            pixel = vec4(color.rgb * lit, 1.0);
+        }
+        """;
+
+    private static readonly Raylib_cs.Color Backdrop = new(40, 52, 110, 255);
+
     private readonly World _world = Physics.CreateWorld();
-    private readonly List<(Jitter2.Dynamics.RigidBody Body, Mesh Mesh, float Scale)> _items = [];
-    private readonly DrawList _drawList = new();
-    private readonly TextureCache _noTextures = new();
-    private readonly CameraView _view;
+    private readonly List<(Jitter2.Dynamics.RigidBody Body, Raylib_cs.Mesh Mesh, float Scale)> _items = [];
+    private readonly Dictionary<Mesh, Raylib_cs.Mesh> _uploaded = [];
+    private readonly Camera _camera;
+    private readonly Shader _shader;
+    private readonly RenderTexture2D _picture;
+    private Material _material;
+    private double _unstepped;
 
     public Floor(Board board)
     {
-        _view = board.FindAll<CameraView>().First(view => view.Ground is not null);
+        _camera = board.FindAll<CameraView>().First(view => view.Ground is not null).Camera;
         foreach (var wall in board.Find<BoardWalls>()!.FindAll<Engine.RigidBody>().Where(wall => wall.Layer != BoardLayers.Blocker))
         {
             var body = _world.CreateRigidBody();
@@ -32,39 +69,93 @@ internal sealed class Floor : IDisposable
             (body.Friction, body.MotionType) = (wall.Friction, MotionType.Static);
         }
 
+        _shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
         board.PairMatchController.GetInstantiatedPairMatchItemList().ForEach(Copy);
+        _picture = Raylib.LoadRenderTexture((int)(Screen.Width * Screen.SceneRenderScale), (int)(Screen.Height * Screen.SceneRenderScale));
     }
 
-    /// <summary>Takes items off the top at the benchmark's pace and returns each frame's milliseconds.</summary>
-    public List<double> Play()
-    {
-        var (width, height) = ((int)(Screen.Width * Screen.SceneRenderScale), (int)(Screen.Height * Screen.SceneRenderScale));
-        using var surface = new Surface(width, height, PixelFormat.UncompressedR8G8B8A8, hasDepth: true);
-        bool smooths = Screen.SceneQuality == RenderQuality.High && !_view.IsHurried;
-        using var multisampled = smooths ? MultisampleBuffer.TryCreate(width, height) : null;
-        List<double> frames = [];
-        double unstepped = 0;
-        for (int pick = 0; pick < BenchCommand.Picks; pick++)
-        {
-            RemoveTopmost();
-            for (double played = 0; played < BenchCommand.PickIntervalSeconds;)
-            {
-                long began = Stopwatch.GetTimestamp();
-                for (; unstepped >= Time.FixedDelta; unstepped -= Time.FixedDelta)
-                    _world.Step(Time.FixedDelta, multiThread: false);
-                Draw(surface, multisampled);
+    /// <summary>In milliseconds.</summary>
+    public List<double> Redraws { get; } = [];
 
-                var spent = Stopwatch.GetElapsedTime(began);
-                frames.Add(spent.TotalMilliseconds);
-                unstepped += Math.Min(spent.TotalSeconds, Time.MaxDelta);
-                played += Math.Min(spent.TotalSeconds, Time.MaxDelta);
-            }
+    /// <summary>In milliseconds.</summary>
+    public List<double> Rests { get; } = [];
+
+    /// <summary>Takes the topmost toy off and plays on for as long as the benchmark leaves between picks.</summary>
+    public void PlayPick()
+    {
+        RemoveTopmost();
+        for (double played = 0; played < BenchCommand.PickIntervalSeconds;)
+        {
+            var (seconds, redrew) = RunFrame();
+            (redrew ? Redraws : Rests).Add(seconds * 1000);
+            _unstepped += Math.Min(seconds, Time.MaxDelta);
+            played += Math.Min(seconds, Time.MaxDelta);
+            for (; _unstepped >= Time.FixedDelta; _unstepped -= Time.FixedDelta)
+                Step();
+        }
+    }
+
+    /// <summary>Puts the heap to sleep and shows its picture as it is for a while.</summary>
+    public void Rest()
+    {
+        foreach (var (body, _, _) in _items)
+            body.SetActivationState(false);
+        for (int i = 0; i < RestingFrames; i++)
+            Rests.Add(RunFrame().Seconds * 1000);
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        foreach (var mesh in _uploaded.Values)
+            Raylib.UnloadMesh(mesh);
+        Raylib.UnloadShader(_shader);
+        Raylib.UnloadRenderTexture(_picture);
+    }
+
+    private void Step() => _world.Step(Time.FixedDelta,
+        multiThread: Jitter2.Parallelization.ThreadPool.Instance.ThreadCount > 1
+        && _world.RigidBodies.ActiveCount >= Physics.BodiesWorthSharing);
+
+    /// <summary>Draws the heap again only while some toy is awake, as any program would, and shows it.</summary>
+    private (double Seconds, bool Redrew) RunFrame()
+    {
+        long began = Stopwatch.GetTimestamp();
+        bool redraws = _items.Any(item => item.Body.IsActive);
+        if (redraws)
+            DrawHeap();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Backdrop);
+        var (width, height) = (_picture.Texture.Width, _picture.Texture.Height);
+        Raylib.DrawTexturePro(_picture.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, Screen.Width, Screen.Height),
+            Vector2.Zero, 0, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+        return (Stopwatch.GetElapsedTime(began).TotalSeconds, redraws);
+    }
+
+    private void DrawHeap()
+    {
+        Raylib.BeginTextureMode(_picture);
+        Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_camera.ViewToClip));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(_camera.WorldToView));
+        Rlgl.EnableDepthTest();
+        // The world is left-handed, so the faces that GL takes for fronts are the backs.
+        Rlgl.SetCullFace(0);
+        foreach (var (body, mesh, scale) in _items)
+        {
+            var toWorld = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(body.Orientation);
+            toWorld.Translation = body.Position;
+            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(toWorld));
         }
 
-        return frames;
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableDepthTest();
+        Raylib.EndTextureMode();
     }
-
-    public void Dispose() => _world.Dispose();
 
     private void Copy(PairMatchItem item)
     {
@@ -75,34 +166,40 @@ internal sealed class Floor : IDisposable
         (body.Position, body.Orientation) = (item.View.Position, item.View.Rotation);
         (body.Friction, body.Restitution) = (item.Friction, item.Bounce);
         body.Damping = (item.Drag.Linear * Time.FixedDelta, item.Drag.Angular * Time.FixedDelta);
-        _items.Add((body, model.Mesh, scale));
+        body.DeactivationTime = TimeSpan.FromSeconds(Engine.RigidBody.SleepSeconds);
+        _items.Add((body, Upload(model.Mesh), scale));
+    }
+
+    private Raylib_cs.Mesh Upload(Mesh source)
+    {
+        if (_uploaded.TryGetValue(source, out var known))
+            return known;
+
+        var mesh = new Raylib_cs.Mesh(source.Positions.Length, source.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        source.Positions.CopyTo(mesh.VerticesAs<Vector3>());
+        source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        source.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        var colors = mesh.ColorsAs<Raylib_cs.Color>();
+        for (int i = 0; i < colors.Length; i++)
+        {
+            var color = source.Colors[i];
+            colors[i] = new Raylib_cs.Color(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), (byte)255);
+        }
+
+        Raylib.UploadMesh(ref mesh, dynamic: false);
+        return _uploaded[source] = mesh;
     }
 
     private void RemoveTopmost()
     {
         var topmost = _items.MaxBy(item => item.Body.Position.Y);
         _items.Remove(topmost);
+        foreach (var contact in topmost.Body.Contacts)
+            (contact.Body1 == topmost.Body ? contact.Body2 : contact.Body1).SetActivationState(true);
         _world.Remove(topmost.Body);
-    }
-
-    private void Draw(Surface surface, MultisampleBuffer? multisampled)
-    {
-        _drawList.Clear(_view.Camera, _view.Ground);
-        foreach (var (body, mesh, scale) in _items)
-        {
-            var toWorld = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(body.Orientation);
-            toWorld.Translation = body.Position;
-            float radius = MeshBounds.RadiusOf(mesh) * scale;
-            _drawList.Add(new ModelDraw(mesh, toWorld, radius, Color.White, Color.Clear, 1, Color.Clear, 0, true));
-        }
-
-        var (width, height) = (surface.Texture.Width, surface.Texture.Height);
-        SceneRenderer.Shared.Render(_drawList, surface, multisampled, new Rect(0, 0, width, height), _noTextures);
-        Raylib.BeginDrawing();
-        Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
-        Raylib.ClearBackground(Raylib_cs.Color.DarkBlue);
-        Raylib.DrawTexturePro(surface.Texture, new Rectangle(0, 0, width, height), new Rectangle(0, 0, Screen.Width, Screen.Height),
-            Vector2.Zero, 0, Raylib_cs.Color.White);
-        Raylib.EndDrawing();
     }
 }

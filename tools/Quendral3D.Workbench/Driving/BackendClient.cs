@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using Quendral3D.Backend;
 using Quendral3D.Protocol;
@@ -34,14 +36,18 @@ public sealed class BackendClient
 
     public TResponse Call<TRequest, TResponse>(Endpoint<TRequest, TResponse> endpoint, TRequest? request = null)
         where TRequest : BaseRequestDTO, new()
-        where TResponse : class, new() =>
-        Json.Read<TResponse>(Send(Signed(endpoint.Path, Json.Write(request ?? new()), request?.salt ?? "")).Body);
+        where TResponse : class, new()
+    {
+        var salted = endpoint.IsRequestSalted ? Salted(request ?? new()) : request ?? new();
+        return Json.Read<TResponse>(Send(Signed(endpoint.Path, Json.Write(salted), salted.salt)).Body);
+    }
 
     /// <summary>Uploads in a batch of its own unless one is given, so the first call fills the player and later ones change it.</summary>
     public UpdateUserDataResponseDTO Sync(UpdateUserDataRequestDTO upload, SyncBatch? batch = null)
     {
         batch ??= new SyncBatch(_backend.ReadPlayer(UserId).IsBlank ? SyncBatch.NewFirstId() : SyncBatch.NewId(), 1);
-        var call = Signed(PlayerEndpoints.UpdateUserData.Path, Json.Write(upload), upload.salt);
+        var salted = Salted(upload);
+        var call = Signed(PlayerEndpoints.UpdateUserData.Path, Json.Write(salted), salted.salt);
         call.Headers[SyncBatch.Header] = batch.Value.ToString();
         return Json.Read<UpdateUserDataResponseDTO>(Send(call).Body);
     }
@@ -54,6 +60,19 @@ public sealed class BackendClient
             ["Cookie"] = $"{Envelope.SessionCookie}={Token}",
         },
     };
+
+    /// <summary>The request as the game would send it: with a fresh salt, unless it already has one, as a replay does.</summary>
+    /// <remarks>Drawn apart from the game's pinned generator, whose sequence a test may depend on.</remarks>
+    public static TRequest Salted<TRequest>(TRequest request)
+        where TRequest : BaseRequestDTO
+    {
+        if (request.salt.Length > 0)
+            return request;
+
+        var copy = Json.Copy(request);
+        copy.salt = RandomNumberGenerator.GetInt32(int.MaxValue).ToString(CultureInfo.InvariantCulture);
+        return copy;
+    }
 
     public static HttpReply Send(HttpCall call) => NetworkTap.Replay(call) ?? throw new IOException($"{call.Url} did not answer.");
 }

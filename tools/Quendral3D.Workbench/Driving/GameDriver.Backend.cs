@@ -22,6 +22,9 @@ public sealed partial class GameDriver
     /// </summary>
     public BackendServer Backend => _sharedBackend ?? (_ownBackend ??= StartBackend());
 
+    /// <summary>What one client may ask of the backend. Every player here comes from this machine, so no bound per address applies.</summary>
+    public ClientLimits BackendLimits { get; init; } = ClientLimits.OneAddressForAll;
+
     /// <summary>Sees every HTTP call of the game, and loses or delays replies on request.</summary>
     public NetworkTap Network { get; } = new();
 
@@ -53,6 +56,7 @@ public sealed partial class GameDriver
                 Clock = Clock,
                 Region = "US",
                 PasswordIterations = 1,
+                Limits = BackendLimits,
                 IsDurable = false,
                 OnError = _backendFaults.Enqueue,
             });

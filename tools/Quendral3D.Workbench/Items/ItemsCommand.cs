@@ -29,9 +29,11 @@ internal static class ItemsCommand
         Directory.CreateDirectory(folder);
         Report("sheet", blindSeed is { } seed ? ContactSheets.WriteBlind(folder, chosen, seed) : ContactSheets.Write(folder, chosen));
         Report("fault", problems);
-        Report("lookalike", lookalikes.Select(pair => $"{pair.First} and {pair.Second} differ by {pair.Difference * 100:0}%"));
+        Report("lookalike", lookalikes.Select(pair =>
+            $"{pair.First} and {pair.Second} share {pair.Colours * 100:0}% of their colours, their outlines {pair.OutlineGap:0.0} pixels apart"));
         Report("colour", chosen.Where(item => tags.ContainsKey(item.Kind)).AsParallel().AsOrdered()
             .Select(item => ColourCheck.Doubt(item.Model, tags[item.Kind])).OfType<string>());
+        Report("goal", GoalContrast.Doubts(ScriptedLevels.Load(), kind => ModelLibrary.Get(kind.ToString())));
         Report("heavy", chosen.Where(item => item.Model.Mesh.TriangleCount > HeavyTriangles)
             .Select(item => $"{item.Kind} has {item.Model.Mesh.TriangleCount} triangles"));
         Report("unmodelled", kinds.Order().Where(kind => !ModelLibrary.Has(kind.ToString())).Chunk(16)

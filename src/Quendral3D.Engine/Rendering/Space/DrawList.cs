@@ -13,6 +13,12 @@ internal readonly record struct QuadDraw(Sprite Sprite, int Resolution, Matrix4x
 /// <summary>Everything that decides one camera's picture in one frame.</summary>
 internal sealed class DrawList
 {
+    /// <summary>A move this short leaves every pixel as it was to the eye, and spares a settling heap most redraws.</summary>
+    public const float UnseenMovePixels = 0.5f;
+
+    /// <summary>In units in front of a perspective camera, so that a model at its eye does not count as infinitely enlarged.</summary>
+    private const float NearestDepth = 0.01f;
+
     private Quaternion _cameraRotation;
 
     public List<ModelDraw> Models { get; } = [];
@@ -44,10 +50,51 @@ internal sealed class DrawList
 
     public void Add(in QuadDraw quad) => Quads.Add(quad);
 
-    public bool LooksLike(DrawList other) =>
-        ToClip == other.ToClip && Ground == other.Ground
-        && CollectionsMarshal.AsSpan(Models).SequenceEqual(CollectionsMarshal.AsSpan(other.Models))
-        && CollectionsMarshal.AsSpan(Quads).SequenceEqual(CollectionsMarshal.AsSpan(other.Quads));
+    /// <summary>
+    /// True when the two would draw the same picture, give or take models that have moved less than
+    /// <see cref="UnseenMovePixels"/>; <paramref name="size"/> is the picture's in pixels.
+    /// </summary>
+    public bool LooksLike(DrawList other, Vector2 size)
+    {
+        if (ToClip != other.ToClip || Ground != other.Ground || Models.Count != other.Models.Count
+            || !CollectionsMarshal.AsSpan(Quads).SequenceEqual(CollectionsMarshal.AsSpan(other.Quads)))
+            return false;
+
+        var models = CollectionsMarshal.AsSpan(Models);
+        var others = CollectionsMarshal.AsSpan(other.Models);
+        var pixelsPerUnit = ClipPerUnit * size / 2;
+        for (int i = 0; i < models.Length; i++)
+        {
+            if (models[i] != others[i] && !(models[i] with { ToWorld = others[i].ToWorld } == others[i]
+                && MovedPixels(models[i], others[i].ToWorld, pixelsPerUnit) < UnseenMovePixels))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The most, in units, that any point of the model can have moved since it stood at <paramref name="before"/>. A point within the
+    /// model's radius moves by at most that radius, unscaled, times the change of the rotation and scale, plus the change of place.
+    /// </summary>
+    public static float Reach(in ModelDraw model, in Matrix4x4 before)
+    {
+        var (now, change) = (model.ToWorld, model.ToWorld - before);
+        float scale = MathF.Max(new Vector3(now.M11, now.M12, now.M13).Length(), float.Epsilon);
+        float turned = new Vector3(change.M11, change.M12, change.M13).LengthSquared()
+            + new Vector3(change.M21, change.M22, change.M23).LengthSquared()
+            + new Vector3(change.M31, change.M32, change.M33).LengthSquared();
+        return model.Radius / scale * MathF.Sqrt(turned) + change.Translation.Length();
+    }
+
+    /// <summary>The most that any point of the model can have moved on screen between the two poses.</summary>
+    private float MovedPixels(in ModelDraw model, in Matrix4x4 before, Vector2 pixelsPerUnit)
+    {
+        // Nearer than the camera's plane of depth one, a perspective picture enlarges moves by its division by depth.
+        float depth = Vector4.Transform(new Vector4(model.ToWorld.Translation, 1), ToClip).W;
+        float enlargement = ToClip is { M14: 0, M24: 0, M34: 0 } ? 1 : 1 / MathF.Max(depth - model.Radius, NearestDepth);
+        return Reach(model, before) * enlargement * MathF.Max(pixelsPerUnit.X, pixelsPerUnit.Y);
+    }
 
     /// <summary>A node's place and scale with the camera's rotation.</summary>
     public Matrix4x4 FacingCamera(Node3D node) =>

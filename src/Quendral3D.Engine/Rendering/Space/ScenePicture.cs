@@ -11,6 +11,9 @@ internal sealed class ScenePicture : IDisposable
     private const float LateFrameSeconds = 1f / 28, PolishAfterSeconds = 0.25f;
     private const int LateFramesTolerated = 6;
 
+    /// <summary>A picture covering this share of the screen or more costs too much to multisample in motion on the processor.</summary>
+    private const float LargeScreenShare = 0.25f;
+
     private DrawList _shown = new();
     private DrawList _next = new();
     private (int Width, int Height, RenderQuality Quality) _format;
@@ -26,10 +29,19 @@ internal sealed class ScenePicture : IDisposable
     public Rect UsedPart { get; private set; }
 
     /// <summary>
-    /// True once a whole floor of models has proved too slow to multisample in motion, as it is without a graphics card.
-    /// Its edges are then smoothed only when it has come to rest.
+    /// True once a whole floor of models has proved too slow to multisample in motion, and for any large picture without a graphics
+    /// card. Its edges are then smoothed only when it has come to rest.
     /// </summary>
-    public bool IsHurried => _lateFrames >= LateFramesTolerated || (_shown.Ground is not null && MultisampleBuffer.IsEmulated);
+    public bool IsHurried => _lateFrames >= LateFramesTolerated || (MultisampleBuffer.IsEmulated && (_shown.Ground is not null || IsLarge));
+
+    private bool IsLarge
+    {
+        get
+        {
+            float scale = Screen.SceneRenderScale;
+            return _format.Width * _format.Height >= LargeScreenShare * Screen.Width * scale * Screen.Height * scale;
+        }
+    }
 
     /// <summary>Brings the texture up to date; null when there is nothing to see.</summary>
     public Texture2D? Refresh(CameraView view, int width, int height, TextureCache textures)
@@ -39,7 +51,7 @@ internal sealed class ScenePicture : IDisposable
         if (isNew)
             Allocate(width, height);
 
-        bool hasChanged = isNew || !_next.LooksLike(_shown);
+        bool hasChanged = isNew || !_next.LooksLike(_shown, new Vector2(width, height));
         if (hasChanged && !isNew)
             WatchPace();
         if (hasChanged)

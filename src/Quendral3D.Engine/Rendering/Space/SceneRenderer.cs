@@ -35,6 +35,12 @@ internal sealed class SceneRenderer : IDisposable
 
     public static SceneRenderer Shared => _shared ??= new SceneRenderer();
 
+    /// <summary>Meshes kept on the graphics side, whole or coarse.</summary>
+    public static int UploadedMeshes => _shared?._meshes.Count ?? 0;
+
+    /// <summary>How many pictures with a ground have been drawn: a frame that adds none showed the floor's picture as it was.</summary>
+    public static long GroundedRenders { get; private set; }
+
     /// <summary>Lets go of every mesh that was drawn and the meshes themselves; those still shown are uploaded again when drawn.</summary>
     public static void ForgetMeshes() => _shared?._meshes.Dispose();
 
@@ -42,6 +48,8 @@ internal sealed class SceneRenderer : IDisposable
     public void Render(DrawList list, Surface surface, MultisampleBuffer? multisampled, Rect pixels, TextureCache textures)
     {
         BeginState();
+        if (list.Ground is not null)
+            GroundedRenders++;
         bool hasShadowMap = list.Ground is not null && Screen.SceneQuality != RenderQuality.Low;
         if (hasShadowMap)
             _shadowMap.Render(list.Models, list.Ground!.Value, _meshes, _square);

@@ -19,6 +19,8 @@ internal sealed class ShadowMap : IDisposable
     private readonly Surface _halfBlurred = new(SidePixels, SidePixels, PixelFormat.UncompressedR8G8B8A8, hasDepth: false);
     private readonly SceneShader _height = new(SceneShaders.PlainVertex, SceneShaders.HeightFragment);
     private readonly SceneShader _blur = new(SceneShaders.PlainVertex, SceneShaders.BlurFragment);
+    private readonly List<ModelDraw> _cast = [];
+    private Rect? _castOn;
 
     public uint TextureId => _heights.Texture.Id;
 
@@ -27,17 +29,26 @@ internal sealed class ShadowMap : IDisposable
         new Matrix4x4(1, 0, 0, 0, Slant.X, Slant.Y, 1, 0, 0, 1, 0, 0, -ground.Min.X, -ground.Min.Y, 0, 1)
         * Matrix4x4.CreateScale(1 / ground.Width, 1 / ground.Height, 1);
 
+    /// <summary>Keeps the map as it is while no caster has come or gone or moved as far as one of its pixels.</summary>
     public void Render(List<ModelDraw> models, Rect ground, GpuMeshCache meshes, GpuMesh square)
     {
+        if (IsUpToDate(models, ground))
+            return;
+
+        _castOn = ground;
+        _cast.Clear();
+        foreach (var model in models)
+        {
+            if (model.CastsShadow)
+                _cast.Add(model);
+        }
+
         var toClip = ToMap(ground) * Matrix4x4.CreateScale(2, 2, -1 / TallestHeight) * Matrix4x4.CreateTranslation(-1, -1, 0);
         _heights.Begin();
         Rlgl.ClearScreenBuffers();
         _height.Use().Set("heightPerDepth", new Vector4(-TallestHeight));
-        foreach (var model in models)
+        foreach (var model in _cast)
         {
-            if (!model.CastsShadow)
-                continue;
-
             _height.Set("toClip", model.ToWorld * toClip);
             meshes.Coarse(model.Mesh).Draw();
         }
@@ -55,6 +66,25 @@ internal sealed class ShadowMap : IDisposable
         _halfBlurred.Dispose();
         _height.Dispose();
         _blur.Dispose();
+    }
+
+    private bool IsUpToDate(List<ModelDraw> models, Rect ground)
+    {
+        if (ground != _castOn)
+            return false;
+
+        float pixelUnits = MathF.Min(ground.Width, ground.Height) / SidePixels;
+        int shown = 0;
+        foreach (var model in models)
+        {
+            if (!model.CastsShadow)
+                continue;
+            if (shown == _cast.Count || _cast[shown].Mesh != model.Mesh || DrawList.Reach(model, _cast[shown].ToWorld) >= pixelUnits)
+                return false;
+            shown++;
+        }
+
+        return shown == _cast.Count;
     }
 
     private void Blur(Surface from, Surface into, Vector2 stride, GpuMesh square)

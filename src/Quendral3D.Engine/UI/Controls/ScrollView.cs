@@ -92,10 +92,20 @@ public class ScrollView : Element
     public double OffsetToCenter(Element element)
     {
         Content.RebuildLayout();
-        var center = element.Rect.Center;
-        for (var step = element; step != this; step = (Element)step.Parent!)
-            center = Vector2.Transform(center, step.MatrixWithin(((Element)step.Parent!).Rect));
-        return Math.Clamp(_offset - Forwards(center - Rect.Center), 0, MaxOffset);
+        return Math.Clamp(_offset - Forwards(InView(element, element.Rect.Center) - Rect.Center), 0, MaxOffset);
+    }
+
+    /// <summary>
+    /// The offset that puts an element's leading edge (its top, or its left for a horizontal view) a margin after the view's start,
+    /// as far as the ends allow, so that a list opens on whole rows.
+    /// </summary>
+    public double OffsetToStart(Element element, float margin = 0)
+    {
+        Content.RebuildLayout();
+        var (rect, view) = (element.Rect, Rect);
+        var lead = _axis == Axis.Vertical ? new Vector2(rect.Center.X, rect.Max.Y) : new Vector2(rect.Min.X, rect.Center.Y);
+        var start = _axis == Axis.Vertical ? new Vector2(view.Center.X, view.Max.Y) : new Vector2(view.Min.X, view.Center.Y);
+        return Math.Clamp(_offset - Forwards(InView(element, lead) - start) - margin, 0, MaxOffset);
     }
 
     public void StopMovement() => Velocity = _wheelTravelLeft = 0;
@@ -179,6 +189,14 @@ public class ScrollView : Element
     }
 
     private void Advance(float travel) => Offset = Elastic ? _offset + travel : Math.Clamp(_offset + travel, 0, MaxOffset);
+
+    /// <summary>A point of an element of the content, in the view's own space.</summary>
+    private Vector2 InView(Element element, Vector2 point)
+    {
+        for (var step = element; step != this; step = (Element)step.Parent!)
+            point = Vector2.Transform(point, step.MatrixWithin(((Element)step.Parent!).Rect));
+        return point;
+    }
 
     private float Along(Vector2 size) => _axis == Axis.Vertical ? size.Y : size.X;
 

@@ -27,6 +27,9 @@ public class Picture(Sprite? sprite = null) : Graphic
     /// <summary>For a sliced picture, the size in units at which the outer thirds of the sprite are drawn.</summary>
     public float SliceBorder { get; set; }
 
+    /// <summary>Divides <see cref="SliceBorder"/>: above 1 the corners of a sliced picture draw smaller, below 1 larger.</summary>
+    public float PixelsPerUnitMultiplier { get; set; } = 1;
+
     /// <summary>How much of the picture shows, from 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
 
@@ -43,7 +46,7 @@ public class Picture(Sprite? sprite = null) : Graphic
         var ink = new Ink(Tint, Additive);
         var factors = rect.Size / Sprite.NaturalSize;
         if (Fit == PictureFit.Sliced)
-            painter.DrawSliced(Sprite, rect, SliceBorder, ink);
+            painter.DrawSliced(Sprite, rect, SliceBorder / PixelsPerUnitMultiplier, ink);
         else if (Fit == PictureFit.Cover)
             painter.DrawCropped(Sprite, Rect.Around(rect.Center, Sprite.NaturalSize * Math.Max(factors.X, factors.Y)), rect, ink);
         else if (Fit == PictureFit.Contain)

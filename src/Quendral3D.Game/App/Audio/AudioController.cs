@@ -77,8 +77,12 @@ public sealed partial class AudioController : Node
 
     public void PlayPiggyBankDenySound() => _piggyBankDeny.Play(PiggyBankDenyAudioClip);
 
+    /// <summary>Seconds of real time since start-up at the last hammer hit; 0 before the first.</summary>
+    public double LastHammerHitTime { get; private set; }
+
     public void PlayHammerHitSound()
     {
+        LastHammerHitTime = Time.Real;
         _hammerAudioSource.Pitch = Rng.Cosmetic.Range(1, HighestHammerPitch);
         _hammerAudioSource.Volume = Rng.Cosmetic.Range(LowestHammerVolume, 1);
         _hammerAudioSource.PlayOneShot(HammerHitAudioClip);

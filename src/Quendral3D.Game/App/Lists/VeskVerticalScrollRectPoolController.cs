@@ -6,7 +6,7 @@ namespace Quendral3D.Game.App;
 /// </summary>
 public sealed class VeskVerticalScrollRectPoolController : Element
 {
-    /// <summary>A start row this close to the end shows the very end of the list.</summary>
+    /// <summary>A start row this close to the end shows the very end of the list; a list this short always shows its end.</summary>
     private const int EndSnapGroups = 3;
 
     /// <summary>Keeps rounding from counting a row that is exactly at the edge as the one before it.</summary>
@@ -66,7 +66,7 @@ public sealed class VeskVerticalScrollRectPoolController : Element
         _totalGroupSize = Math.Max(0, totalItemSize) / ItemSizePerColumn;
         ScrollRect.VirtualLength = (double)RowHeight * _totalGroupSize + EndPadding;
         int snapGroup = itemStartIndex / ItemSizePerColumn - GroupShowOffset;
-        SnapToGroup(snapGroup, snapToBottom: snapGroup > 0 && snapGroup >= _totalGroupSize - EndSnapGroups);
+        SnapToGroup(snapGroup, snapToBottom: snapGroup >= _totalGroupSize - EndSnapGroups);
 
         // A viewport that cuts through a row shows one more than fits into it, buffer or no buffer.
         int groupCount = Maths.CeilToInt(ScrollRect.ViewportLength / RowHeight) + Math.Max(1, 2 * GroupBufferSize);

@@ -41,6 +41,9 @@ public sealed partial class PopupController : Node
 
     public Popup? GetCurrentActivePopup() => _activePopup;
 
+    /// <summary>Whether a popup of this kind is on screen or waiting under the one that is stacked over it.</summary>
+    public bool IsPopupOpen<T>() where T : Popup => _activePopup is T || _popupStack.OfType<T>().Any();
+
     public void TriggerOpenStore() => OnOpenStoreTriggered?.Invoke();
 
     public void AddPopupToQueue(PopupArgs popupArgs)

@@ -34,6 +34,8 @@ public sealed partial class ControllerManager : Node
             Runtime.AtShutdown(() => Instance = null);
         }
 
+        // A released game keeps the development logger silent, whatever an earlier run in this process left behind.
+        VeskLogController.IsLoggingEnabled = false;
         EventSystemController = new EventSystemController();
         InterstitialController = new InterstitialController();
         SELeaderboardController = new SELeaderboardController();

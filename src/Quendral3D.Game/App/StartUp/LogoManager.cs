@@ -7,8 +7,10 @@ public sealed class LogoManager(Element secondLogoImage) : Node
 
     public int NextSceneBuildIndex { get; init; } = 1;
 
+    public const float DefaultSecondLogoSeconds = 1.5f;
+
     /// <summary>In seconds.</summary>
-    public float SecondLogoLength { get; init; } = 1.5f;
+    public float SecondLogoLength { get; init; } = DefaultSecondLogoSeconds;
 
     public bool UseSecondLogo { get; init; } = true;
 

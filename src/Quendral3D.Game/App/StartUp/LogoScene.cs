@@ -3,21 +3,29 @@ namespace Quendral3D.Game.App;
 /// <summary>The first scene: the maker's mark, then the publisher's.</summary>
 public sealed class LogoScene : Scene
 {
+    /// <summary>How long the two logos are shown whatever the machine: the least a launch to the menu can take.</summary>
+    public const float FixedWaitSeconds = FirstLogoSeconds + LogoManager.DefaultSecondLogoSeconds;
+
     private const float FirstLogoSeconds = 1;
     private const float FirstLogoFadeSeconds = 0.25f;
 
-    private readonly Element _makersMark = Mark("logos/vesk", "Vesk");
+    private const string MakersArt = "logos/vesk", PublishersArt = "logos/ormel";
+
+    private readonly Element _makersMark = Mark(MakersArt, "Vesk");
     private readonly LogoManager _logoManager;
 
     public LogoScene()
     {
         ClearColor = Palette.Navy.Darken(0.35f);
-        var publishersMark = Mark("logos/ormel", "Ormel");
+        var publishersMark = Mark(PublishersArt, "Ormel");
         Children = [new Canvas { Children = [_makersMark, publishersMark] }, _logoManager = new LogoManager(publishersMark)];
     }
 
     protected override void OnCreate()
     {
+        // Pictures are parsed one at a time, so the logos go before the rest of the art rather than wait behind it.
+        foreach (string logo in (string[])[MakersArt, PublishersArt])
+            _ = Sprite.Load(logo).NaturalSize;
         HeadStart.BuildModels([.. LoadingUI.ModelNames, .. ItemPile.ModelNames]);
         HeadStart.ParseArt("backgrounds", "effects", "icons", "glyphs", "chests", "rewards", "store", "piggy", "battle-pass");
         HeadStart.Compile(typeof(LogoScene).Assembly);

@@ -62,6 +62,7 @@ public sealed partial class UserController
         });
     }
 
+    // A refusal is said out loud: the confirmation has closed, and silence would read as a deletion that went through.
     private static void ShowDeletionFailure() =>
         Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs("Your account was not deleted.\nTry Again Later"));
 

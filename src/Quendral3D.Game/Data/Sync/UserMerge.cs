@@ -50,7 +50,7 @@ internal sealed class UserMerge(User user, User sent, UserDataServerResponseDTO 
         user.playerStats = server.playerStats ?? user.playerStats;
         user.profileSticker = server.profileSticker ?? "";
 
-        // Counting from 0 again would make the next launch a first one, with starting gold for a player who has spent all theirs.
+        // At least the server's count: from 0 the next launch would count as a first one and hand out the starting gift again.
         user.SessionCount = Math.Max(1, server.sessionCount);
     }
 

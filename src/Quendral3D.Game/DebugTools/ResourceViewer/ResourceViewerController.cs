@@ -88,8 +88,14 @@ public sealed partial class ResourceViewerController : DebugCanvas
 
         public Sprite? Icon => resource.Source as Sprite;
 
-        public string Description => resource.Pixels is var (width, height)
-            ? $"{resource.Name}, {width}x{height} RGBA32{(int.IsPow2(width) && int.IsPow2(height) ? "" : " npot")}"
-            : resource.Name;
+        /// <summary>A texture's size, format and levels of detail; a scene object's path and the kinds of the parts it is made of.</summary>
+        public string Description => resource switch
+        {
+            { Pixels: var (width, height) } => $"{resource.Name}, {width}x{height} {resource.Format}"
+                + (resource.MipCount > 1 ? $" mip{resource.MipCount}" : "")
+                + (int.IsPow2(width) && int.IsPow2(height) ? "" : " npot"),
+            { Source: Node node } => string.Join(", ", [$"{node}", .. node.Children.Select(part => part.GetType().Name).Distinct()]),
+            _ => resource.Name,
+        };
     }
 }

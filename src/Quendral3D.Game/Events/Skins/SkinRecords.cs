@@ -48,8 +48,12 @@ public readonly record struct SETextStyle(TextStyle StyleID, FontMaterial TextMa
 /// <summary>The effect that an event plays in one place.</summary>
 public readonly record struct SEVfxStyle(SEVfxType VfxID, ParticleEffect VfxTemplate);
 
-/// <summary>The colour, and for a picture the sprite, of the element with a name.</summary>
-public readonly record struct SEFrameStyle(string StyleID, Color MainColor, Sprite? FrameSprite = null);
+/// <summary>
+/// The colour, and for a picture the sprite, of the element with a name. A <paramref name="LoadedSprite"/> is taken over
+/// the <paramref name="FrameSprite"/>, and a positive <paramref name="PPUM"/> sets how large a sliced picture's corners draw.
+/// </summary>
+public readonly record struct SEFrameStyle(
+    string StyleID, Color MainColor, Sprite? FrameSprite = null, float PPUM = 1, Sprite? LoadedSprite = null);
 
 /// <summary>The role of the label with a name, and its text; an empty text keeps what the label says.</summary>
 public readonly record struct SETextSwappable(TextStyle StyleID, string SwappableID, string Content = "");

@@ -51,7 +51,11 @@ public class UIStyleController : Element
     private static void Paint(Element element, SEFrameStyle style)
     {
         if (element is Picture picture)
-            (picture.Sprite, picture.Tint) = (style.FrameSprite, style.MainColor);
+        {
+            (picture.Sprite, picture.Tint) = (style.LoadedSprite ?? style.FrameSprite, style.MainColor);
+            if (style.PPUM > 0)
+                picture.PixelsPerUnitMultiplier = style.PPUM;
+        }
         else if (element is Ribbon ribbon)
             ribbon.Color = style.MainColor;
         else if (element is Showcase showcase)

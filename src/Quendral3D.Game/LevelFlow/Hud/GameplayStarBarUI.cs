@@ -70,7 +70,8 @@ public sealed class GameplayStarBarUI : Pill
         _starTextIncreasingAnimation?.Kill();
         _starTextIncreasingAnimation = Tween
             .Value(this, previousCount, _collectedStarCount, CountSeconds, shown => Text = $"{Maths.RoundToInt(shown)}")
-            .SetEase(Ease.Linear);
+            .SetEase(Ease.Linear)
+            .Unscaled();
     }
 
     private void CountOne()

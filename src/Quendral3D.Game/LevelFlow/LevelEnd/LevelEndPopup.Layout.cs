@@ -14,7 +14,7 @@ public sealed partial class LevelEndPopup
         _removeAdsPanel = Dialog.Add(new GameButton("Remove Ads", Palette.Pink, "icons/no-ads")
         {
             Anchor = Anchor.Bottom,
-            Box = (0, 50, 820, 200),
+            Box = (0, 100 - RemoveAdsOverhang, 820, 200),
             OnClick = OnRemoveAdsButtonClicked,
         });
 

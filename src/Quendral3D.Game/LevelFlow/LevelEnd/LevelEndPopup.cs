@@ -17,6 +17,8 @@ public sealed partial class LevelEndPopup : LevelResultPopup
 
     private LevelResultPopupArgs Args => (LevelResultPopupArgs)PropertyArgs;
 
+    protected override bool ShowsRemoveAds => _removeAdsPanel.Active;
+
     protected override void ArrangePopup(PopupArgs popupArgs)
     {
         base.ArrangePopup(popupArgs);

@@ -17,6 +17,7 @@ public sealed partial class LevelEndRewardPopup : LevelResultPopup
     protected override void ArrangePopup(PopupArgs popupArgs)
     {
         base.ArrangePopup(popupArgs);
+        SetButtonsInteractable(true);
         var step = PackStep.Next();
         bool hasEveryPack = step.Pack == User.GetLastEarnedPairMatchPack();
         (_progressPart.Active, _comingSoonPart.Active) = (!hasEveryPack, hasEveryPack);
@@ -31,7 +32,11 @@ public sealed partial class LevelEndRewardPopup : LevelResultPopup
     protected override void OnPopupScaleCompleted()
     {
         if (_stepToShow is not null)
-            _fillBar.Fill(_stepToShow, FillsPerSecond, FillDelaySeconds);
+        {
+            SetButtonsInteractable(false);
+            _fillBar.Fill(_stepToShow, FillsPerSecond, FillDelaySeconds, () => SetButtonsInteractable(true));
+        }
+
         _stepToShow = null;
         base.OnPopupScaleCompleted();
         ShowCrossPromotionPanel(Args.Level);

@@ -6,9 +6,16 @@ public abstract partial class LevelResultPopup
 
     private readonly Look _look;
     private readonly Button _homeButton;
-    private readonly CrownRushMeter _crownRushPanel = new() { Anchor = Anchor.Top, Y = 1000, Active = false };
+    private readonly CrownRushMeter _crownRushPanel = new()
+    {
+        Anchor = Anchor.Top,
+        Pivot = new(0.5f, CrownRushRestingPoint),
+        Y = 1000,
+        Active = false,
+    };
     private readonly SeasonalEventProgressPanel _seasonalEventPanel = new() { Y = -240, Active = false };
     private readonly Element _crossPromotionPanel;
+    private readonly Column _eventBanners;
 
     protected LevelResultPopup(Look look)
     {
@@ -27,7 +34,6 @@ public abstract partial class LevelResultPopup
 
         Dialog = new Dialog(look.Title, height: 1960, onClose: null, look.Color)
         {
-            Y = 160,
             Children =
             [
                 Showcase,
@@ -36,11 +42,11 @@ public abstract partial class LevelResultPopup
                 NextButton,
                 _crownRushPanel,
                 _crossPromotionPanel,
-                new Column
+                _eventBanners = new Column
                 {
                     Anchor = Anchor.Bottom,
                     Pivot = new(0.5f, 1),
-                    Y = -100,
+                    Y = -RemoveAdsOverhang - 90,
                     Spacing = 20,
                     Children = [StreakBanner, ItemCollectBanner],
                 },
@@ -89,7 +95,7 @@ public abstract partial class LevelResultPopup
             new Lettering("More fun from us!", 84) { Box = (-40, 70, 720, 130) },
             new Lettering("Try our brick breaker", TextSize.Small) { Box = (-40, -50, 720, 100), Color = Palette.Yellow },
             new GameButton("Play", Palette.Orange) { Box = (560, 6, 420, 200), OnClick = OnCrossPromotionPlayButtonClicked },
-            new Badge("Ad", Palette.Grey) { Anchor = Anchor.TopLeft, Box = (70, -20, 0, 90) },
+            new Badge("Ad", Palette.Grey) { Anchor = Anchor.TopLeft, Box = (70, -20, 0, 110) },
         ],
     };
 

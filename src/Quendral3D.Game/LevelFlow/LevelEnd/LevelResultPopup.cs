@@ -5,6 +5,15 @@ public abstract partial class LevelResultPopup : Popup
 {
     private const float PromotionSlideSeconds = 0.2f;
 
+    /// <summary>
+    /// The point of the crown-rush panel, as a share of its height from its lower edge, that comes to rest at its look's place above
+    /// the frame: low enough on the panel that the panel stands clear of the ribbon on every kind of level-end popup.
+    /// </summary>
+    private const float CrownRushRestingPoint = 0.35f;
+
+    /// <summary>The remove-ads button reaches this far below the dialog's frame, in fine units.</summary>
+    protected const float RemoveAdsOverhang = 50;
+
     /// <summary>The name under which this popup asks for its interstitial.</summary>
     protected abstract string InterstitialLocation { get; }
 
@@ -29,7 +38,7 @@ public abstract partial class LevelResultPopup : Popup
 
     public override void OnCloseButtonClicked()
     {
-        if (_homeButton.Active)
+        if (_homeButton is { Active: true, Interactable: true })
             OnHomeButtonClicked();
     }
 
@@ -70,6 +79,34 @@ public abstract partial class LevelResultPopup : Popup
 
     protected override void OnPopupHideStarted() => _crownRushPanel.Active = _crossPromotionPanel.Active = false;
 
+    /// <summary>How far the ribbon reaches above the frame.</summary>
+    private float RibbonTop => Dialog.Ribbon.Box.Y + Dialog.Ribbon.Box.Height / 2;
+
+    /// <summary>Whether the remove-ads button hangs below the frame.</summary>
+    protected virtual bool ShowsRemoveAds => false;
+
+    protected override void Arrange() => FitBetweenBars();
+
+    /// <summary>
+    /// Places the dialog, and shrinks it where need be, so that everything it carries this time stands between the top bar and the
+    /// banner ad: the crown-rush panel above the ribbon, and the remove-ads button, the event banners or the cross-promotion card
+    /// below the frame. Panels that slide in later are counted from the start, so that the dialog does not move under the player.
+    /// </summary>
+    private void FitBetweenBars()
+    {
+        float half = Dialog.Height / 2, top = half + RibbonTop, bottom = -half;
+        if (_crownRushPanel.Active || Controllers.CrownRushController.IsCrownRushAvailable())
+            top = Math.Max(top, half + _look.CrownRushY + (1 - CrownRushRestingPoint) * _crownRushPanel.Height);
+        if (ShowsRemoveAds)
+            bottom = -half - RemoveAdsOverhang;
+        if (StreakBanner.Active || ItemCollectBanner.Active)
+            bottom = Math.Min(bottom, -half + _eventBanners.Y - _eventBanners.Height);
+        else if (_crossPromotionPanel.Active || Controllers.ConfigController.CrossPromotionLevelEndConfig.shouldShowCrossPromotionVideo)
+            bottom = Math.Min(bottom, -half + CrossPromotionStart.Y - _crossPromotionPanel.Height / 2);
+
+        (Dialog.Scale, Dialog.Y) = ClearBand.Fit(InteriorLayer, top, bottom);
+    }
+
     protected void ShowCrossPromotionPanel(int level)
     {
         var promotion = Controllers.ConfigController.CrossPromotionLevelEndConfig;
@@ -80,6 +117,10 @@ public abstract partial class LevelResultPopup : Popup
         (_crossPromotionPanel.Position, _crossPromotionPanel.Active) = (CrossPromotionStart, true);
         _crossPromotionPanel.MoveXTo(0, PromotionSlideSeconds);
     }
+
+    /// <summary>Holds the ways onward while something still plays out that the player should see.</summary>
+    protected void SetButtonsInteractable(bool isInteractable) =>
+        _homeButton.Interactable = NextButton.Interactable = isInteractable;
 
     /// <summary>What every button does first.</summary>
     protected void AcknowledgeClick()

@@ -69,7 +69,7 @@ public sealed partial class LifeMenuPage : BaseMenuPage
 
     private void UseLife(LifeInventoryItem row)
     {
-        if (MenuUI.IsDraging)
+        if (!Interactable || MenuUI.IsDraging)
             return;
 
         PlayClickButtonAudio();

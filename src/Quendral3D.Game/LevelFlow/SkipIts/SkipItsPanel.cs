@@ -32,11 +32,7 @@ public sealed class SkipItsPanel : Card, ISubscribeToEvent<SkipItsUpdatedEvent>
     public void OnEvent(SkipItsUpdatedEvent data)
     {
         if (!Controllers.UserController.GetSkipItsTutorialSeen())
-        {
-            // Marked now, because one purchase sends several notices while the introduction may still be waiting its turn.
-            Controllers.UserController.SetSkipItsTutorialSeen(true);
             Controllers.PopupController.ShowSkipItsTutorialPopup();
-        }
 
         ShowBalance();
     }

@@ -15,10 +15,11 @@ public sealed partial class MenuSceneController
         if (Controllers.SeasonalEventController.IsEventActive())
             Controllers.SeasonalEventController.TryShowIAPMultiplierPopup(forceShow: false);
 
+        // The introduction marks itself seen when it shows, so a scene switch that drops it from the queue leaves it due.
         if (Controllers.SkipItsController.ShouldShowSkipItsTutorialPopup())
             Popups.ShowSkipItsTutorialPopup();
-        // Also while it waits in the queue, or the shop's panel would queue a second one at the next sync.
-        User.SetSkipItsTutorialSeen(true);
+        else
+            User.SetSkipItsTutorialSeen(true);
 
         if (Controllers.StreakEventController.ShouldShowStreakEventStarterPopup())
             Popups.ShowStreakEventStartPopup();

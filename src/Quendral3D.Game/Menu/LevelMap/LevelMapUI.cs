@@ -4,12 +4,17 @@ namespace Quendral3D.Game.Menu;
 public sealed class LevelMapUI : Element
 {
     private const float DefaultMapHeight = 394;
-    private const float FrameHeight = 46;
     private const float OpenSeconds = 0.2f;
+
+    /// <summary>How far the meadow reaches past the list on each side, in fine units.</summary>
+    private const float MeadowMargin = 30;
 
     private readonly MenuUI _menu;
     private readonly Dialog _frame;
     private readonly VeskVerticalScrollRectPoolController _list;
+
+    /// <summary>The field that the road winds through, behind the list.</summary>
+    private readonly Shape _meadow = new(Styles.Well(Palette.Green)) { ClipsChildren = true, Children = [new Backdrop("map/meadow")] };
 
     public LevelMapUI(MenuUI menu)
     {
@@ -22,17 +27,17 @@ public sealed class LevelMapUI : Element
         _list = new VeskVerticalScrollRectPoolController(() => new LevelMapItem(this))
         {
             Zoom = Units.FinePerCanvas,
-            Box = (0, -38, 298, DefaultMapHeight),
-            ItemSize = new(48),
-            ItemSpacing = new(12),
+            Box = (0, Panel.PaperLift, 298, DefaultMapHeight),
+            ItemSize = LevelMapItem.CellSize,
             ItemSizePerColumn = LevelMapItem.TilesPerRow,
             GroupBufferSize = 2,
             GroupShowOffset = 2,
-            EndPadding = 12,
+            EndPadding = 6,
             IsConsecutiveLayout = true,
             GrowsUpwards = true,
         };
         _frame.Add(_list).SiblingIndex = _frame.Ribbon.SiblingIndex;
+        _frame.Add(_meadow).SiblingIndex = _list.SiblingIndex;
     }
 
     public void InitializeLevelMap() => _list.Setup(Controllers.UserController.GetUserLevel() - 1, UserController.LastLevel);
@@ -49,7 +54,9 @@ public sealed class LevelMapUI : Element
     protected override void OnStart()
     {
         _list.Height = DefaultMapHeight + (_menu.Rect.Height - Units.CanvasHeight);
-        _frame.Height = (_list.Height + FrameHeight) * Units.FinePerCanvas;
+        // The list fills the frame's paper, so the road runs on to the frame's edges and under the ribbon.
+        _frame.Height = _list.Height * Units.FinePerCanvas + Panel.FrameAroundPaper.Y;
+        _meadow.Box = (_list.X, _list.Y, _list.Width * _list.Zoom + MeadowMargin, _list.Height * _list.Zoom + MeadowMargin);
         InitializeLevelMap();
         this.FadeTo(1, OpenSeconds);
     }

@@ -10,6 +10,9 @@ public sealed partial class MainMenuPage
     private const float RailTop = -70, RailInset = 41, RailRoom = 304;
     private const float PulseScale = 1.05f, PulseSeconds = 1.2f;
 
+    /// <summary>On a screen narrower than this, width over height, the play row rises this many canvas units off the bottom bar.</summary>
+    private const float SlenderScreenRatio = 0.5f, SlenderScreenPlayRowLift = 14;
+
     private static readonly ShapeStyle GoldRim = Styles.Button(Palette.Yellow, 0.34f) with { Gloss = 0, Lip = (Palette.Orange, 0.05f) };
 
     private readonly Element _playArea;
@@ -39,8 +42,10 @@ public sealed partial class MainMenuPage
             Room = RailRoom,
             Children = [GuildStarChestBarUI, GuildTournamentBarUI, PiggyBankBarUI, SubscriptionBarUI, RemoveAdsButton],
         },
-        _playArea = new Element
+        _playArea = new AspectRatioUIArranger
         {
+            MinAspectRatio = SlenderScreenRatio,
+            Offset = new(0, SlenderScreenPlayRowLift),
             Anchor = Anchor.Fill,
             Children =
             [

@@ -24,6 +24,7 @@ public sealed partial class SettingsPopup
                 {
                     Anchor = Anchor.Top,
                     Pivot = new(0.5f, 1),
+                    Width = RowWidth,
                     Y = -260,
                     Spacing = 92,
                     Children =
@@ -50,11 +51,12 @@ public sealed partial class SettingsPopup
     private static GameButton RowButton(string text, Color color, Sprite icon, Action onClick) =>
         new(text, color, icon) { Size = new(RowWidth, 260), OnClick = onClick };
 
+    /// <summary>Two controls side by side, across the width of the rows.</summary>
     private static Element Pair(float height, Element left, Element right)
     {
         (left.Anchor, left.Size) = (Anchor.Area(0, 0, 0.48f, 1), Vector2.Zero);
         (right.Anchor, right.Size) = (Anchor.Area(0.52f, 0, 1, 1), Vector2.Zero);
-        return new Element { Size = new(RowWidth, height), Children = [left, right] };
+        return new ResetRectParentWidth { Height = height, Children = [left, right] };
     }
 
     private static Well Captioned(SettingToggle toggle, string caption)

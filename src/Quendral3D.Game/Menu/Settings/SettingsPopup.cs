@@ -78,6 +78,16 @@ public sealed partial class SettingsPopup : Popup
         });
     }
 
+    protected override bool OnBackKey()
+    {
+        // The warning stands over the settings, so the press answers the warning alone and the settings stay open behind it.
+        if (!_deletionPanel.Active || Controllers.PopupController.GetCurrentActivePopup() != this)
+            return base.OnBackKey();
+
+        OnCancelDeleteAccount();
+        return true;
+    }
+
     private void OnDeleteAccount() => ShowDeletionPanel(true);
 
     private void OnCancelDeleteAccount() => ShowDeletionPanel(false);

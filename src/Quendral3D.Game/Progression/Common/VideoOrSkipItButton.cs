@@ -14,14 +14,13 @@ public sealed class VideoOrSkipItButton : Element
     private readonly string _skipItSource;
     private readonly UseSkipItsButton _toggle = new() { Anchor = Anchor.Bottom, Y = -125 };
     private readonly Badge _skipItCount = new("", Palette.Purple) { Anchor = Anchor.TopLeft, Box = (50, -20, 0, 130) };
-    private readonly Spinner _preloader = new() { Anchor = Anchor.Right, Box = (-115, 12, 150, 150), Tint = Palette.Navy, Active = false };
 
     public VideoOrSkipItButton(string text, VideoGate gate, UseSkipItLocations location, string skipItSource, Action onClick)
     {
         (_gate, _location, _skipItSource, Size) = (gate, location, skipItSource, new Vector2(1180, 310));
         Button = new GameButton(text, Palette.Orange) { Anchor = Anchor.Fill, Size = default, OnClick = onClick };
         Button.Add(_skipItCount);
-        Children = [Button, _preloader, _toggle];
+        Children = [Button, _toggle];
     }
 
     public GameButton Button { get; }
@@ -67,7 +66,7 @@ public sealed class VideoOrSkipItButton : Element
     private void WaitForVideo()
     {
         bool isLoaded = Controllers.AdvertisementController.IsRewardedVideoLoaded();
-        (Button.Available, Button.Alpha, _preloader.Active) = (isLoaded, isLoaded ? 1 : WaitingOpacity, !isLoaded);
+        (Button.Available, Button.Alpha, Button.ShowsSpinner) = (isLoaded, isLoaded ? 1 : WaitingOpacity, !isLoaded);
         if (!isLoaded)
             After(Wait.RealSeconds(PollSeconds), WaitForVideo);
     }

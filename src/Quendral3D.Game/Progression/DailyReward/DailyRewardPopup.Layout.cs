@@ -7,6 +7,9 @@ public sealed partial class DailyRewardPopup
     private readonly PrizeGlow _glow = new() { Y = -100 };
     private readonly Card _card;
     private readonly Label _instruction;
+
+    /// <summary>Stands in the instruction's place while the chest opens, until the claim button comes.</summary>
+    private readonly Label _openingText = new BodyText("Let's see what's inside!", TextSize.Heading) { Box = (0, -790, 1440, 340), Alpha = 0 };
     private readonly Label _congratulations = new Lettering("Congratulations!", TextSize.Title) { Box = (0, 510, 1380, 220), Alpha = 0 };
     private readonly GameButton _claimButton;
 
@@ -31,7 +34,7 @@ public sealed partial class DailyRewardPopup
         [
             _dialog = new Dialog("Daily Reward", height: 2320, OnCloseButtonClicked, Palette.Purple)
             {
-                Children = [stage, _instruction, _claimButton],
+                Children = [stage, _instruction, _openingText, _claimButton],
             },
         ];
     }

@@ -79,6 +79,7 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 
         timeline
             .Insert(0, _instruction.FadeTo(0, FadeSeconds))
+            .Insert(FadeSeconds, _openingText.FadeTo(1, FadeSeconds))
             .InsertCallback(OpenAtSeconds, () => Open(opened))
             .Insert(OpenAtSeconds, _card.MoveYTo(_card.Y + CardRise, CardSeconds))
             .Insert(OpenAtSeconds, _card.FadeTo(1, FadeSeconds))
@@ -87,7 +88,8 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
             .Insert(PresentAtSeconds, _card.MoveYTo(CardRestY, CardSeconds))
             .Insert(PresentAtSeconds, opened.FadeTo(0, ChestFadeSeconds))
             .Insert(PraiseAtSeconds, _congratulations.FadeTo(1, FadeSeconds))
-            .Insert(ButtonAtSeconds, _claimButton.ScaleTo(ClaimButtonScale, ButtonSeconds).SetEase(Ease.OutBack));
+            .Insert(ButtonAtSeconds, _claimButton.ScaleTo(ClaimButtonScale, ButtonSeconds).SetEase(Ease.OutBack))
+            .Insert(ButtonAtSeconds, _openingText.FadeTo(0, FadeSeconds));
     }
 
     private void Open(DailyChest chest)

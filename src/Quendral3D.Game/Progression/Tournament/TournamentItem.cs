@@ -14,23 +14,27 @@ public sealed class TournamentItem : Card
     private readonly Picture _prizeIcon = new() { Box = (PrizeX - 95, 10, 115, 115) };
     private readonly Lettering _prizeText = new(fontSize: TextSize.Small) { Box = (PrizeX + 50, 8, 170, 110), Align = TextAlign.Left };
     private readonly Pill _stars = new("icons/star") { Box = (StarsX + 15, 8, 280, 96) };
+    private readonly Solid _rewardSeparator = new(Color.White.WithAlpha(0.4f)) { Anchor = Anchor.Center, Box = (PrizeX - 170, 8, 8, 110) };
 
     public TournamentItem()
     {
         Size = new Vector2(1650, 190);
-        Children = [_rankMark, _flag, _nicknameText, _prizeIcon, _prizeText, _stars];
+        Children = [_rankMark, _flag, _nicknameText, _rewardSeparator, _prizeIcon, _prizeText, _stars];
     }
 
     public int Rank { get; private set; }
 
     public bool IsMe { get; private set; }
 
+    /// <summary>The row offers a prize; the line that sets the prize apart from the name shows only then.</summary>
+    public bool HasReward => _rewardSeparator.Active;
+
     public void Init(TournamentPlayerDTO player, TournamentReward reward)
     {
         var user = Controllers.UserController;
         (Rank, IsMe) = (player.rank, player.userId == user.GetUserId());
         Style = Styles.RankRow(IsMe ? SelfBackgroundColor : ForeignBackgroundColor, IsMe);
-        _rankMark.Show(Rank);
+        _rankMark.Show(Rank, hasMedal: false);
         _stars.Text = $"{player.starAmount}";
         _flag.Sprite = Controllers.ProfileController.GetSpriteForStickerId(IsMe ? user.GetProfileSticker() : player.sticker)
             ?? Controllers.CountryFlagController.GetCountryFlag(IsMe ? user.GetCountryCode() : player.countryCode.ToLowerInvariant());
@@ -41,6 +45,6 @@ public sealed class TournamentItem : Card
             isPremium ? (PremiumNameColor, PremiumOutlineColor) : (Color.White, Palette.Navy);
 
         var prize = RewardRow.Describe(reward.ToItemRewards()).FirstOrDefault();
-        (_prizeIcon.Sprite, _prizeText.Text) = (prize.Icon, prize.Amount ?? "");
+        (_prizeIcon.Sprite, _prizeText.Text, _rewardSeparator.Active) = (prize.Icon, prize.Amount ?? "", prize.Icon is not null);
     }
 }

@@ -4,10 +4,8 @@ public sealed partial class PairMatchController
 {
     private const float HintDelaySeconds = 0.2f;
 
+    /// <summary>Units a second: the loose items jump straight up, none sideways.</summary>
     private static readonly (Vector3 Min, Vector3 Max) ShuffleVelocity = (new(0, 8, 0), new(0, 16, 0));
-
-    /// <summary>Radians a second. Thrown straight up without a spin, the heap would come down much as it lay.</summary>
-    private const float ShuffleSpin = 12;
 
     private static bool IsScavengerLevel => Controllers.SessionDataController.LevelType == LevelController.LevelType.Scavenger;
 
@@ -44,11 +42,10 @@ public sealed partial class PairMatchController
     /// <summary>Throws the loose items into the air.</summary>
     public bool ShufflePairMatchItemsViaHint()
     {
-        foreach (var item in _instantiatedPairMatchItemList.FindAll(IsLoose))
+        for (int i = _instantiatedPairMatchItemList.Count - 1; i >= 0; i--)
         {
-            item.SetVelocity(Draw(ShuffleVelocity));
-            if (item.Velocity != Vector3.Zero)
-                item.AngularVelocity = Rng.InsideUnitSphere * ShuffleSpin;
+            if (IsLoose(_instantiatedPairMatchItemList[i]))
+                _instantiatedPairMatchItemList[i].SetVelocity(Draw(ShuffleVelocity));
         }
 
         return true;

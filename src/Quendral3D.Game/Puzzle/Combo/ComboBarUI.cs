@@ -1,9 +1,15 @@
 namespace Quendral3D.Game.Puzzle;
 
-/// <summary>Shows the combo's multiplier over a bar that drains with its window.</summary>
+/// <summary>
+/// Shows the combo's multiplier on a medal at the left end of a bar that drains with its window. On the bar itself the
+/// multiplier would sit on the fill's moving end.
+/// </summary>
 public sealed class ComboBarUI : Element
 {
     private const float FillWidth = 98, FillHeight = 12;
+
+    /// <summary>In canvas units, wide enough for "x20".</summary>
+    private const float MedalSize = 27;
 
     /// <summary>The share of the gap to its target that the fill closes in a second.</summary>
     private const float FillRate = 20;
@@ -20,9 +26,9 @@ public sealed class ComboBarUI : Element
     private readonly Shape _fill = new(Flame) { Pivot = new Vector2(0, 0.5f), Box = (-FillWidth / 2, 0, FillHeight, FillHeight) };
     private int _shownAmount = 1;
 
-    private readonly Label _text = new("x1", 14)
+    private readonly Label _text = new("x1", 13)
     {
-        Size = new Vector2(60, 20),
+        Size = new Vector2(MedalSize - 3, MedalSize - 6),
         OutlineColor = Palette.Navy,
         OutlineWidth = 0.13f,
         ShadowDrop = 0.06f,
@@ -31,7 +37,12 @@ public sealed class ComboBarUI : Element
     public ComboBarUI(ComboCounter combo)
     {
         _combo = combo;
-        Children = [new Shape(Groove) { Size = new Vector2(FillWidth + 6, FillHeight + 6) }, _fill, _text];
+        Children =
+        [
+            new Shape(Groove) { Size = new Vector2(FillWidth + 6, FillHeight + 6) },
+            _fill,
+            new Shape(Styles.Badge(Palette.Orange)) { X = -FillWidth / 2 - 2, Size = new(MedalSize), Children = [_text] },
+        ];
     }
 
     /// <summary>From 0 to 1.</summary>

@@ -20,12 +20,19 @@ public sealed class LevelGeneratorController(Board board) : Node
 
     private PairMatchController Rules => board.PairMatchController;
 
+    /// <summary>True while the level built last is in play: from the end of its intro until it is won or lost.</summary>
+    public bool IsLevelGenerationInProcess { get; private set; }
+
+    public void StartLevelGeneration() => IsLevelGenerationInProcess = true;
+
+    public void StopLevelGeneration() => IsLevelGenerationInProcess = false;
+
     /// <summary>Every item the board began with. The board controller keeps its own list of those still in play.</summary>
     public List<PairMatchItem> GetInstantiatedPairMatchItemList() => _instantiatedPairMatchItemList;
 
     public void PrepareLevelGeneration(LevelDTO currentLevel)
     {
-        _instantiatedPairMatchItemList.Clear();
+        BeginGeneration();
         var grid = new SpawnGrid(currentLevel.rowCount, currentLevel.columnCount);
         if (grid.CellCount > 0)
             GenerateLevel(KindChooser.Choose(currentLevel), grid, ScaleOf(currentLevel));
@@ -34,7 +41,7 @@ public sealed class LevelGeneratorController(Board board) : Node
 
     public void PrepareLevelGenerationFromTutorialData(List<TutorialItemDTO> tutorialItems)
     {
-        _instantiatedPairMatchItemList.Clear();
+        BeginGeneration();
         foreach (var item in tutorialItems)
             Enlist(SpawnPairMatchItem(item.pairMatchItemType, item.itemPosition, Rotations.Euler(item.itemRotation), item.itemScale));
 
@@ -44,7 +51,7 @@ public sealed class LevelGeneratorController(Board board) : Node
 
     public void PrepareLevelGenerationFromProgressData(LevelDTO currentLevel, List<ProgressItem> progressItems)
     {
-        _instantiatedPairMatchItemList.Clear();
+        BeginGeneration();
         Preload(progressItems.Select(saved => saved.PairMatchItemType));
         bool hasAds = progressItems.Exists(saved => saved.PairMatchItemType == PairMatchItemTypes.BillboardAds);
         Queue<PairMatchItem> adItems = new(hasAds ? Controllers.GadsmeController.GetAdItems() : []);
@@ -71,6 +78,12 @@ public sealed class LevelGeneratorController(Board board) : Node
         _releasePairMatchItemList.Clear();
         foreach (var item in _instantiatedPairMatchItemList)
             item.DestroyPairMatchItem(false, 0);
+        _instantiatedPairMatchItemList.Clear();
+    }
+
+    private void BeginGeneration()
+    {
+        StopLevelGeneration();
         _instantiatedPairMatchItemList.Clear();
     }
 

@@ -15,15 +15,22 @@ public sealed partial class ScavengerHuntGoalController : Element
     /// <summary>Every goal of the level that was open at its start, in panel order.</summary>
     public IReadOnlyList<ScavengerHuntLevelRecipeItem> Goals => _goals;
 
-    /// <summary>Builds the panel and shows its goals large. A resumed level asks only for what is left on its saved board.</summary>
+    /// <summary>
+    /// Builds the panel and shows its goals large. A resumed level asks only for the whole triples left on its saved board; a kind
+    /// with some items left but no whole triple keeps its slot, reading 0, and a kind with none left has no slot.
+    /// </summary>
     public void SetupGoals(Progress? progress, List<PairMatchItemTypes> goalItemList)
     {
         ResetPreviewUI();
         foreach (var (kind, listed) in goalItemList.CountBy(kind => kind))
         {
-            int? savedTriples = progress?.ProgressItems.Count(item => item.PairMatchItemType == kind) / PairMatchController.PairItemCount;
-            if (Math.Min(listed, savedTriples ?? listed) is > 0 and var amount)
-                _goals.Add(new ScavengerHuntLevelRecipeItem(kind, amount, Controllers.PairController.GetPairMatchItemIconByType(kind)));
+            int? saved = progress?.ProgressItems.Count(item => item.PairMatchItemType == kind);
+            if (saved is < 1)
+                continue;
+
+            const int Triple = PairMatchController.PairItemCount;
+            int amount = saved is { } left ? Math.Min(left, listed * Triple) / Triple : listed;
+            _goals.Add(new ScavengerHuntLevelRecipeItem(kind, amount, Controllers.PairController.GetPairMatchItemIconByType(kind)));
         }
 
         int shown = Math.Min(_goals.Count, SlotCount);
@@ -69,7 +76,7 @@ public sealed partial class ScavengerHuntGoalController : Element
     /// <summary>Shows a merge flying from a point of the canvas into its goal's slot, if it has one.</summary>
     public void ItemMerged(PairMatchItemTypes itemType, Vector2 mergePosition)
     {
-        if (GoalOf(itemType) is { Parent: not null, AllItemsMatched: false } goal)
+        if (GoalOf(itemType) is { Parent: not null } goal)
             goal.PlayMergeRequirementSeq(mergePosition);
     }
 

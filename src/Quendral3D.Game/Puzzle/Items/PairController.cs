@@ -10,18 +10,23 @@ public sealed partial class PairController : Node
     private readonly Dictionary<PairMatchCategories, List<PairMatchItemConfig>> _pairMatchItemConfigDictByCat = [];
     private readonly Dictionary<PairMatchItemTypes, PairMatchItemConfig> _pairMatchItemConfigDictByType = [];
 
+    /// <summary>Where two records share a kind, the lookup by kind keeps the later and the icon comes from the first.</summary>
+    private readonly Dictionary<PairMatchItemTypes, PairMatchItemConfig> _iconRecordByType = [];
+
     /// <summary>The pack that the debug console is looking at.</summary>
     public static PairMatchPacks DebugPack { get; set; }
 
     public void UpdateMatchItemConfigDicts()
     {
         _pairMatchItemConfigDictByType.Clear();
+        _iconRecordByType.Clear();
         foreach (var category in Enum.GetValues<PairMatchCategories>())
             _pairMatchItemConfigDictByCat[category] = [];
 
         foreach (var config in GetPairMatchItemConfigs())
         {
             _pairMatchItemConfigDictByType[config.PairMatchItemType] = config;
+            _iconRecordByType.TryAdd(config.PairMatchItemType, config);
             _pairMatchItemConfigDictByCat[config.PairMatchCategory].Add(config);
         }
     }
@@ -58,7 +63,7 @@ public sealed partial class PairController : Node
         return _pairMatchItemConfigDictByType[type];
     }
 
-    public Sprite? GetPairMatchItemIconByType(PairMatchItemTypes type) => _pairMatchItemConfigDictByType.GetValueOrDefault(type)?.Icon;
+    public Sprite? GetPairMatchItemIconByType(PairMatchItemTypes type) => _iconRecordByType.GetValueOrDefault(type)?.Icon;
 
     /// <summary>The player's event items that belong to an event, or to its theme; none without an event.</summary>
     public List<PairMatchItemTypes> GetActiveEventItems(string? eventID, PairMatchItemEventType eventType) =>

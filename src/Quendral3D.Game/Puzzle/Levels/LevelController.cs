@@ -50,15 +50,19 @@ public sealed partial class LevelController(LevelGeneratorController generator, 
     public void PrepareLevelFromProgressData(List<ProgressItem> progressItems) =>
         generator.PrepareLevelGenerationFromProgressData(CurrentLevel, progressItems);
 
-    /// <summary>Asks for permission to notify, once, when the player has come back for a second level.</summary>
+    /// <summary>Marks the board as in play, and asks for permission to notify once the player has come back for a second level.</summary>
     public void StartLevel()
     {
-        if (Prefs.GetInt(NotificationPromptSetting) != 0 || Controllers.UserController.GetUserLevel() <= 1)
-            return;
+        if (Prefs.GetInt(NotificationPromptSetting) == 0 && Controllers.UserController.GetUserLevel() > 1)
+        {
+            Prefs.SetInt(NotificationPromptSetting, 1);
+            VeskLocalNotificationController.Instance.RegisterForLocalNotifications();
+        }
 
-        Prefs.SetInt(NotificationPromptSetting, 1);
-        VeskLocalNotificationController.Instance.RegisterForLocalNotifications();
+        generator.StartLevelGeneration();
     }
+
+    public void StopLevel() => generator.StopLevelGeneration();
 
     public void DestroyLevel()
     {

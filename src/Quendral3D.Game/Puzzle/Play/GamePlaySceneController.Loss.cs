@@ -42,6 +42,7 @@ public sealed partial class GamePlaySceneController
         UnregisterEvents();
         StopClocks();
         GameplayUI.HideInGameUI();
+        LevelController.StopLevel();
         PairMatchController.StopPairMatch();
         scene.Board.CameraFollowController.SetFollowTargetStatus(false);
         InputController.SetInputDetectionStatus(false);

@@ -2,7 +2,6 @@ namespace Quendral3D.Game.Puzzle;
 
 public sealed partial class GamePlaySceneController
 {
-    private const int LastLevel = 10_000_000;
     private const int FirstTimeBonusLevel = 2;
     private const int FirstStarPopupLevel = 3;
     private const int LevelToCheckChurnThreshold = 3;
@@ -131,7 +130,7 @@ public sealed partial class GamePlaySceneController
         Controllers.LifeController.EarnLife(1);
         Controllers.CrownRushController.RaiseCrownRushTierFromSessionData();
         SendLevelCompleteEvent();
-        if (level < LastLevel)
+        if (level < SyncRules.LastLevel)
         {
             User.SetUserLevel(level + 1);
             UpdateDifficultyTier(level);

@@ -31,7 +31,7 @@ public sealed partial class HelpDeskOverlay : ServiceOverlay
         }
 
         _messageField.Text = "";
-        _status.Text = $"Saved in your data folder as {Ticket.Folder}/{Path.GetFileName(_ticket.FilePath)}";
+        _status.Text = "Your message is saved with your ticket on this computer.";
         _messages.Content.Add(OwnMessage(text));
         _messages.SnapToEnd();
     }

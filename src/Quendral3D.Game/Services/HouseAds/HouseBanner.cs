@@ -6,12 +6,13 @@ public sealed class HouseBanner : Canvas
     public static readonly Vector2 FixedSize = new(320, 50);
     public static readonly Vector2 AdaptiveSize = new(337.5f, 56);
 
-    private const int OverPopups = CanvasOrder.Popups + 50;
+    /// <summary>Over the scene and under every popup, which lays itself out clear of the banner rather than under it.</summary>
+    private const int UnderPopups = CanvasOrder.Popups - 50;
 
     public HouseBanner(Clip card, bool isAdaptive, Color background)
     {
         var size = isAdaptive ? AdaptiveSize : FixedSize;
-        Order = OverPopups;
+        Order = UnderPopups;
         Children =
         [
             new Solid(background) { Anchor = Anchor.BottomEdge, Box = (0, size.Y / 2, 0, size.Y), BlocksPointer = true },

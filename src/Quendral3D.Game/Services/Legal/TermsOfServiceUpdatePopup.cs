@@ -25,15 +25,16 @@ public sealed class TermsOfServiceUpdatePopup : Popup
                 OkButton(),
             ],
         },
-        _expandedView = new Dialog(Title, height: 2600, onClose: null)
+        // The box is sized to the details, so that it reads as a full page rather than a half-empty one.
+        _expandedView = new Dialog(Title, height: 2340, onClose: null)
         {
             Active = false,
             Children =
             [
-                Notice(y: 850),
+                Notice(y: 720),
                 new Well
                 {
-                    Box = (0, -60, 1440, 1260),
+                    Box = (0, -95, 1440, 1060),
                     Children = [new BodyText(Details, TextSize.Caption) { Anchor = Anchor.Fill, Size = new(-140), Align = TextAlign.Left }],
                 },
                 OkButton(),

@@ -1,17 +1,18 @@
-using System.Text.RegularExpressions;
-
 namespace Quendral3D.Game.Services;
 
 /// <summary>Mails to player support.</summary>
-public static partial class SupportMail
+public static class SupportMail
 {
     public static string Address => Outside.Settings["SupportAddress"];
 
-    /// <summary>Makes the mail and tells the player where it is, since a desktop has no mail sheet to show.</summary>
+    /// <summary>
+    /// Makes the mail and tells the player what became of it, since a desktop has no mail sheet to show. Where the draft lies is
+    /// told in the README: a path means nothing to most players.
+    /// </summary>
     public static void Send(string subject, string body, bool attachLog)
     {
-        string notice = Write(subject, body, attachLog) is { } path
-            ? $"Your mail is saved as a draft. Open it with your mail program:\n{InLines(path)}"
+        string notice = Write(subject, body, attachLog) is not null
+            ? "Your mail to support is ready as a draft among the game's files. Open it with your mail program to send it."
             : "The mail could not be saved.";
         Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs(notice) { Stack = true });
     }
@@ -19,12 +20,6 @@ public static partial class SupportMail
     /// <summary>Room to write in, above the tags by which support sorts the mail.</summary>
     public static string Body(string request = "") =>
         $"{(request == "" ? "\n" : request)}\n\n\n\n\n\n\n____________\n{Controllers.SupportLogController.GetTagString()}";
-
-    /// <summary>A path has no blanks at which it could wrap.</summary>
-    private static string InLines(string path) => string.Join('\n', PathLine().Matches(path));
-
-    [GeneratedRegex(@".{1,26}(?:[/\\]|$)|.{1,26}")]
-    private static partial Regex PathLine();
 
     private static string? Write(string subject, string body, bool attachLog)
     {

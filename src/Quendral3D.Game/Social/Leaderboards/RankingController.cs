@@ -9,6 +9,8 @@ public sealed partial class RankingController : Node
 
     private static string OwnTeamId => User.GetGuildData()?.guildId ?? "";
 
+    // Kept: the boards compare whole numbers exactly, so that scores above 2^24, which single-precision values would tie,
+    // still come in order.
     public static List<PlayerDTO> SortPlayerLeaderboardList(List<PlayerDTO> list) => [.. list.OrderByDescending(row => row.currentLevel)];
 
     public static List<TeamLeaderboardDTO> SortTeamLeaderboardList(List<TeamLeaderboardDTO> list) =>

@@ -3,10 +3,18 @@ namespace Quendral3D.Game.Social;
 /// <summary>A badge of the profile, named like its picture.</summary>
 public sealed record BadgeConfig(string Image);
 
-/// <summary>One badge on its tile.</summary>
+/// <summary>One badge on its tile, with its name under it, since a picture alone does not tell what a badge is for.</summary>
 public sealed class BadgeItem : Well
 {
-    public BadgeItem(BadgeConfig badge) => Add(new Picture($"profile/{badge.Image}") { Anchor = Anchor.Fill, Size = new(-70) });
+    public BadgeItem(BadgeConfig badge) => Children =
+    [
+        new Picture($"profile/{badge.Image}") { Anchor = Anchor.Area(0.12f, 0.3f, 0.88f, 0.95f) },
+        new Lettering(NameOf(badge), TextSize.Small) { Anchor = Anchor.Area(0.04f, 0.04f, 0.96f, 0.28f) },
+    ];
+
+    /// <summary>A badge's picture is named after the badge: "hot-streak" is "Hot Streak".</summary>
+    public static string NameOf(BadgeConfig badge) =>
+        string.Join(' ', badge.Image.Split('-').Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
 }
 
 /// <summary>Lists the profile badges; nothing awards them, so nothing opens it.</summary>
@@ -14,11 +22,11 @@ public sealed class BadgePopup : Popup
 {
     public BadgePopup() => Interior =
     [
-        new Dialog("Badges", height: 1420, OnCloseButtonClicked, Palette.Purple)
+        new Dialog("Badges", height: 1640, OnCloseButtonClicked, Palette.Purple)
         {
             Children =
             [
-                new Grid(columns: 3, cellSize: new(480))
+                new Grid(columns: 3, cellSize: new(480, 580))
                 {
                     Y = -50,
                     Spacing = new(30),

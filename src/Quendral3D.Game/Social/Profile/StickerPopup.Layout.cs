@@ -2,7 +2,8 @@ namespace Quendral3D.Game.Social;
 
 public sealed partial class StickerPopup
 {
-    private readonly Grid _content = new(columns: 4, cellSize: new(340)) { Spacing = new(26) };
+    // Five to a row: the twelve shipped stickers and the flag then end on a row of three, where four left the flag alone.
+    private readonly Grid _content = new(columns: 5, cellSize: new(272)) { Spacing = new(20) };
     private readonly HeroPicture _preview = new(null, size: 380) { X = -500 };
     private readonly Label _nameText = new Lettering(fontSize: TextSize.Heading) { Box = (240, 120, 940, 160), Align = TextAlign.Left };
     private readonly Label _descriptionText =
@@ -18,7 +19,7 @@ public sealed partial class StickerPopup
 
     public StickerPopup() => Interior =
     [
-        new Dialog("Stickers", height: 2900, OnCloseButtonClicked, Palette.Pink)
+        new Dialog("Stickers", height: 2450, OnCloseButtonClicked, Palette.Pink)
         {
             Children =
             [
@@ -32,7 +33,7 @@ public sealed partial class StickerPopup
                 new Well
                 {
                     Anchor = Anchor.Top,
-                    Box = (0, -1620, 1530, 1600),
+                    Box = (0, -1395, 1530, 1150),
                     Children =
                         [new ScrollView(new Column { Padding = (40, 40), Children = [_content] }) { Anchor = Anchor.Fill, Height = -20 }],
                 },

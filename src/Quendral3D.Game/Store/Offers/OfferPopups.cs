@@ -10,7 +10,7 @@ public sealed class IncrementalOfferPopup() : OfferPopup<IncrementalOfferPopupAr
     }
 }
 
-/// <summary>The remove-ads offer or the starter offer, with the time it has left.</summary>
+/// <summary>The remove-ads offer or the starter offer, with the time it has left. It closes when the offer ends.</summary>
 public sealed class InAppOfferPopup() : OfferPopup<InAppOfferPopupArgs>("iap_popup")
 {
     protected override void ArrangePopup(InAppOfferPopupArgs popupArgs)
@@ -19,7 +19,9 @@ public sealed class InAppOfferPopup() : OfferPopup<InAppOfferPopupArgs>("iap_pop
         Window.Dress(OfferLook.Of(popupArgs.InAppOfferType));
         Sell(offers.GetProductTypeFromInAppOfferType(popupArgs.InAppOfferType));
         Window.Timer.Active = true;
-        new Countdown(this, offers.GetRemainingTimestampToInAppOfferFinish, text => Window.Timer.Text = text).Start();
+        // The popup closes itself at the end: the menu's button that would close it may not be on screen, and an ended
+        // offer must not be sold.
+        new Countdown(this, offers.GetRemainingTimestampToInAppOfferFinish, text => Window.Timer.Text = text, () => ClosePopup()).Start();
     }
 }
 

@@ -9,6 +9,9 @@ public static class RewardIcons
 
     public static Sprite NoAds => "icons/no-ads";
 
+    /// <summary>Ad-free time, as events pay it, as against the shop's lasting removal of ads.</summary>
+    public static Sprite AdBlock => "rewards/ad-block";
+
     public static Sprite Life => $"icons/{LifeLook}";
 
     public static Sprite InfiniteLife => $"icons/{LifeLook}-unlimited";

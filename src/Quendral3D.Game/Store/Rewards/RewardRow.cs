@@ -42,22 +42,33 @@ public class RewardRow : Element
         if (rewards.SkipItsAmount > 0)
             yield return (RewardIcons.SkipIt, $"x{rewards.SkipItsAmount}");
         if (rewards.AdBlockDuration > 0)
-            yield return (RewardIcons.NoAds, Duration(rewards.AdBlockDuration, countsHours));
+            yield return (RewardIcons.AdBlock, Duration(rewards.AdBlockDuration, countsHours));
         if (rewards.HasMatchItemReward())
             yield return (RewardIcons.EventItem(rewards.EventMatchItem), "");
         if (rewards.HasStickerReward())
             yield return (RewardIcons.Sticker(rewards.StickerID), "");
     }
 
-    /// <summary>The gold, infinite lives, skip-its and boosters of a reward, with counts written as "+2".</summary>
+    /// <summary>
+    /// Every kind in a reward, with counts written as "+2", as the events show them. A sticker without a picture is paid
+    /// but not shown.
+    /// </summary>
     public static IEnumerable<(Sprite Icon, string Amount)> DescribeGains(ItemRewards rewards)
     {
+        if (rewards.HasMatchItemReward())
+            yield return (RewardIcons.EventItem(rewards.EventMatchItem), "");
         if (rewards.GoldRewardAmount > 0)
             yield return (RewardIcons.Gold, $"{rewards.GoldRewardAmount}");
         if (rewards.InfiniteLifeRewardMinutes > 0)
             yield return (RewardIcons.InfiniteLife, Duration(rewards.InfiniteLifeRewardMinutes));
+        if (rewards.LifeRewardAmount > 0)
+            yield return (RewardIcons.Life, $"+{rewards.LifeRewardAmount}");
+        if (rewards.HasStickerReward() && Controllers.ProfileController.GetSpriteForStickerId(rewards.StickerID) is { } sticker)
+            yield return (sticker, "");
         if (rewards.SkipItsAmount > 0)
             yield return (RewardIcons.SkipIt, $"+{rewards.SkipItsAmount}");
+        if (rewards.AdBlockDuration > 0)
+            yield return (RewardIcons.AdBlock, AdFreeTime(rewards.AdBlockDuration));
         foreach (var booster in rewards.PowerUpRewardList.OrderBy(booster => booster.powerUpType))
             yield return (RewardIcons.Booster(booster.powerUpType), $"+{booster.powerUpAmount}");
     }
@@ -65,6 +76,10 @@ public class RewardRow : Element
     public static string Duration(int minutes, bool countsHours = false) => countsHours
         ? $"{minutes / MinutesPerHour}h"
         : Controllers.TimeController.GetPrettyTimeText(minutes * TimeController.SecondsPerMinute, withSec: false, withHours: false);
+
+    /// <summary>Ad-free time counts in hours as well, since it runs to days.</summary>
+    public static string AdFreeTime(int minutes) =>
+        Controllers.TimeController.GetPrettyTimeText(minutes * TimeController.SecondsPerMinute, withSec: false, withHours: true);
 
     public void Show(ItemRewards rewards) => Show(Describe(rewards, CountsHours));
 

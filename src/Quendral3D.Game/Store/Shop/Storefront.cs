@@ -143,7 +143,9 @@ public sealed partial class Storefront : Element
 
     private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
     {
-        Controllers.AnalyticsController.SendPurchaseStoreLocation(_location, productType);
+        // The menu's page hears a purchase made in the shop popup over it too; the popup alone reports where that one was made.
+        if (FindAncestor<StoreMenuPage>() is null || !Controllers.PopupController.IsPopupOpen<StorePage>())
+            Controllers.AnalyticsController.SendPurchaseStoreLocation(_location, productType);
         if (rewards.IsBeginnerBundlePurchased)
             _starterOfferRow.Active = false;
         else if (rewards.IsRemoveAds)

@@ -5,6 +5,10 @@ public sealed partial class GuildChatPage
     /// <summary>The list follows new rows while it is within this fraction of its newest end.</summary>
     private const double FollowFraction = 0.05;
 
+    /// <summary>What the list follows to its newest end; changes of offices, help and applications come in without moving it.</summary>
+    private static readonly HashSet<ChatMessageTypes> FollowedTypes =
+        [ChatMessageTypes.WelcomeChat, ChatMessageTypes.UpdateChat, ChatMessageTypes.JoinGuild, ChatMessageTypes.LeaveGuild, ChatMessageTypes.RequestHelp];
+
     private static int ScoreOf(GuildMemberDTO member) => member.currentLevel + member.highScore;
 
     private void OnChatHistoryReceive(List<ChatMessageDTO> history, int onlineUserCount)
@@ -24,7 +28,7 @@ public sealed partial class GuildChatPage
             && type is ChatMessageTypes.UpdateChat or ChatMessageTypes.RequestHelp or ChatMessageTypes.SendBattlePassHelp;
         AddGuildChatMessage(message);
         MenuPage.ArrangeNotificationUI();
-        if (isOwnRow || (isAtNewestEnd && !_list.IsDragging))
+        if (isOwnRow || (FollowedTypes.Contains(type) && isAtNewestEnd && !_list.IsDragging))
             _list.SnapToEnd();
     }
 

@@ -9,7 +9,7 @@ public sealed class GuildHelpItem : Card
         (Color.Hex(0xffd621), Color.Hex(0xffd621), Color.Hex(0xab6c06));
 
     private static readonly (Color Header, Color Fill, Color Description) UsualLook =
-        (Palette.Dusk(Color.Hex(0x4d4d4d)).Darken(0.35f), Color.Hex(0x8cb042), Color.Hex(0xf04349));
+        (Color.Hex(0x4d4d4d), Color.Hex(0x8cb042), Color.Hex(0xf04349));
 
     private readonly ProgressBar _progress;
     private readonly GameButton _helpButton = new("Help") { Anchor = Anchor.BottomRight, Box = (-250, 150, 410, 180) };

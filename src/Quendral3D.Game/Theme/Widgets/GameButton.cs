@@ -7,6 +7,7 @@ public class GameButton : Button
 
     private readonly Shape _face;
     private readonly Picture _icon;
+    private Spinner? _spinner;
 
     public GameButton(string text = "", Color? color = null, Sprite? icon = null)
     {
@@ -21,6 +22,19 @@ public class GameButton : Button
 
     public Sprite? Icon { get => _icon.Sprite; set => _icon.Sprite = value; }
 
+    /// <summary>Turns the icon into a spinner while what the button pays with is loading; a button without an icon shows none.</summary>
+    public bool ShowsSpinner
+    {
+        get => _spinner?.Active == true;
+        set
+        {
+            if (value && _spinner is null)
+                _spinner = Add(new Spinner { Tint = Palette.Navy });
+            if (_spinner is not null)
+                (_spinner.Active, _icon.Active) = (value, !value);
+        }
+    }
+
     public Color Color
     {
         get;
@@ -34,5 +48,6 @@ public class GameButton : Button
         Label.FontSize = height * (Text.Contains('\n') ? 0.3f : 0.44f);
         Label.Box = ((icon + gap) / 2, faceY, Math.Max(width - 0.4f * height - icon - gap, 1), 0.74f * height);
         _icon.Box = (Icon is null ? 0 : -(Label.PreferredSize.X + gap) / 2, faceY, icon, icon);
+        _spinner?.Box = _icon.Box;
     }
 }

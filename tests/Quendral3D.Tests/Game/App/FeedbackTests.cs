@@ -36,7 +36,7 @@ public sealed class FeedbackTests
     }
 
     [Fact]
-    public void StarsClimbUntilTheyAreReset()
+    public void StarsClimbUntilTheyAreResetAndAHammerHitKeepsItsTime()
     {
         using var game = GameDriver.InMenu();
         var audio = Controllers.AudioController;
@@ -46,8 +46,12 @@ public sealed class FeedbackTests
         audio.PlayStarCollectSound();
         audio.ResetStarCollectPitch();
         audio.PlayStarCollectSound();
+        Assert.Equal(0, audio.LastHammerHitTime);
+        audio.PlayHammerHitSound();
 
         Assert.Equal([1, 1.01, 1], PitchesOf(audio.StarCollectAudioClip));
+        Assert.Equal(Time.Real, audio.LastHammerHitTime);
+        Assert.InRange(Assert.Single(PitchesOf(audio.HammerHitAudioClip)), 1, 1.02);
     }
 
     [Fact]

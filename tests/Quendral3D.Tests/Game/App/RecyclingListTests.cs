@@ -74,6 +74,14 @@ public sealed class RecyclingListTests : IDisposable
         Assert.Equal(views, list.FindAll<Tile>().Count);
     }
 
+    [Fact]
+    public void AStartNearTheEndOfAShortListOfTallRowsShowsItsEnd()
+    {
+        var list = Show(rowHeight: 150);
+        list.Setup(1, 3);
+        Assert.Equal([1, 2], Visible(list));
+    }
+
     /// <summary>The indexes in the viewport, in reading order.</summary>
     private static List<int> Visible(Element list) =>
     [
@@ -81,12 +89,12 @@ public sealed class RecyclingListTests : IDisposable
             .OrderByDescending(tile => tile.Y).ThenBy(tile => tile.X).Select(tile => tile.Index),
     ];
 
-    private VeskVerticalScrollRectPoolController Show(int perRow = 1, bool upwardSnake = false)
+    private VeskVerticalScrollRectPoolController Show(int perRow = 1, bool upwardSnake = false, float rowHeight = 60)
     {
         var list = Scenes.Active.Add(new Canvas()).Add(new VeskVerticalScrollRectPoolController(() => new Tile())
         {
             Size = new Vector2(300, 300),
-            ItemSize = new Vector2(60),
+            ItemSize = new Vector2(60, rowHeight),
             ItemSizePerColumn = perRow,
             GroupShowOffset = 1,
             IsConsecutiveLayout = upwardSnake,

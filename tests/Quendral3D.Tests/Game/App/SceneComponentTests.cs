@@ -25,6 +25,20 @@ public sealed class SceneComponentTests
         Assert.Equal(337.5 / 2, CommonUtil.WorldPositionToCanvasPosition(canvas, new Vector3(5, 0, 1)).X, tolerance: 0.1);
     }
 
+    [Theory]
+    [InlineData(1080, 2400, 5)]
+    [InlineData(1200, 1600, 0)]
+    public void LayoutHelpersShiftOnSlenderScreensAndTakeTheirParentsWidth(int width, int height, float shift)
+    {
+        using var game = new GameDriver { ScreenSize = (width, height) }.StartEngine();
+        var arranger = new AspectRatioUIArranger { MinAspectRatio = 0.5f, Offset = new(0, 5) };
+        var widened = new ResetRectParentWidth { Size = new(10, 20) };
+        Scenes.Active.Add(new Canvas { Children = [arranger, new Element { Width = 300, Children = [widened] }] });
+        game.Frames();
+
+        Assert.Equal((shift, 300, 20), (arranger.Y, widened.Width, widened.Height));
+    }
+
     [Fact]
     public void APooledEffectKeepsOnlyItsLatestTimerAndComesBackAtFullGlow()
     {

@@ -103,6 +103,8 @@ public sealed class LevelFlowRulesTests : IDisposable
         _game.Play.IsGamePaused = true;
         for (int flight = 0; flight < 15; flight++)
             bar.CollectStarAB(CollectStarPlaces.EndGame, 37f / 15);
+        _game.Pass(1);
+        Assert.Equal("37", bar.Text);
         bar.CollectStarFromGivenPosition(Vector2.Zero);
         _game.Pass(1);
         Assert.Equal("38", bar.Text);

@@ -127,7 +127,10 @@ public sealed class BoardTests : IDisposable
 
         rig.Rules.ThrowAllPairMatchItemsOnQuendrals();
         _game.Pass(2);
+        var spins = rig.Items.ConvertAll(item => item.AngularVelocity);
         rig.Rules.ShufflePairMatchItemsViaHint();
+        Assert.All(rig.Items, item => Assert.True(item.Velocity is { X: 0, Y: >= 8 and <= 16, Z: 0 }));
+        Assert.Equal(spins, rig.Items.ConvertAll(item => item.AngularVelocity));
         rig.Items[0].Position = new Vector3(20, 1, 17);
         _game.Pass(8);
 

@@ -32,14 +32,20 @@ public sealed class ResumeTests : IDisposable
     }
 
     [Fact]
-    public void AnItemOfASlotThatIsGoneFallsOntoTheBoardAndAMetGoalGetsNoSlot()
+    public void AnItemOfASlotThatIsGoneFallsOntoTheBoardAndAGoalWithoutAWholeTripleLeftReadsNoneAndStillTakesFlyIns()
     {
-        Save(levelId: 10, (RugbyBall, 1), (RugbyBall, 8), (RugbyBall, 0), ((PairMatchItemTypes)9999, 0));
+        Save(levelId: 10, (RugbyBall, 1), (RugbyBall, 8), (RugbyBall, 0), (Football, 0), ((PairMatchItemTypes)9999, 0));
         _game.StartLevel(10);
 
         Assert.Equal([RugbyBall], _game.Tray);
-        Assert.Equal([(RugbyBall, 1)], _game.Play.ScavengerHuntGoalController.Goals.Select(goal => (goal.ItemType, goal.ItemAmount)));
-        Assert.Equal(2, _game.Items.Count(item => item.Position.Y < 1 && !_game.Board.IsOutOfBounds(item.Position)));
+        var goals = _game.Play.ScavengerHuntGoalController;
+        Assert.Equal([(Football, 0), (RugbyBall, 1)], goals.Goals.Select(goal => (goal.ItemType, goal.ItemAmount)));
+
+        // A merge of a kind whose goal is met already still flies into its slot.
+        int parts = goals.Goals[0].Children.Count;
+        goals.ItemMerged(Football, Vector2.Zero);
+        Assert.Equal(parts + 1, goals.Goals[0].Children.Count);
+        Assert.Equal(3, _game.Items.Count(item => item.Position.Y < 1 && !_game.Board.IsOutOfBounds(item.Position)));
         _game.Match(RugbyBall);
         _game.WaitUntil(() => Controllers.UserController.GetUserLevel() == 11);
     }

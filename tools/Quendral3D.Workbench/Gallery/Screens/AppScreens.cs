@@ -25,10 +25,14 @@ internal static class AppScreens
             game.WaitUntil(() => !Controllers.NetworkController.IsNetworkConnected());
             Popups.ShowNoConnectionPopup();
         }),
-        new("app-information-text", _ =>
+        // A purchase that fails in an offer popup floats this notice over the popup.
+        new("app-information-text", game =>
         {
-            Popups.ShowMessagePopup(new MessagePopupArgs("Purchase failed."));
-            Controllers.InformationTextController.ShowInfoText("Please try again later!", startPosY: -160);
+            game.WaitForSync();
+            Controllers.UserController.SetPiggyBankCollectedGoldCount(1500);
+            game.StandAtLevel(8).Click<PiggyBankBarUI>();
+            game.WaitFor<PiggyBankPopup>();
+            StoreNotices.FloatTryAgain();
         }),
         new("app-information-text-page", _ => Controllers.InformationTextController.ShowInfoText(WebPage.NotShownText)),
         new("app-information-text-restore", _ => Controllers.InformationTextController.ShowInfoText(SettingsPopup.NotRestoredNotice)),

@@ -97,6 +97,13 @@ internal static class EventScreens
         At(Winter, "info-streak", game => OpenLadder(game, milestones: 0).ClickNamed("Info")),
         At(Camp, "info-collect", game => OpenLadder(game, milestones: 0).ClickNamed("Info")),
         At(Winter, "reward-panel", game => OpenLadder(game, milestones: 4).Click("Claim")),
+        At(Winter, "reward-panel-every-kind", game =>
+        {
+            var first = Controllers.StreakEventController.GetMilestones()[0];
+            (first.infiniteLifeReward, first.skipItReward, first.adBlockReward, first.hintReward) = (30, 2, 1440, 1);
+            first.rewardId = ProfileStickersConfig.Shipped.stickers[^1].stickerId;
+            OpenLadder(game, milestones: 1).Click("Claim");
+        }),
         At(Winter, "chest-bubble", game => OpenLadder(game, milestones: 3).ClickNamed("Chest")),
         At(Camp, "road-finish", game => OpenLadder(game, milestones: 10), settleSeconds: 1.4),
         At(Camp, "level-counter", game => game.StartLevel().Match(Controllers.ItemCollectEventController.GetCurrentRequiredItem())),

@@ -7,6 +7,9 @@ namespace Quendral3D.Workbench.Gallery;
 /// <summary>Everything around a level: its display, boosters, lives, skip-its, the continue offer, the pause and the results.</summary>
 internal static class LevelFlowScreens
 {
+    private const int EndlessScore = 1280;
+    private const int EndlessBest = 2450;
+
     private static readonly LossStakes Stakes = new() { HasUfoBonus = true, EventScore = 24, MatchesName = "Tickets" };
 
     public static IEnumerable<GalleryScreen> All => [.. Boosters, .. Lives, .. SkipIts, .. Interruptions, .. Results];
@@ -112,7 +115,12 @@ internal static class LevelFlowScreens
             ShowReward(game, 4);
         }),
         new("flow-level-coming-soon", _ => Popups.ShowNewLevelsComingSoonPopup(new LevelResultPopupArgs(0, LevelComing, null))),
-        new("flow-level-endless", _ => Popups.ShowInfinityLevelEndPopup(new InfinityLevelEndPopupArgs(1280))),
+        // The popup shows the best as the player's record holds it; no run of the endless mode writes a best of its own.
+        new("flow-level-endless", _ =>
+        {
+            User.SetUserHighScore(EndlessBest);
+            Popups.ShowInfinityLevelEndPopup(new InfinityLevelEndPopupArgs(EndlessScore));
+        }),
         new("flow-level-side-panels", game => ShowReward(game, 27).ShowCrownRushPanel(CrownRushTiers.Tier2, CrownRushTiers.Tier3))
         {
             SettleSeconds = 1.6,

@@ -14,6 +14,7 @@ internal static class LevelScreens
         new("level-goal-preview-five", game => ShowGoalPreview(game, 99)) { SettleSeconds = 1.1 },
         new("level-goal-fly-in", game => game.StartLevel(10).Match(PairMatchItemTypes.Football)) { SettleSeconds = 0.55 },
         new("level-goal-met", game => game.StartLevel(1).Match(PairMatchItemTypes.Clover)) { SettleSeconds = 1.3 },
+        new("level-goal-resumed-partial", ResumeWithAPartialGoal) { SettleSeconds = 3 },
         .. ShownBoards.Select(level => new GalleryScreen($"level-board-{level}", game => game.StartLevel(level)) { SettleSeconds = 3 }),
         new("level-billboard-merge", game => game.StartLevel(12).Match(PairMatchItemTypes.BillboardAds)) { SettleSeconds = 0.25 },
         new("level-live-events", game => ScoreForEvents(game, level: 99)) { LaunchesItself = true },
@@ -27,6 +28,25 @@ internal static class LevelScreens
 
     private static void ShowGoalPreview(GameDriver game, int level) =>
         game.OpenLevel(level).WaitThroughAds(() => game.Play.CurrentState == GameStates.InGame);
+
+    /// <summary>A saved board with two footballs, no whole triple of them, and six rugby balls: the football goal reads 0.</summary>
+    private static void ResumeWithAPartialGoal(GameDriver game)
+    {
+        PairMatchItemTypes[] kinds = [.. Enumerable.Repeat(PairMatchItemTypes.Football, 2), .. Enumerable.Repeat(PairMatchItemTypes.RugbyBall, 6),
+            .. Enumerable.Repeat(PairMatchItemTypes.Baseball, 3)];
+        Controllers.SaveProgressController.SaveProgressDataToLocal(new()
+        {
+            LevelId = 10,
+            RemainingSeconds = 200,
+            LevelType = LevelController.LevelType.Scavenger,
+            ProgressItems = [.. kinds.Select((kind, i) => new ProgressItem
+            {
+                PairMatchItemType = kind,
+                ItemPosition = new PointDTO(i % 4 * 2 - 3, 1 + i / 4, 13 + i % 3 * 2),
+            })],
+        });
+        game.StartLevel(10);
+    }
 
     private static void ScoreForEvents(GameDriver game, int level)
     {

@@ -4,10 +4,13 @@ namespace Quendral3D.Game.Events;
 public sealed class EventRewardPanel : Solid
 {
     private const float StepSeconds = 0.2f, TileSide = 700, StartScale = 0.01f;
+
+    /// <summary>The claim button grows to this scale; it is built larger by as much, so that it ends at its usual size.</summary>
+    private const float ClaimButtonScale = 0.35f;
     private const int Columns = 5;
 
     private readonly RewardRow _rewards = new() { Y = 150, MaxColumns = Columns };
-    private readonly GameButton _claimButton = new("Claim") { Y = -800, Size = GameButton.Large };
+    private readonly GameButton _claimButton = new("Claim") { Y = -800, Size = GameButton.Large / ClaimButtonScale };
     private readonly Particles _confetti = new(Effects.Confetti) { Size = new(Units.FineWidth), Y = 300 };
 
     public EventRewardPanel() : base(Palette.Navy.Darken(0.55f).WithAlpha(0.94f))
@@ -23,6 +26,9 @@ public sealed class EventRewardPanel : Solid
         _rewards.Show(RewardRow.DescribeGains(milestone.GetItemRewards()));
         int count = _rewards.Tiles.Count;
         _rewards.Size = new Vector2(Math.Min(count, Columns), count > Columns ? 2 : 1) * TileSide;
+
+        // A sticker or an event item comes without a count and leaves the row's scale as it is.
+        int counted = _rewards.Tiles.Count(tile => tile.Amount != "");
         (Alpha, Active, _rewards.Scale, _claimButton.Scale, _claimButton.Interactable) = (0, true, StartScale, StartScale, false);
         _claimButton.OnClick = () =>
         {
@@ -34,8 +40,8 @@ public sealed class EventRewardPanel : Solid
             .Append(this.FadeTo(1, StepSeconds).SetEase(Ease.InQuad))
             .AppendCallback(_confetti.Play)
             .AppendCallback(Controllers.AudioController.PlayRewardSound)
-            .Append(_rewards.ScaleTo(ScaleFor(count), StepSeconds).SetEase(Ease.OutBack))
-            .Join(_claimButton.ScaleTo(1, StepSeconds).SetEase(Ease.OutBack))
+            .Append(_rewards.ScaleTo(ScaleFor(counted), StepSeconds).SetEase(Ease.OutBack))
+            .Join(_claimButton.ScaleTo(ClaimButtonScale, StepSeconds).SetEase(Ease.OutBack))
             .OnComplete(() => _claimButton.Interactable = true);
     }
 

@@ -66,7 +66,16 @@ public sealed class SeasonalEventLevelEndPopup : Popup<SeasonalEventPopupArgs>
         int score = Args.SeasonalEventScore, offered = OfferedScore(score, Args.SeasonalEventBaseScore, multiplier);
         _waitingScore = _progressPanel.Add(new SeasonalEventScoreObject(score) { Position = SeasonalEventProgressPanel.FloaterPlace });
         _offer = InteriorLayer.Add(makePanel(offered, () => EndOffer(offered), () => EndOffer(score)));
-        (_dialog.Y, _offer.Y) = (AboveOfferY, OfferY);
+        FitAboveOffer(_offer);
+    }
+
+    /// <summary>Stacks the dialog over the offer, both shrunk where need be to stand between the top bar and the banner ad.</summary>
+    private void FitAboveOffer(Element offer)
+    {
+        float top = AboveOfferY + _dialog.Height / 2 + _dialog.Ribbon.Box.Y + _dialog.Ribbon.Box.Height / 2;
+        var (scale, y) = ClearBand.Fit(InteriorLayer, top, OfferY - offer.Height / 2);
+        (_dialog.Scale, _dialog.Y) = (scale, y + scale * AboveOfferY);
+        (offer.Scale, offer.Y) = (scale, y + scale * OfferY);
     }
 
     private void EndOffer(int score)
@@ -77,6 +86,7 @@ public sealed class SeasonalEventLevelEndPopup : Popup<SeasonalEventPopupArgs>
         _offer.Destroy();
         _waitingScore?.Destroy();
         _dialog.MoveYTo(0, SlideSeconds);
+        _dialog.ScaleTo(1, SlideSeconds);
         Credit(score);
     }
 

@@ -3,7 +3,9 @@ namespace Quendral3D.Game.Events;
 /// <summary>The reward ladder as a list, with the grand prize fixed below it.</summary>
 public sealed class SeasonalEventRewardsPanel : Element
 {
-    private readonly Column _steps = new() { Spacing = 20, Padding = (20, 20) };
+    private const float StepSpacing = 20;
+
+    private readonly Column _steps = new() { Spacing = StepSpacing, Padding = (StepSpacing, StepSpacing) };
     private readonly ScrollView _scroll;
 
     public SeasonalEventRewardsPanel() => Children =
@@ -26,8 +28,17 @@ public sealed class SeasonalEventRewardsPanel : Element
             _steps.Add(new SeasonalEventRewardTierItem(index));
         Add(new SeasonalEventRewardTierItem(count - 1) { Anchor = Anchor.Bottom, Y = 178 });
 
-        _steps.RebuildLayout();
-        _scroll.SnapTo(_scroll.MaxOffset * Controllers.UserController.GetSeasonalEventProgress().currentRewardIndex / count);
+        OpenOnCurrentStep(Controllers.UserController.GetSeasonalEventProgress().currentRewardIndex);
+    }
+
+    /// <summary>Opens on whole rows, with the step last earned on top and the one being worked on under it.</summary>
+    private void OpenOnCurrentStep(int current)
+    {
+        int top = Math.Max(0, current - 1);
+        if (top < _steps.Children.Count)
+            _scroll.SnapTo(_scroll.OffsetToStart((Element)_steps.Children[top], margin: StepSpacing));
+        else
+            _scroll.SnapToEnd();
     }
 }
 

@@ -12,5 +12,11 @@ public sealed class CirclePath(float radius = 1.5f, float totalTime = 4, float s
         return Position + MoveRadius * new Vector3((float)cos, (float)sin, 0);
     }
 
-    protected override void Shape(Quad sprite, PathStyle style) => sprite.LocalScale = new Vector3(2 * MoveRadius);
+    /// <summary>The ring is drawn larger as its scale is smaller, so that it always runs along the circle.</summary>
+    protected override void Shape(Quad sprite, PathStyle style)
+    {
+        const float DiameterPerRadius = 2;
+        sprite.LocalScale = new Vector3(style.OrbitScale * MoveRadius);
+        sprite.Size = new Vector2(DiameterPerRadius / style.OrbitScale);
+    }
 }

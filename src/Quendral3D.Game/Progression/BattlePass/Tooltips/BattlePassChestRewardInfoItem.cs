@@ -1,9 +1,12 @@
 namespace Quendral3D.Game.Progression;
 
 /// <summary>The bubble that tells what a chest holds.</summary>
-public sealed class BattlePassChestRewardInfoItem : Tooltip
+public sealed class BattlePassChestRewardInfoItem() : Tooltip(new Vector2(ContentScale), new Vector2(1.14f, 1.1f))
 {
-    private const float TileSide = 250, TilePitch = 270;
+    /// <summary>The tiles are drawn at this scale, so they are made larger by as much.</summary>
+    private const float ContentScale = 0.55f;
+
+    private const float TileSide = 250 / ContentScale, TilePitch = 270 / ContentScale;
 
     private readonly RewardRow _rewards = new();
 

@@ -4,14 +4,33 @@ namespace Quendral3D.Game.Progression;
 public abstract class Tooltip : Element
 {
     private const float GrowSeconds = 0.32f;
-    private const float MinimumWidth = 380, Margin = 55, TailInset = 190, Clearance = 170;
 
+    /// <summary>The least width of the content, before it is scaled.</summary>
+    private const float MinimumWidth = 380;
+
+    /// <summary>The bubble is drawn at this scale, so its sizes are worked out at the inverse.</summary>
+    private const float BackgroundScale = 0.6f;
+
+    /// <summary>From the pointed-at place to the tip of the bubble's tail, above or below it.</summary>
+    private const float AboveOffset = 110, BelowOffset = 120;
+
+    /// <summary>How far the tail reaches past the bubble's edge.</summary>
+    private const float TailReach = 73;
+
+    /// <summary>How far the bubble reaches past the pointed-at place, to the left when it opens rightwards and the other way.</summary>
+    private const float LeftOffset = -92, RightOffset = 96;
+
+    private readonly Vector2 _contentScale;
+    private readonly Vector2 _padding;
     private readonly SpeechBubble _above = new();
     private readonly SpeechBubble _below = new(pointsUp: true);
     private long _shownInFrame;
 
-    protected Tooltip()
+    /// <param name="contentScale">The content is drawn at this scale on each axis.</param>
+    /// <param name="padding">The bubble is this much larger than its scaled content on each axis.</param>
+    protected Tooltip(Vector2 contentScale, Vector2 padding)
     {
+        (_contentScale, _padding) = (contentScale, padding);
         (Active, IgnoresPointer) = (false, true);
         Children = [_above, _below];
     }
@@ -22,9 +41,16 @@ public abstract class Tooltip : Element
         var bubble = showOnTop ? _above : _below;
         (_above.Active, _below.Active) = (showOnTop, !showOnTop);
         bubble.Add(content);
-        bubble.Size = new Vector2(Math.Max(MinimumWidth, content.Width + 2 * Margin), content.Height + 2 * Margin);
-        bubble.X = (showOnLeft ? 1 : -1) * (bubble.Width / 2 - TailInset);
-        bubble.Y = (showOnTop ? 1 : -1) * (bubble.Height / 2 + Clearance);
+        content.ScaleXY = _contentScale;
+
+        float width = Math.Max(MinimumWidth, content.Width);
+        float backgroundWidth = _padding.X * (_contentScale.X * width / BackgroundScale);
+        float backgroundHeight = content.Height * _contentScale.Y / BackgroundScale * _padding.Y;
+        bubble.Size = new Vector2(backgroundWidth, backgroundHeight) * BackgroundScale;
+
+        float halfWidth = bubble.Width / 2;
+        bubble.X = showOnLeft ? LeftOffset + halfWidth : RightOffset - halfWidth;
+        bubble.Y = showOnTop ? AboveOffset + TailReach + bubble.Height / 2 : -(BelowOffset + TailReach + bubble.Height / 2);
         bubble.Tail.X = -bubble.X;
 
         Hide();

@@ -10,6 +10,7 @@ public abstract class LeaderboardRow : Button
     private const float NameYAboveSubtitle = 9 * Units.FinePerCanvas;
 
     private static readonly Color SelfTitleColor = Color.Hex(0xa17703);
+    private static readonly Color ForeignTitleColor = Color.Hex(0x808080), ForeignSubtitleColor = Color.Hex(0x999999);
     private static readonly Color LetterOutline = Color.Hex(0x1c1c24);
 
     private readonly bool _isOwn;
@@ -39,7 +40,7 @@ public abstract class LeaderboardRow : Button
                 X = -220,
                 Children =
                 [
-                    new Label(scoreTitle, TextSize.Small) { Box = (0, 68, 340, 80), Color = isOwn ? SelfTitleColor : Palette.Mist },
+                    new Label(scoreTitle, TextSize.Small) { Box = (0, 68, 340, 80), Color = isOwn ? SelfTitleColor : ForeignTitleColor },
                     new Lettering($"{score}", TextSize.Body) { Box = (0, -28, 350, 130), OutlineColor = LetterOutline },
                 ],
             },
@@ -65,7 +66,7 @@ public abstract class LeaderboardRow : Button
             Pivot = NameText.Pivot,
             Box = (NameX, -50, NameText.Width, 90),
             Align = TextAlign.Left,
-            Color = _isOwn ? SelfTitleColor : Palette.Mist,
+            Color = _isOwn ? SelfTitleColor : ForeignSubtitleColor,
             Plain = true,
         });
     }

@@ -3,7 +3,7 @@ namespace Quendral3D.Game.Social;
 /// <summary>The choice between the board of the world and that of the player's country.</summary>
 public sealed class RankingTitleButtons : Element
 {
-    private static readonly Color SelectedColor = Color.Hex(0x4ea8a8), UnselectedColor = Palette.Dusk(Color.Hex(0x515151));
+    private static readonly Color SelectedColor = Color.Hex(0x4ea8a8), UnselectedColor = Color.Hex(0x515151);
 
     private readonly Action _onChanged;
     private readonly GameButton _globalButton;

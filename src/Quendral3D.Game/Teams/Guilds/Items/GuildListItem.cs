@@ -3,7 +3,7 @@ namespace Quendral3D.Game.Teams;
 /// <summary>A suggested or searched team, with its join button.</summary>
 public sealed class GuildListItem : Card
 {
-    private static readonly Color WaitingColor = Color.Hex(0x4f691b);
+    private static readonly Color WaitingColor = GuildLook.OverGreenButton(Color.Hex(0x4f691b));
 
     private readonly GameButton _joinButton = new() { Anchor = Anchor.Right, Box = (-270, 6, 440, 180) };
 

@@ -15,7 +15,7 @@ public sealed class GuildMemberItem : GuildMemberRow
 
     private void AddFigure(string title, int value, float x)
     {
-        var titleColor = IsOwn ? OwnTitleColor : Palette.Mist;
+        var titleColor = IsOwn ? OwnTitleColor : OtherTitleColor;
         Add(new Label(title, TextSize.Small) { Anchor = Anchor.Right, Box = (x, 50, 210, 80), Color = titleColor });
         Add(new Lettering($"{value}", TextSize.Caption) { Anchor = Anchor.Right, Box = (x, -30, 210, 100), OutlineColor = OutlineColor });
     }

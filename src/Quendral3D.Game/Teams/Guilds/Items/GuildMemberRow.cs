@@ -5,7 +5,9 @@ public abstract class GuildMemberRow : GuildRow
 {
     private const float NameX = 235;
 
-    protected static readonly Color OwnTitleColor = Color.Hex(0xa17703);
+    protected static readonly Color OwnTitleColor = Color.Hex(0xa17703), OtherTitleColor = Color.Hex(0x808080);
+
+    private static readonly Color OtherOfficeColor = Color.Hex(0x999999);
 
     private static readonly Color PremiumNameColor = Color.Hex(0xffff00);
 
@@ -25,7 +27,7 @@ public abstract class GuildMemberRow : GuildRow
         if (!IsLeader && !IsCoLeader)
             return;
 
-        var office = new Label(IsLeader ? "Leader" : "Co-Leader", TextSize.Small) { Color = IsOwn ? OwnTitleColor : Palette.Mist };
+        var office = new Label(IsLeader ? "Leader" : "Co-Leader", TextSize.Small) { Color = IsOwn ? OwnTitleColor : OtherOfficeColor };
         ShowUnderName(IsLeader ? "icons/crown" : "icons/team", office, NameX);
     }
 

@@ -38,9 +38,9 @@ internal static class CountryTeams
 
     private static Guild Plan(string code, int number)
     {
-        string id = $"cpu-team-{code}-{number}";
+        string id = $"{ComputerIds.Prefix}team-{code}-{number}";
         return new Guild(
-            id, $"{code.ToUpperInvariant()} {Names[number]}{ComputerPopulation.NameSuffix}", "Neighbours who play together. Come on in!",
+            id, $"{code.ToUpperInvariant()} {Names[number]}", "Neighbours who play together. Come on in!",
             code, LeaderId: "", CoLeaderId: "", MinLevel: 0, new Dice(id).Between(1, GuildRules.BadgeCount), GuildRules.Open);
     }
 

@@ -132,6 +132,17 @@ public sealed class LeaderboardTests : IDisposable
         return [.. ranked.Take(TopRows), .. ranked.Skip(start).Take(LowerRows)];
     }
 
+    [Fact]
+    public void EveryComputerPlayerThatCouldEverAppearHasANameOfItsOwn()
+    {
+        var population = _game.Backend.Api.ComputerPlayers;
+        var everyone = population.Founders.Concat(_game.Backend.Api.Countries.Codes.SelectMany(population.InCountry))
+            .DistinctBy(player => player.UserId).ToList();
+        Assert.True(everyone.Count > 14_000);
+        Assert.Equal(everyone.Count, everyone.DistinctBy(player => player.Nickname).Count());
+        Assert.All(everyone, player => Assert.Matches("^[A-Za-z]+([2-9]|[1-9][0-9])?$", player.Nickname));
+    }
+
     private static GetAllLeaderboardsResponseDTO Board(BackendClient caller, string country) =>
         caller.Call(LeaderboardEndpoints.GetAllLeaderboards, new() { countryCode = country });
 

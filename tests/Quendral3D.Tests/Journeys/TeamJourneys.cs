@@ -15,7 +15,7 @@ public sealed class TeamJourneys : IDisposable
     public void ALonePlayerJoinsComputerPlayersAndFindsTheirLivesAfterARestart()
     {
         _game.OpenTeams();
-        OpenTeam("Triple Threat [CPU]");
+        OpenTeam("Triple Threat");
         _game.ClickIn(_game.Popup!, "Join");
         WaitForText($"{User.GetNickname()} joined team");
         Assert.Equal(400, User.GetGold());
@@ -145,7 +145,7 @@ public sealed class TeamJourneys : IDisposable
         var (leader, guildId) = JoinRobin();
         leader.Connect(guildId);
         Search("lucky");
-        OpenTeam("Lucky Ducks [CPU]");
+        OpenTeam("Lucky Ducks");
         _game.ClickIn(_game.Popup!, "Join");
         _game.ClickIn(WaitForPopup<GuildChangeTeamWarningPopup>(), "Join");
         WaitForText($"{User.GetNickname()} joined team");
@@ -201,7 +201,7 @@ public sealed class TeamJourneys : IDisposable
     public void AnApplicationWaitsOnlyWhenItArrivedAndItsAcceptancePaysTheFirstJoin()
     {
         _game.OpenTeams();
-        OpenTeam("Midnight Mergers [CPU]");
+        OpenTeam("Midnight Mergers");
         _game.Backend.Stop();
         _game.ClickIn(_game.Popup!, "Join");
         _game.WaitUntil(() => Notice == "Please try again later!");
@@ -210,7 +210,7 @@ public sealed class TeamJourneys : IDisposable
         _game.Backend.Start();
         _game.Relaunch();
         _game.DismissPopups().OpenTeams();
-        OpenTeam("Midnight Mergers [CPU]");
+        OpenTeam("Midnight Mergers");
         _game.ClickIn(_game.Popup!, "Join");
         _game.WaitForText("Waiting");
 
@@ -285,7 +285,7 @@ public sealed class TeamJourneys : IDisposable
         var (leader, guildId) = JoinRobin();
         leader.Connect(guildId);
         _game.WaitLive(Controllers.ChatController.IsConnectedToChatServer);
-        // Fewer lines than one socket may send in a burst, so that none is held back.
+        // Fewer texts than one socket may send in a burst, so that none is refused.
         var lines = Enumerable.Range(1, 16).Select(number => $"line {number}").ToList();
         var visitor = new TeamMate(_game, "Marta");
         foreach (string line in lines)

@@ -11,6 +11,7 @@ public sealed partial class SettingsPopup : Popup
 
     private static PopupController Popups => Controllers.PopupController;
 
+    [Named]
     public static string MailEscapeURL(string url) => Uri.EscapeDataString(url);
 
     /// <summary>Wipes every stored setting and quits, without asking; no button leads here.</summary>
@@ -21,6 +22,7 @@ public sealed partial class SettingsPopup : Popup
     }
 
     /// <inheritdoc cref="OnResetLevelButtonClicked"/>
+    [Named]
     public static void OnResetButtonClicked()
     {
         PlayClickButtonAudio();

@@ -68,6 +68,7 @@ public sealed partial class GamePlaySceneController
         LevelTrackingStats.continuesUsed++;
         SendLevelStepEvent();
 
+        // Kept: a continue after a full tray frees slots but adds no time.
         // Both can hold whichever failed first: the tray may fill during the last tick, or through the item held at the time-out.
         if (FailType == FailTypes.TimeOver || CurrentCountdownSeconds <= 0)
             SetCountdownSeconds(grantedSeconds, updateCountdownText: true);

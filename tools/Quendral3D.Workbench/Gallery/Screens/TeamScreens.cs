@@ -75,7 +75,7 @@ internal static class TeamScreens
         Popup("update", (popups, team) => popups.ShowGuildUpdatePopup(new(team, null))),
         Popup("leave", (popups, team) => popups.ShowGuildLeaveTeamWarningPopup(new(team, null, null))),
         Popup("change", (popups, team) => popups.ShowGuildChangeTeamWarningPopup(
-            new(team, new() { guild = new() { guildName = "Golden Baguettes [CPU]", badgeId = 40 } }, null))),
+            new(team, new() { guildId = "cpu-team-07", guild = new() { guildName = "Golden Baguettes", badgeId = 40 } }, null))),
         Popup("question", (popups, _) => popups.ShowGuildQuestionPopup(
             new("Co-leader Change", "Change Co-leader\nfrom <color=red>Jonas</color> to\n<color=red>Marta</color>?", null, null))),
         Popup("badges", (popups, _) => popups.ShowGuildBadgeSelectPopup(new(1, null))),

@@ -65,7 +65,7 @@ public sealed partial class GamePlaySceneController
     private void TellStarsCounted(int added, int levelTotal) =>
         Tell(Moment.StarsCounted, new LevelEnd(this) { StarsAdded = added, StarsTotal = levelTotal });
 
-    /// <summary>Runs the popup of this moment that comes after <paramref name="from"/>, handing it the way on to the next.</summary>
+    /// <summary>Shows the first popup of the win at or after <paramref name="from"/>, handing it the way on to the next.</summary>
     private static void ShowInTurn(LevelEnd end, int from)
     {
         int next = Array.FindIndex(Tidings, from, tiding => tiding.When == Moment.WinPopups);

@@ -44,10 +44,13 @@ public sealed class Painter
         Add(_textures.Get(sprite, width, height, State.Greyed).Id, Rect.Around(default, size * proportions), Rect.Unit, transform, ink);
     }
 
-    /// <summary>Draws a part, in fractions, of a premultiplied render target that covers a rectangle. Its rows run upwards.</summary>
-    internal void DrawRenderTexture(Texture2D texture, Rect rect, Rect part, Ink ink) => Add(
+    /// <summary>
+    /// Draws a part, in fractions, of a premultiplied render target that covers a rectangle. Its rows run upwards; the drawing
+    /// tells what it holds apart from what it held before.
+    /// </summary>
+    internal void DrawRenderTexture(Texture2D texture, long drawing, Rect rect, Rect part, Ink ink) => Add(
         texture.Id, new Rect(rect.At(part.Min), rect.Size * part.Size), new Rect(part.Min.X, 1 - part.Min.Y, part.Width, -part.Height),
-        State.Transform, ink);
+        State.Transform, ink, drawing);
 
     /// <summary>Draws the part of a sprite, stretched over <paramref name="rect"/>, that lies within <paramref name="shown"/>.</summary>
     internal void DrawCropped(Sprite sprite, Rect rect, Rect shown, Ink ink)
@@ -137,9 +140,9 @@ public sealed class Painter
 
     private Ink Faded(Ink ink) => ink with { Tint = ink.Tint.WithAlpha(ink.Tint.A * State.Alpha) };
 
-    private void Add(uint texture, Rect rect, Rect source, Matrix3x2 transform, Ink ink)
+    private void Add(uint texture, Rect rect, Rect source, Matrix3x2 transform, Ink ink, long drawing = 0)
     {
         if (rect.Width != 0 && ink.Tint.A > 0)
-            _batch.Add(texture, Corners.Of(rect).Transform(transform), Corners.Of(source), Faded(ink), State.Clip);
+            _batch.Add(texture, Corners.Of(rect).Transform(transform), Corners.Of(source), Faded(ink), State.Clip, drawing);
     }
 }

@@ -163,6 +163,7 @@ public sealed class Display : IDisposable
     private void Draw()
     {
         Collect();
+        _textures.BakeWaiting(_batch);
         if (_picture is null || _picture.Texture.Width != Screen.Width || _picture.Texture.Height != Screen.Height)
         {
             _picture?.Dispose();

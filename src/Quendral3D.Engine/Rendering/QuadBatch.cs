@@ -38,6 +38,13 @@ internal sealed class QuadBatch
     public void Add(uint texture, Corners points, Corners source, Ink ink, Rect clip, long content = 0) =>
         _quads.Add(new ScreenQuad(texture, content, points, source, ink, PixelBox.Rounded(clip)));
 
+    /// <summary>Gives the quads' textures new names, as when those that stood in for textures still to be baked are baked.</summary>
+    public void Rename(Func<uint, uint> rename)
+    {
+        for (int i = 0; i < _quads.Count; i++)
+            _quads[i] = _quads[i] with { Texture = rename(_quads[i].Texture) };
+    }
+
     /// <summary>Makes the next drawing into the picture draw it whole, as after its textures may have changed beneath it.</summary>
     public void Forget() => _isShownValid = false;
 

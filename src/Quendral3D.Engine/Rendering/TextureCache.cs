@@ -63,11 +63,31 @@ internal sealed class TextureCache
             return;
 
         var bitmaps = new SKBitmap?[_waiting.Count];
-        Parallel.For(0, _waiting.Count, i => bitmaps[i] = _waiting[i].Entry.IsWaiting ? Rasterise(_waiting[i].Key) : null);
+        var failures = new Exception?[_waiting.Count];
+        Parallel.For(0, _waiting.Count, i =>
+        {
+            try
+            {
+                bitmaps[i] = _waiting[i].Entry.IsWaiting ? Rasterise(_waiting[i].Key) : null;
+            }
+            catch (Exception failure)
+            {
+                failures[i] = failure;
+            }
+        });
+
         var names = new uint[_waiting.Count];
         for (int i = 0; i < _waiting.Count; i++)
         {
             var (key, entry) = _waiting[i];
+            if (failures[i] is { } failure)
+            {
+                // A picture that cannot be painted stays blank, and the rest of the frame is drawn.
+                Failures.Report(failure);
+                bitmaps[i] = new SKBitmap(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                bitmaps[i]!.Erase(SKColors.Transparent);
+            }
+
             if (bitmaps[i] is { } bitmap)
                 entry.Texture = Bake(key, bitmap);
             names[i] = entry.Texture.Id;

@@ -104,7 +104,7 @@ public sealed partial class SyncFormTests : IDisposable
         // Every number with a delta, and the delta itself, is 1: a counter that the record does not bind would travel as 0.
         foreach (var (key, value) in record.ToList())
         {
-            if (!key.EndsWith("Delta", StringComparison.Ordinal) || value?.GetValueKind() != JsonValueKind.Number)
+            if (!IsNumberedDelta(key, value))
                 continue;
             record[key] = 1;
             if (record.ContainsKey(key[..^"Delta".Length]))
@@ -115,9 +115,14 @@ public sealed partial class SyncFormTests : IDisposable
         _game.WipeBackend();
         _game.LaunchToMenu().WaitForSync();
 
-        var upload = Json.Read<UpdateUserDataRequestDTO>(_game.Network.SentTo(SyncPath)[0].Body!);
+        string body = _game.Network.SentTo(SyncPath)[0].Body!;
+        var upload = Json.Read<UpdateUserDataRequestDTO>(body);
         var stored = _game.BackendPlayer.data;
         Assert.All(SyncedCounters.All, counter => Assert.NotEqual((0, 0), (counter.Delta(upload), counter.Value(stored))));
+
+        // Each number of the upload named as a delta is a counter that the backend adds only if the list holds it.
+        int deltas = JsonNode.Parse(body)!.AsObject().Count(field => IsNumberedDelta(field.Key, field.Value));
+        Assert.Equal(deltas, SyncedCounters.All.Distinct().Count());
     }
 
     /// <summary>
@@ -142,6 +147,9 @@ public sealed partial class SyncFormTests : IDisposable
         (data.fullLifeTimestamp, data.infiniteLifeTimestamp, data.lastPurchaseTimestamp, data.inAppOfferEndTimestamp) =
             (Later, Later, Later, Later);
     }
+
+    private static bool IsNumberedDelta(string key, JsonNode? value) =>
+        key.EndsWith("Delta", StringComparison.Ordinal) && value?.GetValueKind() == JsonValueKind.Number;
 
     private static void ChangeEverySyncedField(int step)
     {

@@ -12,6 +12,7 @@ internal static class ModelBuilder
 
     public static Model Build(RecipeBook book, Recipe recipe)
     {
+        using var workspace = Workspace.Lease();
         var parts = RecipeParser.Parse(book, recipe);
         float size = Assembler.Measure(parts);
         if (!(size > 0))

@@ -3,7 +3,10 @@ using Mesh = Quendral3D.Engine.Models.Mesh;
 
 namespace Quendral3D.Engine;
 
-/// <summary>A mesh's buffers on the graphics card.</summary>
+/// <summary>
+/// A mesh's buffers on the graphics card. The collector is told their size: they go only when their mesh has been collected, and a
+/// heap that hardly grows would otherwise leave the meshes of levels long left, and their buffers, for a long while.
+/// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private const int FloatType = 0x1406, ByteType = 0x1401;
@@ -11,6 +14,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _array = Rlgl.LoadVertexArray();
     private readonly uint[] _buffers;
     private readonly int _indexCount;
+    private long _bytes;
 
     public GpuMesh(Mesh mesh)
     {
@@ -24,6 +28,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         ];
         _indexCount = mesh.Indices.Length;
         Rlgl.DisableVertexArray();
+        _bytes = (long)mesh.Positions.Length * 2 * sizeof(Vector3) + mesh.Colors.Length * sizeof(uint) + _indexCount * sizeof(ushort);
+        GC.AddMemoryPressure(_bytes);
     }
 
     public void Draw()
@@ -37,6 +43,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexArray(_array);
         foreach (uint buffer in _buffers)
             Rlgl.UnloadVertexBuffer(buffer);
+        if (Interlocked.Exchange(ref _bytes, 0) is > 0 and var bytes)
+            GC.RemoveMemoryPressure(bytes);
     }
 
     private static uint Pack(Color color) =>

@@ -23,9 +23,9 @@ public sealed class LogoScene : Scene
 
     protected override void OnCreate()
     {
-        // Pictures are parsed one at a time, so the logos go before the rest of the art rather than wait behind it.
-        foreach (string logo in (string[])[MakersArt, PublishersArt])
-            _ = Sprite.Load(logo).NaturalSize;
+        // Pictures are parsed one at a time, so the logos go before the rest of the art rather than wait behind it. The first frame
+        // shows the maker's mark still unseen, so it need not wait for the parse either.
+        HeadStart.Run(() => Array.ForEach([MakersArt, PublishersArt], logo => _ = Sprite.Load(logo).NaturalSize));
         HeadStart.BuildModels([.. LoadingUI.ModelNames, .. ItemPile.ModelNames]);
         HeadStart.ParseArt("backgrounds", "effects", "icons", "glyphs", "chests", "rewards", "store", "piggy", "battle-pass");
         HeadStart.Compile(typeof(LogoScene).Assembly);

@@ -23,6 +23,26 @@ public class RecipeTests
         Assert.Contains(expected, Assert.Throws<RecipeException>(() => Book(text).Build("A")).Message);
 
     [Fact]
+    public void ModelsBuiltOnManyThreadsAtOnceMatchThoseBuiltOneAtATime()
+    {
+        // Large and small toys mixed, so that a build given collections another still uses would come out different.
+        string[] names = [nameof(JapanCat), nameof(Football), nameof(MagicLamp), nameof(Clover), nameof(SpiralLollipop)];
+        var book = ModelLibrary.Book;
+        var alone = names.ToDictionary(name => name, name => book.Build(name).Mesh);
+
+        var together = new Mesh[names.Length * 8];
+        Parallel.For(0, together.Length, i => together[i] = book.Build(names[i % names.Length]).Mesh);
+
+        for (int i = 0; i < together.Length; i++)
+        {
+            var (mesh, expected) = (together[i], alone[names[i % names.Length]]);
+            Assert.Equal(expected.Positions, mesh.Positions);
+            Assert.Equal(expected.Colors, mesh.Colors);
+            Assert.Equal(expected.Indices, mesh.Indices);
+        }
+    }
+
+    [Fact]
     public void PaintLiesOnTheFrontOfABallThatIsOneAcross()
     {
         var mesh = Book("A: ball 40 white @7,7,7; dot 8 #f00 @7,7").Build("A").Mesh;

@@ -1,15 +1,5 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>Whom to tell that the day's claim has started, or gone through.</summary>
-public sealed class DailyRewardPopupArgs(
-    Action? onClaimDailyRewardStart, Action<DailyReward>? onClaimDailyRewardSuccess, Action? onPopupOpen, Action? onPopupClose)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public Action? OnClaimDailyRewardStart { get; } = onClaimDailyRewardStart;
-
-    public Action<DailyReward>? OnClaimDailyRewardSuccess { get; } = onClaimDailyRewardSuccess;
-}
-
 /// <summary>Three closed chests, of which the player opens one for the day's gift.</summary>
 public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 {

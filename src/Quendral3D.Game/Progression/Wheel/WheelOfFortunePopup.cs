@@ -1,15 +1,5 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>Whom to tell that the claim of a spin's prize has started, or gone through.</summary>
-public sealed class WheelOfFortunePopupArgs(
-    Action<WheelOfFortuneReward>? onClaimStart, Action<WheelOfFortuneReward>? onClaimSuccess, Action? onPopupOpen, Action? onPopupClose)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public Action<WheelOfFortuneReward>? OnClaimWheelOfFortuneRewardStart { get; } = onClaimStart;
-
-    public Action<WheelOfFortuneReward>? OnClaimWheelOfFortuneRewardSuccess { get; } = onClaimSuccess;
-}
-
 /// <summary>The day's free spin, and one more for a video or a skip-it. Each prize is granted before the wheel turns.</summary>
 public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 {

@@ -31,7 +31,6 @@ public sealed partial class MenuSceneController
         User.OnTokenReceived += OnTokenReceived;
         Controllers.SyncController.OnSyncSuccess += OnSyncSuccess;
         Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
-        Controllers.DailyRewardController.OnDailyRewardClaimStart += OnDailyRewardClaimStart;
         Controllers.DailyRewardController.OnDailyRewardClaimSuccess += OnDailyRewardClaimSuccess;
         Controllers.BattlePassController.OnBattlePassEventReceived += OnBattlePassEventReceived;
         Controllers.BattlePassController.OnBattlePassEventFinish += OnBattlePassEventFinish;
@@ -50,7 +49,6 @@ public sealed partial class MenuSceneController
         User.OnTokenReceived -= OnTokenReceived;
         Controllers.SyncController.OnSyncSuccess -= OnSyncSuccess;
         Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
-        Controllers.DailyRewardController.OnDailyRewardClaimStart -= OnDailyRewardClaimStart;
         Controllers.DailyRewardController.OnDailyRewardClaimSuccess -= OnDailyRewardClaimSuccess;
         Controllers.BattlePassController.OnBattlePassEventReceived -= OnBattlePassEventReceived;
         Controllers.BattlePassController.OnBattlePassEventFinish -= OnBattlePassEventFinish;
@@ -90,23 +88,14 @@ public sealed partial class MenuSceneController
     private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards) =>
         ShowAppropriateButtons();
 
-    private void OnDailyRewardClaimStart() => scene.GoldBarUI.SetGoldBarFreezeStatus(true);
-
+    /// <summary>The popup itself holds the gold bar and flies the gold in; the menu adds the power-ups.</summary>
     private void OnDailyRewardClaimSuccess(DailyReward? reward)
     {
-        if (reward is null)
-        {
-            scene.GoldBarUI.SetGoldBarFreezeStatus(false);
-            return;
-        }
-
-        if (Controllers.ConfigController.CollectPowerUpABStatus == 1)
+        if (reward is not null && Controllers.ConfigController.CollectPowerUpABStatus == 1)
         {
             scene.MenuUI.DisableAllCollectItemParents();
             scene.MenuUI.PlayButtonCollector.CollectPowerUpList(reward.PowerUpRewardList);
         }
-
-        scene.GoldBarUI.CollectCoin(reward.GoldRewardAmount);
     }
 
     private void OnWheelOfFortuneRewardClaimStart(WheelOfFortuneReward reward)

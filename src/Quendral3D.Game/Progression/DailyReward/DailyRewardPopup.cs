@@ -10,19 +10,13 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 
     private static readonly Vector2 ChestMoveTarget = new(0, -150);
 
+    private readonly MenuBarHold _bars;
     private DailyReward? _reward;
-    private bool _isGoldBarHeld;
 
     protected override void ArrangePopup(DailyRewardPopupArgs popupArgs)
     {
         foreach (var chest in Chests)
             chest.ScaleTo(BreathScale, BreathSeconds).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_isGoldBarHeld)
-            MenuBars.Release();
     }
 
     private void OnChestClicked(DailyChest chest)
@@ -33,8 +27,7 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
             return;
 
         SetWaiting(true);
-        _isGoldBarHeld = true;
-        Args.OnClaimDailyRewardStart?.Invoke();
+        _bars.Hold(gold: true);
         Controllers.DailyRewardController.ClaimDailyReward((code, _, reward) => OnClaimDailyReward(chest, code, reward));
     }
 
@@ -92,8 +85,8 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 
     private void OnClaimButtonClicked()
     {
-        _isGoldBarHeld = false;
-        Args.OnClaimDailyRewardSuccess?.Invoke(_reward!);
+        _bars.Collect(_reward!.GoldRewardAmount);
+        Args.OnClaimDailyRewardSuccess?.Invoke(_reward);
         PlayClickButtonAudio();
         ClosePopup();
     }

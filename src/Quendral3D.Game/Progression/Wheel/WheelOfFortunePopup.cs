@@ -27,7 +27,7 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
     protected override void OnDestroy()
     {
         if (_reward is not null)
-            MenuBars.Release();
+            MenuBarHold.ReleaseAll();
     }
 
     private static void LogSupport(string message) => Controllers.SupportLogController.Log(message, typeof(WheelOfFortunePopup));

@@ -5,13 +5,17 @@ public sealed class SubscriptionBarUI : SideBar
 {
     private const float FlyInSize = 420;
 
+    private readonly MenuBarHold _bars;
     private SubscriptionReward? _claimed;
     private bool _isRewardPopupShown;
     private bool _isOfferPopupShown;
 
     public SubscriptionBarUI()
-        : base("store/subscription", Palette.Purple, "VIP") =>
-            (OnClick, Icon.Size) = (OnSubscriptionRewardButtonClicked, OfferBar.WideArtOverhang / 2);
+        : base("store/subscription", Palette.Purple, "VIP")
+    {
+        (OnClick, Icon.Size) = (OnSubscriptionRewardButtonClicked, OfferBar.WideArtOverhang / 2);
+        _bars = new MenuBarHold(this);
+    }
 
     private static SubscriptionController Subscription => Controllers.SubscriptionController;
 
@@ -70,18 +74,17 @@ public sealed class SubscriptionBarUI : SideBar
     private void OnClaim(SubscriptionReward reward)
     {
         _claimed = reward;
-        if (reward.GoldRewardAmount > 0)
-            MenuScene.Current?.GoldBarUI.SetGoldBarFreezeStatus(true);
-        if (reward.InfiniteLifeRewardMinutes > 0)
-            MenuScene.Current?.LifeBarUI.SetLifeBarFreezeStatus(true);
+        _bars.Hold(reward.GoldRewardAmount > 0, reward.InfiniteLifeRewardMinutes > 0);
     }
 
     private void OnRewardPopupClosed(bool isClaimed)
     {
         if (!isClaimed || _claimed is not var (minutes, gold))
+        {
+            _bars.Release();
             return;
+        }
 
-        MenuScene.Current?.GoldBarUI.CollectCoin(gold);
-        MenuScene.Current?.LifeBarUI.CollectInfiniteLife(minutes);
+        _bars.Collect(gold, infiniteLifeMinutes: minutes);
     }
 }

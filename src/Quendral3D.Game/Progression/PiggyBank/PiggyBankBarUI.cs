@@ -25,16 +25,15 @@ public sealed class PiggyBankBarUI : SideBar
     protected override void OnStart()
     {
         ShowGold();
-        Bank.OnPurchasePiggyBankStart += OnPurchasePiggyBankStart;
-        Bank.OnPiggyBankPurchased += OnPiggyBankPurchased;
-        Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseItemFailed;
-    }
-
-    protected override void OnDestroy()
-    {
-        Bank.OnPurchasePiggyBankStart -= OnPurchasePiggyBankStart;
-        Bank.OnPiggyBankPurchased -= OnPiggyBankPurchased;
-        Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseItemFailed;
+        Subscribe(
+            () => Bank.OnPurchasePiggyBankStart += OnPurchasePiggyBankStart,
+            () => Bank.OnPurchasePiggyBankStart -= OnPurchasePiggyBankStart);
+        Subscribe(
+            () => Bank.OnPiggyBankPurchased += OnPiggyBankPurchased,
+            () => Bank.OnPiggyBankPurchased -= OnPiggyBankPurchased);
+        Subscribe(
+            () => Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseItemFailed,
+            () => Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseItemFailed);
     }
 
     private void ShowGold()

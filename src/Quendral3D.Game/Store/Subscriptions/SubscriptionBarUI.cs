@@ -21,17 +21,16 @@ public sealed class SubscriptionBarUI : SideBar
 
     protected override void OnStart()
     {
-        Subscription.SubscriptionStarted += OfferTodaysGift;
-        Subscription.SubscriptionEnded += OfferTodaysGift;
-        Subscription.SubscriptionOfferPopupClosed += OnOfferPopupClosed;
+        Subscribe(
+            () => Subscription.SubscriptionStarted += OfferTodaysGift,
+            () => Subscription.SubscriptionStarted -= OfferTodaysGift);
+        Subscribe(
+            () => Subscription.SubscriptionEnded += OfferTodaysGift,
+            () => Subscription.SubscriptionEnded -= OfferTodaysGift);
+        Subscribe(
+            () => Subscription.SubscriptionOfferPopupClosed += OnOfferPopupClosed,
+            () => Subscription.SubscriptionOfferPopupClosed -= OnOfferPopupClosed);
         OfferTodaysGift();
-    }
-
-    protected override void OnDestroy()
-    {
-        Subscription.SubscriptionStarted -= OfferTodaysGift;
-        Subscription.SubscriptionEnded -= OfferTodaysGift;
-        Subscription.SubscriptionOfferPopupClosed -= OnOfferPopupClosed;
     }
 
     private void OfferTodaysGift()

@@ -10,4 +10,6 @@ internal readonly record struct Corners(Vector2 A, Vector2 B, Vector2 C, Vector2
 
     public Corners Transform(Matrix3x2 m) =>
         new(Vector2.Transform(A, m), Vector2.Transform(B, m), Vector2.Transform(C, m), Vector2.Transform(D, m));
+
+    public Rect Bounds() => Rect.Between(Vector2.Min(Vector2.Min(A, B), Vector2.Min(C, D)), Vector2.Max(Vector2.Max(A, B), Vector2.Max(C, D)));
 }

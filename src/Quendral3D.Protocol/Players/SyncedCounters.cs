@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using static Quendral3D.Protocol.SyncRules;
 
 namespace Quendral3D.Protocol;
@@ -15,19 +14,19 @@ public static class SyncedCounters
         u => ref u.sessionCountDelta, s => ref s.sessionCount, AddAmount);
 
     public static readonly SyncedCounter HighScore = new(
-        u => ref u.highScoreDelta, s => ref s.highScore, AddAmount, AddOnDevice: AddCounter);
+        u => ref u.highScoreDelta, s => ref s.highScore, AddAmount, addOnDevice: AddCounter);
 
     public static readonly SyncedCounter Gold = new(
-        u => ref u.goldDelta, s => ref s.gold, AddAmount, AddOnDevice: AddCounter);
+        u => ref u.goldDelta, s => ref s.gold, AddAmount, addOnDevice: AddCounter);
 
     public static readonly SyncedCounter SkipIts = new(
-        u => ref u.skipItsDelta, s => ref s.skipIts, AddAmount, AddOnDevice: AddCounter);
+        u => ref u.skipItsDelta, s => ref s.skipIts, AddAmount, addOnDevice: AddCounter);
 
     public static readonly SyncedCounter LastLevelLostCount = new(
-        u => ref u.lastLevelLostCountDelta, s => ref s.lastLevelLostCount, AddAmount, AddOnDevice: AddCounter);
+        u => ref u.lastLevelLostCountDelta, s => ref s.lastLevelLostCount, AddAmount, addOnDevice: AddCounter);
 
     public static readonly SyncedCounter PurchasedTotalGoldCount = new(
-        u => ref u.purchasedTotalGoldCountDelta, s => ref s.purchasedTotalGoldCount, AddAmount, AddOnDevice: AddCounter);
+        u => ref u.purchasedTotalGoldCountDelta, s => ref s.purchasedTotalGoldCount, AddAmount, addOnDevice: AddCounter);
 
     public static readonly SyncedCounter RewardedVideoRemainingLimitCheckDay = new(
         u => ref u.rewardedVideoRemainingLimitCheckDayDelta, s => ref s.rewardedVideoRemainingLimitCheckDay, AddAmount);
@@ -39,22 +38,22 @@ public static class SyncedCounters
         u => ref u.rewardedReviveLastWatchDayDelta, s => ref s.rewardedReviveLastWatchDay, AddAmount);
 
     public static readonly SyncedCounter DifficultyTier = new(
-        u => ref u.difficultyTierDelta, s => ref s.difficultyTier, AddCounter, AddOnDevice: AddCounter);
+        u => ref u.difficultyTierDelta, s => ref s.difficultyTier, AddCounter, addOnDevice: AddCounter);
 
     public static readonly SyncedCounter LevelSizeDifficultyTier = new(
-        u => ref u.levelSizeDifficultyTierDelta, s => ref s.levelSizeDifficultyTier, AddCounter, AddOnDevice: AddCounter);
+        u => ref u.levelSizeDifficultyTierDelta, s => ref s.levelSizeDifficultyTier, AddCounter, addOnDevice: AddCounter);
 
     public static readonly SyncedCounter PairMatchPackLevelProgress = new(
-        u => ref u.pairMatchPackLevelProgressDelta, s => ref s.pairMatchPackLevelProgress, AddAmount, AddOnDevice: AddCounter);
+        u => ref u.pairMatchPackLevelProgressDelta, s => ref s.pairMatchPackLevelProgress, AddAmount, addOnDevice: AddCounter);
 
     public static readonly SyncedCounter FullLifeTimestamp = new(
         u => ref u.fullLifeTimestampDelta, s => ref s.fullLifeTimestamp, AddTimestamp);
 
     public static readonly SyncedCounter InfiniteLifeTimestamp = new(
-        u => ref u.infiniteLifeTimestampDelta, s => ref s.infiniteLifeTimestamp, AddTimestamp, AddOnDevice: AddTimestamp);
+        u => ref u.infiniteLifeTimestampDelta, s => ref s.infiniteLifeTimestamp, AddTimestamp, addOnDevice: AddTimestamp);
 
     public static readonly SyncedCounter LastPurchaseTimestamp = new(
-        u => ref u.lastPurchaseTimestampDelta, s => ref s.lastPurchaseTimestamp, AddTimestamp, AddOnDevice: AddTimestamp);
+        u => ref u.lastPurchaseTimestampDelta, s => ref s.lastPurchaseTimestamp, AddTimestamp, addOnDevice: AddTimestamp);
 
     public static readonly SyncedCounter InAppOfferEndTimestamp = new(
         u => ref u.inAppOfferEndTimestampDelta, s => ref s.inAppOfferEndTimestamp, AddTimestamp);
@@ -63,14 +62,15 @@ public static class SyncedCounters
         u => ref u.piggyBankCollectedGoldCountDelta,
         s => ref s.piggyBankCollectedGoldCount,
         AddPiggyBankGold,
-        AddOnDevice: AddPiggyBankGold);
+        addOnDevice: AddPiggyBankGold);
 
     // A tier of the backend's that this version does not know leaves the device's tier as it is.
     public static readonly SyncedCounter CrownRushTier = new(
         u => ref u.crownRushTierDelta,
-        s => ref Unsafe.As<CrownRushTiers, int>(ref s.crownRushTier),
+        s => (int)s.crownRushTier,
+        (s, tier) => s.crownRushTier = (CrownRushTiers)tier,
         AddCrownRushTier,
-        AddOnDevice: AddCrownRushTier)
+        addOnDevice: AddCrownRushTier)
     {
         IsKnown = value => Enum.IsDefined((CrownRushTiers)value),
     };

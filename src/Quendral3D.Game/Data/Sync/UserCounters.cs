@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quendral3D.Game.Data;
 
 /// <summary>
@@ -40,7 +38,11 @@ internal static class UserCounters
         new(u => ref u.LastFlyingChestRewardWatchedLevel, u => ref u.LastFlyingChestRewardWatchedLevelDelta),
         new(u => ref u.UserDifficultyTier, u => ref u.UserDifficultyTierDelta, SyncedCounters.DifficultyTier),
         new(u => ref u.LevelSizeDifficultyTier, u => ref u.LevelSizeDifficultyTierDelta, SyncedCounters.LevelSizeDifficultyTier),
-        new(u => ref Unsafe.As<CrownRushTiers, int>(ref u.CrownRushTier), u => ref u.CrownRushTierDelta, SyncedCounters.CrownRushTier),
+        new(
+            u => (int)u.CrownRushTier,
+            (u, tier) => u.CrownRushTier = (CrownRushTiers)tier,
+            u => ref u.CrownRushTierDelta,
+            SyncedCounters.CrownRushTier),
         new(u => ref u.LastLevelTimeOverLostCount, u => ref u.LastLevelTimeOverLostCountDelta, SyncedCounters.LastLevelLostCount),
         new(u => ref u.TournamentStarAmount, u => ref u.TournamentStarAmountDelta),
         new(u => ref u.TournamentAboveUserStarAmount, u => ref u.TournamentAboveUserStarAmountDelta),
@@ -55,6 +57,24 @@ internal static class UserCounters
     ];
 
     /// <summary>A number of the record, the change to it that is still to be sent, and how it travels if it does.</summary>
-    /// <remarks>The crown rush tier is an enumeration of whole numbers, which its entry reads and writes as one.</remarks>
-    public sealed record Counter(NumberOf<User> Value, NumberOf<User> Delta, SyncedCounter? Travels = null);
+    public sealed class Counter
+    {
+        /// <summary>A counter whose value is a whole-number field of the record.</summary>
+        public Counter(NumberOf<User> value, NumberOf<User> delta, SyncedCounter? travels = null)
+            : this(user => value(user), (user, number) => value(user) = number, delta, travels)
+        {
+        }
+
+        /// <summary>A counter whose value is held in another form, such as an enumeration, and read and written as a whole number.</summary>
+        public Counter(Func<User, int> value, Action<User, int> setValue, NumberOf<User> delta, SyncedCounter? travels = null) =>
+            (Value, SetValue, Delta, Travels) = (value, setValue, delta, travels);
+
+        public Func<User, int> Value { get; }
+
+        public Action<User, int> SetValue { get; }
+
+        public NumberOf<User> Delta { get; }
+
+        public SyncedCounter? Travels { get; }
+    }
 }

@@ -72,7 +72,7 @@ internal sealed class UserMerge(User user, User sent, UserDataServerResponseDTO 
         foreach (var counter in UserCounters.All)
         {
             if (counter.Travels?.TakeOnDevice(server, counter.Delta(user)) is { } value)
-                counter.Value(user) = value;
+                counter.SetValue(user, value);
         }
     }
 

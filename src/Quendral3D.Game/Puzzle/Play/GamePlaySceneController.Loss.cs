@@ -15,7 +15,7 @@ public sealed partial class GamePlaySceneController
 
         StopPlay();
         if (isWin)
-            ReportWinToEvents();
+            Tell(Moment.Won, new LevelEnd(this));
         else
             KeepLateNotices();
         WaitForInterstitialClose(isWin ? OnLevelWon : OnLevelLost);
@@ -54,9 +54,7 @@ public sealed partial class GamePlaySceneController
     private void OnLevelLost()
     {
         Controllers.AudioController.PlaySoundOneShot(Controllers.AudioController.FailAudioClip);
-        SetHelperTierOnLoss();
-        CountTimeOverLoss();
-        ShowAppropriateLevelFailPopup();
+        Tell(Moment.Lost, new LevelEnd(this));
     }
 
     private void Continue(int grantedSeconds, PowerUpDTO? reward)
@@ -99,9 +97,7 @@ public sealed partial class GamePlaySceneController
 
     private void GiveUp()
     {
-        CreditStars(LevelTrackingStats.earnedStarCount, LevelTrackingStats.earnedStarCount);
-        Controllers.PopupController.CloseActivePopup(false, () => Controllers.PopupController.ShowLevelFailedPopup(
-            new LevelResultPopupArgs(0, LevelEndPopup.LevelEndPopupType.LevelFail, onNext: null)));
-        SendLevelFailedEvents();
+        TellStarsCounted(LevelTrackingStats.earnedStarCount, LevelTrackingStats.earnedStarCount);
+        Tell(Moment.GivenUp, new LevelEnd(this));
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class SyncFormTests : IDisposable
 
     private const string FixtureFolder = "SyncForm";
 
+    /// <summary>A crown rush tier of a later version, which the device must not take.</summary>
+    private const int UnknownTier = 4;
+
     private static readonly string SyncPath = PlayerEndpoints.UpdateUserData.Path;
 
     private readonly GameDriver _game = GameDriver.InMenu().WaitForSync();
@@ -67,6 +70,33 @@ public sealed partial class SyncFormTests : IDisposable
     }
 
     [Fact]
+    public void ABackendBeyondEveryCountersBoundsKeepsEveryText()
+    {
+        // Another device's timestamps, later than those this device sets for the first time: those travel as whole timestamps.
+        _game.Backend.Api.Transact(db => SetLaterTimestamps(db.Player(User.GetUserId()).data));
+        User.SetUserLevel(4);
+        ChangeEverySyncedField(step: 1);
+        _game.Sync();
+        _game.Backend.Api.Transact(db => SetBeyondTheBounds(db.Player(User.GetUserId()).data));
+
+        // The backend's values now differ from the device's, so the merge shows which counters the device takes and by what rule.
+        ChangeEverySyncedField(step: 2);
+        string? reply = null;
+        _game.Network.ChangeNextReply(SyncPath, answer =>
+        {
+            reply = answer.Body;
+            ChangeEverySyncedField(step: 3);
+            // Reset on the way: a device that took the unknown tier and added the reset to it would hold a tier again.
+            User.SetCrownRushTier(CrownRushTiers.None);
+            return Signed(answer, answer.Body.Replace("\"crownRushTier\":3", $"\"crownRushTier\":{UnknownTier}"));
+        });
+        _game.Sync();
+
+        AssertSame("bounds-reply.json", reply);
+        AssertSame("bounds-merged.json", Saved);
+    }
+
+    [Fact]
     public void EveryDeclaredCounterTravelsFromItsFieldOfTheRecord()
     {
         _game.Quit();
@@ -74,7 +104,7 @@ public sealed partial class SyncFormTests : IDisposable
         // Every number with a delta, and the delta itself, is 1: a counter that the record does not bind would travel as 0.
         foreach (var (key, value) in record.ToList())
         {
-            if (!key.EndsWith("Delta", StringComparison.Ordinal) || value?.GetValueKind() != JsonValueKind.Number)
+            if (!IsNumberedDelta(key, value))
                 continue;
             record[key] = 1;
             if (record.ContainsKey(key[..^"Delta".Length]))
@@ -85,10 +115,41 @@ public sealed partial class SyncFormTests : IDisposable
         _game.WipeBackend();
         _game.LaunchToMenu().WaitForSync();
 
-        var upload = Json.Read<UpdateUserDataRequestDTO>(_game.Network.SentTo(SyncPath)[0].Body!);
+        string body = _game.Network.SentTo(SyncPath)[0].Body!;
+        var upload = Json.Read<UpdateUserDataRequestDTO>(body);
         var stored = _game.BackendPlayer.data;
         Assert.All(SyncedCounters.All, counter => Assert.NotEqual((0, 0), (counter.Delta(upload), counter.Value(stored))));
+
+        // Each number of the upload named as a delta is a counter that the backend adds only if the list holds it.
+        int deltas = JsonNode.Parse(body)!.AsObject().Count(field => IsNumberedDelta(field.Key, field.Value));
+        Assert.Equal(deltas, SyncedCounters.All.Distinct().Count());
     }
+
+    /// <summary>
+    /// Numbers below every floor, a piggy bank one short of full and the top crown rush tier, so that each counter's rule shows in
+    /// what the backend makes of the device's next deltas.
+    /// </summary>
+    private static void SetBeyondTheBounds(UserDataServerResponseDTO data)
+    {
+        const int FarBelow = -1_000_000;
+        (data.sessionCount, data.highScore, data.gold, data.skipIts, data.lastLevelLostCount) = (FarBelow, FarBelow, FarBelow, FarBelow, FarBelow);
+        (data.purchasedTotalGoldCount, data.pairMatchPackLevelProgress, data.difficultyTier, data.levelSizeDifficultyTier) =
+            (FarBelow, FarBelow, FarBelow, FarBelow);
+        (data.rewardedVideoRemainingLimitCheckDay, data.rewardedVideoRemainingLimit, data.rewardedReviveLastWatchDay) =
+            (FarBelow, FarBelow, FarBelow);
+        data.piggyBankCollectedGoldCount = SyncRules.MaxPiggyBankGold - 1;
+        data.crownRushTier = CrownRushTiers.Tier3;
+    }
+
+    private static void SetLaterTimestamps(UserDataServerResponseDTO data)
+    {
+        const int Later = Noon + 10 * Day;
+        (data.fullLifeTimestamp, data.infiniteLifeTimestamp, data.lastPurchaseTimestamp, data.inAppOfferEndTimestamp) =
+            (Later, Later, Later, Later);
+    }
+
+    private static bool IsNumberedDelta(string key, JsonNode? value) =>
+        key.EndsWith("Delta", StringComparison.Ordinal) && value?.GetValueKind() == JsonValueKind.Number;
 
     private static void ChangeEverySyncedField(int step)
     {
@@ -170,6 +231,17 @@ public sealed partial class SyncFormTests : IDisposable
         User.SetLastFyberOfferWallTransactionId($"wall-{step}");
     }
 
+    /// <summary>The reply with another body, signed as the backend signs it.</summary>
+    private static HttpReply Signed(HttpReply answer, string body)
+    {
+        string salt = Json.Read<BaseResponseDTO>(body).salt;
+        var headers = new Dictionary<string, string>(answer.Headers)
+        {
+            [Envelope.HashHeader] = HashStringHelper.GetSha256Hash(body, salt + User.GetUserId()),
+        };
+        return answer with { Body = body, Headers = headers };
+    }
+
     private static void AssertSame(string fixture, string? actual)
     {
         Assert.NotNull(actual);
@@ -178,9 +250,10 @@ public sealed partial class SyncFormTests : IDisposable
     }
 
     /// <summary>Marks the values that differ between runs (device ids, account keys, batch ids, salts) and the machine's system.</summary>
+    /// <remarks>An empty value stays empty, and a batch id keeps the prefix that says whether it carries a whole player.</remarks>
     private static string WithoutChance(string json) =>
-        ChanceValues().Replace(json, match => $"\"{match.Groups[1].Value}\":\"*\"");
+        ChanceValues().Replace(json, match => $"\"{match.Groups[1].Value}\":\"{match.Groups[2].Value}*\"");
 
-    [GeneratedRegex("\"(Key[123]|[Aa]dId|[Dd]eviceUniqueId|SyncBatchId|salt|osVersion)\":\"[^\"]*\"")]
+    [GeneratedRegex("\"(Key[123]|[Aa]dId|[Dd]eviceUniqueId|SyncBatchId|salt|osVersion)\":\"(first-)?[^\"]+\"")]
     private static partial Regex ChanceValues();
 }

@@ -34,8 +34,6 @@ public sealed partial class MenuSceneController
         Controllers.DailyRewardController.OnDailyRewardClaimSuccess += OnDailyRewardClaimSuccess;
         Controllers.BattlePassController.OnBattlePassEventReceived += OnBattlePassEventReceived;
         Controllers.BattlePassController.OnBattlePassEventFinish += OnBattlePassEventFinish;
-        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimStart += OnWheelOfFortuneRewardClaimStart;
-        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimSuccess += OnWheelOfFortuneRewardClaimSuccess;
         Controllers.TournamentController.OnTournamentJoin += ArrangeLeftSideBars;
         Controllers.GuildController.OnGuildActiveEventReceived += OnGuildActiveEventReceived;
         Controllers.GuildStarChestController.OnGuildStarChestFinish += OnGuildEventFinish;
@@ -52,8 +50,6 @@ public sealed partial class MenuSceneController
         Controllers.DailyRewardController.OnDailyRewardClaimSuccess -= OnDailyRewardClaimSuccess;
         Controllers.BattlePassController.OnBattlePassEventReceived -= OnBattlePassEventReceived;
         Controllers.BattlePassController.OnBattlePassEventFinish -= OnBattlePassEventFinish;
-        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimStart -= OnWheelOfFortuneRewardClaimStart;
-        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimSuccess -= OnWheelOfFortuneRewardClaimSuccess;
         Controllers.TournamentController.OnTournamentJoin -= ArrangeLeftSideBars;
         Controllers.GuildController.OnGuildActiveEventReceived -= OnGuildActiveEventReceived;
         Controllers.GuildStarChestController.OnGuildStarChestFinish -= OnGuildEventFinish;
@@ -96,22 +92,6 @@ public sealed partial class MenuSceneController
             scene.MenuUI.DisableAllCollectItemParents();
             scene.MenuUI.PlayButtonCollector.CollectPowerUpList(reward.PowerUpRewardList);
         }
-    }
-
-    private void OnWheelOfFortuneRewardClaimStart(WheelOfFortuneReward reward)
-    {
-        if (reward.GoldRewardAmount > 0)
-            scene.GoldBarUI.SetGoldBarFreezeStatus(true);
-        if (reward.InfiniteLifeRewardMinutes > 0)
-            scene.LifeBarUI.SetLifeBarFreezeStatus(true);
-    }
-
-    private void OnWheelOfFortuneRewardClaimSuccess(WheelOfFortuneReward reward)
-    {
-        if (reward.GoldRewardAmount > 0)
-            scene.GoldBarUI.CollectCoin(reward.GoldRewardAmount);
-        if (reward.InfiniteLifeRewardMinutes > 0)
-            scene.LifeBarUI.CollectInfiniteLife(reward.InfiniteLifeRewardMinutes);
     }
 
     private void OnBattlePassEventReceived()

@@ -7,6 +7,7 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
     private const float AppearSeconds = 0.2f, AppearScale = 0.01f;
 
     private readonly VideoGate _video = new("WheelOfFortune", countsAfterSeconds: 20);
+    private readonly MenuBarHold _bars;
 
     /// <summary>The prize that the menu's bars are waiting for.</summary>
     private WheelOfFortuneReward? _reward;
@@ -24,12 +25,6 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 
     protected override void OnPopupHideStarted() => _rewardPanel.Active = false;
 
-    protected override void OnDestroy()
-    {
-        if (_reward is not null)
-            MenuBarHold.ReleaseAll();
-    }
-
     private static void LogSupport(string message) => Controllers.SupportLogController.Log(message, typeof(WheelOfFortunePopup));
 
     /// <summary>Shows one of the three buttons below the wheel.</summary>
@@ -45,7 +40,7 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
     {
         int key = Fortune.GetRandomWheelOfFortuneRewardIndex();
         _reward = Fortune.GetAppropriateWheelOfFortuneReward(key);
-        Args.OnClaimWheelOfFortuneRewardStart?.Invoke(_reward);
+        _bars.Hold(_reward.GoldRewardAmount > 0, _reward.InfiniteLifeRewardMinutes > 0);
         return key;
     }
 
@@ -134,7 +129,7 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
     private void OnClaimWheelOfFortuneButtonClicked()
     {
         PlayClickButtonAudio();
-        Args.OnClaimWheelOfFortuneRewardSuccess?.Invoke(_reward!);
+        _bars.Collect(_reward!.GoldRewardAmount, infiniteLifeMinutes: _reward.InfiniteLifeRewardMinutes);
         _reward = null;
         if (_isAdSpin)
             ClosePopup();

@@ -301,6 +301,23 @@ public sealed class TeamJourneys : IDisposable
         Assert.Equal(expected, ChatRowTexts().Where(expected.Contains));
     }
 
+    [Fact]
+    public void TheBackKeyClosesAMembersMenuAloneBeforeAnythingBehindIt()
+    {
+        var (leader, guildId) = JoinRobin();
+        Assert.Equal((ReturnCodes.OK, ReturnCodes.OK), (new TeamMate(_game, "Marta").Join(guildId), leader.Promote(guildId, User.GetUserId())));
+        _game.Click("My Team");
+        _game.Click<GuildMemberItem>(row => row.UserName == "Marta");
+        _game.WaitForText("Kick");
+
+        _game.PressEscape();
+        _game.Pass(1);
+        Assert.Equal((false, null, true), (_game.Texts.Contains("Kick"), _game.Popup, _game.Shown<GuildInfoPage>().Count == 1));
+
+        _game.PressEscape();
+        _game.WaitForText("Exit Application?");
+    }
+
     private static IEnumerable<string> ChatRowTexts() =>
         Scenes.FindAll<GuildChatPage>().SelectMany(page => page.FindAll<Label>()).Select(label => label.Text);
 

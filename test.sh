@@ -44,6 +44,8 @@ run_gallery() {
 # destroying its window; either way it must shut down cleanly.
 run_in_window() {
   local ending=$1
+  # The display number of an earlier run must not be read as this server's.
+  rm -f "$scratch/display"
   Xvfb -displayfd 3 -screen 0 1280x1024x24 -fbdir "$scratch" 3>"$scratch/display" 2>/dev/null &
   local server=$! game
   until [ -s "$scratch/display" ]; do kill -0 $server; sleep 0.1; done

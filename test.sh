@@ -44,8 +44,7 @@ run_gallery() {
 # destroying its window; either way it must shut down cleanly.
 run_in_window() {
   local ending=$1
-  # The display number of an earlier run must not be read as this server's.
-  rm -f "$scratch/display"
+  rm -f "$scratch/display" "$scratch/Xvfb_screen0"
   Xvfb -displayfd 3 -screen 0 1280x1024x24 -fbdir "$scratch" 3>"$scratch/display" 2>/dev/null &
   local server=$! game
   until [ -s "$scratch/display" ]; do kill -0 $server; sleep 0.1; done
@@ -65,8 +64,16 @@ run_in_window() {
   if [ "$ending" = signal ]; then
     kill -TERM $game 2>/dev/null || true
   else
-    xdotool search --name '^Quendral 3D$' windowclose >/dev/null 2>&1 ||
-      { kill -TERM $game; echo "The game's window was not found." >&2; exit 1; }
+    local window
+    window=$(xdotool search --name '^Quendral 3D$' 2>/dev/null | head -n 1) || true
+    if [ -z "$window" ]; then
+      kill -TERM $game 2>/dev/null || true
+      cat "$scratch/game.log"
+      echo "The game's window was not found." >&2
+      exit 1
+    fi
+    # Destroying the window can make xdotool itself report an error about it afterwards, which is no fault of the game.
+    xdotool windowclose "$window" >/dev/null 2>&1 || true
   fi
   if ! wait $game || ! grep -q 'MenuScene is open' "$scratch/game.log" || grep -q '^\[Exception\]' "$scratch/game.log" ||
     [ "$picture_bytes" -lt 100000 ]; then

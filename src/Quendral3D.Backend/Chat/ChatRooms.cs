@@ -1,15 +1,5 @@
 namespace Quendral3D.Backend;
 
-/// <summary>One socket of a member in their team's room.</summary>
-internal sealed class ChatListener(string guildId, string userId, Action<ChatMessageWrapperDTO> push)
-{
-    public string GuildId => guildId;
-
-    public string UserId => userId;
-
-    public void Push(ChatMessageWrapperDTO message) => push(message);
-}
-
 /// <summary>Who is listening to which team's chat. A member may be there on several devices, and counts once.</summary>
 internal sealed class ChatRooms
 {

@@ -3,16 +3,6 @@ using System.Text.RegularExpressions;
 
 namespace Quendral3D.Backend;
 
-/// <summary>The kinds of socket.io packet, by their number on the wire.</summary>
-internal enum SocketPacketType
-{
-    Connect = 0,
-    Disconnect = 1,
-    Event = 2,
-    Acknowledgement = 3,
-    ConnectError = 4,
-}
-
 /// <summary>One socket.io packet without attachments.</summary>
 /// <param name="AckId">Digits, or empty when no acknowledgement is involved.</param>
 /// <param name="Data">JSON text, or empty.</param>

@@ -120,6 +120,3 @@ internal static class Standings
             db.Query(sql, row => new Standing(row.GetString(0), row.GetInt32(1), row.GetString(2)));
     }
 }
-
-/// <summary>What a player is ranked by; the country in lower case.</summary>
-internal sealed record Standing(string UserId, int Level, string CountryCode);

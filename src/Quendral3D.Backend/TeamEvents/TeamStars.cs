@@ -1,9 +1,5 @@
 namespace Quendral3D.Backend;
 
-/// <summary>The stars of one level, or of one report.</summary>
-/// <param name="At">Unix seconds.</param>
-internal sealed record StarGain(string UserId, int Stars, int At);
-
 /// <summary>
 /// What one team has collected in one event. Real players' stars are stored, and stay when they leave; those of computer players
 /// follow from the team and the clock.

@@ -1,8 +1,5 @@
 namespace Quendral3D.Engine;
 
-/// <summary>A sound as it was started; the volume includes the global one.</summary>
-public readonly record struct PlayedSound(AudioClip Clip, float Pitch, float Volume);
-
 /// <summary>What all sound passes through on its way to the speaker, if there is one.</summary>
 public static class Audio
 {

@@ -2,10 +2,6 @@ using System.Globalization;
 
 namespace Quendral3D.Engine;
 
-/// <summary>One note of a recipe, gliding from one frequency to another; times are in seconds.</summary>
-internal sealed record Note(
-    Instrument Instrument, double FromHertz, double ToHertz, double Start, double Length, double Gain, double Attack, double Release);
-
 /// <summary>A sound as written in content/sounds, whose README describes the format.</summary>
 internal sealed class SoundRecipe
 {

@@ -1,14 +1,5 @@
 namespace Quendral3D.Engine;
 
-/// <summary>How grave a log line is.</summary>
-public enum LogType { Log, Warning, Error, Exception }
-
-/// <summary>One line of the engine's log; equal lines in a row share an entry and raise its count.</summary>
-public sealed record LogEntry(LogType Type, string Message, string StackTrace)
-{
-    public int Count { get; internal set; } = 1;
-}
-
 /// <summary>The engine's log: written to standard error, with the latest entries kept in memory.</summary>
 public static class Log
 {

@@ -91,6 +91,7 @@ public partial class Node
         RefreshEnabled();
         if (_created)
             Failures.Guard(OnDestroy);
+        RunEndings();
         DestroyChildren();
         Parent?._children.Remove(this);
         Parent = null;

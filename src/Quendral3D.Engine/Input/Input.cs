@@ -1,17 +1,5 @@
 namespace Quendral3D.Engine;
 
-/// <summary>Where a touch stands in this frame.</summary>
-public enum TouchPhase { None, Began, Moved, Stationary, Ended }
-
-/// <summary>The keys that the game reacts to, apart from typed text.</summary>
-public enum Key { Escape, Enter, Backspace, Delete, Left, Right, Home, End, F1, Paste }
-
-/// <summary>The finger in this frame. Positions are screen pixels, y up.</summary>
-public readonly record struct Touch(TouchPhase Phase, Vector2 Position, Vector2 Delta)
-{
-    public bool IsDown => Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
-}
-
 /// <summary>This frame's input. The mouse is the finger, and Escape is the back key (see <see cref="Node.OnBackKey"/>).</summary>
 public static class Input
 {

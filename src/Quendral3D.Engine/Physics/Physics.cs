@@ -3,9 +3,6 @@ using Jitter2.Collision;
 
 namespace Quendral3D.Engine;
 
-/// <summary>What happened between two bodies in a step.</summary>
-internal enum ContactEvent { CollisionEntered, TriggerEntered, TriggerExited }
-
 /// <summary>The 3D simulation of every active <see cref="RigidBody"/>. With the same input, a run repeats exactly.</summary>
 public static partial class Physics
 {

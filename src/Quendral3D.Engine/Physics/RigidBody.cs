@@ -2,40 +2,6 @@ using Jitter2.Dynamics;
 
 namespace Quendral3D.Engine;
 
-/// <summary>How a push changes a body's velocity.</summary>
-public enum ForceMode
-{
-    /// <summary>A force that acts for one step.</summary>
-    Force,
-
-    /// <summary>As a force, whatever the mass.</summary>
-    Acceleration,
-
-    Impulse,
-
-    /// <summary>As an impulse, whatever the mass.</summary>
-    VelocityChange,
-}
-
-/// <summary>Both continuous modes keep a fast body from passing through others.</summary>
-public enum CollisionDetection { Discrete, Continuous, ContinuousSpeculative }
-
-/// <summary>The world axes along and about which the simulation may not move a body.</summary>
-[Flags]
-public enum BodyConstraints
-{
-    None = 0,
-    FreezePositionX = 1,
-    FreezePositionY = 2,
-    FreezePositionZ = 4,
-    FreezeRotationX = 8,
-    FreezeRotationY = 16,
-    FreezeRotationZ = 32,
-    FreezePosition = FreezePositionX | FreezePositionY | FreezePositionZ,
-    FreezeRotation = FreezeRotationX | FreezeRotationY | FreezeRotationZ,
-    FreezeAll = FreezePosition | FreezeRotation,
-}
-
 /// <summary>
 /// A node that takes part in the simulation while it is active. Its collider follows its scale. Setting the pose of a dynamic
 /// body puts it there at once; a kinematic body is carried there in the next step and pushes what is in its way.

@@ -3,9 +3,6 @@ using Pose = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Quendral3D.Engine;
 
-/// <summary>Where a flat cast first met a collider; the distance is measured from the cast's start.</summary>
-public readonly record struct RayHit2D(RigidBody2D Body, Vector2 Point, float Distance);
-
 public static partial class Physics2D
 {
     /// <summary>Every collider of the given layers on a line, nearest first. One that holds the start is met at once.</summary>

@@ -2,12 +2,6 @@ using Raylib_cs;
 
 namespace Quendral3D.Engine;
 
-/// <summary>How something is coloured: multiplied by a tint, and either covering what lies behind or adding light to it.</summary>
-public readonly record struct Ink(Color Tint, bool Additive = false);
-
-/// <summary>What an element inherits for drawing. The transform leads to screen pixels, y up; the scales are pixels per unit.</summary>
-internal readonly record struct PaintState(Matrix3x2 Transform, float Alpha, bool Greyed, Rect Clip, float RestScale, float BakeScale);
-
 /// <summary>
 /// Collects what elements draw in a frame, in their own spaces. Nothing reaches the window until all is collected,
 /// so an element may render into a texture of its own while it draws.

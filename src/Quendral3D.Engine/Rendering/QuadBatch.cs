@@ -2,28 +2,6 @@ using Raylib_cs;
 
 namespace Quendral3D.Engine;
 
-/// <summary>The four corners of a quad, in order round its edge.</summary>
-internal readonly record struct Corners(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
-{
-    public static Corners Of(Rect rect) =>
-        new(rect.Min, new Vector2(rect.Max.X, rect.Min.Y), rect.Max, new Vector2(rect.Min.X, rect.Max.Y));
-
-    public Corners Transform(Matrix3x2 m) =>
-        new(Vector2.Transform(A, m), Vector2.Transform(B, m), Vector2.Transform(C, m), Vector2.Transform(D, m));
-
-    public Rect Bounds() => Rect.Between(Vector2.Min(Vector2.Min(A, B), Vector2.Min(C, D)), Vector2.Max(Vector2.Max(A, B), Vector2.Max(C, D)));
-}
-
-/// <summary>
-/// One textured quad in screen pixels. <paramref name="Content"/> tells apart the drawings that a render target held, so that a
-/// quad showing a redrawn scene differs from the same quad a frame before.
-/// </summary>
-internal readonly record struct ScreenQuad(uint Texture, long Content, Corners Points, Corners Source, Ink Ink, PixelBox Clip)
-{
-    /// <summary>The pixels that the quad can touch.</summary>
-    public PixelBox Reach => PixelBox.Around(Points.Bounds()).Intersect(Clip);
-}
-
 /// <summary>
 /// The textured quads of one frame, in screen pixels. Both positions and texture coordinates have y up. It keeps the quads that the
 /// screen's picture last showed, so that a frame draws again only the pixels where something differs from them.

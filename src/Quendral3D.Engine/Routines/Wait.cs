@@ -1,8 +1,5 @@
 namespace Quendral3D.Engine;
 
-/// <summary>The moment of a frame at which a routine goes on.</summary>
-internal enum RoutinePhase { Update, FixedUpdate, EndOfFrame }
-
 /// <summary>What a routine yields: the thing to wait for. No wait finishes in the call that began it.</summary>
 public readonly struct Wait
 {

@@ -4,12 +4,6 @@ using SkiaSharp.HarfBuzz;
 
 namespace Quendral3D.Engine;
 
-/// <summary>The weights of the game's typeface.</summary>
-public enum FontWeight { Bold, ExtraBold }
-
-/// <summary>Glyphs of one typeface, placed for a font size of 1.</summary>
-internal sealed record GlyphRun(SKTypeface Typeface, ushort[] Glyphs, SKPoint[] Points, float Width);
-
 /// <summary>Shapes words in the shipped font, falling back to the system's fonts for characters it lacks.</summary>
 internal static class Fonts
 {

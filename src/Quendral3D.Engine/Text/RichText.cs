@@ -3,26 +3,6 @@ using System.Text.RegularExpressions;
 
 namespace Quendral3D.Engine;
 
-/// <summary>Everything that decides how a text is laid out and drawn. The room and the font size are in units.</summary>
-internal readonly record struct TextRequest(
-    string Text, float FontSize, Vector2 Room, FontWeight Weight, TextAlign Align, bool Wrap, bool Plain,
-    Color Color, Color OutlineColor, float OutlineWidth, float ShadowDrop, IReadOnlyList<Sprite> Sprites);
-
-/// <summary>The look that tags give a piece of text; the scale is relative to the label's font size.</summary>
-internal readonly record struct TextLook(Color Color, float Scale, bool Underlined, string? Link);
-
-/// <summary>A word, a space, a line break or a picture.</summary>
-internal sealed record TextPiece(string Text, TextLook Look, GlyphRun[] Runs, Sprite? Sprite = null)
-{
-    public const float SpriteSizeInEms = 1.15f;
-
-    public bool IsSpace => Text == " ";
-
-    public bool IsBreak => Text == "\n";
-
-    public float WidthInEms { get; } = Look.Scale * (Sprite is null ? Runs.Sum(run => run.Width) : SpriteSizeInEms);
-}
-
 /// <summary>Splits a text into pieces and applies its tags. What is not a known tag stays text.</summary>
 internal static partial class RichText
 {

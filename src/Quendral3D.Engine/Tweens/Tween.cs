@@ -1,15 +1,5 @@
 namespace Quendral3D.Engine;
 
-/// <summary>How a tween starts its next round.</summary>
-public enum LoopType
-{
-    Restart,
-    Yoyo,
-
-    /// <summary>Each loop goes on from where the last one ended. For value tweens only.</summary>
-    Relative,
-}
-
 /// <summary>
 /// An animation over time. It starts by itself at the next tween update, reads its start value when it begins,
 /// runs on game time with out-quad easing unless told otherwise, and ends when its target is destroyed.

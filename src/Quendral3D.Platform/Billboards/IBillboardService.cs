@@ -14,6 +14,3 @@ public interface IBillboardService
     /// <summary>A set of billboards has been put where the player can see it.</summary>
     void ReportPlaced();
 }
-
-/// <summary>One sighting of a billboard and what it earned.</summary>
-public sealed record BillboardImpression(string PlacementId, string Currency, double NetRevenue);

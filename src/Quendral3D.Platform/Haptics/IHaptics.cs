@@ -1,33 +1,7 @@
 namespace Quendral3D.Platform;
 
-/// <summary>The strengths of a haptic pulse.</summary>
-public enum HapticPreset
-{
-    LightImpact,
-    MediumImpact,
-    HeavyImpact,
-}
-
 /// <summary>The device's vibration motor.</summary>
 public interface IHaptics
 {
     void Play(HapticPreset preset);
-}
-
-/// <summary>A desktop has no motor, so this only remembers the latest pulses.</summary>
-public sealed class DesktopHaptics : IHaptics
-{
-    private const int RememberedPulses = 256;
-
-    private readonly Queue<HapticPreset> _pulses = [];
-
-    /// <summary>The latest pulses, oldest first.</summary>
-    public IReadOnlyCollection<HapticPreset> Pulses => _pulses;
-
-    public void Play(HapticPreset preset)
-    {
-        if (_pulses.Count == RememberedPulses)
-            _pulses.Dequeue();
-        _pulses.Enqueue(preset);
-    }
 }

@@ -1,13 +1,5 @@
 namespace Quendral3D.Platform;
 
-/// <summary>Who a link is for.</summary>
-public enum LinkKind
-{
-    /// <summary>Anything that is not an invite.</summary>
-    Reward,
-    Invite,
-}
-
 /// <summary>Hands over the links that the game was launched with or receives while it runs.</summary>
 public interface ILinks
 {

@@ -17,12 +17,3 @@ public interface INotificationService
 
     void CancelAll();
 }
-
-/// <summary>Whether the game may show notifications.</summary>
-public enum NotificationPermission { NotRequested, RequestPending, Granted, Denied }
-
-/// <summary>The group under which the device lists the game's notifications.</summary>
-public sealed record NotificationChannel(string Id, string Name, string Description);
-
-/// <summary>A reminder, due once or again at every interval.</summary>
-public sealed record LocalNotification(int Id, string Title, string Text, string Data, DateTimeOffset Due, TimeSpan? RepeatInterval = null);

@@ -1,8 +1,5 @@
 namespace Quendral3D.Platform;
 
-/// <summary>How far a probe got: nowhere, not back yet, to an error, to some other server, or to ours.</summary>
-public enum ReachabilityStatus { Offline, PendingVerification, Error, Mismatch, Verified }
-
 /// <summary>Tells whether the backend really answers, rather than whether there is a network link.</summary>
 public interface IReachability
 {

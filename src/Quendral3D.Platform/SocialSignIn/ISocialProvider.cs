@@ -14,6 +14,3 @@ public interface ISocialProvider
     /// <summary>Goes back to the identity that this device knew before the last login, if it knew one.</summary>
     void RestorePreviousIdentity();
 }
-
-/// <summary>The end of a login: the identity with its token, an error, or neither when the player cancelled.</summary>
-public sealed record SocialLogin(AuthCredential? Credential = null, string? Error = null);

@@ -13,18 +13,3 @@ public interface IStore
     /// <summary>Delivers the owned non-consumables again, then answers whether that worked.</summary>
     void Restore(Action<bool> onComplete);
 }
-
-/// <summary>The game's side of the store.</summary>
-public interface IStoreListener
-{
-    void OnInitialized(IReadOnlyList<StoreItem> products);
-
-    void OnInitializeFailed(string reason, string message);
-
-    /// <summary>Asks the player to buy or cancel, for a store that has no screen of its own.</summary>
-    void ShowPurchaseSheet(StoreItem product, Action<bool> onAnswer);
-
-    void ProcessPurchase(StoreItem purchase);
-
-    void OnPurchaseFailed(StoreItem product, PurchaseFailureReason reason);
-}

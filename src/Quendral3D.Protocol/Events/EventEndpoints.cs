@@ -7,17 +7,3 @@ public static class EventEndpoints
     public static readonly Endpoint<ClaimStickerRewardRequestDTO, ClaimStickerRewardResponseDTO> ClaimLeaderboard =
         new("//app/claimLeaderboard") { SupportLogPrefix = "Claim Sticker Reward HTTP Response: " };
 }
-
-/// <summary>Asks for a sticker that the player has won.</summary>
-public sealed class ClaimStickerRewardRequestDTO : BaseRequestDTO
-{
-    public string eventId = "";
-    public List<string> stickerIds = [];
-}
-
-/// <summary>The answer to the claim of a sticker.</summary>
-public sealed class ClaimStickerRewardResponseDTO : BaseResponseDTO
-{
-    /// <summary>Every sticker that the player now owns.</summary>
-    public List<UnmintedStickersDTO> unmintedStickers = [];
-}

@@ -9,9 +9,3 @@ public static class HelpEndpoints
     public static readonly Endpoint<BaseRequestDTO, ClaimWaitingGoldHelpResponseDTO> ClaimWaitingGoldHelp =
         new("/app/claimWaitingGoldHelp") { HasTicket = true };
 }
-
-/// <summary>The gold that a claim struck off, which the game no longer knows when it retries after a sync.</summary>
-public sealed class ClaimWaitingGoldHelpResponseDTO : BaseResponseDTO
-{
-    public int claimedGold;
-}

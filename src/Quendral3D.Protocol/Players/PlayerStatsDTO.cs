@@ -17,24 +17,3 @@ public sealed class PlayerStatsDTO
     public int bronzeTrophies;
     public List<SpendHistory> SpendHistories = [];
 }
-
-/// <summary>One finished level; times are in seconds.</summary>
-public record struct MatchHistory
-{
-    public int matchesMade;
-    public int timeUsed;
-    public int level;
-    public int attempts;
-    public int completeStars;
-    public int sessionsAtFirstAttempt;
-    public int timeInApp;
-    public int daysSinceInstall;
-    public int starMultiplierRvViewed;
-}
-
-/// <summary>One payment: Unix seconds and US cents.</summary>
-public record struct SpendHistory
-{
-    public int date;
-    public int amountSpent;
-}

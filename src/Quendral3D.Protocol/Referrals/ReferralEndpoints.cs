@@ -8,22 +8,3 @@ public static class ReferralEndpoints
     public static readonly Endpoint<ClaimReferralGiftsRequestDTO, ClaimReferralGiftsResponseDTO> ClaimReferralGifts =
         new("/referral/claimReferralGifts") { HasTicket = true };
 }
-
-/// <summary>Names who invited the caller, and the advertising id of the caller's device.</summary>
-public sealed class AddReferralFriendRequestDTO : BaseRequestDTO
-{
-    public string referrerUserId = "";
-    public string userAdId = "";
-}
-
-/// <summary>The invited friends whose gifts are collected.</summary>
-public sealed class ClaimReferralGiftsRequestDTO : BaseRequestDTO
-{
-    public List<string> claimUserIds = [];
-}
-
-/// <summary>The gifts that still wait.</summary>
-public sealed class ClaimReferralGiftsResponseDTO : BaseResponseDTO
-{
-    public List<ReferralGiftDTO> remainingReferralGifts = [];
-}

@@ -92,6 +92,19 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal((0, "{\"count\":"), (Prefs.GetInt("count"), DataFolder.ReadText(Prefs.FileName + ".damaged")));
     }
 
+    [Fact]
+    public void SubscriptionsAndOwnedScopesEndRightAfterTheNodesDestroyStepLatestFirst()
+    {
+        var node = Scenes.Active.Add(new Subscriber(_calls));
+        node.Own(new Scope("scope", _calls));
+        Assert.Equal(["create", "add"], _calls);
+
+        node.Destroy();
+        node.Destroy();
+        node.Own(new Scope("late", _calls));
+        Assert.Equal(["create", "add", "destroy", "scope end", "remove", "late end"], _calls);
+    }
+
     private sealed class Probe(string name, List<string> calls) : Node
     {
         protected override void OnCreate() => calls.Add($"{name} create");
@@ -103,5 +116,21 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnDisable() => calls.Add($"{name} disable");
 
         protected override void OnDestroy() => calls.Add($"{name} destroy");
+    }
+
+    private sealed class Subscriber(List<string> calls) : Node
+    {
+        protected override void OnCreate()
+        {
+            calls.Add("create");
+            Subscribe(() => calls.Add("add"), () => calls.Add("remove"));
+        }
+
+        protected override void OnDestroy() => calls.Add("destroy");
+    }
+
+    private sealed class Scope(string name, List<string> calls) : IDisposable
+    {
+        public void Dispose() => calls.Add($"{name} end");
     }
 }

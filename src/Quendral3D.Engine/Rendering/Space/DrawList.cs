@@ -3,13 +3,6 @@ using Quendral3D.Engine.Models;
 
 namespace Quendral3D.Engine;
 
-/// <summary>One model of a frame, with its pose and its look.</summary>
-internal readonly record struct ModelDraw(
-    Mesh Mesh, Matrix4x4 ToWorld, float Radius, Color Tint, Color Glow, float Gloss, Color Outline, float OutlineWidth, bool CastsShadow);
-
-/// <summary>One flat picture of a frame, placed in space.</summary>
-internal readonly record struct QuadDraw(Sprite Sprite, int Resolution, Matrix4x4 ToWorld, Ink Ink);
-
 /// <summary>Everything that decides one camera's picture in one frame.</summary>
 internal sealed class DrawList
 {

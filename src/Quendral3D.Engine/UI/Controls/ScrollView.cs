@@ -1,8 +1,5 @@
 namespace Quendral3D.Engine;
 
-/// <summary>The direction of a scroll view or a stack.</summary>
-public enum Axis { Vertical, Horizontal }
-
 /// <summary>
 /// A window onto a longer element, moved by drag and wheel, with inertia and elastic ends. It takes only drags along its
 /// axis, so that it can sit inside a strip that is swiped the other way.

@@ -1,11 +1,5 @@
 namespace Quendral3D.Engine;
 
-/// <summary>Where a label's lines stand between its sides.</summary>
-public enum TextAlign { Left, Center, Right }
-
-/// <summary>Where a label's text stands between its top and bottom.</summary>
-public enum VerticalAlign { Top, Middle, Bottom }
-
 /// <summary>
 /// Text in a rectangle, shrunk until it fits. It understands the tags color, size, sprite, br, u and link, as in
 /// "Get &lt;sprite=icons/gold&gt; &lt;color=#ffc928&gt;50&lt;/color&gt;". Show what players typed with <see cref="Plain"/> set.

@@ -1,22 +1,5 @@
 namespace Quendral3D.Engine;
 
-/// <summary>How a sprite takes up its element's rectangle.</summary>
-public enum PictureFit
-{
-    /// <summary>As large as fits, keeping the proportions.</summary>
-    Contain,
-
-    /// <summary>Covers the rectangle, keeping the proportions and cutting off the rest.</summary>
-    Cover,
-    Stretch,
-
-    /// <summary>The corners keep their size and the middle stretches; see <see cref="Picture.SliceBorder"/>.</summary>
-    Sliced,
-}
-
-/// <summary>The direction in which a partly filled picture grows.</summary>
-public enum FillMethod { Rightwards, Upwards, Downwards, Clockwise }
-
 /// <summary>Shows a <see cref="Engine.Sprite"/>; a text is taken as the name of a file in the art folder.</summary>
 public class Picture(Sprite? sprite = null) : Graphic
 {

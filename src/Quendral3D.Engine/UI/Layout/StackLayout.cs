@@ -52,9 +52,3 @@ public abstract class StackLayout(Axis axis) : Element
         return length;
     }
 }
-
-/// <summary>Children from top to bottom.</summary>
-public class Column() : StackLayout(Axis.Vertical);
-
-/// <summary>Children from left to right.</summary>
-public class Row() : StackLayout(Axis.Horizontal);

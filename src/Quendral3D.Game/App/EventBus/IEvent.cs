@@ -2,10 +2,3 @@ namespace Quendral3D.Game.App;
 
 /// <summary>A notice that travels on the event bus.</summary>
 public interface IEvent;
-
-/// <summary>A receiver of one class of notices.</summary>
-public interface ISubscribeToEvent<T>
-    where T : IEvent
-{
-    void OnEvent(T data);
-}

@@ -2,16 +2,6 @@ using EngineLog = Quendral3D.Engine.Log;
 
 namespace Quendral3D.Game.App;
 
-/// <summary>How serious a logged line is, in rising order.</summary>
-public enum VeskLogLevels : byte
-{
-    Log = 10,
-    Warning = 20,
-    Error = 30,
-    Exception = 40,
-    None = 100,
-}
-
 /// <summary>A tagged, level-filtered logger for development, silent unless <see cref="IsLoggingEnabled"/> is set.</summary>
 public sealed class VeskLogController(VeskLogLevels logLevel, string? logBase)
 {

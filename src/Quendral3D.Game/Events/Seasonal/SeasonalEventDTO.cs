@@ -36,10 +36,3 @@ public sealed class SeasonalEventDTO
     /// <summary>Lowest first.</summary>
     public BonusMultiplier[] bonusMultipliers = [];
 }
-
-/// <summary>One step of the booster's multiplier ladder and the gold it takes to reach it.</summary>
-public sealed class BonusMultiplier
-{
-    public float multiplier;
-    public int coinCost;
-}

@@ -1,11 +1,5 @@
 namespace Quendral3D.Game.Events;
 
-/// <summary>The families of views that have a skin each.</summary>
-public static class SkinTemplates
-{
-    public const string Popup = "Popup", Menu = "Menu";
-}
-
 /// <summary>The names by which a skin finds the elements of a view.</summary>
 public static class SkinParts
 {

@@ -112,6 +112,3 @@ public class UIStyleController : Element
             Add(new Particles(effect) { Anchor = Anchor.Fill, PlayOnEnable = true });
     }
 }
-
-/// <summary>Dresses a view in the seasonal event's look.</summary>
-public sealed class SEUIStyleController(string templateID = SkinTemplates.Popup) : UIStyleController(EventProviderType.Holiday, templateID);

@@ -40,15 +40,3 @@ public enum BlockType
     SquareBlockFixed,
     UltimateBomb2By2,
 }
-
-/// <summary>The line along which a brick slides to and fro.</summary>
-public enum MoveAxis : byte { None, Horizontal, Vertical }
-
-/// <summary>One cell of a brick level; the type is a <see cref="BlockType"/>.</summary>
-public sealed class BlockDTO
-{
-    public int x;
-    public int y;
-    public int type;
-    public int health;
-}

@@ -1,8 +1,5 @@
 namespace Quendral3D.Game.Legacy;
 
-/// <summary>The kinds of obstacle.</summary>
-public enum ObstacleTypes : byte { Saw = 1, Spike, Laser, Shredder, Projectile }
-
 /// <summary>A support, obstacle or projectile: a body that it moves about, and that notices the player.</summary>
 public abstract class BaseCollidableController : Node3D
 {

@@ -1,12 +1,5 @@
 namespace Quendral3D.Game.LevelFlow;
 
-/// <summary>Where a star without a place of its own starts its flight.</summary>
-public enum CollectStarPlaces
-{
-    InGame = 0,
-    EndGame = 1,
-}
-
 /// <summary>The stars of a level. Its count only follows the flights as they land; the level has credited them before.</summary>
 public sealed class GameplayStarBarUI : Pill
 {

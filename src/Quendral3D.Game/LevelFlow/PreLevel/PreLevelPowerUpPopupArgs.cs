@@ -1,12 +1,5 @@
 namespace Quendral3D.Game.LevelFlow;
 
-/// <summary>Where the pre-level popup was opened.</summary>
-public enum ShowPreLevelPowerUpLocations
-{
-    MainMenu = 0,
-    InGame = 1,
-}
-
 /// <summary>The level that is about to start, and what playing it does.</summary>
 public sealed class PreLevelPowerUpPopupArgs(
     int level,

@@ -31,12 +31,9 @@ public sealed partial class MenuSceneController
         User.OnTokenReceived += OnTokenReceived;
         Controllers.SyncController.OnSyncSuccess += OnSyncSuccess;
         Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
-        Controllers.DailyRewardController.OnDailyRewardClaimStart += OnDailyRewardClaimStart;
         Controllers.DailyRewardController.OnDailyRewardClaimSuccess += OnDailyRewardClaimSuccess;
         Controllers.BattlePassController.OnBattlePassEventReceived += OnBattlePassEventReceived;
         Controllers.BattlePassController.OnBattlePassEventFinish += OnBattlePassEventFinish;
-        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimStart += OnWheelOfFortuneRewardClaimStart;
-        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimSuccess += OnWheelOfFortuneRewardClaimSuccess;
         Controllers.TournamentController.OnTournamentJoin += ArrangeLeftSideBars;
         Controllers.GuildController.OnGuildActiveEventReceived += OnGuildActiveEventReceived;
         Controllers.GuildStarChestController.OnGuildStarChestFinish += OnGuildEventFinish;
@@ -50,12 +47,9 @@ public sealed partial class MenuSceneController
         User.OnTokenReceived -= OnTokenReceived;
         Controllers.SyncController.OnSyncSuccess -= OnSyncSuccess;
         Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
-        Controllers.DailyRewardController.OnDailyRewardClaimStart -= OnDailyRewardClaimStart;
         Controllers.DailyRewardController.OnDailyRewardClaimSuccess -= OnDailyRewardClaimSuccess;
         Controllers.BattlePassController.OnBattlePassEventReceived -= OnBattlePassEventReceived;
         Controllers.BattlePassController.OnBattlePassEventFinish -= OnBattlePassEventFinish;
-        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimStart -= OnWheelOfFortuneRewardClaimStart;
-        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimSuccess -= OnWheelOfFortuneRewardClaimSuccess;
         Controllers.TournamentController.OnTournamentJoin -= ArrangeLeftSideBars;
         Controllers.GuildController.OnGuildActiveEventReceived -= OnGuildActiveEventReceived;
         Controllers.GuildStarChestController.OnGuildStarChestFinish -= OnGuildEventFinish;
@@ -90,39 +84,14 @@ public sealed partial class MenuSceneController
     private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards) =>
         ShowAppropriateButtons();
 
-    private void OnDailyRewardClaimStart() => scene.GoldBarUI.SetGoldBarFreezeStatus(true);
-
+    /// <summary>The popup itself holds the gold bar and flies the gold in; the menu adds the power-ups.</summary>
     private void OnDailyRewardClaimSuccess(DailyReward? reward)
     {
-        if (reward is null)
-        {
-            scene.GoldBarUI.SetGoldBarFreezeStatus(false);
-            return;
-        }
-
-        if (Controllers.ConfigController.CollectPowerUpABStatus == 1)
+        if (reward is not null && Controllers.ConfigController.CollectPowerUpABStatus == 1)
         {
             scene.MenuUI.DisableAllCollectItemParents();
             scene.MenuUI.PlayButtonCollector.CollectPowerUpList(reward.PowerUpRewardList);
         }
-
-        scene.GoldBarUI.CollectCoin(reward.GoldRewardAmount);
-    }
-
-    private void OnWheelOfFortuneRewardClaimStart(WheelOfFortuneReward reward)
-    {
-        if (reward.GoldRewardAmount > 0)
-            scene.GoldBarUI.SetGoldBarFreezeStatus(true);
-        if (reward.InfiniteLifeRewardMinutes > 0)
-            scene.LifeBarUI.SetLifeBarFreezeStatus(true);
-    }
-
-    private void OnWheelOfFortuneRewardClaimSuccess(WheelOfFortuneReward reward)
-    {
-        if (reward.GoldRewardAmount > 0)
-            scene.GoldBarUI.CollectCoin(reward.GoldRewardAmount);
-        if (reward.InfiniteLifeRewardMinutes > 0)
-            scene.LifeBarUI.CollectInfiniteLife(reward.InfiniteLifeRewardMinutes);
     }
 
     private void OnBattlePassEventReceived()

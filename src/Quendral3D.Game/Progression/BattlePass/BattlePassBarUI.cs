@@ -4,12 +4,14 @@ namespace Quendral3D.Game.Progression;
 public sealed class BattlePassBarUI : SideBar
 {
     private readonly Countdown _countdown;
+    private readonly MenuBarHold _bars;
     private bool _isBattlePassPopupShowing;
 
     public BattlePassBarUI() : base("battle-pass/pass", Palette.Purple)
     {
         (ShowsClock, OnClick) = (true, OnBattlePassButtonClicked);
         _countdown = CountdownOf(this, text => Caption = text, OnTimeUp);
+        _bars = new MenuBarHold(this);
     }
 
     private static BattlePassController BattlePass => Controllers.BattlePassController;
@@ -52,11 +54,7 @@ public sealed class BattlePassBarUI : SideBar
             StoreNotices.FloatTryAgain();
     }
 
-    private static void OnClaimStart()
-    {
-        MenuScene.Current?.GoldBarUI.SetGoldBarFreezeStatus(true);
-        MenuScene.Current?.LifeBarUI.SetLifeBarFreezeStatus(true);
-    }
+    private void OnClaimStart() => _bars.Hold(gold: true, lives: true);
 
     private static void OnPurchaseRecorded() => BattlePass.ShowBattlePassPopup(openWithUnlockAnimation: true);
 
@@ -64,8 +62,7 @@ public sealed class BattlePassBarUI : SideBar
 
     private void OnClaimSuccess(ItemRewards rewards)
     {
-        MenuScene.Current?.GoldBarUI.CollectCoin(rewards.GoldRewardAmount);
-        MenuScene.Current?.LifeBarUI.CollectInfiniteLife(rewards.InfiniteLifeRewardMinutes);
+        _bars.Collect(rewards.GoldRewardAmount, infiniteLifeMinutes: rewards.InfiniteLifeRewardMinutes);
         if (!BattlePass.IsBattlePassPremiumPurchased() && BattlePass.IsBattlePassAllFreeRewardsClaimed())
             Active = false;
     }

@@ -1,12 +1,5 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>The two rows of rewards in a pass.</summary>
-public enum BattlePassTrack
-{
-    Free,
-    Premium,
-}
-
 /// <summary>What each tier of the pass pays, and the chests that the larger prizes come in.</summary>
 public static class BattlePassTiers
 {

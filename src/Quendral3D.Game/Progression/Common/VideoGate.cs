@@ -1,13 +1,5 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>How a rewarded video ended.</summary>
-public enum VideoOutcome
-{
-    Earned,
-    ClosedEarly,
-    Failed,
-}
-
 /// <summary>Plays a rewarded video and tells, when it has closed, whether it counts.</summary>
 /// <param name="countsAfterSeconds">A video that stayed open this long counts even if its reward event never came.</param>
 public sealed class VideoGate(string placement, int countsAfterSeconds) : Node

@@ -7,8 +7,6 @@ public sealed class DailyRewardController : Node
 
     private readonly VeskLogController _log = new(VeskLogLevels.Log, nameof(DailyRewardController));
 
-    public event Action? OnDailyRewardClaimStart;
-
     /// <summary>Raised when the player takes the revealed gift, which was granted before.</summary>
     public event Action<DailyReward?>? OnDailyRewardClaimSuccess;
 
@@ -30,7 +28,6 @@ public sealed class DailyRewardController : Node
     public void ShowDailyRewardPopupAutomatic() => ShowDailyRewardPopup();
 
     public void ShowDailyRewardPopup() => Controllers.PopupController.ShowDailyRewardPopup(new DailyRewardPopupArgs(
-        () => OnDailyRewardClaimStart?.Invoke(),
         reward => OnDailyRewardClaimSuccess?.Invoke(reward),
         () => OnDailyRewardPopupOpen?.Invoke(),
         () => OnDailyRewardPopupClose?.Invoke()));

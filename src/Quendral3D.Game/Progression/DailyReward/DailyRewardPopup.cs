@@ -1,15 +1,5 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>Whom to tell that the day's claim has started, or gone through.</summary>
-public sealed class DailyRewardPopupArgs(
-    Action? onClaimDailyRewardStart, Action<DailyReward>? onClaimDailyRewardSuccess, Action? onPopupOpen, Action? onPopupClose)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public Action? OnClaimDailyRewardStart { get; } = onClaimDailyRewardStart;
-
-    public Action<DailyReward>? OnClaimDailyRewardSuccess { get; } = onClaimDailyRewardSuccess;
-}
-
 /// <summary>Three closed chests, of which the player opens one for the day's gift.</summary>
 public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 {
@@ -20,19 +10,13 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 
     private static readonly Vector2 ChestMoveTarget = new(0, -150);
 
+    private readonly MenuBarHold _bars;
     private DailyReward? _reward;
-    private bool _isGoldBarHeld;
 
     protected override void ArrangePopup(DailyRewardPopupArgs popupArgs)
     {
         foreach (var chest in Chests)
             chest.ScaleTo(BreathScale, BreathSeconds).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_isGoldBarHeld)
-            MenuBars.Release();
     }
 
     private void OnChestClicked(DailyChest chest)
@@ -43,8 +27,7 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
             return;
 
         SetWaiting(true);
-        _isGoldBarHeld = true;
-        Args.OnClaimDailyRewardStart?.Invoke();
+        _bars.Hold(gold: true);
         Controllers.DailyRewardController.ClaimDailyReward((code, _, reward) => OnClaimDailyReward(chest, code, reward));
     }
 
@@ -102,8 +85,8 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 
     private void OnClaimButtonClicked()
     {
-        _isGoldBarHeld = false;
-        Args.OnClaimDailyRewardSuccess?.Invoke(_reward!);
+        _bars.Collect(_reward!.GoldRewardAmount);
+        Args.OnClaimDailyRewardSuccess?.Invoke(_reward);
         PlayClickButtonAudio();
         ClosePopup();
     }

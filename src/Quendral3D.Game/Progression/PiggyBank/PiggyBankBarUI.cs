@@ -3,10 +3,14 @@ namespace Quendral3D.Game.Progression;
 /// <summary>The menu's piggy button, which also plays a bought bank into the gold bar.</summary>
 public sealed class PiggyBankBarUI : SideBar
 {
+    private readonly MenuBarHold _bars;
     private int _gold;
-    private bool _isGoldBarHeld;
 
-    public PiggyBankBarUI() : base("icons/piggy", Palette.Teal) => OnClick = OnPiggyBankButtonClicked;
+    public PiggyBankBarUI() : base("icons/piggy", Palette.Teal)
+    {
+        OnClick = OnPiggyBankButtonClicked;
+        _bars = new MenuBarHold(this);
+    }
 
     private static PiggyBankController Bank => Controllers.PiggyBankController;
 
@@ -21,16 +25,15 @@ public sealed class PiggyBankBarUI : SideBar
     protected override void OnStart()
     {
         ShowGold();
-        Bank.OnPurchasePiggyBankStart += OnPurchasePiggyBankStart;
-        Bank.OnPiggyBankPurchased += OnPiggyBankPurchased;
-        Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseItemFailed;
-    }
-
-    protected override void OnDestroy()
-    {
-        Bank.OnPurchasePiggyBankStart -= OnPurchasePiggyBankStart;
-        Bank.OnPiggyBankPurchased -= OnPiggyBankPurchased;
-        Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseItemFailed;
+        Subscribe(
+            () => Bank.OnPurchasePiggyBankStart += OnPurchasePiggyBankStart,
+            () => Bank.OnPurchasePiggyBankStart -= OnPurchasePiggyBankStart);
+        Subscribe(
+            () => Bank.OnPiggyBankPurchased += OnPiggyBankPurchased,
+            () => Bank.OnPiggyBankPurchased -= OnPiggyBankPurchased);
+        Subscribe(
+            () => Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseItemFailed,
+            () => Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseItemFailed);
     }
 
     private void ShowGold()
@@ -42,21 +45,14 @@ public sealed class PiggyBankBarUI : SideBar
     private void OnPurchasePiggyBankStart()
     {
         ShowGold();
-        _isGoldBarHeld = true;
-        MenuScene.Current?.GoldBarUI.SetGoldBarFreezeStatus(true);
+        _bars.Hold(gold: true);
     }
 
     private void OnPiggyBankPurchased()
     {
-        _isGoldBarHeld = false;
-        MenuScene.Current?.GoldBarUI.CollectCoin(_gold);
+        _bars.Collect(_gold);
         ShowGold();
     }
 
-    private void OnPurchaseItemFailed(PurchaseFailureReason reason)
-    {
-        if (_isGoldBarHeld)
-            MenuBars.Release();
-        _isGoldBarHeld = false;
-    }
+    private void OnPurchaseItemFailed(PurchaseFailureReason reason) => _bars.Release();
 }

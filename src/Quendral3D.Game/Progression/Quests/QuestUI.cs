@@ -8,11 +8,13 @@ public abstract class QuestUI : QuestBar
 
     private readonly QuestChest _chest;
     private readonly Rays _rays;
+    private readonly MenuBarHold _bars;
     private ItemRewards? _claimedChestReward;
 
     protected QuestUI(QuestChest chest, Color fill) : base(chest.Closed, chest.Title, fill)
     {
         (_chest, OnClick) = (chest, OnClaimRewardButtonClicked);
+        _bars = new MenuBarHold(this);
         _rays = Add(new Rays { Anchor = Chest.Anchor, Position = Chest.Position, Size = new(460), Active = false });
         _rays.SiblingIndex = Chest.SiblingIndex;
         ClaimButton = Add(new GameButton("Open") { Box = (Bar.X, Bar.Y - 2, Bar.Width, 128), OnClick = OnClick, Active = false });
@@ -47,14 +49,14 @@ public abstract class QuestUI : QuestBar
     protected void OnChestOpen(ItemRewards total)
     {
         _claimedChestReward = total;
-        MenuBars.Freeze(total);
+        _bars.Hold(total);
     }
 
     protected void OnPopupClose()
     {
         ArrangeAppropriateUI();
         if (_claimedChestReward is not null)
-            MenuBars.Collect(_claimedChestReward);
+            _bars.Collect(_claimedChestReward);
         _claimedChestReward = null;
     }
 

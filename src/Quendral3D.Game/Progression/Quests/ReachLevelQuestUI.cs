@@ -6,14 +6,12 @@ public sealed class ReachLevelQuestUI() : QuestUI(QuestChest.Level, Palette.Gree
     protected override void OnStart()
     {
         ArrangeAppropriateUI();
-        Quests.OnReachLevelQuestChestOpen += OnChestOpen;
-        Quests.OnReachLevelQuestPopupClose += OnPopupClose;
-    }
-
-    protected override void OnDestroy()
-    {
-        Quests.OnReachLevelQuestChestOpen -= OnChestOpen;
-        Quests.OnReachLevelQuestPopupClose -= OnPopupClose;
+        Subscribe(
+            () => Quests.OnReachLevelQuestChestOpen += OnChestOpen,
+            () => Quests.OnReachLevelQuestChestOpen -= OnChestOpen);
+        Subscribe(
+            () => Quests.OnReachLevelQuestPopupClose += OnPopupClose,
+            () => Quests.OnReachLevelQuestPopupClose -= OnPopupClose);
     }
 
     protected override void ShowChestPopup() => Quests.ShowReachLevelQuestPopup();

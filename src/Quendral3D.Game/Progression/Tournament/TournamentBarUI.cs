@@ -8,11 +8,13 @@ public sealed class TournamentBarUI : SideBar
     private readonly StarFlights _flights = StarFlights.ForMenuBar(shake: 0.1f);
     private readonly Shine _shimmer = new();
     private readonly Countdown _countdown;
+    private readonly MenuBarHold _bars;
     private TournamentReward? _claimedTournamentReward;
 
     public TournamentBarUI() : base("icons/trophy", Palette.Blue)
     {
         OnClick = OnTournamentButtonClicked;
+        _bars = new MenuBarHold(this);
         Icon.Add(_shimmer);
         Add(_flights);
         _countdown = new Countdown(this, () => Tournament.GetRemainingTimestampToTournamentFinish(), text => Caption = text, OnTimeUp);
@@ -87,7 +89,7 @@ public sealed class TournamentBarUI : SideBar
         _shimmer.Active = false;
         Badge.ScaleTo(0, WarningHideSeconds).Unscaled().OnComplete(() => Badge.Active = false);
         _claimedTournamentReward = reward;
-        MenuBars.Freeze(reward.ToItemRewards());
+        _bars.Hold(reward.ToItemRewards());
         if (OpenPopup is null)
             OnTournamentPopupClose();
     }
@@ -96,7 +98,7 @@ public sealed class TournamentBarUI : SideBar
     {
         ArrangeAppropriateUI();
         if (_claimedTournamentReward is not null)
-            MenuBars.Collect(_claimedTournamentReward.ToItemRewards());
+            _bars.Collect(_claimedTournamentReward.ToItemRewards());
         _claimedTournamentReward = null;
     }
 }

@@ -1,9 +1,5 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>Gets a standing, or a failure with both lists empty.</summary>
-public delegate void TournamentDataCallback(
-    bool isSuccess, bool isTournamentActive, List<TournamentPlayerDTO> tournament, List<TournamentRewardDTO> tournamentRewards);
-
 /// <summary>The player's place in the star tournament. Fetching the standing is what enters one: the backend seats and ranks.</summary>
 public sealed class TournamentController : Node
 {

@@ -1,15 +1,5 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>Whom to tell that the claim of a spin's prize has started, or gone through.</summary>
-public sealed class WheelOfFortunePopupArgs(
-    Action<WheelOfFortuneReward>? onClaimStart, Action<WheelOfFortuneReward>? onClaimSuccess, Action? onPopupOpen, Action? onPopupClose)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public Action<WheelOfFortuneReward>? OnClaimWheelOfFortuneRewardStart { get; } = onClaimStart;
-
-    public Action<WheelOfFortuneReward>? OnClaimWheelOfFortuneRewardSuccess { get; } = onClaimSuccess;
-}
-
 /// <summary>The day's free spin, and one more for a video or a skip-it. Each prize is granted before the wheel turns.</summary>
 public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 {
@@ -17,6 +7,7 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
     private const float AppearSeconds = 0.2f, AppearScale = 0.01f;
 
     private readonly VideoGate _video = new("WheelOfFortune", countsAfterSeconds: 20);
+    private readonly MenuBarHold _bars;
 
     /// <summary>The prize that the menu's bars are waiting for.</summary>
     private WheelOfFortuneReward? _reward;
@@ -34,12 +25,6 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 
     protected override void OnPopupHideStarted() => _rewardPanel.Active = false;
 
-    protected override void OnDestroy()
-    {
-        if (_reward is not null)
-            MenuBars.Release();
-    }
-
     private static void LogSupport(string message) => Controllers.SupportLogController.Log(message, typeof(WheelOfFortunePopup));
 
     /// <summary>Shows one of the three buttons below the wheel.</summary>
@@ -55,7 +40,7 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
     {
         int key = Fortune.GetRandomWheelOfFortuneRewardIndex();
         _reward = Fortune.GetAppropriateWheelOfFortuneReward(key);
-        Args.OnClaimWheelOfFortuneRewardStart?.Invoke(_reward);
+        _bars.Hold(_reward.GoldRewardAmount > 0, _reward.InfiniteLifeRewardMinutes > 0);
         return key;
     }
 
@@ -144,7 +129,7 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
     private void OnClaimWheelOfFortuneButtonClicked()
     {
         PlayClickButtonAudio();
-        Args.OnClaimWheelOfFortuneRewardSuccess?.Invoke(_reward!);
+        _bars.Collect(_reward!.GoldRewardAmount, infiniteLifeMinutes: _reward.InfiniteLifeRewardMinutes);
         _reward = null;
         if (_isAdSpin)
             ClosePopup();

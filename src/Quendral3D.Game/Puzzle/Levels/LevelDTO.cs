@@ -1,12 +1,5 @@
 namespace Quendral3D.Game.Puzzle;
 
-/// <summary>The level list, as shipped or as sent by the remote configuration.</summary>
-public sealed class LevelsDTO
-{
-    public int version;
-    public List<LevelDTO> levels = [];
-}
-
 /// <summary>One level: its record from the level list, with the level's design laid over it unless it is a tutorial.</summary>
 public sealed class LevelDTO
 {

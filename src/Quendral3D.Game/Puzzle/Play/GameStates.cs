@@ -7,13 +7,3 @@ public enum GameStates : byte
     InGame = 1,
     AfterGame = 2,
 }
-
-/// <summary>Why a level was lost; the default value means that it was not.</summary>
-public enum FailTypes : byte
-{
-    TimeOver = 1,
-    FullTray = 2,
-
-    /// <summary>A saved board was found too old to resume.</summary>
-    ProgressExpired = 3,
-}

@@ -20,20 +20,3 @@ public sealed class Progress
     /// <summary>How often each of <see cref="PowerUpsUsed"/> was used.</summary>
     public List<int> PowerUpsUseCount = [];
 }
-
-/// <summary>One item of a saved board.</summary>
-public sealed class ProgressItem
-{
-    public PairMatchItemTypes PairMatchItemType;
-    public bool IsActivated;
-
-    /// <summary>The tray slot that holds the item, or 0 when it lies on the board.</summary>
-    public int QuendralId;
-
-    public PointDTO ItemPosition;
-
-    /// <summary>Degrees, each from 0 up to 360.</summary>
-    public PointDTO ItemRotation;
-
-    public PointDTO ItemScale;
-}

@@ -8,6 +8,3 @@ public sealed class Quendral(int quendralId) : Node3D
 
     public PairMatchItem? HoldingPairMatchItem { get; set; }
 }
-
-/// <summary>An item and the slot it is to slide to.</summary>
-public readonly record struct Seat(PairMatchItem Item, Quendral Quendral);

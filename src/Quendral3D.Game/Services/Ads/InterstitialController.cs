@@ -1,19 +1,5 @@
 namespace Quendral3D.Game.Services;
 
-/// <summary>The moments of the game that can carry an interstitial; the remote configuration uses the members' names.</summary>
-public enum InterstitalType
-{
-    LevelEnd = 0,
-    PauseGame = 1,
-    ResumeLevel = 2,
-    LevelEndPreStar = 3,
-    LevelStart = 4,
-    ReturnShop = 5,
-    ReturnChestOpen = 6,
-    ReturnTeam = 7,
-    ReturnLeaderboards = 8,
-}
-
 /// <summary>Decides by switch, level and cooldown whether a moment of the game may show an interstitial.</summary>
 public sealed class InterstitialController
 {

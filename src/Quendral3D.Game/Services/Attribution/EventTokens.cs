@@ -27,11 +27,3 @@ public static class EventTokens
     public static readonly TokenLadder InterstitialsShown = new("intr", 75, 90);
     public static readonly TokenLadder RewardedVideosShown = new("rewd", 5, 15);
 }
-
-/// <summary>The values of a count that have a token each: the prefix, then the value filled up with zeros.</summary>
-public sealed record TokenLadder(string Prefix, params int[] Steps)
-{
-    private const int TokenLength = 6;
-
-    public string? TokenOf(int value) => Steps.Contains(value) ? Prefix + value.ToString().PadLeft(TokenLength - Prefix.Length, '0') : null;
-}

@@ -1,12 +1,5 @@
 namespace Quendral3D.Game.Services;
 
-/// <summary>The kind of ad that a cross-promotion video stands in for.</summary>
-public enum CrossPromotionTypes
-{
-    Interstitial = 0,
-    Rewarded = 1,
-}
-
 /// <summary>The promoted game and its video; "{backend}" in an address stands for the backend's origin.</summary>
 public sealed class CrossPromotionDTO
 {

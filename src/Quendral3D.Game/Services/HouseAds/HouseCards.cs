@@ -14,6 +14,3 @@ public sealed class HouseCards
         return new HouseCard("house_" + Path.GetFileNameWithoutExtension(path), Clip.Load(path));
     }
 }
-
-/// <summary>A house ad under its creative identifier.</summary>
-public sealed record HouseCard(string Id, Clip Clip);

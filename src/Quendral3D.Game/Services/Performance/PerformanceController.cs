@@ -1,13 +1,5 @@
 namespace Quendral3D.Game.Services;
 
-/// <summary>How much rendering the device can afford.</summary>
-public enum PerformanceLevel
-{
-    Low = 0,
-    Medium = 1,
-    High = 2,
-}
-
 /// <summary>Measures the frame rate and steps the performance level down, for good, while it is too low.</summary>
 public sealed class PerformanceController : Node
 {

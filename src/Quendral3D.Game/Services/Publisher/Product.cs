@@ -35,30 +35,3 @@ public sealed class Product
         return this;
     }
 }
-
-/// <summary>An amount of one kind of goods.</summary>
-public sealed record Item(string itemName, string itemType, int itemAmount)
-{
-    public Item(string itemName, int itemAmount) : this(itemName, "", itemAmount)
-    {
-    }
-}
-
-/// <summary>An amount of one of the game's currencies.</summary>
-public sealed record VirtualCurrency(string virtualCurrencyName, string virtualCurrencyType, int virtualCurrencyAmount);
-
-/// <summary>Goods under a name.</summary>
-public sealed record Reward(string? rewardName, Product? rewardProducts)
-{
-    public Reward(Product products) : this(null, products)
-    {
-    }
-
-    public Reward(string name, string type, int amount) : this(name, new Product().AddItem(name, type, amount))
-    {
-    }
-}
-
-/// <summary>An exchange of goods.</summary>
-public sealed record Transaction(
-    string? name, string type, Product? productReceived, Product? productSpent, string? transactionID, string? productID);

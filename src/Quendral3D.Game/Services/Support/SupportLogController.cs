@@ -4,13 +4,6 @@ using EngineLog = Quendral3D.Engine.Log;
 
 namespace Quendral3D.Game.Services;
 
-/// <summary>The kind of a line in the support log.</summary>
-public enum SupportLogType
-{
-    INFO = 0,
-    ERROR = 1,
-}
-
 /// <summary>Keeps a log of what the game did, for player support. It leaves the device, so no secret may be written to it.</summary>
 public sealed partial class SupportLogController : Node
 {

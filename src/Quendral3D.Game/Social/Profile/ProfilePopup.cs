@@ -2,17 +2,6 @@ using System.Globalization;
 
 namespace Quendral3D.Game.Social;
 
-/// <summary>Whose profile to show, and the leaderboard row that led to it.</summary>
-public sealed class ProfilePopupArgs(
-    string userId, LeaderboardPlayerItem? leaderboardItem, Action? onPopupOpen = null, Action? onPopupClose = null)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public string UserId { get; } = userId;
-
-    /// <summary>The row that the profile is opened from; none, or the player's own, opens the own profile.</summary>
-    public LeaderboardPlayerItem? LeaderboardItem { get; } = leaderboardItem;
-}
-
 /// <summary>A player's picture, name, country, team, id and statistics; the own profile can be edited.</summary>
 public sealed partial class ProfilePopup : Popup<ProfilePopupArgs>
 {

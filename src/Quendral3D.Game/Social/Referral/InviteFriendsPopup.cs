@@ -1,12 +1,5 @@
 namespace Quendral3D.Game.Social;
 
-/// <summary>What the invite button does.</summary>
-public sealed class InviteFriendsPopupArgs(Action? onInviteFriends, Action? onPopupOpen = null, Action? onPopupClose = null)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public Action? OnInviteFriends { get; } = onInviteFriends;
-}
-
 /// <summary>Offers gold for inviting a friend, and shares the invite link.</summary>
 public sealed class InviteFriendsPopup : Popup
 {

@@ -1,13 +1,5 @@
 namespace Quendral3D.Game.Store;
 
-/// <summary>The look of the sale.</summary>
-public sealed class FlashSalePopupArgs(
-    SpecialOfferController.FlashSaleArtSets theme, Action? onPopupOpen = null, Action? onPopupClose = null)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public SpecialOfferController.FlashSaleArtSets Theme { get; } = theme;
-}
-
 /// <summary>The flash sale as the menu announces it. It cannot be closed in its first two seconds.</summary>
 public sealed partial class FlashSalePopup : Popup<FlashSalePopupArgs>
 {

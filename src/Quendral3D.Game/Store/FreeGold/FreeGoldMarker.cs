@@ -20,9 +20,9 @@ public sealed class FreeGoldMarker : Badge
         (Scale, Active) = (1, true);
     }
 
-    protected override void OnCreate() => Controllers.FreeGoldController.OnFreeGoldClaimed += OnFreeGoldClaimed;
-
-    protected override void OnDestroy() => Controllers.FreeGoldController.OnFreeGoldClaimed -= OnFreeGoldClaimed;
+    protected override void OnCreate() => Subscribe(
+        () => Controllers.FreeGoldController.OnFreeGoldClaimed += OnFreeGoldClaimed,
+        () => Controllers.FreeGoldController.OnFreeGoldClaimed -= OnFreeGoldClaimed);
 
     private void OnFreeGoldClaimed(bool isClaimed)
     {

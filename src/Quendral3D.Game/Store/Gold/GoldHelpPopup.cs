@@ -1,14 +1,5 @@
 namespace Quendral3D.Game.Store;
 
-/// <summary>The gold that is given, and what claiming it does.</summary>
-public sealed class GoldHelpPopupArgs(int goldHelp, Action? onClaim, Action? onPopupOpen = null, Action? onPopupClose = null)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public int GoldHelp { get; } = goldHelp;
-
-    public Action? OnClaim { get; } = onClaim;
-}
-
 /// <summary>Offers the gold that team mates have sent.</summary>
 public sealed partial class GoldHelpPopup : Popup<GoldHelpPopupArgs>
 {

@@ -6,11 +6,15 @@ public abstract class OfferBar : SideBar
     /// <summary>The pictures of offers are wide, and would look lost if they kept within the round medal.</summary>
     public static readonly Vector2 WideArtOverhang = new(130, 60);
 
+    private readonly MenuBarHold _bars;
     private PurchaseReward? _granted;
-    private bool _isHoldingCounters;
 
     protected OfferBar(string caption)
-        : base(null, Palette.Blue, caption) => (OnClick, Icon.Size) = (OnButtonClicked, WideArtOverhang);
+        : base(null, Palette.Blue, caption)
+    {
+        (OnClick, Icon.Size) = (OnButtonClicked, WideArtOverhang);
+        _bars = new MenuBarHold(this);
+    }
 
     protected abstract void ShowPopup();
 
@@ -26,24 +30,16 @@ public abstract class OfferBar : SideBar
     {
         Controllers.RewardController.OnPurchaseRewardClaimed -= OnRewardClaimed;
         Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseFailed;
-        ReleaseCounters();
+        _bars.Release();
     }
 
-    protected void HoldCounters(bool includingLives)
-    {
-        _isHoldingCounters = true;
-        MenuScene.Current?.GoldBarUI.SetGoldBarFreezeStatus(true);
-        if (includingLives)
-            MenuScene.Current?.LifeBarUI.SetLifeBarFreezeStatus(true);
-    }
+    protected void HoldCounters(bool includingLives) => _bars.Hold(gold: true, lives: includingLives);
 
     protected void HoldBothCounters() => HoldCounters(includingLives: true);
 
     protected void OnPurchased<TOffer>(TOffer offer)
     {
-        _isHoldingCounters = false;
-        MenuScene.Current?.GoldBarUI.CollectCoin(_granted?.GoldRewardAmount ?? 0);
-        MenuScene.Current?.LifeBarUI.CollectInfiniteLife(_granted?.InfiniteLifeRewardMinutes ?? 0);
+        _bars.Collect(_granted?.GoldRewardAmount ?? 0, infiniteLifeMinutes: _granted?.InfiniteLifeRewardMinutes ?? 0);
         Active = false;
     }
 
@@ -55,15 +51,5 @@ public abstract class OfferBar : SideBar
 
     private void OnRewardClaimed(PurchaseReward reward) => _granted = reward;
 
-    private void OnPurchaseFailed(PurchaseFailureReason reason) => ReleaseCounters();
-
-    private void ReleaseCounters()
-    {
-        if (!_isHoldingCounters)
-            return;
-
-        _isHoldingCounters = false;
-        MenuScene.Current?.GoldBarUI.Release();
-        MenuScene.Current?.LifeBarUI.SetLifeBarFreezeStatus(false);
-    }
+    private void OnPurchaseFailed(PurchaseFailureReason reason) => _bars.Release();
 }

@@ -1,8 +1,5 @@
 namespace Quendral3D.Game.Store;
 
-/// <summary>Told of a purchase after its contents were granted.</summary>
-public delegate void PurchaseItemSuccessfulDelegate(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards);
-
 /// <summary>Sells the catalogue: checks that a purchase may start, starts it, and grants and reports it when it completes.</summary>
 public sealed partial class PurchaseController : Node, IStoreListener
 {

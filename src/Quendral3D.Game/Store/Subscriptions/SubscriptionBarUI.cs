@@ -5,29 +5,32 @@ public sealed class SubscriptionBarUI : SideBar
 {
     private const float FlyInSize = 420;
 
+    private readonly MenuBarHold _bars;
     private SubscriptionReward? _claimed;
     private bool _isRewardPopupShown;
     private bool _isOfferPopupShown;
 
     public SubscriptionBarUI()
-        : base("store/subscription", Palette.Purple, "VIP") =>
-            (OnClick, Icon.Size) = (OnSubscriptionRewardButtonClicked, OfferBar.WideArtOverhang / 2);
+        : base("store/subscription", Palette.Purple, "VIP")
+    {
+        (OnClick, Icon.Size) = (OnSubscriptionRewardButtonClicked, OfferBar.WideArtOverhang / 2);
+        _bars = new MenuBarHold(this);
+    }
 
     private static SubscriptionController Subscription => Controllers.SubscriptionController;
 
     protected override void OnStart()
     {
-        Subscription.SubscriptionStarted += OfferTodaysGift;
-        Subscription.SubscriptionEnded += OfferTodaysGift;
-        Subscription.SubscriptionOfferPopupClosed += OnOfferPopupClosed;
+        Subscribe(
+            () => Subscription.SubscriptionStarted += OfferTodaysGift,
+            () => Subscription.SubscriptionStarted -= OfferTodaysGift);
+        Subscribe(
+            () => Subscription.SubscriptionEnded += OfferTodaysGift,
+            () => Subscription.SubscriptionEnded -= OfferTodaysGift);
+        Subscribe(
+            () => Subscription.SubscriptionOfferPopupClosed += OnOfferPopupClosed,
+            () => Subscription.SubscriptionOfferPopupClosed -= OnOfferPopupClosed);
         OfferTodaysGift();
-    }
-
-    protected override void OnDestroy()
-    {
-        Subscription.SubscriptionStarted -= OfferTodaysGift;
-        Subscription.SubscriptionEnded -= OfferTodaysGift;
-        Subscription.SubscriptionOfferPopupClosed -= OnOfferPopupClosed;
     }
 
     private void OfferTodaysGift()
@@ -70,18 +73,17 @@ public sealed class SubscriptionBarUI : SideBar
     private void OnClaim(SubscriptionReward reward)
     {
         _claimed = reward;
-        if (reward.GoldRewardAmount > 0)
-            MenuScene.Current?.GoldBarUI.SetGoldBarFreezeStatus(true);
-        if (reward.InfiniteLifeRewardMinutes > 0)
-            MenuScene.Current?.LifeBarUI.SetLifeBarFreezeStatus(true);
+        _bars.Hold(reward.GoldRewardAmount > 0, reward.InfiniteLifeRewardMinutes > 0);
     }
 
     private void OnRewardPopupClosed(bool isClaimed)
     {
         if (!isClaimed || _claimed is not var (minutes, gold))
+        {
+            _bars.Release();
             return;
+        }
 
-        MenuScene.Current?.GoldBarUI.CollectCoin(gold);
-        MenuScene.Current?.LifeBarUI.CollectInfiniteLife(minutes);
+        _bars.Collect(gold, infiniteLifeMinutes: minutes);
     }
 }

@@ -1,12 +1,5 @@
 namespace Quendral3D.Game.Store;
 
-/// <summary>Whom to tell that the player has subscribed.</summary>
-public sealed class SubscriptionOfferPopupArgs(Action? onSubscribe = null, Action? onPopupOpen = null, Action? onPopupClose = null)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public Action? OnSubscribe { get; } = onSubscribe;
-}
-
 /// <summary>What a subscription gives, and the button for the weekly one.</summary>
 public abstract partial class SubscriptionBaseOfferPopup : SellingPopup<SubscriptionOfferPopupArgs>
 {

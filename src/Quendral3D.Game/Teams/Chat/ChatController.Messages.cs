@@ -1,8 +1,5 @@
 namespace Quendral3D.Game.Teams;
 
-/// <summary>One entry of a room's history.</summary>
-public sealed record ChatMessageDTO(ChatMessageTypes messageType, BaseChatMessageDTO messageDto);
-
 public sealed partial class ChatController
 {
     private List<ChatMessageDTO> _chatHistory = [];

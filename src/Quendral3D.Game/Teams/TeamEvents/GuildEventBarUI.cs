@@ -4,10 +4,14 @@ namespace Quendral3D.Game.Teams;
 public abstract class GuildEventBarUI : SideBar
 {
     private readonly Countdown _countdown;
+    private readonly MenuBarHold _bars;
     private ItemRewards? _keptReward;
 
-    protected GuildEventBarUI(Sprite icon, Color color) : base(icon, color) =>
+    protected GuildEventBarUI(Sprite icon, Color color) : base(icon, color)
+    {
         _countdown = new Countdown(this, () => RemainingSeconds, text => Caption = text, OnTimeUp);
+        _bars = new MenuBarHold(this);
+    }
 
     /// <summary>The event's popup, if it is on screen.</summary>
     protected abstract Popup? OpenPopup { get; }
@@ -44,13 +48,13 @@ public abstract class GuildEventBarUI : SideBar
     protected void KeepReward(ItemRewards reward)
     {
         _keptReward = reward;
-        MenuBars.Freeze(reward);
+        _bars.Hold(reward);
     }
 
     protected void CollectKeptReward()
     {
         if (_keptReward is not null)
-            MenuBars.Collect(_keptReward);
+            _bars.Collect(_keptReward);
         _keptReward = null;
     }
 

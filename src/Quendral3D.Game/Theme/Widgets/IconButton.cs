@@ -28,9 +28,3 @@ public class IconButton : Button
         set => (field, _face.Style, _shadow.Tint) = (value, Styles.Button(value, _radius), value.Shade(0.7f));
     }
 }
-
-/// <summary>The round red cross that closes a popup.</summary>
-public class CloseButton : IconButton
-{
-    public CloseButton() : base("glyphs/close", Palette.Red, round: true) => Size = new Vector2(220);
-}

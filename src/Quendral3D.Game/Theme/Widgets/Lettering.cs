@@ -6,10 +6,3 @@ public class Lettering : Label
     public Lettering(string text = "", float fontSize = 0) : base(text, fontSize) =>
         (OutlineColor, OutlineWidth, ShadowDrop) = (Palette.Navy, 0.085f, 0.07f);
 }
-
-/// <summary>Running text on paper; it wraps.</summary>
-public class BodyText : Label
-{
-    public BodyText(string text = "", float fontSize = TextSize.Body) : base(text, fontSize) =>
-        (Color, Weight, Wrap) = (Palette.Ink, FontWeight.Bold, true);
-}

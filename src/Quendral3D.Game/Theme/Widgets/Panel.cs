@@ -18,9 +18,3 @@ public class Panel : Shape
         ];
     }
 }
-
-/// <summary>A raised card or list row, in fine units.</summary>
-public class Card(Color? color = null) : Shape(Styles.Card(color ?? Palette.Cream));
-
-/// <summary>An area sunk into paper or into a card, in fine units.</summary>
-public class Well(Color? color = null) : Shape(Styles.Well(color ?? Palette.Sand));

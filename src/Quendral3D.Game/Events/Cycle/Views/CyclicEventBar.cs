@@ -63,16 +63,3 @@ public abstract class CyclicEventBar<TUpdate> : SideBar, ISubscribeToEvent<TUpda
             _event.ShowProgressPopup();
     }
 }
-
-/// <summary>The streak event's side bar.</summary>
-public sealed class StreakEventUI() : CyclicEventBar<StreaksUpdatedEvent>(Controllers.StreakEventController, Palette.Purple)
-{
-    protected override bool FillsAtTimeOut => false;
-}
-
-/// <summary>The item-collect event's side bar.</summary>
-public sealed class ItemCollectEventUI()
-    : CyclicEventBar<ItemCollectEventUpdatedEvent>(Controllers.ItemCollectEventController, Palette.Teal)
-{
-    protected override bool FillsAtTimeOut => true;
-}

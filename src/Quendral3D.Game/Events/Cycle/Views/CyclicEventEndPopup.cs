@@ -42,9 +42,3 @@ public abstract class CyclicEventEndPopup : Popup
         ClosePopup(closeDark: true, _event.ClaimRewardsForMilestones);
     }
 }
-
-/// <summary>Pays what a streak event still owes.</summary>
-public sealed class StreakEventEndPopup() : CyclicEventEndPopup(Controllers.StreakEventController);
-
-/// <summary>Pays what an item-collect event still owes.</summary>
-public sealed class ItemCollectEventEndPopup() : CyclicEventEndPopup(Controllers.ItemCollectEventController);

@@ -43,9 +43,3 @@ public abstract class CyclicEventStarterPopup : Popup
         ClosePopup(closeDark: false, _event.ShowProgressPopup);
     }
 }
-
-/// <summary>Announces a streak event.</summary>
-public sealed class StreakEventStarterPopup() : CyclicEventStarterPopup(Controllers.StreakEventController);
-
-/// <summary>Announces an item-collect event.</summary>
-public sealed class ItemCollectEventStarterPopup() : CyclicEventStarterPopup(Controllers.ItemCollectEventController);

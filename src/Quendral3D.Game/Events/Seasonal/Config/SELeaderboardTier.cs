@@ -12,6 +12,3 @@ public sealed class SELeaderboardTier
     /// <summary>In order of time.</summary>
     public List<LeaderboardTargetRequirements> targetRequirements = [];
 }
-
-/// <summary>The score that a tier takes at some hour of the event.</summary>
-public readonly record struct LeaderboardTargetRequirements(float leaderboardScore, int hoursIntoEvent);

@@ -1,8 +1,5 @@
 namespace Quendral3D.Game.Events;
 
-/// <summary>Where the ladder stood before a level's score was credited, and that score.</summary>
-public readonly record struct SeasonalEventAnimationArgs(int prevScore, int prevIndex, int delta);
-
 /// <summary>The points towards the next step of the seasonal ladder, with that step's reward and the multiplier in force.</summary>
 public sealed partial class SeasonalEventProgressPanel : Card
 {

@@ -48,6 +48,3 @@ public abstract class BlockController : Node3D
             BlockTransform.Rotate(Vector3.UnitZ * -RotateDirection * DegreesPerStep);
     }
 }
-
-/// <summary>A block that only ever reflects the ball.</summary>
-public sealed class FixedBlockController(Collider2D collider) : BlockController(BlockType.SquareBlockFixed, new RigidBody2D(collider));

@@ -29,6 +29,3 @@ public abstract class BoosterBlockController : BlockController
         SetDestroyStatus(true);
     }
 }
-
-/// <summary>Sends a ball that passes through it off in a random direction.</summary>
-public sealed class RandomBlockController() : BoosterBlockController(BlockType.Randomizer, ArcadeTags.RandomBooster);

@@ -62,28 +62,3 @@ public abstract class BaseBattlePassRewardItem : Element
         return slots;
     }
 }
-
-/// <summary>A tier that shows its rewards.</summary>
-public sealed class BasicBattlePassRewardItem(int rewardIndex) : BaseBattlePassRewardItem(rewardIndex, track => Slots(track, rewardIndex));
-
-/// <summary>A tier whose rewards come in chests.</summary>
-public sealed class ChestBattlePassRewardItem(int rewardIndex) : BaseBattlePassRewardItem(
-    rewardIndex, track => new Picture(BattlePassTiers.ChestOf(track, rewardIndex, isOpen: false)) { Zoom = 1.08f });
-
-/// <summary>The first tier, whose premium cell stands for the purchase itself.</summary>
-public sealed class InAppBattlePassRewardItem : BaseBattlePassRewardItem
-{
-    public InAppBattlePassRewardItem(int rewardIndex)
-        : base(rewardIndex, track => track == BattlePassTrack.Free ? Slots(track, rewardIndex) : Perks())
-    {
-        Marker.Text = "";
-        Marker.Add(new Picture("icons/star") { Box = (0, 12, 140, 140) });
-    }
-
-    private static RewardRow Perks()
-    {
-        var perks = new RewardRow();
-        perks.Show([("battle-pass/pass", ""), ("icons/life", $"{LifeController.PremiumMaxLife}")]);
-        return perks;
-    }
-}

@@ -154,7 +154,7 @@ public sealed partial class BattlePassPopup
 
         // A popup that is only hidden behind another comes back with its chest, which can still earn more.
         _isClaimUnderWay = _chestSheet.Active;
-        MenuBars.Release();
+        MenuBarHold.ReleaseAll();
     }
 
     private static void GrantExtras(ItemRewards extras)

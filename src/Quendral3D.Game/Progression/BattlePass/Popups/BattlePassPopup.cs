@@ -1,20 +1,5 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>Whether to play the unlocking of the premium track, and whom to tell about claims.</summary>
-public sealed class BattlePassPopupArgs(
-    bool openWithUnlockAnimation,
-    Action? onClaimBattlePassStart,
-    Action<ItemRewards>? onClaimBattlePassSuccess,
-    Action? onPopupOpen = null,
-    Action? onPopupClose = null) : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public bool OpenWithUnlockAnimation => openWithUnlockAnimation;
-
-    public Action? OnClaimBattlePassStart => onClaimBattlePassStart;
-
-    public Action<ItemRewards>? OnClaimBattlePassSuccess => onClaimBattlePassSuccess;
-}
-
 /// <summary>The tiers of the pass. It opens as the player last saw it, and then plays what has changed since.</summary>
 public sealed partial class BattlePassPopup : Popup<BattlePassPopupArgs>
 {

@@ -1,11 +1,5 @@
 namespace Quendral3D.Game.Social;
 
-/// <summary>A friend from a social network, whose picture may arrive later.</summary>
-public sealed record Friend(string FacebookId, string UserId, string Nickname, int Trophy)
-{
-    public Sprite? ProfilePicture { get; set; }
-}
-
 /// <summary>A row of a friend list with trophies. A silhouette stands in until the friend's picture is there.</summary>
 public sealed class FriendListItem(int order, int trophy, string nickname, bool isMe, Friend friend)
     : LeaderboardRow(order, isMe, "icons/profile", nickname, "Trophies", trophy, ".")

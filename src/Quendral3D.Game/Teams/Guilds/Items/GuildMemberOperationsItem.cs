@@ -1,13 +1,5 @@
 namespace Quendral3D.Game.Teams;
 
-/// <summary>What an officer may do to a member.</summary>
-public enum GuildMemberOperationTypes : byte
-{
-    Kick = 0,
-    KickPromote = 1,
-    KickDemote = 2,
-}
-
 /// <summary>The bubble of operations that opens at a member's row, and closes at a touch anywhere else.</summary>
 public sealed class GuildMemberOperationsItem : Element
 {

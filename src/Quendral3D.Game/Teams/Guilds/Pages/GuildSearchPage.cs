@@ -38,10 +38,8 @@ public sealed class GuildSearchPage : GuildListPage
     protected override void OnCreate()
     {
         base.OnCreate();
-        Guilds.OnGuildJoin += Reset;
+        Subscribe(() => Guilds.OnGuildJoin += Reset, () => Guilds.OnGuildJoin -= Reset);
     }
-
-    protected override void OnDestroy() => Guilds.OnGuildJoin -= Reset;
 
     private void Reset()
     {

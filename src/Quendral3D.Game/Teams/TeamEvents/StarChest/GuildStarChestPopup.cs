@@ -1,12 +1,5 @@
 namespace Quendral3D.Game.Teams;
 
-/// <summary>Whom to hand a claimed team chest to.</summary>
-public sealed class GuildStarChestPopupArgs(Action<GuildStarChestReward>? onClaim, Action? onPopupOpen, Action? onPopupClose)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public Action<GuildStarChestReward>? OnClaim { get; } = onClaim;
-}
-
 /// <summary>The team's chest: how full it is, who filled it, and the claim once it is complete.</summary>
 public sealed partial class GuildStarChestPopup : GuildEventPopup<GuildStarChestPopupArgs>
 {

@@ -1,15 +1,5 @@
 namespace Quendral3D.Game.Teams;
 
-/// <summary>What the team's chest holds, and whom to tell when it opens.</summary>
-public sealed class GuildStarChestRewardPopupArgs(
-    GuildStarChestReward reward, Action<GuildStarChestReward>? onChestOpen, Action? onPopupOpen, Action? onPopupClose)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public GuildStarChestReward GuildStarChestReward { get; } = reward;
-
-    public Action<GuildStarChestReward>? OnChestOpen { get; } = onChestOpen;
-}
-
 /// <summary>The claimed team chest. The backend hands it out only once, so it pays even when it is left unopened.</summary>
 public sealed class GuildStarChestRewardPopup()
     : PrizeChestPopup<GuildStarChestRewardPopupArgs>("Team Star Chest", "chests/team", frame: Palette.Blue, ground: Palette.Teal)

@@ -26,25 +26,27 @@ public sealed class GuildTournamentBarUI : GuildEventBarUI
 
     protected override void OnCreate()
     {
-        Controllers.UserController.OnGuildTournamentEndTimestampUpdated += OnEndTimestampUpdated;
-        Controllers.GuildController.OnGuildJoin += ArrangeAppropriateUI;
-        Controllers.GuildController.OnGuildLeave += ArrangeAppropriateUI;
-        Tournament.OnGuildTournamentPopupClose += OnPopupClose;
-        Tournament.OnGuildTournamentRewardClaim += OnRewardClaim;
-        Tournament.OnGuildJoinTournamentJoinButtonClick += ShowTeamPage;
+        Subscribe(
+            () => Controllers.UserController.OnGuildTournamentEndTimestampUpdated += OnEndTimestampUpdated,
+            () => Controllers.UserController.OnGuildTournamentEndTimestampUpdated -= OnEndTimestampUpdated);
+        Subscribe(
+            () => Controllers.GuildController.OnGuildJoin += ArrangeAppropriateUI,
+            () => Controllers.GuildController.OnGuildJoin -= ArrangeAppropriateUI);
+        Subscribe(
+            () => Controllers.GuildController.OnGuildLeave += ArrangeAppropriateUI,
+            () => Controllers.GuildController.OnGuildLeave -= ArrangeAppropriateUI);
+        Subscribe(
+            () => Tournament.OnGuildTournamentPopupClose += OnPopupClose,
+            () => Tournament.OnGuildTournamentPopupClose -= OnPopupClose);
+        Subscribe(
+            () => Tournament.OnGuildTournamentRewardClaim += OnRewardClaim,
+            () => Tournament.OnGuildTournamentRewardClaim -= OnRewardClaim);
+        Subscribe(
+            () => Tournament.OnGuildJoinTournamentJoinButtonClick += ShowTeamPage,
+            () => Tournament.OnGuildJoinTournamentJoinButtonClick -= ShowTeamPage);
     }
 
     protected override void OnEnable() => ArrangeAppropriateUI();
-
-    protected override void OnDestroy()
-    {
-        Controllers.UserController.OnGuildTournamentEndTimestampUpdated -= OnEndTimestampUpdated;
-        Controllers.GuildController.OnGuildJoin -= ArrangeAppropriateUI;
-        Controllers.GuildController.OnGuildLeave -= ArrangeAppropriateUI;
-        Tournament.OnGuildTournamentPopupClose -= OnPopupClose;
-        Tournament.OnGuildTournamentRewardClaim -= OnRewardClaim;
-        Tournament.OnGuildJoinTournamentJoinButtonClick -= ShowTeamPage;
-    }
 
     protected override void ArrangeAppropriateUI()
     {

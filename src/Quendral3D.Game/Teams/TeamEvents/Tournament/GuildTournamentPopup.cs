@@ -1,19 +1,5 @@
 namespace Quendral3D.Game.Teams;
 
-/// <summary>Whom to hand a claimed team prize to.</summary>
-public sealed class GuildTournamentPopupArgs(Action<GuildTournamentReward>? onClaim, Action? onPopupOpen, Action? onPopupClose)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public Action<GuildTournamentReward>? OnClaim { get; } = onClaim;
-}
-
-/// <summary>The ranking of the teams, and the members of the player's own.</summary>
-public enum GuildTournamentTabs
-{
-    Tab1 = 1,
-    Tab2 = 2,
-}
-
 /// <summary>The team's group in the tournament, with the time left or, after the end, the player's share to claim.</summary>
 public sealed partial class GuildTournamentPopup : GuildEventPopup<GuildTournamentPopupArgs>
 {

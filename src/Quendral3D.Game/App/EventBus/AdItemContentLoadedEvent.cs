@@ -1,0 +1,4 @@
+namespace Quendral3D.Game.App;
+
+/// <summary>A billboard item has its picture ready.</summary>
+public sealed record AdItemContentLoadedEvent(PairMatchItem Target) : IEvent;

@@ -1,0 +1,4 @@
+namespace Quendral3D.Game.App;
+
+/// <summary>An event item of one kind has been collected in the running level.</summary>
+public sealed record EventItemCollectedInLevelEvent(int ItemsCollectedThisLevelSoFar, PairMatchItemTypes ItemType) : IEvent;

@@ -1,0 +1,4 @@
+namespace Quendral3D.Game.Events;
+
+/// <summary>Announces a streak event.</summary>
+public sealed class StreakEventStarterPopup() : CyclicEventStarterPopup(Controllers.StreakEventController);

@@ -1,0 +1,4 @@
+namespace Quendral3D.Game.Menu;
+
+/// <summary>Marks a button as one that glows; it has no behaviour of its own.</summary>
+public sealed class GlowButton : Node;

@@ -1,0 +1,8 @@
+namespace Quendral3D.Game.Social;
+
+/// <summary>What the invite button does.</summary>
+public sealed class InviteFriendsPopupArgs(Action? onInviteFriends, Action? onPopupOpen = null, Action? onPopupClose = null)
+    : PopupArgs(onPopupOpen, onPopupClose)
+{
+    public Action? OnInviteFriends { get; } = onInviteFriends;
+}

@@ -1,0 +1,7 @@
+namespace Quendral3D.Protocol;
+
+/// <summary>Claims the bonus bank.</summary>
+public sealed class ClaimBattlePassBonusBankRewardRequestDTO : BaseRequestDTO
+{
+    public int isDevelopment;
+}

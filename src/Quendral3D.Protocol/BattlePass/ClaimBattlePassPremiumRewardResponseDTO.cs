@@ -1,0 +1,7 @@
+namespace Quendral3D.Protocol;
+
+/// <summary>The pass after a claim on the premium track.</summary>
+public sealed class ClaimBattlePassPremiumRewardResponseDTO : BattlePassResponseDTO
+{
+    public int battlePassLastClaimPremiumRewardIndex;
+}

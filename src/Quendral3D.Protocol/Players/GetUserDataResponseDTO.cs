@@ -1,0 +1,7 @@
+namespace Quendral3D.Protocol;
+
+/// <summary>The stored player.</summary>
+public sealed class GetUserDataResponseDTO : BaseResponseDTO
+{
+    public UserDataServerResponseDTO? userData;
+}

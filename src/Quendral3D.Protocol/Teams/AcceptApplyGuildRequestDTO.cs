@@ -1,0 +1,8 @@
+namespace Quendral3D.Protocol;
+
+/// <summary>Lets an applicant in.</summary>
+public sealed class AcceptApplyGuildRequestDTO : BaseRequestDTO
+{
+    public string applyUserId = "";
+    public string guildId = "";
+}

@@ -1,0 +1,7 @@
+namespace Quendral3D.Protocol;
+
+/// <summary>The team that let an applicant in.</summary>
+public sealed class AcceptApplyGuildResponseDTO : BaseResponseDTO
+{
+    public string guildId = "";
+}

@@ -1,0 +1,7 @@
+namespace Quendral3D.Protocol;
+
+/// <summary>Names the tournament that was claimed, now or earlier.</summary>
+public sealed class ClaimGuildTournamentResponseDTO : BaseResponseDTO
+{
+    public string lastClaimedGuildTournamentId = "";
+}

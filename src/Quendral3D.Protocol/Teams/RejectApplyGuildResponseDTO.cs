@@ -1,0 +1,7 @@
+namespace Quendral3D.Protocol;
+
+/// <summary>The team that turned an applicant away.</summary>
+public sealed class RejectApplyGuildResponseDTO : BaseResponseDTO
+{
+    public string guildId = "";
+}

@@ -1,0 +1,8 @@
+namespace Quendral3D.Protocol;
+
+/// <summary>When the player may ask for lives again, and the seconds until then.</summary>
+public sealed class RequestGuildHelpResponseDTO : BaseResponseDTO
+{
+    public int guildHelpNextRequestTimestamp;
+    public int guildHelpRemainingRequestTimestamp;
+}

@@ -1,0 +1,7 @@
+namespace Quendral3D.Protocol;
+
+/// <summary>Reports stars to the player's tournament.</summary>
+public sealed class UpdateTournamentProgressRequestDTO : BaseRequestDTO
+{
+    public int starAmountDelta;
+}

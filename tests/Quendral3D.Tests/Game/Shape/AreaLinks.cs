@@ -109,9 +109,9 @@ public static class AreaLinks
                     NoteType(area, md.GetMemberReference((MemberReferenceHandle)token).Parent, place);
                     break;
                 case HandleKind.MethodSpecification:
-                    var specification = md.GetMethodSpecification((MethodSpecificationHandle)token);
-                    NoteToken(area, specification.Method, place);
-                    foreach (var argument in specification.DecodeSignature(_types, null))
+                    var instantiation = md.GetMethodSpecification((MethodSpecificationHandle)token);
+                    NoteToken(area, instantiation.Method, place);
+                    foreach (var argument in instantiation.DecodeSignature(_types, null))
                         foreach (string target in _types.AreasIn(argument))
                             Note(area, target, place);
                     break;

@@ -29,7 +29,7 @@ internal static class GuildsFeature
             CREATE TABLE computer_teams_founded (at INTEGER NOT NULL);
             """,
             // Computer teams were once told from people's by a suffix to their names; the game marks them with a picture now.
-            "UPDATE guilds SET name = substr(name, 1, length(name) - 6) WHERE id LIKE 'cpu-%' AND name LIKE '% [CPU]'");
+            "UPDATE guilds SET name = substr(name, 1, length(name) - 6) WHERE substr(id, 1, 4) = 'cpu-' AND substr(name, -6) = ' [CPU]'");
 
         api.Map(GuildEndpoints.GetSuggestedGuilds, (call, request) => Suggest(call, request.countryCode));
         api.Map(GuildEndpoints.SearchAppropriateGuilds, Search);

@@ -249,6 +249,29 @@ public sealed class TeamJourneys : IDisposable
     }
 
     [Fact]
+    public void AComputerMemberKeepsItsMarkInTheLeadersQuestions()
+    {
+        _game.Backend.Api.ComputerPlayers.IsEnabled = true;
+        var (robin, guildId) = JoinRobin();
+        string computer = _game.Backend.Api.Transact(db =>
+        {
+            string free = db.Api.ComputerPlayers.Founders.Select(player => player.UserId)
+                .First(id => db.Number($"SELECT 1 FROM guild_members WHERE user_id = {id}") is null);
+            db.Execute($"INSERT INTO guild_members (user_id, guild_id, joined) VALUES ({free}, {guildId}, {db.Now})");
+            return free;
+        });
+        robin.Leave(guildId);
+        var page = _game.Menu.GuildMenuPage;
+        _game.WaitLive(() => page.GuildInfo?.guild is { members.Count: 2 } team && team.leaderMemberId == User.GetUserId());
+        _game.Click("My Team");
+        _game.Click<GuildMemberItem>(row => row.UserId == computer);
+        _game.Pass(0.5);
+        _game.Click("Kick");
+        var question = WaitForPopup<GuildQuestionPopup>().FindAll<Label>().Single(label => label.Text.StartsWith("Do you want"));
+        Assert.EndsWith("</color> <sprite=icons/computer> out of\nyour team?", question.Text);
+    }
+
+    [Fact]
     public void APlayerKickedFromATeamThatIsGoneSinceLandsOnTheSuggestions()
     {
         var leader = new TeamMate(_game, "Robin");

@@ -42,8 +42,10 @@ public sealed class ComputerMark : Picture
     }
 
     /// <summary>The same with the mark among the letters, for a name in a sentence; for a label without <see cref="Label.Plain"/>.</summary>
-    public static string Inline(string id, string name) =>
-        Label.Escape(ComputerIds.ShownName(id, name)) + (ComputerIds.IsComputer(id) ? " <sprite=icons/computer>" : "");
+    public static string Inline(string id, string name) => Label.Escape(ComputerIds.ShownName(id, name)) + InlineMark(id);
+
+    /// <summary>Only the mark among the letters, to follow a name that a sentence styles itself; empty for a person.</summary>
+    public static string InlineMark(string id) => ComputerIds.IsComputer(id) ? " <sprite=icons/computer>" : "";
 
     protected override void Arrange()
     {

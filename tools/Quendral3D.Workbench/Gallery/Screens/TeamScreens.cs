@@ -44,6 +44,13 @@ internal static class TeamScreens
         new("team-members-kick-promote", game => OpenMemberMenu(game, asLeader: true, "Marta")),
         new("team-members-kick-demote", game => OpenMemberMenu(game, asLeader: true, "Jonas")),
         new("team-members-kick", game => OpenMemberMenu(game, asLeader: false, "Marta")),
+        new("team-question-kick-computer", game =>
+        {
+            OpenMemberMenu(game, asLeader: true, member: null);
+            game.Pass(0.5);
+            game.Click("Kick");
+            game.WaitFor<GuildQuestionPopup>();
+        }),
         new("team-chat-talk", game => Talk(game)),
         new("team-chat-help", ShowHelpRows),
         new("team-chat-earlier-gift", game =>
@@ -121,9 +128,11 @@ internal static class TeamScreens
         return (id, jonas, marta);
     }
 
-    private static void OpenMemberMenu(GameDriver game, bool asLeader, string member)
+    /// <summary>Opens the menu of a member of the player's team; with no name, of a computer player seated in it.</summary>
+    private static void OpenMemberMenu(GameDriver game, bool asLeader, string? member)
     {
         var (id, jonas, _) = Gather(game);
+        string computer = member is null ? SeatComputer(game, id) : "";
         jonas.Promote(id, Me);
         if (asLeader)
         {
@@ -134,8 +143,16 @@ internal static class TeamScreens
 
         game.OpenTeams();
         game.Click("My Team");
-        game.Click<GuildMemberItem>(row => row.UserName == member);
+        game.Click<GuildMemberItem>(row => member is null ? row.UserId == computer : row.UserName == member);
     }
+
+    private static string SeatComputer(GameDriver game, string guildId) => game.Backend.Api.Transact(db =>
+    {
+        string free = db.Api.ComputerPlayers.Founders.Select(player => player.UserId)
+            .First(id => db.Number($"SELECT 1 FROM guild_members WHERE user_id = {id}") is null);
+        db.Execute($"INSERT INTO guild_members (user_id, guild_id, joined) VALUES ({free}, {guildId}, {db.Now})");
+        return free;
+    });
 
     private static GameDriver Talk(GameDriver game)
     {

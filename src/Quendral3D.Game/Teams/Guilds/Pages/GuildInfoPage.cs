@@ -41,7 +41,10 @@ public sealed class GuildInfoPage : GuildBasePage
 
     protected override void OnCreate() => HoldDuringSwipes(_list);
 
-    private static string Red(string name) => $"<color=red>{Label.Escape(name)}</color>";
+    private static string Red(string text) => $"<color=red>{Label.Escape(text)}</color>";
+
+    // A computer member keeps its mark in the leader's questions, as in the list they were asked from.
+    private static string Red(string userId, string name) => Red(ComputerIds.ShownName(userId, name)) + ComputerMark.InlineMark(userId);
 
     private static void Ask(string title, string question, Action onAccept) =>
         Controllers.PopupController.ShowGuildQuestionPopup(new GuildQuestionPopupArgs(title, question, onAccept, null));
@@ -68,8 +71,8 @@ public sealed class GuildInfoPage : GuildBasePage
     private void AskToKick(GuildMemberItem member)
     {
         var onKicked = TellChat(ChatMessageTypes.KickFromGuild, new KickGuildMemberMessageDTO { kickUserId = member.UserId });
-        Ask("Kick Member?", $"Do you want to kick\n{Red(member.UserName)} out of\nyour team?", () =>
-            Ask("Warning!", $"{Red(member.UserName)} won't\nbe able to {Red("rejoin")} your\nteam. Continue?", () =>
+        Ask("Kick Member?", $"Do you want to kick\n{Red(member.UserId, member.UserName)} out of\nyour team?", () =>
+            Ask("Warning!", $"{Red(member.UserId, member.UserName)} won't\nbe able to {Red("rejoin")} your\nteam. Continue?", () =>
                 Guilds.KickGuildMember(member.UserId, _guildInfo.guildId, onKicked)));
     }
 
@@ -77,8 +80,8 @@ public sealed class GuildInfoPage : GuildBasePage
     {
         string coLeader = Guild.members.Find(other => other.memberId == Guild.coLeaderMemberId)?.nickname ?? "";
         var (title, question) = Guild.coLeaderMemberId.Length == 0
-            ? ("Promote Member", $"Promote\n{Red(member.UserName)} to\nco-leader?")
-            : ("Co-leader Change", $"Change Co-leader\nfrom {Red(coLeader)} to\n{Red(member.UserName)}?");
+            ? ("Promote Member", $"Promote\n{Red(member.UserId, member.UserName)} to\nco-leader?")
+            : ("Co-leader Change", $"Change Co-leader\nfrom {Red(Guild.coLeaderMemberId, coLeader)} to\n{Red(member.UserId, member.UserName)}?");
         var onPromoted = TellChat(ChatMessageTypes.PromoteInGuild, new PromoteGuildMemberMessageDTO { promoteUserId = member.UserId });
         Ask(title, question, () => Guilds.PromoteGuildMember(member.UserId, _guildInfo.guildId, onPromoted));
     }
@@ -86,7 +89,7 @@ public sealed class GuildInfoPage : GuildBasePage
     private void AskToDemote(GuildMemberItem member)
     {
         var onDemoted = TellChat(ChatMessageTypes.DemoteInGuild, new DemoteGuildMemberMessageDTO { demoteUserId = member.UserId });
-        Ask("Demote Member", $"Demote\n{Red(member.UserName)} from\nco-leader?", () =>
+        Ask("Demote Member", $"Demote\n{Red(member.UserId, member.UserName)} from\nco-leader?", () =>
             Guilds.DemoteGuildMember(member.UserId, _guildInfo.guildId, onDemoted));
     }
 

@@ -33,6 +33,7 @@ internal static class Membership
         db.Execute($"DELETE FROM guild_applications WHERE user_id = {userId}");
         db.Execute($"INSERT INTO guild_members (user_id, guild_id, joined) VALUES ({userId}, {guildId}, {at})");
         NoteInRecord(db, userId, guildId);
+        db.Api.OnGuildMemberJoined?.Invoke(db, guildId, userId);
         var member = db.Describe(new GuildSeat(userId, at, WeeklyHelp: 0));
         new Notices(db, guildId, userId, at).ToOthers(ChatMessageTypes.JoinGuild, new JoinGuildMessageDTO { guildMember = member });
     }

@@ -19,6 +19,7 @@ internal static class EventsProgressFeature
             """);
         api.Map(EventsProgressEndpoints.UpdateEventsProgress, Report);
         api.OnDeletingPlayer += call => call.Db.Execute($"DELETE FROM star_tickets WHERE user_id = {call.UserId}");
+        api.OnGuildMemberJoined += (db, _, userId) => StarTickets.StartTeamOver(db, userId);
     }
 
     // Team stars are confirmed even when they came too late to count, or the game would keep them for the next event.

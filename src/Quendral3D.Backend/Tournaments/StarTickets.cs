@@ -19,6 +19,13 @@ internal readonly record struct StarTickets(int Tournament, int Chest, int Team)
             row => new StarTickets(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2))).SingleOrDefault();
     }
 
+    /// <summary>
+    /// Forgets what the player's tickets settled for a team. The game starts its team stars over when it enters a team, so a ticket
+    /// that went unanswered before carries only the new team's stars at its retry, and the old totals would swallow them.
+    /// </summary>
+    public static void StartTeamOver(Transaction db, string userId) =>
+        db.Execute($"UPDATE star_tickets SET chest = 0, team = 0 WHERE user_id = {userId}");
+
     public void Keep(Call call, WeekHalf span)
     {
         if (call.Ticket is { } ticket)

@@ -190,6 +190,30 @@ public sealed class TeamEventJourneys : IDisposable
         Assert.Equal((40 + levelStars, 0), (ChestStars, User.GetGuildChestStarAmountDelta()));
     }
 
+    // The game starts its chest stars over in a new team, so the retry of a report lost before carries the new team's stars only.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ChestStarsOfAReportLostBeforeEnteringATeamCountForTheNewTeam(bool leavesATeam)
+    {
+        _game.Backend.Api.ComputerPlayers.IsEnabled = false;
+        if (leavesATeam)
+            _game.EnterTeamEvent();
+        else
+            Assert.Equal(ReturnCodes.NotJoinedGuild, AskForTeamEvent());
+        _game.FailNextReply(EventsProgressEndpoints.UpdateEventsProgress);
+        Controllers.GuildController.UpdateEventsProgress(40, null);
+        _game.Pass(1);
+        if (leavesATeam)
+        {
+            Controllers.GuildController.LeaveGuild(User.GetGuildData().guildId!, null);
+            _game.WaitUntil(() => !Controllers.GuildController.IsUserJoinedGuild());
+        }
+
+        _game.JoinTeam(new TeamMate(_game, "Robin").Found("Robins")).ReportTeamStars(30);
+        Assert.Equal(30, ChestStars);
+    }
+
     [Fact]
     public void AnAnswerWithoutATeamLeavesNoQuestionToRetryAfterALevel()
     {

@@ -65,7 +65,7 @@ public sealed partial class ProfilePopup : Popup<ProfilePopupArgs>
         _lifetimeDailyChallengeGoldTrophiesStat.Value = stats.goldTrophies.ToString(culture);
         _lifetimeDailyChallengeSilverTrophiesStat.Value = stats.silverTrophies.ToString(culture);
         _lifetimeDailyChallengeBronzeTrophiesStat.Value = stats.bronzeTrophies.ToString(culture);
-        // Kept: the player's own hours count the time played since the last save, so they never lag behind the session.
+        // On purpose: the player's own hours count the time played since the last save, so they never lag behind the session.
         // The culture decides how many decimals the hours get, as it does for every fixed-point number.
         _lifetimeHoursOnlineStat.Value = ((stats.playTime + unsavedPlaySeconds) / SecondsPerHour).ToString("F", culture);
     }

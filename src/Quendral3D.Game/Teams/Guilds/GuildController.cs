@@ -194,7 +194,7 @@ public sealed partial class GuildController : Node
 
     private void Enter(string guildId, string socialType)
     {
-        // Kept: a place in the team tournament stays behind with the old team, so a new team never shows the old one's standing.
+        // On purpose: a place in the team tournament stays behind with the old team, so a new team never shows the old one's standing.
         if (IsUserJoinedGuild() && Player.GetGuildData().guildId != guildId)
             Player.SetDefaultGuildTournamentData();
         Player.ResetAppliedGuilds();

@@ -49,8 +49,9 @@ public static class ModelLibrary
     {
         try
         {
-            // The first frame that draws the model casts its shadow too.
-            _ = Get(name).Mesh.Coarse;
+            // The first frame that draws the model casts its shadow too, and draws it small.
+            var mesh = Get(name).Mesh;
+            _ = (mesh.Coarse, mesh.Simpler);
         }
         catch (RecipeException)
         {

@@ -10,7 +10,8 @@ namespace Quendral3D.Engine;
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
-    private const int KeptUnused = 200;
+    /// <summary>Room for the models of a full board, each at the two or three levels of detail that its depths in the heap call for.</summary>
+    private const int KeptUnused = 400;
     private const int IdleFrames = 600;
     private const int FramesBetweenSweeps = 60;
 

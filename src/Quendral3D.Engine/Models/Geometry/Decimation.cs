@@ -10,11 +10,14 @@ namespace Quendral3D.Engine.Models;
 /// </summary>
 internal sealed class Decimation
 {
-    /// <summary>The error of the finest copy, as a share of the mesh's radius; each coarser one may stray twice as far.</summary>
-    public const float FinestError = 0.0025f;
+    /// <summary>
+    /// The error of the finest copy, as a share of the mesh's radius; each coarser one may stray twice as far. Finer copies would
+    /// serve only models drawn over a hundred pixels across, and would save less than the memory that they take.
+    /// </summary>
+    public const float FinestError = 0.01f;
 
     /// <summary>Copies as coarse as the last are only for toys a few pixels across.</summary>
-    private const int Levels = 6;
+    private const int Levels = 4;
 
     /// <summary>A mesh with fewer triangles than this is drawn as it is at any size.</summary>
     private const int LeastTriangles = 96;

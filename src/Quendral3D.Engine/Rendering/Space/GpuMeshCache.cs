@@ -10,8 +10,7 @@ namespace Quendral3D.Engine;
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
-    /// <summary>Room for the models of a full board, each at the two or three levels of detail that its depths in the heap call for.</summary>
-    private const int KeptUnused = 400;
+    private const int KeptUnused = 200;
     private const int IdleFrames = 600;
     private const int FramesBetweenSweeps = 60;
 

@@ -30,7 +30,7 @@ public class DecimationTests
         var ball = Build("A: ball 40 white");
 
         var copies = ball.Simpler;
-        Assert.True(copies.Length >= 3, $"{copies.Length} copies");
+        Assert.True(copies.Length >= 2, $"{copies.Length} copies");
         Assert.True(copies[^1].Mesh.TriangleCount < ball.TriangleCount / 4, $"{copies[^1].Mesh.TriangleCount} of {ball.TriangleCount}");
         Assert.All(copies.Zip(copies.Skip(1)), pair =>
         {

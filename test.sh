@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
-# Checks the formatting, runs every test, and starts the real game in a real window until it has drawn the menu.
+# Checks the formatting, runs every test, draws and checks every screen of the gallery, and starts the real game in a real window
+# until it has drawn the menu, twice, to see it end cleanly both ways a window can end.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/packages.sh
-need_packages "${TEXT_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}" xvfb xauth
+need_packages "${TEXT_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}" xvfb xauth xdotool
 
 scratch=$(mktemp -d)
 trap 'jobs -p | xargs -r kill 2>/dev/null || true; rm -rf "$scratch"' EXIT
@@ -28,13 +29,27 @@ run_tests() {
   return $status
 }
 
+# Every screen is drawn and checked for text that overflows or cannot be read and for missing glyphs and pictures.
+run_gallery() {
+  Xvfb -displayfd 3 -screen 0 1280x1024x24 3>"$scratch/gallery-display" 2>/dev/null &
+  local server=$! status=0
+  until [ -s "$scratch/gallery-display" ]; do kill -0 $server; sleep 0.1; done
+  DISPLAY=":$(cat "$scratch/gallery-display")" dotnet artifacts/bin/Quendral3D.Workbench/release/Quendral3D.Workbench.dll \
+    gallery "$scratch/gallery" >"$scratch/gallery.log" 2>&1 || status=$?
+  kill $server
+  return $status
+}
+
+# Starts the game in a window until it has drawn the menu, then ends it by a signal or, as some window managers close a window, by
+# destroying its window; either way it must shut down cleanly.
 run_in_window() {
+  local ending=$1
   Xvfb -displayfd 3 -screen 0 1280x1024x24 -fbdir "$scratch" 3>"$scratch/display" 2>/dev/null &
   local server=$! game
   until [ -s "$scratch/display" ]; do kill -0 $server; sleep 0.1; done
+  export DISPLAY=":$(cat "$scratch/display")"
 
-  DISPLAY=":$(cat "$scratch/display")" dotnet artifacts/bin/Quendral3D.Desktop/release/Quendral3D.Desktop.dll \
-    --data "$scratch/data" >"$scratch/game.log" 2>&1 &
+  dotnet artifacts/bin/Quendral3D.Desktop/release/Quendral3D.Desktop.dll --data "$scratch/data" >"$scratch/game.log" 2>&1 &
   game=$!
   # The log may not exist yet on the first rounds, which is no error.
   for _ in $(seq 600); do
@@ -45,25 +60,44 @@ run_in_window() {
   # A blank screen packs to a few kilobytes, the menu to hundreds.
   local picture_bytes
   picture_bytes=$(gzip -c <"$scratch/Xvfb_screen0" | wc -c)
-  kill -TERM $game 2>/dev/null || true
+  if [ "$ending" = signal ]; then
+    kill -TERM $game 2>/dev/null || true
+  else
+    local window
+    window=$(xdotool search --name '^Quendral 3D$' 2>/dev/null | head -n 1) || true
+    if [ -z "$window" ]; then
+      kill -TERM $game 2>/dev/null || true
+      cat "$scratch/game.log"
+      echo "The game's window was not found." >&2
+      exit 1
+    fi
+    # Destroying the window can make xdotool itself report an error about it afterwards, which is no fault of the game.
+    xdotool windowclose "$window" >/dev/null 2>&1 || true
+  fi
   if ! wait $game || ! grep -q 'MenuScene is open' "$scratch/game.log" || grep -q '^\[Exception\]' "$scratch/game.log" ||
     [ "$picture_bytes" -lt 100000 ]; then
     cat "$scratch/game.log"
-    echo "The game did not draw its menu and exit cleanly." >&2
+    echo "The game did not draw its menu and exit cleanly when its window was ended by $ending." >&2
     exit 1
   fi
   kill $server
+  wait $server 2>/dev/null || true
 }
 
 echo "Building"
 dotnet build -c Release -v quiet
 
-echo "Checking the formatting and running the tests"
+echo "Checking the formatting, running the tests and drawing the gallery"
 dotnet format --verify-no-changes --no-restore >"$scratch/format.log" 2>&1 &
 format=$!
+run_gallery &
+gallery=$!
 run_tests || { cat "$scratch/summary"; exit 1; }
 wait $format || { cat "$scratch/format.log"; echo "Run dotnet format." >&2; exit 1; }
+wait $gallery || { grep -v '^\[[0-9]*/[0-9]*\]' "$scratch/gallery.log" | tail -40; echo "The gallery found screens to mend." >&2; exit 1; }
 
 echo "Starting the game in a window"
-run_in_window
+run_in_window signal
+run_in_window "window destruction"
+tail -n 1 "$scratch/gallery.log"
 cat "$scratch/summary"

@@ -118,12 +118,16 @@ public static class AccountsFeature
         if (credential.provider != AuthProviders.Password || !IsWellFormed(credential))
             return null;
 
+        // A try is counted as failed before it is checked, in the transaction that let it through, so that tries sent side by side
+        // cannot all slip in before the first of them is counted; the right password takes the count back.
         var stored = api.Transact(db =>
         {
             SignInGuard.AwaitTurn(db, credential.subject, address);
             var hash = StoredHash(db, credential);
             if (hash is null)
                 SignInGuard.AwaitCreation(db, address);
+            else if (checksStored)
+                SignInGuard.NoteFailure(db, credential.subject, address);
             return hash;
         });
         if (stored is null)
@@ -132,10 +136,7 @@ public static class AccountsFeature
             return null;
 
         if (!Passwords.Verify(credential.secret, stored))
-        {
-            api.Transact(db => SignInGuard.NoteFailure(db, credential.subject, address));
             throw new Refusal(ReturnCodes.Unauthorized, AuthErrors.InvalidCredential);
-        }
 
         return new PasswordProof(stored, NewHash: null);
     }
@@ -152,7 +153,7 @@ public static class AccountsFeature
             : IdentitiesFeature.FindIdentity(db, credential.provider, credential.secret) == credential.subject;
         Require(holds, AuthErrors.InvalidCredential);
         if (hash is not null && credential.provider == AuthProviders.Password)
-            SignInGuard.NoteSuccess(db, credential.subject);
+            SignInGuard.NoteSuccess(db, credential.subject, attempt.Address);
         return FindUser(db, credential.provider, credential.subject);
     }
 

@@ -59,9 +59,16 @@ internal static class SignInGuard
         }
     }
 
-    /// <summary>A right password wipes the account's slate; the address keeps its count until it ages out.</summary>
-    public static void NoteSuccess(Transaction db, string subject) =>
+    /// <summary>
+    /// A right password wipes the account's slate, and takes back the failure counted against the address when it was let through;
+    /// the address keeps the rest of its count until it ages out.
+    /// </summary>
+    public static void NoteSuccess(Transaction db, string subject, string address)
+    {
         db.Execute($"DELETE FROM sign_in_failures WHERE key = {AccountKey(subject)}");
+        db.Execute($"UPDATE sign_in_failures SET failures = failures - 1 WHERE key = {AddressKey(address)}");
+        db.Execute($"DELETE FROM sign_in_failures WHERE key = {AddressKey(address)} AND failures <= 0");
+    }
 
     /// <summary>Refuses a new account once the address has made its share this hour.</summary>
     public static void AwaitCreation(Transaction db, string address)

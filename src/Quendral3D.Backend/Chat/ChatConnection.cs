@@ -126,24 +126,32 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
 
     private void Answer(SocketPacket packet)
     {
-        string?[] result;
         try
         {
             var listener = _listener ?? throw new Refusal(ReturnCodes.NotJoinedChatRoom);
-            var stamped = packet.TextAt(0) switch
+            string? eventName = packet.TextAt(0);
+            if (eventName != ChatWire.UpdateEvent)
             {
-                ChatWire.UpdateEvent => api.Transact(db => Take(db, listener, packet.TextAt(1))),
-                _ when !api.ChatRooms.Has(listener) => throw new Refusal(ReturnCodes.NotJoinedChatRoom),
-                ChatWire.JoinEvent => throw new Refusal(ReturnCodes.AlreadyJoinedChatRoom),
-                _ => throw new Refusal(ReturnCodes.InvalidChatMessageType),
-            };
-            result = [AsText(ReturnCodes.OK), Encrypt(stamped)];
+                throw new Refusal(!api.ChatRooms.Has(listener) ? ReturnCodes.NotJoinedChatRoom
+                    : eventName == ChatWire.JoinEvent ? ReturnCodes.AlreadyJoinedChatRoom
+                    : ReturnCodes.InvalidChatMessageType);
+            }
+
+            api.Transact(db =>
+            {
+                var stamped = Take(db, listener, packet.TextAt(1));
+                // The sender hears of its own text where the others do: after the news before it and before the news after it.
+                db.Committed += () => Acknowledge(packet, [AsText(ReturnCodes.OK), Encrypt(stamped)]);
+            });
         }
         catch (Refusal refusal)
         {
-            result = [AsText(refusal.Code)];
+            Acknowledge(packet, [AsText(refusal.Code)]);
         }
+    }
 
+    private void Acknowledge(SocketPacket packet, string?[] result)
+    {
         if (packet.AckId.Length > 0)
             Reply(packet, SocketPacketType.Acknowledgement, result);
     }

@@ -58,7 +58,7 @@ internal sealed class ChatRooms
             var arrival = new JoinChatMessageDTO
             {
                 userId = member.memberId,
-                nickname = PlayerTexts.Shown(member.nickname),
+                nickname = member.nickname,
                 currentLevel = member.currentLevel,
                 highScore = member.highScore,
             };

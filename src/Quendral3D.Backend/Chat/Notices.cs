@@ -8,7 +8,7 @@ internal sealed record Notices(Transaction Db, string GuildId, string SenderId, 
         where T : BaseChatMessageDTO
     {
         message.senderId = SenderId;
-        message.senderName = PlayerTexts.Shown(Db.ProfileOf(SenderId).nickname);
+        message.senderName = Db.ProfileOf(SenderId).nickname;
         message.sentTimestamp = At;
         return message;
     }

@@ -9,13 +9,13 @@ namespace Quendral3D.Backend;
 /// </summary>
 public sealed class ComputerPopulation
 {
-    /// <summary>Ends the name of every computer player and team, so that nobody takes one for a person.</summary>
-    public const string NameSuffix = " [CPU]";
-
     /// <summary>The least number of computer players in a country where a real player lives.</summary>
     public const int PlayersPerVisitedCountry = 60;
 
-    private const string IdPrefix = "cpu-";
+    /// <summary>"Tulip", and "Tulip2" up to "Tulip99": the ways a name may be numbered.</summary>
+    private const int NumberedForms = 99;
+    private const int LeastNumber = 2;
+    private const int UnnumberedOneIn = 5;
     private const int MinLevel = 2;
     private const int MaxLevel = 1500;
     private const double LowLevelBias = 1.15;
@@ -25,6 +25,7 @@ public sealed class ComputerPopulation
     private readonly Api _api;
     private readonly Lazy<string[]> _names;
     private readonly Lazy<OrderedDictionary<string, int>> _headcounts;
+    private readonly Lazy<Dictionary<string, string>> _nicknames;
     private readonly ConcurrentDictionary<string, ComputerPlayer> _generated = [];
     private volatile RankedPopulation? _ranked;
 
@@ -35,6 +36,7 @@ public sealed class ComputerPopulation
         _names = new(() => [.. Words("backend/computer-names.txt")]);
         _headcounts = new(() => new(Words("backend/computer-countries.txt")
             .Select(entry => KeyValuePair.Create(entry[..2], int.Parse(entry[3..], CultureInfo.InvariantCulture)))));
+        _nicknames = new(NameEveryone);
     }
 
     public bool IsEnabled { get; set; }
@@ -43,7 +45,7 @@ public sealed class ComputerPopulation
     public IEnumerable<ComputerPlayer> Founders => _headcounts.Value.SelectMany(country => Generate(country.Key, country.Value));
 
     /// <summary>Whether an id is of the kind that computer players have, also while they are switched off.</summary>
-    public static bool IsComputer(string userId) => userId.StartsWith(IdPrefix, StringComparison.Ordinal);
+    public static bool IsComputer(string userId) => ComputerIds.IsComputer(userId);
 
     /// <summary>The countries in which real players have appeared, oldest first, in lower case.</summary>
     public static List<string> VisitedCountries(Transaction db) =>
@@ -95,7 +97,7 @@ public sealed class ComputerPopulation
         }
     }
 
-    private static string IdOf(string code, int number) => string.Create(CultureInfo.InvariantCulture, $"{IdPrefix}{code}-{number:D3}");
+    private static string IdOf(string code, int number) => string.Create(CultureInfo.InvariantCulture, $"{ComputerIds.Prefix}{code}-{number:D3}");
 
     private int HeadcountOf(string code) =>
         _api.Countries.Find(code) is null ? 0 : Math.Max(_headcounts.Value.GetValueOrDefault(code), PlayersPerVisitedCountry);
@@ -109,12 +111,47 @@ public sealed class ComputerPopulation
     private ComputerPlayer Generate(string userId, string code) => _generated.GetOrAdd(userId, _ =>
     {
         var dice = new Dice(userId);
-        string name = dice.Pick(_names.Value) + (dice.OneIn(5) ? "" : dice.Between(2, 99).ToString(CultureInfo.InvariantCulture));
+        RollName(dice);
         int level = (int)Math.Round(MinLevel * Math.Pow((double)MaxLevel / MinLevel, Math.Pow(dice.Fraction(), LowLevelBias)));
         bool isPremium = dice.OneIn(PremiumOneIn);
         string sticker = dice.OneIn(StickerOneIn) ? dice.Pick(_api.FreeStickers) : "";
-        return new ComputerPlayer(userId, name + NameSuffix, code, level, isPremium, sticker);
+        return new ComputerPlayer(userId, _nicknames.Value[userId], code, level, isPremium, sticker);
     });
+
+    /// <summary>
+    /// Gives every id that could ever be generated a name of its own, so that no team or board shows two alike. The founders come
+    /// first and keep the names they roll; whoever rolls a name taken already gets the next free number of it.
+    /// </summary>
+    private Dictionary<string, string> NameEveryone()
+    {
+        var ids = _headcounts.Value.SelectMany(country => Ids(country.Key, country.Value))
+            .Concat(_api.Countries.Codes.Order(StringComparer.Ordinal).SelectMany(code => Ids(code, HeadcountOf(code))))
+            .Distinct();
+        int forms = _names.Value.Length * NumberedForms;
+        HashSet<int> taken = [];
+        Dictionary<string, string> nicknames = [];
+        foreach (string userId in ids)
+        {
+            int form = RollName(new Dice(userId));
+            while (!taken.Add(form))
+                form = (form + 1) % forms;
+            nicknames[userId] = NameOf(form);
+        }
+
+        return nicknames;
+    }
+
+    private static IEnumerable<string> Ids(string code, int count) => Enumerable.Range(0, count).Select(number => IdOf(code, number));
+
+    /// <summary>A name and its number as one whole number: the name's place times the forms of each, and then the form.</summary>
+    private int RollName(Dice dice)
+    {
+        int name = dice.Between(0, _names.Value.Length - 1);
+        return name * NumberedForms + (dice.OneIn(UnnumberedOneIn) ? 0 : dice.Between(LeastNumber, NumberedForms) - LeastNumber + 1);
+    }
+
+    private string NameOf(int form) => _names.Value[form / NumberedForms]
+        + (form % NumberedForms is var number and > 0 ? (number + LeastNumber - 1).ToString(CultureInfo.InvariantCulture) : "");
 
     private sealed record RankedPopulation(string Countries, bool IsEnabled, List<ComputerPlayer> Players);
 }

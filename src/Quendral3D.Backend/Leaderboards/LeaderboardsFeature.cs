@@ -5,28 +5,28 @@ internal static class LeaderboardsFeature
 {
     private const int TopRows = 10;
     private const int LowerRows = 40;
-    private const int ComputerFriends = 5;
 
     public static void Register(Api api)
     {
         Standings.Register(api);
+        TeamStandings.Register(api);
         api.Map(LeaderboardEndpoints.GetAllLeaderboards, (call, request) =>
         {
             var db = call.Db;
             CountryTeams.TopUp(db);
-            var teams = TeamRows(db);
-            bool IsLocal(string code) => code.Equals(request.countryCode, StringComparison.OrdinalIgnoreCase);
+            TeamStandings.Keep(db, rescoredPlayers: []);
+            string country = request.countryCode ?? "";
             return new GetAllLeaderboardsResponseDTO
             {
                 leaderboards =
                 [
-                    PlayerBoard(call, LeaderboardEndpoints.GlobalKey, ""),
-                    PlayerBoard(call, LeaderboardEndpoints.LocalKey, request.countryCode),
+                    PlayerBoard(call, LeaderboardEndpoints.GlobalKey, country: null),
+                    PlayerBoard(call, LeaderboardEndpoints.LocalKey, country),
                 ],
                 teamLeaderboards =
                 [
-                    TeamBoard(LeaderboardEndpoints.GlobalKey, teams, request.teamId),
-                    TeamBoard(LeaderboardEndpoints.LocalKey, teams.FindAll(team => IsLocal(team.countryCode)), request.teamId),
+                    TeamBoard(db, LeaderboardEndpoints.GlobalKey, country: null, request.teamId),
+                    TeamBoard(db, LeaderboardEndpoints.LocalKey, country, request.teamId),
                 ],
                 friendLeaderboards = [new() { serverReturnCode = (int)ReturnCodes.OK, friendLeaderboard = Friends(call) }],
             };
@@ -37,42 +37,20 @@ internal static class LeaderboardsFeature
     private static int LowerStart(int callerIndex, int count) =>
         Math.Clamp(callerIndex - LowerRows / 2, TopRows, Math.Max(TopRows, count - LowerRows));
 
-    /// <summary>The top ranks, and a run of lower ones with the caller as near its middle as the board allows.</summary>
-    private static IEnumerable<(int Rank, T Entry)> Excerpt<T>(List<T> ranked, Predicate<T> isCaller)
-    {
-        int start = LowerStart(ranked.FindIndex(isCaller), ranked.Count);
-        var numbered = ranked.Select((entry, index) => (index + 1, entry));
-        return numbered.Take(TopRows).Concat(numbered.Skip(start).Take(LowerRows));
-    }
-
-    // Only the few who make it onto a board are read, through the ranking that every stored record keeps up to date.
-    private static IEnumerable<(int Rank, Standing Entry)> Excerpt(Transaction db, string userId, string country)
+    // Only the few who make it onto a board are read, through the ranking that every stored record keeps up to date. A country
+    // board asked for with an empty code is the board of those without a country, as the team board beside it.
+    private static IEnumerable<(int Rank, Standing Entry)> Excerpt(Transaction db, string userId, string? country)
     {
         var board = new RankedBoard(db, country);
         var caller = Standings.Find(db, userId);
         bool isOnBoard = caller is not null
-            && (country.Length == 0 || caller.CountryCode.Equals(country, StringComparison.OrdinalIgnoreCase));
+            && (country is null || caller.CountryCode.Equals(country, StringComparison.OrdinalIgnoreCase));
         int start = LowerStart(isOnBoard ? board.IndexOf(caller!) : -1, board.Count);
         var top = board.Run(0, TopRows).Select((entry, index) => (index + 1, entry));
         return top.Concat(board.Run(start, LowerRows).Select((entry, index) => (start + index + 1, entry)));
     }
 
-    private static List<TeamLeaderboardDTO> TeamRows(Transaction db) =>
-    [
-        .. db.AllGuilds()
-            .Select(guild => new TeamLeaderboardDTO
-            {
-                teamId = guild.Id,
-                teamName = guild.Name,
-                teamDescription = guild.Description,
-                countryCode = guild.CountryCode,
-                badgeId = guild.BadgeId,
-                totalTeamScore = db.Describe(guild, viewerId: "").guild!.totalGuildScore,
-            })
-            .OrderByDescending(team => team.totalTeamScore).ThenBy(team => team.teamId, StringComparer.Ordinal),
-    ];
-
-    private static UserLeaderboardResponseDTO PlayerBoard(Call call, string key, string country) => new()
+    private static UserLeaderboardResponseDTO PlayerBoard(Call call, string key, string? country) => new()
     {
         leaderboardType = key,
         leaderboard =
@@ -82,13 +60,34 @@ internal static class LeaderboardsFeature
         ],
     };
 
-    private static TeamLeaderboardResponseDTO TeamBoard(string key, List<TeamLeaderboardDTO> ranked, string ownTeamId)
+    // The teams are read from their ranking, kept on write, as the players are; the run of lower ranks may find the board's end
+    // before it is full, and then starts again as far back as it lacks.
+    private static TeamLeaderboardResponseDTO TeamBoard(Transaction db, string key, string? country, string ownTeamId)
     {
-        var board = new TeamLeaderboardResponseDTO { teamLeaderboardType = key };
-        foreach (var (rank, team) in Excerpt(ranked, team => team.teamId == ownTeamId))
+        var ranking = new TeamStandings.TeamRanking(db, country);
+        int start = LowerStart(ranking.IndexOf(ownTeamId), int.MaxValue);
+        var lower = ranking.Run(start, LowerRows);
+        if (lower.Count < LowerRows && start > TopRows)
         {
-            board.teamLeaderboard.Add(Json.Copy(team));
-            board.teamLeaderboard[^1].teamRank = rank;
+            start = Math.Max(TopRows, start + lower.Count - LowerRows);
+            lower = ranking.Run(start, LowerRows);
+        }
+
+        var board = new TeamLeaderboardResponseDTO { teamLeaderboardType = key };
+        var top = ranking.Run(0, TopRows).Select((team, index) => (Rank: index + 1, team));
+        foreach (var (rank, (guildId, score)) in top.Concat(lower.Select((team, index) => (Rank: start + index + 1, team))))
+        {
+            var guild = db.StoredGuild(guildId)!;
+            board.teamLeaderboard.Add(new TeamLeaderboardDTO
+            {
+                teamId = guild.Id,
+                teamName = guild.Name,
+                teamDescription = guild.Description,
+                countryCode = guild.CountryCode,
+                badgeId = guild.BadgeId,
+                totalTeamScore = score,
+                teamRank = rank,
+            });
         }
 
         return board;
@@ -96,8 +95,8 @@ internal static class LeaderboardsFeature
 
     private static List<FriendLeaderboardDTO> Friends(Call call)
     {
-        var computers = new Dice($"{call.UserId} friends").Shuffle(call.Api.ComputerPlayers.Founders).Take(ComputerFriends);
-        var friends = ReferralsFeature.FriendsOf(call.Db, call.UserId).Prepend(call.UserId).Union(computers.Select(player => player.UserId))
+        // Only the people whom the player invited or was invited by: computer players are nobody's friends.
+        var friends = ReferralsFeature.FriendsOf(call.Db, call.UserId).Prepend(call.UserId).Distinct()
             .Select(userId => Describe(call.Db, new FriendLeaderboardDTO { userId = userId }));
 
         // A gift is collected from its row, so it needs one even when the friend has deleted their account.

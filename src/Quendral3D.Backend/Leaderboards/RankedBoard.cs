@@ -10,12 +10,12 @@ internal sealed class RankedBoard
     private readonly List<Standing> _computers;
     private readonly Lazy<Dictionary<int, int>> _computersPerLevel;
 
-    /// <param name="country">Empty for the world.</param>
-    public RankedBoard(Transaction db, string country)
+    /// <param name="country">Null for the world.</param>
+    public RankedBoard(Transaction db, string? country)
     {
         _people = Standings.Of(db, country);
         _computers = [.. db.Api.ComputerPlayers.Ranked(db)
-            .Where(player => country.Length == 0 || player.CountryCode.Equals(country, StringComparison.OrdinalIgnoreCase))
+            .Where(player => country is null || player.CountryCode.Equals(country, StringComparison.OrdinalIgnoreCase))
             .Select(player => new Standing(player.UserId, player.Level, player.CountryCode))];
         _computersPerLevel = new(() => _computers.CountBy(player => player.Level).ToDictionary());
     }

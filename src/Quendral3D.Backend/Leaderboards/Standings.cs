@@ -1,14 +1,12 @@
 namespace Quendral3D.Backend;
 
 /// <summary>
-/// The players' ranking, kept up to date as records are stored: one row per ranked player, and a count per level (and per level in
-/// each country), so that a rank or a run of the board costs the same however many players there are.
+/// The players' ranking, kept up to date as records are stored: one row per ranked player, and a count per level in the world and
+/// per level in each country, so that a rank or a run of the board costs the same however many players there are. Players without
+/// a country have a board of their own, under the empty code.
 /// </summary>
 internal static class Standings
 {
-    /// <summary>The country of the counts that hold for the whole world.</summary>
-    private const string World = "";
-
     public static void Register(Api api) => api.Schema("standings", """
         CREATE TABLE standings (user_id TEXT PRIMARY KEY, level INTEGER NOT NULL, country TEXT NOT NULL);
         CREATE INDEX standings_by_level ON standings (level DESC, user_id);
@@ -20,6 +18,11 @@ internal static class Standings
             FROM players WHERE record ->> '$.filledByBatch' <> '' AND substr(user_id, 1, 4) <> 'cpu-';
         INSERT INTO standing_levels SELECT '', level, count(*) FROM standings GROUP BY level;
         INSERT INTO standing_levels SELECT country, level, count(*) FROM standings WHERE country <> '' GROUP BY country, level;
+        """, """
+        CREATE TABLE world_levels (level INTEGER PRIMARY KEY, players INTEGER NOT NULL);
+        INSERT INTO world_levels SELECT level, players FROM standing_levels WHERE country = '';
+        DELETE FROM standing_levels WHERE country = '';
+        INSERT INTO standing_levels SELECT country, level, count(*) FROM standings WHERE country = '' GROUP BY country, level;
         """);
 
     /// <summary>Ranks a stored player as its record now stands; a blank record leaves the board.</summary>
@@ -50,37 +53,44 @@ internal static class Standings
         $"SELECT user_id, level, country FROM standings WHERE user_id = {userId}",
         row => new Standing(row.GetString(0), row.GetInt32(1), row.GetString(2))).FirstOrDefault();
 
-    /// <summary>Players in a country, or in the world when the country is empty, by level and then by id.</summary>
-    public static PlayerRanking Of(Transaction db, string country) => new(db, country.ToLowerInvariant());
+    /// <summary>Players in a country, or in the world when the country is null, by level and then by id.</summary>
+    public static PlayerRanking Of(Transaction db, string? country) => new(db, country?.ToLowerInvariant());
 
     private static void Count(Transaction db, Standing standing, int change)
     {
-        foreach (string country in standing.CountryCode.Length == 0 ? [World] : (string[])[World, standing.CountryCode])
-        {
-            db.Execute($"""
-                INSERT INTO standing_levels VALUES ({country}, {standing.Level}, {change})
-                ON CONFLICT (country, level) DO UPDATE SET players = players + excluded.players
-                """);
-            db.Execute($"DELETE FROM standing_levels WHERE country = {country} AND level = {standing.Level} AND players <= 0");
-        }
+        db.Execute($"""
+            INSERT INTO world_levels VALUES ({standing.Level}, {change})
+            ON CONFLICT (level) DO UPDATE SET players = players + excluded.players
+            """);
+        db.Execute($"DELETE FROM world_levels WHERE level = {standing.Level} AND players <= 0");
+        db.Execute($"""
+            INSERT INTO standing_levels VALUES ({standing.CountryCode}, {standing.Level}, {change})
+            ON CONFLICT (country, level) DO UPDATE SET players = players + excluded.players
+            """);
+        db.Execute($"DELETE FROM standing_levels WHERE country = {standing.CountryCode} AND level = {standing.Level} AND players <= 0");
     }
 
     /// <summary>One board of stored players: how many, and the players between two places, best first.</summary>
-    internal sealed class PlayerRanking(Transaction db, string country)
+    /// <param name="country">Null for the world.</param>
+    internal sealed class PlayerRanking(Transaction db, string? country)
     {
         private List<(int Level, int Players)>? _levels;
 
-        private bool IsWorld => country == World;
+        private bool IsWorld => country is null;
 
         /// <summary>Players per level, highest level first; read once, as the board is read within one transaction.</summary>
-        public List<(int Level, int Players)> Levels() => _levels ??= db.Query(
-            $"SELECT level, players FROM standing_levels WHERE country = {country} ORDER BY level DESC",
-            row => (row.GetInt32(0), row.GetInt32(1)));
+        public List<(int Level, int Players)> Levels() => _levels ??= IsWorld
+            ? db.Query($"SELECT level, players FROM world_levels ORDER BY level DESC", row => (row.GetInt32(0), row.GetInt32(1)))
+            : db.Query(
+                $"SELECT level, players FROM standing_levels WHERE country = {country} ORDER BY level DESC",
+                row => (row.GetInt32(0), row.GetInt32(1)));
 
         /// <summary>How many players rank above one of the given level and id.</summary>
         public int Above(int level, string userId)
         {
-            long higher = db.Number($"SELECT coalesce(sum(players), 0) FROM standing_levels WHERE country = {country} AND level > {level}")
+            long higher = (IsWorld
+                ? db.Number($"SELECT coalesce(sum(players), 0) FROM world_levels WHERE level > {level}")
+                : db.Number($"SELECT coalesce(sum(players), 0) FROM standing_levels WHERE country = {country} AND level > {level}"))
                 ?? 0;
             long sameLevel = IsWorld
                 ? db.Number($"SELECT count(*) FROM standings WHERE level = {level} AND user_id < {userId}") ?? 0

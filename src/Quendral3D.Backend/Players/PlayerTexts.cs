@@ -47,8 +47,8 @@ internal static class PlayerTexts
     /// </summary>
     public static bool IsChatText(string text) => text.Length is > 0 and <= ChatWire.MaxTextLength && !text.Any(IsHidden);
 
-    /// <summary>A name as the chat shows it, without the characters that a chat text may not have.</summary>
-    /// <remarks>Players named before the rule held keep their names elsewhere; the chat never passes the hidden part on.</remarks>
+    /// <summary>A name as team mates and the chat see it, without the characters that a chat text may not have.</summary>
+    /// <remarks>Players named before the rule held keep their names; what others see of them never has the hidden part.</remarks>
     public static string Shown(string name) => name.Any(IsHidden) ? string.Concat(name.Where(letter => !IsHidden(letter))) : name;
 
     private static bool IsFlag(Api api, string sticker) => sticker == UnknownCountry || api.Countries.Find(sticker) is not null;

@@ -37,7 +37,7 @@ internal static class ReferralsFeature
         int added = call.Db.Execute($"INSERT OR IGNORE INTO referrals VALUES ({call.UserId}, {inviterId}, {request.userAdId}, 1, NULL)");
         Refusal.Unless(added > 0, ReturnCodes.AlreadyClaimed);
         call.Db.Player(inviterId).data.referralGifts.Add(
-            new() { giftId = Guid.NewGuid().ToString(), userId = call.UserId, userName = call.Player.data.nickname });
+            new() { giftId = Guid.NewGuid().ToString(), userId = call.UserId, userName = PlayerTexts.Shown(call.Player.data.nickname) });
     }
 
     private static ClaimReferralGiftsResponseDTO ClaimGifts(Call call, ClaimReferralGiftsRequestDTO request)

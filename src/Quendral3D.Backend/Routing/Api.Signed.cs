@@ -16,7 +16,7 @@ public sealed partial class Api
     public void Map<TRequest, TResponse>(Endpoint<TRequest, TResponse> endpoint, Func<Call, TRequest, TResponse> handler)
         where TRequest : BaseRequestDTO, new()
         where TResponse : class, new() =>
-        MapHttp(HttpMethods.Post, endpoint.Path, http => ServeSigned(http, endpoint.IsRequestSalted, handler));
+        MapHttp(HttpMethods.Post, endpoint.Path, http => ServeSigned(http, endpoint, handler));
 
     /// <summary>Serves a signed operation whose reply is just its code.</summary>
     public void Map<TRequest>(Endpoint<TRequest, BaseResponseDTO> endpoint, Action<Call, TRequest> handler)
@@ -27,10 +27,10 @@ public sealed partial class Api
             return new BaseResponseDTO();
         });
 
-    /// <param name="isSalted">Whether the game salts each request afresh, so that the same signature twice is a replay.</param>
-    private async Task ServeSigned<TRequest, TResponse>(HttpContext http, bool isSalted, Func<Call, TRequest, TResponse> handler)
-        where TRequest : BaseRequestDTO
-        where TResponse : class
+    private async Task ServeSigned<TRequest, TResponse>(
+        HttpContext http, Endpoint<TRequest, TResponse> endpoint, Func<Call, TRequest, TResponse> handler)
+        where TRequest : BaseRequestDTO, new()
+        where TResponse : class, new()
     {
         var token = http.Request.Cookies[Envelope.SessionCookie];
         if (Transact(transaction => Tokens.FindUser(transaction, token)) is not { } userId)
@@ -42,11 +42,13 @@ public sealed partial class Api
         var body = await ReadBody(http);
         try
         {
+            Refusal.Unless(body.Length <= endpoint.MaxRequestBytes, ReturnCodes.InvalidFields);
             string? hash = http.Request.Headers[Envelope.HashHeader];
             var request = Open<TRequest>(body, userId, hash);
             var reply = Transact(transaction =>
             {
-                if (isSalted)
+                // A salt drawn afresh for each request makes the same signature twice a replay.
+                if (endpoint.IsRequestSalted)
                 {
                     Replays.Admit(transaction, userId, hash!);
                 }

@@ -8,7 +8,7 @@ namespace Quendral3D.Backend;
 public sealed partial class Api
 {
     /// <summary>Room for the largest body, which is a support log.</summary>
-    public const int MaxBodyBytes = 8 * 1024 * 1024;
+    public static readonly int MaxBodyBytes = SupportEndpoints.SendSupportLog.MaxRequestBytes;
 
     private readonly Dictionary<(string Method, string Path), RequestDelegate> _routes = [];
     private readonly Lazy<WordFilter> _words;
@@ -58,7 +58,10 @@ public sealed partial class Api
     /// <summary>Declares a feature's tables, one SQL script per version. Append scripts; never change one that has shipped.</summary>
     public void Schema(string feature, params string[] versions) => Database.Declare(feature, versions);
 
-    /// <summary>Runs work as one transaction, which an exception rolls back. Transactions run one at a time and do not nest.</summary>
+    /// <summary>
+    /// Runs work as one transaction, which an exception rolls back. Transactions run one at a time and do not nest, and what each
+    /// leaves in <see cref="Transaction.Committed"/> runs before the next begins.
+    /// </summary>
     public T Transact<T>(Func<Transaction, T> work)
     {
         var transaction = new Transaction(this);
@@ -67,8 +70,7 @@ public sealed partial class Api
             var value = work(transaction);
             transaction.SavePlayers();
             return value;
-        });
-        transaction.Committed?.Invoke();
+        }, () => transaction.Committed?.Invoke());
         return result;
     }
 

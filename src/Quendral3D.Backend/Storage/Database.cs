@@ -46,13 +46,15 @@ internal sealed class Database(BackendOptions options)
         }
     }
 
-    public T Transact<T>(Func<T> work)
+    /// <param name="committed">Runs after the commit and before the next transaction, so that news of the commits keeps their order.</param>
+    public T Transact<T>(Func<T> work, Action? committed = null)
     {
         lock (_gate)
         {
             using var transaction = Connection.BeginTransaction();
             var result = work();
             transaction.Commit();
+            committed?.Invoke();
             return result;
         }
     }

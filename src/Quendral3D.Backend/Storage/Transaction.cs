@@ -5,7 +5,8 @@ namespace Quendral3D.Backend;
 /// <summary>One unit of work on the database. SQL is written as interpolated text, and every value in it becomes a parameter.</summary>
 public sealed class Transaction
 {
-    private readonly Dictionary<string, (StoredPlayer Player, string Loaded)> _players = [];
+    /// <summary>The players read or replaced, each with its record and its score in a team as they were stored before.</summary>
+    private readonly Dictionary<string, (StoredPlayer Player, string Loaded, long LoadedScore)> _players = [];
 
     internal Transaction(Api api)
     {
@@ -18,7 +19,10 @@ public sealed class Transaction
     /// <summary>Unix seconds, the same throughout the transaction.</summary>
     public int Now { get; }
 
-    /// <summary>Runs once the work is stored and the database is free again; for telling others, such as a chat room.</summary>
+    /// <summary>
+    /// Runs once the work is stored, before any later transaction; for telling others, such as a chat room, in the order in which
+    /// the changes were made. It holds the database, so it only hands messages on and never starts a transaction.
+    /// </summary>
     public Action? Committed { get; set; }
 
     /// <returns>The number of rows changed.</returns>
@@ -56,17 +60,19 @@ public sealed class Transaction
             var player = stored is not null
                 ? Json.Read<StoredPlayer>(stored)
                 : Api.ComputerPlayers.Find(userId)?.ToStoredPlayer(Api.Countries) ?? new StoredPlayer();
-            _players[userId] = entry = (player, Json.Write(player));
+            _players[userId] = entry = (player, Json.Write(player), TeamStandings.ScoreOf(player));
         }
 
         return entry.Player;
     }
 
-    internal void Replace(string userId, StoredPlayer player) => _players[userId] = (player, "");
+    internal void Replace(string userId, StoredPlayer player) =>
+        _players[userId] = (player, "", _players.TryGetValue(userId, out var entry) ? entry.LoadedScore : -1);
 
     internal void SavePlayers()
     {
-        foreach (var (userId, (player, loaded)) in _players)
+        List<string> rescored = [];
+        foreach (var (userId, (player, loaded, loadedScore)) in _players)
         {
             var record = Json.Write(player);
             if (record != loaded)
@@ -78,8 +84,12 @@ public sealed class Transaction
 
                 Execute($"INSERT INTO players VALUES ({userId}, {record}) ON CONFLICT (user_id) DO UPDATE SET record = excluded.record");
                 Standings.Keep(this, userId, player);
+                if (TeamStandings.ScoreOf(player) != loadedScore)
+                    rescored.Add(userId);
             }
         }
+
+        TeamStandings.Keep(this, rescored);
     }
 
     private object? Scalar(FormattableString sql)

@@ -36,27 +36,10 @@ internal sealed class UploadMerge(Api api, StoredPlayer player, UpdateUserDataRe
 
     public void ApplyDeltas()
     {
-        Count(ref Data.sessionCount, u => u.sessionCountDelta);
-        Count(ref Data.highScore, u => u.highScoreDelta);
-        Count(ref Data.gold, u => u.goldDelta);
-        Count(ref Data.skipIts, u => u.skipItsDelta);
-        Count(ref Data.lastLevelLostCount, u => u.lastLevelLostCountDelta);
-        Count(ref Data.purchasedTotalGoldCount, u => u.purchasedTotalGoldCountDelta);
-        Count(ref Data.rewardedVideoRemainingLimitCheckDay, u => u.rewardedVideoRemainingLimitCheckDayDelta);
-        Count(ref Data.rewardedVideoRemainingLimit, u => u.rewardedVideoRemainingLimitDelta);
-        Count(ref Data.rewardedReviveLastWatchDay, u => u.rewardedReviveLastWatchDayDelta);
-        Data.difficultyTier = AddCounter(Data.difficultyTier, Net(u => u.difficultyTierDelta));
-        Data.levelSizeDifficultyTier = AddCounter(Data.levelSizeDifficultyTier, Net(u => u.levelSizeDifficultyTierDelta));
-        Count(ref Data.pairMatchPackLevelProgress, u => u.pairMatchPackLevelProgressDelta);
-
-        Data.fullLifeTimestamp = AddTimestamp(Data.fullLifeTimestamp, Net(u => u.fullLifeTimestampDelta));
-        Data.infiniteLifeTimestamp = AddTimestamp(Data.infiniteLifeTimestamp, Net(u => u.infiniteLifeTimestampDelta));
-        Data.lastPurchaseTimestamp = AddTimestamp(Data.lastPurchaseTimestamp, Net(u => u.lastPurchaseTimestampDelta));
-        Data.inAppOfferEndTimestamp = AddTimestamp(Data.inAppOfferEndTimestamp, Net(u => u.inAppOfferEndTimestampDelta));
-
-        Data.piggyBankCollectedGoldCount =
-            AddPiggyBankGold(Data.piggyBankCollectedGoldCount, Net(u => u.piggyBankCollectedGoldCountDelta));
-        Data.crownRushTier = AddCrownRushTiers(Data.crownRushTier, Net(u => u.crownRushTierDelta));
+        foreach (var counter in SyncedCounters.All)
+        {
+            counter.Apply(Data, upload, applied);
+        }
 
         Data.powerUps = AddPerKind(
             Data.powerUps, u => u.powerUpsDelta, entry => (entry.powerUpType, entry.powerUpAmount), (kind, amount) => new(kind, amount));
@@ -132,8 +115,6 @@ internal sealed class UploadMerge(Api api, StoredPlayer player, UpdateUserDataRe
     }
 
     private long Net(Func<UpdateUserDataRequestDTO, long> delta) => delta(upload) - delta(applied);
-
-    private void Count(ref int counter, Func<UpdateUserDataRequestDTO, long> delta) => counter = AddAmount(counter, Net(delta));
 
     private List<T> AddPerKind<T>(
         List<T> stored,

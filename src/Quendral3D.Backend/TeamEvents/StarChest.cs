@@ -20,12 +20,21 @@ internal static class StarChest
             TeamStars.Add(call, guild, span, stars);
     }
 
-    /// <summary>Describes the team's chest, after adding the stars that came with the question unless it is full.</summary>
+    /// <summary>
+    /// Describes the team's chest, after adding the stars that came with the question unless it is full. The question's ticket
+    /// settles them once, as a report's does, since the game asks again with them when the reply is lost.
+    /// </summary>
     public static GetActiveGuildEventResponseDTO Answer(Call call, Guild guild, WeekHalf span, int stars)
     {
         bool wasCompleted = StarsOf(call.Db, guild, span).Total == RequiredStars;
         if (!wasCompleted)
-            TeamStars.Add(call, guild, span, stars);
+        {
+            var counted = StarTickets.Settled(call, span);
+            int chest = Math.Max(stars, counted.Chest);
+            TeamStars.Add(call, guild, span, chest - counted.Chest);
+            if (chest > counted.Chest)
+                (counted with { Chest = chest }).Keep(call, span);
+        }
 
         return new GetActiveGuildEventResponseDTO
         {

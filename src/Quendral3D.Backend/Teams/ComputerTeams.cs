@@ -36,9 +36,9 @@ internal static class ComputerTeams
     private static (Guild Guild, int Size) Parse(string line, int index)
     {
         string[] fields = line.Split('|', StringSplitOptions.TrimEntries);
-        string id = string.Create(CultureInfo.InvariantCulture, $"cpu-team-{index:D2}");
+        string id = string.Create(CultureInfo.InvariantCulture, $"{ComputerIds.Prefix}team-{index:D2}");
         var guild = new Guild(
-            id, fields[0] + ComputerPopulation.NameSuffix, Description: fields[5], CountryCode: fields[1], LeaderId: "", CoLeaderId: "",
+            id, fields[0], Description: fields[5], CountryCode: fields[1], LeaderId: "", CoLeaderId: "",
             int.Parse(fields[2], CultureInfo.InvariantCulture), index * BadgeStride % GuildRules.BadgeCount + 1,
             fields[3] == "open" ? GuildRules.Open : GuildRules.Closed);
         return (guild, int.Parse(fields[4], CultureInfo.InvariantCulture));

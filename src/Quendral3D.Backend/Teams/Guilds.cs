@@ -80,7 +80,7 @@ public static class Guilds
         return member;
     }
 
-    /// <summary>What team mates see of a player, apart from their place in the team.</summary>
+    /// <summary>What team mates see of a player, apart from their place in the team, and the name that the chat shows.</summary>
     public static GuildMemberDTO ProfileOf(this Transaction db, string userId)
     {
         // A list of teams names hundreds of computer players, too many to build a whole stored player for each.
@@ -101,7 +101,7 @@ public static class Guilds
         return new GuildMemberDTO
         {
             memberId = userId,
-            nickname = player.data.nickname,
+            nickname = PlayerTexts.Shown(player.data.nickname),
             countryCode = player.data.countryCode,
             battlePassId = player.data.battlePassData?.battlePassId ?? "",
             battlePassEndTimestamp = player.battlePassEndTimestamp,

@@ -27,7 +27,9 @@ internal static class GuildsFeature
                 guild_id TEXT NOT NULL REFERENCES guilds ON DELETE CASCADE, user_id TEXT NOT NULL, until INTEGER NOT NULL,
                 PRIMARY KEY (guild_id, user_id));
             CREATE TABLE computer_teams_founded (at INTEGER NOT NULL);
-            """);
+            """,
+            // Computer teams were once told from people's by a suffix to their names; the game marks them with a picture now.
+            "UPDATE guilds SET name = substr(name, 1, length(name) - 6) WHERE id LIKE 'cpu-%' AND name LIKE '% [CPU]'");
 
         api.Map(GuildEndpoints.GetSuggestedGuilds, (call, request) => Suggest(call, request.countryCode));
         api.Map(GuildEndpoints.SearchAppropriateGuilds, Search);

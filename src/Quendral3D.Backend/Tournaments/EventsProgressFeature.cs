@@ -24,16 +24,8 @@ internal static class EventsProgressFeature
     // Team stars are confirmed even when they came too late to count, or the game would keep them for the next event.
     private static UpdateEventsProgressResponseDTO Report(Call call, UpdateEventsProgressRequestDTO request)
     {
-        // After a lost reply the next report carries the same ticket and running totals, of which only the rest is new. Every ticket
-        // of the competition's span is kept, since a ticket may come again after others were settled.
-        int spanStart = WeekHalf.At(call.Now).Start;
-        call.Db.Execute($"DELETE FROM star_tickets WHERE span_start < {spanStart}");
-        var counted = call.Db.Query(
-            $"""
-            SELECT tournament, chest, team FROM star_tickets
-            WHERE user_id = {call.UserId} AND ticket = {call.Ticket} AND span_start = {spanStart}
-            """,
-            row => (Tournament: row.GetInt32(0), Chest: row.GetInt32(1), Team: row.GetInt32(2))).SingleOrDefault();
+        var span = WeekHalf.At(call.Now);
+        var counted = StarTickets.Settled(call, span);
         int tournament = Math.Max(request.starAmountDelta, counted.Tournament);
         int chest = Math.Max(request.guildChestStarAmountDelta, counted.Chest);
         int team = Math.Max(request.guildTournamentStarAmountDelta, counted.Team);
@@ -41,13 +33,7 @@ internal static class EventsProgressFeature
         StarChest.AddStars(call, chest - counted.Chest);
         TeamTournament.AddStars(call, team - counted.Team);
         var code = TournamentFeature.AddStars(call, tournament - counted.Tournament);
-        if (call.Ticket is { } ticket)
-        {
-            call.Db.Execute($"""
-                INSERT OR REPLACE INTO star_tickets
-                VALUES ({call.UserId}, {ticket}, {spanStart}, {(code == ReturnCodes.OK ? tournament : 0)}, {chest}, {team})
-                """);
-        }
+        new StarTickets(code == ReturnCodes.OK ? tournament : 0, chest, team).Keep(call, span);
         return new() { updateTournamentProgressReturnCode = (int)code };
     }
 }

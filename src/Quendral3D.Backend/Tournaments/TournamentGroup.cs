@@ -34,7 +34,7 @@ internal sealed record TournamentGroup(long Number, string BaseId, int Opened, i
         return new TournamentPlayerDTO
         {
             userId = seat.UserId,
-            nickname = player.data.nickname,
+            nickname = PlayerTexts.Shown(player.data.nickname),
             countryCode = player.data.countryCode,
             battlePassId = player.data.battlePassData?.battlePassId ?? "",
             battlePassEndTimestamp = player.battlePassEndTimestamp,

@@ -31,9 +31,6 @@ public static class Runtime
     /// <summary>The most frames drawn in a second.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>Milliseconds a frame may spend uploading resources. Kept for callers; a desktop uploads on first use.</summary>
-    public static int UploadBudgetMilliseconds { get; set; } = 2;
-
     /// <summary>True while the application stands still for lack of focus.</summary>
     public static bool IsSuspended => !HasFocus && !RunInBackground;
 

@@ -40,6 +40,7 @@ public sealed class WindowHost : IDisposable
         HeadStart.IsEnabled = true;
         Runtime.AtShutdown(() => HeadStart.IsEnabled = false);
         MouseButtonTap.Install(OnLeftButton);
+        WindowLoss.Watch();
         _signals =
             [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
         FitScreen();
@@ -47,8 +48,8 @@ public sealed class WindowHost : IDisposable
 
     public Display Display { get; }
 
-    /// <summary>True once the window was closed, a signal came or the game asked to quit.</summary>
-    public bool ShouldClose => _wasSignalled || Runtime.IsQuitRequested || Raylib.WindowShouldClose();
+    /// <summary>True once the window was closed or destroyed, a signal came or the game asked to quit.</summary>
+    public bool ShouldClose => _wasSignalled || Runtime.IsQuitRequested || WindowLoss.IsLost || Raylib.WindowShouldClose();
 
     public void Run()
     {

@@ -14,6 +14,7 @@ public sealed class Display : IDisposable
     private readonly TextureCache _textures = new();
     private readonly QuadBatch _batch = new();
     private readonly Painter _painter;
+    private Surface? _picture;
 
     private Display() => _painter = new Painter(_textures, _batch);
 
@@ -63,9 +64,11 @@ public sealed class Display : IDisposable
     /// <summary>Draws a frame into the window and shows it.</summary>
     public void Present()
     {
-        Collect();
+        Draw();
         Raylib.BeginDrawing();
-        Submit(PortraitArea.Min);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var corner = PortraitArea.Min;
+        QuadBatch.Show(_picture!, (int)corner.X, (int)corner.Y);
         Raylib.EndDrawing();
     }
 
@@ -74,23 +77,16 @@ public sealed class Display : IDisposable
     {
         // Scaled elements are baked anew once they have stood still for a few drawings.
         const int SettlingDrawings = 5;
-        var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
         for (int i = 0; i < SettlingDrawings; i++)
-        {
-            Collect();
-            Raylib.BeginTextureMode(target);
-            Submit(Vector2.Zero);
-            Raylib.EndTextureMode();
-        }
+            Draw();
 
-        var image = Raylib.LoadImageFromTexture(target.Texture);
+        var image = Raylib.LoadImageFromTexture(_picture!.Texture);
         Raylib.ImageFlipVertical(ref image);
         using (var pixels = new SKPixmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgb888x, SKAlphaType.Opaque),
             (nint)image.Data))
         using (var file = File.Create(pngPath))
             pixels.Encode(file, SKEncodedImageFormat.Png, 100);
         Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
     }
 
     /// <summary>Empties the cache, draws a frame and asks the driver how many textures exist, so that a leaked one shows.</summary>
@@ -98,6 +94,7 @@ public sealed class Display : IDisposable
     {
         const uint HighestName = 200_000;
         _textures.Clear();
+        _batch.Forget();
         Present();
         var isTexture = (delegate* unmanaged<uint, byte>)GlFunctions.Find("glIsTexture");
         int count = 0;
@@ -111,6 +108,7 @@ public sealed class Display : IDisposable
         Current = null;
         Closing?.Invoke();
         _textures.Clear();
+        _picture?.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -159,10 +157,21 @@ public sealed class Display : IDisposable
         }
     }
 
-    private void Submit(Vector2 corner)
+    /// <summary>
+    /// Brings the screen's picture up to date. It is kept between frames, so that a frame draws again only what changed in it.
+    /// </summary>
+    private void Draw()
     {
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _batch.Submit((int)corner.X, (int)corner.Y);
+        Collect();
+        _textures.BakeWaiting(_batch);
+        if (_picture is null || _picture.Texture.Width != Screen.Width || _picture.Texture.Height != Screen.Height)
+        {
+            _picture?.Dispose();
+            _picture = new Surface(Screen.Width, Screen.Height, PixelFormat.UncompressedR8G8B8A8, hasDepth: false);
+            _batch.Forget();
+        }
+
+        _batch.SubmitChanges(_picture);
         _textures.EndFrame();
     }
 }

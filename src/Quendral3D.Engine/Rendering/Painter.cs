@@ -41,13 +41,16 @@ public sealed class Painter
         var proportions = sprite.NaturalSize / Math.Max(sprite.NaturalSize.X, sprite.NaturalSize.Y);
         var (width, height) = Pixels(proportions * largestSide);
         var transform = Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(center) * State.Transform;
-        Add(_textures.Get(sprite, width, height, State.Greyed).Id, Rect.Around(default, size * proportions), Rect.Unit, transform, ink);
+        Add(_textures.Ask(sprite, width, height, State.Greyed), Rect.Around(default, size * proportions), Rect.Unit, transform, ink);
     }
 
-    /// <summary>Draws a part, in fractions, of a premultiplied render target that covers a rectangle. Its rows run upwards.</summary>
-    internal void DrawRenderTexture(Texture2D texture, Rect rect, Rect part, Ink ink) => Add(
+    /// <summary>
+    /// Draws a part, in fractions, of a premultiplied render target that covers a rectangle. Its rows run upwards; the drawing
+    /// tells what it holds apart from what it held before.
+    /// </summary>
+    internal void DrawRenderTexture(Texture2D texture, long drawing, Rect rect, Rect part, Ink ink) => Add(
         texture.Id, new Rect(rect.At(part.Min), rect.Size * part.Size), new Rect(part.Min.X, 1 - part.Min.Y, part.Width, -part.Height),
-        State.Transform, ink);
+        State.Transform, ink, drawing);
 
     /// <summary>Draws the part of a sprite, stretched over <paramref name="rect"/>, that lies within <paramref name="shown"/>.</summary>
     internal void DrawCropped(Sprite sprite, Rect rect, Rect shown, Ink ink)
@@ -58,7 +61,7 @@ public sealed class Painter
         var (width, height) = Pixels(rect.Size);
         var part = new Rect((shown.Min - rect.Min) / rect.Size, shown.Size / rect.Size);
         var pixels = new Vector2(width, height);
-        Add(_textures.Get(sprite, width, height, State.Greyed).Id, new Rect(part.Min * pixels, part.Size * pixels), part,
+        Add(_textures.Ask(sprite, width, height, State.Greyed), new Rect(part.Min * pixels, part.Size * pixels), part,
             Place(rect, pixels), ink);
     }
 
@@ -68,7 +71,7 @@ public sealed class Painter
             return;
 
         var (side, _) = Pixels(new Vector2(3 * border));
-        uint texture = _textures.Get(sprite, side, side, State.Greyed).Id;
+        uint texture = _textures.Ask(sprite, side, side, State.Greyed);
         var edge = Vector2.Min(new Vector2(border), rect.Size / 2);
         ReadOnlySpan<Vector2> stops = [rect.Min, rect.Min + edge, rect.Max - edge, rect.Max];
         for (int cell = 0; cell < 9; cell++)
@@ -83,7 +86,7 @@ public sealed class Painter
     internal void DrawSector(Sprite sprite, Rect rect, float share, Ink ink)
     {
         var (width, height) = Pixels(rect.Size);
-        uint texture = _textures.Get(sprite, width, height, State.Greyed).Id;
+        uint texture = _textures.Ask(sprite, width, height, State.Greyed);
         var transform = Matrix3x2.CreateScale(rect.Size) * Matrix3x2.CreateTranslation(rect.Min) * State.Transform;
         for (int slice = 0; slice < share * SectorSlices; slice++)
         {
@@ -110,7 +113,7 @@ public sealed class Painter
         float unit = style.Basis > 0 ? style.Basis * State.BakeScale : Math.Min(width, height);
         int margin = style.MarginPixels(unit), cap = style.CapPixels(unit, height) + margin;
         int fullWidth = width + 2 * margin, fullHeight = height + 2 * margin, bakedWidth = Math.Min(fullWidth, 2 * cap + 2);
-        uint texture = _textures.Get(style, bakedWidth, fullHeight, unit, State.Greyed).Id;
+        uint texture = _textures.Ask(style, bakedWidth, fullHeight, unit, State.Greyed);
         var transform = Matrix3x2.CreateTranslation(-margin, -margin) * Place(rect, new Vector2(width, height));
         float half = bakedWidth / 2f;
         Add(texture, new Rect(0, 0, half, fullHeight), new Rect(0, 0, 0.5f, 1), transform, ink);
@@ -137,9 +140,9 @@ public sealed class Painter
 
     private Ink Faded(Ink ink) => ink with { Tint = ink.Tint.WithAlpha(ink.Tint.A * State.Alpha) };
 
-    private void Add(uint texture, Rect rect, Rect source, Matrix3x2 transform, Ink ink)
+    private void Add(uint texture, Rect rect, Rect source, Matrix3x2 transform, Ink ink, long drawing = 0)
     {
         if (rect.Width != 0 && ink.Tint.A > 0)
-            _batch.Add(texture, Corners.Of(rect).Transform(transform), Corners.Of(source), Faded(ink), State.Clip);
+            _batch.Add(texture, Corners.Of(rect).Transform(transform), Corners.Of(source), Faded(ink), State.Clip, drawing);
     }
 }

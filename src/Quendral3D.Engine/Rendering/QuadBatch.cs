@@ -10,17 +10,144 @@ internal readonly record struct Corners(Vector2 A, Vector2 B, Vector2 C, Vector2
 
     public Corners Transform(Matrix3x2 m) =>
         new(Vector2.Transform(A, m), Vector2.Transform(B, m), Vector2.Transform(C, m), Vector2.Transform(D, m));
+
+    public Rect Bounds() => Rect.Between(Vector2.Min(Vector2.Min(A, B), Vector2.Min(C, D)), Vector2.Max(Vector2.Max(A, B), Vector2.Max(C, D)));
 }
 
-/// <summary>The textured quads of one frame, in screen pixels. Both positions and texture coordinates have y up.</summary>
+/// <summary>
+/// One textured quad in screen pixels. <paramref name="Content"/> tells apart the drawings that a render target held, so that a
+/// quad showing a redrawn scene differs from the same quad a frame before.
+/// </summary>
+internal readonly record struct ScreenQuad(uint Texture, long Content, Corners Points, Corners Source, Ink Ink, PixelBox Clip)
+{
+    /// <summary>The pixels that the quad can touch.</summary>
+    public PixelBox Reach => PixelBox.Around(Points.Bounds()).Intersect(Clip);
+}
+
+/// <summary>
+/// The textured quads of one frame, in screen pixels. Both positions and texture coordinates have y up. It keeps the quads that the
+/// screen's picture last showed, so that a frame draws again only the pixels where something differs from them.
+/// </summary>
 internal sealed class QuadBatch
 {
-    private readonly List<(uint Texture, Corners Points, Corners Source, Ink Ink, Rect Clip)> _quads = [];
+    private List<ScreenQuad> _quads = [];
+    private List<ScreenQuad> _shown = [];
+    private readonly ChangedAreas _changed = new();
+    private bool _isShownValid;
 
-    public void Add(uint texture, Corners points, Corners source, Ink ink, Rect clip) => _quads.Add((texture, points, source, ink, clip));
+    public void Add(uint texture, Corners points, Corners source, Ink ink, Rect clip, long content = 0) =>
+        _quads.Add(new ScreenQuad(texture, content, points, source, ink, PixelBox.Rounded(clip)));
 
-    /// <summary>Draws and forgets the quads, with the screen's bottom left at a pixel of the current target.</summary>
-    public void Submit(int left, int bottom)
+    /// <summary>Gives the quads' textures new names, as when those that stood in for textures still to be baked are baked.</summary>
+    public void Rename(Func<uint, uint> rename)
+    {
+        for (int i = 0; i < _quads.Count; i++)
+            _quads[i] = _quads[i] with { Texture = rename(_quads[i].Texture) };
+    }
+
+    /// <summary>Makes the next drawing into the picture draw it whole, as after its textures may have changed beneath it.</summary>
+    public void Forget() => _isShownValid = false;
+
+    /// <summary>Brings a picture of the screen, last drawn by this batch, up to date with the quads, and forgets them.</summary>
+    public void SubmitChanges(Surface picture)
+    {
+        var changed = FindChanges();
+        picture.Begin();
+        for (int i = 0; i < changed.Count; i++)
+            Draw(_quads, changed[i]);
+        Rlgl.DisableFramebuffer();
+        Settle();
+    }
+
+    /// <summary>
+    /// The areas where the quads differ from those the picture shows: quads that differ, where both frames have as many, or else
+    /// the run between the start and the end that both share.
+    /// </summary>
+    internal ChangedAreas FindChanges()
+    {
+        _changed.Reset(new PixelBox(0, 0, Screen.Width, Screen.Height));
+        if (!_isShownValid)
+        {
+            _changed.AddWhole();
+        }
+        else if (_quads.Count == _shown.Count)
+        {
+            for (int i = 0; i < _quads.Count && !_changed.IsWhole; i++)
+            {
+                if (_quads[i] != _shown[i])
+                {
+                    _changed.Add(_quads[i].Reach);
+                    _changed.Add(_shown[i].Reach);
+                }
+            }
+        }
+        else
+        {
+            int shared = Math.Min(_quads.Count, _shown.Count), start = 0, end = 0;
+            while (start < shared && _quads[start] == _shown[start])
+                start++;
+            while (end < shared - start && _quads[^(end + 1)] == _shown[^(end + 1)])
+                end++;
+            for (int i = start; i < _quads.Count - end && !_changed.IsWhole; i++)
+                _changed.Add(_quads[i].Reach);
+            for (int i = start; i < _shown.Count - end && !_changed.IsWhole; i++)
+                _changed.Add(_shown[i].Reach);
+        }
+
+        return _changed;
+    }
+
+    /// <summary>Takes the quads as what the picture now shows, and starts collecting the next frame's.</summary>
+    internal void Settle()
+    {
+        (_shown, _quads) = (_quads, _shown);
+        _quads.Clear();
+        _isShownValid = true;
+    }
+
+    /// <summary>Puts the picture on the current target with the screen's bottom left at the given pixel, pixel for pixel.</summary>
+    public static void Show(Surface picture, int left, int bottom)
+    {
+        var whole = Corners.Of(new Rect(0, 0, Screen.Width, Screen.Height));
+        Begin(left, bottom);
+        // The picture is opaque, so there is nothing to blend it with.
+        Rlgl.DisableColorBlend();
+        Emit(picture.Texture.Id, whole, Corners.Of(new Rect(0, 1, 1, -1)), new Ink(Color.White));
+        End();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Paints an area from black, as the screen is, with the quads that reach into it.</summary>
+    private static void Draw(List<ScreenQuad> quads, PixelBox area)
+    {
+        Begin(0, 0);
+        Rlgl.EnableScissorTest();
+        Scissor(area);
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+
+        PixelBox? scissor = null;
+        foreach (var quad in quads)
+        {
+            if (!quad.Reach.Overlaps(area))
+                continue;
+
+            var clip = quad.Clip.Intersect(area);
+            if (clip != scissor)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Scissor(clip);
+                scissor = clip;
+            }
+
+            Emit(quad.Texture, quad.Points, quad.Source, quad.Ink);
+        }
+
+        End();
+        Rlgl.DisableScissorTest();
+    }
+
+    private static void Begin(int left, int bottom)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(left, bottom, Screen.Width, Screen.Height);
@@ -31,30 +158,19 @@ internal sealed class QuadBatch
         Rlgl.LoadIdentity();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        Rlgl.EnableScissorTest();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    }
 
-        Rect? scissor = null;
-        foreach (var (texture, points, source, ink, clip) in _quads)
-        {
-            if (clip != scissor)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Vector2 min = Vector2.Round(clip.Min), size = Vector2.Round(clip.Max) - min;
-                Rlgl.Scissor(left + (int)min.X, bottom + (int)min.Y, (int)size.X, (int)size.Y);
-                scissor = clip;
-            }
-
-            Emit(texture, points, source, ink);
-        }
-
+    private static void End()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
-        _quads.Clear();
     }
+
+    private static void Scissor(PixelBox box) =>
+        Rlgl.Scissor(box.Left, box.Bottom, Math.Max(0, box.Right - box.Left), Math.Max(0, box.Top - box.Bottom));
 
     private static void Emit(uint texture, Corners points, Corners source, Ink ink)
     {

@@ -21,7 +21,14 @@ internal sealed class TextureCache
         0, 0, 0, 1, 0,
     ]);
 
+    /// <summary>
+    /// Stands for a texture asked for in a frame until the frame's textures are baked together; the driver hands out names from 1
+    /// upwards and never comes near.
+    /// </summary>
+    private const uint FirstStandIn = 0x4000_0000;
+
     private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly List<(Key Key, Entry Entry)> _waiting = [];
     private long _frame;
     private long _bytes;
 
@@ -29,11 +36,66 @@ internal sealed class TextureCache
 
     public IEnumerable<(object Source, Texture2D Texture)> Baked => _entries.Select(entry => (entry.Key.Source, entry.Value.Texture));
 
-    public Texture2D Get(Sprite sprite, int width, int height, bool greyed) => Get(new Key(sprite, width, height, 0, greyed));
+    /// <summary>Bakes the sprite now if it is not yet, for whatever draws with it at once.</summary>
+    public Texture2D Get(Sprite sprite, int width, int height, bool greyed)
+    {
+        var key = new Key(sprite, width, height, 0, greyed);
+        var entry = EntryOf(key);
+        if (entry.IsWaiting)
+            entry.Texture = Bake(key, Rasterise(key));
+        return entry.Texture;
+    }
+
+    /// <summary>
+    /// The texture's name, or a stand-in until <see cref="BakeWaiting"/>: a frame that shows many new pictures, as a popup's
+    /// first does, paints them side by side.
+    /// </summary>
+    public uint Ask(Sprite sprite, int width, int height, bool greyed) => EntryOf(new Key(sprite, width, height, 0, greyed)).Texture.Id;
 
     /// <summary>The size includes the shadow's margin; <paramref name="unit"/> is the style's unit of length in pixels.</summary>
-    public Texture2D Get(ShapeStyle style, int width, int height, float unit, bool greyed) =>
-        Get(new Key(style, width, height, unit, greyed));
+    public uint Ask(ShapeStyle style, int width, int height, float unit, bool greyed) =>
+        EntryOf(new Key(style, width, height, unit, greyed)).Texture.Id;
+
+    /// <summary>Bakes the textures asked for since the last call, on all cores, and gives the batch their names.</summary>
+    public void BakeWaiting(QuadBatch batch)
+    {
+        if (_waiting.Count == 0)
+            return;
+
+        var bitmaps = new SKBitmap?[_waiting.Count];
+        var failures = new Exception?[_waiting.Count];
+        Parallel.For(0, _waiting.Count, i =>
+        {
+            try
+            {
+                bitmaps[i] = _waiting[i].Entry.IsWaiting ? Rasterise(_waiting[i].Key) : null;
+            }
+            catch (Exception failure)
+            {
+                failures[i] = failure;
+            }
+        });
+
+        var names = new uint[_waiting.Count];
+        for (int i = 0; i < _waiting.Count; i++)
+        {
+            var (key, entry) = _waiting[i];
+            if (failures[i] is { } failure)
+            {
+                // A picture that cannot be painted stays blank, and the rest of the frame is drawn.
+                Failures.Report(failure);
+                bitmaps[i] = new SKBitmap(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                bitmaps[i]!.Erase(SKColors.Transparent);
+            }
+
+            if (bitmaps[i] is { } bitmap)
+                entry.Texture = Bake(key, bitmap);
+            names[i] = entry.Texture.Id;
+        }
+
+        batch.Rename(name => name >= FirstStandIn ? names[name - FirstStandIn] : name);
+        _waiting.Clear();
+    }
 
     public void EndFrame()
     {
@@ -61,11 +123,17 @@ internal sealed class TextureCache
         return bitmap;
     }
 
-    private static unsafe Texture2D Bake(Key key)
+    private static SKBitmap Rasterise(Key key)
     {
         // A recorded picture can be played on several canvases at once; the other sources are small and keep to one.
         int bands = key.Source is SvgSprite ? Math.Clamp(key.Height * key.Width / PixelsPerBand, 1, Environment.ProcessorCount) : 1;
-        using var bitmap = Rasterise(key, bands);
+        return Rasterise(key, bands);
+    }
+
+    /// <summary>Uploads the pixels, and lets go of them.</summary>
+    private static unsafe Texture2D Bake(Key key, SKBitmap pixels)
+    {
+        using var bitmap = pixels;
         var texture = Raylib.LoadTextureFromImage(new Image
         {
             Data = (void*)bitmap.GetPixels(),
@@ -107,16 +175,17 @@ internal sealed class TextureCache
         }
     }
 
-    private Texture2D Get(Key key)
+    private Entry EntryOf(Key key)
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            _entries[key] = entry = new Entry(Bake(key));
+            _entries[key] = entry = new Entry(new Texture2D { Id = FirstStandIn + (uint)_waiting.Count });
+            _waiting.Add((key, entry));
             _bytes += key.Bytes;
         }
 
         entry.LastUsedFrame = _frame;
-        return entry.Texture;
+        return entry;
     }
 
     private void DropUnusedSince(long frame)
@@ -140,7 +209,9 @@ internal sealed class TextureCache
 
     private sealed class Entry(Texture2D texture)
     {
-        public Texture2D Texture { get; } = texture;
+        public Texture2D Texture { get; set; } = texture;
+
+        public bool IsWaiting => Texture.Id >= FirstStandIn;
 
         public long LastUsedFrame { get; set; }
     }

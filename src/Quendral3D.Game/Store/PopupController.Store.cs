@@ -4,10 +4,13 @@ public sealed partial class PopupController
 {
     public void ShowStorePopup(StorePopupArgs popupArgs) => Show(() => new StorePage(), Unscaled(popupArgs));
 
+    [Named]
     public void ShowStorePage(StorePopupArgs popupArgs) => Show(() => new StorePage(), Unscaled(popupArgs));
 
+    [Named]
     public void ShowPurchaseResponsePopup(PurchaseResponsePopupArgs popupArgs) => Show(() => new PurchaseResponsePopup(), popupArgs);
 
+    [Named]
     public void ShowNoGoldWarningPopup(PopupArgs? popupArgs = null) => Show(() => new NoGoldWarningPopup(), popupArgs);
 
     public void ShowGoldHelpPopup(GoldHelpPopupArgs popupArgs) => Show(() => new GoldHelpPopup(), popupArgs);

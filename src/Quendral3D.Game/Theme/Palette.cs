@@ -23,9 +23,6 @@ public static class Palette
     /// <summary>Running text on paper.</summary>
     public static readonly Color Ink = Color.Hex(0x6b3f1d);
 
-    /// <summary>Small titles on a row seen at <see cref="Dusk"/>.</summary>
+    /// <summary>Small titles on a dark row.</summary>
     public static readonly Color Mist = Color.Hex(0xaab8e6);
-
-    /// <summary>Bathes a dark grey in the game's blue, beside which it would look like a hole.</summary>
-    public static Color Dusk(Color grey) => Color.Lerp(grey, Color.Hex(0x1636b4), 0.5f);
 }

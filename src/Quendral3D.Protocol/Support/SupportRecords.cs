@@ -5,7 +5,9 @@ public static class SupportEndpoints
 {
     public const string DownloadPath = "/helpshiftApp/download";
 
-    public static readonly Endpoint<SendSupportLogRequestDTO, SendSupportLogResponseDTO> SendSupportLog = new("/helpshiftApp/supportLog");
+    /// <summary>A log goes without a salt, so the same log twice is the same request twice, and its link is taken unsigned.</summary>
+    public static readonly Endpoint<SendSupportLogRequestDTO, SendSupportLogResponseDTO> SendSupportLog =
+        new("/helpshiftApp/supportLog") { IsRequestSalted = false, IsReplyVerified = false, MaxRequestBytes = 8 * 1024 * 1024 };
 }
 
 /// <summary>A support log with its header, in Base64.</summary>

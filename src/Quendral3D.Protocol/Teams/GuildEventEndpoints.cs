@@ -4,7 +4,7 @@ namespace Quendral3D.Protocol;
 public static class GuildEventEndpoints
 {
     public static readonly Endpoint<GetActiveGuildEventRequestDTO, GetActiveGuildEventResponseDTO> GetActiveGuildEvent =
-        new("/guild/getActiveGuildEvent");
+        new("/guild/getActiveGuildEvent") { HasTicket = true };
 
     public static readonly Endpoint<ClaimGuildStarChestRequestDTO, ClaimGuildStarChestResponseDTO> ClaimGuildStarChestReward =
         new("/guild/claimGuildStarChestReward") { HasTicket = true };

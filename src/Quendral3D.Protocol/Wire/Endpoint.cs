@@ -19,6 +19,12 @@ public sealed record Endpoint<TRequest, TResponse>(string Path)
     /// <summary>Whether the request carries the session cookie.</summary>
     public bool HasSession { get; init; } = true;
 
+    /// <summary>
+    /// The largest body that the backend reads of the request. Whatever a request carries ends up stored or parsed again when others
+    /// ask, so this is room for all that the game keeps of a player many times over, and no more.
+    /// </summary>
+    public int MaxRequestBytes { get; init; } = 256 * 1024;
+
     /// <summary>When set, the game copies the reply's body to the support log after this text.</summary>
     public string? SupportLogPrefix { get; init; }
 }

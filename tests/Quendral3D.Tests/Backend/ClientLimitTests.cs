@@ -47,6 +47,20 @@ public sealed class ClientLimitTests : IDisposable
     }
 
     [Fact]
+    public async Task GuessesSentSideBySideGetNoMoreTriesThanOneAfterAnother()
+    {
+        // A stored hash as slow to check as a real one (that no password matches), so that the guesses are checked side by side.
+        SignIn("bo@home.example", "right");
+        string slowHash = $"{RealRounds}:{new string('0', 32)}:{new string('0', 64)}";
+        _game.Backend.Api.Transact(db => db.Execute($"UPDATE credentials SET secret_hash = {slowHash} WHERE subject = 'bo@home.example'"));
+        var answers = await Task.WhenAll(Enumerable.Range(0, 4 * Tight.FailedSignInsPerAccount)
+            .Select(guess => Task.Run(() => SignIn("bo@home.example", $"guess {guess}").error)));
+
+        Assert.Equal(Tight.FailedSignInsPerAccount, answers.Count(error => error == AuthErrors.InvalidCredential));
+        Assert.All(answers, error => Assert.Contains(error, (string[])[AuthErrors.InvalidCredential, AuthErrors.TooManyAttempts]));
+    }
+
+    [Fact]
     public void OneAddressGuessingAcrossAccountsWaitsToo()
     {
         string[] victims = ["a@x.example", "b@x.example", "c@x.example"];
@@ -134,6 +148,7 @@ public sealed class ClientLimitTests : IDisposable
     }
 
     private const int ReconnectAttempts = 500;
+    private const int RealRounds = 100_000;
 
     private AccountResponseDTO SignIn(string email, string password) =>
         Account(AccountPaths.SignIn, new() { provider = AuthProviders.Password, subject = email, secret = password });

@@ -24,6 +24,20 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
+    public void NewsOfTransactionsGoesOutInTheOrderOfTheirCommits()
+    {
+        const int Transactions = 2000;
+        var (told, committed) = (new System.Collections.Concurrent.ConcurrentQueue<int>(), 0);
+        Parallel.For(0, Transactions, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ => _game.Backend.Api.Transact(db =>
+        {
+            int number = ++committed;
+            db.Committed += () => told.Enqueue(number);
+        }));
+
+        Assert.Equal(Enumerable.Range(1, Transactions), told);
+    }
+
+    [Fact]
     public void ForgedCallsAreRefusedAndChangeNothing()
     {
         var honest = _client.Signed(PlayerEndpoints.SetUserNickname.Path, """{"salt":"7","nickname":"Ada"}""", salt: "7");
@@ -90,17 +104,19 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(("Kick *** Class", true), (verdict.cleaned, verdict.wasCleaned));
     }
 
+    // A support log carries no salt, so the same log sent twice is the same request twice, and larger than any other.
     [Fact]
     public void ASupportLinkPointsAtTheBackendWhateverHostTheRequestNames()
     {
-        var log = new SendSupportLogRequestDTO { supportLogData = CommonUtil.ConvertStringToBase64("log") };
+        string text = new('x', PlayerEndpoints.UpdateUserData.MaxRequestBytes);
+        var log = new SendSupportLogRequestDTO { supportLogData = CommonUtil.ConvertStringToBase64(text) };
         var call = _client.Signed(SupportEndpoints.SendSupportLog.Path, Json.Write(log));
         call.Headers["Host"] = "evil.example";
 
-        string link = Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(call).Body).downloadURL;
+        string[] links = [.. Enumerable.Range(0, 2).Select(_ => Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(call).Body).downloadURL)];
 
-        Assert.StartsWith($"{_game.Backend.Url}{SupportEndpoints.DownloadPath}?id=", link, StringComparison.Ordinal);
-        Assert.Equal("log", BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Body);
+        Assert.All(links, link => Assert.StartsWith($"{_game.Backend.Url}{SupportEndpoints.DownloadPath}?id=", link, StringComparison.Ordinal));
+        Assert.All(links, link => Assert.Equal(text, BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Body));
     }
 
     [Fact]

@@ -68,7 +68,8 @@ public sealed class SocialTests : IDisposable
 
         ben.Call(PlayerEndpoints.DeleteUserData);
         var friends = Boards(_anna).friendLeaderboards[0].friendLeaderboard;
-        Assert.Equal((7, "Ben"), (friends.Count, friends.Single(friend => friend.userId == ben.UserId).nickname));
+        // The player and the one friend they invited: computer players are nobody's friends.
+        Assert.Equal((2, "Ben"), (friends.Count, friends.Single(friend => friend.userId == ben.UserId).nickname));
     }
 
     [Fact]

@@ -120,6 +120,17 @@ public sealed class SyncRuleTests : IDisposable
     }
 
     [Fact]
+    public void AnUploadTooLargeToBeAPlayersIsRefusedWhole()
+    {
+        _client.Sync(new() { goldDelta = 5 });
+        string before = Json.Write(Stored);
+        var bloated = new UpdateUserDataRequestDTO { goldDelta = 5, osVersion = new string('x', PlayerEndpoints.UpdateUserData.MaxRequestBytes) };
+
+        Assert.Equal(ReturnCodes.InvalidFields, _client.Sync(bloated).Code);
+        Assert.Equal(before, Json.Write(Stored));
+    }
+
+    [Fact]
     public void LastingValuesSurviveALaterUpload()
     {
         var early = _client.Sync(new()

@@ -73,7 +73,7 @@ public sealed class TeamEventTests : IDisposable
         var ranking = Ranking(leaders[0]);
         Assert.Equal(leaders[..10].Select(TeamOf).Order(), ranking.Select(team => team.teamId).Order());
         Assert.Equal([TeamOf(leaders[5]), TeamOf(leaders[2])], ranking[..2].Select(team => team.teamId));
-        Assert.Equal(9, Ranking(leaders[10]).Count(team => team.teamName.EndsWith(" [CPU]")));
+        Assert.Equal(9, Ranking(leaders[10]).Count(team => ComputerIds.IsComputer(team.teamId)));
     }
 
     [Fact]

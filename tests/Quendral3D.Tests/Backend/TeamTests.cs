@@ -181,8 +181,9 @@ public sealed class TeamTests : IDisposable
     public void ComputerPlayersFillTeamsAndLeaveThoseWithRealMembersBehindWhenSwitchedOff()
     {
         _game.Backend.Api.ComputerPlayers.IsEnabled = true;
-        var teams = Search("[cpu]").ConvertAll(info => info.guild!);
+        var teams = ComputerTeams().ConvertAll(info => info.guild!);
         Assert.Equal((30, 8, 50), (teams.Count, teams.Min(team => team.members.Count), teams.Max(team => team.members.Count)));
+        Assert.All(teams, team => Assert.Equal(team.members.Count, team.members.DistinctBy(member => member.nickname).Count()));
         Assert.All(teams, team => Assert.All(team.members, member => Assert.True(member.currentLevel >= team.minLevelRequirement)));
         Assert.Equal(AlreadyFullGuild, _member.Join(Search("full house")[0].guildId));
 
@@ -194,7 +195,7 @@ public sealed class TeamTests : IDisposable
         Assert.Equal(11, Team.members.Count);
 
         _game.Backend.Api.ComputerPlayers.IsEnabled = false;
-        var left = Assert.Single(Search("[cpu]"));
+        var left = Assert.Single(ComputerTeams());
         Assert.Equal((adopted, _member.Id, 1, 1), (left.guildId, left.guild!.leaderMemberId, left.guild.members.Count, Team.members.Count));
     }
 
@@ -227,10 +228,29 @@ public sealed class TeamTests : IDisposable
         Assert.Null(Cipher.Encrypt("text", "short key", Vector));
     }
 
+    [Fact]
+    public void ComputerTeamsStoredWithANameSuffixShowWithoutIt()
+    {
+        _game.Backend.Api.ComputerPlayers.IsEnabled = true;
+        string trayChic = Assert.Single(Search("tray chic")).guildId;
+        _game.Backend.Api.Transact(db => db.Execute($"""
+            UPDATE guilds SET name = name || ' [CPU]' WHERE id LIKE 'cpu-%';
+            UPDATE schema_versions SET version = 1 WHERE feature = 'guilds'
+            """));
+        _game.Backend.Stop();
+        _game.Backend.Start();
+
+        Assert.Equal("Tray Chic", _leader.Read(trayChic)!.guildName);
+        Assert.All(ComputerTeams(), team => Assert.DoesNotContain("[", team.guild!.guildName));
+    }
+
     private TeamMate Join(string nickname) => new TeamMate(_game, nickname).Chain(mate => mate.Join(_guildId));
 
     private List<GuildInfoDTO> Search(string pattern) =>
         _leader.Client.Call(GuildEndpoints.SearchAppropriateGuilds, new() { searchGuildPattern = pattern }).guilds;
+
+    private List<GuildInfoDTO> ComputerTeams() => _game.Backend.Api.Transact(db =>
+        db.AllGuilds().Where(guild => guild.IsComputerTeam).Select(guild => db.Describe(guild, _leader.Id)).ToList());
 
     private ReturnCodes Accept(TeamMate officer, TeamMate applicant) =>
         officer.Client.Call(GuildEndpoints.AcceptApplyGuild, new() { guildId = _guildId, applyUserId = applicant.Id }).Code;

@@ -84,7 +84,7 @@ public sealed class TextRuleTests : IDisposable
     }
 
     [Fact]
-    public void ANameStoredBeforeTheRulesHeldReachesTheChatWithoutItsHiddenCharacters()
+    public void ANameStoredBeforeTheRulesHeldReachesTeamMatesWithoutItsHiddenCharacters()
     {
         _ada.Join(_guildId);
         _game.Backend.Api.Transact(db => db.Player(_ada.Id).data.nickname = "Ev\u202eil\u200b");
@@ -95,5 +95,6 @@ public sealed class TextRuleTests : IDisposable
 
         Assert.Equal("Evil", _leader.Heard.OfType<JoinChatMessageDTO>().Single().nickname);
         Assert.Equal("Evil", _leader.Heard.OfType<UpdateChatMessageDTO>().Single().senderName);
+        Assert.Contains("Evil", _leader.Read(_guildId)!.members.Select(member => member.nickname));
     }
 }

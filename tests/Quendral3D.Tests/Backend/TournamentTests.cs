@@ -34,7 +34,8 @@ public sealed class TournamentTests : IDisposable
         _game.Clock.Advance(TimeSpan.FromHours(23));
         var before = Standing(first).tournament;
         var rivals = before.FindAll(row => row.userId != first.UserId);
-        Assert.All(rivals, rival => Assert.EndsWith(" [CPU]", rival.nickname));
+        Assert.All(rivals, rival => Assert.True(ComputerIds.IsComputer(rival.userId)));
+        Assert.Equal(rivals.Count, rivals.DistinctBy(rival => rival.nickname).Count());
         Assert.InRange(rivals[0].starAmount, 3600, 3834);
         Assert.InRange(rivals.Count(rival => rival.battlePassEndTimestamp > 0), 2, 16);
         Assert.True(rivals.DistinctBy(rival => rival.countryCode).Count() > 10);

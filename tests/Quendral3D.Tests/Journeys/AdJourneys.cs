@@ -91,6 +91,26 @@ public sealed class AdJourneys
         Assert.True(popup.StreakBanner.ScreenRect.Intersect(popup.ItemCollectBanner.ScreenRect).IsEmpty);
     }
 
+    [Theory]
+    [InlineData(LevelEndPopup.LevelEndPopupType.LevelFail, 295)]
+    [InlineData(LevelEndPopup.LevelEndPopupType.LevelSuccess, 335)]
+    public void TheCrownRushPanelRestsAtItsPlaceAboveTheResultClearOfTheRibbon(LevelEndPopup.LevelEndPopupType type, float restY)
+    {
+        using var game = GameDriver.InMenu().DismissPopups();
+        var args = new LevelResultPopupArgs(type == LevelEndPopup.LevelEndPopupType.LevelFail ? 0 : 2, type, null);
+        if (type == LevelEndPopup.LevelEndPopupType.LevelFail)
+            Controllers.PopupController.ShowLevelFailedPopup(args);
+        else
+            Controllers.PopupController.ShowLevelSuccessPopup(args);
+        var popup = game.WaitFor<LevelEndPopup>();
+        popup.ShowCrownRushPanel(CrownRushTiers.Tier1, CrownRushTiers.Tier1);
+        game.Pass(1);
+
+        var crownRush = popup.Find<CrownRushMeter>()!;
+        Assert.Equal(restY, crownRush.Y, 1);
+        Assert.True(crownRush.ScreenRect.Intersect(popup.Find<Ribbon>()!.ScreenRect).IsEmpty);
+    }
+
     [Fact]
     public void QuittingInsideAnAdLeavesRemindersAndIsReportedOnce()
     {

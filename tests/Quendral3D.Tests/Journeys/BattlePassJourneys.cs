@@ -49,6 +49,25 @@ public sealed class BattlePassJourneys : IDisposable
         Assert.Equal((gold + 35, Pass.endTimestamp), (_game.BackendPlayer.data.gold, _game.BackendPlayer.battlePassEndTimestamp));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(59, true)]
+    [InlineData(213, true)]
+    public void ThePassOpensOnWholeRowsWithTheCurrentOneInView(int levels, bool isPremium)
+    {
+        if (isPremium)
+            BattlePass.InformBattlePassPurchase(null);
+        var list = _game.DismissPopups().SkipBattlePassLevels(levels).OpenBattlePass().List;
+        var view = list.ScreenRect;
+        var shown = list.Tiers.Select(tier => tier.ScreenRect).Append(list.BonusBank.ScreenRect)
+            .Where(row => row.Max.Y > view.Min.Y + 1 && row.Min.Y < view.Max.Y - 1).ToList();
+
+        Assert.True(shown[0].Max.Y <= view.Max.Y + 1, $"The top row is cut: {shown[0]} in {view}.");
+        int current = BattlePass.GetProgress().Tier;
+        var currentRow = BattlePassRules.IsTier(current) ? list.Tier(current).ScreenRect : list.BonusBank.ScreenRect;
+        Assert.True(currentRow.Min.Y >= view.Min.Y - 1 && currentRow.Max.Y <= view.Max.Y + 1);
+    }
+
     [Fact]
     public void AnEndedPassClosesItsPopupAndIsFollowedByAFreshOne()
     {

@@ -39,6 +39,9 @@ public sealed class LeaderboardJourneys : IDisposable
             Assert.Equal((50, 10), (rows.Count, page.Find<BoardSeparator>()!.SiblingIndex));
             Assert.Equal("Anna", Assert.Single(rows, row => row.BackgroundColor == Color.Hex(0xffba00)).UserName);
             Assert.Equal(title == "World", rows.Exists(row => row.CountryCode != "us"));
+            Assert.Equal(rows.Count, rows.DistinctBy(row => row.UserName).Count());
+            Assert.All(rows, row => Assert.Equal(!row.IsMe, row.Find<ComputerMark>() is not null));
+            Assert.All(rows.Where(row => !row.IsMe), IsMarkedAfterItsName);
         }
 
         _game.Backend.Api.ComputerPlayers.IsEnabled = false;
@@ -48,6 +51,16 @@ public sealed class LeaderboardJourneys : IDisposable
         Assert.Equal(((Sprite)"icons/rank-1", false), (medal.Sprite, medal.Find<Lettering>()!.Active));
         _game.Click(_game.Menu.LeaderboardMenuPage.Find<Tabs>()![1]);
         _game.WaitForText("No results yet.", limitSeconds: 1);
+    }
+
+    // The robot follows the last letter of the name, and stays clear of the level on the right.
+    private static void IsMarkedAfterItsName(LeaderboardPlayerItem row)
+    {
+        var mark = row.Find<ComputerMark>()!;
+        var name = (Label)mark.Parent!;
+        float textEnd = name.ToScreen(new Vector2(name.Rect.Min.X + name.PreferredSize.X, 0)).X;
+        Assert.InRange(mark.ScreenRect.Min.X - textEnd, 0, mark.ScreenRect.Width);
+        Assert.True(mark.ScreenRect.Max.X < row.FindAll<Lettering>().Last().ScreenRect.Min.X);
     }
 
     [Fact]
@@ -63,6 +76,20 @@ public sealed class LeaderboardJourneys : IDisposable
         Assert.Equal(level, profile.FindAll<ProfileStatItem>().Single(stat => stat.Name == "Level").Value);
         Assert.DoesNotContain(_game.Shown<IconButton>(), button => button.Name is "EditName" or "EditSticker");
         Assert.Empty(_game.Shown<SpeechBubble>());
+    }
+
+    [Fact]
+    public void TheBackKeyClosesARowsMenuBeforeAnythingElse()
+    {
+        _game.TapRow(_game.OpenLeaderboard().FindAll<LeaderboardPlayerItem>()[3]);
+        Assert.Single(_game.Shown<SpeechBubble>());
+
+        _game.PressEscape();
+        _game.Pass(1);
+        Assert.Equal((0, null), (_game.Shown<SpeechBubble>().Count, _game.Popup));
+
+        _game.PressEscape();
+        _game.WaitForText("Exit Application?");
     }
 
     [Fact]

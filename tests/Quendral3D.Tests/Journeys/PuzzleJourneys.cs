@@ -62,9 +62,9 @@ public sealed class PuzzleJourneys : IDisposable
         Assert.Equal((135, 540), (_game.Items.Count, Stats.calculatedStartLevelTime));
         Assert.Equal([9, 9], Goals);
 
-        _game.Pick(Baseball, TennisBall, Baseball);
-        Assert.Equal([Baseball, Baseball, TennisBall], _game.Tray);
-        _game.Match(Baseball);
+        _game.Pick(Racket, TennisBall, Racket);
+        Assert.Equal([Racket, Racket, TennisBall], _game.Tray);
+        _game.Match(Racket);
         Assert.Equal(TennisBall, _game.Board.GetAllQuendrals()[0].HoldingPairMatchItem?.PairMatchItemType);
         _game.WaitUntil(() => Play.ComboAmount == 1);
 
@@ -130,14 +130,14 @@ public sealed class PuzzleJourneys : IDisposable
     {
         _game.LaunchToMenu().StartLevel(10);
         _game.Match(Football);
-        _game.Pick(Baseball, TennisBall);
+        _game.Pick(Racket, TennisBall);
         _game.Pass(2);
         var left = (Play.CurrentCountdownSeconds, Stats.earnedStarCount);
 
         _game.Relaunch(TimeSpan.FromMinutes(minutesAway));
         _game.StartLevel();
         Assert.Equal(resumes ? 132 : 135, _game.Items.Count);
-        Assert.Equal(resumes ? [Baseball, TennisBall] : [], _game.Tray);
+        Assert.Equal(resumes ? [Racket, TennisBall] : [], _game.Tray);
         Assert.Equal(resumes ? left : (540, 0), (Play.CurrentCountdownSeconds, Stats.earnedStarCount));
         Assert.Equal([resumes ? 8 : 9, 9], Goals);
     }

@@ -7,6 +7,7 @@ namespace Quendral3D.Tests;
 public sealed class TeamEventJourneys : IDisposable
 {
     private static readonly string ReportPath = EventsProgressEndpoints.UpdateEventsProgress.Path;
+    private static readonly string QuestionPath = GuildEventEndpoints.GetActiveGuildEvent.Path;
 
     private readonly GameDriver _game = GameDriver.InQuietMenu(level: 6);
 
@@ -150,19 +151,54 @@ public sealed class TeamEventJourneys : IDisposable
         Assert.Equal((stars + 15, 0), (ChestStars, User.GetGuildChestStarAmountDelta()));
     }
 
+    // With two lost reports the question in between goes while the first report is unanswered, and carries no stars.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void StarsWhoseReportLostItsReplyCountOnceWhenTheChestIsOpened(int lostReplies)
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(2, 1)]
+    public void StarsWhoseReportLostItsReplyCountOnceWhenTheChestIsOpened(int lostReports, int lostQuestions)
     {
         FoundTeamAlone();
-        for (int i = 0; i < lostReplies; i++)
+        for (int i = 0; i < lostReports; i++)
             _game.FailNextReply(EventsProgressEndpoints.UpdateEventsProgress);
         Controllers.GuildController.UpdateEventsProgress(40, null);
         _game.Pass(1);
+        for (int i = 0; i < lostQuestions; i++)
+        {
+            _game.Network.DropNextReply(QuestionPath);
+            Assert.Equal(ReturnCodes.InternalServerError, AskForTeamEvent());
+        }
+
         _game.OpenStarChest();
         Assert.Contains("40/10000", _game.Texts);
         Assert.Equal((40, 0), (ChestStars, User.GetGuildChestStarAmountDelta()));
+    }
+
+    // Stars whose report never left, as when the game closed with it queued, go with the next question for the event.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void ChestStarsWhoseQuestionLostItsReplyCountOnce(int levelStars)
+    {
+        FoundTeamAlone().RelaunchWithRecord(user => user.GuildChestStarAmountDelta = 40);
+        _game.Network.DropNextReply(QuestionPath);
+        Assert.Equal(ReturnCodes.InternalServerError, AskForTeamEvent());
+        Assert.Equal(40, User.GetGuildChestStarAmountDelta());
+
+        if (levelStars > 0)
+            _game.ReportTeamStars(levelStars);
+        Assert.Equal((40 + levelStars, 0), (ChestStars, User.GetGuildChestStarAmountDelta()));
+    }
+
+    [Fact]
+    public void AnAnswerWithoutATeamLeavesNoQuestionToRetryAfterALevel()
+    {
+        Assert.Equal(ReturnCodes.NotJoinedGuild, AskForTeamEvent());
+        _game.Network.ForgetCalls();
+        Controllers.GuildController.UpdateEventsProgress(30, null);
+        _game.Pass(1);
+        var sent = (Questions: _game.Network.SentTo(QuestionPath).Count, Reports: _game.Network.SentTo(ReportPath).Count);
+        Assert.Equal((0, (0, 1)), (User.GetGuildChestStarAmountDelta(), sent));
     }
 
     [Fact]
@@ -218,6 +254,14 @@ public sealed class TeamEventJourneys : IDisposable
     {
         _game.Backend.Api.ComputerPlayers.IsEnabled = false;
         return _game.EnterTeamEvent();
+    }
+
+    private ReturnCodes AskForTeamEvent()
+    {
+        ReturnCodes? code = null;
+        Controllers.GuildController.GetActiveGuildEvent((answered, _) => code = answered);
+        _game.WaitUntil(() => code is not null);
+        return code!.Value;
     }
 
     private void WinALevel()

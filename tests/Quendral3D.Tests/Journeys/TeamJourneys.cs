@@ -15,7 +15,7 @@ public sealed class TeamJourneys : IDisposable
     public void ALonePlayerJoinsComputerPlayersAndFindsTheirLivesAfterARestart()
     {
         _game.OpenTeams();
-        OpenTeam("Triple Threat [CPU]");
+        OpenTeam("Triple Threat");
         _game.ClickIn(_game.Popup!, "Join");
         WaitForText($"{User.GetNickname()} joined team");
         Assert.Equal(400, User.GetGold());
@@ -145,7 +145,7 @@ public sealed class TeamJourneys : IDisposable
         var (leader, guildId) = JoinRobin();
         leader.Connect(guildId);
         Search("lucky");
-        OpenTeam("Lucky Ducks [CPU]");
+        OpenTeam("Lucky Ducks");
         _game.ClickIn(_game.Popup!, "Join");
         _game.ClickIn(WaitForPopup<GuildChangeTeamWarningPopup>(), "Join");
         WaitForText($"{User.GetNickname()} joined team");
@@ -201,7 +201,7 @@ public sealed class TeamJourneys : IDisposable
     public void AnApplicationWaitsOnlyWhenItArrivedAndItsAcceptancePaysTheFirstJoin()
     {
         _game.OpenTeams();
-        OpenTeam("Midnight Mergers [CPU]");
+        OpenTeam("Midnight Mergers");
         _game.Backend.Stop();
         _game.ClickIn(_game.Popup!, "Join");
         _game.WaitUntil(() => Notice == "Please try again later!");
@@ -210,7 +210,7 @@ public sealed class TeamJourneys : IDisposable
         _game.Backend.Start();
         _game.Relaunch();
         _game.DismissPopups().OpenTeams();
-        OpenTeam("Midnight Mergers [CPU]");
+        OpenTeam("Midnight Mergers");
         _game.ClickIn(_game.Popup!, "Join");
         _game.WaitForText("Waiting");
 
@@ -278,6 +278,48 @@ public sealed class TeamJourneys : IDisposable
         Assert.False(gift.IsOpenToPlayer);
         Assert.Contains(GuildBattlePassHelpItem.EarlierGiftText, _game.Texts);
     }
+
+    [Fact]
+    public void ChatRowsKeepTheOrderInWhichTheServerSentThem()
+    {
+        var (leader, guildId) = JoinRobin();
+        leader.Connect(guildId);
+        _game.WaitLive(Controllers.ChatController.IsConnectedToChatServer);
+        // Fewer texts than one socket may send in a burst, so that none is refused.
+        var lines = Enumerable.Range(1, 16).Select(number => $"line {number}").ToList();
+        var visitor = new TeamMate(_game, "Marta");
+        foreach (string line in lines)
+        {
+            leader.Say(line);
+            // Rows that the server pushes for a change of the team interleave with the texts.
+            if (line == "line 8")
+                Assert.Equal((ReturnCodes.OK, ReturnCodes.OK), (visitor.Join(guildId), visitor.Leave(guildId)));
+        }
+
+        string[] expected = [.. lines[..8], "Marta joined team", "Marta left team", .. lines[8..]];
+        _game.WaitLive(() => ChatRowTexts().Count(text => text.StartsWith("line ", StringComparison.Ordinal)) == lines.Count);
+        Assert.Equal(expected, ChatRowTexts().Where(expected.Contains));
+    }
+
+    [Fact]
+    public void TheBackKeyClosesAMembersMenuAloneBeforeAnythingBehindIt()
+    {
+        var (leader, guildId) = JoinRobin();
+        Assert.Equal((ReturnCodes.OK, ReturnCodes.OK), (new TeamMate(_game, "Marta").Join(guildId), leader.Promote(guildId, User.GetUserId())));
+        _game.Click("My Team");
+        _game.Click<GuildMemberItem>(row => row.UserName == "Marta");
+        _game.WaitForText("Kick");
+
+        _game.PressEscape();
+        _game.Pass(1);
+        Assert.Equal((false, null, true), (_game.Texts.Contains("Kick"), _game.Popup, _game.Shown<GuildInfoPage>().Count == 1));
+
+        _game.PressEscape();
+        _game.WaitForText("Exit Application?");
+    }
+
+    private static IEnumerable<string> ChatRowTexts() =>
+        Scenes.FindAll<GuildChatPage>().SelectMany(page => page.FindAll<Label>()).Select(label => label.Text);
 
     private (TeamMate Leader, string GuildId) JoinRobin()
     {

@@ -100,6 +100,8 @@ internal static class BenchCommand
             floorRestMs = Round(Percentile(floorRests, 0.5)),
             floorRestP90Ms = Round(Percentile(floorRests, 0.9)),
             restRatio = Math.Round(Median(rests) / Percentile(floorRests, 0.5), 2),
+            // What of a resting frame is the game's update, physics included, rather than drawing.
+            restUpdateMs = Round(Percentile(rests.Select(frame => frame.UpdateMs), 0.5)),
             redrawShare = Math.Round((double)redraws.Count / frames.Count, 2),
             updateP99Ms = Round(Percentile(undrawn.Select(frame => frame.UpdateMs), 0.99)),
             // A frame that was slow to draw is followed by one with several physics steps.

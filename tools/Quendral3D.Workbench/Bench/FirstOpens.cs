@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Quendral3D.Workbench.Bench;
 
-/// <summary>The slowest frame while each page of the menu, and each popup that needs nothing to show, comes up for the first time.</summary>
+/// <summary>
+/// The slowest frame while each page of the menu, and each popup that needs nothing to show or that its controller opens as a
+/// player would, comes up for the first time.
+/// </summary>
 internal static class FirstOpens
 {
     /// <summary>Long enough for a page to slide in or a popup to grow to its size.</summary>
@@ -29,6 +32,12 @@ internal static class FirstOpens
                 ("leaderboard", () => popups.ShowLeaderboardPopup()),
                 ("stickers", () => popups.ShowStickerPopup()),
                 ("profile announcement", () => popups.ShowProfileAnnouncementPopup()),
+                ("daily reward", () => Controllers.DailyRewardController.ShowDailyRewardPopup()),
+                ("piggy bank", () => Controllers.PiggyBankController.ShowPiggyBankPopup()),
+                ("wheel of fortune", () => Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup()),
+                ("tournament", () => Controllers.TournamentController.ShowTournamentPopup()),
+                ("flash sale", () => Controllers.SpecialOfferController.ShowFlashSalePopup()),
+                ("subscription offer", () => Controllers.SubscriptionController.ShowSubscriptionBasicOfferPopup()),
             ];
         }
     }

@@ -27,7 +27,8 @@ internal static class ColourCheck
         return isWrong ? $"{model.Name} is tagged {tag} but is {share * 100:0}% {top}" : null;
     }
 
-    private static PairMatchTags Classify(SKColor colour)
+    /// <summary>The tag whose colour a player would give this pixel.</summary>
+    public static PairMatchTags Classify(SKColor colour)
     {
         colour.ToHsv(out float hue, out float saturation, out float value);
         return (hue, saturation, value) switch

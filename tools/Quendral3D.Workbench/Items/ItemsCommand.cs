@@ -22,6 +22,11 @@ internal static class ItemsCommand
         var chosen = all.Where(item => kinds.Contains(item.Kind)).ToList();
         var lookalikes = Lookalikes.Find(all.ConvertAll(item => item.Model), [.. chosen.Select(item => item.Model)]);
         var tags = catalogue.Records.ToDictionary(record => record.PairMatchItemType, record => record.PairMatchTags[0]);
+        var levels = ScriptedLevels.Load();
+        var meetings = new Meetings(levels, catalogue.Records);
+        var placed = lookalikes.Select(pair => (pair, where: meetings.Where(pair.First, pair.Second))).ToList();
+        var meeting = placed.Where(entry => entry.where != null).OrderBy(entry => entry.where!.Board).ToList();
+        var apart = placed.Where(entry => entry.where == null).ToList();
 
         // With a range, the faults of other people's kinds are only noise.
         var problems = faults.Where(fault => !Enum.TryParse(fault.RecipeName, out PairMatchItemTypes kind) || kinds.Contains(kind))
@@ -29,9 +34,12 @@ internal static class ItemsCommand
         Directory.CreateDirectory(folder);
         Report("sheet", blindSeed is { } seed ? ContactSheets.WriteBlind(folder, chosen, seed) : ContactSheets.Write(folder, chosen));
         Report("fault", problems);
-        Report("lookalike", lookalikes.Select(pair => $"{pair.First} and {pair.Second} differ by {pair.Difference * 100:0}%"));
+        // Pairs that can lie in one heap first; those only a wide draw across packs could bring together after them.
+        Report("lookalike", meeting.Select(entry => $"{Describe(entry.pair)}, {entry.where!.Words}"));
+        Report("lookalike apart", apart.Select(entry => Describe(entry.pair)));
         Report("colour", chosen.Where(item => tags.ContainsKey(item.Kind)).AsParallel().AsOrdered()
             .Select(item => ColourCheck.Doubt(item.Model, tags[item.Kind])).OfType<string>());
+        Report("goal", GoalContrast.Doubts(levels, kind => ModelLibrary.Get(kind.ToString())));
         Report("heavy", chosen.Where(item => item.Model.Mesh.TriangleCount > HeavyTriangles)
             .Select(item => $"{item.Kind} has {item.Model.Mesh.TriangleCount} triangles"));
         Report("unmodelled", kinds.Order().Where(kind => !ModelLibrary.Has(kind.ToString())).Chunk(16)
@@ -41,10 +49,14 @@ internal static class ItemsCommand
         {
             kinds = kinds.Count,
             modelled = chosen.Count(item => tags.ContainsKey(item.Kind)),
-            lookalikes = lookalikes.Count,
+            lookalikes = meeting.Count,
+            lookalikesApart = apart.Count,
             meanTriangles = (int)chosen.Select(item => item.Model.Mesh.TriangleCount).DefaultIfEmpty().Average(),
         });
     }
+
+    private static string Describe(Lookalikes.Pair pair) =>
+        $"{pair.First} and {pair.Second} share {pair.Colours * 100:0}% of their colours, their outlines {pair.OutlineGap:0.0} pixels apart";
 
     private static (string Folder, int From, int To, int? BlindSeed) ReadArguments(string[] args)
     {

@@ -1,55 +1,205 @@
+using System.Numerics;
 using Quendral3D.Engine.Models;
+using Quendral3D.Game.Puzzle;
+using SkiaSharp;
 
 namespace Quendral3D.Workbench.Items;
 
-/// <summary>Finds models that a player could not tell apart at a glance, by comparing thumbnails from three sides.</summary>
+/// <summary>
+/// Finds models that a player could not tell apart at a glance in the heap: those that share their main colours and whose outlines
+/// run close together from every side. Painted details barely count, since at the size of a toy in the heap the eye sees the colours
+/// of the bulk and the outline first.
+/// </summary>
 internal static class Lookalikes
 {
-    /// <summary>The share of their picture in which two models must differ.</summary>
-    private const float LeastDifference = 0.12f;
+    /// <summary>Two models that share at least this part of their surface colours have the same main colours.</summary>
+    public const float SameColours = 0.65f;
 
-    private const int ThumbnailPixels = 20;
+    /// <summary>Outlines whose edges lie no further apart than this, on average, in pixels of the outline picture, read as one.</summary>
+    public const float SameOutline = 1.2f;
 
-    /// <summary>Colours closer than the first distance count as the same, and beyond the second as wholly different.</summary>
-    private const float SameColour = 0.06f, OtherColour = 0.3f;
+    /// <summary>Outlines that share less of their joint area than this are far apart; their edges need not be measured.</summary>
+    private const float LeastSharedArea = 0.45f;
 
-    private sealed record Thumbnail(Model Model, Vector4[] Pixels, float Coverage);
+    /// <summary>A toy in the heap at 540 × 960 is about 70 pixels; its outline reads at half that.</summary>
+    private const int OutlinePixels = 32;
+
+    private const int Pixels = OutlinePixels * OutlinePixels, Words = Pixels / 64;
+    private const byte Covered = 128;
+
+    /// <summary>Chamfer steps that approximate straight-line distance: three to a side, four to a corner.</summary>
+    private const int Straight = 3, Diagonal = 4;
+
+    /// <summary>The colours a player names at a glance, as the tags name them.</summary>
+    private static readonly int ColourCount = (int)PairMatchTags.Purple + 1;
+
+    /// <summary>The sides of a toy that the heap shows: the front, both sides, the back, the top and the underside.</summary>
+    private static readonly Quaternion[] Sides =
+    [
+        ModelPainter.Turn(10, 12), ModelPainter.Turn(95, 8), ModelPainter.Turn(-85, 8), ModelPainter.Turn(190, 10),
+        ModelPainter.Turn(20, 80), ModelPainter.Turn(200, -70),
+    ];
+
+    /// <summary>A model as seen from one side.</summary>
+    /// <param name="Mask">A bit for each covered pixel.</param>
+    /// <param name="Edge">The covered pixels beside an uncovered one.</param>
+    /// <param name="ToEdge">The distance from each pixel to the nearest edge pixel, in chamfer steps.</param>
+    private sealed record View(ulong[] Mask, int[] Edge, int[] ToEdge);
+
+    /// <summary>A model reduced to what the eye compares.</summary>
+    /// <param name="Colours">The share of its visible surface in each colour, over all sides.</param>
+    /// <param name="Views">Each side, and its mirror image, since a mirrored toy is the same toy facing the other way.</param>
+    private sealed record Look(float[] Colours, View[] Views);
+
+    /// <summary>Two models that look alike: the share of colour that they have in common and how far apart their outlines run.</summary>
+    public sealed record Pair(string First, string Second, float Colours, float OutlineGap);
 
     /// <summary>The pairs among all models of which at least one is chosen.</summary>
-    public static List<(string First, string Second, float Difference)> Find(List<Model> all, HashSet<Model> chosen)
+    public static List<Pair> Find(List<Model> all, HashSet<Model> chosen)
     {
-        var thumbnails = all.AsParallel().AsOrdered().Select(Take).ToArray();
+        var looks = all.AsParallel().AsOrdered().Select(Take).ToArray();
         bool[] isChosen = [.. all.Select(chosen.Contains)];
         return
         [
             .. ParallelEnumerable.Range(0, all.Count).AsOrdered().Where(first => isChosen[first]).SelectMany(first =>
                 Enumerable.Range(0, all.Count)
                     .Where(second => second > first || !isChosen[second])
-                    .Select(second => (all[first].Name, all[second].Name, Difference(thumbnails[first], thumbnails[second])))
-                    .Where(pair => pair.Item3 < LeastDifference)),
+                    .Select(second => Compare(all[first].Name, looks[first], all[second].Name, looks[second]))
+                    .OfType<Pair>()),
         ];
     }
 
-    private static Thumbnail Take(Model model)
+    /// <summary>The share of the model's visible surface in each colour that the tags name, indexed by tag.</summary>
+    public static float[] Colours(Model model) => Take(model).Colours;
+
+    private static Pair? Compare(string firstName, Look first, string secondName, Look second)
     {
-        Vector4[] pixels =
-        [
-            .. ContactSheets.Views.SelectMany(view => ModelPainter.Paint(model, view, ThumbnailPixels, ModelBuilder.MaxLength).Chunk(4))
-                .Select(rgba => new Vector4(new Vector3(rgba[0], rgba[1], rgba[2]) / 255, 0.5f) * rgba[3] / 255),
-        ];
-        return new Thumbnail(model, pixels, pixels.Sum(pixel => pixel.W * 2));
+        float colours = Overlap(first.Colours, second.Colours);
+        if (colours < SameColours || SharedArea(first, second) < LeastSharedArea)
+            return null;
+
+        float gap = (Gap(first, second) + Gap(second, first)) / 2;
+        return gap <= SameOutline ? new Pair(firstName, secondName, colours, gap) : null;
     }
 
-    /// <summary>Exact only below the least difference, since most pairs can be dismissed early.</summary>
-    private static float Difference(Thumbnail a, Thumbnail b)
+    private static float Overlap(float[] first, float[] second)
     {
-        float coverage = Math.Max(a.Coverage, b.Coverage), differing = Math.Abs(a.Coverage - b.Coverage);
-        if (differing > 2 * LeastDifference * coverage)
-            return 1;
+        float shared = 0;
+        for (int colour = 0; colour < first.Length; colour++)
+            shared += Math.Min(first[colour], second[colour]);
+        return shared;
+    }
 
-        differing = 0;
-        for (int index = 0; index < a.Pixels.Length && differing < LeastDifference * coverage + 1; index++)
-            differing += Math.Clamp((Vector4.Distance(a.Pixels[index], b.Pixels[index]) - SameColour) / (OtherColour - SameColour), 0, 1);
-        return differing / coverage;
+    /// <summary>A toy lies any way up in the heap, so each side is matched with the other model's side that it looks most like.</summary>
+    private static float SharedArea(Look first, Look second) =>
+        first.Views.Average(view => second.Views.Max(other => SharedArea(view.Mask, other.Mask)));
+
+    private static float SharedArea(ulong[] first, ulong[] second)
+    {
+        int both = 0, either = 0;
+        for (int word = 0; word < Words; word++)
+        {
+            both += BitOperations.PopCount(first[word] & second[word]);
+            either += BitOperations.PopCount(first[word] | second[word]);
+        }
+
+        return either == 0 ? 1 : both / (float)either;
+    }
+
+    /// <summary>The mean over the sides of one of how far its edge lies from the edge of the closest side of the other, in pixels.</summary>
+    private static float Gap(Look from, Look to) => from.Views.Average(view => to.Views.Min(other => Gap(view, other)));
+
+    private static float Gap(View from, View to)
+    {
+        if (from.Edge.Length == 0 || to.Edge.Length == 0)
+            return from.Edge.Length == to.Edge.Length ? 0 : OutlinePixels;
+
+        int sum = 0;
+        foreach (int pixel in from.Edge)
+            sum += to.ToEdge[pixel];
+        int back = 0;
+        foreach (int pixel in to.Edge)
+            back += from.ToEdge[pixel];
+        return (sum / (float)from.Edge.Length + back / (float)to.Edge.Length) / 2 / Straight;
+    }
+
+    private static Look Take(Model model)
+    {
+        var colours = new float[ColourCount];
+        var views = new View[Sides.Length * 2];
+        int seen = 0;
+        for (int side = 0; side < Sides.Length; side++)
+        {
+            bool[] covered = new bool[Pixels], mirrored = new bool[Pixels];
+            byte[] pixels = ModelPainter.Paint(model, Sides[side], OutlinePixels, ModelBuilder.MaxLength, lit: false);
+            for (int pixel = 0; pixel < Pixels; pixel++)
+            {
+                if (pixels[pixel * 4 + 3] < Covered)
+                    continue;
+
+                covered[pixel] = mirrored[pixel - pixel % OutlinePixels + OutlinePixels - 1 - pixel % OutlinePixels] = true;
+                colours[(int)ColourCheck.Classify(new SKColor(pixels[pixel * 4], pixels[pixel * 4 + 1], pixels[pixel * 4 + 2]))]++;
+                seen++;
+            }
+
+            views[side] = Outline(covered);
+            views[Sides.Length + side] = Outline(mirrored);
+        }
+
+        for (int colour = 0; colour < ColourCount; colour++)
+            colours[colour] /= Math.Max(seen, 1);
+        return new Look(colours, views);
+    }
+
+    private static View Outline(bool[] covered)
+    {
+        var mask = new ulong[Words];
+        List<int> edge = [];
+        for (int pixel = 0; pixel < Pixels; pixel++)
+        {
+            if (!covered[pixel])
+                continue;
+
+            mask[pixel / 64] |= 1UL << (pixel % 64);
+            int x = pixel % OutlinePixels, y = pixel / OutlinePixels;
+            if (x == 0 || y == 0 || x == OutlinePixels - 1 || y == OutlinePixels - 1 || !covered[pixel - 1] || !covered[pixel + 1]
+                || !covered[pixel - OutlinePixels] || !covered[pixel + OutlinePixels])
+                edge.Add(pixel);
+        }
+
+        return new View(mask, [.. edge], DistancesTo(edge));
+    }
+
+    /// <summary>Two sweeps, down and then up, each carrying the distance on from the neighbours already passed.</summary>
+    private static int[] DistancesTo(List<int> edge)
+    {
+        var distance = new int[Pixels];
+        Array.Fill(distance, Pixels * Straight);
+        foreach (int pixel in edge)
+            distance[pixel] = 0;
+        for (int pixel = 0; pixel < Pixels; pixel++)
+            Carry(distance, pixel, -1);
+        for (int pixel = Pixels - 1; pixel >= 0; pixel--)
+            Carry(distance, pixel, 1);
+        return distance;
+    }
+
+    private static void Carry(int[] distance, int pixel, int direction)
+    {
+        int x = pixel % OutlinePixels, y = pixel / OutlinePixels, row = y + direction;
+        int best = distance[pixel];
+        if (x + direction is >= 0 and < OutlinePixels)
+            best = Math.Min(best, distance[pixel + direction] + Straight);
+        if (row is >= 0 and < OutlinePixels)
+        {
+            int above = row * OutlinePixels + x;
+            best = Math.Min(best, distance[above] + Straight);
+            if (x > 0)
+                best = Math.Min(best, distance[above - 1] + Diagonal);
+            if (x < OutlinePixels - 1)
+                best = Math.Min(best, distance[above + 1] + Diagonal);
+        }
+
+        distance[pixel] = best;
     }
 }

@@ -25,6 +25,9 @@ internal sealed class ScenePicture : IDisposable
 
     public ScenePicture() => Display.Closing += Dispose;
 
+    /// <summary>Tells the picture that the texture holds apart from those it held before.</summary>
+    public long Drawing => _surface?.Drawing ?? 0;
+
     /// <summary>The part of the texture, in fractions, that holds the picture; the rest is stale.</summary>
     public Rect UsedPart { get; private set; }
 

@@ -7,6 +7,8 @@ internal sealed unsafe class Surface : IDisposable
 {
     private const int WrapS = 0x2802, WrapT = 0x2803, Clamp = 0x812F, MagFilter = 0x2800, MinFilter = 0x2801, Linear = 0x2601;
 
+    private static long _drawings;
+
     public Surface(int width, int height, PixelFormat format, bool hasDepth)
     {
         Live.Add(this);
@@ -29,8 +31,12 @@ internal sealed unsafe class Surface : IDisposable
 
     public Texture2D Texture { get; }
 
+    /// <summary>Different after each drawing into the surface, from those of every other surface too.</summary>
+    public long Drawing { get; private set; }
+
     public void Begin()
     {
+        Drawing = ++_drawings;
         Rlgl.EnableFramebuffer(Framebuffer);
         Rlgl.Viewport(0, 0, Texture.Width, Texture.Height);
     }

@@ -35,6 +35,7 @@ public sealed partial class AudioController : Node
     public void PlayBoosterSound() => PlaySoundOneShot(BonusAudioClip);
 
     /// <summary>Stops the shared source and plays a clip on it after a delay in seconds.</summary>
+    [Named]
     public void PlaySound(AudioClip clip, bool loop = false, float delay = 0)
     {
         _soundAudioSource.Clip = clip;
@@ -45,8 +46,10 @@ public sealed partial class AudioController : Node
     public void StopSound() => _soundAudioSource.Stop();
 
     /// <summary>Fades the shared source out; it stays silent afterwards.</summary>
+    [Named]
     public void StopSoundWithFade() => FadeOut(_soundAudioSource);
 
+    [Named]
     public void PlayMusic()
     {
         if (!_musicAudioSource.IsPlaying)
@@ -56,6 +59,7 @@ public sealed partial class AudioController : Node
     public void StopMusic() => _musicAudioSource.Stop();
 
     /// <summary>Fades the music out; it stays silent afterwards.</summary>
+    [Named]
     public void StopMusicWithFade() => FadeOut(_musicAudioSource);
 
     /// <summary>Each star sounds a little higher than the last, until <see cref="ResetStarCollectPitch"/>.</summary>
@@ -67,10 +71,13 @@ public sealed partial class AudioController : Node
 
     public void ResetStarCollectPitch() => _starAudioSource.Pitch = 1;
 
+    [Named]
     public void PlayPopAudioClip() => _pop.Play(PopAudioClip);
 
+    [Named]
     public void ResetPopPitch() => _pop.Reset();
 
+    [Named]
     public void PlayDiamondCollectSound() => _diamond.Play(DiamondCollectAudioClip);
 
     public void PlayPiggyBankCollectSound() => _piggyBankCollect.Play(PiggyBankCollectAudioClip);
@@ -80,6 +87,7 @@ public sealed partial class AudioController : Node
     /// <summary>Seconds of real time since start-up at the last hammer hit; 0 before the first.</summary>
     public double LastHammerHitTime { get; private set; }
 
+    [Named]
     public void PlayHammerHitSound()
     {
         LastHammerHitTime = Time.Real;
@@ -90,18 +98,22 @@ public sealed partial class AudioController : Node
 
     public void PlayWheelOfFortuneIndicatorSound() => _wheelOfFortuneIndicatorAudioSource.PlayOneShot(WheelOfFortuneIndicatorAudioClip);
 
+    [Named]
     public void PlaySpraySound() => _sprayAudioSource.Play();
 
     public void StopSpraySound() => _sprayAudioSource.Stop();
 
+    [Named]
     public void PlayFlameThrowerSound() => _flameThrowerAudioSource.Play();
 
     public void StopFlameThrowerSound() => _flameThrowerAudioSource.Stop();
 
+    [Named]
     public void PlayWaterCoolerSound() => _waterCoolerAudioSource.Play();
 
     public void StopWaterCoolerSound() => _waterCoolerAudioSource.Stop();
 
+    [Named]
     public void PlaySprayShakeSound() => _sprayShakeAudioSource.Play();
 
     public void StopSprayShakeSound() => _sprayShakeAudioSource.Stop();

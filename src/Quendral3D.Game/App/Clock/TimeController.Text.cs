@@ -10,6 +10,7 @@ public sealed partial class TimeController
         {
             (0, 0, 0, var seconds) => $"{seconds}s",
             (0, 0, var minutes, 0) => $"{minutes}m",
+            // Kept: under an hour the seconds show whether or not they were asked for, and a whole hour drops them ("1h" for 3605 s).
             (0, 0, var minutes, var seconds) => $"{minutes}m {seconds}s",
             (0, var hours, 0, _) => $"{hours}h",
             (0, var hours, var minutes, var seconds) => withSec ? $"{hours}h {minutes}m {seconds}s" : $"{hours}h {minutes}m",
@@ -23,6 +24,7 @@ public sealed partial class TimeController
     public string GetPrettyTimeTextAlternate(int timeStamp, bool withSec, bool useDays)
     {
         var span = Duration(timeStamp);
+        // Kept: the countdowns write "5 Days" with a capital, where the other format writes "2 days".
         if (useDays && span.Days >= 2)
             return $"{span.Days} Days";
 

@@ -52,6 +52,7 @@ public sealed partial class TimeController : Node
         Prefs.SetInt(DebugTimeSetting, time);
     }
 
+    [Named]
     public int GetDebugTime() => _debugTime;
 
     public int AddMinutesToCurrentTimestamp(int minutes) => AddMinutesToGivenTimestamp(GetServerUTCTimestamp(), minutes);
@@ -70,6 +71,7 @@ public sealed partial class TimeController : Node
     public int GetRemainingClientTimestampUntilMidnight() => SecondsUntilDayStart(GetServerLocalDateTime(), daysAhead: 1);
 
     /// <summary>Seconds until the local midnight that begins next week's Monday, less <paramref name="dayOfWeek"/> days.</summary>
+    [Named]
     public int GetRemainingClientTimestampUntilSpecificDayMidnight(int dayOfWeek)
     {
         var now = GetServerLocalDateTime();

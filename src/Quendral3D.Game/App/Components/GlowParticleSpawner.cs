@@ -20,11 +20,13 @@ public sealed class GlowParticleSpawner(params ParticleEffect[] effects) : Parti
     } = InitialGlowStrength;
 
     /// <summary>Lowers the strength from full by one a second, for the given seconds.</summary>
+    [Named]
     public void DecreaseGlowInGivenTime(float decreaseTime) => StartGlowCoroutine(decreaseTime);
 
     /// <inheritdoc cref="DecreaseGlowInGivenTime"/>
     public void StartGlowCoroutine(float decreaseTime) => _glow = Run(DecreaseGlow(decreaseTime));
 
+    [Named]
     public void StopGlowCoroutine() => _glow?.Stop();
 
     protected override void OnEnable() => GlowStrength = InitialGlowStrength;

@@ -6,12 +6,16 @@ public sealed class MeshRotater(float initialRotationSpeed = -27.7f) : Node3D
     private float? _rotationSpeed;
     private bool _shouldMeshRotate;
 
+    [Named]
     public void StartMeshRotate() => _shouldMeshRotate = true;
 
+    [Named]
     public void StopMeshRotate() => _shouldMeshRotate = false;
 
+    [Named]
     public void SetRotationSpeed(float rotationSpeed) => _rotationSpeed = rotationSpeed;
 
+    [Named]
     public void ResetRotationSpeed() => _rotationSpeed = null;
 
     protected override void Update()

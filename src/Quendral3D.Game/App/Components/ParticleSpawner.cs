@@ -19,6 +19,7 @@ public class ParticleSpawner : Element
     }
 
     /// <summary>Despawns at once, if the timer is running.</summary>
+    [Named]
     public void StopParticle()
     {
         if (_despawnTimer is { IsRunning: true })

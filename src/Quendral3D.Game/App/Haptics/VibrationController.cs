@@ -22,6 +22,7 @@ public sealed class VibrationController : Node
 
     public void VibrateHeavy() => Vibrate(HapticPreset.HeavyImpact);
 
+    [Named]
     public void StartVibrateFail()
     {
         StopVibrateFail();
@@ -31,6 +32,7 @@ public sealed class VibrationController : Node
     public void StopVibrateFail() => _failPattern?.Stop();
 
     /// <summary>Pulses until <see cref="StopVibrateLong"/>.</summary>
+    [Named]
     public void StartVibrateLong()
     {
         StopVibrateLong();
@@ -39,6 +41,7 @@ public sealed class VibrationController : Node
 
     public void StopVibrateLong() => _longPattern?.Stop();
 
+    [Named]
     public void SetVibrateMuteStatus(bool mute) => Controllers.UserController.SetIsVibrationActive(!mute);
 
     private IEnumerator<Wait> Pulse(HapticPreset preset, float intervalSeconds, int count)

@@ -20,8 +20,10 @@ public sealed class VeskLogController(VeskLogLevels logLevel, string? logBase)
 
     public static bool IsLoggingEnabled { get; set; }
 
+    [Named]
     public void SetLogBase(string? logBase) => _currentLogBase = logBase;
 
+    [Named]
     public void SetLogLevel(VeskLogLevels logLevel) => _currentLogLevel = logLevel;
 
     public void Log(string log) => Log(_currentLogLevel, log);

@@ -33,6 +33,7 @@ public sealed partial class PopupController : Node
         ],
     });
 
+    [Named]
     public event Action? OnOpenStoreTriggered;
 
     public bool IsBackdropShown => _darkImage.Active;

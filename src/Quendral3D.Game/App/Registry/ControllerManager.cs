@@ -12,6 +12,7 @@ public sealed partial class ControllerManager : Node
     public static ControllerManager? Instance { get; private set; }
 
     /// <summary>Starts over from the starter scene with fresh controllers.</summary>
+    [Named]
     public void RestartGame()
     {
         // The scene goes first: its views unsubscribe from the controllers as they are destroyed.

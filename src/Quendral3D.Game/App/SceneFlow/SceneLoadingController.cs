@@ -5,8 +5,6 @@ public sealed class SceneLoadingController : Node
 {
     private const float FadeInSeconds = 0.5f;
     private const float FadeOutSeconds = 0.5f;
-    private const int SwitchingUploadMilliseconds = 4;
-    private const int UsualUploadMilliseconds = 2;
 
     private readonly Curtain _darkImage = new() { Active = false };
     private bool _openWithFadeAnim;
@@ -16,6 +14,7 @@ public sealed class SceneLoadingController : Node
     public SceneLoadingController() => Add(new Canvas { Order = CanvasOrder.Curtain, Children = [_darkImage] });
 
     /// <summary>Raised once per switch, when it has ended, with the empty scene and the new one.</summary>
+    [Named]
     public event Action<Scene, Scene>? SceneChanged;
 
     /// <summary>The scene of the latest request: the open one, or the one that a switch is heading for.</summary>
@@ -42,7 +41,6 @@ public sealed class SceneLoadingController : Node
             return;
 
         (IsSwitching, _openWithFadeAnim) = (true, openWithFadeAnim);
-        Runtime.UploadBudgetMilliseconds = SwitchingUploadMilliseconds;
         if (!openWithFadeAnim)
         {
             LoadEmptyScene();
@@ -95,7 +93,6 @@ public sealed class SceneLoadingController : Node
     private void SceneManagerOnActiveSceneChanged(Scene current, Scene next)
     {
         Scenes.ActiveSceneChanged -= SceneManagerOnActiveSceneChanged;
-        Runtime.UploadBudgetMilliseconds = UsualUploadMilliseconds;
         Time.Scale = 1;
         // Unscaled, because the new scene may pause at once (on a focus loss), and the curtain would then block its pause popup.
         if (_openWithFadeAnim)

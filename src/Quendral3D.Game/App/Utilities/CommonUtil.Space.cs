@@ -20,5 +20,6 @@ public static partial class CommonUtil
         return camera.IsOrthographic ? new Bounds(camera.Position - extents, camera.Position + extents) : default;
     }
 
+    [Named]
     public static void SetLayerRecursively(Node3D node, int layerNumber) => node.SetLayerRecursively(layerNumber);
 }

@@ -13,8 +13,10 @@ public static partial class CommonUtil
 
     public static string ConvertByteArrayToBase64(byte[] bytes) => Convert.ToBase64String(bytes);
 
+    [Named]
     public static string ConvertStringToHex(string input, Encoding encoding) => Convert.ToHexString(encoding.GetBytes(input));
 
+    [Named]
     public static string ConvertHexToString(string hexInput, Encoding encoding) => encoding.GetString(Convert.FromHexString(hexInput));
 
     /// <summary>Exact equality, with an unset text counting as an empty one.</summary>
@@ -24,9 +26,11 @@ public static partial class CommonUtil
 
     public static string UppercaseEveryFirst(string? s) => string.Join(' ', (s ?? "").Split(' ').Select(UppercaseFirst));
 
+    [Named]
     public static string SplitCamelCase(string str) => WordEnd().Replace(AcronymEnd().Replace(str, "$1 $2"), "$1 $2");
 
     /// <summary>The member with exactly this name, or <see cref="TrackerTypes.None"/>.</summary>
+    [Named]
     public static TrackerTypes GetTrackerTypeEnumValueFromString(string? trackerType) =>
         Enum.GetValues<TrackerTypes>().FirstOrDefault(member => member.ToString() == trackerType, TrackerTypes.None);
 

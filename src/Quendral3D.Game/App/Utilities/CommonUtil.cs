@@ -12,6 +12,7 @@ public static partial class CommonUtil
     public static bool IsUltraWide() => Math.Min(AspectRatio, 1 / AspectRatio) < UltraWideRatio;
 
     /// <summary>The height of a standard banner, in pixels.</summary>
+    [Named]
     public static float GetBannerHeight() => MathF.Round(Screen.Dpi * BannerInches);
 
     /// <summary>The platform that the game reports to its services, whatever it runs on.</summary>
@@ -20,6 +21,7 @@ public static partial class CommonUtil
     /// <summary>Draws from the game's generator; the list must not be empty.</summary>
     public static T GetRandomElementFromList<T>(IReadOnlyList<T> list) => list[Rng.Range(0, list.Count)];
 
+    [Named]
     public static List<T> GetRandomElementsFromList<T>(IEnumerable<T> list, int randomElementsCount) =>
         [.. list.ToList().Chain(ShuffleList).Take(randomElementsCount)];
 

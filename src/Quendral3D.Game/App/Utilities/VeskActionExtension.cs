@@ -9,12 +9,15 @@ public static class VeskActionExtension
 
     public static void SafeInvoke<T1, T2>(this Action<T1, T2>? action, T1 first, T2 second) => action?.Invoke(first, second);
 
+    [Named]
     public static void SafeInvoke<T1, T2, T3>(this Action<T1, T2, T3>? action, T1 first, T2 second, T3 third) =>
         action?.Invoke(first, second, third);
 
+    [Named]
     public static void SafeInvoke<T1, T2, T3, T4>(this Action<T1, T2, T3, T4>? action, T1 first, T2 second, T3 third, T4 fourth) =>
         action?.Invoke(first, second, third, fourth);
 
+    [Named]
     public static void SafeInvoke<T1, T2, T3, T4, T5>(
         this Action<T1, T2, T3, T4, T5>? action, T1 first, T2 second, T3 third, T4 fourth, T5 fifth) =>
         action?.Invoke(first, second, third, fourth, fifth);

@@ -13,6 +13,7 @@ public sealed class VeskCoroutineController : VeskSingleton<VeskCoroutineControl
     public static Routine StartChildCoroutine(IEnumerator<Wait> routine) => Instance.Run(routine);
 
     /// <summary>Starts a routine under a name by which it can be stopped.</summary>
+    [Named]
     public static void StartChildCoroutine(string name, IEnumerator<Wait> routine)
     {
         Instance._named.RemoveAll(entry => !entry.Routine.IsRunning);
@@ -25,12 +26,14 @@ public sealed class VeskCoroutineController : VeskSingleton<VeskCoroutineControl
         handle = null;
     }
 
+    [Named]
     public static void StopChildCoroutine(string name)
     {
         foreach (var entry in Instance._named.Where(entry => entry.Name == name))
             entry.Routine.Stop();
     }
 
+    [Named]
     public static void ProcessChildCoroutine(IEnumerator<Wait> routine, Action? actionToInvoke) =>
         ProcessMultipleChildCoroutines([routine], actionToInvoke);
 

@@ -24,6 +24,7 @@ public sealed partial class UserController
         }));
     }
 
+    [Named]
     public void StartUnlinkWithCredentialFirebaseFlow(string providerId, Action<AuthAccount?>? onComplete)
     {
         if (_account is null)
@@ -32,6 +33,7 @@ public sealed partial class UserController
             Authentication.Unlink(_account, providerId, LoginHandler("Unlink", "User unlinked successfully", onComplete));
     }
 
+    [Named]
     public void StartGetGameCenterCredentialFirebaseFlow(Action<AuthCredential?>? onComplete)
     {
         if (_account is null)
@@ -51,6 +53,7 @@ public sealed partial class UserController
     }
 
     /// <summary>Signs in to a new anonymous account and then makes it this device's account.</summary>
+    [Named]
     public void SignInUserAnonymous(Action<AuthAccount?>? onComplete)
     {
         Outside.CrashReports.Log(nameof(SignInUserAnonymous));

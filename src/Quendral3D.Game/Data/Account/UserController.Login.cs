@@ -19,6 +19,7 @@ public sealed partial class UserController
     private static IAuthenticationService Authentication => Outside.Authentication;
 
     public bool IsLoggedIn() => _account is not null;
+    [Named]
     public bool IsLoggedInWithFirebase() => IsLoggedIn();
 
     /// <summary>The player's id at the backend; empty while nobody is signed in.</summary>

@@ -20,6 +20,7 @@ public sealed partial class ConfigController : Node
     public event Action? OnRemoteConfigFetched;
 
     /// <summary>Raised right after <see cref="OnRemoteConfigFetched"/> with the player's A/B group.</summary>
+    [Named]
     public event Action<int>? OnEnterABTestCompleted;
 
     public bool IsRemoteConfigFetched { get; private set; }

@@ -20,6 +20,7 @@ public sealed partial class NetworkController
     public bool IsNetworkConnected() => Outside.Reachability.Status == ReachabilityStatus.Verified;
 
     /// <summary>What a view says in place of content that could not be fetched.</summary>
+    // Kept: "No Connection" without the "!" that the store's notice has.
     public string DescribeFailure() => IsNetworkConnected() ? "Server Error!\nTry Again Later" : "No Connection";
 
     /// <summary>Once a lookup has succeeded, answers with that result before it returns.</summary>
@@ -42,6 +43,7 @@ public sealed partial class NetworkController
     }
 
     /// <summary>Blocks the game a minute from now. Nothing starts it, as the game is meant to be played offline too.</summary>
+    [Named]
     public Routine WaitAndShowNoInternet() =>
         After(Wait.RealSeconds(NoInternetGraceSeconds), () => ArrangeAppropriateNetworkConnectionUI(false));
 

@@ -11,6 +11,7 @@ public sealed partial class NetworkController
         Send(call, reply => Answer(PlayerEndpoints.UpdateUserData, reply, onComplete));
     }
 
+    [Named]
     public void GetUserDataRequest(Action<GetUserDataResponseDTO>? onComplete) => Send(PlayerEndpoints.GetUserData, new(), onComplete);
 
     public void DeleteUserDataRequest(Action<BaseResponseDTO>? onComplete) => Send(PlayerEndpoints.DeleteUserData, new(), onComplete);
@@ -18,9 +19,11 @@ public sealed partial class NetworkController
     public void SetNicknameRequest(string nickname, Action<NicknameInfoDTO>? onComplete) =>
         Send(PlayerEndpoints.SetUserNickname, new() { nickname = nickname }, onComplete);
 
+    [Named]
     public void SetCountryRequest(string countryCode, Action<SetCountryResponseDTO>? onComplete) =>
         Send(PlayerEndpoints.SetUserCountryCode, new() { countryCode = countryCode }, onComplete);
 
+    [Named]
     public void SetUserProgressRequest(
         int level, int highScore, string nickname, string countryCode, Action<BaseResponseDTO>? onComplete) =>
         Send(
@@ -34,6 +37,7 @@ public sealed partial class NetworkController
     public void SendGameInstallRequest(string adId, Action<BaseResponseDTO>? onComplete) =>
         Send(PlayerEndpoints.SendGameInstall, new() { adId = adId }, onComplete);
 
+    [Named]
     public void LevelAnalyticsRequest(int levelId, int levelVersion, bool isLevelSuccess)
     {
         var result = new LevelAnalyticsDTO { levelId = levelId, levelVersion = levelVersion, isLevelSuccess = isLevelSuccess };
@@ -59,6 +63,7 @@ public sealed partial class NetworkController
     public void ClaimWaitingGoldHelpRequest(Action<ClaimWaitingGoldHelpResponseDTO>? onComplete) =>
         Send(HelpEndpoints.ClaimWaitingGoldHelp, new(), onComplete);
 
+    [Named]
     public void FbConnectRequest(string fbId, string accessToken, Action<FbConnectResponseDTO>? onComplete)
     {
         Log.Info("FbConnect");

@@ -33,7 +33,8 @@ internal static class Tickets
             Forget(path);
     }
 
-    private static void Forget(string path)
+    /// <summary>Drops the operation's ticket, once an answer other than OK leaves its retry nothing to settle.</summary>
+    public static void Forget(string path)
     {
         Prefs.Delete(KeyOf(path));
         Prefs.Save();

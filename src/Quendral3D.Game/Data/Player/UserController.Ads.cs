@@ -15,11 +15,13 @@ public sealed partial class UserController
     public void SetAdsRemovedSubscription(bool value) => Store(ref _user.IsAdsRemovedSubscription, value, flush: true);
 
     public int GetRewardedVideoRemainingLimitCheckDay() => _user.RewardedVideoRemainingLimitCheckDay;
+    [Named]
     public int GetRewardedVideoRemainingLimitCheckDayDelta() => _user.RewardedVideoRemainingLimitCheckDayDelta;
     public void SetRewardedVideoRemainingLimitCheckDay(int value) =>
         StoreCounter(ref _user.RewardedVideoRemainingLimitCheckDay, ref _user.RewardedVideoRemainingLimitCheckDayDelta, value);
 
     public int GetRewardedVideoRemainingLimit() => _user.RewardedVideoRemainingLimit;
+    [Named]
     public int GetRewardedVideoRemainingLimitDelta() => _user.RewardedVideoRemainingLimitDelta;
 
     public void SetRewardedVideoRemainingLimit(int value)
@@ -31,7 +33,9 @@ public sealed partial class UserController
     public void DecreaseRewardedVideoRemainingLimit(int amount) =>
         SetRewardedVideoRemainingLimit(Math.Max(0, _user.RewardedVideoRemainingLimit - amount));
 
+    [Named]
     public int GetRewardedReviveLastWatchDay() => _user.RewardedReviveLastWatchData;
+    [Named]
     public int GetRewardedReviveLastWatchDayDelta() => _user.RewardedReviveLastWatchDataDelta;
     public void SetRewardedReviveLastWatchDay(int value) =>
         StoreCounter(ref _user.RewardedReviveLastWatchData, ref _user.RewardedReviveLastWatchDataDelta, value);
@@ -58,6 +62,7 @@ public sealed partial class UserController
     public void SetInterstitialShowCount(int value) => Store(ref _user.InterstitialShowCount, value);
     public void IncreaseInterstitialShowCount() => SetInterstitialShowCount(GetInterstitialShowCount() + 1);
 
+    [Named]
     public int GetAdaptiveBannerABStatus() => _user.AdaptiveBannerABStatus;
     public void SetAdaptiveBannerABStatus(int value) => Store(ref _user.AdaptiveBannerABStatus, value);
 
@@ -67,6 +72,7 @@ public sealed partial class UserController
     public int GetLastLevelGadsmeAdWasShown() => _user.LastGadsmeAdShownLevel;
     public void SetLastLevelGadsmeAdWasShown(int value) => _user.LastGadsmeAdShownLevel = value;
 
+    [Named]
     public int GetLastLevelGadsmeItemWasMatched() => _user.LastGadsmeItemMatchedLevel;
     public void SetLastLevelGadsmeItemWasMatched(int value) => _user.LastGadsmeItemMatchedLevel = value;
 

@@ -21,11 +21,14 @@ public sealed partial class UserController
 
     public void DecreasePowerUpAmount(PowerUpTypes type, int amount) => IncreasePowerUpAmount(type, -amount);
 
+    [Named]
     public List<PowerUpDTO> GetPowerUpListDelta() => _user.PowerUpListDelta;
     public void SetPowerUpListDelta(List<PowerUpDTO> value) => _user.PowerUpListDelta = value;
     public void IncreasePowerUpDeltaAmount(PowerUpTypes type, int amount) => _user.PowerUpListDelta.EntryFor(type).powerUpAmount += amount;
+    [Named]
     public void DecreasePowerUpDeltaAmount(PowerUpTypes type, int amount) => IncreasePowerUpDeltaAmount(type, -amount);
 
+    [Named]
     public List<PowerUpUsageDTO> GetPowerUpUsageList() => _user.PowerUpUsageList;
     public void SetPowerUpUsageList(List<PowerUpUsageDTO> value) => Store(ref _user.PowerUpUsageList, value);
 
@@ -36,6 +39,7 @@ public sealed partial class UserController
         SetPowerUpUsageList(_user.PowerUpUsageList);
     }
 
+    [Named]
     public List<PowerUpUsageDTO> GetPowerUpUsageListDelta() => _user.PowerUpUsageListDelta;
     public void SetPowerUpUsageListDelta(List<PowerUpUsageDTO> value) => _user.PowerUpUsageListDelta = value;
     public void IncreasePowerUpUsageDeltaAmount(PowerUpTypes type, int amount) =>
@@ -44,6 +48,7 @@ public sealed partial class UserController
     public List<PowerUpTypes> GetLastSelectedPreLevelPowerUps() => _user.LastSelectedPreLevelPowerUps;
     public void SetLastSelectedPreLevelPowerUps(List<PowerUpTypes> value) => Store(ref _user.LastSelectedPreLevelPowerUps, value);
 
+    [Named]
     public int GetUseBoosterTotalCount() => _user.UseBoosterTotalCount;
     public void SetUseBoosterTotalCount(int value) => Store(ref _user.UseBoosterTotalCount, value);
 

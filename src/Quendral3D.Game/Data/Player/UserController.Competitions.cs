@@ -7,6 +7,7 @@ public sealed partial class UserController
     public void AddStarAmountDelta(int amount) => SetStarAmountDelta(GetStarAmountDelta() + amount);
 
     public int GetTournamentStarAmount() => _user.TournamentStarAmount;
+    [Named]
     public int GetTournamentStarAmountDelta() => _user.TournamentStarAmountDelta;
     public void AddTournamentStarAmount(int amount) => SetTournamentStarAmount(GetTournamentStarAmount() + amount);
 
@@ -19,7 +20,9 @@ public sealed partial class UserController
 
     public void SendStarTournamentEvent(int stars) => Controllers.AnalyticsController.SendStarTournamentEvent(stars);
 
+    [Named]
     public int GetTournamentAboveUserStarAmount() => _user.TournamentAboveUserStarAmount;
+    [Named]
     public int GetTournamentAboveUserStarAmountDelta() => _user.TournamentAboveUserStarAmountDelta;
     public void SetTournamentAboveUserStarAmount(int value) =>
         StoreCounter(ref _user.TournamentAboveUserStarAmount, ref _user.TournamentAboveUserStarAmountDelta, value);
@@ -29,6 +32,7 @@ public sealed partial class UserController
     public void SetDefaultTournamentData() => SetTournamentData(new());
 
     public int GetLeaderboardPreviousTotalScore() => _user.LeaderboardPreviousTotalScore;
+    [Named]
     public int GetLeaderboardPreviousTotalScoreDelta() => _user.LeaderboardPreviousTotalScoreDelta;
     public void SetLeaderboardPreviousTotalScore(int value) =>
         StoreCounter(ref _user.LeaderboardPreviousTotalScore, ref _user.LeaderboardPreviousTotalScoreDelta, value);

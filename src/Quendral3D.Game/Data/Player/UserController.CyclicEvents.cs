@@ -7,6 +7,7 @@ public sealed partial class UserController
     public int GetCurrentCyclicEventEndTimestamp() => Cycle.currentEventEndTimestamp;
     public void SetCurrentCyclicEventEndTimestamp(int endTimestamp) => Cycle.currentEventEndTimestamp = endTimestamp;
 
+    [Named]
     public int GetNumberOfCycleEventsPlayed() => Cycle.totalCycleEventsPlayed;
     public void SetNumberOfCycleEventsPlayedSoFar(int events) => Cycle.totalCycleEventsPlayed = events;
 
@@ -17,6 +18,7 @@ public sealed partial class UserController
     public void SetItemCollectEventConfigIndex(int index) => Store(ref Cycle.itemCollectEventConfigIndex, index);
 
     public CrownRushTiers GetCrownRushTier() => _user.CrownRushTier;
+    [Named]
     public int GetCrownRushTierDelta() => _user.CrownRushTierDelta;
 
     public void SetCrownRushTier(CrownRushTiers tier)
@@ -32,6 +34,7 @@ public sealed partial class UserController
     public void SetUserSawStreakEventStarterPopup(bool seen) =>
         Change(_user.StreakEventProgress, progress => progress.eventStarterPopupSeen = seen, flush: false);
 
+    [Named]
     public int GetUserLoseStreakProgress() => _user.StreakEventProgress?.loseStreak ?? 0;
     public int GetUserWinStreakProgress() => _user.StreakEventProgress?.winStreak ?? 0;
     public void SetUserWinStreakProgress(int streak) => Change(_user.StreakEventProgress, progress => progress.winStreak = streak);
@@ -54,6 +57,7 @@ public sealed partial class UserController
         Change(_user.StreakEventProgress, progress => progress.streakMilestoneUnlocked = milestone);
 
     public int GetAttemptsForCurrentMilestone() => _user.StreakEventProgress?.attemptsAtCurrentMilestone ?? 0;
+    [Named]
     public void SetAttemptsForCurrentMilestone(int attempts) =>
         Change(_user.StreakEventProgress, progress => progress.attemptsAtCurrentMilestone = attempts);
 
@@ -63,6 +67,7 @@ public sealed partial class UserController
     public void ClaimStreakEventRewards(StreakEventMilestone milestone) => ClaimMilestone(GetUnclaimedStreakEventRewards(), milestone);
     public void ClaimAllStreakEventRewards() => ClaimAllMilestones(GetUnclaimedStreakEventRewards());
 
+    [Named]
     public Vector2 GetMascotLastMilestoneAndStreak() => _user.StreakEventProgress?.mascotLastSeenLocation ?? Vector2.Zero;
     public void SetMascotLocation(int milestone, int streakTowardsNextMilestone) =>
         _user.StreakEventProgress?.mascotLastSeenLocation = new(milestone, streakTowardsNextMilestone);
@@ -85,6 +90,7 @@ public sealed partial class UserController
         ClaimMilestone(GetUnclaimedItemCollectRewards(), milestone);
     public void ClaimAllItemCollectEventRewards() => ClaimAllMilestones(GetUnclaimedItemCollectRewards());
 
+    [Named]
     public Vector2 GetMascotLastRoadLocation() => _user.ItemCollectEventProgress?.mascotLastSeenLocation ?? Vector2.Zero;
     public void SetMascotLocation(int milestone, float progressTowardsNextMilestone) =>
         _user.ItemCollectEventProgress?.mascotLastSeenLocation = new(milestone, progressTowardsNextMilestone);

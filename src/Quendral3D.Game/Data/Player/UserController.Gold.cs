@@ -6,6 +6,7 @@ public sealed partial class UserController
     public event Action<int>? OnGoldUpdated;
 
     public int GetGold() => _user.Gold;
+    [Named]
     public int GetGoldDelta() => _user.GoldDelta;
 
     public void SetGold(int gold)
@@ -41,6 +42,7 @@ public sealed partial class UserController
     }
 
     public int GetFreeGoldNextClaimTimestamp() => _user.FreeGoldNextClaimTimestamp;
+    [Named]
     public int GetFreeGoldNextClaimTimestampDelta() => _user.FreeGoldNextClaimTimestampDelta;
     public void SetFreeGoldNextClaimTimestamp(int value) =>
         StoreCounter(ref _user.FreeGoldNextClaimTimestamp, ref _user.FreeGoldNextClaimTimestampDelta, value);
@@ -49,6 +51,7 @@ public sealed partial class UserController
     public void IncrementFreeCoinsClaimedCount() => Store(ref _user.FreeCoinsClaimedCount, _user.FreeCoinsClaimedCount + 1);
 
     public int GetPiggyBankCollectedGoldCount() => _user.PiggyBankCollectedGoldCount;
+    [Named]
     public int GetPiggyBankCollectedGoldCountDelta() => _user.PiggyBankCollectedGoldCountDelta;
     public void ResetPiggyBankCollectedGoldCount() => SetPiggyBankCollectedGoldCount(0);
 

@@ -4,9 +4,13 @@ public sealed partial class UserController
 {
     private const int SecondsPerDay = 86400;
 
+    [Named]
     public event Action<string>? OnDeviceUniqueIdChanged;
+    [Named]
     public event Action<string>? OnFacebookIdChanged;
+    [Named]
     public event Action<string>? OnGameCenterIdChanged;
+    [Named]
     public event Action<string>? OnGooglePlayGameIdChanged;
     public event Action<string>? OnReferrerUserIdChanged;
 
@@ -32,6 +36,7 @@ public sealed partial class UserController
         OnDeviceUniqueIdChanged?.Invoke(value);
     }
 
+    [Named]
     public string GetFacebookId() => _user.FacebookId;
 
     public void SetFacebookId(string value)
@@ -40,8 +45,10 @@ public sealed partial class UserController
         OnFacebookIdChanged?.Invoke(value);
     }
 
+    [Named]
     public string GetGameCenterId() => _user.GameCenterId;
 
+    [Named]
     public void SetGameCenterId(string value)
     {
         Store(ref _user.GameCenterId, value, flag: SyncFlagEnum.Default);
@@ -70,6 +77,7 @@ public sealed partial class UserController
         OnReferrerUserIdChanged?.Invoke(value);
     }
 
+    [Named]
     public string GetTrackerType() => _user.TrackerType;
     public void SetTrackerType(string value) => Store(ref _user.TrackerType, value);
 

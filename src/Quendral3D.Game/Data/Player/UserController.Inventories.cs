@@ -3,7 +3,9 @@ namespace Quendral3D.Game.Data;
 public sealed partial class UserController
 {
     public int GetPairMatchPackLevelProgress() => _user.PairMatchPackLevelProgress;
+    [Named]
     public int GetPairMatchPackLevelProgressDelta() => _user.PairMatchPackLevelProgressDelta;
+    [Named]
     public void IncreasePairMatchPackLevelProgress() => SetPairMatchPackLevelProgress(GetPairMatchPackLevelProgress() + 1);
     public void ResetPairMatchPackLevelProgress() => SetPairMatchPackLevelProgress(0);
     public void SetPairMatchPackLevelProgress(int levels) =>
@@ -13,6 +15,7 @@ public sealed partial class UserController
     public void SetLastEarnedPairMatchPack(PairMatchPacks value) => Store(ref _user.LastEarnedPairMatchPack, value);
 
     public List<PairMatchPacks> GetPairMatchPackInventory() => _user.PairMatchPackInventory;
+    [Named]
     public List<PairMatchPacks> GetPairMatchPackInventoryDelta() => _user.PairMatchPackInventoryDelta;
     public void SetPairMatchPackInventory(List<PairMatchPacks> value) =>
         StoreList(ref _user.PairMatchPackInventory, ref _user.PairMatchPackInventoryDelta, value, SyncFlagEnum.PairMatchPackInventory);
@@ -25,10 +28,13 @@ public sealed partial class UserController
     public void AddItemTypeToEventItemInventory(PairMatchItemTypes itemType) =>
         AddOnce(_user.EventItemInventory, itemType, SetEventItemInventory);
 
+    [Named]
     public List<SprayPaletteColors> GetSprayPaletteInventory() => _user.SprayPaletteInventory;
+    [Named]
     public List<SprayPaletteColors> GetSprayPaletteInventoryDelta() => _user.SprayPaletteInventoryDelta;
     public void SetSprayPaletteInventory(List<SprayPaletteColors> value) =>
         StoreList(ref _user.SprayPaletteInventory, ref _user.SprayPaletteInventoryDelta, value);
+    [Named]
     public void AddSprayPaletteToSprayPaletteInventory(SprayPaletteColors color) =>
         AddOnce(_user.SprayPaletteInventory, color, SetSprayPaletteInventory);
 }

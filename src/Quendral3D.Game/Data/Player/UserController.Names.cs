@@ -12,6 +12,7 @@ public sealed partial class UserController
     public string GetNickname() => _user.Nickname;
 
     /// <summary>Whether the player chose the nickname; a given one is "Player" and five or eight digits.</summary>
+    // Kept: a "Player" name of 11 or 14 characters counts as not chosen, whoever chose it.
     public bool IsNicknameChanged() =>
         _user.Nickname.Length > 0
         && !(_user.Nickname.StartsWith(DefaultNicknamePrefix, StringComparison.Ordinal) && _user.Nickname.Length is 11 or 14);

@@ -49,6 +49,7 @@ public sealed partial class UserController
     }
 
     public PlayerStatsDTO GetPlayerStats() => _user.playerStats;
+    [Named]
     public void SetPlayerStats(PlayerStatsDTO? value) => Store(ref _user.playerStats, value ?? new(), flag: SyncFlagEnum.Profile);
 
     public List<UnmintedStickersDTO> GetUnMintedStickers() => _user.unmintedStickers;

@@ -13,6 +13,7 @@ public sealed partial class UserController
     private const int EarlyTierDivisor = 3;
 
     public int GetUserLevel() => _user.Level;
+    [Named]
     public List<int> GetLevelsDelta() => _user.LevelsDelta;
     public bool IsUserCompleteAllLevels() => _user.Level > LastLevel;
 
@@ -29,23 +30,30 @@ public sealed partial class UserController
     }
 
     public int GetUserHighScore() => _user.HighScore;
+    [Named]
     public int GetUserHighScoreDelta() => _user.HighScoreDelta;
+    [Named]
     public void SetUserHighScore(int value) =>
         StoreCounter(ref _user.HighScore, ref _user.HighScoreDelta, value, flag: SyncFlagEnum.LevelProgress);
 
     /// <summary>The score that ranks the player on the leaderboards.</summary>
     public int GetUserTotalScore() => _user.HighScore + TotalScorePerLevel * _user.Level;
 
+    [Named]
     public int GetUserCurrentScore() => _user.CurrentScore;
+    [Named]
     public int GetCurrentScoreDelta() => _user.CurrentScoreDelta;
     public void SetUserCurrentScore(int value) => StoreCounter(ref _user.CurrentScore, ref _user.CurrentScoreDelta, value);
+    [Named]
     public void ResetUserCurrentScore() => SetUserCurrentScore(0);
 
     public int GetLastLevelTimeOverLostCount() => _user.LastLevelTimeOverLostCount;
+    [Named]
     public int GetLastLevelTimeOverLostCountDelta() => _user.LastLevelTimeOverLostCountDelta;
     public void SetLastLevelTimeOverLostCount(int value) =>
         StoreCounter(ref _user.LastLevelTimeOverLostCount, ref _user.LastLevelTimeOverLostCountDelta, value);
 
+    [Named]
     public int GetUserDifficultyTierDelta() => _user.UserDifficultyTierDelta;
 
     /// <summary>The difficulty tier, first rescaled if the configured maximum has fallen since the last read.</summary>
@@ -74,14 +82,18 @@ public sealed partial class UserController
     public int GetHelperTier() => CapHelperTier(_user.HelperTier);
     public void SetHelperTier(int tier) => Store(ref _user.HelperTier, CapHelperTier(tier), flag: SyncFlagEnum.DifficultyTier);
 
+    [Named]
     public int GetLevelSizeDifficultyTier() => Math.Min(_user.LevelSizeDifficultyTier, Controllers.ConfigController.LevelSizeTierMaxValue);
+    [Named]
     public int GetLevelSizeDifficultyTierDelta() => _user.LevelSizeDifficultyTierDelta;
+    [Named]
     public void SetLevelSizeDifficultyTier(int tier) =>
         StoreCounter(ref _user.LevelSizeDifficultyTier, ref _user.LevelSizeDifficultyTierDelta, tier, flag: SyncFlagEnum.DifficultyTier);
 
     public bool IsUsingChurnLevelDesignData() => _user.UseChurnLevelDesignData;
     public void SetUsingChurnLevelDesignData(bool value) => _user.UseChurnLevelDesignData = value;
 
+    [Named]
     public string GetChurnModelReturnStatus() =>
         _user.ChurnModelResultStatus.Length > 0 ? _user.ChurnModelResultStatus : "churn_prediction_request_not_made";
     public void SetChurnModelResultStatus(string status) => Store(ref _user.ChurnModelResultStatus, status, flush: true);

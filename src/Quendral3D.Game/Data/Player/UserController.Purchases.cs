@@ -5,6 +5,7 @@ public sealed partial class UserController
     private const int MaxGoldOfNonSpender = 200;
 
     public event Action<InAppOfferTypes>? OnCurrentInAppOfferTypeChanged;
+    [Named]
     public event Action<SpecialOfferTypes>? OnCurrentSpecialOfferTypeChanged;
 
     public SpenderSegment GetSpenderSegment()
@@ -17,15 +18,20 @@ public sealed partial class UserController
     public bool GetIsPayer() => _user.IsPayer;
     public void SetIsPayer(bool value) => Store(ref _user.IsPayer, value);
 
+    [Named]
     public string GetLastFyberOfferWallTransactionId() => _user.LastFyberOfferWallTransactionId;
+    [Named]
     public void SetLastFyberOfferWallTransactionId(string value) => Store(ref _user.LastFyberOfferWallTransactionId, value);
 
+    [Named]
     public int GetLastPurchaseTimestamp() => _user.LastPurchaseTimestamp;
+    [Named]
     public int GetLastPurchaseTimestampDelta() => _user.LastPurchaseTimestampDelta;
     public void SetLastPurchaseTimestamp(int value) =>
         StoreCounter(ref _user.LastPurchaseTimestamp, ref _user.LastPurchaseTimestampDelta, value);
 
     public int GetPurchasedTotalGoldCount() => _user.PurchasedTotalGoldCount;
+    [Named]
     public int GetPurchasedTotalGoldCountDelta() => _user.PurchasedTotalGoldCountDelta;
     public void SetPurchasedTotalGoldCount(int value) =>
         StoreCounter(ref _user.PurchasedTotalGoldCount, ref _user.PurchasedTotalGoldCountDelta, value, flush: true);
@@ -41,11 +47,13 @@ public sealed partial class UserController
     public void SetSubscriptionType(SubscriptionTypes value) => Store(ref _user.SubscriptionType, value, flush: true);
 
     public int GetSubscriptionEndTimestamp() => _user.SubscriptionEndTimestamp;
+    [Named]
     public int GetSubscriptionEndTimestampDelta() => _user.SubscriptionEndTimestampDelta;
     public void SetSubscriptionEndTimestamp(int value) =>
         StoreCounter(ref _user.SubscriptionEndTimestamp, ref _user.SubscriptionEndTimestampDelta, value, flush: true);
 
     public int GetSubscriptionRewardsClaimTimestamp() => _user.SubscriptionRewardsClaimTimestamp;
+    [Named]
     public int GetSubscriptionRewardsClaimTimestampDelta() => _user.SubscriptionRewardsClaimTimestampDelta;
     public void SetSubscriptionRewardsClaimTimestamp(int value) =>
         StoreCounter(ref _user.SubscriptionRewardsClaimTimestamp, ref _user.SubscriptionRewardsClaimTimestampDelta, value, flush: true);
@@ -60,10 +68,13 @@ public sealed partial class UserController
 
     public float GetTotalLifeTimeValue() => _user.TotalLifeTimeValue;
     public void AddTotalLifeTimeValue(float usd) => Store(ref _user.TotalLifeTimeValue, _user.TotalLifeTimeValue + usd);
+    [Named]
     public void ResetTotalLifeTimeValue() => Store(ref _user.TotalLifeTimeValue, 0);
 
+    [Named]
     public float GetTotalAdLifeTimeValue() => _user.TotalAdLifeTimeValue;
     public void AddTotalAdLifeTimeValue(float usd) => Store(ref _user.TotalAdLifeTimeValue, _user.TotalAdLifeTimeValue + usd);
+    [Named]
     public void ResetTotalAdLifeTimeValue() => Store(ref _user.TotalAdLifeTimeValue, 0);
 
     public float GetCurrentAdLifeTimeValue() => _user.CurrentAdLifeTimeValue;
@@ -74,6 +85,7 @@ public sealed partial class UserController
     public void SetLastLifeTimeValueSendPrice(int value) => Store(ref _user.LastLifeTimeValueSendPrice, value);
 
     public int GetInAppOfferEndTimestamp() => _user.InAppOfferEndTimestamp;
+    [Named]
     public int GetInAppOfferEndTimestampDelta() => _user.InAppOfferEndTimestampDelta;
     public void SetInAppOfferEndTimestamp(int value) =>
         StoreCounter(ref _user.InAppOfferEndTimestamp, ref _user.InAppOfferEndTimestampDelta, value, flush: true);
@@ -94,14 +106,18 @@ public sealed partial class UserController
         OnCurrentSpecialOfferTypeChanged?.Invoke(value);
     }
 
+    [Named]
     public int GetLastSpecialOfferPurchaseYear() => _user.LastSpecialOfferPurchaseYear;
+    [Named]
     public void SetLastSpecialOfferPurchaseYear(int value) => Store(ref _user.LastSpecialOfferPurchaseYear, value);
 
     public IncrementalOfferTypes GetLastPurchasedIncrementalOfferType() => _user.LastPurchasedIncrementalOfferType;
     public void SetLastPurchasedIncrementalOfferType(IncrementalOfferTypes value) =>
         Store(ref _user.LastPurchasedIncrementalOfferType, value);
 
+    [Named]
     public List<ProductTypes> GetPurchasedProductTypes() => _user.PurchasedProductTypes;
+    [Named]
     public List<ProductTypes> GetPurchasedProductTypesDelta() => _user.PurchasedProductTypesDelta;
     public void SetPurchasedProductTypes(List<ProductTypes> value) =>
         StoreList(ref _user.PurchasedProductTypes, ref _user.PurchasedProductTypesDelta, value, SyncFlagEnum.PurchasedInAppOfferTypes);
@@ -109,6 +125,7 @@ public sealed partial class UserController
         AddOnce(_user.PurchasedProductTypes, type, SetPurchasedProductTypes);
 
     public List<InAppOfferTypes> GetPurchasedInAppOfferTypes() => _user.PurchasedInAppOfferTypes;
+    [Named]
     public List<InAppOfferTypes> GetPurchasedInAppOfferTypesDelta() => _user.PurchasedInAppOfferTypesDelta;
     public void SetPurchasedInAppOfferTypes(List<InAppOfferTypes> value) =>
         StoreList(
@@ -116,14 +133,18 @@ public sealed partial class UserController
     public void AddInAppOfferTypeToPurchasedInAppOfferTypes(InAppOfferTypes type) =>
         AddOnce(_user.PurchasedInAppOfferTypes, type, SetPurchasedInAppOfferTypes);
 
+    [Named]
     public List<SpecialOfferTypes> GetPurchasedSpecialOfferTypes() => _user.PurchasedSpecialOfferTypes;
+    [Named]
     public List<SpecialOfferTypes> GetPurchasedSpecialOfferTypesDelta() => _user.PurchasedSpecialOfferTypesDelta;
     public void SetPurchasedSpecialOfferTypes(List<SpecialOfferTypes> value) =>
         StoreList(ref _user.PurchasedSpecialOfferTypes, ref _user.PurchasedSpecialOfferTypesDelta, value, SyncFlagEnum.Default);
+    [Named]
     public void AddSpecialOfferTypeToPurchasedSpecialOfferTypes(SpecialOfferTypes type) =>
         AddOnce(_user.PurchasedSpecialOfferTypes, type, SetPurchasedSpecialOfferTypes);
 
     public List<IncrementalOfferTypes> GetPurchasedIncrementalOfferTypes() => _user.PurchasedIncrementalOfferTypes;
+    [Named]
     public List<IncrementalOfferTypes> GetPurchasedIncrementalOfferTypesDelta() => _user.PurchasedIncrementalOfferTypesDelta;
     public void SetPurchasedIncrementalOfferTypes(List<IncrementalOfferTypes> value) =>
         StoreList(ref _user.PurchasedIncrementalOfferTypes, ref _user.PurchasedIncrementalOfferTypesDelta, value, SyncFlagEnum.Default);

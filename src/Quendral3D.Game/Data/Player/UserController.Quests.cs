@@ -25,6 +25,7 @@ public sealed partial class UserController
         currentStarAmount = Math.Max(0, _user.DestroyBricksQuest?.requiredDestroyAmount ?? 0),
     });
 
+    [Named]
     public void IncreaseCollectStarQuest(int stars)
     {
         var quest = GetCollectStarQuestQuest();
@@ -32,6 +33,7 @@ public sealed partial class UserController
         SetCollectStarQuest(quest);
     }
 
+    [Named]
     public int GetOpenChestTotalCount() => _user.OpenChestTotalCount;
     public void SetOpenChestTotalCount(int value) => Store(ref _user.OpenChestTotalCount, value);
 
@@ -42,20 +44,29 @@ public sealed partial class UserController
     }
 
     public int GetRewardProgress() => _user.RewardProgress;
+    [Named]
     public int GetRewardProgressDelta() => _user.RewardProgressDelta;
     public void SetRewardProgress(int value) => StoreCounter(ref _user.RewardProgress, ref _user.RewardProgressDelta, value, flush: true);
+    [Named]
     public void AddRewardProgress(int amount) => SetRewardProgress(GetRewardProgress() + amount);
+    [Named]
     public void ResetRewardProgress() => SetRewardProgress(0);
 
     public int GetBonusProgress() => _user.BonusProgress;
+    [Named]
     public int GetBonusProgressDelta() => _user.BonusProgressDelta;
     public void SetBonusProgress(int value) => StoreCounter(ref _user.BonusProgress, ref _user.BonusProgressDelta, value, flush: true);
+    [Named]
     public void AddBonusProgress(int amount) => SetBonusProgress(GetBonusProgress() + amount);
+    [Named]
     public void ResetBonusProgress() => SetBonusProgress(0);
 
     public int GetCollectedBonusCount() => _user.CollectedBonusCount;
+    [Named]
     public int GetCollectedBonusCountDelta() => _user.CollectedBonusCountDelta;
+    [Named]
     public void AddCollectedBonusCount(int amount) => SetCollectedBonusCount(GetCollectedBonusCount() + amount);
+    [Named]
     public void ResetCollectedBonusCount() => SetCollectedBonusCount(0);
 
     public void SetCollectedBonusCount(int value)
@@ -64,12 +75,16 @@ public sealed partial class UserController
         OnCollectedBonusUpdated?.Invoke(change);
     }
 
+    [Named]
     public int GetLastCollectedBonusLevel() => _user.LastCollectedBonusLevel;
+    [Named]
     public int GetLastCollectedBonusLevelDelta() => _user.LastCollectedBonusLevelDelta;
+    [Named]
     public void SetLastCollectedBonusLevel(int value) =>
         StoreCounter(ref _user.LastCollectedBonusLevel, ref _user.LastCollectedBonusLevelDelta, value, flush: true);
 
     public int GetLastFlyingChestRewardWatchedLevel() => _user.LastFlyingChestRewardWatchedLevel;
+    [Named]
     public int GetLastFlyingChestRewardWatchedLevelDelta() => _user.LastFlyingChestRewardWatchedLevelDelta;
     public void SetLastFlyingChestRewardWatchedLevel(int value) =>
         StoreCounter(ref _user.LastFlyingChestRewardWatchedLevel, ref _user.LastFlyingChestRewardWatchedLevelDelta, value);

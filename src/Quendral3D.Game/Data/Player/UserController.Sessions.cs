@@ -6,6 +6,7 @@ public sealed partial class UserController
     private const int SecondsPerMinute = 60;
 
     public int GetSessionCount() => _user.SessionCount;
+    [Named]
     public int GetSessionCountDelta() => _user.SessionCountDelta;
 
     public void IncreaseSessionCount()
@@ -53,18 +54,22 @@ public sealed partial class UserController
     public bool GetIsSignupEventSent() => _user.IsSignupEventSent;
     public void SetIsSignupEventSent() => Store(ref _user.IsSignupEventSent, true);
 
+    [Named]
     public bool GetIsGDPRAccepted() => _user.IsGDPRAccepted;
+    [Named]
     public void SetIsGDPRAccepted() => Store(ref _user.IsGDPRAccepted, true, flush: true);
 
     public bool GetIsSurveyCompleted() => _user.IsSurveyCompleted;
     public void SetIsSurveyCompleted(bool value) => Store(ref _user.IsSurveyCompleted, value, flush: true);
 
+    [Named]
     public bool GetIsGameRated() => _user.IsGameRated;
     public void SetIsGameRated(bool value) => Store(ref _user.IsGameRated, value, flush: true);
 
     public bool GetIsVibrationActive() => _user.IsVibrationActive;
     public void SetIsVibrationActive(bool value) => Store(ref _user.IsVibrationActive, value);
 
+    [Named]
     public bool GetIsInstallRequestSent() => _user.IsInstallRequestSent;
     public void SetIsInstallRequestSent(bool value) => Store(ref _user.IsInstallRequestSent, value);
 

@@ -2,6 +2,7 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class UserController
 {
+    [Named]
     public int GetSkipItsDelta() => _user.SkipItsDelta;
 
     public int GetSkipIts()

@@ -21,10 +21,12 @@ public sealed partial class UserController
 
     public List<string> GetAppliedGuilds() => _user.AppliedGuilds;
     public void SetAppliedGuilds(List<string> value) => Store(ref _user.AppliedGuilds, value, flush: true);
+    [Named]
     public List<string> GetAppliedGuildsDelta() => _user.AppliedGuildsDelta;
     public void ResetAppliedGuilds() => SetAppliedGuilds([]);
     public void AddGuildToAppliedGuilds(string guildId) => AddOnce(_user.AppliedGuilds, guildId, SetAppliedGuilds);
 
+    [Named]
     public void RemoveGuildFromAppliedGuilds(string guildId)
     {
         if (_user.AppliedGuilds.Remove(guildId))
@@ -38,18 +40,22 @@ public sealed partial class UserController
     public void SetWaitingGoldHelpCount(int value) => Store(ref _user.WaitingGoldHelpCount, value, flush: true);
 
     public int GetGuildHelpNextRequestTimestamp() => _user.GuildHelpNextRequestTimestamp;
+    [Named]
     public int GetGuildHelpNextRequestTimestampDelta() => _user.GuildHelpNextRequestTimestampDelta;
     public void SetGuildHelpNextRequestTimestamp(int value) =>
         StoreCounter(ref _user.GuildHelpNextRequestTimestamp, ref _user.GuildHelpNextRequestTimestampDelta, value, flush: true);
 
     public int GetGuildSendHelpNextResetTimestamp() => _user.GuildSendHelpNextResetTimestamp;
+    [Named]
     public int GetGuildSendHelpNextResetTimestampDelta() => _user.GuildSendHelpNextResetTimestampDelta;
     public void SetGuildSendHelpNextResetTimestamp(int value) =>
         StoreCounter(ref _user.GuildSendHelpNextResetTimestamp, ref _user.GuildSendHelpNextResetTimestampDelta, value, flush: true);
 
     public int GetGuildSendHelpCount() => _user.GuildSendHelpCount;
+    [Named]
     public int GetGuildSendHelpCountDelta() => _user.GuildSendHelpCountDelta;
     public void SetGuildSendHelpCount(int value) => StoreCounter(ref _user.GuildSendHelpCount, ref _user.GuildSendHelpCountDelta, value);
+    [Named]
     public void IncreaseGuildSendHelpCount(int amount) =>
         SetGuildSendHelpCount(Math.Min(MaxHelpsPerPeriod, _user.GuildSendHelpCount + amount));
 
@@ -59,6 +65,7 @@ public sealed partial class UserController
 
     public int GetGuildClaimBattlePassHelpCount() => _user.GuildClaimBattlePassHelpCount;
     public void SetGuildClaimBattlePassHelpCount(int value) => Store(ref _user.GuildClaimBattlePassHelpCount, value);
+    [Named]
     public void IncreaseGuildClaimBattlePassHelpCount(int amount) =>
         SetGuildClaimBattlePassHelpCount(Math.Min(MaxHelpsPerPeriod, _user.GuildClaimBattlePassHelpCount + amount));
 
@@ -81,7 +88,9 @@ public sealed partial class UserController
     public void SetGuildTournamentData(GuildTournamentDataDTO value) => Store(ref _user.GuildTournamentData, value, flush: true);
     public void SetDefaultGuildTournamentData() => SetGuildTournamentData(new());
 
+    [Named]
     public string GetLastJoinedGuildTournamentId() => _user.LastJoinedGuildTournamentId;
+    [Named]
     public void SetLastJoinedGuildTournamentId(string value) => Store(ref _user.LastJoinedGuildTournamentId, value);
 
     public int GetGuildTournamentStarAmountDelta() => _user.GuildTournamentStarAmountDelta;

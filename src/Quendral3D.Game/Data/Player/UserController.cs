@@ -43,8 +43,11 @@ public sealed partial class UserController : Node
             UserStore.Save(_user, forceSave);
     }
 
+    [Named]
     public string GetCurrentUserPath() => DataFolder.PathOf(UserStore.FileName);
+    [Named]
     public bool IsCurrentUserExistInLocal() => DataFolder.Exists(UserStore.FileName);
+    [Named]
     public void DeleteCurrentUserFromLocal() => DataFolder.Delete(UserStore.FileName);
 
     /// <summary>Writes a counter and adds the change, which it returns, to the counter's delta.</summary>

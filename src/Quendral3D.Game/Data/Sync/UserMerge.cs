@@ -69,20 +69,11 @@ internal sealed class UserMerge(User user, User sent, UserDataServerResponseDTO 
 
     private void CopyCounters()
     {
-        user.HighScore = SyncRules.AddCounter(server.highScore, user.HighScoreDelta);
-        user.Gold = SyncRules.AddCounter(server.gold, user.GoldDelta);
-        user.SkipIts = SyncRules.AddCounter(server.skipIts, user.SkipItsDelta);
-        user.LastLevelTimeOverLostCount = SyncRules.AddCounter(server.lastLevelLostCount, user.LastLevelTimeOverLostCountDelta);
-        user.InfiniteLifeTimestamp = SyncRules.AddTimestamp(server.infiniteLifeTimestamp, user.InfiniteLifeTimestampDelta);
-        user.LastPurchaseTimestamp = SyncRules.AddTimestamp(server.lastPurchaseTimestamp, user.LastPurchaseTimestampDelta);
-        user.PurchasedTotalGoldCount = SyncRules.AddCounter(server.purchasedTotalGoldCount, user.PurchasedTotalGoldCountDelta);
-        user.UserDifficultyTier = SyncRules.AddCounter(server.difficultyTier, user.UserDifficultyTierDelta);
-        user.LevelSizeDifficultyTier = SyncRules.AddCounter(server.levelSizeDifficultyTier, user.LevelSizeDifficultyTierDelta);
-        user.PairMatchPackLevelProgress = SyncRules.AddCounter(server.pairMatchPackLevelProgress, user.PairMatchPackLevelProgressDelta);
-        user.PiggyBankCollectedGoldCount =
-            SyncRules.AddPiggyBankGold(server.piggyBankCollectedGoldCount, user.PiggyBankCollectedGoldCountDelta);
-        if (Enum.IsDefined(server.crownRushTier))
-            user.CrownRushTier = SyncRules.AddCrownRushTiers(server.crownRushTier, user.CrownRushTierDelta);
+        foreach (var counter in UserCounters.All)
+        {
+            if (counter.Travels?.TakeOnDevice(server, counter.Delta(user)) is { } value)
+                counter.SetValue(user, value);
+        }
     }
 
     private void CopyValues()

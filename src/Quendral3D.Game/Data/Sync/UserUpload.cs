@@ -46,24 +46,11 @@ internal static class UserUpload
 
     private static void FillCounters(UpdateUserDataNewPlayerRequestDTO upload, User user)
     {
-        upload.sessionCountDelta = user.SessionCountDelta;
-        upload.highScoreDelta = user.HighScoreDelta;
-        upload.goldDelta = user.GoldDelta;
-        upload.skipItsDelta = user.SkipItsDelta;
-        upload.fullLifeTimestampDelta = user.FullLifeTimestampDelta;
-        upload.infiniteLifeTimestampDelta = user.InfiniteLifeTimestampDelta;
-        upload.lastPurchaseTimestampDelta = user.LastPurchaseTimestampDelta;
-        upload.purchasedTotalGoldCountDelta = user.PurchasedTotalGoldCountDelta;
-        upload.inAppOfferEndTimestampDelta = user.InAppOfferEndTimestampDelta;
-        upload.rewardedVideoRemainingLimitCheckDayDelta = user.RewardedVideoRemainingLimitCheckDayDelta;
-        upload.rewardedVideoRemainingLimitDelta = user.RewardedVideoRemainingLimitDelta;
-        upload.levelSizeDifficultyTierDelta = user.LevelSizeDifficultyTierDelta;
-        upload.crownRushTierDelta = user.CrownRushTierDelta;
-        upload.pairMatchPackLevelProgressDelta = user.PairMatchPackLevelProgressDelta;
-        upload.piggyBankCollectedGoldCountDelta = user.PiggyBankCollectedGoldCountDelta;
-        upload.lastLevelLostCountDelta = user.LastLevelTimeOverLostCountDelta;
-        upload.rewardedReviveLastWatchDayDelta = user.RewardedReviveLastWatchDataDelta;
-        upload.difficultyTierDelta = user.UserDifficultyTierDelta;
+        foreach (var counter in UserCounters.All)
+        {
+            if (counter.Travels is { } travels)
+                travels.Delta(upload) = counter.Delta(user);
+        }
     }
 
     private static void FillValues(UpdateUserDataNewPlayerRequestDTO upload, User user)

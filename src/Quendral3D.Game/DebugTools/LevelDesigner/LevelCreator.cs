@@ -38,6 +38,7 @@ public sealed class LevelCreator
 
     public bool ShouldSaveLevel() => LevelId > 0 && RowCount > 0 && ColumnCount > 0 && PairCount > 0 && LevelTime > 0;
 
+    [Named]
     public void LoadLevel()
     {
         if (!ShouldLoadLevel())
@@ -48,6 +49,7 @@ public sealed class LevelCreator
             Log.Warning("Level Not Exist!");
     }
 
+    [Named]
     public void SaveLevel()
     {
         if (!ShouldSaveLevel())
@@ -70,6 +72,7 @@ public sealed class LevelCreator
         }
     }
 
+    [Named]
     public void ResetFields()
     {
         Fill(new LevelDTO());

@@ -6,6 +6,7 @@ public sealed partial class NetworkController
     private Action<GetEditorLevelResponseDTO>? _onEditorLevelsFetched;
 
     /// <summary>A second request before the first answer takes over the callback.</summary>
+    [Named]
     public void SaveEditorLevelRequest(string username, List<LevelEditorSaveDTO> levelData, Action<BaseResponseDTO>? onComplete)
     {
         _onEditorLevelsSaved = onComplete;
@@ -14,6 +15,7 @@ public sealed partial class NetworkController
     }
 
     /// <inheritdoc cref="SaveEditorLevelRequest"/>
+    [Named]
     public void GetEditorLevelRequest(string username, Action<GetEditorLevelResponseDTO>? onComplete)
     {
         _onEditorLevelsFetched = onComplete;

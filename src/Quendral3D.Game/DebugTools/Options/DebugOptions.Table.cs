@@ -32,6 +32,7 @@ public sealed partial class DebugOptions
             new ButtonOption("Reset Gold", ResetGold),
             new SwitchOption("Ads Removed", () => UserShowAds, value => UserShowAds = value),
             new ButtonOption("Earn Life", EarnLife),
+            // Kept: "Loose Life" is the option's name that testers know.
             new ButtonOption("Loose Life", LooseLife),
             new ButtonOption("Full Life", FullLife),
             new ButtonOption("Infinite Life", InfiniteLife),

@@ -63,6 +63,7 @@ public sealed partial class DebugOptions
     }
 
     /// <summary>Goes back to the level before this one, which is the one just won.</summary>
+    // Kept: "Restart Level" steps back one level before it opens the board, as testers are used to.
     public void RestartLevel()
     {
         UserLevel = Math.Max(UserLevel - 1, 1);

@@ -20,6 +20,7 @@ public sealed class CrownRushController : Node
     public void RaiseCrownRushTierFromSessionData() => Raise(Controllers.SessionDataController.CurrentCrownRushTier);
 
     /// <summary>Raises the stored tier.</summary>
+    [Named]
     public void RaiseCrownRushTier() => Raise(User.GetCrownRushTier());
 
     public CrownRushTiers RaiseAndReturnCrownRushTier(CrownRushTiers current)

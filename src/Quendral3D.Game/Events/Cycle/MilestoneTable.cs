@@ -7,6 +7,7 @@ public static class MilestoneTable
     private static readonly int[] RewardColumns = [3, 5, 7];
 
     /// <summary>One milestone for each line below the header, made from its requirement and filled with up to three rewards.</summary>
+    [Named]
     public static List<T> GetDataTable<T>(string table, Func<int, T> create) where T : EventMilestone
     {
         List<T> milestones = [];

@@ -18,6 +18,7 @@ public sealed class ItemCollectEventController()
         set => User.SetItemCollectEventConfigIndex(value);
     }
 
+    [Named]
     public ItemCollectEventModelConfig? GetCurrentEventConfig() => (ItemCollectEventModelConfig?)Variant;
 
     public PairMatchItemTypes GetCurrentRequiredItem() => GetRequiredItemForMilestone(GetMilestoneLevel() + 1);

@@ -52,6 +52,7 @@ public sealed partial class SeasonalEventController
         return Bundles[0];
     }
 
+    [Named]
     public string GetAppropriateSeasonalEventPrice() =>
         Controllers.PurchaseController.GetProductPriceString(ProductCatalogue.IdOf(GetSeasonalEventBundleInfo().ProductType));
 

@@ -11,6 +11,7 @@ public sealed partial class SeasonalEventController : Node, IStyleConfigProvider
     private bool _wasActive;
     private Routine? _timer;
 
+    [Named]
     public event Action? OnEventStart;
 
     public event Action? OnEventEnd;
@@ -44,6 +45,7 @@ public sealed partial class SeasonalEventController : Node, IStyleConfigProvider
     public int GetRemainingTimestampToEventFinish() =>
         _config is null || Now < GetEventStartTimestamp() ? 0 : SecondsUntil(GetEventEndTimestamp());
 
+    [Named]
     public int GetTimeToNextSeasonalEventStart() => _config is null ? 0 : GetEventStartTimestamp() - Now;
 
     public string? GetCurrentEventID() => IsEventActive() ? _definition?.eventID : null;
@@ -52,6 +54,7 @@ public sealed partial class SeasonalEventController : Node, IStyleConfigProvider
 
     public Sprite? GetEventBackgroundSprite() => _config?.EventTimeUpBG;
 
+    [Named]
     public string GetEventTitle() => _config?.EventTitle ?? "";
 
     public string GetMatchesName() => _config?.MatchesName ?? "";

@@ -21,6 +21,7 @@ public sealed class BallController : RigidBody2D
         TriggerEntered += OnTrigger;
     }
 
+    [Named]
     public event Action<BallController>? OnBallReturned;
 
     /// <summary>The damage of one hit.</summary>
@@ -31,6 +32,7 @@ public sealed class BallController : RigidBody2D
 
     public bool IsMoving { get; private set; }
 
+    [Named]
     public void StartMovement(Vector2 direction)
     {
         IsMoving = true;
@@ -49,8 +51,10 @@ public sealed class BallController : RigidBody2D
 
     public void RandomizeVelocity() => Head(Velocity with { X = Rng.Range(-VelocityConstant, VelocityConstant) });
 
+    [Named]
     public void SetRendererEnabled(bool isEnabled) => _sprite.Active = isEnabled;
 
+    [Named]
     public void SetSimulated(bool isSimulated) => IsSimulated = isSimulated;
 
     protected override void FixedUpdate()

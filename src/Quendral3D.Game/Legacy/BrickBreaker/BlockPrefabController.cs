@@ -29,10 +29,13 @@ public sealed class BlockPrefabController : Node
     public BlockPrefab GetBlockPrefab(BlockType type) =>
         _byType.GetValueOrDefault(type) ?? throw new KeyNotFoundException($"There is no template for the block type {type}.");
 
+    [Named]
     public BlockPrefab GetRandomLaser() => Draw(Lasers);
 
+    [Named]
     public BlockPrefab GetRandomBooster() => Draw(Boosters);
 
+    [Named]
     public BlockPrefab GetRandomBrick() => Draw(Bricks);
 
     protected override void OnStart()

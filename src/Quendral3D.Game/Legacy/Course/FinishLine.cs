@@ -17,6 +17,7 @@ public sealed class FinishLine : LevelPiece
 
     public IReadOnlyList<Diamond> Diamonds { get; }
 
+    [Named]
     public void InitializeFinishLine(Color backgroundColor)
     {
         Revive();
@@ -32,6 +33,7 @@ public sealed class FinishLine : LevelPiece
         }
     }
 
+    [Named]
     public void HideDiamonds()
     {
         foreach (var diamond in Diamonds.Where(diamond => diamond.Active))
@@ -41,18 +43,21 @@ public sealed class FinishLine : LevelPiece
         }
     }
 
+    [Named]
     public void PlayFinishParticles()
     {
         _leftParticleSystem.Emitter.Play();
         _rightParticleSystem.Emitter.Play();
     }
 
+    [Named]
     public void StopFinishParticles()
     {
         _leftParticleSystem.Emitter.Stop();
         _rightParticleSystem.Emitter.Stop();
     }
 
+    [Named]
     public void DestroyFinishLine() => Retire(() => SetDiamondsStatus(false));
 
     private static Diamond DiamondAt(int index) => new()

@@ -10,10 +10,12 @@ public sealed class HitHelperRotater : Node3D
     private float _targetYPos = Limit;
     private float _lerpHitYPos;
 
+    [Named]
     public void SetTargetRotateY(float target) => _targetYPos = Math.Clamp(target, -Limit, Limit);
 
     public void RotateForHelp() => Tip(float.Lerp(_lerpHitYPos, _targetYPos, Maths.Clamp01(Time.Delta * ShareASecond)));
 
+    [Named]
     public void RotateImmediate() => Tip(1);
 
     protected override void OnStart() => _lerpHitYPos = _targetYPos;

@@ -12,6 +12,7 @@ public sealed class Bonus : Node3D
 
     public bool IsCollected { get; private set; }
 
+    [Named]
     public void Collect()
     {
         IsCollected = true;

@@ -20,6 +20,7 @@ public sealed class Brick : LevelPiece
 
     public bool IsStarBrick { get; private set; }
 
+    [Named]
     public void InitializeBrick(int brickHealth, bool isStarBrick, Color backgroundColor)
     {
         Revive();
@@ -27,6 +28,7 @@ public sealed class Brick : LevelPiece
         _mesh.Model = ModelLibrary.Get(isStarBrick ? "ArcadeStarBrick" : "ArcadeBrick");
     }
 
+    [Named]
     public void HitBrick(bool destroyImmediate)
     {
         CurrentBrickHealth -= destroyImmediate ? CurrentBrickHealth : 1;

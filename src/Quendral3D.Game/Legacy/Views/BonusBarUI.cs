@@ -39,11 +39,14 @@ public sealed class BonusBarUI : Shape
     }
 
     /// <summary>Notes where the slots are, as seen from the middle of the screen, where a flight starts.</summary>
+    [Named]
     public void PrepareBonusBarUI() => _borderPositions = [.. _slots.Select(slot => slot.Border.WorldPosition)];
 
+    [Named]
     public void SetBonusBarFreezeStatus(bool isFrozen) => _isFrozen = isFrozen;
 
     /// <summary>Flies a hammer into the first free slot. Call it before raising the count.</summary>
+    [Named]
     public void CollectBonus()
     {
         int slot = Math.Max(CollectedCount, 0);

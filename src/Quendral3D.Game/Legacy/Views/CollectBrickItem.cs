@@ -8,5 +8,6 @@ public sealed class CollectBrickItem : Element
     public CollectBrickItem() => (Size, Children) = (new Vector2(76, 30),
         [new Picture(BlockController.PictureOf(BlockType.Brick)) { Box = (-22, 0, 28, 28), Tint = BrickController.RedColor }, _amount]);
 
+    [Named]
     public void Initialize(string collectAmount) => _amount.Text = collectAmount;
 }

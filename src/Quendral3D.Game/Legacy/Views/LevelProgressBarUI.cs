@@ -35,6 +35,7 @@ public sealed class LevelProgressBarUI : Element
 
     public int CurrentScore { get; private set; }
 
+    [Named]
     public void StartLevelProgress(int levelId, float targetProgressValue, Color progressColor)
     {
         (_startLevel.Text, _finishLevel.Text) = ($"{levelId}", $"{levelId + 1}");
@@ -47,10 +48,13 @@ public sealed class LevelProgressBarUI : Element
         this.FadeTo(1, FadeSeconds).OnComplete(() => IsProgressing = true);
     }
 
+    [Named]
     public void SetTargetProgress(float targetProgress) => _targetOffset = targetProgress;
 
+    [Named]
     public void SetLevelProgressStatus(bool isProgressing) => IsProgressing = isProgressing;
 
+    [Named]
     public void StopLevelProgress()
     {
         IsProgressing = false;

@@ -8,6 +8,7 @@ public sealed class RotateCountText : Label3D
 
     public RotateCountText() => (FontSize, Tint, OutlineColor) = (0.7f, Palette.Yellow, Palette.Ink);
 
+    [Named]
     public void Init(int rotateCount, Vector2 position)
     {
         (Text, Position) = ($"+{rotateCount}", new Vector3(position.X, position.Y + Lift, 0));

@@ -22,6 +22,7 @@ public sealed class TargetLineDisplayer : Node3D
 
     public bool IsShowing { get; private set; }
 
+    [Named]
     public void ShowTarget(Vector3 ballPosition, Vector3 targetPosition)
     {
         if (targetPosition == Vector3.Zero)
@@ -38,6 +39,7 @@ public sealed class TargetLineDisplayer : Node3D
             _balls[i - 1].Position = i <= count ? ballPosition + step * i : targetPosition + rebound * (i - count);
     }
 
+    [Named]
     public void HideTarget()
     {
         IsShowing = TargetBall.Active = false;

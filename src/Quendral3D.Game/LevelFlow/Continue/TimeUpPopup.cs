@@ -7,6 +7,7 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
     private const int ExtraSecondsReward = 60;
     private const int FreeGoldReward = 10;
     private const int MinVideoSeconds = 5;
+    // Kept: the video continue is on offer for only 3 s.
     private const float VideoWindowSeconds = 3;
     private const string Continue = "continue";
 
@@ -20,6 +21,7 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
     private static AdvertisementController Ads => Controllers.AdvertisementController;
 
     /// <summary>The back key must not skip this popup.</summary>
+    // Kept: the back key does nothing here, not even close the warning.
     public override void OnCloseButtonClicked() { }
 
     protected override void OnCreate() => User.OnGoldUpdated += OnGoldUpdated;

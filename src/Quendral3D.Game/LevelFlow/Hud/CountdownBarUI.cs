@@ -32,6 +32,7 @@ public sealed class CountdownBarUI : Pill
 
     public void HideCountdown() => SetCountdownStatus(false);
 
+    [Named]
     public void SetCountdownFreezeBackgroundStatus(bool isShown) => Style = isShown ? Frozen : Styles.Pill;
 
     public void UpdateCountdownSecondsText(int seconds)

@@ -54,6 +54,7 @@ public sealed class GameplayStarBarUI : Pill
 
     public void CollectComboRewardStarFromGivenPosition(Vector2 worldPosition) => Fly(ComboReward, worldPosition, CountOne);
 
+    [Named]
     public void CollectStar(CollectStarPlaces place) => Fly(place, CountOne);
 
     /// <summary>Flies one star that may be worth several, or a fraction.</summary>

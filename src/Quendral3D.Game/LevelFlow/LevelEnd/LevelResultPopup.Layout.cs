@@ -6,7 +6,13 @@ public abstract partial class LevelResultPopup
 
     private readonly Look _look;
     private readonly Button _homeButton;
-    private readonly CrownRushMeter _crownRushPanel = new() { Anchor = Anchor.Top, Y = 1000, Active = false };
+    private readonly CrownRushMeter _crownRushPanel = new()
+    {
+        Anchor = Anchor.Top,
+        Pivot = new(0.5f, CrownRushRestingPoint),
+        Y = 1000,
+        Active = false,
+    };
     private readonly SeasonalEventProgressPanel _seasonalEventPanel = new() { Y = -240, Active = false };
     private readonly Element _crossPromotionPanel;
     private readonly Column _eventBanners;

@@ -5,8 +5,11 @@ public abstract partial class LevelResultPopup : Popup
 {
     private const float PromotionSlideSeconds = 0.2f;
 
-    /// <summary>The least gap between the crown-rush panel and the ribbon under it, in fine units.</summary>
-    private const float RibbonGap = 30;
+    /// <summary>
+    /// The point of the crown-rush panel, as a share of its height from its lower edge, that comes to rest at its look's place above
+    /// the frame: low enough on the panel that the panel stands clear of the ribbon on every kind of level-end popup.
+    /// </summary>
+    private const float CrownRushRestingPoint = 0.35f;
 
     /// <summary>The remove-ads button reaches this far below the dialog's frame, in fine units.</summary>
     protected const float RemoveAdsOverhang = 50;
@@ -44,7 +47,7 @@ public abstract partial class LevelResultPopup : Popup
     {
         _crownRushPanel.ShowTier(previous);
         _crownRushPanel.Active = true;
-        _crownRushPanel.MoveYTo(CrownRushY, _look.CrownRushSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
+        _crownRushPanel.MoveYTo(_look.CrownRushY, _look.CrownRushSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
             if (current != previous)
                 _crownRushPanel.AnimateTo(current);
@@ -79,9 +82,6 @@ public abstract partial class LevelResultPopup : Popup
     /// <summary>How far the ribbon reaches above the frame.</summary>
     private float RibbonTop => Dialog.Ribbon.Box.Y + Dialog.Ribbon.Box.Height / 2;
 
-    /// <summary>Where the crown-rush panel comes to rest above the frame: its look's place, or higher where that would touch the ribbon.</summary>
-    private float CrownRushY => Math.Max(_look.CrownRushY, RibbonTop + RibbonGap + _crownRushPanel.Height / 2);
-
     /// <summary>Whether the remove-ads button hangs below the frame.</summary>
     protected virtual bool ShowsRemoveAds => false;
 
@@ -96,7 +96,7 @@ public abstract partial class LevelResultPopup : Popup
     {
         float half = Dialog.Height / 2, top = half + RibbonTop, bottom = -half;
         if (_crownRushPanel.Active || Controllers.CrownRushController.IsCrownRushAvailable())
-            top = Math.Max(top, half + CrownRushY + _crownRushPanel.Height / 2);
+            top = Math.Max(top, half + _look.CrownRushY + (1 - CrownRushRestingPoint) * _crownRushPanel.Height);
         if (ShowsRemoveAds)
             bottom = -half - RemoveAdsOverhang;
         if (StreakBanner.Active || ItemCollectBanner.Active)

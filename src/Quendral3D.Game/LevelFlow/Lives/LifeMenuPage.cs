@@ -51,6 +51,7 @@ public sealed partial class LifeMenuPage : BaseMenuPage
         ShowGifts(gifts);
 
         string plural = noun.ToLowerInvariant();
+        // Kept: "dont" without its apostrophe is the page's text as players know it.
         if (isInTeam)
             ShowInvitation($"You dont have any extra {plural}!\nGet free {plural} from your team members.", $"Ask {noun}");
         else if (User.GetIsJoinedAnyGuild())

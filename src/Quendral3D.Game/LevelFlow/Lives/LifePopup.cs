@@ -28,6 +28,7 @@ public sealed partial class LifePopup : Popup<LifePopupArgs>
         _requiredGoldAmount = Lives.MaxLife * GoldPerLife;
         (_refillAmount.Amount, _goldButton.Text) = ($"+{Lives.MaxLife}", $"{_requiredGoldAmount}");
         _dialog.Title = Lives.IsLifeEmpty ? "No More Lives" : "Get More Lives";
+        // Kept: the lives are offered back for gold only when none is left.
         ShowGoldOption(Lives.IsLifeEmpty);
     }
 

@@ -9,6 +9,7 @@ public sealed class RewardFillBar : ProgressBar
     public void SetFillBarProgress(float progress)
     {
         Value = Maths.Clamp01(progress);
+        // Kept: the sign comes first, "%50", as the pack bar has always shown it.
         Text = $"%{Maths.RoundToInt(Value * 100)}";
     }
 

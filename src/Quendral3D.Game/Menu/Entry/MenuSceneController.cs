@@ -14,6 +14,7 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
 
     private Button[] HeaderButtons => [scene.GoldBarUI.ShopButton, scene.Header.SettingsButton, scene.Header.LeaderboardButton];
 
+    [Named]
     public void SetButtonsInteractable(bool status)
     {
         foreach (var button in HeaderButtons.Append(Page.RemoveAdsButton))
@@ -32,6 +33,7 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
         Popups.ShowStorePopup(new StorePopupArgs(location));
     }
 
+    [Named]
     public void OnSettingButtonClicked()
     {
         PlayButtonSound();
@@ -45,6 +47,7 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
     }
 
     /// <summary>Goes straight into the level, without the offer to resume or to choose boosters.</summary>
+    [Named]
     public void OnPlayButtonClicked()
     {
         if (!scene.Canvas.Interactable)

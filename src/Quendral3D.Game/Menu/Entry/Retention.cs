@@ -12,6 +12,7 @@ public static class Retention
         var (user, analytics) = (Controllers.UserController, Controllers.AnalyticsController);
         int today = Controllers.TimeController.GetPassedDaysUntilNow();
         int daysRegistered = today - user.GetRegisterDay();
+        // Kept: the days in a row count every day the player came, and a day away never starts them over.
         if (today != user.GetLastLoginDay() || (daysRegistered <= 0 && user.GetConsecutiveLoginDays() <= 0))
         {
             user.SetLastLoginDay(today);

@@ -4,7 +4,6 @@ namespace Quendral3D.Game.Menu;
 public sealed class LevelMapUI : Element
 {
     private const float DefaultMapHeight = 394;
-    private const float FrameHeight = 46;
     private const float OpenSeconds = 0.2f;
 
     /// <summary>How far the meadow reaches past the list on each side, in fine units.</summary>
@@ -28,7 +27,7 @@ public sealed class LevelMapUI : Element
         _list = new VeskVerticalScrollRectPoolController(() => new LevelMapItem(this))
         {
             Zoom = Units.FinePerCanvas,
-            Box = (0, -38, 298, DefaultMapHeight),
+            Box = (0, Panel.PaperLift, 298, DefaultMapHeight),
             ItemSize = LevelMapItem.CellSize,
             ItemSizePerColumn = LevelMapItem.TilesPerRow,
             GroupBufferSize = 2,
@@ -55,7 +54,8 @@ public sealed class LevelMapUI : Element
     protected override void OnStart()
     {
         _list.Height = DefaultMapHeight + (_menu.Rect.Height - Units.CanvasHeight);
-        _frame.Height = (_list.Height + FrameHeight) * Units.FinePerCanvas;
+        // The list fills the frame's paper, so the road runs on to the frame's edges and under the ribbon.
+        _frame.Height = _list.Height * Units.FinePerCanvas + Panel.FrameAroundPaper.Y;
         _meadow.Box = (_list.X, _list.Y, _list.Width * _list.Zoom + MeadowMargin, _list.Height * _list.Zoom + MeadowMargin);
         InitializeLevelMap();
         this.FadeTo(1, OpenSeconds);

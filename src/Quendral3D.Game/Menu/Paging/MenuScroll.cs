@@ -10,12 +10,15 @@ public sealed class MenuScroll : Node
     private Vector3 _last;
 
     /// <summary>The position, its normalised form and the time.</summary>
+    [Named]
     public event Action<Vector3, Vector3, float>? OnScrollStart;
 
     /// <summary>The position, its normalised form, and the movement since the last frame and since the start.</summary>
+    [Named]
     public event Action<Vector3, Vector3, Vector3, Vector3>? OnScrollDrag;
 
     /// <summary>The position, its normalised form, the movement since the start and the duration.</summary>
+    [Named]
     public event Action<Vector3, Vector3, Vector3, float>? OnScrollEnd;
 
     public bool IsScrollActive { get; set; }

@@ -36,6 +36,7 @@ public sealed class SettingsBarUI : Element
         _tray.ResizeTo(new Vector2(Pitch, _isSettingsContentOpen ? 3 * Pitch : Pitch), SlideSeconds).Unscaled();
     }
 
+    [Named]
     public void HideSettingsContent()
     {
         _isSettingsContentOpen = false;

@@ -11,6 +11,7 @@ public sealed partial class SettingsPopup : Popup
 
     private static PopupController Popups => Controllers.PopupController;
 
+    [Named]
     public static string MailEscapeURL(string url) => Uri.EscapeDataString(url);
 
     /// <summary>Wipes every stored setting and quits, without asking; no button leads here.</summary>
@@ -21,6 +22,7 @@ public sealed partial class SettingsPopup : Popup
     }
 
     /// <inheritdoc cref="OnResetLevelButtonClicked"/>
+    [Named]
     public static void OnResetButtonClicked()
     {
         PlayClickButtonAudio();
@@ -76,6 +78,16 @@ public sealed partial class SettingsPopup : Popup
             // Whatever is restored arrives as purchases of its own, so without this the popup would just vanish.
             Controllers.InformationTextController.ShowInfoText(isRestored ? RestoredNotice : NotRestoredNotice);
         });
+    }
+
+    protected override bool OnBackKey()
+    {
+        // The warning stands over the settings, so the press answers the warning alone and the settings stay open behind it.
+        if (!_deletionPanel.Active || Controllers.PopupController.GetCurrentActivePopup() != this)
+            return base.OnBackKey();
+
+        OnCancelDeleteAccount();
+        return true;
     }
 
     private void OnDeleteAccount() => ShowDeletionPanel(true);

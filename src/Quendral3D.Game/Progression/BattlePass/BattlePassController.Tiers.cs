@@ -24,11 +24,14 @@ public sealed partial class BattlePassController
     public int GetBattlePassTotalRewardCount() => BonusBankTier;
 
     /// <summary>The levels that one tier takes by itself; 0 for what is not a tier.</summary>
+    [Named]
     public int GetAppropriateBattlePassUnlockRewardFrequency(int rewardIndex) =>
         IsTier(rewardIndex) ? LevelsToUnlock(rewardIndex) - LevelsToUnlock(rewardIndex - 1) : 0;
 
+    [Named]
     public int GetAppropriateBattlePassUnlockRewardIncrementalFrequency(int rewardIndex) => LevelsToUnlock(rewardIndex);
 
+    [Named]
     public int GetCurrentBattlePassBonusBankRewardIndex() => IsUserJoinedBattlePass() ? BonusBankTier : 0;
 
     public bool IsInAppBattlePassReward(int rewardIndex) => rewardIndex == ActivationTier;
@@ -43,6 +46,7 @@ public sealed partial class BattlePassController
 
     public bool IsBattlePassAllFreeRewardsClaimed() => IsUserJoinedBattlePass() && Pass.battlePassClaimFreeRewardIndexes.Count >= TierCount;
 
+    [Named]
     public bool IsBattlePassAllPremiumRewardsClaimed() =>
         IsUserJoinedBattlePass() && Pass.battlePassClaimPremiumRewardIndexes.Count >= TierCount;
 

@@ -55,6 +55,7 @@ public sealed partial class BattlePassController : Node
 
     public ProductTypes GetBattlePassProductType() => ProductTypes.BattlePass;
 
+    [Named]
     public string GetAppropriateBattlePassPrice() =>
         Controllers.PurchaseController.GetProductPriceString(ProductCatalogue.IdOf(GetBattlePassProductType()));
 

@@ -2,18 +2,23 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class NetworkController
 {
+    [Named]
     public void GetBattlePassEventRequest(Action<GetBattlePassEventResponseDTO>? onComplete) =>
         Send(BattlePassEndpoints.GetBattlePassEvent, new(), onComplete);
 
+    [Named]
     public void ClaimBattlePassFreeRewardRequest(int index, Action<ClaimBattlePassFreeRewardResponseDTO>? onComplete) =>
         Send(BattlePassEndpoints.ClaimFreeReward, new() { battlePassClaimFreeRewardIndex = index }, onComplete);
 
+    [Named]
     public void ClaimBattlePassPremiumRewardRequest(int index, Action<ClaimBattlePassPremiumRewardResponseDTO>? onComplete) =>
         Send(BattlePassEndpoints.ClaimPremiumReward, new() { battlePassClaimPremiumRewardIndex = index }, onComplete);
 
+    [Named]
     public void ClaimBattlePassBonusBankRewardRequest(Action<ClaimBattlePassBonusBankRewardResponseDTO>? onComplete) =>
         Send(BattlePassEndpoints.ClaimBonusBank, new(), onComplete);
 
+    [Named]
     public void InformBattlePassPurchaseRequest(Action<InformBattlePassPurchaseResponseDTO>? onComplete) =>
         Send(BattlePassEndpoints.InformPurchase, new(), onComplete);
 

@@ -21,6 +21,7 @@ public sealed partial class NetworkController
     public void ClaimTournamentRewardRequest(Action<BaseResponseDTO>? onComplete) =>
         Send(TournamentEndpoints.ClaimTournamentReward, new(), onComplete);
 
+    [Named]
     public void UpdateTournamentProgressRequest(int starAmountDelta, Action<BaseResponseDTO>? onComplete) =>
         Send(TournamentEndpoints.UpdateTournamentProgress, new() { starAmountDelta = starAmountDelta }, onComplete);
 }

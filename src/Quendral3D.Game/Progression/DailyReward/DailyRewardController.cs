@@ -12,8 +12,10 @@ public sealed class DailyRewardController : Node
     /// <summary>Raised when the player takes the revealed gift, which was granted before.</summary>
     public event Action<DailyReward?>? OnDailyRewardClaimSuccess;
 
+    [Named]
     public event Action? OnDailyRewardPopupOpen;
 
+    [Named]
     public event Action? OnDailyRewardPopupClose;
 
     private static UserController User => Controllers.UserController;

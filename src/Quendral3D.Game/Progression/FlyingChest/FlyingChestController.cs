@@ -140,6 +140,7 @@ public sealed class FlyingChestController : Element
         Fly();
     }
 
+    // Kept: a tap goes straight to the video, with nothing to confirm first.
     private void OnTouchDown()
     {
         if (!Controllers.AdvertisementController.IsRewardedVideoLoaded())

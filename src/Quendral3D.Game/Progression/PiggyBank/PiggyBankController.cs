@@ -11,10 +11,13 @@ public sealed class PiggyBankController : Node
 
     public event Action? OnPurchasePiggyBankStart;
 
+    [Named]
     public event Action? OnPurchasePiggyBankSuccess;
 
+    [Named]
     public event Action? OnPiggyBankPopupOpen;
 
+    [Named]
     public event Action? OnPiggyBankPopupClose;
 
     /// <summary>Raised for every purchase of the bank, whether or not its popup is still open.</summary>
@@ -28,6 +31,7 @@ public sealed class PiggyBankController : Node
 
     public bool IsPiggyBankAvailable() => User.GetUserLevel() >= MinLevel;
 
+    [Named]
     public bool IsPiggyBankFull() => IsPiggyBankAvailable() && User.GetPiggyBankCollectedGoldCount() >= Capacity;
 
     /// <summary>An amount in the bank as the player reads it.</summary>

@@ -6,6 +6,7 @@ public sealed class QuestController : Node
     /// <summary>Raised with all that the chest gives, before it is granted.</summary>
     public event Action<ItemRewards>? OnReachLevelQuestChestOpen;
 
+    [Named]
     public event Action? OnReachLevelQuestPopupOpen;
 
     public event Action? OnReachLevelQuestPopupClose;
@@ -13,6 +14,7 @@ public sealed class QuestController : Node
     /// <inheritdoc cref="OnReachLevelQuestChestOpen"/>
     public event Action<ItemRewards>? OnCollectStarQuestChestOpen;
 
+    [Named]
     public event Action? OnCollectStarQuestPopupOpen;
 
     public event Action? OnCollectStarQuestPopupClose;

@@ -22,6 +22,7 @@ public sealed class ReachLevelQuestUI() : QuestUI(QuestChest.Level, Palette.Gree
     {
         int level = Controllers.UserController.GetUserLevel(), required = Controllers.UserController.GetReachLevelQuest().requiredLevel;
         int frequency = Controllers.ConfigController.QuestChestConfig.levelChestFrequency;
+        // Kept: the bar fills within the current stretch of levels, so it is empty at "30/35".
         if (Quests.CheckReachLevelQuestRequirements())
             ShowClaimable();
         else

@@ -17,8 +17,10 @@ public sealed class TournamentController : Node
 
     public event Action? OnTournamentJoin;
 
+    [Named]
     public event Action? OnTournamentLeave;
 
+    [Named]
     public event Action? OnTournamentPopupOpen;
 
     public event Action? OnTournamentPopupClose;
@@ -109,6 +111,7 @@ public sealed class TournamentController : Node
         _userTournamentData = tournament.Find(row => row.userId == User.GetUserId());
 
     /// <summary>The player's row of the last standing.</summary>
+    [Named]
     public TournamentPlayerDTO? GetUserTournamentData() => _userTournamentData;
 
     public int GetUserRank() => _userTournamentData?.rank ?? RankWithoutRow;
@@ -127,10 +130,12 @@ public sealed class TournamentController : Node
     public void ShowTournamentPopup() => Controllers.PopupController.ShowTournamentPopup(new TournamentPopupArgs(
         OnTournamentRewardClaimCallback, () => OnTournamentPopupOpen?.Invoke(), () => OnTournamentPopupClose?.Invoke()));
 
+    [Named]
     public bool ShouldShowTournamentPopupAutomatic() =>
         User.GetSessionCount() != 1
         && Controllers.TimeController.CheckCurrentDayFutureFromGivenUTCTimestamp(Prefs.GetInt(LastAutomaticShowSetting));
 
+    [Named]
     public void ShowTournamentPopupAutomatic()
     {
         Prefs.SetInt(LastAutomaticShowSetting, Now);

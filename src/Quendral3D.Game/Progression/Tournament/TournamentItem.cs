@@ -40,7 +40,7 @@ public sealed class TournamentItem : Card
             ?? Controllers.CountryFlagController.GetCountryFlag(IsMe ? user.GetCountryCode() : player.countryCode.ToLowerInvariant());
 
         bool isPremium = Controllers.TimeController.GetServerUTCTimestamp() < player.battlePassEndTimestamp;
-        _nicknameText.Text = IsMe ? user.GetNickname() : player.nickname;
+        ComputerMark.ShowName(_nicknameText, player.userId, IsMe ? user.GetNickname() : player.nickname);
         (_nicknameText.Color, _nicknameText.OutlineColor) =
             isPremium ? (PremiumNameColor, PremiumOutlineColor) : (Color.White, Palette.Navy);
 

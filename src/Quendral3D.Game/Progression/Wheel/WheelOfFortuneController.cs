@@ -26,8 +26,10 @@ public sealed class WheelOfFortuneController : Node
     /// <summary>Raised when the player takes the shown prize.</summary>
     public event Action<WheelOfFortuneReward>? OnWheelOfFortuneRewardClaimSuccess;
 
+    [Named]
     public event Action? OnWheelOfFortunePopupOpen;
 
+    [Named]
     public event Action? OnWheelOfFortunePopupClose;
 
     public int SegmentCount => Segments.Length;

@@ -10,6 +10,12 @@ public sealed class BoardView : Canvas
     private const float BurstSeconds = 1.4f, BurstSize = 4 * WorldUnit;
     private const float RankTextDepth = 0.925f;
 
+    /// <summary>How far the mat reaches beyond the walls' faces and the hood's edge, in canvas units.</summary>
+    private const float MatSideMargin = 2, MatBottomMargin = 30, MatTopMargin = 6;
+
+    /// <summary>The mat's outline, in canvas units, which the heap stays within.</summary>
+    private const float RimWidth = 3;
+
     private static readonly Rect ShadowedGround = new(-5.2f, 9.5f, 10.4f, 16.5f);
 
     // Duller than the cloth round it, so that blue items stand out from it too.
@@ -23,6 +29,10 @@ public sealed class BoardView : Canvas
 
     private readonly Board _board;
     private readonly Shape _mat = new(MatStyle);
+
+    // The heap is drawn within the mat, so that no toy that leans on a wall is drawn over the mat's rim.
+    private readonly Element _heapWell = new() { Anchor = Anchor.Center, ClipsChildren = true };
+    private CameraView _heap = null!;
     private readonly Element _effects = new() { Anchor = Anchor.Fill };
     private readonly Pool<ParticleSpawner> _bursts = new(() => new ParticleSpawner(BoardEffects.Merge) { Size = new Vector2(BurstSize) });
     private TrayView _tray = null!;
@@ -47,7 +57,14 @@ public sealed class BoardView : Canvas
     {
         Add(new Picture("backgrounds/board") { Anchor = Anchor.Fill, Fit = PictureFit.Cover });
         Add(_mat);
-        Add(new CameraView(_board.Camera) { Name = "Heap", Anchor = Anchor.Fill, Layers = ~BoardLayers.Front, Ground = ShadowedGround });
+        Add(_heapWell);
+        _heap = _heapWell.Add(new CameraView(_board.Camera)
+        {
+            Name = "Heap",
+            Anchor = Anchor.Center,
+            Layers = ~BoardLayers.Front,
+            Ground = ShadowedGround,
+        });
         _tray = Add(new TrayView(Rules.CurrentMatchPoint, _board.Combo));
         Add(new CameraView(_board.Camera) { Name = "Front", Anchor = Anchor.Fill, Layers = BoardLayers.Front });
         Add(_effects);
@@ -63,11 +80,15 @@ public sealed class BoardView : Canvas
     {
         var corner = PlaceOf(new Vector3(
             Rules.GetLeftBorderPosition().X + BoardWalls.SideInset, 0, Rules.GetBottomBorderPosition().Z + BoardWalls.BottomInset));
+        // The hood's edge is the highest that any toy of the heap is seen to rise.
         var farCorner = PlaceOf(new Vector3(
-            Rules.GetRightBorderPosition().X - BoardWalls.SideInset, 0, Rules.GetTopBorderPosition().Z - BoardWalls.TopInset));
+            Rules.GetRightBorderPosition().X - BoardWalls.SideInset, BoardWalls.HoodHeight, Rules.GetTopBorderPosition().Z - BoardWalls.TopInset));
         // The mat runs on under the tray, and far enough beyond the walls to frame the items that lean on them.
-        var mat = Rect.Between(corner - new Vector2(2, 30), farCorner + new Vector2(2, 14));
+        var mat = Rect.Between(corner - new Vector2(MatSideMargin, MatBottomMargin), farCorner + new Vector2(MatSideMargin, MatTopMargin));
         (_mat.Position, _mat.Size) = (mat.Center, Vector2.Round(mat.Size));
+        var well = Rect.Between(mat.Min + new Vector2(RimWidth, 0), mat.Max - new Vector2(RimWidth));
+        (_heapWell.Position, _heapWell.Size) = (well.Center, well.Size);
+        (_heap.Position, _heap.Size) = (-well.Center, Rect.Size);
 
         var row = Rules.CurrentMatchPoint.SlotRow;
         _tray.Position = PlaceOf(row.Position);

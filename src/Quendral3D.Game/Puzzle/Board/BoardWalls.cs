@@ -8,8 +8,10 @@ public sealed class BoardWalls : Node3D
     /// <summary>How far each wall's face lies inside the wall's position.</summary>
     public const float SideInset = 1, TopInset = 1.5f, BottomInset = 1.95f;
 
+    /// <summary>The height at which the hood meets the far wall's face.</summary>
+    public const float HoodHeight = 1.4f;
+
     private const float Thickness = 4, Span = 80;
-    private const float HoodHeight = 1.4f;
     private const float BlockerOffsetX = 1.4f, BlockerOffsetZ = -0.9f;
 
     private static readonly Collider BlockerPanel = Collider.Box(new Vector3(2.4f, 0.1f, 1.6f));

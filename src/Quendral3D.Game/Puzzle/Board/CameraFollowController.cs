@@ -26,6 +26,7 @@ public sealed class CameraFollowController(Camera camera) : Node
     }
 
     /// <summary>Chooses what to follow and jumps there.</summary>
+    [Named]
     public void SetTarget(Node3D? target)
     {
         ChangeTarget(target);
@@ -39,8 +40,10 @@ public sealed class CameraFollowController(Camera camera) : Node
 
     public void MoveCameraSharp(Vector3 position) => camera.Position = position + Offset;
 
+    [Named]
     public float GetCameraOffsetZ() => Offset.Z;
 
+    [Named]
     public void StartWinSequence(Action? onComplete) => _winSequence = Tween.Sequence(this)
         .Append(camera.MoveTo(camera.Position + WinMoveOffset, WinSeconds))
         .Join(camera.RotateTo(camera.EulerAngles + WinRotateOffset, WinSeconds))

@@ -24,6 +24,7 @@ public sealed class InputController : Node
     }
 
     /// <summary>A developer's shortcut: forgets the saved board and plays the level that lies some levels from the player's.</summary>
+    [Named]
     public void RestartLevel(int delta)
     {
         Controllers.SaveProgressController.DeleteProgressDataFromLocal();

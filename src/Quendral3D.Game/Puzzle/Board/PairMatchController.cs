@@ -26,6 +26,7 @@ public sealed partial class PairMatchController : Node3D
         Children = [_walls, _matchPoint, _matchPoint5, _matchPoint6];
     }
 
+    [Named]
     public event Action? OnPairMatchPrepared;
 
     public event Action? OnPairMatchStarted;
@@ -42,6 +43,7 @@ public sealed partial class PairMatchController : Node3D
     /// <summary>A flight has ended without a merge and left no slot empty.</summary>
     public event Action? OnAllQuendralsMaxed;
 
+    [Named]
     public event Action? OnPairItemPreviewCompleted;
 
     /// <summary>Carries the unfinished triples, this one included, and the merge position.</summary>
@@ -53,6 +55,7 @@ public sealed partial class PairMatchController : Node3D
     /// <summary>The gap has closed; carries the kind, the unfinished triples, the seasonal event's score and the live items.</summary>
     public event Action<PairMatchItemTypes, int, int, List<PairMatchItem>>? OnPairItemMatchCompleted;
 
+    [Named]
     public event Action? OnThrowAllPairMatchItemsOnQuendrals;
 
     /// <summary>The triple removal took this many triples that count for the seasonal event.</summary>
@@ -136,6 +139,7 @@ public sealed partial class PairMatchController : Node3D
     public bool IsPicked(PairMatchItem item) => _waitingPairMatchItemList.Contains(item);
 
     /// <summary>Draws one of the level's items' kinds, without putting it back.</summary>
+    [Named]
     public PairMatchItemTypes GetRandomPairMatchItemType()
     {
         var kind = CommonUtil.GetRandomElementFromList(_instantiatedPairMatchItemTypeList);
@@ -143,6 +147,7 @@ public sealed partial class PairMatchController : Node3D
         return kind;
     }
 
+    [Named]
     public void AddPairMatchItemToInstantiatedList(PairMatchItem item) => AddOnce(_instantiatedPairMatchItemList, item);
 
     public void AddPairMatchItemToWaitingList(PairMatchItem item) => AddOnce(_waitingPairMatchItemList, item);

@@ -16,12 +16,16 @@ public sealed class KindChooser
 
     private readonly LevelDTO _level;
     private readonly int _wanted;
+
+    /// <summary>A heap drawn in a goal's colour would hide it, so kinds of these colours come last.</summary>
+    private readonly HashSet<PairMatchTags> _goalColours;
     private readonly List<PairMatchItemTypes> _chosen = [];
 
     private KindChooser(LevelDTO level)
     {
         _level = level;
         _wanted = level.rowCount * level.columnCount / PairMatchController.PairItemCount;
+        _goalColours = [.. level.goalItems.Where(Catalogue.HasConfigForType).Select(ColourOf).OfType<PairMatchTags>()];
         if (level.levelType == LevelController.LevelType.Normal)
             _wanted = Controllers.ConfigController.DifficultyHelperConfig.ReduceKindCount(_wanted, User.GetHelperTier());
     }
@@ -45,9 +49,16 @@ public sealed class KindChooser
         return chooser._chosen;
     }
 
-    /// <summary>Shuffles the kinds that may be drawn at random.</summary>
-    private static List<PairMatchItemTypes> Candidates(IEnumerable<PairMatchItemTypes> kinds) =>
-        kinds.Where(kind => !ExcludedKinds.Contains(kind) && Catalogue.HasConfigForType(kind)).ToList().Chain(CommonUtil.ShuffleList);
+    /// <summary>Shuffles the kinds that may be drawn at random, those in a goal's colour behind the rest.</summary>
+    private List<PairMatchItemTypes> Candidates(IEnumerable<PairMatchItemTypes> kinds) =>
+    [
+        .. kinds.Where(kind => !ExcludedKinds.Contains(kind) && Catalogue.HasConfigForType(kind)).ToList().Chain(CommonUtil.ShuffleList)
+            .OrderBy(kind => ColourOf(kind) is { } colour && _goalColours.Contains(colour)),
+    ];
+
+    /// <summary>The colour that shows most on the kind, from the first of its tags.</summary>
+    private static PairMatchTags? ColourOf(PairMatchItemTypes kind) =>
+        Catalogue.GetConfigForType(kind).PairMatchTags is [var first, ..] && first < PairMatchTags.Ranbow ? first : null;
 
     private static IEnumerable<PairMatchItemTypes> WithLetterRule(IEnumerable<PairMatchItemTypes> kinds) =>
         Controllers.ConfigController.RemoveLettersABStatus == 1

@@ -33,6 +33,7 @@ public sealed partial class PairController : Node
 
     public IReadOnlyList<PairMatchItemConfig> GetPairMatchItemConfigs() => Catalogue.Value.Records;
 
+    [Named]
     public List<PairMatchItemTypes> GetPairMatchItemTypes() => KindsOf(GetPairMatchItemConfigs());
 
     public List<PairMatchItemConfig> GetPairMatchItemConfigsFromPackInventory()

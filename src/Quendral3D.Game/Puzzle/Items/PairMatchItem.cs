@@ -60,6 +60,7 @@ public partial class PairMatchItem : RigidBody
         Drop();
     }
 
+    [Named]
     public void StopPairMatchItem()
     {
         if (!_isReleased)
@@ -87,6 +88,7 @@ public partial class PairMatchItem : RigidBody
 
     public virtual void SetVelocity(Vector3 velocity) => Velocity = velocity;
 
+    [Named]
     public Vector3 GetVelocity() => Velocity;
 
     public void ResetAllVelocity() => (Velocity, AngularVelocity) = (Vector3.Zero, Vector3.Zero);
@@ -99,6 +101,7 @@ public partial class PairMatchItem : RigidBody
 
     public void SetRigidbodyConstraints(BodyConstraints constraints) => Constraints = constraints;
 
+    [Named]
     public ModelView GetItemMesh() => View;
 
     public void ActivatePairMatchItem()

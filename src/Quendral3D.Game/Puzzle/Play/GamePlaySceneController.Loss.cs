@@ -15,7 +15,7 @@ public sealed partial class GamePlaySceneController
 
         StopPlay();
         if (isWin)
-            ReportWinToEvents();
+            Tell(Moment.Won, new LevelEnd(this));
         else
             KeepLateNotices();
         WaitForInterstitialClose(isWin ? OnLevelWon : OnLevelLost);
@@ -54,9 +54,7 @@ public sealed partial class GamePlaySceneController
     private void OnLevelLost()
     {
         Controllers.AudioController.PlaySoundOneShot(Controllers.AudioController.FailAudioClip);
-        SetHelperTierOnLoss();
-        CountTimeOverLoss();
-        ShowAppropriateLevelFailPopup();
+        Tell(Moment.Lost, new LevelEnd(this));
     }
 
     private void Continue(int grantedSeconds, PowerUpDTO? reward)
@@ -70,6 +68,7 @@ public sealed partial class GamePlaySceneController
         LevelTrackingStats.continuesUsed++;
         SendLevelStepEvent();
 
+        // Kept: a continue after a full tray frees slots but adds no time.
         // Both can hold whichever failed first: the tray may fill during the last tick, or through the item held at the time-out.
         if (FailType == FailTypes.TimeOver || CurrentCountdownSeconds <= 0)
             SetCountdownSeconds(grantedSeconds, updateCountdownText: true);
@@ -98,9 +97,7 @@ public sealed partial class GamePlaySceneController
 
     private void GiveUp()
     {
-        CreditStars(LevelTrackingStats.earnedStarCount, LevelTrackingStats.earnedStarCount);
-        Controllers.PopupController.CloseActivePopup(false, () => Controllers.PopupController.ShowLevelFailedPopup(
-            new LevelResultPopupArgs(0, LevelEndPopup.LevelEndPopupType.LevelFail, onNext: null)));
-        SendLevelFailedEvents();
+        TellStarsCounted(LevelTrackingStats.earnedStarCount, LevelTrackingStats.earnedStarCount);
+        Tell(Moment.GivenUp, new LevelEnd(this));
     }
 }

@@ -29,36 +29,7 @@ public sealed partial class GamePlaySceneController
     public void StopWinConfettiParticles() => scene.Confetti.Stop();
 
     /// <summary>Leads through the popups that follow a win, each opening when the one before has closed.</summary>
-    public void ShowAppropriateLevelSuccessUI(int userLevel)
-    {
-        var popups = Controllers.PopupController;
-        if (userLevel < FirstStarPopupLevel)
-            ShowEventResult();
-        else if (Controllers.PiggyBankController.IsPiggyBankAvailable())
-            popups.ShowPiggyBankCollectPopup(new PiggyBankCollectPopupArgs(null, ShowStars));
-        else
-            ShowStars();
-
-        void ShowStars() => popups.ShowStarPopup(
-            new StarPopupArgs(LevelTrackingStats.earnedStarCount, times => OnStarsClaimed(times, userLevel), null, ShowEventResult));
-
-        void ShowEventResult()
-        {
-            if (LevelTrackingStats.seasonalEventScore <= 0)
-            {
-                ShowAppropriateLevelSuccessPopup(userLevel);
-                return;
-            }
-
-            popups.ShowSeasonalEventLevelEndPopup(new SeasonalEventPopupArgs(
-                _startedWithEventRVBoostActive,
-                _startedWithEventIAPBoostActive,
-                LevelTrackingStats.seasonalEventScore,
-                LevelTrackingStats.seasonalEventBaseScore,
-                null,
-                () => ShowAppropriateLevelSuccessPopup(userLevel)));
-        }
-    }
+    public void ShowAppropriateLevelSuccessUI(int userLevel) => ShowInTurn(new LevelEnd(this, userLevel), from: 0);
 
     /// <summary>Shows the pack that this win earns, or else the progress towards it.</summary>
     public void ShowAppropriateLevelSuccessPopup(int userLevel)
@@ -97,7 +68,7 @@ public sealed partial class GamePlaySceneController
         {
             int total = multiplier * LevelTrackingStats.earnedStarCount;
             StarBarUI.SetCollectedStarCount(total);
-            CreditStars(total - LevelTrackingStats.earnedStarCount, total);
+            TellStarsCounted(total - LevelTrackingStats.earnedStarCount, total);
         }
 
         if (multiplier < 1 || levelWon != LevelToCheckChurnThreshold || !Controllers.ConfigController.ChurnDataModelConfig.useChurnModel)
@@ -108,35 +79,20 @@ public sealed partial class GamePlaySceneController
         User.MakeLevelDesignChurnModelRequest();
     }
 
-    private static void CreditStars(int added, int levelTotal)
-    {
-        Controllers.QuestController.IncreaseQuestStarCollectAmount(added);
-        Controllers.QuestController.SetSessionStarCollectVariables(levelTotal);
-        Controllers.GuildController.UpdateEventsProgress(added, null);
-    }
-
-    private void ReportWinToEvents()
-    {
-        Controllers.InterstitialController.ShowInterstitial(InterstitalType.LevelEndPreStar, "levelEndPreStar");
-        Controllers.StreakEventController.IncreaseStreakProgress(CurrentCountdownSeconds);
-        if (LevelTrackingStats.itemCollectScore > 0)
-            Controllers.ItemCollectEventController.PlayerCollectedItem(LevelTrackingStats.itemCollectScore);
-    }
-
     private void OnLevelWon()
     {
         int level = User.GetUserLevel();
-        RecordWinInStatistics(level);
-        Controllers.LifeController.EarnLife(1);
-        Controllers.CrownRushController.RaiseCrownRushTierFromSessionData();
-        SendLevelCompleteEvent();
-        if (level < SyncRules.LastLevel)
-        {
-            User.SetUserLevel(level + 1);
-            UpdateDifficultyTier(level);
-        }
-
+        Tell(Moment.WonAfterWait, new LevelEnd(this, level));
         After(WinBeatSeconds, () => StartCollectEndGameStars(level, () => Celebrate(level)));
+    }
+
+    private void RaiseLevel(int wonLevel)
+    {
+        if (wonLevel >= SyncRules.LastLevel)
+            return;
+
+        User.SetUserLevel(wonLevel + 1);
+        UpdateDifficultyTier(wonLevel);
     }
 
     private void RecordWinInStatistics(int level)
@@ -174,7 +130,7 @@ public sealed partial class GamePlaySceneController
 
     private void Celebrate(int level)
     {
-        CreditStars(LevelTrackingStats.earnedStarCount, LevelTrackingStats.earnedStarCount);
+        TellStarsCounted(LevelTrackingStats.earnedStarCount, LevelTrackingStats.earnedStarCount);
         Controllers.AudioController.PlaySoundOneShot(Controllers.AudioController.WinAudioClip);
         PlayWinConfettiParticles();
         After(WinBeatSeconds, () => ShowAppropriateLevelSuccessUI(level));

@@ -52,6 +52,7 @@ public sealed partial class GamePlaySceneController(GameplayScene scene) : Node
 
     private GameplayStarBarUI StarBarUI => GameplayUI.GameplayStarBarUI;
 
+    [Named]
     public Vector2 GetGameplayCanvasSafeAreaRectTransformSize() => scene.GameplayCanvas.Rect.Size;
 
     /// <summary>The point of the canvas that is seen over a point of the board.</summary>

@@ -13,6 +13,7 @@ public sealed class SaveProgressController : Node
 
     private readonly VeskLogController _log = new(VeskLogLevels.Log, nameof(SaveProgressController));
 
+    [Named]
     public string GetProgressDataPath() => DataFolder.PathOf(FileName);
 
     public bool IsProgressDataExistInLocal() => DataFolder.Exists(FileName);
@@ -66,6 +67,7 @@ public sealed class SaveProgressController : Node
     public void DeleteProgressDataFromLocal() => DataFolder.Delete(FileName);
 
     /// <summary>True for a snapshot that is more than an hour old by the server's clock.</summary>
+    // Kept: a snapshot without a save time never goes stale.
     public bool IsExpired(Progress progress) =>
         progress.SaveTimestamp != 0 && Controllers.TimeController.GetServerUTCTimestamp() - progress.SaveTimestamp > LifetimeSeconds;
 

@@ -106,6 +106,7 @@ public sealed class MatchPoint : Node3D
     public void StartHideSequence(IEnumerable<PairMatchItem> items, float delay, Action? onComplete) =>
         _hide = Play(delay, onComplete, Existing(items).Select(item => item.ScaleTo(HiddenScale, HideSeconds)));
 
+    [Named]
     public void StartResetSequence(IEnumerable<PairMatchItem> items, float delay, Action? onComplete) =>
         _reset = Play(delay, onComplete, Existing(items).Select(item => item.RotateTo(SeatedRotation, ResetSeconds)));
 

@@ -6,6 +6,7 @@ public sealed partial class AdvertisementController
 
     private bool _isFirstInterLoaded;
 
+    [Named]
     public event Action? OnInterstitialAdLoaded;
 
     public event Action? OnInterstitialAdOpened;
@@ -23,6 +24,7 @@ public sealed partial class AdvertisementController
 
     public bool IsInterstitialLoadAvailable() => Config.IsInterstitialActive && !IsAdsRemoved();
 
+    [Named]
     public bool IsInterstitialLoaded() => Mediation.IsReady(InterstitialAdUnit) || CrossPromotion.IsCrossPromotionInterstitialLoaded();
 
     /// <summary>Ignores the placement rules; the game asks <see cref="InterstitialController"/> instead.</summary>

@@ -11,6 +11,7 @@ public sealed partial class AdvertisementController
     /// <summary>A load has failed.</summary>
     public event Action? OnRewardedAdFailed;
 
+    [Named]
     public event Action? OnRewardedAdOpened;
 
     /// <summary>Raised before the close, and never for a cross-promotion video.</summary>

@@ -30,6 +30,7 @@ public sealed partial class AnalyticsController
     public void SendItemActioned(string action, string itemID, string itemName, string itemType) =>
         OrmelAnalytics.ItemActioned(action, itemID, itemName, itemType, WithPlayer(null));
 
+    [Named]
     public void UIInteraction(UIAction action, string name, string type, Extras? additionalData)
     {
         Extras data = new(additionalData ?? []);

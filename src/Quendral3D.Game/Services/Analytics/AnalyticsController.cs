@@ -125,8 +125,10 @@ public sealed partial class AnalyticsController : Node
         }
     }
 
+    [Named]
     public void SendFakeATTPopupAllowClickedEvent() => OrmelAnalytics.DebugEvent("fake_att_popup_allow");
 
+    [Named]
     public void SendFakeATTPopupNotAllowClickedEvent() => OrmelAnalytics.DebugEvent("fake_att_popup_not_allow");
 
     public void AdjustAttribution(AttributionData? attribution)

@@ -3,8 +3,10 @@ namespace Quendral3D.Game.Services;
 /// <summary>Asks for the player's consent to tracking on platforms that require it.</summary>
 public sealed class IosSupportController : Node
 {
+    [Named]
     public event Action? OnATTRequestStarted;
 
+    [Named]
     public event Action<ATTStatus>? OnATTResponseReceived;
 
     public bool IsATTFlowAvailable() => VeskATTExtension.IsATTFlowAvailable();
@@ -29,6 +31,7 @@ public sealed class IosSupportController : Node
         VeskATTExtension.RequestATTPermission(Name, nameof(OnATTRequestResponse));
     }
 
+    [Named]
     public void OnATTRequestResponse(string attStatus) =>
         OnATTResponseReceived.SafeInvoke(int.TryParse(attStatus, out int status) ? (ATTStatus)status : ATTStatus.NotAvailable);
 }

@@ -17,9 +17,12 @@ public sealed class RemoteNotificationController : Node
         }
     }
 
+    [Named]
     public void RegisterRemoteNotification() { }
 
+    [Named]
     public void SubscribeToTopic(string topic) { }
 
+    [Named]
     public void UnsubscribeToTopic(string topic) { }
 }

@@ -23,6 +23,7 @@ public sealed class PerformanceController : Node
     private Routine? _test;
     private Routine? _logger;
 
+    [Named]
     public event Action<PerformanceLevel>? OnPerformanceLevelUpdated;
 
     public PerformanceLevel CurrentPerformanceLevel { get; private set; } = PerformanceLevel.High;
@@ -50,6 +51,7 @@ public sealed class PerformanceController : Node
 
     public void StopFpsTest() => _test?.Stop();
 
+    [Named]
     public void StartFpsLogger()
     {
         StopFpsLogger();

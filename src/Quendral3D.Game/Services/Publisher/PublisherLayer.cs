@@ -18,9 +18,6 @@ public sealed class PublisherLayer : VeskSingleton<PublisherLayer>
     private float _secondsSinceHeartbeat;
     private bool _isHolding = true;
 
-    /// <summary>Raised after an event has gone to the attribution service.</summary>
-    public event Action<PublisherEvent>? EventLogged;
-
     public int TimeInApp => (int)_secondsInApp;
 
     public ProgressTracker Levels => _progress.levels;
@@ -135,7 +132,6 @@ public sealed class PublisherLayer : VeskSingleton<PublisherLayer>
         }
 
         Outside.Attribution.TrackEvent(built.With("additionalData", additionalData).ToAttributionEvent());
-        EventLogged.SafeInvoke(built);
     }
 
     private sealed class CoreData

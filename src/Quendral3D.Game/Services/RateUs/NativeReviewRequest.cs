@@ -4,5 +4,6 @@ namespace Quendral3D.Game.Services;
 public static class NativeReviewRequest
 {
     /// <summary>True when a prompt was shown.</summary>
+    [Named]
     public static bool RequestReview() => false;
 }

@@ -14,6 +14,7 @@ public sealed partial class RateUsUI : FineLayer
     private Action? _onClose;
 
     /// <summary>Starts a feedback mail that describes the device and the player.</summary>
+    [Named]
     public static void SendMail() => SupportMail.Send(
         "FEEDBACK/SUGGESTION",
         "Please Enter your message here\n\n\n\n________\n\nPlease Do Not Modify This\n\n"
@@ -21,6 +22,7 @@ public sealed partial class RateUsUI : FineLayer
         attachLog: false);
 
     /// <param name="onClose">Called when the panel has gone, whatever the answer.</param>
+    [Named]
     public void ShowRateUsUI(Action? onClose)
     {
         OnStarButtonClicked(0);

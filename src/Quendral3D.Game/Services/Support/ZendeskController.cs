@@ -23,10 +23,13 @@ public sealed class ZendeskController : Node
     /// <summary>Told whether support has replied to one of the player's tickets.</summary>
     public Action<bool>? RequestUpdatesCallback { get; set; }
 
+    [Named]
     public void OpenZendeskRequests() => Outside.HelpDesk.ShowConversation(Context());
 
+    [Named]
     public void OpenZendeskHelpCenter() => Outside.HelpDesk.ShowFAQs(Context());
 
+    [Named]
     public void CheckForRequestUpdates() => Outside.HelpDesk.CheckForUpdates(answer => RequestUpdatesCallback.SafeInvoke(answer == true));
 
     private static TicketContext Context()

@@ -13,6 +13,7 @@ public sealed class NicknameDisplayer : Row
 
     public Label NameText { get; } = new Lettering(fontSize: TextSize.Heading) { Height = 160, Plain = true, FitWidth = true };
 
+    [Named]
     public void InitUser(string nickname, string? countryCode) =>
         (NameText.Text, FlagImage.Sprite, Alpha) = (nickname, Controllers.CountryFlagController.GetCountryFlag(countryCode), 1);
 }

@@ -14,6 +14,7 @@ public sealed partial class NicknamePopup : Popup<NicknamePopupArgs>
         string? problem = nicknameToCheck switch
         {
             null or "" => "Nickname cannot be empty!",
+            // Kept: "character" in the singular, as players have always read it.
             { Length: < MinLength } => "At least 3 character needed!",
             _ => NicknamePattern().IsMatch(nicknameToCheck) ? null : "Invalid character!",
         };

@@ -48,17 +48,22 @@ public sealed partial class ProfilePopup : Popup<ProfilePopupArgs>
     {
         Controllers.ProfileController.GetRemotePlayerStats(Args.UserId, OnGetRemoteStatsComplete);
         ShowIdentity(row.UserName, row.UserId, row.CountryCode);
-        ShowTeam(row.TeamName);
+        ShowTeam(row.TeamId, row.TeamName);
         _stickerImage.Sprite = _flagImage.Sprite;
     }
 
     private void ShowIdentity(string nickname, string userId, string countryCode)
     {
-        (_nicknameText.Text, _playerIdText.Text, _countryText.Text) = (nickname, userId, countryCode.ToUpperInvariant());
+        (_playerIdText.Text, _countryText.Text) = (userId, countryCode.ToUpperInvariant());
+        ComputerMark.ShowName(_nicknameText, userId, nickname);
         _flagImage.Sprite = Controllers.CountryFlagController.GetCountryFlag(countryCode.ToLowerInvariant());
     }
 
-    private void ShowTeam(string teamName) => (_teamText.Text, _teamIcon.Active) = (teamName, teamName != "");
+    private void ShowTeam(string teamId, string teamName)
+    {
+        ComputerMark.ShowName(_teamText, teamId, teamName);
+        _teamIcon.Active = teamName != "";
+    }
 
     private void SetupStats(PlayerStatsDTO stats, int level, int unsavedPlaySeconds = 0)
     {
@@ -83,7 +88,7 @@ public sealed partial class ProfilePopup : Popup<ProfilePopupArgs>
     }
 
     private void OnGuildDataFetched(ReturnCodes code, GuildInfoDTO? info) =>
-        ShowTeam(code == ReturnCodes.OK ? info?.guild?.guildName ?? "" : "");
+        ShowTeam(info?.guildId ?? "", code == ReturnCodes.OK ? info?.guild?.guildName ?? "" : "");
 
     private void OnProfileStickerEditButtonClicked()
     {

@@ -50,8 +50,10 @@ public sealed class ReferralController : Node
         });
 
     /// <summary>Never: invitations go through the leaderboard's friend tab.</summary>
+    [Named]
     public bool ShouldShowInviteFriendsPopupAutomatic() => false;
 
+    [Named]
     public void ShowInAppOfferPopupAutomatic()
     {
         Prefs.SetInt(LastInvitePopupKey, Controllers.TimeController.GetServerUTCTimestamp());

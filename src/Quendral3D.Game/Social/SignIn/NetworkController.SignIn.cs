@@ -8,6 +8,7 @@ public sealed partial class NetworkController
     public void GetUserDataWithGooglePlayGamesIdRequest(string id, string authToken, Action<SocialLookupResponseDTO>? onComplete) =>
         Send(SocialLookupEndpoints.GooglePlayGames, new() { googlePlayGamesId = id, googlePlayGamesAuthToken = authToken }, onComplete);
 
+    [Named]
     public void GetUserDataWithGameCenterIdRequest(string gameCenterId, Action<SocialLookupResponseDTO>? onComplete) =>
         Send(SocialLookupEndpoints.GameCenter, new() { gameCenterId = gameCenterId }, onComplete);
 }

@@ -6,8 +6,11 @@ public sealed class InAppOfferController : Node
     private const int WindowMinutes = 2880;
 
     public event Action? OnInAppOfferPurchaseStart;
+    [Named]
     public event Action? OnInAppOfferPurchaseSuccess;
+    [Named]
     public event Action? OnInAppOfferPopupOpen;
+    [Named]
     public event Action? OnInAppOfferPopupClose;
 
     /// <summary>Raised when an offer is bought while it is the current one.</summary>
@@ -37,6 +40,7 @@ public sealed class InAppOfferController : Node
     public ProductTypes GetProductTypeFromInAppOfferType(InAppOfferTypes offer) =>
         offer == InAppOfferTypes.RemoveAdsOffer ? ProductTypes.RemoveAdsOffer : ProductTypes.BeginnerBundle;
 
+    [Named]
     public InAppOfferTypes GetInAppOfferTypeFromProductType(ProductTypes product) =>
         product == ProductTypes.RemoveAdsOffer ? InAppOfferTypes.RemoveAdsOffer : InAppOfferTypes.StarterOffer;
 

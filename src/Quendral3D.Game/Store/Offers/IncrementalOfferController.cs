@@ -6,8 +6,11 @@ public sealed class IncrementalOfferController : Node
     private const IncrementalOfferTypes TopStep = IncrementalOfferTypes.IncrementalOffer14;
 
     public event Action? OnIncrementalOfferPurchaseStart;
+    [Named]
     public event Action? OnIncrementalOfferPurchaseSuccess;
+    [Named]
     public event Action? OnIncrementalOfferPopupOpen;
+    [Named]
     public event Action? OnIncrementalOfferPopupClose;
 
     /// <summary>Raised with the step just bought.</summary>
@@ -24,6 +27,7 @@ public sealed class IncrementalOfferController : Node
             .FirstOrDefault(step => IsStep(step) && step > last && step <= TopStep && !bought.Contains(step), TopStep);
     }
 
+    [Named]
     public IncrementalOfferTypes GetLastIncrementalOfferType() => TopStep;
 
     public bool IsIncrementalOfferAvailable() => Controllers.UserController.GetSessionCount() != 1;
@@ -45,10 +49,12 @@ public sealed class IncrementalOfferController : Node
     public ProductTypes GetProductTypeFromIncrementalOfferType(IncrementalOfferTypes step) =>
         IsStep(step) ? ProductTypes.IncrementalOffer1 + (step - IncrementalOfferTypes.IncrementalOffer1) : ProductTypes.IncrementalOffer8;
 
+    [Named]
     public string GetIncrementalOfferTypePrice(IncrementalOfferTypes step) => IsStep(step)
         ? Controllers.PurchaseController.GetProductPriceString(ProductCatalogue.IdOf(GetProductTypeFromIncrementalOfferType(step)))
         : "-";
 
+    [Named]
     public IncrementalOfferReward GetAppropriateIncrementalOfferReward(IncrementalOfferTypes step)
     {
         var contents = IsStep(step) ? ProductContents.Of(GetProductTypeFromIncrementalOfferType(step)) : default;
@@ -67,9 +73,11 @@ public sealed class IncrementalOfferController : Node
         () => OnIncrementalOfferPopupClose?.Invoke()));
 
     /// <summary>Once a UTC day for each offer.</summary>
+    [Named]
     public bool ShouldShowIncrementalOfferPopupAutomatic() =>
         IsIncrementalOfferAvailable() && Controllers.TimeController.CheckCurrentDayFutureFromGivenUTCTimestamp(Prefs.GetInt(LastShownKey));
 
+    [Named]
     public void ShowIncrementalOfferPopupAutomatic()
     {
         Prefs.SetInt(LastShownKey, Controllers.TimeController.GetServerUTCTimestamp());

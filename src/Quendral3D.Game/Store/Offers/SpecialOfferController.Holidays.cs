@@ -3,8 +3,11 @@ namespace Quendral3D.Game.Store;
 public sealed partial class SpecialOfferController
 {
     public event Action? OnSpecialOfferPurchaseStart;
+    [Named]
     public event Action? OnSpecialOfferPurchaseSuccess;
+    [Named]
     public event Action? OnSpecialOfferPopupOpen;
+    [Named]
     public event Action? OnSpecialOfferPopupClose;
 
     public bool IsSpecialOfferAvailable() => false;

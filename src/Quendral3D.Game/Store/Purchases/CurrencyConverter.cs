@@ -4,6 +4,7 @@ namespace Quendral3D.Game.Store;
 public static class CurrencyConverter
 {
     /// <summary>A fraction of a minor unit is cut off.</summary>
+    [Named]
     public static int Convert(string code, decimal value) => (int)(value * MinorUnitsPerUnit(code));
 
     private static int MinorUnitsPerUnit(string code) => code switch

@@ -10,6 +10,7 @@ public sealed partial class PurchaseController
     /// <summary>The purchase that is being finished, if any.</summary>
     public StoreItem? GetCurrentProduct() => _currentProduct;
 
+    [Named]
     public StoreProduct? FindStoreProductFromCurrentProduct() =>
         _currentProduct is null ? null : FindStoreProductFromProductId(_currentProduct.Id);
 

@@ -17,6 +17,7 @@ public sealed partial class PurchaseController : Node, IStoreListener
     private bool _isPurchasing;
 
     public event Action? OnPurchaseInitialized;
+    [Named]
     public event Action? OnPurchaseInitializeFailed;
     public event Action<ProductTypes>? OnPurchaseItemStarted;
 

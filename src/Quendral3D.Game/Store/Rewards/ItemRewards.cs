@@ -60,6 +60,7 @@ public sealed class ItemRewards
     }
 
     /// <summary>The index of the first entry of that booster, or -1.</summary>
+    [Named]
     public int HasPowerUp(PowerUpTypes powerUp) => PowerUpRewardList.FindIndex(booster => booster.powerUpType == powerUp);
 
     /// <summary>Ad-free time, a sticker and an event item do not count.</summary>

@@ -3,6 +3,7 @@ namespace Quendral3D.Game.Store;
 public sealed partial class RewardController
 {
     private const int DailyGold = 30;
+    // Kept: a daily gift of boosters carries -1 for its gold, and the support log writes it so.
     private const int NoDailyGold = -1;
     private const int FlyingChestGold = 10;
     private const int FlyingChestHintLevel = 5;
@@ -41,9 +42,11 @@ public sealed partial class RewardController
 
     public SubscriptionReward CalculateSubscriptionReward() => new(InfiniteLifeRewardMinutes: 60, GoldRewardAmount: 200);
 
+    [Named]
     public TournamentReward CalculateTournamentReward(int tournamentRank) =>
         Controllers.TournamentController.GetAppropriateTournamentReward(tournamentRank);
 
+    [Named]
     public GuildStarChestReward CalculateGuildStarChestReward() =>
         new(LifeRewardAmount: 0, GoldRewardAmount: 250, [new(PowerUpTypes.Hint, 5), new(PowerUpTypes.Shuffle, 5)]);
 

@@ -4,31 +4,33 @@ public abstract partial class SubscriptionBaseOfferPopup
 {
     private readonly Column _benefits;
     private readonly Label _weeklyText;
-    private readonly Label _policyText;
     private readonly Preloader _preloader;
+    private BodyText _policyText = null!;
+
+    private const float PolicyBottom = 530, PolicyHeight = 520;
 
     /// <param name="plansHeight">The room kept for <see cref="Plans"/>.</param>
     protected SubscriptionBaseOfferPopup(float plansHeight) => Interior =
     [
-        new Dialog("VIP Club", height: 2860 + plansHeight, OnCloseButtonClicked, Palette.Purple)
+        new Dialog("VIP Club", height: 2780 + plansHeight, OnCloseButtonClicked, Palette.Purple)
         {
             Y = -30,
             Children =
             [
-                new Showcase(Palette.Purple.Lighten(0.15f), "store/subscription") { Anchor = Anchor.Top, Box = (0, -530, 1480, 660) },
-                _benefits = new Column { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Box = (0, -890, 1480, 0), Spacing = 20 },
+                new Showcase(Palette.Purple.Lighten(0.15f), "store/subscription") { Anchor = Anchor.Top, Box = (0, -450, 1480, 500) },
+                _benefits = new Column { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Box = (0, -720, 1480, 0), Spacing = 16 },
                 new GameButton("Try for Free")
                 {
                     Anchor = Anchor.Top,
-                    Box = (0, -1680, 1100, 280),
+                    Box = (0, -1400, 1100, 260),
                     OnClick = () => Subscribe(ProductTypes.SubscriptionPackWeekly1),
                 },
-                _weeklyText = new BodyText(fontSize: TextSize.Caption) { Anchor = Anchor.Top, Box = (0, -1890, 1480, 110) },
-                Plans = new Element { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Box = (0, -1960, 1480, plansHeight) },
-                _policyText = new BodyText(fontSize: 54) { Anchor = Anchor.Bottom, Box = (0, 590, 1500, 590), Alpha = 0.85f },
-                PageLink("Subscription Terms", PagePaths.SubscriptionTerms, -470, width: 590),
-                PageLink("Terms of Service", PagePaths.Terms, 85, width: 500),
-                PageLink("Privacy Policy", PagePaths.Privacy, 555, width: 420),
+                _weeklyText = new BodyText { Anchor = Anchor.Top, Box = (0, -1605, 1480, 120) },
+                Plans = new Element { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Box = (0, -1680, 1480, plansHeight) },
+                PolicyBox(),
+                PageLink("Subscription Terms", PagePaths.SubscriptionTerms, (0, 420), width: 820),
+                PageLink("Terms of Service", PagePaths.Terms, (-375, 210), width: 720),
+                PageLink("Privacy Policy", PagePaths.Privacy, (375, 210), width: 640),
             ],
         },
         _preloader = new Preloader(),
@@ -37,15 +39,34 @@ public abstract partial class SubscriptionBaseOfferPopup
     /// <summary>The place for the buttons of the longer subscriptions.</summary>
     protected Element Plans { get; }
 
-    private static GameButton PageLink(string title, string path, float x, float width) =>
-        new(title, Palette.Blue) { Anchor = Anchor.Bottom, Box = (x, 210, width, 120), OnClick = () => OpenPage(path) };
+    private static GameButton PageLink(string title, string path, (float X, float Y) at, float width) =>
+        new(title, Palette.Blue) { Anchor = Anchor.Bottom, Box = (at.X, at.Y, width, GameButton.Small.Y), OnClick = () => OpenPage(path) };
+
+    // The terms are long, and a player must be able to read them at the size of every other text, so they scroll in a box.
+    private Well PolicyBox() => new()
+    {
+        Anchor = Anchor.Bottom,
+        Box = (0, PolicyBottom + PolicyHeight / 2, 1500, PolicyHeight),
+        Children =
+        [
+            new ScrollView(new Column
+            {
+                Padding = (24, 24),
+                Children = [_policyText = new BodyText { Anchor = Anchor.TopEdge, Width = -90, FitHeight = true }],
+            })
+            {
+                Anchor = Anchor.Fill,
+                Size = new(-24),
+            },
+        ],
+    };
 
     private void AddBenefit(Sprite icon, string text) => _benefits.Add(new Well
     {
-        Size = new(1480, 190),
+        Size = new(1480, 170),
         Children =
         [
-            new Picture(icon) { Box = (-600, 0, 170, 170) },
+            new Picture(icon) { Box = (-600, 0, 150, 150) },
             new BodyText(text) { Box = (110, 0, 1180, 150), Align = TextAlign.Left, Weight = FontWeight.ExtraBold },
         ],
     });

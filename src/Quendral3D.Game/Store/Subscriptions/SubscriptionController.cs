@@ -24,6 +24,7 @@ public sealed class SubscriptionController : Node
         SubscriptionStarted?.Invoke();
     }
 
+    [Named]
     public void EndSubscription()
     {
         Controllers.UserController.SetAdsRemovedSubscription(false);
@@ -33,6 +34,7 @@ public sealed class SubscriptionController : Node
 
     public bool CheckSubscriptionActiveFromType() => Controllers.UserController.GetSubscriptionType() != SubscriptionTypes.None;
 
+    [Named]
     public bool CheckSubscriptionActiveFromTime() =>
         Controllers.UserController.GetSubscriptionEndTimestamp() >= Controllers.TimeController.GetServerUTCTimestamp();
 
@@ -55,11 +57,13 @@ public sealed class SubscriptionController : Node
 
     public bool CheckShowSubscriptionRewardPopupRequirements() => CheckSubscriptionActiveFromType() && IsDailyRewardOpen();
 
+    [Named]
     public bool CheckShowSubscriptionBasicOfferPopupRequirements() =>
         !Controllers.PopupController.IsPopupActive() && !CheckSubscriptionActiveFromType()
         && Controllers.UserController.GetSessionCount() != 1
         && Controllers.TimeController.CheckCurrentDayFutureFromGivenUTCTimestamp(Prefs.GetInt(BasicOfferShownSetting));
 
+    [Named]
     public void ShowSubscriptionBasicOfferPopup()
     {
         Prefs.SetInt(BasicOfferShownSetting, Controllers.TimeController.GetServerUTCTimestamp());

@@ -13,6 +13,7 @@ public sealed partial class ChatController
     public event Action<string, WaitingHelpDTO>? OnSendHelpMessageReceive;
 
     /// <summary>A pass gift was claimed: the buyer's id, and the end of the pass.</summary>
+    [Named]
     public event Action<string, int>? OnClaimBattlePassHelpMessageReceive;
 
     /// <summary>The room's history, oldest first, and the number of members online.</summary>
@@ -31,6 +32,7 @@ public sealed partial class ChatController
     public void SendTextMessageToChatServer(string chatMessage) =>
         Emit(ChatWire.UpdateEvent, chatMessage, nameof(SendTextMessageToChatServer), "Update chat ack", onAccepted: null);
 
+    [Named]
     public void JoinToChatServer(string roomId, string userId, string nickname) => Emit(
         ChatWire.JoinEvent, Json.Write(new JoinChatDTO { roomId = roomId, userId = userId, nickname = nickname }),
         nameof(ConnectToChatServer), "Join chat ack", () => OnJoinToChatServer?.Invoke());

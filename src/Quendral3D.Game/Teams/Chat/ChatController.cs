@@ -19,6 +19,7 @@ public sealed partial class ChatController : Node
     public event Action? OnErrorOccurInChatServer;
     public event Action? OnReconnectAttemptToChatServer;
     public event Action? OnReconnectToChatServer;
+    [Named]
     public event Action? OnReconnectFailToChatServer;
 
     /// <summary>The team whose room is connected or being connected; null when there is none.</summary>

@@ -9,13 +9,13 @@ public sealed class GuildApplyItem : Card
         (Anchor, Height) = (Anchor.TopEdge, 270);
         Children =
         [
-            new Lettering(userName, TextSize.Body)
+            new Lettering(fontSize: TextSize.Body)
             {
                 Anchor = Anchor.Left,
                 Box = (450, 55, 780, 125),
                 Align = TextAlign.Left,
                 Plain = true,
-            },
+            }.Chain(name => ComputerMark.ShowName(name, userId, userName)),
             new BodyText("wants to join the team", TextSize.Small)
             {
                 Anchor = Anchor.Left,

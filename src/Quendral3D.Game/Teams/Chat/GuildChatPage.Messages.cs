@@ -53,7 +53,7 @@ public sealed partial class GuildChatPage
                 DisconnectFromChatServer();
                 break;
             case LeaveGuildMessageDTO:
-                _rows.Add(new GuildInfoChatItem($"{message.senderName} left team"));
+                _rows.Add(new GuildInfoChatItem(message.senderId, message.senderName, "left team"));
                 RemoveMember(message.senderId);
                 MenuPage.GetGuildInfoSilence();
                 break;
@@ -96,7 +96,7 @@ public sealed partial class GuildChatPage
 
     private void OnMemberJoined(GuildMemberDTO member)
     {
-        _rows.Add(new GuildInfoChatItem($"{member.nickname} joined team"));
+        _rows.Add(new GuildInfoChatItem(member.memberId, member.nickname, "joined team"));
         RemoveApplyItem(member.memberId);
         ChangeTeam(team =>
         {

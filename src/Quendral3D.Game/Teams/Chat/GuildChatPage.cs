@@ -68,7 +68,8 @@ public sealed partial class GuildChatPage : GuildBasePage
     public void UpdatePage(GuildInfoDTO guildInfo)
     {
         var guild = guildInfo.guild ?? new();
-        (_name.Text, _badge.Sprite) = (guild.guildName, GuildLook.BadgeOf(guild.badgeId));
+        _badge.Sprite = GuildLook.BadgeOf(guild.badgeId);
+        ComputerMark.ShowName(_name, guildInfo.guildId, guild.guildName);
         ShowOnlineCount(_guildChatOnlineUserCount);
         foreach (var applicant in guild.appliedUsers.Where(applicant => !_guildApplyItemsDict.ContainsKey(applicant.userId)))
             AddApplyItem(applicant.userId, applicant.nickname);

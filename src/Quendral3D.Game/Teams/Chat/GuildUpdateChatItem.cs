@@ -29,7 +29,8 @@ public sealed class GuildUpdateChatItem : Element
                 Box = (side * -35, 0, BubbleWidth, Height),
                 Children =
                 [
-                    Heading(isSelfMessage ? "you" : text.senderName, x: -200, width: 860, TextAlign.Left, Palette.Blue.Shade(0.3f)),
+                    Heading("you", x: -200, width: 860, TextAlign.Left, Palette.Blue.Shade(0.3f))
+                        .Chain(name => ComputerMark.ShowName(name, isSelfMessage ? "" : text.senderId, isSelfMessage ? "you" : text.senderName)),
                     Heading(AgeOf(text.sentTimestamp), x: 440, width: 380, TextAlign.Right, Palette.Grey.Shade(0.25f)),
                     message,
                 ],

@@ -7,7 +7,9 @@ public sealed partial class GuildController : Node
 
     private readonly VeskLogController _logController = new(VeskLogLevels.Log, nameof(GuildController));
 
+    [Named]
     public event Action? OnFirstTimeGuildJoinStart;
+    [Named]
     public event Action? OnFirstTimeGuildJoinComplete;
     public event Action? OnGuildJoin;
     public event Action? OnGuildLeave;
@@ -102,6 +104,7 @@ public sealed partial class GuildController : Node
         Network.KickGuildMemberRequest(kickUserId, guildId, answer =>
         {
             LogAnswer("OnKickGuildMemberRequestFinished", answer, VeskLogLevels.Log);
+            // Kept: every answer counts as a kick in the analytics, a refused one too.
             Controllers.AnalyticsController.Social("kicked_out");
             onKickGuildMember?.Invoke(answer.Code);
         });

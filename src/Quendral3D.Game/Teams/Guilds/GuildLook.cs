@@ -4,8 +4,14 @@ namespace Quendral3D.Game.Teams;
 public static class GuildLook
 {
     public static readonly Color Frame = Palette.Teal;
-    public static readonly Color ActiveButton = Color.Hex(0x8cb042);
+
+    /// <summary>The tints of the team buttons multiply the theme's green button, so that they stay the game's green, a shade deeper.</summary>
+    public static readonly Color ActiveButton = OverGreenButton(Color.Hex(0x8cb042));
+
+    /// <summary>The grey of a button that waits; drawn over a white picture, it shows as it stands.</summary>
     public static readonly Color InactiveButton = Color.Hex(0x717f8c);
+
+    public static Color OverGreenButton(Color tint) => Palette.Green * tint;
 
     public static Sprite BadgeOf(int badgeId) => Controllers.GuildBadgeController.GetAppropriateBadge(badgeId);
 

@@ -2,6 +2,7 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class NetworkController
 {
+    [Named]
     public event Action<SendGuildHelpResponseDTO>? OnSendGuildHelp;
 
     public void GetSuggestedGuildsRequest(string countryCode, Action<GetGuildsResponseDTO>? onComplete) =>

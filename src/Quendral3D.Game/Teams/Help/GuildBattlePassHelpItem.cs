@@ -23,13 +23,14 @@ public sealed class GuildBattlePassHelpItem : Card
         bool cameBeforePlayer = !isOwn && gift.sentTimestamp < joinedTimestamp;
         (Anchor, Height) = (Anchor.TopEdge, 400);
 
-        var name = new Lettering(SendUserName, TextSize.Body)
+        var name = new Lettering(fontSize: TextSize.Body)
         {
             Anchor = Anchor.Left,
             Box = (1020, 105, 1180, 125),
             Align = TextAlign.Left,
             Plain = true,
         };
+        ComputerMark.ShowName(name, SendUserId, SendUserName);
         GuildLook.DressName(name, Color.White, isPremium: true);
         Children =
         [

@@ -22,7 +22,8 @@ public sealed class GuildHelpItem : Card
         (Anchor, Height) = (Anchor.TopEdge, 450);
 
         var look = request.isBattlePassPremiumPurchased ? PremiumLook : UsualLook;
-        var name = new Lettering(RequestUserName, TextSize.Body) { Box = (-330, 0, 940, 125), Align = TextAlign.Left, Plain = true };
+        var name = new Lettering(fontSize: TextSize.Body) { Box = (-330, 0, 940, 125), Align = TextAlign.Left, Plain = true };
+        ComputerMark.ShowName(name, RequestUserId, RequestUserName);
         GuildLook.DressName(name, Color.White, request.isBattlePassPremiumPurchased);
         var description = new Label("Requesting life!", TextSize.Caption)
         {

@@ -9,8 +9,16 @@ public sealed partial class GuildController
 
     private static GuildTournamentController TeamTournament => Controllers.GuildTournamentController;
 
+    /// <summary>A question that carries no stars is no retry of one that does, so that its ticket never stands for stars.</summary>
+    private const string WithoutStars = "/without-stars";
+
+    private static readonly string QuestionPath = GuildEventEndpoints.GetActiveGuildEvent.Path;
+
     /// <summary>The backend may have counted such a report's stars, and only the report's own retry can tell.</summary>
     private static bool IsReportUnanswered => Tickets.PendingFor(EventsProgressEndpoints.UpdateEventsProgress.Path) != "";
+
+    /// <summary>The same for the chest stars of a question for the active event.</summary>
+    private static bool IsQuestionUnanswered => Tickets.PendingFor(QuestionPath) != "";
 
     public GuildEventTypes GetCurrentGuildEventType()
     {
@@ -40,6 +48,8 @@ public sealed partial class GuildController
     public void UpdateEventsProgress(int starAmountDelta, Action<ReturnCodes>? onUpdateEventsProgress)
     {
         NoteStars(starAmountDelta);
+        if (_starRequests.Count == 0 && IsQuestionUnanswered && Player.GetGuildChestStarAmountDelta() > 0)
+            SendInTurn(() => AskForActiveEvent(null));
         SendInTurn(() => ReportStars(onUpdateEventsProgress));
     }
 
@@ -121,12 +131,17 @@ public sealed partial class GuildController
             Player.SetGuildTournamentEndTimestamp(answer.guildTournamentEndTimestamp);
     }
 
+    // The chest stars travel with one unanswered ticket at a time, of a report or of a question, and stay with it until it is
+    // answered: a retry that carried fewer than the lost request would leave stars that the backend had counted.
     private void AskForActiveEvent(Action<ReturnCodes, GetActiveGuildEventResponseDTO?>? onGetActiveGuildEvent)
     {
-        int chestStars = IsReportUnanswered ? 0 : Player.GetGuildChestStarAmountDelta();
-        Network.GetActiveGuildEventRequest(chestStars, guildTournamentStarAmountDelta: 0, answer => FinishTurn(() =>
+        bool carriesStars = IsQuestionUnanswered || !IsReportUnanswered;
+        int chestStars = carriesStars ? Player.GetGuildChestStarAmountDelta() : 0;
+        string ticketSubject = carriesStars ? "" : WithoutStars;
+        Network.GetActiveGuildEventRequest(chestStars, guildTournamentStarAmountDelta: 0, ticketSubject, answer => FinishTurn(() =>
         {
             LogAnswer("OnGetActiveGuildEventRequestFinished", answer);
+            SettleQuestion(answer, QuestionPath + ticketSubject);
             if (TryAdopt(answer, chestStars))
             {
                 onGetActiveGuildEvent?.Invoke(answer.Code, answer);
@@ -139,10 +154,20 @@ public sealed partial class GuildController
         }));
     }
 
+    /// <summary>
+    /// A full chest, a tournament or a player without a team takes no more chest stars, so such an answer leaves a retry nothing to
+    /// settle; an OK spends the ticket by itself.
+    /// </summary>
+    private static void SettleQuestion(GetActiveGuildEventResponseDTO answer, string ticketPath)
+    {
+        if (!answer.IsOk && EventNamedBy(answer) is not null && Tickets.PendingFor(ticketPath) != "")
+            Tickets.Forget(ticketPath);
+    }
+
     private void ReportStars(Action<ReturnCodes>? onFailure)
     {
-        var (tournamentStars, chestStars, teamStars) =
-            (Player.GetStarAmountDelta(), Player.GetGuildChestStarAmountDelta(), Player.GetGuildTournamentStarAmountDelta());
+        int chestStars = IsQuestionUnanswered ? 0 : Player.GetGuildChestStarAmountDelta();
+        var (tournamentStars, teamStars) = (Player.GetStarAmountDelta(), Player.GetGuildTournamentStarAmountDelta());
         Network.UpdateEventsProgressRequest(tournamentStars, chestStars, teamStars, answer => FinishTurn(() =>
         {
             LogAnswer("OnUpdateEventsProgressRequestFinished", answer);

@@ -2,15 +2,17 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class NetworkController
 {
+    /// <param name="ticketSubject">Tells questions apart that are no retries of each other.</param>
     public void GetActiveGuildEventRequest(
-        int guildChestStarAmountDelta, int guildTournamentStarAmountDelta, Action<GetActiveGuildEventResponseDTO>? onComplete)
+        int guildChestStarAmountDelta, int guildTournamentStarAmountDelta, string ticketSubject,
+        Action<GetActiveGuildEventResponseDTO>? onComplete)
     {
         var stars = new GetActiveGuildEventRequestDTO
         {
             guildChestStarAmountDelta = guildChestStarAmountDelta,
             guildTournamentStarAmountDelta = guildTournamentStarAmountDelta,
         };
-        Send(GuildEventEndpoints.GetActiveGuildEvent, stars, onComplete);
+        Send(GuildEventEndpoints.GetActiveGuildEvent, stars, onComplete, ticketSubject);
     }
 
     public void UpdateEventsProgressRequest(

@@ -1,5 +1,7 @@
 using Quendral3D.Engine.Models;
+using Quendral3D.Game.Puzzle;
 using Quendral3D.Workbench.Items;
+using static Quendral3D.Protocol.PairMatchItemTypes;
 
 namespace Quendral3D.Tests;
 
@@ -44,5 +46,43 @@ public class RecipeTests
         var models = book.Recipes.Select(recipe => book.Build(recipe.Name)).ToList();
 
         Assert.Equal(["Copy", "Spotted"], Lookalikes.Find(models, [models[0]]).Select(pair => pair.Second));
+    }
+
+    [Fact]
+    public void AToyFacingTheOtherWayOrInAnotherShadeStillLooksAlike()
+    {
+        var book = Book("""
+            Hammer: box 10 2 2 red; box 3 5 3 grey @5
+            Flipped: like Hammer y180
+            Darker: like Hammer red=wine
+            Hoop: ring 9 2 red; box 3 5 3 grey @5
+            Yellow: like Hammer red=yellow
+            """);
+        var models = book.Recipes.Select(recipe => book.Build(recipe.Name)).ToList();
+
+        Assert.Equal(["Flipped", "Darker"], Lookalikes.Find(models, [models[0]]).Select(pair => pair.Second));
+    }
+
+    [Fact]
+    public void AGoalIsReportedInAHeapOfItsOwnOrANeighbouringColour()
+    {
+        var book = Book("""
+            Dragon: ball 10 purple
+            Castle: box 9 pink
+            Egg: egg 8 green
+            """);
+        Dictionary<PairMatchItemTypes, string> names = new() { [Apple] = "Dragon", [Banana] = "Castle", [Cow] = "Egg" };
+        var design = new LevelDesignDTO
+        {
+            levelConfigs =
+            [
+                new LevelConfig { level = 4, goalItems = [Apple], scriptedItems = [Banana, Banana, Cow] },
+                new LevelConfig { level = 5, goalItems = [Apple, Apple], scriptedItems = [Cow, Cow, Cow, Cow, Cow, Banana] },
+            ],
+        };
+
+        var doubt = Assert.Single(GoalContrast.Doubts(design, kind => book.Build(names[kind])));
+        Assert.StartsWith("level 4: Apple is Purple as is 67%", doubt);
+        Assert.EndsWith("most of all Banana", doubt);
     }
 }

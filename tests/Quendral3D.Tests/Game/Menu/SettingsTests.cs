@@ -49,6 +49,20 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyAnswersTheDeletionWarningAloneAndThenClosesTheSettings()
+    {
+        _game.Click("Delete Account");
+        _game.PressEscape();
+        _game.Pass(1);
+        Assert.IsType<SettingsPopup>(_game.Popup);
+        Assert.DoesNotContain("Warning", _game.Texts);
+
+        _game.PressEscape();
+        _game.WaitForNoPopup();
+        Assert.Empty(_game.Network.SentTo(PlayerEndpoints.DeleteUserData.Path));
+    }
+
+    [Fact]
     public void AFailedDeletionIsReported()
     {
         _game.Backend.Stop();

@@ -1,5 +1,6 @@
 using Quendral3D.Engine.Models;
 using Quendral3D.Game.Puzzle;
+using Quendral3D.Workbench.Items;
 
 namespace Quendral3D.Tests;
 
@@ -28,6 +29,21 @@ public class ItemCatalogueTests
             float thickness = directions.Min(d => model.Hull.Max(p => Vector3.Dot(p, d)) - model.Hull.Min(p => Vector3.Dot(p, d)));
             Assert.InRange(thickness, 0.25f, 1.3f);
         });
+    }
+
+    [Theory]
+    [InlineData("Spanner", "SpannerWrench")]
+    [InlineData("Helmet", "PlumedHelmet")]
+    [InlineData("Hippo", "PurpleHippo")]
+    [InlineData("Bee", "BumbleBee")]
+    [InlineData("BBQ", "Grill")]
+    [InlineData("Grail", "YellowGrail")]
+    [InlineData("Kleenex", "WetWipes")]
+    [InlineData("Turner", "BBQSpatulla")]
+    public void KindsThatPlayersMixedUpNoLongerLookAlike(string first, string second)
+    {
+        var model = ModelLibrary.Get(first);
+        Assert.Empty(Lookalikes.Find([model, ModelLibrary.Get(second)], [model]));
     }
 
     [Theory]

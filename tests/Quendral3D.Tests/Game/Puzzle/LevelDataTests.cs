@@ -131,6 +131,28 @@ public sealed class LevelDataTests : IDisposable
     }
 
     [Fact]
+    public void AHeapIsFilledInOtherColoursThanItsGoalsWhileThereAreAny()
+    {
+        PairMatchTags ColourOf(PairMatchItemTypes kind) => Catalogue.GetConfigForType(kind).PairMatchTags[0];
+        var level = new LevelDTO
+        {
+            levelType = LevelController.LevelType.Scavenger,
+            rowCount = 15,
+            columnCount = 9,
+            goalItems = [Apple],
+            pairMatchCategoryPrimary = PairMatchCategories.Food,
+            mainCategoryPercent = 100,
+        };
+        var food = Catalogue.GetPairMatchItemConfigsFromCategory(PairMatchCategories.Food).Select(config => config.PairMatchItemType).ToList();
+        Assert.Contains(food, kind => kind != Apple && ColourOf(kind) == PairMatchTags.Red);
+
+        var filled = KindChooser.Choose(level)[1..];
+
+        Assert.True(filled.Count > 20);
+        Assert.DoesNotContain(filled, kind => ColourOf(kind) == PairMatchTags.Red);
+    }
+
+    [Fact]
     public void UnknownKindsAreDroppedAndGoalsBeyondThePanelStillCount()
     {
         PairMatchItemTypes[] goals = [Apple, Banana, Cow, Dice, Egg, Frog, Ghost];

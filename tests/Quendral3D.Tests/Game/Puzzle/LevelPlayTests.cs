@@ -29,7 +29,7 @@ public sealed class LevelPlayTests : IDisposable
     [Fact]
     public void ATrayFilledByTheItemHeldAtTheTimeOutIsThrownBackToo()
     {
-        _game.StartLevel(10).Pick(Football, Football, Baseball, Baseball, TennisBall, TennisBall);
+        _game.StartLevel(10).Pick(Football, Football, Racket, Racket, TennisBall, TennisBall);
         HoldUntilTimeOut(Basketball);
         Assert.Equal((FailTypes.TimeOver, 7), (Play.FailType, _game.Tray.Count));
 
@@ -65,8 +65,8 @@ public sealed class LevelPlayTests : IDisposable
         _game.Click("Continue");
         _game.WaitUntil(() => _game.Popup is null);
 
-        _game.Pick(Baseball);
-        Assert.Equal([Baseball], _game.Tray);
+        _game.Pick(Racket);
+        Assert.Equal([Racket], _game.Tray);
     }
 
     [Fact]

@@ -61,7 +61,7 @@ internal static class ArcadeScreens
 
     private static void Course(GameDriver game)
     {
-        _ = new ArcadeRig(game);
+        OnSheet(new ArcadeRig(game), "Obstacle Course", orthographicSize: 7.6f);
         Place(new SawObstacleStraightMoveController(StraightPath.Across()), 0, 6.1f);
         Place(new LaserObstacleStraightMoveController(new StraightPath(new(0, -0.4f), new(0, 0.4f))), -3.1f, 4.7f);
         Place(new LaserBlockerController(new Vector2(0.4f, 2.8f)), 3, 4);
@@ -78,12 +78,24 @@ internal static class ArcadeScreens
 
     private static void Road(GameDriver game)
     {
-        var camera = new ArcadeRig(game).Camera;
-        (camera.OrthographicSize, camera.Position) = (13, new Vector3(-16, 18, -12));
+        var rig = new ArcadeRig(game);
+        OnSheet(rig, "Traffic", orthographicSize: 14);
+        var camera = rig.Camera;
+        camera.Position = new Vector3(-16, 18, -12);
         camera.LookAt(Vector3.Zero);
         for (int x = -40; x <= 40; x += 5)
             Add(new Quad("arcade/road") { Size = new(5.02f, 5.6f), LocalPosition = new(x, -0.7f, 0), LocalEulerAngles = new(90, 0, 0) });
         Add(Traffic());
+    }
+
+    /// <summary>Lays a titled panel between the backdrop and the camera's view, so that the elements stand on a sheet.</summary>
+    private static void OnSheet(ArcadeRig rig, string title, float orthographicSize)
+    {
+        rig.Camera.OrthographicSize = orthographicSize;
+        var sheet = rig.Canvas.Add(new FineLayer { Children = [new Dialog(title, height: 3300, onClose: null) { Y = -80 }] });
+        sheet.SiblingIndex = 1;
+        // The view keeps to the panel's paper, so that nothing runs over its frame.
+        rig.Canvas.Find<CameraView>()!.Box = (0, -11, -68, -80);
     }
 
     private static void Pieces(GameDriver game)

@@ -37,10 +37,10 @@ internal static class BoardScreens
             rig.Board.Combo.ComboAmount = rank.Combo - 1;
             rig.Board.Combo.RegisterMerge();
         })),
-        new("board-previews", _ => Scenes.Active.Add(new Canvas
+        new("board-previews", _ => WidgetSheet.Stage("Toy Previews", height: 3000, new Element
         {
-            Order = CanvasOrder.Curtain,
-            Children = [new Solid(Palette.Cream) { Anchor = Anchor.Fill }, Preview(y: 140), PerspectivePreview(y: -110)],
+            Zoom = PreviewZoom,
+            Children = [Preview(y: 140), PerspectivePreview(y: -110)],
         })),
         Played("board-event-effects", "A", rig =>
         {
@@ -54,6 +54,9 @@ internal static class BoardScreens
         Controllers.ConfigController.MatchPointTileCountABStatus = variant;
         Deal(game, "ABAC");
     });
+
+    // The previews are laid out in canvas units, and shown a little smaller than a popup's interior would show them.
+    private const float PreviewZoom = 5;
 
     private static ModelPreview Preview(float y) => new(ModelLibrary.Get("JapanCat")) { Box = (0, y, 220, 220) };
 

@@ -27,8 +27,7 @@ internal static class ListScreens
     private static void Show(string title, int startIndex, VeskVerticalScrollRectPoolController list)
     {
         list.Box = (0, -50, 1520, 2400);
-        var dialog = new Dialog(title, height: 2800, onClose: null) { Children = [list] };
-        Scenes.Active.Add(new Canvas { Order = CanvasOrder.Popups, Children = [new FineLayer { Children = [dialog] }] });
+        WidgetSheet.Stage(title, height: 2800, list);
         list.Setup(startIndex, ItemCount);
     }
 

@@ -41,10 +41,12 @@ internal static class MenuScreens
             OpenSettings(game);
             game.Click("Delete Account");
         }),
-        new("menu-settings-bar", game =>
+        new("menu-settings-bar", _ =>
         {
-            game.Menu.Canvas.Add(new SettingsBarUI { Zoom = Units.FineZoom, Position = new(-130, 60) });
-            game.Menu.Canvas.Add(new SettingsBarUI { Zoom = Units.FineZoom, Position = new(130, 0) }).OnSettingsButtonClicked();
+            var (closed, open) = (new SettingsBarUI { Position = new(-420, 420) }, new SettingsBarUI { Position = new(420, 420) });
+            WidgetSheet.Stage("Settings Bar", height: 2000, closed, open, WidgetSheet.Caption("Closed", -420, -440),
+                WidgetSheet.Caption("Open", 420, -440));
+            open.OnSettingsButtonClicked();
         }),
     ];
 

@@ -80,8 +80,7 @@ internal static class ServiceScreens
         game.WaitForAds();
         Controllers.UserController.SetSkipIts(12);
         var buttons = new Column { Spacing = 110 };
-        var dialog = new Dialog("Video Buttons", height: 2300, onClose: null) { Children = [buttons] };
-        Overlay().Add(new FineLayer { Children = [new Solid(Color.Black.WithAlpha(PopupController.BackdropOpacity)), dialog] });
+        WidgetSheet.Stage("Video Buttons", height: 2300, buttons);
         AddButton("Watch", useSkipIts: false);
         AddButton("Skip It", useSkipIts: true);
         AddButton("Locked", useSkipIts: false).SetUnlocked(false);

@@ -58,9 +58,9 @@ internal static class SocialScreens
         {
             var name = new NicknameDisplayer();
             name.InitUser("Anna", "se");
-            CoverFine(game, new Column
+            WidgetSheet.Stage("Friend Rows", height: 1350, new Column
             {
-                Width = 1960,
+                Width = 1600,
                 Spacing = 30,
                 Children =
                 [

@@ -75,22 +75,15 @@ internal static class TeamScreens
         Popup("update", (popups, team) => popups.ShowGuildUpdatePopup(new(team, null))),
         Popup("leave", (popups, team) => popups.ShowGuildLeaveTeamWarningPopup(new(team, null, null))),
         Popup("change", (popups, team) => popups.ShowGuildChangeTeamWarningPopup(
-            new(team, new() { guild = new() { guildName = "Golden Baguettes [CPU]", badgeId = 40 } }, null))),
+            new(team, new() { guildId = "cpu-team-07", guild = new() { guildName = "Golden Baguettes", badgeId = 40 } }, null))),
         Popup("question", (popups, _) => popups.ShowGuildQuestionPopup(
             new("Co-leader Change", "Change Co-leader\nfrom <color=red>Jonas</color> to\n<color=red>Marta</color>?", null, null))),
         Popup("badges", (popups, _) => popups.ShowGuildBadgeSelectPopup(new(1, null))),
         Popup("rename", (popups, team) => popups.ShowGuildRenamePopup(new(team))),
-        new("team-badges", game => game.Menu.Canvas.Add(new Panel
+        new("team-badges", _ => WidgetSheet.Stage("Team Badges", height: 3000, new Grid(columns: 7, cellSize: new(210, 220))
         {
-            Zoom = Units.FineZoom,
-            Size = new(2000, 2640),
-            Children =
-            [
-                new Grid(columns: 8, cellSize: new(225, 235))
-                {
-                    Children = [.. Enumerable.Range(1, GuildRules.BadgeCount).Select(id => new Picture(GuildLook.BadgeOf(id)))],
-                },
-            ],
+            Y = -60,
+            Children = [.. Enumerable.Range(1, GuildRules.BadgeCount).Select(id => new Picture(GuildLook.BadgeOf(id)))],
         })),
     ];
 
@@ -152,6 +145,8 @@ internal static class TeamScreens
         game.StepAway(TimeSpan.FromMinutes(12));
         game.DismissPopups().OpenTeams();
         GuildChatPage.SendChatMessage("Thanks, glad to be here");
+        // Marta leaves once the server has the text; sent together, either could reach it first.
+        game.WaitLive(() => game.Shown<GuildUpdateChatItem>().Count == 2);
         marta.Leave(id);
         new TeamMate(game, "Noor").Join(id);
         jonas.Say("Hurra" + new string('a', 90) + "y");

@@ -6,5 +6,6 @@ public sealed partial class PopupController
 
     public void ShowGenericConfirmPopup(GenericConfirmPopupArgs popupArgs) => Show(() => new GenericConfirmPopup(), popupArgs);
 
+    [Named]
     public void ShowNoConnectionPopup(PopupArgs? popupArgs = null) => Show(() => new NoConnectionPopup(), popupArgs);
 }

@@ -45,6 +45,7 @@ public sealed class EventRewardPanel : Solid
             .OnComplete(() => _claimButton.Interactable = true);
     }
 
+    [Named]
     public void HideFreeRewardUI() => this.FadeTo(0, StepSeconds).OnComplete(() => Active = false);
 
     private static float ScaleFor(int count) => count switch

@@ -45,6 +45,7 @@ public sealed class SELeaderboardController
 
     public int GetLeaderboardScore() => Progress.leaderboardScore;
 
+    [Named]
     public SELeaderboardTier? GetLeaderboardTier(int tier) => Tiers.FirstOrDefault(entry => entry.tier == tier);
 
     public int GetLeaderboardTiersCount() => Tiers.Count;

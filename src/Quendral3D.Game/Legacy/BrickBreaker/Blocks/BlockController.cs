@@ -37,6 +37,7 @@ public abstract class BlockController : Node3D
 
     public void SetDestroyStatus(bool isDestroyed) => IsDestroyed = isDestroyed;
 
+    [Named]
     public bool IsColliderEnabled() => BlockTransform.IsColliderEnabled;
 
     public void SetColliderStatus(bool isEnabled) => BlockTransform.IsColliderEnabled = isEnabled;

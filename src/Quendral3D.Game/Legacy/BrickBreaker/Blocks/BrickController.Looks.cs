@@ -35,11 +35,13 @@ public sealed partial class BrickController
 
     public void UpdateHealthText() => HeathText.Text = $"{Health}";
 
+    [Named]
     public void ShowLock(bool showImmediate) => SetLock(true, showImmediate);
 
     public void HideLock(bool showImmediate) => SetLock(false, showImmediate);
 
     /// <summary>Health above the limit is purple, and above twice the limit red.</summary>
+    [Named]
     public void SetColorLimits(int purpleLimit)
     {
         (_purpleColorLimit, _redColorLimit) = (purpleLimit, 2 * purpleLimit);

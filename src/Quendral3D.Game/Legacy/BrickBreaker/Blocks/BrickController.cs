@@ -22,18 +22,24 @@ public sealed partial class BrickController : BlockController
         (MoveFromTransform, MoveToTransform) = (Add(new Node3D()), Add(new Node3D()));
     }
 
+    [Named]
     public event Action<BrickController>? OnExplode;
 
     /// <summary>Raised with the seconds that the destroyer which the brick has set off will last.</summary>
+    [Named]
     public event Action<float>? OnEffectSpawn;
 
+    [Named]
     public event Action? OnFail;
 
     /// <summary>Raised with the damage.</summary>
+    [Named]
     public event Action<int>? OnHit;
 
+    [Named]
     public event Action? OnEnterWarning;
 
+    [Named]
     public event Action? OnExitWarning;
 
     public int Health { get; private set; } = 10;
@@ -62,6 +68,7 @@ public sealed partial class BrickController : BlockController
         return this;
     }
 
+    [Named]
     public void Init(int health)
     {
         PreviousHealth = Health = health;
@@ -99,6 +106,7 @@ public sealed partial class BrickController : BlockController
 
     public void ExplodeImmediately() => Collided(Health);
 
+    [Named]
     public void HalveHealth()
     {
         if (Health > 1)
@@ -120,6 +128,7 @@ public sealed partial class BrickController : BlockController
     public void CollideWithLevelDestroyer() => ExplodeImmediately();
 
     /// <summary>A new turn begins: a lockable brick opens or shuts.</summary>
+    [Named]
     public void StartStep()
     {
         if (IsLockable)
@@ -127,6 +136,7 @@ public sealed partial class BrickController : BlockController
     }
 
     /// <summary>Brings a failed brick back into play; false when there was nothing to bring back.</summary>
+    [Named]
     public bool RewardedWatched()
     {
         if (!Active || Health <= 0 || !_isFailed)

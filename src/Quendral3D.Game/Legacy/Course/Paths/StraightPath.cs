@@ -14,6 +14,7 @@ public sealed class StraightPath : MovePath
     public Node3D MoveEndTransform { get; }
 
     /// <summary>A level line, four units long, with the mover's place as its middle.</summary>
+    [Hook]
     public static StraightPath Across(float totalTime = 2, float startTime = 0) => new(new(-2, 0), new(2, 0), totalTime, startTime);
 
     /// <summary>The point a share of the way from the start to the end.</summary>

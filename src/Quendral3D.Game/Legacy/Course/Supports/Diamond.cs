@@ -31,6 +31,7 @@ public sealed class Diamond : Node3D
     /// <summary>The ends of a sideways move, for whoever wants to move the diamond; it stays put by itself.</summary>
     public (Vector3 Start, Vector3 End) MoveRange { get; private set; }
 
+    [Named]
     public void Explode(int collectedDiamondAmount)
     {
         if (ShowDiamondAmountText)

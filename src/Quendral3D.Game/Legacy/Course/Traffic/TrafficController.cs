@@ -31,8 +31,10 @@ public sealed class TrafficController : Node3D
     /// <summary>The cars that are on the road now.</summary>
     public IReadOnlyList<CarController> Cars => _instantiatedCarControllers;
 
+    [Named]
     public void StartCarSpawn() => _shouldSpawnCars = true;
 
+    [Named]
     public void StopCarSpawn() => _shouldSpawnCars = false;
 
     public Pool<CarController> GetRandomCar() => _carPrefabs[Rng.Range(0, _carPrefabs.Count)];

@@ -3,29 +3,34 @@ namespace Quendral3D.Game.Progression;
 /// <summary>The last row of the pass: the bank that keeps paying a premium player after the final tier, in fine units.</summary>
 public sealed class BonusBankBattlePassRewardItem : Element
 {
+    /// <summary>The bank's card; its row is at least this tall with a margin above and below.</summary>
+    public static readonly Vector2 CardSize = new(1700, 700);
+
+    public const float LeastRowHeight = 740;
+
     private readonly Element _lockedParts;
     private readonly Element _unlockedParts;
-    private readonly ProgressBar _progressSlider = new(Palette.Yellow) { Box = (0, -30, 900, 120) };
+    private readonly ProgressBar _progressSlider = new(Palette.Yellow) { Box = (0, -35, 900, 120) };
 
     public BonusBankBattlePassRewardItem()
     {
-        (Anchor, Height) = (Anchor.FullWidth, 900);
+        (Anchor, Height) = (Anchor.FullWidth, LeastRowHeight);
         var reward = BattlePassTiers.BonusBankReward;
         string terms = $"{reward.GoldRewardAmount} gold for every {BattlePassRules.BonusBankFrequency} levels";
-        ClaimButton = new GameButton("Claim") { Box = (0, -225, 600, 200) };
+        ClaimButton = new GameButton("Claim") { Box = (0, -215, 600, 190) };
         _lockedParts = new Element { X = 320, Children = [Caption($"Complete all stages to earn {terms}!", y: -70, height: 380)] };
-        _unlockedParts = new Element { X = 320, Children = [Caption(terms, y: 105, height: 110), _progressSlider, ClaimButton] };
+        _unlockedParts = new Element { X = 320, Children = [Caption(terms, y: 95, height: 110), _progressSlider, ClaimButton] };
         Area = Add(new Button
         {
-            Size = new(1700, 780),
+            Size = CardSize,
             PressedScale = 0.98f,
             Children =
             [
                 new Card(Palette.Purple) { Anchor = Anchor.Fill },
-                new Rays { Box = (-490, 10, 760, 760) },
-                new Picture("battle-pass/bank") { Box = (-490, 10, 600, 600) },
-                new Particles(Effects.Twinkle) { Box = (-490, 10, 640, 640), PlayOnEnable = true },
-                new Lettering("Bonus Bank", TextSize.Heading) { Box = (320, 255, 940, 170), Color = Palette.Yellow },
+                new Rays { Box = (-490, 0, 700, 700) },
+                new Picture("battle-pass/bank") { Box = (-490, 0, 580, 580) },
+                new Particles(Effects.Twinkle) { Box = (-490, 0, 620, 620), PlayOnEnable = true },
+                new Lettering("Bonus Bank", TextSize.Heading) { Box = (320, 235, 940, 170), Color = Palette.Yellow },
                 _lockedParts, _unlockedParts,
             ],
         });

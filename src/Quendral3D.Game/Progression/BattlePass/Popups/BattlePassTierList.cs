@@ -6,6 +6,7 @@ public sealed class BattlePassTierList : ScrollView
     private const float StepDelaySeconds = 0.2f, HighlightSeconds = 1, CellFillSeconds = 0.56f, ScrollSecondsPerTier = 0.6f;
     private const float UnlockDelaySeconds = 0.4f;
     private const float HighlightAwayX = 1900;
+    private const float SeparatorHeight = 10;
 
     private readonly List<BaseBattlePassRewardItem> _tiers = [];
     private readonly List<Element> _separators = [];
@@ -16,7 +17,7 @@ public sealed class BattlePassTierList : ScrollView
         var battlePass = Controllers.BattlePassController;
         for (int tier = 1; tier <= battlePass.GetBattlePassTotalRewardCount(); tier++)
         {
-            _separators.Add(Content.Add(new Solid(Palette.Navy.WithAlpha(0.3f)) { Anchor = Anchor.FullWidth, Height = 10 }));
+            _separators.Add(Content.Add(new Solid(Palette.Navy.WithAlpha(0.3f)) { Anchor = Anchor.FullWidth, Height = SeparatorHeight }));
             if (!battlePass.IsBonusBankBattlePassReward(tier))
                 _tiers.Add(Content.Add(NewTier(tier)));
         }
@@ -34,6 +35,7 @@ public sealed class BattlePassTierList : ScrollView
     /// <summary>Jumps to the tier being worked towards and highlights it.</summary>
     public void Focus(int tier)
     {
+        FitBonusBankToView();
         SnapTo(OffsetOf(tier));
         PlaceHighlights(tier);
     }
@@ -89,6 +91,17 @@ public sealed class BattlePassTierList : ScrollView
     private double OffsetOf(int tier) => BattlePassRules.IsTier(tier)
         ? OffsetToStart(Tier(Math.Max(1, tier - 1)))
         : OffsetToCenter(BonusBank);
+
+    /// <summary>
+    /// Gives the bank's row the height that makes it and the last tiers fill the view exactly, so that the end of the list, where it
+    /// opens once every tier is done, shows whole rows rather than a tier cut at the top. The card keeps its size in the taller row.
+    /// </summary>
+    private void FitBonusBankToView()
+    {
+        float pitch = _tiers[^1].Height + SeparatorHeight, room = ViewportLength - SeparatorHeight;
+        float tiersAbove = MathF.Floor((room - BonusBankBattlePassRewardItem.LeastRowHeight) / pitch);
+        BonusBank.Height = Math.Max(BonusBankBattlePassRewardItem.LeastRowHeight, room - tiersAbove * pitch);
+    }
 
     /// <summary>False for the bonus bank, which gets no highlight.</summary>
     private bool PlaceHighlights(int tier)

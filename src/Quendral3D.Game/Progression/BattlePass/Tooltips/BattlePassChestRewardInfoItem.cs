@@ -18,5 +18,6 @@ public sealed class BattlePassChestRewardInfoItem() : Tooltip(new Vector2(Conten
         Show(_rewards, rewardItemPosition, showOnTop, showOnLeft);
     }
 
+    [Named]
     public void HideBattlePassChestRewardInfo() => Hide();
 }

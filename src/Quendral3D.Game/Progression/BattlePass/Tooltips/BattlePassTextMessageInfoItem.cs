@@ -12,5 +12,6 @@ public sealed class BattlePassTextMessageInfoItem() : Tooltip(Vector2.One, new V
         Show(_messageText, rewardItemPosition, showOnTop, showOnLeft);
     }
 
+    [Named]
     public void HideBattlePassTextMessageInfo() => Hide();
 }

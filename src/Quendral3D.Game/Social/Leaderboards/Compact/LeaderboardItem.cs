@@ -9,6 +9,7 @@ public sealed class LeaderboardItem : LeaderboardRow
         : base(player.Rank, isMe, FlagOf(player, isMe), isMe ? User.GetNickname() : player.Nickname, "Level", player.CurrentLevel, ".")
     {
         (IsMe, PressedScale) = (isMe, 1);
+        ComputerMark.ShowName(NameText, player.UserId, NameText.Text);
         if (player.CurrentLevel >= FirstLevelWithHighScore)
             ShowSubtitle($"High Score {player.HighScore}");
     }

@@ -10,6 +10,7 @@ public sealed class LeaderboardMenuPage : BaseMenuPage
 
     public LeaderboardMenuPage() : base(MenuPages.LeaderboardMenu) => Interior = [_syncWait, new PageTitle("Leaderboard"), _board];
 
+    [Named]
     public void InitializeRanking(List<BasicRanking> rows) => _board.InitiliazeRanking(rows);
 
     public override void ShowPage()

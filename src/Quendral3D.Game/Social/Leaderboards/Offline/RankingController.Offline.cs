@@ -23,6 +23,7 @@ public sealed partial class RankingController
             User.GetUserId(), User.GetNickname(), User.GetCountryCode(), OwnTeamId,
             User.GetUserLevel(), User.GetUserHighScore(), UnrankedRank);
 
+    [Named]
     public void LoadOfflineRankingDatas()
     {
         if (!ShouldWorkOffline)
@@ -34,6 +35,7 @@ public sealed partial class RankingController
     }
 
     /// <summary>Moves a player on every loaded board of a kind.</summary>
+    [Hook]
     public void UpdateUserInRankings(RankingTypes type, string userId, int currentLevel, int highScore)
     {
         if (!ShouldWorkOffline || !OfflineRankings.TryGetValue(type, out var boards))
@@ -45,6 +47,7 @@ public sealed partial class RankingController
             board => board.Key, board => SortRankingList(Prefs.Has(StoredKey(type)), board.Value.Select(Updated)));
     }
 
+    [Hook]
     public void SaveRankingData(RankingTypes type, string rankingData)
     {
         if (!ShouldWorkOffline)

@@ -46,6 +46,13 @@ public sealed class LeaderboardOperationsItem : Element
             Hide();
     }
 
+    // Only offered while the menu is shown; it is the topmost thing then, so the press closes it and nothing behind it.
+    protected override bool OnBackKey()
+    {
+        Hide();
+        return true;
+    }
+
     private void AddButton(Row buttons, string text, Color color, Action? action)
     {
         if (action is not null)

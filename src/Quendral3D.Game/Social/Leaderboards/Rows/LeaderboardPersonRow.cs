@@ -8,11 +8,12 @@ public abstract class LeaderboardPersonRow : LeaderboardRow
     protected LeaderboardPersonRow(int rank, FriendLeaderboardDTO player)
         : base(rank, IsOwn(player), PictureOf(player), IsOwn(player) ? User.GetNickname() : player.nickname, "Level", player.currentLevel)
     {
-        (UserId, TeamId, TeamName, IsMe) = (player.userId, player.teamId, player.teamName, IsOwn(player));
+        (UserId, TeamId, TeamName, IsMe) = (player.userId, player.teamId, ComputerIds.ShownName(player.teamId, player.teamName), IsOwn(player));
+        ComputerMark.ShowName(NameText, UserId, NameText.Text);
         if (Controllers.TimeController.GetServerUTCTimestamp() < player.battlePassEndTimestamp)
             (NameText.Color, NameText.OutlineColor) = (PremiumColor, Palette.Orange.Shade(0.65f));
         if (TeamId != "" && TeamName != "")
-            ShowSubtitle(TeamName);
+            ComputerMark.ShowName(ShowSubtitle(TeamName), TeamId, TeamName);
     }
 
     public string UserId { get; }

@@ -57,10 +57,10 @@ public abstract class LeaderboardRow : Button
 
     protected Element ScoreArea { get; }
 
-    protected void ShowSubtitle(string text)
+    protected Label ShowSubtitle(string text)
     {
         NameText.Y = NameYAboveSubtitle;
-        Add(new Label(text, TextSize.Small)
+        return Add(new Label(text, TextSize.Small)
         {
             Anchor = NameText.Anchor,
             Pivot = NameText.Pivot,

@@ -4,8 +4,11 @@ namespace Quendral3D.Game.Social;
 public sealed class LeaderboardTeamItem : LeaderboardRow
 {
     public LeaderboardTeamItem(TeamLeaderboardDTO team, Action<LeaderboardTeamItem> onClicked)
-        : base(team.teamRank, IsOwn(team), BadgeOf(team), team.teamName, "Score", team.totalTeamScore) =>
-        (TeamId, TeamName, IsMyTeam, OnClick) = (team.teamId, team.teamName, IsOwn(team), () => onClicked(this));
+        : base(team.teamRank, IsOwn(team), BadgeOf(team), team.teamName, "Score", team.totalTeamScore)
+    {
+        (TeamId, TeamName, IsMyTeam, OnClick) = (team.teamId, ComputerIds.ShownName(team.teamId, team.teamName), IsOwn(team), () => onClicked(this));
+        ComputerMark.ShowName(NameText, TeamId, TeamName);
+    }
 
     public string TeamId { get; }
 

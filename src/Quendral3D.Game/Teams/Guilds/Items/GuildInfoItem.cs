@@ -22,7 +22,8 @@ public sealed class GuildInfoItem : Card
     public void Init(GuildInfoDTO guildInfo)
     {
         var guild = guildInfo.guild ?? new();
-        (GuildId, _name.Text, _members.Text) = (guildInfo.guildId, guild.guildName, GuildLook.SeatsText(guild.members.Count));
+        (GuildId, _members.Text) = (guildInfo.guildId, GuildLook.SeatsText(guild.members.Count));
+        ComputerMark.ShowName(_name, GuildId, guild.guildName);
         (_description.Text, _description.Active) = (guild.guildDescription, guild.guildDescription.Length > 0);
         (_badge.Sprite, _name.Y) = (GuildLook.BadgeOf(guild.badgeId), _description.Active ? -110 : -230);
     }

@@ -53,6 +53,16 @@ public sealed class GuildMemberOperationsItem : Element
             HideGuildMemberOperations();
     }
 
+    // The menu is the topmost thing while it stands, so the back key closes it and nothing behind it.
+    protected override bool OnBackKey()
+    {
+        if (Children.Count == 0)
+            return false;
+
+        HideGuildMemberOperations();
+        return true;
+    }
+
     private GameButton Operation(string text, Color color, Action operation) => new(text, color)
     {
         Size = new(580, 220),

@@ -19,7 +19,8 @@ public abstract class GuildMemberRow : GuildRow
     protected GuildMemberRow(int rank, string userId, string name, int passEnd, string leaderId, string coLeaderId, bool hasMedal)
         : base(rank, name, NameX, userId == Controllers.UserController.GetUserId(), hasMedal)
     {
-        (UserId, UserName) = (userId, name);
+        (UserId, UserName) = (userId, ComputerIds.ShownName(userId, name));
+        ComputerMark.ShowName(NameText, userId, name);
         (IsLeader, IsCoLeader) = (leaderId.Length > 0 && leaderId == userId, coLeaderId.Length > 0 && coLeaderId == userId);
         IsPremium = Controllers.TimeController.GetServerUTCTimestamp() < passEnd;
         if (IsPremium)

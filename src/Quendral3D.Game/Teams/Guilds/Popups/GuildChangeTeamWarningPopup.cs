@@ -20,14 +20,15 @@ public sealed class GuildChangeTeamWarningPopup : GuildPopup<GuildChangeTeamAler
 
     protected override void ArrangePopup(GuildChangeTeamAlertPopupArgs popupArgs)
     {
-        AddTeam(popupArgs.CurrentGuildInfo.guild ?? new(), x: -420);
-        AddTeam(popupArgs.NewGuildInfo.guild ?? new(), x: 420);
+        AddTeam(popupArgs.CurrentGuildInfo, x: -420);
+        AddTeam(popupArgs.NewGuildInfo, x: 420);
     }
 
-    private void AddTeam(GuildDTO guild, float x)
+    private void AddTeam(GuildInfoDTO team, float x)
     {
+        var guild = team.guild ?? new();
         _teams.Add(new Picture(GuildLook.BadgeOf(guild.badgeId)) { Box = (x, 60, 420, 420) });
-        _teams.Add(new Lettering(guild.guildName, TextSize.Caption) { Box = (x, -270, 700, 200), Wrap = true, Plain = true });
+        _teams.Add(new Lettering(ComputerMark.Inline(team.guildId, guild.guildName), TextSize.Caption) { Box = (x, -270, 700, 200), Wrap = true });
     }
 
     private void OnJoinButtonClicked()

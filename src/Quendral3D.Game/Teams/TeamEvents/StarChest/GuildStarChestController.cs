@@ -7,17 +7,22 @@ public sealed class GuildStarChestController : Node
     private readonly FinishLatch _finish = new();
 
     public event Action? OnGuildStarChestFinish;
+    [Named]
     public event Action<GuildStarChestReward>? OnGuildStarChestRewardClaim;
+    [Named]
     public event Action? OnGuildStarChestPopupOpen;
     public event Action? OnGuildStarChestPopupClose;
 
     /// <summary>Raised before the reward is granted.</summary>
     public event Action<GuildStarChestReward>? OnGuildStarChestRewardChestOpen;
 
+    [Named]
     public event Action? OnGuildStarChestRewardPopupOpen;
     public event Action? OnGuildStarChestRewardPopupClose;
     public event Action? OnGuildJoinStarChestJoinButtonClick;
+    [Named]
     public event Action? OnGuildJoinStarChestPopupOpen;
+    [Named]
     public event Action? OnGuildJoinStarChestPopupClose;
 
     private static UserController User => Controllers.UserController;

@@ -20,7 +20,8 @@ public sealed partial class GuildStarChestPopup : GuildEventPopup<GuildStarChest
         var team = answer.guildStarChestResponse!.guildStarChest!;
         _chest = team.starChestData!;
         ArrangeState();
-        (_teamName.Text, _badge.Sprite) = (team.guildName, Controllers.GuildBadgeController.GetAppropriateBadge(team.badgeId));
+        _badge.Sprite = Controllers.GuildBadgeController.GetAppropriateBadge(team.badgeId);
+        ComputerMark.ShowName(_teamName, Controllers.UserController.GetGuildData().guildId ?? "", team.guildName);
         _progress.Text = $"{_chest.totalCollectedStarCount}/{_chest.requiredStarCount}";
         _progress.Value = _chest.requiredStarCount > 0 ? (float)_chest.totalCollectedStarCount / _chest.requiredStarCount : 0;
         _members.Show(team.members.Select((member, index) => new GuildChestMemberItem(index + 1, member, team)));

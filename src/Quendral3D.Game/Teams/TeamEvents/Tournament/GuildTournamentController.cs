@@ -6,17 +6,22 @@ public sealed class GuildTournamentController : Node
     private readonly VeskLogController _log = new(VeskLogLevels.Log, nameof(GuildTournamentController));
     private readonly FinishLatch _finish = new();
 
+    [Named]
     public event Action? OnGuildTournamentJoin;
+    [Named]
     public event Action? OnGuildTournamentLeave;
     public event Action? OnGuildTournamentFinish;
 
     /// <summary>Raised before the reward is granted.</summary>
     public event Action<GuildTournamentReward>? OnGuildTournamentRewardClaim;
 
+    [Named]
     public event Action? OnGuildTournamentPopupOpen;
     public event Action? OnGuildTournamentPopupClose;
     public event Action? OnGuildJoinTournamentJoinButtonClick;
+    [Named]
     public event Action? OnGuildJoinTournamentPopupOpen;
+    [Named]
     public event Action? OnGuildJoinTournamentPopupClose;
 
     private static UserController User => Controllers.UserController;

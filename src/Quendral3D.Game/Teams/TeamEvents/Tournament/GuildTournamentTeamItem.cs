@@ -10,6 +10,7 @@ public sealed class GuildTournamentTeamItem : GuildRow
     public GuildTournamentTeamItem(GuildTournamentTeamDTO team, bool isMyGuild, GuildTournamentReward reward)
         : base(team.teamRank, team.teamName, NameX, isMyGuild, hasMedal: true)
     {
+        ComputerMark.ShowName(NameText, team.teamId, team.teamName);
         var badge = GuildLook.BadgeOf(team.badgeId);
         Add(new Picture(badge) { Anchor = Anchor.Left, Box = (BadgeX, 0, 155, 155), Tint = isMyGuild ? OwnBadgeShadow : OtherBadgeShadow });
         Add(new Picture(badge) { Anchor = Anchor.Left, Box = (BadgeX, 10, 155, 155) });

@@ -1,6 +1,6 @@
-namespace Quendral3D.Game.Legacy;
+namespace Quendral3D.Game.Data;
 
-/// <summary>The brick-breaker mode's quest; -1 until it is set.</summary>
+/// <summary>The brick-breaker mode's quest, kept in the record because older records carry it; -1 until it is set.</summary>
 public sealed class DestroyBricksQuestDTO(int requiredDestroyAmount, int currentDestroyAmount)
 {
     public int requiredDestroyAmount = requiredDestroyAmount;

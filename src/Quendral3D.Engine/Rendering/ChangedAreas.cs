@@ -1,0 +1,63 @@
+namespace Quendral3D.Engine;
+
+/// <summary>
+/// The few boxes of the screen that must be drawn again. Boxes that overlap become one, and too many, or too much of the screen,
+/// become the whole: past that, drawing a box at a time costs more than drawing everything.
+/// </summary>
+internal sealed class ChangedAreas
+{
+    private const int MaxAreas = 6;
+    private const float WholeShare = 0.6f;
+
+    private readonly List<PixelBox> _areas = [];
+    private PixelBox _screen;
+
+    public bool IsWhole => _areas.Count == 1 && _areas[0] == _screen;
+
+    public int Count => _areas.Count;
+
+    public PixelBox this[int index] => _areas[index];
+
+    /// <summary>Starts a frame with nothing changed.</summary>
+    public void Reset(PixelBox screen)
+    {
+        _screen = screen;
+        _areas.Clear();
+    }
+
+    public void AddWhole()
+    {
+        _areas.Clear();
+        _areas.Add(_screen);
+    }
+
+    public void Add(PixelBox box)
+    {
+        box = box.Intersect(_screen);
+        if (box.IsEmpty || IsWhole)
+            return;
+
+        for (int i = _areas.Count - 1; i >= 0; i--)
+        {
+            if (!_areas[i].Overlaps(box))
+                continue;
+
+            // The merged box may now overlap others, so the search starts again.
+            box = box.Union(_areas[i]);
+            _areas.RemoveAt(i);
+            i = _areas.Count;
+        }
+
+        _areas.Add(box);
+        if (_areas.Count > MaxAreas || TotalArea() > WholeShare * _screen.Area)
+            AddWhole();
+    }
+
+    private long TotalArea()
+    {
+        long total = 0;
+        foreach (var area in _areas)
+            total += area.Area;
+        return total;
+    }
+}

@@ -1,0 +1,99 @@
+namespace Quendral3D.Tests;
+
+/// <summary>Which pixels of the kept screen picture a frame draws again.</summary>
+public sealed class CompositingTests
+{
+    private static readonly Rect Screen = new(0, 0, 540, 960);
+
+    [Fact]
+    public void AFrameDrawsAgainOnlyWhereItsQuadsDiffer()
+    {
+        var batch = new QuadBatch();
+        Frame(batch, Panel(10), Panel(20), Panel(30));
+        Assert.True(batch.FindChanges().IsWhole, "The first frame has nothing to keep.");
+        batch.Settle();
+
+        Frame(batch, Panel(10), Panel(20), Panel(30));
+        Assert.Equal(0, batch.FindChanges().Count);
+        batch.Settle();
+
+        // A moved quad is drawn again where it was and where it is.
+        Frame(batch, Panel(10), Panel(20) with { Box = new Rect(300, 700, 40, 40) }, Panel(30));
+        Assert.Equal([Around(20), Around(new Rect(300, 700, 40, 40))], Areas(batch.FindChanges()));
+        batch.Settle();
+
+        // A quad that comes or goes shifts the rest, which are still the same.
+        Frame(batch, Panel(10), Panel(15), Panel(20) with { Box = new Rect(300, 700, 40, 40) }, Panel(30));
+        Assert.Equal([Around(15)], Areas(batch.FindChanges()));
+        batch.Settle();
+
+        batch.Forget();
+        Frame(batch, Panel(10), Panel(15), Panel(20) with { Box = new Rect(300, 700, 40, 40) }, Panel(30));
+        Assert.True(batch.FindChanges().IsWhole, "A forgotten picture is drawn whole.");
+    }
+
+    [Fact]
+    public void ARenderTargetDrawnAgainChangesItsQuadThoughNothingElseDoes()
+    {
+        var batch = new QuadBatch();
+        var view = Panel(40) with { Drawing = 7 };
+        Frame(batch, Panel(10), view);
+        batch.Settle();
+
+        Frame(batch, Panel(10), view with { Drawing = 8 });
+        Assert.Equal([Around(40)], Areas(batch.FindChanges()));
+    }
+
+    [Fact]
+    public void AClipBoundsTheArea()
+    {
+        var batch = new QuadBatch();
+        var clipped = Panel(50) with { Clip = new Rect(50, 50, 10, 10) };
+        Frame(batch, clipped);
+        batch.Settle();
+
+        Frame(batch, clipped with { Tint = new Color(1, 0, 0) });
+        Assert.Equal([new PixelBox(50, 50, 60, 60)], Areas(batch.FindChanges()));
+    }
+
+    [Fact]
+    public void ManyOrLargeChangesRedrawTheWholeScreen()
+    {
+        PixelBox screen = new(0, 0, 540, 960);
+        var areas = new ChangedAreas();
+        areas.Reset(screen);
+        areas.Add(new PixelBox(0, 0, 10, 10));
+        areas.Add(new PixelBox(5, 5, 20, 20));
+        areas.Add(new PixelBox(100, 100, 110, 110));
+        Assert.Equal([new PixelBox(0, 0, 20, 20), new PixelBox(100, 100, 110, 110)], Areas(areas));
+        // Joining two boxes makes one that now reaches a third.
+        areas.Add(new PixelBox(15, 15, 105, 105));
+        Assert.Equal([new PixelBox(0, 0, 110, 110)], Areas(areas));
+
+        areas.Reset(screen);
+        for (int i = 0; i < 8; i++)
+            areas.Add(new PixelBox(i * 60, 0, i * 60 + 10, 10));
+        Assert.True(areas.IsWhole, "Many small boxes cost more than the whole.");
+
+        areas.Reset(screen);
+        areas.Add(new PixelBox(0, 0, 540, 700));
+        Assert.True(areas.IsWhole, "Most of the screen is drawn whole.");
+    }
+
+    private static Shape Panel(float x) => new(new Rect(x, x, 30, 30), 1, 0, Color.White, Screen);
+
+    private static PixelBox Around(float x) => Around(Panel(x).Box);
+
+    private static PixelBox Around(Rect box) => PixelBox.Around(box);
+
+    private static void Frame(QuadBatch batch, params Shape[] shapes)
+    {
+        foreach (var shape in shapes)
+            batch.Add(shape.Texture, Corners.Of(shape.Box), Corners.Of(Rect.Unit), new Ink(shape.Tint), shape.Clip, shape.Drawing);
+    }
+
+    private static List<PixelBox> Areas(ChangedAreas areas) =>
+        [.. Enumerable.Range(0, areas.Count).Select(i => areas[i]).OrderBy(box => (box.Left, box.Bottom))];
+
+    private readonly record struct Shape(Rect Box, uint Texture, long Drawing, Color Tint, Rect Clip);
+}

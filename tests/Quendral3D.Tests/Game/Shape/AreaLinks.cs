@@ -1,0 +1,250 @@
+using System.Collections.Immutable;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+
+namespace Quendral3D.Tests;
+
+/// <summary>Reads the compiled game and lists which areas use types or members of which others.</summary>
+/// <remarks>
+/// A method belongs to the area of the folder its source file sits in, so that a feature's share of a partial controller
+/// counts for that feature; a type belongs to the area of its namespace. Links to the engine and the other projects are not counted.
+/// </remarks>
+public static class AreaLinks
+{
+    private const string GameNamespace = "Quendral3D.Game.";
+    private const string GameFolder = "src/Quendral3D.Game/";
+
+    /// <summary>Every (from, to) pair of different areas, with the places in the code that make it.</summary>
+    public static SortedDictionary<(string From, string To), SortedSet<string>> Read(string assemblyPath)
+    {
+        using var pe = new PEReader(File.OpenRead(assemblyPath));
+        using var pdb = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(assemblyPath, ".pdb")));
+        var reader = new Reader(pe.GetMetadataReader(), pdb.GetMetadataReader(), pe);
+        reader.ReadAll();
+        return reader.Links;
+    }
+
+    private sealed class Reader(MetadataReader md, MetadataReader pdb, PEReader pe)
+    {
+        private readonly TypeAreas _types = new(md);
+
+        public SortedDictionary<(string From, string To), SortedSet<string>> Links { get; } = [];
+
+        public void ReadAll()
+        {
+            foreach (var typeHandle in md.TypeDefinitions)
+                ReadType(typeHandle);
+        }
+
+        private void ReadType(TypeDefinitionHandle handle)
+        {
+            var type = md.GetTypeDefinition(handle);
+            string? area = _types.AreaOf(handle);
+            if (area is not null)
+            {
+                string place = _types.NameOf(handle);
+                if (!type.BaseType.IsNil)
+                    NoteType(area, type.BaseType, place);
+                foreach (var implementation in type.GetInterfaceImplementations())
+                    NoteType(area, md.GetInterfaceImplementation(implementation).Interface, place);
+            }
+
+            foreach (var methodHandle in type.GetMethods())
+                ReadMethod(handle, methodHandle);
+        }
+
+        private void ReadMethod(TypeDefinitionHandle typeHandle, MethodDefinitionHandle handle)
+        {
+            string? area = AreaOfMethod(handle) ?? _types.AreaOf(typeHandle);
+            if (area is null)
+                return;
+
+            var method = md.GetMethodDefinition(handle);
+            string place = $"{_types.NameOf(typeHandle)}.{md.GetString(method.Name)}";
+            foreach (string target in _types.AreasIn(method.DecodeSignature(_types, null)))
+                Note(area, target, place);
+
+            if (method.RelativeVirtualAddress == 0)
+                return;
+            var body = pe.GetMethodBody(method.RelativeVirtualAddress);
+            if (!body.LocalSignature.IsNil)
+            {
+                var locals = md.GetStandaloneSignature(body.LocalSignature).DecodeLocalSignature(_types, null);
+                foreach (var local in locals)
+                    foreach (string target in _types.AreasIn(local))
+                        Note(area, target, place);
+            }
+
+            foreach (var token in ILTokens.Read(body.GetILContent()))
+                NoteToken(area, token, place);
+        }
+
+        private string? AreaOfMethod(MethodDefinitionHandle handle)
+        {
+            var debug = pdb.GetMethodDebugInformation(handle);
+            if (debug.Document.IsNil)
+                return null;
+            string path = pdb.GetString(pdb.GetDocument(debug.Document).Name).Replace('\\', '/');
+            int start = path.LastIndexOf(GameFolder, StringComparison.Ordinal);
+            if (start < 0)
+                return null;
+            string rest = path[(start + GameFolder.Length)..];
+            int slash = rest.IndexOf('/', StringComparison.Ordinal);
+            return slash < 0 ? null : rest[..slash];
+        }
+
+        private void NoteToken(string area, EntityHandle token, string place)
+        {
+            switch (token.Kind)
+            {
+                case HandleKind.MethodDefinition:
+                    var method = (MethodDefinitionHandle)token;
+                    Note(area, AreaOfMethod(method) ?? _types.AreaOf(md.GetMethodDefinition(method).GetDeclaringType()), place);
+                    break;
+                case HandleKind.FieldDefinition:
+                    Note(area, _types.AreaOf(md.GetFieldDefinition((FieldDefinitionHandle)token).GetDeclaringType()), place);
+                    break;
+                case HandleKind.MemberReference:
+                    NoteType(area, md.GetMemberReference((MemberReferenceHandle)token).Parent, place);
+                    break;
+                case HandleKind.MethodSpecification:
+                    var specification = md.GetMethodSpecification((MethodSpecificationHandle)token);
+                    NoteToken(area, specification.Method, place);
+                    foreach (var argument in specification.DecodeSignature(_types, null))
+                        foreach (string target in _types.AreasIn(argument))
+                            Note(area, target, place);
+                    break;
+                case HandleKind.TypeDefinition or HandleKind.TypeReference or HandleKind.TypeSpecification:
+                    NoteType(area, token, place);
+                    break;
+            }
+        }
+
+        private void NoteType(string area, EntityHandle type, string place)
+        {
+            foreach (string target in _types.AreasOf(type))
+                Note(area, target, place);
+        }
+
+        private void Note(string from, string? to, string place)
+        {
+            if (to is null || to == from)
+                return;
+            if (!Links.TryGetValue((from, to), out var places))
+                Links[(from, to)] = places = new(StringComparer.Ordinal);
+            places.Add(place);
+        }
+    }
+
+    /// <summary>Turns type handles and signatures into the set of game areas they name.</summary>
+    private sealed class TypeAreas(MetadataReader md) : ISignatureTypeProvider<ImmutableArray<string>, object?>
+    {
+        public string? AreaOf(TypeDefinitionHandle handle)
+        {
+            var type = md.GetTypeDefinition(handle);
+            while (type.IsNested)
+                type = md.GetTypeDefinition(type.GetDeclaringType());
+            string space = md.GetString(type.Namespace);
+            if (!space.StartsWith(GameNamespace, StringComparison.Ordinal))
+                return null;
+            string rest = space[GameNamespace.Length..];
+            int dot = rest.IndexOf('.', StringComparison.Ordinal);
+            return dot < 0 ? rest : rest[..dot];
+        }
+
+        public string NameOf(TypeDefinitionHandle handle)
+        {
+            var type = md.GetTypeDefinition(handle);
+            string name = md.GetString(type.Name);
+            return type.IsNested ? $"{NameOf(type.GetDeclaringType())}+{name}" : name;
+        }
+
+        public ImmutableArray<string> AreasOf(EntityHandle handle) => handle.Kind switch
+        {
+            HandleKind.TypeDefinition => Area((TypeDefinitionHandle)handle),
+            HandleKind.TypeSpecification => md.GetTypeSpecification((TypeSpecificationHandle)handle).DecodeSignature(this, null),
+            _ => [],
+        };
+
+        public IEnumerable<string> AreasIn(MethodSignature<ImmutableArray<string>> signature) =>
+            signature.ParameterTypes.SelectMany(areas => areas).Concat(signature.ReturnType);
+
+        public IEnumerable<string> AreasIn(ImmutableArray<string> areas) => areas;
+
+        private ImmutableArray<string> Area(TypeDefinitionHandle handle) => AreaOf(handle) is { } area ? [area] : [];
+
+        public ImmutableArray<string> GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind) =>
+            Area(handle);
+
+        public ImmutableArray<string> GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind) => [];
+
+        public ImmutableArray<string> GetTypeFromSpecification(
+            MetadataReader reader, object? genericContext, TypeSpecificationHandle handle, byte rawTypeKind) =>
+            reader.GetTypeSpecification(handle).DecodeSignature(this, genericContext);
+
+        public ImmutableArray<string> GetGenericInstantiation(ImmutableArray<string> genericType, ImmutableArray<ImmutableArray<string>> typeArguments) =>
+            [.. genericType, .. typeArguments.SelectMany(areas => areas)];
+
+        public ImmutableArray<string> GetArrayType(ImmutableArray<string> elementType, ArrayShape shape) => elementType;
+
+        public ImmutableArray<string> GetSZArrayType(ImmutableArray<string> elementType) => elementType;
+
+        public ImmutableArray<string> GetByReferenceType(ImmutableArray<string> elementType) => elementType;
+
+        public ImmutableArray<string> GetPointerType(ImmutableArray<string> elementType) => elementType;
+
+        public ImmutableArray<string> GetPinnedType(ImmutableArray<string> elementType) => elementType;
+
+        public ImmutableArray<string> GetModifiedType(ImmutableArray<string> modifier, ImmutableArray<string> unmodifiedType, bool isRequired) =>
+            unmodifiedType;
+
+        public ImmutableArray<string> GetFunctionPointerType(MethodSignature<ImmutableArray<string>> signature) => [.. AreasIn(signature)];
+
+        public ImmutableArray<string> GetGenericMethodParameter(object? genericContext, int index) => [];
+
+        public ImmutableArray<string> GetGenericTypeParameter(object? genericContext, int index) => [];
+
+        public ImmutableArray<string> GetPrimitiveType(PrimitiveTypeCode typeCode) => [];
+    }
+
+    /// <summary>Walks a method body's instructions and yields the metadata tokens they carry.</summary>
+    private static class ILTokens
+    {
+        private const byte TwoByteOpCodePrefix = 0xFE;
+
+        public static IEnumerable<EntityHandle> Read(ImmutableArray<byte> il)
+        {
+            int at = 0;
+            while (at < il.Length)
+            {
+                var opCode = (ILOpCode)il[at++];
+                if ((byte)opCode == TwoByteOpCodePrefix)
+                    opCode = (ILOpCode)(0xFE00 | il[at++]);
+                int size = OperandSize(opCode, il, at);
+                if (CarriesToken(opCode))
+                    yield return MetadataTokens.EntityHandle(BitConverter.ToInt32(il.AsSpan(at, 4)));
+                at += size;
+            }
+        }
+
+        private static bool CarriesToken(ILOpCode opCode) => opCode is ILOpCode.Call or ILOpCode.Callvirt or ILOpCode.Newobj or ILOpCode.Ldftn
+            or ILOpCode.Ldvirtftn or ILOpCode.Jmp or ILOpCode.Ldfld or ILOpCode.Ldflda or ILOpCode.Stfld or ILOpCode.Ldsfld
+            or ILOpCode.Ldsflda or ILOpCode.Stsfld or ILOpCode.Ldtoken or ILOpCode.Box or ILOpCode.Unbox or ILOpCode.Unbox_any
+            or ILOpCode.Castclass or ILOpCode.Isinst or ILOpCode.Newarr or ILOpCode.Ldelema or ILOpCode.Ldelem or ILOpCode.Stelem
+            or ILOpCode.Ldobj or ILOpCode.Stobj or ILOpCode.Cpobj or ILOpCode.Initobj or ILOpCode.Sizeof or ILOpCode.Constrained
+            or ILOpCode.Mkrefany or ILOpCode.Refanyval;
+
+        private static int OperandSize(ILOpCode opCode, ImmutableArray<byte> il, int at) => opCode switch
+        {
+            ILOpCode.Switch => 4 + 4 * BitConverter.ToInt32(il.AsSpan(at, 4)),
+            ILOpCode.Ldc_i8 or ILOpCode.Ldc_r8 => 8,
+            ILOpCode.Ldarg or ILOpCode.Ldarga or ILOpCode.Starg or ILOpCode.Ldloc or ILOpCode.Ldloca or ILOpCode.Stloc => 2,
+            ILOpCode.Ldarg_s or ILOpCode.Ldarga_s or ILOpCode.Starg_s or ILOpCode.Ldloc_s or ILOpCode.Ldloca_s or ILOpCode.Stloc_s
+                or ILOpCode.Ldc_i4_s or ILOpCode.Unaligned => 1,
+            _ when opCode.IsBranch() => opCode.GetBranchOperandSize(),
+            _ when CarriesToken(opCode) || opCode is ILOpCode.Ldstr or ILOpCode.Calli or ILOpCode.Ldc_i4 or ILOpCode.Ldc_r4 => 4,
+            _ => 0,
+        };
+    }
+}

@@ -11,6 +11,7 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Color[] colors,
 
     private Mesh? _coarse;
     private (Mesh Mesh, float Error)[]? _simpler;
+    private int _isSimplifying;
 
     public Vector3[] Positions { get; } = positions;
 
@@ -35,10 +36,21 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Color[] colors,
     /// </summary>
     public (Mesh Mesh, float Error)[] Simpler => LazyInitializer.EnsureInitialized(ref _simpler, () => Decimation.Simplify(this));
 
-    /// <summary>The copy to draw at the given radius on screen in pixels: the simplest whose errors stay out of sight.</summary>
+    /// <summary>
+    /// The copy to draw at the given radius on screen in pixels: the simplest whose errors stay out of sight. Until the copies are
+    /// ready, which the first ask sets going on a background core so that a level starts as soon as its models are built, it is the
+    /// whole mesh.
+    /// </summary>
     public Mesh ForRadius(float pixels)
     {
-        var simpler = Simpler;
+        var simpler = Volatile.Read(ref _simpler);
+        if (simpler is null)
+        {
+            if (Interlocked.Exchange(ref _isSimplifying, 1) == 0)
+                ThreadPool.QueueUserWorkItem(mesh => _ = mesh.Simpler, this, preferLocal: false);
+            return this;
+        }
+
         for (int i = simpler.Length - 1; i >= 0; i--)
         {
             if (simpler[i].Error * pixels <= UnseenErrorPixels)

@@ -49,9 +49,8 @@ public static class ModelLibrary
     {
         try
         {
-            // The first frame that draws the model casts its shadow too, and draws it small.
-            var mesh = Get(name).Mesh;
-            _ = (mesh.Coarse, mesh.Simpler);
+            // The first frame that draws the model casts its shadow too. Its coarser copies are made once it is drawn, off the level's start.
+            _ = Get(name).Mesh.Coarse;
         }
         catch (RecipeException)
         {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quendral3D.Engine.Models;
 
 /// <summary>
@@ -31,7 +33,17 @@ internal sealed class Decimation
     /// <summary>A copy that saves fewer triangles than this share of the one before is not kept.</summary>
     private const float LeastSaving = 0.1f;
 
+    /// <summary>How many sets of working storage are kept between meshes: one for each core that may be decimating at once.</summary>
+    private static readonly int KeptStorage = Environment.ProcessorCount;
+
+    /// <summary>Storage grown past this many triangles, by a mesh far larger than any toy, is let go rather than kept.</summary>
+    private const int MostKeptTriangles = 8192;
+
+    private static readonly ConcurrentBag<Storage> Kept = [];
+
     private readonly Mesh _mesh;
+    private readonly Storage _storage;
+    private readonly int _faceCount, _placeCount;
     private readonly int[] _placeOf;
     private readonly Vector3[] _points;
     private readonly int[] _corners;
@@ -40,30 +52,40 @@ internal sealed class Decimation
     private readonly Quadric[] _quadrics;
     private readonly int[] _versions;
     private readonly bool[] _isLocked;
-    private readonly PriorityQueue<Candidate, double> _queue = new();
-    private readonly List<int> _shared = [], _around = [], _neighbours = [];
+    private readonly PriorityQueue<Candidate, double> _queue;
+    private readonly List<int> _shared, _around, _neighbours;
     private readonly int[] _marks;
-    private readonly List<(int From, int To)> _pairs = [];
+    private readonly List<(int From, int To)> _pairs;
     private readonly float _radius;
     private int _liveFaces, _stamp;
 
-    private Decimation(Mesh mesh)
+    private Decimation(Mesh mesh, Storage storage)
     {
         _mesh = mesh;
+        _storage = storage;
         _radius = MeshBounds.RadiusOf(mesh);
-        Dictionary<Vector3, int> places = [];
-        _placeOf = Array.ConvertAll(mesh.Positions, point => places.TryAdd(point, places.Count) ? places.Count - 1 : places[point]);
-        _points = new Vector3[places.Count];
+        var places = storage.Places;
+        storage.Fit(mesh.Positions.Length, mesh.TriangleCount);
+        _placeOf = storage.PlaceOf;
+        for (int vertex = 0; vertex < mesh.Positions.Length; vertex++)
+        {
+            var point = mesh.Positions[vertex];
+            _placeOf[vertex] = places.TryAdd(point, places.Count) ? places.Count - 1 : places[point];
+        }
+
+        _placeCount = places.Count;
+        _points = storage.Points;
         foreach (var (point, place) in places)
             _points[place] = point;
 
-        _corners = Array.ConvertAll(mesh.Indices, index => (int)index);
-        _liveFaces = _corners.Length / 3;
-        _isGone = new bool[_liveFaces];
-        _facesAt = Array.ConvertAll(_points, _ => new List<int>());
-        (_quadrics, _versions) = (new Quadric[_points.Length], new int[_points.Length]);
-        (_isLocked, _marks) = (new bool[_points.Length], new int[_points.Length]);
-        for (int face = 0; face < _liveFaces; face++)
+        _corners = storage.Corners;
+        for (int corner = 0; corner < mesh.Indices.Length; corner++)
+            _corners[corner] = mesh.Indices[corner];
+        _liveFaces = _faceCount = mesh.TriangleCount;
+        (_isGone, _facesAt, _quadrics, _versions) = (storage.IsGone, storage.FacesAt, storage.Quadrics, storage.Versions);
+        (_isLocked, _marks, _queue, _pairs) = (storage.IsLocked, storage.Marks, storage.Queue, storage.Pairs);
+        (_shared, _around, _neighbours) = (storage.Shared, storage.Around, storage.Neighbours);
+        for (int face = 0; face < _faceCount; face++)
         {
             for (int corner = 0; corner < 3; corner++)
                 _facesAt[PlaceAt(face, corner)].Add(face);
@@ -76,7 +98,7 @@ internal sealed class Decimation
         }
 
         MarkEdges();
-        for (int place = 0; place < _points.Length; place++)
+        for (int place = 0; place < _placeCount; place++)
             _isLocked[place] |= IsPinch(place);
     }
 
@@ -89,9 +111,23 @@ internal sealed class Decimation
         if (mesh.TriangleCount < LeastTriangles)
             return [];
 
-        var decimation = new Decimation(mesh);
+        var storage = Kept.TryTake(out var kept) ? kept : new Storage();
+        try
+        {
+            return Simplify(new Decimation(mesh, storage));
+        }
+        finally
+        {
+            storage.Empty();
+            if (storage.FaceCapacity <= MostKeptTriangles && Kept.Count < KeptStorage)
+                Kept.Add(storage);
+        }
+    }
+
+    private static (Mesh Mesh, float Error)[] Simplify(Decimation decimation)
+    {
         List<(Mesh, float)> levels = [];
-        int before = mesh.TriangleCount;
+        int before = decimation._faceCount;
         for (int level = 0; level < Levels && decimation._liveFaces >= LeastTriangles; level++)
         {
             float error = FinestError * MathF.Pow(2, level);
@@ -122,8 +158,8 @@ internal sealed class Decimation
     /// </summary>
     private void MarkEdges()
     {
-        Dictionary<(int, int), (int First, int Second, int Count)> edges = [];
-        for (int face = 0; face < _isGone.Length; face++)
+        var edges = _storage.Edges;
+        for (int face = 0; face < _faceCount; face++)
         {
             for (int corner = 0; corner < 3; corner++)
             {
@@ -391,12 +427,13 @@ internal sealed class Decimation
 
     private Mesh Snapshot()
     {
-        var kept = new int[_mesh.Positions.Length];
-        Array.Fill(kept, -1);
-        List<int> vertices = [];
+        var kept = _storage.Kept;
+        Array.Fill(kept, -1, 0, _mesh.Positions.Length);
+        var vertices = _storage.Vertices;
+        vertices.Clear();
         var indices = new ushort[3 * _liveFaces];
         int next = 0;
-        for (int face = 0; face < _isGone.Length; face++)
+        for (int face = 0; face < _faceCount; face++)
         {
             if (_isGone[face])
                 continue;
@@ -413,8 +450,95 @@ internal sealed class Decimation
             }
         }
 
-        return new Mesh([.. vertices.Select(vertex => _mesh.Positions[vertex])], [.. vertices.Select(vertex => _mesh.Normals[vertex])],
-            [.. vertices.Select(vertex => _mesh.Colors[vertex])], indices);
+        var (positions, normals, colors) = (new Vector3[vertices.Count], new Vector3[vertices.Count], new Color[vertices.Count]);
+        for (int i = 0; i < vertices.Count; i++)
+            (positions[i], normals[i], colors[i]) = (_mesh.Positions[vertices[i]], _mesh.Normals[vertices[i]], _mesh.Colors[vertices[i]]);
+        return new Mesh(positions, normals, colors, indices);
+    }
+
+    /// <summary>
+    /// The working storage of one decimation, handed on to the next so that a board's meshes do not each grow their own. The arrays
+    /// are at least as long as the mesh at hand needs; only their first places count.
+    /// </summary>
+    private sealed class Storage
+    {
+        public Dictionary<Vector3, int> Places { get; } = [];
+
+        public Dictionary<(int, int), (int First, int Second, int Count)> Edges { get; } = [];
+
+        public PriorityQueue<Candidate, double> Queue { get; } = new();
+
+        public List<int> Shared { get; } = [];
+
+        public List<int> Around { get; } = [];
+
+        public List<int> Neighbours { get; } = [];
+
+        public List<int> Vertices { get; } = [];
+
+        public List<(int From, int To)> Pairs { get; } = [];
+
+        public int[] PlaceOf { get; private set; } = [];
+
+        public int[] Kept { get; private set; } = [];
+
+        public int[] Corners { get; private set; } = [];
+
+        public bool[] IsGone { get; private set; } = [];
+
+        public Vector3[] Points { get; private set; } = [];
+
+        public List<int>[] FacesAt { get; private set; } = [];
+
+        public Quadric[] Quadrics { get; private set; } = [];
+
+        public int[] Versions { get; private set; } = [];
+
+        public bool[] IsLocked { get; private set; } = [];
+
+        public int[] Marks { get; private set; } = [];
+
+        public int FaceCapacity => IsGone.Length;
+
+        /// <summary>Grows the arrays to the mesh's vertices and triangles; every place of them is empty, as <see cref="Empty"/> leaves it.</summary>
+        public void Fit(int vertices, int faces)
+        {
+            if (PlaceOf.Length < vertices)
+            {
+                (PlaceOf, Kept, Points, Quadrics) = (new int[vertices], new int[vertices], new Vector3[vertices], new Quadric[vertices]);
+                (Versions, IsLocked, Marks) = (new int[vertices], new bool[vertices], new int[vertices]);
+                int had = FacesAt.Length;
+                var facesAt = FacesAt;
+                Array.Resize(ref facesAt, vertices);
+                for (int place = had; place < vertices; place++)
+                    facesAt[place] = [];
+                FacesAt = facesAt;
+            }
+
+            if (IsGone.Length < faces)
+                (Corners, IsGone) = (new int[3 * faces], new bool[faces]);
+        }
+
+        /// <summary>Clears what the last decimation left behind, keeping the room.</summary>
+        public void Empty()
+        {
+            int places = Places.Count;
+            Array.Clear(Quadrics, 0, places);
+            Array.Clear(Versions, 0, places);
+            Array.Clear(IsLocked, 0, places);
+            Array.Clear(Marks, 0, places);
+            for (int place = 0; place < places; place++)
+                FacesAt[place].Clear();
+            Array.Clear(IsGone);
+            Places.Clear();
+            Edges.Clear();
+            Queue.Clear();
+            Shared.Clear();
+            Around.Clear();
+            Neighbours.Clear();
+            Vertices.Clear();
+            Pairs.Clear();
+        }
     }
 
     /// <summary>A collapse of one place into another, as long as neither has changed since it was costed.</summary>

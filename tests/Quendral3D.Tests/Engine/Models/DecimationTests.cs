@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Quendral3D.Engine.Models;
 
 namespace Quendral3D.Tests;
@@ -93,4 +95,39 @@ public class DecimationTests
     [Fact]
     public void ASmallMeshHasNoCopies() =>
         Assert.Empty(new Mesh([new(-1, 0, 0), new(0, 1, 0), new(1, 0, 0)], new Vector3[3], new Color[3], [0, 1, 2]).Simpler);
+
+    /// <summary>
+    /// Copies of every shipped model, made on several cores at once, so that working storage passes between models of every size,
+    /// come out exactly as they did when each mesh had storage of its own.
+    /// </summary>
+    [Fact]
+    public void EveryShippedModelsCopiesAreAsTheyWere()
+    {
+        var meshes = ModelLibrary.Book.Recipes.Select(recipe => recipe.Name).Order(StringComparer.Ordinal)
+            .Select(name => ModelLibrary.Get(name).Mesh).ToList();
+        var copies = new (Mesh Mesh, float Error)[meshes.Count][];
+        Parallel.For(0, meshes.Count, i => copies[i] = Decimation.Simplify(meshes[i]));
+
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var (mesh, error) in copies.SelectMany(copy => copy))
+        {
+            hash.AppendData(BitConverter.GetBytes(error));
+            hash.AppendData(MemoryMarshal.AsBytes(mesh.Positions.AsSpan()));
+            hash.AppendData(MemoryMarshal.AsBytes(mesh.Normals.AsSpan()));
+            hash.AppendData(MemoryMarshal.AsBytes(mesh.Colors.AsSpan()));
+            hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
+        }
+
+        Assert.Equal("4862353A3C069671EA5F8451E4B6BB9F057830C952075E95303CDCC5AB599ED1", Convert.ToHexString(hash.GetHashAndReset()));
+    }
+
+    [Fact]
+    public void AMeshIsDrawnWholeUntilItsCopiesAreReady()
+    {
+        var ball = Build("A: ball 40 white");
+
+        Assert.Same(ball, ball.ForRadius(5));
+        Assert.NotEmpty(ball.Simpler);
+        Assert.Same(ball.Simpler[^1].Mesh, ball.ForRadius(5));
+    }
 }

@@ -148,7 +148,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>A model is drawn with as many triangles as its size on the picture needs; its shadow is coarse anyway.</summary>
-    private GpuMesh Drawn(DrawList list, in ModelDraw model) => _meshes.Whole(model.Mesh.ForRadius(list.RadiusPixels(model, _pictureSize)));
+    private GpuMesh Drawn(DrawList list, in ModelDraw model) => _meshes.ForRadius(model.Mesh, list.RadiusPixels(model, _pictureSize));
 
     private void DrawGround(DrawList list, Rect ground, bool hasShadowMap)
     {

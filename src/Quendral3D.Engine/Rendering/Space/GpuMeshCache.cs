@@ -14,6 +14,9 @@ internal sealed class GpuMeshCache : IDisposable
 {
     private const int KeptUnused = 200;
     private const int IdleFrames = 600;
+
+    /// <summary>How long a copy may go undrawn while its mesh is drawn in another; a toy that grows again uploads it anew.</summary>
+    private const int PassedOverFrames = 120;
     private const int FramesBetweenSweeps = 60;
 
     private readonly ConditionalWeakTable<Mesh, Entry> _entries = [];
@@ -40,7 +43,7 @@ internal sealed class GpuMeshCache : IDisposable
             return;
 
         _sweptFrame = Time.FrameCount;
-        bool isCrowded = _uploaded.Count > KeptUnused;
+        bool isCrowded = Count > KeptUnused;
         _uploaded.RemoveAll(uploaded =>
         {
             bool isHeld = uploaded.Mesh.TryGetTarget(out var mesh);
@@ -101,7 +104,7 @@ internal sealed class GpuMeshCache : IDisposable
         {
             for (int i = 0; i < _levels.Length; i++)
             {
-                if (_levels[i].Upload is { } upload && LastUsedFrame - _levels[i].LastUsedFrame > IdleFrames)
+                if (_levels[i].Upload is { } upload && LastUsedFrame - _levels[i].LastUsedFrame > PassedOverFrames)
                 {
                     upload.Dispose();
                     _levels[i] = default;

@@ -44,6 +44,8 @@ run_gallery() {
 # destroying its window; either way it must shut down cleanly.
 run_in_window() {
   local ending=$1
+  # The first run's files are still there, and a background job may open its own only after the waits below have looked.
+  rm -f "$scratch/display" "$scratch/Xvfb_screen0" "$scratch/game.log"
   Xvfb -displayfd 3 -screen 0 1280x1024x24 -fbdir "$scratch" 3>"$scratch/display" 2>/dev/null &
   local server=$! game
   until [ -s "$scratch/display" ]; do kill -0 $server; sleep 0.1; done

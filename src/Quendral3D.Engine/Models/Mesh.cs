@@ -6,7 +6,12 @@ namespace Quendral3D.Engine.Models;
 /// </summary>
 public sealed class Mesh(Vector3[] positions, Vector3[] normals, Color[] colors, ushort[] indices)
 {
+    /// <summary>How far, in pixels, a copy drawn in place of the whole mesh may stray from it on screen.</summary>
+    public const float UnseenErrorPixels = 1;
+
     private Mesh? _coarse;
+    private (Mesh Mesh, float Error)[]? _simpler;
+    private int _isSimplifying;
 
     public Vector3[] Positions { get; } = positions;
 
@@ -24,4 +29,34 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Color[] colors,
     /// that is kept.
     /// </summary>
     public Mesh Coarse => LazyInitializer.EnsureInitialized(ref _coarse, () => Coarsening.Coarsen(this));
+
+    /// <summary>
+    /// Copies with ever fewer triangles, finest first, each with how far it strays from this mesh as a share of the radius; like
+    /// <see cref="Coarse"/>, they are made by whichever thread asks first.
+    /// </summary>
+    public (Mesh Mesh, float Error)[] Simpler => LazyInitializer.EnsureInitialized(ref _simpler, () => Decimation.Simplify(this));
+
+    /// <summary>
+    /// The copy to draw at the given radius on screen in pixels: the simplest whose errors stay out of sight. Until the copies are
+    /// ready, which the first ask sets going on a background core so that a level starts as soon as its models are built, it is the
+    /// whole mesh.
+    /// </summary>
+    public Mesh ForRadius(float pixels)
+    {
+        var simpler = Volatile.Read(ref _simpler);
+        if (simpler is null)
+        {
+            if (Interlocked.Exchange(ref _isSimplifying, 1) == 0)
+                ThreadPool.QueueUserWorkItem(mesh => _ = mesh.Simpler, this, preferLocal: false);
+            return this;
+        }
+
+        for (int i = simpler.Length - 1; i >= 0; i--)
+        {
+            if (simpler[i].Error * pixels <= UnseenErrorPixels)
+                return simpler[i].Mesh;
+        }
+
+        return this;
+    }
 }

@@ -49,7 +49,7 @@ public static class ModelLibrary
     {
         try
         {
-            // The first frame that draws the model casts its shadow too.
+            // The first frame that draws the model casts its shadow too. Its coarser copies are made once it is drawn, off the level's start.
             _ = Get(name).Mesh.Coarse;
         }
         catch (RecipeException)

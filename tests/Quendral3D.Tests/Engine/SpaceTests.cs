@@ -78,6 +78,24 @@ public sealed class SpaceTests : IDisposable
     }
 
     [Fact]
+    public void AModelsRadiusOnThePictureShrinksWithDepthAndIsUnboundedAtTheEye()
+    {
+        var size = new Vector2(540, 960);
+        var flat = new DrawList();
+        flat.Clear(Add(new Camera { IsOrthographic = true, LocalPosition = new(0, 0, -10) }), null);
+        var deep = new DrawList();
+        deep.Clear(Add(new Camera { IsOrthographic = false, LocalPosition = new(0, 0, -10) }), null);
+        float RadiusAt(DrawList list, float z) => list.RadiusPixels(
+            new ModelDraw(null!, Matrix4x4.CreateTranslation(0, 0, z), 0.5f, Color.White, Color.Clear, 1, Color.Clear, 0, true), size);
+
+        // About 96 pixels a unit across the orthographic picture, at any depth.
+        Assert.InRange(RadiusAt(flat, 0), 44, 52);
+        Assert.Equal(RadiusAt(flat, 0), RadiusAt(flat, 10), 3);
+        Assert.Equal(RadiusAt(deep, 0) / 2, RadiusAt(deep, 10), 2);
+        Assert.Equal(float.PositiveInfinity, RadiusAt(deep, -9.8f));
+    }
+
+    [Fact]
     public void BodiesRestOnTheLayersTheyMeetAndFallWhenTheirSupportGoes()
     {
         AddGround();

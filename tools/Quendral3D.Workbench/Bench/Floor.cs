@@ -10,7 +10,8 @@ using Mesh = Quendral3D.Engine.Models.Mesh;
 namespace Quendral3D.Workbench.Bench;
 
 /// <summary>
-/// The least a plain program needs for the board's heap: the toys' meshes uploaded to Raylib and drawn with one simply lit shader,
+/// The least a plain program needs for the board's heap: the toys' meshes uploaded to Raylib, each drawn at the copy that the game's
+/// own level of detail takes for its size on the picture, with one simply lit shader,
 /// and the same bodies stepped by Jitter2 on as many threads and with the same sleep rule as the game. Nothing of the engine draws
 /// or steps, so what the game spends beyond this is its own.
 /// </summary>
@@ -50,7 +51,7 @@ internal sealed class Floor : IDisposable
     private static readonly Raylib_cs.Color Backdrop = new(40, 52, 110, 255);
 
     private readonly World _world = Physics.CreateWorld();
-    private readonly List<(Jitter2.Dynamics.RigidBody Body, Raylib_cs.Mesh Mesh, float Scale)> _items = [];
+    private readonly List<(Jitter2.Dynamics.RigidBody Body, Mesh Mesh, float Scale)> _items = [];
     private readonly Dictionary<Mesh, Raylib_cs.Mesh> _uploaded = [];
     private readonly Camera _camera;
     private readonly Shader _shader;
@@ -145,11 +146,13 @@ internal sealed class Floor : IDisposable
         Rlgl.EnableDepthTest();
         // The world is left-handed, so the faces that GL takes for fronts are the backs.
         Rlgl.SetCullFace(0);
+        var (toClip, size) = (_camera.WorldToView * _camera.ViewToClip, new Vector2(_picture.Texture.Width, _picture.Texture.Height));
         foreach (var (body, mesh, scale) in _items)
         {
             var toWorld = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(body.Orientation);
             toWorld.Translation = body.Position;
-            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(toWorld));
+            float radius = DrawList.RadiusPixels(toClip, body.Position, MeshBounds.RadiusOf(mesh) * scale, size);
+            Raylib.DrawMesh(_uploaded[mesh.ForRadius(radius)], _material, Matrix4x4.Transpose(toWorld));
         }
 
         Rlgl.SetCullFace(1);
@@ -167,13 +170,15 @@ internal sealed class Floor : IDisposable
         (body.Friction, body.Restitution) = (item.Friction, item.Bounce);
         body.Damping = (item.Drag.Linear * Time.FixedDelta, item.Drag.Angular * Time.FixedDelta);
         body.DeactivationTime = TimeSpan.FromSeconds(Engine.RigidBody.SleepSeconds);
-        _items.Add((body, Upload(model.Mesh), scale));
+        foreach (var mesh in model.Mesh.Simpler.Select(simpler => simpler.Mesh).Prepend(model.Mesh))
+            Upload(mesh);
+        _items.Add((body, model.Mesh, scale));
     }
 
-    private Raylib_cs.Mesh Upload(Mesh source)
+    private void Upload(Mesh source)
     {
-        if (_uploaded.TryGetValue(source, out var known))
-            return known;
+        if (_uploaded.ContainsKey(source))
+            return;
 
         var mesh = new Raylib_cs.Mesh(source.Positions.Length, source.TriangleCount);
         mesh.AllocVertices();
@@ -191,7 +196,7 @@ internal sealed class Floor : IDisposable
         }
 
         Raylib.UploadMesh(ref mesh, dynamic: false);
-        return _uploaded[source] = mesh;
+        _uploaded[source] = mesh;
     }
 
     private void RemoveTopmost()

@@ -89,6 +89,21 @@ internal sealed class DrawList
         return Reach(model, before) * enlargement * MathF.Max(pixelsPerUnit.X, pixelsPerUnit.Y);
     }
 
+    /// <summary>The model's radius on a picture of the given size in pixels, and unbounded for one that reaches the camera's eye.</summary>
+    public float RadiusPixels(in ModelDraw model, Vector2 size) => RadiusPixels(ToClip, model.ToWorld.Translation, model.Radius, size);
+
+    /// <inheritdoc cref="RadiusPixels(in ModelDraw, Vector2)"/>
+    public static float RadiusPixels(in Matrix4x4 toClip, Vector3 centre, float radius, Vector2 size)
+    {
+        bool isPerspective = toClip is not { M14: 0, M24: 0, M34: 0 };
+        float depth = isPerspective ? Vector4.Transform(new Vector4(centre, 1), toClip).W : 1;
+        if (isPerspective && depth <= radius)
+            return float.PositiveInfinity;
+
+        var clipPerUnit = ClipPerUnitOf(toClip);
+        return radius * MathF.Max(clipPerUnit.X * size.X, clipPerUnit.Y * size.Y) / 2 / depth;
+    }
+
     /// <summary>A node's place and scale with the camera's rotation.</summary>
     public Matrix4x4 FacingCamera(Node3D node) =>
         Matrix4x4.CreateScale(node.WorldScale) * Matrix4x4.CreateFromQuaternion(_cameraRotation)
@@ -97,8 +112,10 @@ internal sealed class DrawList
     public float DepthOf(in Matrix4x4 toWorld) => Vector3.Transform(toWorld.Translation, ToView).Z;
 
     /// <summary>How far one unit across the view reaches in clip space, before the division by depth.</summary>
-    public Vector2 ClipPerUnit => new(
-        new Vector3(ToClip.M11, ToClip.M21, ToClip.M31).Length(), new Vector3(ToClip.M12, ToClip.M22, ToClip.M32).Length());
+    public Vector2 ClipPerUnit => ClipPerUnitOf(ToClip);
+
+    private static Vector2 ClipPerUnitOf(in Matrix4x4 toClip) => new(
+        new Vector3(toClip.M11, toClip.M21, toClip.M31).Length(), new Vector3(toClip.M12, toClip.M22, toClip.M32).Length());
 
     /// <summary>The part of the picture, in fractions, outside which nothing is drawn.</summary>
     public Rect CoveredPart()

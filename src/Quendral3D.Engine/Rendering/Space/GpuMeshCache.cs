@@ -7,20 +7,33 @@ namespace Quendral3D.Engine;
 /// Uploads meshes on first use and lets go of those that have not been drawn for a while, and at once of those whose mesh nobody
 /// holds any more. It holds the meshes only weakly: a still heap is not drawn for minutes, yet its meshes are needed again the
 /// moment it moves, while the meshes of a level long left, and of models the library has forgotten, would otherwise stay for good.
+/// A mesh's coarser copies are uploaded with it and go with it; one that its mesh is still drawn without, such as the whole mesh of
+/// a toy that was drawn whole only until its copies were ready, goes once it has been passed over for a while.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
     private const int KeptUnused = 200;
     private const int IdleFrames = 600;
+
+    /// <summary>How long a copy may go undrawn while its mesh is drawn in another; a toy that grows again uploads it anew.</summary>
+    private const int PassedOverFrames = 120;
     private const int FramesBetweenSweeps = 60;
 
     private readonly ConditionalWeakTable<Mesh, Entry> _entries = [];
     private readonly List<(WeakReference<Mesh> Mesh, Entry Entry)> _uploaded = [];
     private long _sweptFrame;
 
-    public int Count => _uploaded.Count;
+    /// <summary>How many meshes are uploaded, copies and shadow meshes included.</summary>
+    public int Count => _uploaded.Sum(uploaded => uploaded.Entry.Count);
 
-    public GpuMesh Whole(Mesh mesh) => EntryOf(mesh).Whole ??= new GpuMesh(mesh);
+    /// <summary>The upload of the copy of the mesh to draw at the given radius on screen in pixels.</summary>
+    public GpuMesh ForRadius(Mesh mesh, float pixels)
+    {
+        var entry = EntryOf(mesh);
+        var drawn = mesh.ForRadius(pixels);
+        int level = drawn == mesh ? 0 : 1 + Array.FindIndex(mesh.Simpler, copy => copy.Mesh == drawn);
+        return entry.Level(level, drawn);
+    }
 
     public GpuMesh Coarse(Mesh mesh) => EntryOf(mesh).Coarse ??= new GpuMesh(mesh.Coarse);
 
@@ -30,12 +43,15 @@ internal sealed class GpuMeshCache : IDisposable
             return;
 
         _sweptFrame = Time.FrameCount;
-        bool isCrowded = _uploaded.Count > KeptUnused;
+        bool isCrowded = Count > KeptUnused;
         _uploaded.RemoveAll(uploaded =>
         {
             bool isHeld = uploaded.Mesh.TryGetTarget(out var mesh);
             if (isHeld && !(isCrowded && Time.FrameCount - uploaded.Entry.LastUsedFrame > IdleFrames))
+            {
+                uploaded.Entry.ForgetPassedOver();
                 return false;
+            }
 
             if (isHeld)
                 _entries.Remove(mesh!);
@@ -66,15 +82,41 @@ internal sealed class GpuMeshCache : IDisposable
 
     private sealed class Entry : IDisposable
     {
-        public GpuMesh? Whole { get; set; }
+        /// <summary>The whole mesh first, then its copies, finest first, each with the frame it was last drawn in.</summary>
+        private (GpuMesh? Upload, long LastUsedFrame)[] _levels = [];
 
         public GpuMesh? Coarse { get; set; }
 
         public long LastUsedFrame { get; set; }
 
+        public int Count => (Coarse is null ? 0 : 1) + _levels.Count(level => level.Upload is not null);
+
+        public GpuMesh Level(int level, Mesh drawn)
+        {
+            if (level >= _levels.Length)
+                Array.Resize(ref _levels, level + 1);
+            _levels[level].LastUsedFrame = LastUsedFrame;
+            return _levels[level].Upload ??= new GpuMesh(drawn);
+        }
+
+        /// <summary>Lets go of the copies that have not been drawn for a while although the mesh has, in another copy.</summary>
+        public void ForgetPassedOver()
+        {
+            for (int i = 0; i < _levels.Length; i++)
+            {
+                if (_levels[i].Upload is { } upload && LastUsedFrame - _levels[i].LastUsedFrame > PassedOverFrames)
+                {
+                    upload.Dispose();
+                    _levels[i] = default;
+                }
+            }
+        }
+
         public void Dispose()
         {
-            Whole?.Dispose();
+            foreach (var (upload, _) in _levels)
+                upload?.Dispose();
+            _levels = [];
             Coarse?.Dispose();
         }
     }

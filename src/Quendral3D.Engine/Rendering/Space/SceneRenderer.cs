@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShadowMap _shadowMap = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly List<(float Depth, int Index)> _nearestFirst = [];
+    private Vector2 _pictureSize;
 
     private readonly GpuMesh _square = new(new Mesh(
         [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
@@ -48,6 +49,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Render(DrawList list, Surface surface, MultisampleBuffer? multisampled, Rect pixels, TextureCache textures)
     {
         BeginState();
+        _pictureSize = new Vector2(surface.Texture.Width, surface.Texture.Height);
         if (list.Ground is not null)
             GroundedRenders++;
         bool hasShadowMap = list.Ground is not null && Screen.SceneQuality != RenderQuality.Low;
@@ -142,8 +144,11 @@ internal sealed class SceneRenderer : IDisposable
         shader.Set("tint", model.Tint);
         shader.Set("glow", model.Glow);
         shader.Set("finish", new Vector4(model.Gloss, list.Ground is null ? 0 : FloorDarkening, 0, 0));
-        _meshes.Whole(model.Mesh).Draw();
+        Drawn(list, model).Draw();
     }
+
+    /// <summary>A model is drawn with as many triangles as its size on the picture needs; its shadow is coarse anyway.</summary>
+    private GpuMesh Drawn(DrawList list, in ModelDraw model) => _meshes.ForRadius(model.Mesh, list.RadiusPixels(model, _pictureSize));
 
     private void DrawGround(DrawList list, Rect ground, bool hasShadowMap)
     {
@@ -192,13 +197,13 @@ internal sealed class SceneRenderer : IDisposable
     private void StampRing(DrawList list, in ModelDraw model, Color color, float width)
     {
         _flat.Use().Set("tint", color);
-        var toClip = model.ToWorld * list.ToClip;
+        var (toClip, mesh) = (model.ToWorld * list.ToClip, Drawn(list, model));
         var reach = list.ClipPerUnit * width * model.Outline.A;
         for (int i = 0; i < OutlineCopies; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
             _flat.Set("toClip", toClip with { M41 = toClip.M41 + cos * reach.X, M42 = toClip.M42 + sin * reach.Y });
-            _meshes.Whole(model.Mesh).Draw();
+            mesh.Draw();
         }
     }
 

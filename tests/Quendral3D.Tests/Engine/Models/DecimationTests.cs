@@ -1,0 +1,133 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using Quendral3D.Engine.Models;
+
+namespace Quendral3D.Tests;
+
+/// <summary>The coarser copies that a model is drawn with when it is small on the picture.</summary>
+public class DecimationTests
+{
+    private static Mesh Build(string text) => new RecipeBook([("items/test.items", text)]).Build("A").Mesh;
+
+    /// <summary>Edges by the places of their ends, with how many triangles share each.</summary>
+    private static Dictionary<(Vector3, Vector3), int> Edges(Mesh mesh)
+    {
+        Dictionary<(Vector3, Vector3), int> edges = [];
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            for (int corner = 0; corner < 3; corner++)
+            {
+                var (a, b) = (mesh.Positions[mesh.Indices[i + corner]], mesh.Positions[mesh.Indices[i + (corner + 1) % 3]]);
+                var key = a.X < b.X || (a.X == b.X && (a.Y < b.Y || (a.Y == b.Y && a.Z < b.Z))) ? (a, b) : (b, a);
+                edges[key] = edges.GetValueOrDefault(key) + 1;
+            }
+        }
+
+        return edges;
+    }
+
+    [Fact]
+    public void ABallLosesTrianglesCopyByCopyButStaysClosedRoundAndFacingOut()
+    {
+        var ball = Build("A: ball 40 white");
+
+        var copies = ball.Simpler;
+        Assert.True(copies.Length >= 2, $"{copies.Length} copies");
+        Assert.True(copies[^1].Mesh.TriangleCount < ball.TriangleCount / 4, $"{copies[^1].Mesh.TriangleCount} of {ball.TriangleCount}");
+        Assert.All(copies.Zip(copies.Skip(1)), pair =>
+        {
+            Assert.True(pair.Second.Mesh.TriangleCount < pair.First.Mesh.TriangleCount);
+            Assert.True(pair.Second.Error > pair.First.Error);
+        });
+        Assert.All(copies, copy =>
+        {
+            var mesh = copy.Mesh;
+            Assert.All(Edges(mesh).Values, sharing => Assert.Equal(2, sharing));
+            for (int i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                var (a, b, c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+                Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), a + b + c) > 0, "a triangle faces inwards");
+            }
+
+            // Every corner is one of the ball's own, normal and all, so the copy is shaded as the ball is.
+            var whole = ball.Positions.Zip(ball.Normals).ToHashSet();
+            Assert.All(mesh.Positions.Zip(mesh.Normals), vertex => Assert.Contains(vertex, whole));
+        });
+    }
+
+    [Fact]
+    public void PaintKeepsItsOutlineAndColourInEveryCopy()
+    {
+        var painted = Build("A: ball 40 white @7,7,7; dot 12 #f00 @7,7");
+        var outline = Edges(painted).Where(edge => edge.Value == 1).Select(edge => edge.Key).ToHashSet();
+        Assert.NotEmpty(outline);
+
+        Assert.NotEmpty(painted.Simpler);
+        Assert.All(painted.Simpler, copy =>
+        {
+            Assert.Equal(outline, Edges(copy.Mesh).Where(edge => edge.Value == 1).Select(edge => edge.Key).ToHashSet());
+            var red = copy.Mesh.Positions.Where((_, index) => copy.Mesh.Colors[index].G == 0).ToList();
+            Assert.All(red, point => Assert.InRange(point.Z, -0.51f, -0.47f));
+        });
+    }
+
+    [Fact]
+    public void TheCopyDrawnIsTheSimplestWhoseErrorStaysBelowAPixelAndTheWholeMeshWhenLarge()
+    {
+        var ball = Build("A: ball 40 white");
+        var copies = ball.Simpler;
+
+        Assert.Same(ball, ball.ForRadius(10_000));
+        Assert.Same(ball, ball.ForRadius(float.PositiveInfinity));
+        int before = ball.TriangleCount + 1;
+        foreach (float pixels in new[] { 300f, 100, 50, 25, 5 })
+        {
+            var drawn = ball.ForRadius(pixels);
+            Assert.True(drawn.TriangleCount <= before, $"{drawn.TriangleCount} triangles at {pixels} pixels");
+            before = drawn.TriangleCount;
+            if (drawn != ball)
+                Assert.True(copies.Single(copy => copy.Mesh == drawn).Error * pixels <= Mesh.UnseenErrorPixels);
+            if (Array.FindLastIndex(copies, copy => copy.Mesh == drawn) + 1 is var coarser && coarser < copies.Length)
+                Assert.True(copies[coarser].Error * pixels > Mesh.UnseenErrorPixels, $"a simpler copy would do at {pixels} pixels");
+        }
+    }
+
+    [Fact]
+    public void ASmallMeshHasNoCopies() =>
+        Assert.Empty(new Mesh([new(-1, 0, 0), new(0, 1, 0), new(1, 0, 0)], new Vector3[3], new Color[3], [0, 1, 2]).Simpler);
+
+    /// <summary>
+    /// Copies of every shipped model, made on several cores at once, so that working storage passes between models of every size,
+    /// come out exactly as they did when each mesh had storage of its own.
+    /// </summary>
+    [Fact]
+    public void EveryShippedModelsCopiesAreAsTheyWere()
+    {
+        var meshes = ModelLibrary.Book.Recipes.Select(recipe => recipe.Name).Order(StringComparer.Ordinal)
+            .Select(name => ModelLibrary.Get(name).Mesh).ToList();
+        var copies = new (Mesh Mesh, float Error)[meshes.Count][];
+        Parallel.For(0, meshes.Count, i => copies[i] = Decimation.Simplify(meshes[i]));
+
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var (mesh, error) in copies.SelectMany(copy => copy))
+        {
+            hash.AppendData(BitConverter.GetBytes(error));
+            hash.AppendData(MemoryMarshal.AsBytes(mesh.Positions.AsSpan()));
+            hash.AppendData(MemoryMarshal.AsBytes(mesh.Normals.AsSpan()));
+            hash.AppendData(MemoryMarshal.AsBytes(mesh.Colors.AsSpan()));
+            hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
+        }
+
+        Assert.Equal("4862353A3C069671EA5F8451E4B6BB9F057830C952075E95303CDCC5AB599ED1", Convert.ToHexString(hash.GetHashAndReset()));
+    }
+
+    [Fact]
+    public void AMeshIsDrawnWholeUntilItsCopiesAreReady()
+    {
+        var ball = Build("A: ball 40 white");
+
+        Assert.Same(ball, ball.ForRadius(5));
+        Assert.NotEmpty(ball.Simpler);
+        Assert.Same(ball.Simpler[^1].Mesh, ball.ForRadius(5));
+    }
+}

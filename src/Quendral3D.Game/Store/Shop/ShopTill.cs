@@ -35,18 +35,18 @@ public sealed class ShopTill(Action<bool> setBusy, Action onOffline) : Node
 
     protected override void OnCreate()
     {
-        Controllers.PurchaseController.OnPurchaseItemStarted += OnPurchaseItemStarted;
-        Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
-        Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseItemFailed;
-        Controllers.FreeGoldController.OnFreeGoldClaimed += OnFreeGoldClaimComplete;
-    }
-
-    protected override void OnDestroy()
-    {
-        Controllers.PurchaseController.OnPurchaseItemStarted -= OnPurchaseItemStarted;
-        Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
-        Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseItemFailed;
-        Controllers.FreeGoldController.OnFreeGoldClaimed -= OnFreeGoldClaimComplete;
+        Subscribe(
+            () => Controllers.PurchaseController.OnPurchaseItemStarted += OnPurchaseItemStarted,
+            () => Controllers.PurchaseController.OnPurchaseItemStarted -= OnPurchaseItemStarted);
+        Subscribe(
+            () => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed,
+            () => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed);
+        Subscribe(
+            () => Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseItemFailed,
+            () => Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseItemFailed);
+        Subscribe(
+            () => Controllers.FreeGoldController.OnFreeGoldClaimed += OnFreeGoldClaimComplete,
+            () => Controllers.FreeGoldController.OnFreeGoldClaimed -= OnFreeGoldClaimComplete);
     }
 
     private void Buy(ProductTypes product)

@@ -53,7 +53,9 @@ public sealed class StoreMenuPage
         _till.GoldBar = GoldBarUI.Current;
         MenuUI.OnScrollPageStart += OnScrollPageStart;
         MenuUI.OnScrollPageEnd += OnScrollPageEnd;
-        Controllers.SpecialOfferController.OnAvailabilityUpdated += ShowFlashSale;
+        Subscribe(
+            () => Controllers.SpecialOfferController.OnAvailabilityUpdated += ShowFlashSale,
+            () => Controllers.SpecialOfferController.OnAvailabilityUpdated -= ShowFlashSale);
         _sectionSubscription = Controllers.EventSystemController.SubscribeToEvent<ShowStoreMenuPageSectionEvent>(this);
         _preloaderSubscription = Controllers.EventSystemController.SubscribeToEvent<StoreMenuPreloaderEvent>(this);
 
@@ -68,7 +70,6 @@ public sealed class StoreMenuPage
     protected override void OnDestroy()
     {
         Controllers.UserController.OnGoldUpdated -= OnGoldUpdated;
-        Controllers.SpecialOfferController.OnAvailabilityUpdated -= ShowFlashSale;
         Controllers.EventSystemController.UnsubscribeFromEvent(ref _sectionSubscription);
         Controllers.EventSystemController.UnsubscribeFromEvent(ref _preloaderSubscription);
     }

@@ -62,16 +62,15 @@ public sealed partial class Storefront : Element
 
     protected override void OnCreate()
     {
-        Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
-        Controllers.UserController.OnCurrentInAppOfferTypeChanged += OnOfferChanged;
-        Controllers.SurveyController.OnSurveyAssessmentResponseReceived += OnSurveyAssessmentResponseReceived;
-    }
-
-    protected override void OnDestroy()
-    {
-        Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
-        Controllers.UserController.OnCurrentInAppOfferTypeChanged -= OnOfferChanged;
-        Controllers.SurveyController.OnSurveyAssessmentResponseReceived -= OnSurveyAssessmentResponseReceived;
+        Subscribe(
+            () => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed,
+            () => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed);
+        Subscribe(
+            () => Controllers.UserController.OnCurrentInAppOfferTypeChanged += OnOfferChanged,
+            () => Controllers.UserController.OnCurrentInAppOfferTypeChanged -= OnOfferChanged);
+        Subscribe(
+            () => Controllers.SurveyController.OnSurveyAssessmentResponseReceived += OnSurveyAssessmentResponseReceived,
+            () => Controllers.SurveyController.OnSurveyAssessmentResponseReceived -= OnSurveyAssessmentResponseReceived);
     }
 
     protected override void OnFocusChanged(bool hasFocus)

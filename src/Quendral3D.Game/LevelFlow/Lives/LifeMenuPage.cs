@@ -74,9 +74,7 @@ public sealed partial class LifeMenuPage : BaseMenuPage
             return;
         }
 
-        Menu.LifeBarUI.SetLifeBarFreezeStatus(true);
-        LifeGifts.Use(row.LifeDTO);
-        Menu.LifeBarUI.CollectLife(row.LifeDTO.lifeCount);
+        MenuBarHold.Grant(() => LifeGifts.Use(row.LifeDTO), gold: 0, lives: row.LifeDTO.lifeCount);
     }
 
     private void OnTeamButtonClicked()

@@ -80,7 +80,7 @@ public sealed partial class Storefront : Element
 
         (_isSurveyClicked, _isSurveyResponseCheckInProgress) = (false, true);
         _till.SetBusy(false);
-        _till.GoldBar?.SetGoldBarFreezeStatus(true);
+        _till.HoldGold();
         Controllers.SurveyController.CheckSurveyRewards();
     }
 
@@ -175,7 +175,7 @@ public sealed partial class Storefront : Element
     {
         _logController.Log(VeskLogLevels.Warning, $"Survey Response Received -> {isCompleted}");
         if (_isSurveyResponseCheckInProgress)
-            _till.GoldBar?.Release();
+            _till.ReleaseGold();
         _isSurveyResponseCheckInProgress = false;
         _surveyRow.Active &= !isCompleted;
     }

@@ -78,12 +78,13 @@ public sealed class LeaderboardFriendPage : LeaderboardBasePage
 
     private void OnCollectButtonClicked(LeaderboardFriendItem row)
     {
-        if (IsMenuDragging || MenuScene.Current?.GoldBarUI is not { } goldBar)
+        if (IsMenuDragging || MenuScene.Current is null)
             return;
 
         PlayClickButtonAudio();
         row.IsWaiting = true;
-        goldBar.SetGoldBarFreezeStatus(true);
+        var bars = new MenuBarHold(this);
+        bars.Hold(gold: true);
         Controllers.ReferralController.ClaimReferralGifts(row.UserId, (code, remainingGifts) =>
         {
             if (IsDestroyed)
@@ -91,9 +92,9 @@ public sealed class LeaderboardFriendPage : LeaderboardBasePage
 
             (row.IsWaiting, row.IsCollected) = (false, remainingGifts is not null);
             if (code == ReturnCodes.OK)
-                goldBar.CollectCoin(ReferralController.GiftGold);
+                bars.Collect(ReferralController.GiftGold);
             else
-                goldBar.Release();
+                bars.Release();
         });
     }
 }

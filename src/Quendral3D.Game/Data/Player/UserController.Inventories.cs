@@ -2,14 +2,13 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class UserController
 {
-    public int GetPairMatchPackLevelProgress() => _user.PairMatchPackLevelProgress;
+    public int GetPairMatchPackLevelProgress() => CountOf(UserCounters.PairMatchPackLevelProgress);
     [Named]
-    public int GetPairMatchPackLevelProgressDelta() => _user.PairMatchPackLevelProgressDelta;
+    public int GetPairMatchPackLevelProgressDelta() => DeltaOf(UserCounters.PairMatchPackLevelProgress);
     [Named]
     public void IncreasePairMatchPackLevelProgress() => SetPairMatchPackLevelProgress(GetPairMatchPackLevelProgress() + 1);
     public void ResetPairMatchPackLevelProgress() => SetPairMatchPackLevelProgress(0);
-    public void SetPairMatchPackLevelProgress(int levels) =>
-        StoreCounter(ref _user.PairMatchPackLevelProgress, ref _user.PairMatchPackLevelProgressDelta, Math.Max(0, levels), flush: true);
+    public void SetPairMatchPackLevelProgress(int levels) => SetCount(UserCounters.PairMatchPackLevelProgress, Math.Max(0, levels));
 
     public PairMatchPacks GetLastEarnedPairMatchPack() => _user.LastEarnedPairMatchPack;
     public void SetLastEarnedPairMatchPack(PairMatchPacks value) => Store(ref _user.LastEarnedPairMatchPack, value);

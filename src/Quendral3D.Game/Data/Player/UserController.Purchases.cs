@@ -24,17 +24,15 @@ public sealed partial class UserController
     public void SetLastFyberOfferWallTransactionId(string value) => Store(ref _user.LastFyberOfferWallTransactionId, value);
 
     [Named]
-    public int GetLastPurchaseTimestamp() => _user.LastPurchaseTimestamp;
+    public int GetLastPurchaseTimestamp() => CountOf(UserCounters.LastPurchaseTimestamp);
     [Named]
-    public int GetLastPurchaseTimestampDelta() => _user.LastPurchaseTimestampDelta;
-    public void SetLastPurchaseTimestamp(int value) =>
-        StoreCounter(ref _user.LastPurchaseTimestamp, ref _user.LastPurchaseTimestampDelta, value);
+    public int GetLastPurchaseTimestampDelta() => DeltaOf(UserCounters.LastPurchaseTimestamp);
+    public void SetLastPurchaseTimestamp(int value) => SetCount(UserCounters.LastPurchaseTimestamp, value);
 
-    public int GetPurchasedTotalGoldCount() => _user.PurchasedTotalGoldCount;
+    public int GetPurchasedTotalGoldCount() => CountOf(UserCounters.PurchasedTotalGoldCount);
     [Named]
-    public int GetPurchasedTotalGoldCountDelta() => _user.PurchasedTotalGoldCountDelta;
-    public void SetPurchasedTotalGoldCount(int value) =>
-        StoreCounter(ref _user.PurchasedTotalGoldCount, ref _user.PurchasedTotalGoldCountDelta, value, flush: true);
+    public int GetPurchasedTotalGoldCountDelta() => DeltaOf(UserCounters.PurchasedTotalGoldCount);
+    public void SetPurchasedTotalGoldCount(int value) => SetCount(UserCounters.PurchasedTotalGoldCount, value);
     public void AddPurchasedTotalGoldCount(int amount) => SetPurchasedTotalGoldCount(GetPurchasedTotalGoldCount() + amount);
 
     public bool IsBeginnerBundlePurchased() => _user.IsBeginnerBundlePurchased;
@@ -46,17 +44,15 @@ public sealed partial class UserController
     public SubscriptionTypes GetSubscriptionType() => _user.SubscriptionType;
     public void SetSubscriptionType(SubscriptionTypes value) => Store(ref _user.SubscriptionType, value, flush: true);
 
-    public int GetSubscriptionEndTimestamp() => _user.SubscriptionEndTimestamp;
+    public int GetSubscriptionEndTimestamp() => CountOf(UserCounters.SubscriptionEndTimestamp);
     [Named]
-    public int GetSubscriptionEndTimestampDelta() => _user.SubscriptionEndTimestampDelta;
-    public void SetSubscriptionEndTimestamp(int value) =>
-        StoreCounter(ref _user.SubscriptionEndTimestamp, ref _user.SubscriptionEndTimestampDelta, value, flush: true);
+    public int GetSubscriptionEndTimestampDelta() => DeltaOf(UserCounters.SubscriptionEndTimestamp);
+    public void SetSubscriptionEndTimestamp(int value) => SetCount(UserCounters.SubscriptionEndTimestamp, value);
 
-    public int GetSubscriptionRewardsClaimTimestamp() => _user.SubscriptionRewardsClaimTimestamp;
+    public int GetSubscriptionRewardsClaimTimestamp() => CountOf(UserCounters.SubscriptionRewardsClaimTimestamp);
     [Named]
-    public int GetSubscriptionRewardsClaimTimestampDelta() => _user.SubscriptionRewardsClaimTimestampDelta;
-    public void SetSubscriptionRewardsClaimTimestamp(int value) =>
-        StoreCounter(ref _user.SubscriptionRewardsClaimTimestamp, ref _user.SubscriptionRewardsClaimTimestampDelta, value, flush: true);
+    public int GetSubscriptionRewardsClaimTimestampDelta() => DeltaOf(UserCounters.SubscriptionRewardsClaimTimestamp);
+    public void SetSubscriptionRewardsClaimTimestamp(int value) => SetCount(UserCounters.SubscriptionRewardsClaimTimestamp, value);
 
     public float GetTotalPaymentAmount() => _user.TotalPaymentAmount;
 
@@ -84,11 +80,10 @@ public sealed partial class UserController
     public int GetLastLifeTimeValueSendPrice() => _user.LastLifeTimeValueSendPrice;
     public void SetLastLifeTimeValueSendPrice(int value) => Store(ref _user.LastLifeTimeValueSendPrice, value);
 
-    public int GetInAppOfferEndTimestamp() => _user.InAppOfferEndTimestamp;
+    public int GetInAppOfferEndTimestamp() => CountOf(UserCounters.InAppOfferEndTimestamp);
     [Named]
-    public int GetInAppOfferEndTimestampDelta() => _user.InAppOfferEndTimestampDelta;
-    public void SetInAppOfferEndTimestamp(int value) =>
-        StoreCounter(ref _user.InAppOfferEndTimestamp, ref _user.InAppOfferEndTimestampDelta, value, flush: true);
+    public int GetInAppOfferEndTimestampDelta() => DeltaOf(UserCounters.InAppOfferEndTimestamp);
+    public void SetInAppOfferEndTimestamp(int value) => SetCount(UserCounters.InAppOfferEndTimestamp, value);
 
     public InAppOfferTypes GetCurrentInAppOfferType() => _user.CurrentInAppOfferType;
 

@@ -14,13 +14,13 @@ public sealed partial class UserController
     public int GetInfiniteLifeTimestampDelta() => DeltaOf(UserCounters.InfiniteLifeTimestamp);
     public void SetInfiniteLifeTimestamp(int value) => SetCount(UserCounters.InfiniteLifeTimestamp, value);
 
-    public List<LifeDTO> GetLifeInventory() => _user.LifeInventory;
+    public List<LifeDTO> GetLifeInventory() => ListOf(UserLists.LifeInventory);
     [Named]
-    public List<LifeDTO> GetLifeInventoryDelta() => _user.LifeInventoryDelta;
+    public List<LifeDTO> GetLifeInventoryDelta() => DeltaOf(UserLists.LifeInventory);
 
     public void SetLifeInventory(List<LifeDTO> value)
     {
-        StoreList(ref _user.LifeInventory, ref _user.LifeInventoryDelta, value, SyncFlagEnum.Life);
+        StoreList(UserLists.LifeInventory, value);
         OnLifeInventoryUpdated?.Invoke();
     }
 

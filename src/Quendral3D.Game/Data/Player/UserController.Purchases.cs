@@ -111,38 +111,34 @@ public sealed partial class UserController
         Store(ref _user.LastPurchasedIncrementalOfferType, value);
 
     [Named]
-    public List<ProductTypes> GetPurchasedProductTypes() => _user.PurchasedProductTypes;
+    public List<ProductTypes> GetPurchasedProductTypes() => ListOf(UserLists.PurchasedProductTypes);
     [Named]
-    public List<ProductTypes> GetPurchasedProductTypesDelta() => _user.PurchasedProductTypesDelta;
-    public void SetPurchasedProductTypes(List<ProductTypes> value) =>
-        StoreList(ref _user.PurchasedProductTypes, ref _user.PurchasedProductTypesDelta, value, SyncFlagEnum.PurchasedInAppOfferTypes);
+    public List<ProductTypes> GetPurchasedProductTypesDelta() => DeltaOf(UserLists.PurchasedProductTypes);
+    public void SetPurchasedProductTypes(List<ProductTypes> value) => StoreList(UserLists.PurchasedProductTypes, value);
     public void AddProductTypeToPurchasedProductTypes(ProductTypes type) =>
         AddOnce(_user.PurchasedProductTypes, type, SetPurchasedProductTypes);
 
-    public List<InAppOfferTypes> GetPurchasedInAppOfferTypes() => _user.PurchasedInAppOfferTypes;
+    public List<InAppOfferTypes> GetPurchasedInAppOfferTypes() => ListOf(UserLists.PurchasedInAppOfferTypes);
     [Named]
-    public List<InAppOfferTypes> GetPurchasedInAppOfferTypesDelta() => _user.PurchasedInAppOfferTypesDelta;
-    public void SetPurchasedInAppOfferTypes(List<InAppOfferTypes> value) =>
-        StoreList(
-            ref _user.PurchasedInAppOfferTypes, ref _user.PurchasedInAppOfferTypesDelta, value, SyncFlagEnum.PurchasedInAppOfferTypes);
+    public List<InAppOfferTypes> GetPurchasedInAppOfferTypesDelta() => DeltaOf(UserLists.PurchasedInAppOfferTypes);
+    public void SetPurchasedInAppOfferTypes(List<InAppOfferTypes> value) => StoreList(UserLists.PurchasedInAppOfferTypes, value);
     public void AddInAppOfferTypeToPurchasedInAppOfferTypes(InAppOfferTypes type) =>
         AddOnce(_user.PurchasedInAppOfferTypes, type, SetPurchasedInAppOfferTypes);
 
     [Named]
-    public List<SpecialOfferTypes> GetPurchasedSpecialOfferTypes() => _user.PurchasedSpecialOfferTypes;
+    public List<SpecialOfferTypes> GetPurchasedSpecialOfferTypes() => ListOf(UserLists.PurchasedSpecialOfferTypes);
     [Named]
-    public List<SpecialOfferTypes> GetPurchasedSpecialOfferTypesDelta() => _user.PurchasedSpecialOfferTypesDelta;
-    public void SetPurchasedSpecialOfferTypes(List<SpecialOfferTypes> value) =>
-        StoreList(ref _user.PurchasedSpecialOfferTypes, ref _user.PurchasedSpecialOfferTypesDelta, value, SyncFlagEnum.Default);
+    public List<SpecialOfferTypes> GetPurchasedSpecialOfferTypesDelta() => DeltaOf(UserLists.PurchasedSpecialOfferTypes);
+    public void SetPurchasedSpecialOfferTypes(List<SpecialOfferTypes> value) => StoreList(UserLists.PurchasedSpecialOfferTypes, value);
     [Named]
     public void AddSpecialOfferTypeToPurchasedSpecialOfferTypes(SpecialOfferTypes type) =>
         AddOnce(_user.PurchasedSpecialOfferTypes, type, SetPurchasedSpecialOfferTypes);
 
-    public List<IncrementalOfferTypes> GetPurchasedIncrementalOfferTypes() => _user.PurchasedIncrementalOfferTypes;
+    public List<IncrementalOfferTypes> GetPurchasedIncrementalOfferTypes() => ListOf(UserLists.PurchasedIncrementalOfferTypes);
     [Named]
-    public List<IncrementalOfferTypes> GetPurchasedIncrementalOfferTypesDelta() => _user.PurchasedIncrementalOfferTypesDelta;
+    public List<IncrementalOfferTypes> GetPurchasedIncrementalOfferTypesDelta() => DeltaOf(UserLists.PurchasedIncrementalOfferTypes);
     public void SetPurchasedIncrementalOfferTypes(List<IncrementalOfferTypes> value) =>
-        StoreList(ref _user.PurchasedIncrementalOfferTypes, ref _user.PurchasedIncrementalOfferTypesDelta, value, SyncFlagEnum.Default);
+        StoreList(UserLists.PurchasedIncrementalOfferTypes, value);
     public void AddIncrementalOfferTypeToPurchasedSpecialOfferTypes(IncrementalOfferTypes type) =>
         AddOnce(_user.PurchasedIncrementalOfferTypes, type, SetPurchasedIncrementalOfferTypes);
 }

@@ -97,9 +97,13 @@ public sealed partial class UserController : Node
         Commit(flush, flag);
     }
 
-    private void StoreList<T>(ref List<T> field, ref List<T> delta, List<T> value, SyncFlagEnum? flag = null)
+    private List<T> ListOf<T>(UserLists.Entry<T> list) => list.Value(_user);
+
+    private List<T> DeltaOf<T>(UserLists.Entry<T> list) => list.Delta(_user);
+
+    private void StoreList<T>(UserLists.Entry<T> list, List<T> value)
     {
-        field = delta = value;
-        Commit(flag: flag);
+        list.Value(_user) = list.Delta(_user) = value;
+        Commit(flag: list.Flag);
     }
 }

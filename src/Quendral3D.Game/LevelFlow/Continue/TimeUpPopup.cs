@@ -24,7 +24,7 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
     // Kept: the back key does nothing here, not even close the warning.
     public override void OnCloseButtonClicked() { }
 
-    protected override void OnCreate() => User.OnGoldUpdated += OnGoldUpdated;
+    protected override void OnCreate() => Subscribe(() => User.OnGoldUpdated += OnGoldUpdated, () => User.OnGoldUpdated -= OnGoldUpdated);
 
     protected override void ArrangePopup(NoMovesPopupArgs popupArgs)
     {
@@ -58,7 +58,6 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
 
     protected override void OnDestroy()
     {
-        User.OnGoldUpdated -= OnGoldUpdated;
         if (!_isShopOpening)
             Ads.ShowBanner(BannerPlacement.EndLevel);
     }

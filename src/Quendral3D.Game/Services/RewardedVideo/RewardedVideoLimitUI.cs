@@ -5,12 +5,11 @@ public sealed class RewardedVideoLimitUI() : Badge("")
 {
     protected override void OnStart()
     {
-        Controllers.UserController.OnRewardedVideoRemainingLimitChanged += OnLimitChanged;
+        Subscribe(
+            () => Controllers.UserController.OnRewardedVideoRemainingLimitChanged += OnLimitChanged,
+            () => ControllerManager.Instance?.UserController.OnRewardedVideoRemainingLimitChanged -= OnLimitChanged);
         OnLimitChanged(0);
     }
-
-    protected override void OnDestroy() =>
-        ControllerManager.Instance?.UserController.OnRewardedVideoRemainingLimitChanged -= OnLimitChanged;
 
     private void OnLimitChanged(int change) => Text = $"{Controllers.UserController.GetRewardedVideoRemainingLimit()}";
 }

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("4862353A3C069671EA5F8451E4B6BB9F057830C952075E95303CDCC5AB599ED1", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("A8782D33930480443CFEC3DE6DA4B7E7E622E72E72BA82601612105041478B23", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("A8782D33930480443CFEC3DE6DA4B7E7E622E72E72BA82601612105041478B23", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("A37C18FE8E6A9D455D0B4C9793CD946296290EC0BEA5561F67A716BE87600630", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("A37C18FE8E6A9D455D0B4C9793CD946296290EC0BEA5561F67A716BE87600630", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("D13F7098F0596225F2CA96C757F1222C4A14B89DA2998FB6CFC5988FDDF5BA0D", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

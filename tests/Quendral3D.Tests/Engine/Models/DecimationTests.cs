@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("D13F7098F0596225F2CA96C757F1222C4A14B89DA2998FB6CFC5988FDDF5BA0D", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("DCE431F044F76AD4F8B1B67B65047A999A2BFD7090926D6EEAEB12A395259806", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

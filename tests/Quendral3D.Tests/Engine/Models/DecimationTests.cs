@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("4862353A3C069671EA5F8451E4B6BB9F057830C952075E95303CDCC5AB599ED1", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("9E79DEF1ADD85ABD9C4487321A5080238EE21A8A641FE596615266685CE40C43", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

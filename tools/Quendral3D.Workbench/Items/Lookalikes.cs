@@ -7,8 +7,9 @@ namespace Quendral3D.Workbench.Items;
 
 /// <summary>
 /// Finds models that a player could not tell apart at a glance in the heap: those that share their main colours and whose outlines
-/// run close together from every side. Painted details barely count, since at the size of a toy in the heap the eye sees the colours
-/// of the bulk and the outline first.
+/// run close together from every side, however the toy is turned. Painted details barely count, since at the size of a toy in the
+/// heap the eye sees the colours of the bulk and the outline first. Two toys painted in the very same shades read as one a little
+/// sooner, so their outlines may lie a little further apart.
 /// </summary>
 internal static class Lookalikes
 {
@@ -16,7 +17,25 @@ internal static class Lookalikes
     public const float SameColours = 0.65f;
 
     /// <summary>Outlines whose edges lie no further apart than this, on average, in pixels of the outline picture, read as one.</summary>
-    public const float SameOutline = 1.2f;
+    public const float SameOutline = 1.0f;
+
+    /// <summary>Two models that share at least this part of their surface shades are painted alike, not only in the same colours.</summary>
+    public const float SameShades = 0.75f;
+
+    /// <summary>
+    /// Models painted alike share at least this many shades, each on a good part of both: two toys in one or two shared shades are
+    /// common, but several shades in the same shares make the same toy to the eye.
+    /// </summary>
+    private const int KinShadeCount = 3;
+
+    /// <summary>A shade counts towards <see cref="KinShadeCount"/> where it covers at least this part of both models.</summary>
+    private const float KinShadeShare = 0.02f;
+
+    /// <summary>Models painted alike whose main colours are this close read as one with outlines up to <see cref="KinOutline"/> apart.</summary>
+    private const float KinColours = 0.78f;
+
+    /// <summary>How far apart the outlines of two models painted alike may run and still read as one, in pixels.</summary>
+    public const float KinOutline = 1.4f;
 
     /// <summary>Outlines that share less of their joint area than this are far apart; their edges need not be measured.</summary>
     private const float LeastSharedArea = 0.45f;
@@ -33,6 +52,12 @@ internal static class Lookalikes
     /// <summary>The colours a player names at a glance, as the tags name them.</summary>
     private static readonly int ColourCount = (int)PairMatchTags.Purple + 1;
 
+    /// <summary>A toy lies at any angle in the heap, so each side is also seen turned in the picture, in steps of 30°.</summary>
+    private const int Turns = 12;
+
+    /// <summary>Each channel of a shade in four steps: wine and red are two shades, two reds a little apart are one.</summary>
+    private const int ShadeSteps = 4, ShadeCount = ShadeSteps * ShadeSteps * ShadeSteps;
+
     /// <summary>The sides of a toy that the heap shows: the front, both sides, the back, the top and the underside.</summary>
     private static readonly Quaternion[] Sides =
     [
@@ -48,8 +73,10 @@ internal static class Lookalikes
 
     /// <summary>A model reduced to what the eye compares.</summary>
     /// <param name="Colours">The share of its visible surface in each colour, over all sides.</param>
-    /// <param name="Views">Each side, and its mirror image, since a mirrored toy is the same toy facing the other way.</param>
-    private sealed record Look(float[] Colours, View[] Views);
+    /// <param name="Shades">The same in finer steps of shade.</param>
+    /// <param name="Sides">Each side as the catalogue shows it.</param>
+    /// <param name="Poses">Each side at every turn, and its mirror image, since a mirrored toy is the same toy facing the other way.</param>
+    private sealed record Look(float[] Colours, float[] Shades, View[] Sides, View[] Poses);
 
     /// <summary>Two models that look alike: the share of colour that they have in common and how far apart their outlines run.</summary>
     public sealed record Pair(string First, string Second, float Colours, float OutlineGap);
@@ -78,8 +105,10 @@ internal static class Lookalikes
         if (colours < SameColours || SharedArea(first, second) < LeastSharedArea)
             return null;
 
+        bool paintedAlike = colours >= KinColours && Overlap(first.Shades, second.Shades) >= SameShades
+            && first.Shades.Where((share, shade) => Math.Min(share, second.Shades[shade]) >= KinShadeShare).Count() >= KinShadeCount;
         float gap = (Gap(first, second) + Gap(second, first)) / 2;
-        return gap <= SameOutline ? new Pair(firstName, secondName, colours, gap) : null;
+        return gap <= (paintedAlike ? KinOutline : SameOutline) ? new Pair(firstName, secondName, colours, gap) : null;
     }
 
     private static float Overlap(float[] first, float[] second)
@@ -90,9 +119,11 @@ internal static class Lookalikes
         return shared;
     }
 
-    /// <summary>A toy lies any way up in the heap, so each side is matched with the other model's side that it looks most like.</summary>
+    /// <summary>A toy lies any way up in the heap, so each side is matched with the other model's pose that it looks most like.</summary>
     private static float SharedArea(Look first, Look second) =>
-        first.Views.Average(view => second.Views.Max(other => SharedArea(view.Mask, other.Mask)));
+        (SharedArea(first.Sides, second.Poses) + SharedArea(second.Sides, first.Poses)) / 2;
+
+    private static float SharedArea(View[] sides, View[] poses) => sides.Average(view => poses.Max(other => SharedArea(view.Mask, other.Mask)));
 
     private static float SharedArea(ulong[] first, ulong[] second)
     {
@@ -107,7 +138,7 @@ internal static class Lookalikes
     }
 
     /// <summary>The mean over the sides of one of how far its edge lies from the edge of the closest side of the other, in pixels.</summary>
-    private static float Gap(Look from, Look to) => from.Views.Average(view => to.Views.Min(other => Gap(view, other)));
+    private static float Gap(Look from, Look to) => from.Sides.Average(view => to.Poses.Min(other => Gap(view, other)));
 
     private static float Gap(View from, View to)
     {
@@ -125,30 +156,46 @@ internal static class Lookalikes
 
     private static Look Take(Model model)
     {
-        var colours = new float[ColourCount];
-        var views = new View[Sides.Length * 2];
-        int seen = 0;
+        float[] colours = new float[ColourCount], shades = new float[ShadeCount];
+        var sides = new View[Sides.Length];
+        var poses = new View[Sides.Length * Turns * 2];
         for (int side = 0; side < Sides.Length; side++)
-        {
-            bool[] covered = new bool[Pixels], mirrored = new bool[Pixels];
-            byte[] pixels = ModelPainter.Paint(model, Sides[side], OutlinePixels, ModelBuilder.MaxLength, lit: false);
-            for (int pixel = 0; pixel < Pixels; pixel++)
+            for (int turn = 0; turn < Turns; turn++)
             {
-                if (pixels[pixel * 4 + 3] < Covered)
-                    continue;
+                var pose = Quaternion.Concatenate(Sides[side], Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.Tau / Turns));
+                bool[] covered = new bool[Pixels], mirrored = new bool[Pixels];
+                byte[] pixels = ModelPainter.Paint(model, pose, OutlinePixels, ModelBuilder.MaxLength, lit: false);
+                for (int pixel = 0; pixel < Pixels; pixel++)
+                {
+                    if (pixels[pixel * 4 + 3] < Covered)
+                        continue;
 
-                covered[pixel] = mirrored[pixel - pixel % OutlinePixels + OutlinePixels - 1 - pixel % OutlinePixels] = true;
-                colours[(int)ColourCheck.Classify(new SKColor(pixels[pixel * 4], pixels[pixel * 4 + 1], pixels[pixel * 4 + 2]))]++;
-                seen++;
+                    covered[pixel] = mirrored[pixel - pixel % OutlinePixels + OutlinePixels - 1 - pixel % OutlinePixels] = true;
+                    if (turn == 0)
+                        Count(colours, shades, pixels.AsSpan(pixel * 4, 3));
+                }
+
+                int first = (side * Turns + turn) * 2;
+                poses[first] = Outline(covered);
+                poses[first + 1] = Outline(mirrored);
+                if (turn == 0)
+                    sides[side] = poses[first];
             }
 
-            views[side] = Outline(covered);
-            views[Sides.Length + side] = Outline(mirrored);
-        }
+        return new Look(Shares(colours), Shares(shades), sides, poses);
+    }
 
-        for (int colour = 0; colour < ColourCount; colour++)
-            colours[colour] /= Math.Max(seen, 1);
-        return new Look(colours, views);
+    private static void Count(float[] colours, float[] shades, ReadOnlySpan<byte> rgb)
+    {
+        colours[(int)ColourCheck.Classify(new SKColor(rgb[0], rgb[1], rgb[2]))]++;
+        const int Step = 256 / ShadeSteps;
+        shades[(rgb[0] / Step * ShadeSteps + rgb[1] / Step) * ShadeSteps + rgb[2] / Step]++;
+    }
+
+    private static float[] Shares(float[] counts)
+    {
+        float total = Math.Max(counts.Sum(), 1);
+        return Array.ConvertAll(counts, count => count / total);
     }
 
     private static View Outline(bool[] covered)

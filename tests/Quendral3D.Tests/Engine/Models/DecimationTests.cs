@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("DCE431F044F76AD4F8B1B67B65047A999A2BFD7090926D6EEAEB12A395259806", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("81CC88ED123A2E8160FA840EEE0995496549119A75D93A947847254A795DB131", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

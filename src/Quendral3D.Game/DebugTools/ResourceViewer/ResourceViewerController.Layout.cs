@@ -30,7 +30,7 @@ public sealed partial class ResourceViewerController
     }
 
     private static IconButton BarButton(Sprite glyph, string name, Action onClick) =>
-        new(glyph, Palette.Blue) { Name = name, Anchor = Anchor.TopRight, Box = (-22, -BarHeight / 2, 28, 28), OnClick = onClick };
+        new(glyph, Palette.Blue) { Name = name, Anchor = Anchor.TopRight, Box = (-22, -BarHeight / 2, 28, 28), OnClick = onClick, Sound = ClickSound.Quiet };
 
     private void SetOpen(bool isOpen)
     {

@@ -53,7 +53,6 @@ public sealed class CrownRushInfoPopup : Popup<CrownRushInfoPopupArgs>
 
     private void OnPlayButtonClicked()
     {
-        PlayClickButtonAudio();
         Args.OnPlayButtonClicked?.Invoke();
         ClosePopup();
     }

@@ -21,7 +21,6 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 
     private void OnChestClicked(DailyChest chest)
     {
-        PlayClickButtonAudio();
         _preloader.Position = chest.Position;
         if (!StoreNotices.RequireConnection())
             return;
@@ -87,6 +86,7 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
     {
         _bars.Collect(_reward!.GoldRewardAmount);
         Args.OnClaimDailyRewardSuccess?.Invoke(_reward);
+        // The click follows the claim, so that the menu has the reward before the popup goes.
         PlayClickButtonAudio();
         ClosePopup();
     }

@@ -25,6 +25,7 @@ public sealed partial class WheelOfFortunePopup
         {
             Y = ButtonY,
             Active = false,
+            Button = { Sound = ClickSound.ByHandler },
         };
         _rewardPanel = new Element
         {

@@ -46,7 +46,6 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 
     private void OnSpinButtonClicked()
     {
-        PlayClickButtonAudio();
         if (!StoreNotices.RequireConnection())
             return;
 
@@ -73,6 +72,7 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
         if (_video.IsPlaying)
             return;
 
+        // A press while the video plays makes no sound.
         PlayClickButtonAudio();
         SpinWithAdButton.Pay(OnVideoOutcome);
     }
@@ -100,7 +100,6 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 
     private void OnStopButtonClicked()
     {
-        PlayClickButtonAudio();
         _stopButton.Label.KillTweens(complete: true);
         _stopButton.Available = false;
         Wheel.StopWheelOfFortune();
@@ -128,7 +127,6 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 
     private void OnClaimWheelOfFortuneButtonClicked()
     {
-        PlayClickButtonAudio();
         _bars.Collect(_reward!.GoldRewardAmount, infiniteLifeMinutes: _reward.InfiniteLifeRewardMinutes);
         _reward = null;
         if (_isAdSpin)

@@ -48,14 +48,15 @@ public sealed class TermsOfServiceUpdatePopup : Popup
             Box = (0, y, 1300, 420),
         }.WithLegalLinks();
 
-    private GameButton OkButton() => new("OK") { Anchor = Anchor.Bottom, Y = 310, Size = GameButton.Large, OnClick = OnOkButtonClicked };
+    private GameButton OkButton() => new("OK") { Anchor = Anchor.Bottom, Y = 310, Size = GameButton.Large, OnClick = OnOkButtonClicked, Sound = ClickSound.Quiet };
 
     /// <summary>The back key must not skip this popup.</summary>
     public override void OnCloseButtonClicked() { }
 
+    protected override ClickSound BackKeySound => ClickSound.Quiet;
+
     private void Expand()
     {
-        PlayClickButtonAudio();
         (_shortView.Active, _expandedView.Active) = (false, true);
     }
 

@@ -31,7 +31,6 @@ public sealed partial class StickerPopup : Popup
 
     private void OnStickerSelected(StickerConfig sticker)
     {
-        PlayClickButtonAudio();
         SetupForSelectedSticker(sticker);
     }
 
@@ -47,7 +46,6 @@ public sealed partial class StickerPopup : Popup
 
     private void OnEquipButtonClicked()
     {
-        PlayClickButtonAudio();
         Profile.EquipSticker(_selected, RefreshUI);
     }
 

@@ -45,7 +45,6 @@ public abstract class OfferBar : SideBar
 
     private void OnButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         ShowPopup();
     }
 

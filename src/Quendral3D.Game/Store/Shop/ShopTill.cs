@@ -20,7 +20,6 @@ public sealed class ShopTill(Action<bool> setBusy, Action onOffline) : Node
 
     public void ClaimFreeGold(FreeGoldRow row)
     {
-        Controllers.AudioController.PlayButtonSound();
         if (!Controllers.NetworkController.IsNetworkConnected())
         {
             onOffline();
@@ -51,7 +50,6 @@ public sealed class ShopTill(Action<bool> setBusy, Action onOffline) : Node
 
     private void Buy(ProductTypes product)
     {
-        Controllers.AudioController.PlayButtonSound();
         SetBusy(true);
         _isPurchaseItemClicked = true;
         Controllers.PurchaseController.BuyProduct(product);

@@ -158,7 +158,6 @@ public sealed partial class Storefront : Element
 
     private void OnMoreOfferButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         ArrangeItemsAsStoreType(StoreTypes.Advanced);
     }
 
@@ -167,7 +166,8 @@ public sealed partial class Storefront : Element
         if (_isSurveyResponseCheckInProgress)
             return;
 
-        Controllers.AudioController.PlayButtonSound();
+        // While the last answer is checked the button does nothing at all, not even click.
+        ClickButton.PlayClick();
         _isSurveyClicked = true;
         Controllers.SurveyController.OpenSurvey();
     }

@@ -39,7 +39,6 @@ public abstract class CyclicEventStarterPopup : Popup
 
     private void OnCheckItOutButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: false, _event.ShowProgressPopup);
     }
 }

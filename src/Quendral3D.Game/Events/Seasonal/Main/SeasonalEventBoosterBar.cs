@@ -85,13 +85,11 @@ public sealed partial class SeasonalEventBoosterBar : Card
 
     private void OnToggleClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         SetWindowOpen(!_isWindowOpen);
     }
 
     private void OnGoldButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         if (Seasonal.TryPayForBooster())
             AddTime();
         else
@@ -114,7 +112,6 @@ public sealed partial class SeasonalEventBoosterBar : Card
 
     private void OnBonusButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         if (!Seasonal.IsRVBoosterActive())
             return;
 

@@ -69,7 +69,6 @@ public sealed class SeasonalEventBarUI : Element
 
     private void OnButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         if (Popups.GetCurrentActivePopup() is not SeasonalEventMainPopup)
             Popups.ShowSeasonalEventMainPopup(new PopupArgs(onPopupClose: Init));
     }

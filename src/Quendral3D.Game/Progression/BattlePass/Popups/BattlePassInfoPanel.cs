@@ -52,7 +52,6 @@ public sealed class BattlePassInfoPanel : FadingPanel
 
     private void OnHideBattlePassInfoButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         FadeOut();
     }
 }

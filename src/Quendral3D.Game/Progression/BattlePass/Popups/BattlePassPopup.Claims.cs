@@ -31,7 +31,6 @@ public sealed partial class BattlePassPopup
 
     private void OnCellClaimClicked(BattlePassTrackCell cell)
     {
-        PlayClickButtonAudio();
         Claim(cell);
     }
 
@@ -40,7 +39,6 @@ public sealed partial class BattlePassPopup
 
     private void OnClaimBattlePassBonusBankRewardItemClicked()
     {
-        PlayClickButtonAudio();
         ClaimBonusBank(PassLevelsToUnlockText, "Pass levels to claim this reward!");
     }
 

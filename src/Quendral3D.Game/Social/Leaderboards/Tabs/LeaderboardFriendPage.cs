@@ -27,7 +27,7 @@ public sealed class LeaderboardFriendPage : LeaderboardBasePage
                 new HeroPicture("profile/invite", size: 330) { Position = new(-720, 10) },
                 new Lettering("Invite a friend", TextSize.Body) { Box = (-110, 90, 780, 130) },
                 new Pill("icons/gold", $"{ReferralController.GiftGold}") { Box = (-100, -65, 420, 130) },
-                _inviteFriendsButton = new WaitingButton("Invite") { Box = (610, 10, 560, 230), OnClick = OnInviteFriendButtonClicked },
+                _inviteFriendsButton = new WaitingButton("Invite") { Box = (610, 10, 560, 230), OnClick = OnInviteFriendButtonClicked, Sound = ClickSound.ByHandler },
             ],
         });
         Add(_aloneHint);
@@ -64,6 +64,7 @@ public sealed class LeaderboardFriendPage : LeaderboardBasePage
         if (IsMenuDragging)
             return;
 
+        // A press while the menu swipes stays quiet.
         PlayClickButtonAudio();
         _inviteFriendsButton.IsWaiting = true;
         Controllers.FriendInviteController.GenerateUserInviteLink(OnLinkGenerated, _ => _inviteFriendsButton.IsWaiting = false);
@@ -81,6 +82,7 @@ public sealed class LeaderboardFriendPage : LeaderboardBasePage
         if (IsMenuDragging || MenuScene.Current?.GoldBarUI is not { } goldBar)
             return;
 
+        // A press while the menu swipes stays quiet.
         PlayClickButtonAudio();
         row.IsWaiting = true;
         goldBar.SetGoldBarFreezeStatus(true);

@@ -27,7 +27,7 @@ public sealed class GuildRenamePopup : GuildPopup<GuildInfoBasicPopupArgs>
             new BodyText("Choose a new name") { Box = (0, 80, 1300, 130) },
             _nameInput,
             _invalidText,
-            Choice("Done", Palette.Green, x: 0, OnDoneButtonClicked),
+            Choice("Done", Palette.Green, x: 0, OnDoneButtonClicked, ClickSound.ByHandler),
         ]),
     ];
 
@@ -41,6 +41,8 @@ public sealed class GuildRenamePopup : GuildPopup<GuildInfoBasicPopupArgs>
 
         _invalidText.Active = false;
         BeginRequest();
+        // A name that fails the rules is refused without a sound; only a request that goes out clicks.
+        PlayClickButtonAudio();
         Guilds.UpdateGuild(Args.GuildInfo.guildId, _nameInput.Text, "", GuildRules.Unchanged, GuildRules.Unchanged, code =>
         {
             _invalidText.Active = code != ReturnCodes.OK;

@@ -1,3 +1,4 @@
+using Quendral3D.Legacy;
 using static Quendral3D.Workbench.Driving.ArcadeRig;
 
 namespace Quendral3D.Tests;
@@ -136,7 +137,10 @@ public sealed class BrickBreakerJourneys : IDisposable
         Assert.Equal(35, BlockPrefab.All.Count);
         Assert.All(BlockPrefab.All, prefab =>
         {
-            Assert.Equal(prefab.BlockType, prefab.Create().BlockType);
+            var block = prefab.Create();
+            Assert.Equal(prefab.BlockType, block.BlockType);
+            // The designer's palette tints a kind as a brick without building one.
+            Assert.Equal(block.IsBrick(), BlockLooks.IsBrick(prefab.BlockType));
             Assert.True(Sprite.Exists($"arcade/blocks/{prefab.BlockType}"));
         });
 

@@ -1,3 +1,5 @@
+using Quendral3D.Legacy;
+
 namespace Quendral3D.Tests;
 
 /// <summary>The hammer bar follows the player's count.</summary>

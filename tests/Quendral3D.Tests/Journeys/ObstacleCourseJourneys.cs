@@ -1,3 +1,4 @@
+using Quendral3D.Legacy;
 using static Quendral3D.Workbench.Driving.ArcadeRig;
 
 namespace Quendral3D.Tests;

@@ -1,3 +1,5 @@
+using Quendral3D.Legacy;
+
 namespace Quendral3D.Workbench.Driving;
 
 /// <summary>An empty scene with a camera on the x–y plane, in which arcade elements are placed by hand.</summary>

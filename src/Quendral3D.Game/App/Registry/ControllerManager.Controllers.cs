@@ -10,7 +10,7 @@ public sealed partial class ControllerManager
         GuildStarChestController, GuildTournamentController, ConfigController, SceneLoadingController, AudioController,
         SettingsController, NotificationController, PopupController, InformationTextController, AdvertisementController,
         OfferWallController, PurchaseController, CountryFlagController, TimeController, PlayTimeController,
-        BlockPrefabController, SessionDataController, PowerUpController, LifeController, RewardController, ReferralController,
+        SessionDataController, PowerUpController, LifeController, RewardController, ReferralController,
         RemoteNotificationController, AdjustController, SubscriptionController, InAppOfferController, SpecialOfferController,
         IncrementalOfferController, CrownRushController, FreeGoldController, DailyRewardController, BattlePassController,
         WheelOfFortuneController, PiggyBankController, ChatController, VibrationController, PairController,
@@ -46,7 +46,6 @@ public sealed partial class ControllerManager
     public CountryFlagController CountryFlagController { get; } = new();
     public TimeController TimeController { get; } = new();
     public PlayTimeController PlayTimeController { get; } = new();
-    public BlockPrefabController BlockPrefabController { get; } = new();
     public SessionDataController SessionDataController { get; } = new();
     public PowerUpController PowerUpController { get; } = new();
     public LifeController LifeController { get; } = new();

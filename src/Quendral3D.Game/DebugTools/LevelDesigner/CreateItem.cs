@@ -11,7 +11,7 @@ public sealed class CreateItem : Button
         OnClick = () => FindAncestor<CreateModePanelUI>()?.CurrentSelectedCreateItem = this;
         Add(blockType == BlockType.Empty
             ? new Picture("glyphs/trash") { Size = Size * 0.7f, Tint = Palette.Ink }
-            : new Picture(BlockController.PictureOf(blockType)) { Size = Size, Tint = TintOf(blockType) });
+            : new Picture(BlockLooks.PictureOf(blockType)) { Size = Size, Tint = TintOf(blockType) });
         Add(new Lettering(CaptionOf(blockType), TextSize.Small) { Size = Size * 0.8f });
     }
 
@@ -25,6 +25,5 @@ public sealed class CreateItem : Button
         _ => "",
     };
 
-    private static Color TintOf(BlockType type) =>
-        BlockPrefab.All.First(prefab => prefab.BlockType == type).Create().IsBrick() ? BrickController.GreenColor : Color.White;
+    private static Color TintOf(BlockType type) => BlockLooks.IsBrick(type) ? BlockLooks.WeakBrickColor : Color.White;
 }

@@ -1,8 +1,13 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
+using Quendral3D.Legacy;
 
 namespace Quendral3D.Tests;
 
-/// <summary>The links between the game's areas are the ones that the architecture document lists, each with its reason.</summary>
+/// <summary>
+/// The links between the game's areas, and from the arcade project into them, are the ones that the architecture document lists,
+/// each with its reason.
+/// </summary>
 public sealed partial class AreaLinkTests
 {
     private const string TableHeading = "## Links between areas";
@@ -10,10 +15,15 @@ public sealed partial class AreaLinkTests
     /// <summary>The areas that only build on the engine and the app framework.</summary>
     private static readonly string[] Foundations = ["App", "Theme"];
 
+    /// <summary>The arcade project builds on the game, and nothing that ships builds on it.</summary>
+    private static readonly Assembly[] Shipped = [typeof(GameContext).Assembly, typeof(Quendral3D.Desktop.GameLauncher).Assembly];
+
     [Fact]
     public void EveryLinkBetweenAreasIsListedWithItsReason()
     {
         var found = AreaLinks.Read(typeof(GameContext).Assembly.Location);
+        foreach (var (link, places) in AreaLinks.Read(typeof(BlockPrefabController).Assembly.Location))
+            found[link] = places;
         var listed = ListedLinks();
 
         var unlisted = found.Where(link => !listed.ContainsKey(link.Key))
@@ -31,6 +41,13 @@ public sealed partial class AreaLinkTests
     {
         var theirs = AreaLinks.Read(typeof(GameContext).Assembly.Location).Keys.Where(link => link.From == "Theme");
         Assert.All(theirs, link => Assert.Contains(link.To, Foundations));
+    }
+
+    [Fact]
+    public void NeitherTheGameNorTheDesktopAppUsesTheArcadeProject()
+    {
+        string arcade = typeof(BlockPrefabController).Assembly.GetName().Name!;
+        Assert.All(Shipped, assembly => Assert.DoesNotContain(arcade, assembly.GetReferencedAssemblies().Select(name => name.Name)));
     }
 
     private static Dictionary<(string From, string To), string> ListedLinks()

@@ -5,15 +5,20 @@ using System.Reflection.PortableExecutable;
 
 namespace Quendral3D.Tests;
 
-/// <summary>Reads the compiled game and lists which areas use types or members of which others.</summary>
+/// <summary>Reads the compiled game, or the arcade project beside it, and lists which areas use types or members of which others.</summary>
 /// <remarks>
 /// A method belongs to the area of the folder its source file sits in, so that a feature's share of a partial controller
-/// counts for that feature; a type belongs to the area of its namespace. Links to the engine and the other projects are not counted.
+/// counts for that feature; a type belongs to the area of its namespace. The arcade project is one area, <c>Legacy</c>, and a type
+/// of the game that it uses counts for the area of that type's namespace. Links to the engine and the other projects are not counted.
 /// </remarks>
 public static class AreaLinks
 {
+    private const string Legacy = "Legacy";
+
     private const string GameNamespace = "Quendral3D.Game.";
     private const string GameFolder = "src/Quendral3D.Game/";
+    private const string LegacyNamespace = "Quendral3D.Legacy";
+    private const string LegacyFolder = "src/Quendral3D.Legacy/";
 
     /// <summary>Every (from, to) pair of different areas, with the places in the code that make it.</summary>
     public static SortedDictionary<(string From, string To), SortedSet<string>> Read(string assemblyPath)
@@ -86,6 +91,8 @@ public static class AreaLinks
             if (debug.Document.IsNil)
                 return null;
             string path = pdb.GetString(pdb.GetDocument(debug.Document).Name).Replace('\\', '/');
+            if (path.Contains(LegacyFolder, StringComparison.Ordinal))
+                return Legacy;
             int start = path.LastIndexOf(GameFolder, StringComparison.Ordinal);
             if (start < 0)
                 return null;
@@ -145,7 +152,22 @@ public static class AreaLinks
             var type = md.GetTypeDefinition(handle);
             while (type.IsNested)
                 type = md.GetTypeDefinition(type.GetDeclaringType());
-            string space = md.GetString(type.Namespace);
+            return AreaOfNamespace(md.GetString(type.Namespace));
+        }
+
+        /// <summary>The area of a type that another assembly declares, as the arcade project sees the game's types.</summary>
+        public string? AreaOf(TypeReferenceHandle handle)
+        {
+            var type = md.GetTypeReference(handle);
+            while (type.ResolutionScope.Kind == HandleKind.TypeReference)
+                type = md.GetTypeReference((TypeReferenceHandle)type.ResolutionScope);
+            return AreaOfNamespace(md.GetString(type.Namespace));
+        }
+
+        private static string? AreaOfNamespace(string space)
+        {
+            if (space == LegacyNamespace || space.StartsWith(LegacyNamespace + ".", StringComparison.Ordinal))
+                return Legacy;
             if (!space.StartsWith(GameNamespace, StringComparison.Ordinal))
                 return null;
             string rest = space[GameNamespace.Length..];
@@ -163,6 +185,7 @@ public static class AreaLinks
         public ImmutableArray<string> AreasOf(EntityHandle handle) => handle.Kind switch
         {
             HandleKind.TypeDefinition => Area((TypeDefinitionHandle)handle),
+            HandleKind.TypeReference => AreaOf((TypeReferenceHandle)handle) is { } area ? [area] : [],
             HandleKind.TypeSpecification => md.GetTypeSpecification((TypeSpecificationHandle)handle).DecodeSignature(this, null),
             _ => [],
         };
@@ -177,7 +200,8 @@ public static class AreaLinks
         public ImmutableArray<string> GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind) =>
             Area(handle);
 
-        public ImmutableArray<string> GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind) => [];
+        public ImmutableArray<string> GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind) =>
+            AreaOf(handle) is { } area ? [area] : [];
 
         public ImmutableArray<string> GetTypeFromSpecification(
             MetadataReader reader, object? genericContext, TypeSpecificationHandle handle, byte rawTypeKind) =>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quendral3D.Legacy;
 
 namespace Quendral3D.Tests;
 
@@ -6,7 +7,8 @@ namespace Quendral3D.Tests;
 /// Every public method and event of the game has a use, or carries a mark that says why it stays.
 /// </summary>
 /// <remarks>
-/// A use is a call, a delegate or a subscription in the compiled game or the desktop host (the backend does not see the game).
+/// A use is a call, a delegate or a subscription in the compiled game, its arcade project or the desktop host (the backend does not
+/// see the game). The arcade project's own public members are held to the same rule.
 /// A use only from the tests or the workbench does not count: such a member is a hook and says so with <see cref="HookAttribute"/>.
 /// A member that nothing calls but whose name the game keeps for other code carries <see cref="NamedAttribute"/>.
 /// </remarks>
@@ -14,16 +16,21 @@ public sealed class UnusedMemberTests
 {
     private static readonly Assembly Game = typeof(GameContext).Assembly;
 
-    private static readonly Assembly[] Runners = [Game, typeof(Quendral3D.Desktop.GameLauncher).Assembly];
+    private static readonly Assembly Arcade = typeof(BlockPrefabController).Assembly;
+
+    private static readonly Assembly[] Runners = [Game, Arcade, typeof(Quendral3D.Desktop.GameLauncher).Assembly];
 
     private static readonly Assembly[] Drivers = [typeof(GameDriver).Assembly, typeof(UnusedMemberTests).Assembly];
 
-    [Fact]
-    public void EveryPublicMemberOfTheGameIsUsedOrMarked()
+    [Theory]
+    [InlineData("game")]
+    [InlineData("arcade")]
+    public void EveryPublicMemberIsUsedOrMarked(string project)
     {
-        var candidates = MemberUses.Candidates(Game);
-        var used = MemberUses.Uses(Game.ManifestModule, Runners);
-        var driven = MemberUses.Uses(Game.ManifestModule, Drivers);
+        var assembly = project == "game" ? Game : Arcade;
+        var candidates = MemberUses.Candidates(assembly);
+        var used = MemberUses.Uses(assembly.ManifestModule, Runners);
+        var driven = MemberUses.Uses(assembly.ManifestModule, Drivers);
 
         List<string> unmarked = [], staleMarks = [], idleHooks = [];
         foreach (var (token, member) in candidates.OrderBy(pair => Describe(pair.Value), StringComparer.Ordinal))

@@ -1,3 +1,4 @@
+using Quendral3D.Legacy;
 using Quendral3D.Workbench.Driving;
 using static Quendral3D.Workbench.Driving.ArcadeRig;
 

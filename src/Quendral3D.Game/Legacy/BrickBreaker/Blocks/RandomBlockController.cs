@@ -1,4 +1,0 @@
-namespace Quendral3D.Game.Legacy;
-
-/// <summary>Sends a ball that passes through it off in a random direction.</summary>
-public sealed class RandomBlockController() : BoosterBlockController(BlockType.Randomizer, ArcadeTags.RandomBooster);

@@ -1,4 +1,0 @@
-namespace Quendral3D.Game.Legacy;
-
-/// <summary>The line along which a brick slides to and fro.</summary>
-public enum MoveAxis : byte { None, Horizontal, Vertical }

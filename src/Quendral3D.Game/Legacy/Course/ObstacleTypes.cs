@@ -1,4 +1,0 @@
-namespace Quendral3D.Game.Legacy;
-
-/// <summary>The kinds of obstacle.</summary>
-public enum ObstacleTypes : byte { Saw = 1, Spike, Laser, Shredder, Projectile }

@@ -1,4 +1,0 @@
-namespace Quendral3D.Game.Legacy;
-
-/// <summary>A gun that goes to and fro, or stands still when its path takes no time.</summary>
-public sealed class GunObstacleStraightMoveController(StraightPath path) : GunObstacle(path, mayStandStill: true);

@@ -1,4 +1,0 @@
-namespace Quendral3D.Game.Legacy;
-
-/// <summary>The kinds of shot.</summary>
-public enum ProjectileTypes : byte { Laser = 1 }

@@ -1,7 +1,0 @@
-namespace Quendral3D.Game.Legacy;
-
-/// <summary>A spinning saw blade on a path.</summary>
-public abstract class SawObstacle : PathMover
-{
-    protected SawObstacle(MovePath path) : base(BodyOf("ArcadeSaw", 1), path, PathStyle.Saw) => RotateSpeed = 360;
-}

@@ -1,4 +1,0 @@
-namespace Quendral3D.Game.Legacy;
-
-/// <summary>A saw that goes round.</summary>
-public sealed class SawObstacleCircleMoveController(CirclePath path) : SawObstacle(path);

@@ -1,4 +1,0 @@
-namespace Quendral3D.Game.Legacy;
-
-/// <summary>A saw that goes to and fro.</summary>
-public sealed class SawObstacleStraightMoveController(StraightPath path) : SawObstacle(path);

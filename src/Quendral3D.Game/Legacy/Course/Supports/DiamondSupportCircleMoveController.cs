@@ -1,4 +1,0 @@
-namespace Quendral3D.Game.Legacy;
-
-/// <summary>A diamond that goes round.</summary>
-public sealed class DiamondSupportCircleMoveController(CirclePath path) : MovingDiamondSupport(path);

@@ -1,4 +1,0 @@
-namespace Quendral3D.Game.Legacy;
-
-/// <summary>A diamond that goes to and fro.</summary>
-public sealed class DiamondSupportStraightMoveController(StraightPath path) : MovingDiamondSupport(path);

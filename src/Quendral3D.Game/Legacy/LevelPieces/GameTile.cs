@@ -1,4 +1,0 @@
-namespace Quendral3D.Game.Legacy;
-
-/// <summary>A cell on the ground.</summary>
-public sealed record GameTile(int X, int Z);

@@ -1,0 +1,4 @@
+namespace Quendral3D.Legacy;
+
+/// <summary>The kinds of obstacle.</summary>
+public enum ObstacleTypes : byte { Saw = 1, Spike, Laser, Shredder, Projectile }

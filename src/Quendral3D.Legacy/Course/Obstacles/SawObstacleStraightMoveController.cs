@@ -1,0 +1,4 @@
+namespace Quendral3D.Legacy;
+
+/// <summary>A saw that goes to and fro.</summary>
+public sealed class SawObstacleStraightMoveController(StraightPath path) : SawObstacle(path);

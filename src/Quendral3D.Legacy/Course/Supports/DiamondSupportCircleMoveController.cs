@@ -1,0 +1,4 @@
+namespace Quendral3D.Legacy;
+
+/// <summary>A diamond that goes round.</summary>
+public sealed class DiamondSupportCircleMoveController(CirclePath path) : MovingDiamondSupport(path);

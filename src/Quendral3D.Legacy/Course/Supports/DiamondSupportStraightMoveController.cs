@@ -1,0 +1,4 @@
+namespace Quendral3D.Legacy;
+
+/// <summary>A diamond that goes to and fro.</summary>
+public sealed class DiamondSupportStraightMoveController(StraightPath path) : MovingDiamondSupport(path);

@@ -1,0 +1,4 @@
+namespace Quendral3D.Legacy;
+
+/// <summary>Every generated level.</summary>
+public sealed record AutomatedLevels(List<AutomatedLevel>? AutomatedLevelsList = null);

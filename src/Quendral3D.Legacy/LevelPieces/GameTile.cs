@@ -1,0 +1,4 @@
+namespace Quendral3D.Legacy;
+
+/// <summary>A cell on the ground.</summary>
+public sealed record GameTile(int X, int Z);

@@ -14,7 +14,7 @@ public sealed class SeasonalEventBarUI : Element
     {
         (_playArea, _playButton, Anchor) = (playArea, playButton, Anchor.Fill);
         var skin = new SEUIStyleController(SkinTemplates.Menu) { VfxType = SEVfxType.Menuscene };
-        Button = new Button
+        Button = new ClickButton
         {
             Anchor = Anchor.Bottom,
             Box = (0, 240, 1460, 250),

@@ -111,8 +111,12 @@ public partial class Node
         MarkEnabled(enabled, changed);
         foreach (var node in changed)
         {
-            if (node.ActiveInHierarchy == enabled)
-                Failures.Guard(enabled ? node.OnEnable : node.OnDisable);
+            if (node.ActiveInHierarchy != enabled)
+                continue;
+
+            if (!enabled)
+                node.EndUntilDisabled();
+            Failures.Guard(enabled ? node.OnEnable : node.OnDisable);
         }
     }
 

@@ -89,6 +89,7 @@ public partial class Node
 
         IsDestroyed = true;
         RefreshEnabled();
+        EndSubscriptions();
         if (_created)
             Failures.Guard(OnDestroy);
         RunEndings();

@@ -93,7 +93,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void SubscriptionsAndOwnedScopesEndRightAfterTheNodesDestroyStepLatestFirst()
+    public void SubscriptionsEndBeforeTheNodesDestroyStepAndOwnedScopesAfterIt()
     {
         var node = Scenes.Active.Add(new Subscriber(_calls));
         node.Own(new Scope("scope", _calls));
@@ -102,7 +102,47 @@ public sealed class LifecycleTests : IDisposable
         node.Destroy();
         node.Destroy();
         node.Own(new Scope("late", _calls));
-        Assert.Equal(["create", "add", "destroy", "scope end", "remove", "late end"], _calls);
+        Assert.Equal(["create", "add", "remove", "destroy", "scope end", "late end"], _calls);
+    }
+
+    [Fact]
+    public void SubscriptionsUntilDisabledEndBeforeEachDisableStepOrWithTheNode()
+    {
+        var parent = Scenes.Active.Add(new Node { Active = false });
+        var listener = parent.Add(new EnabledListener(_calls));
+        Assert.Equal(["create", "early add"], _calls);
+
+        parent.Active = true;
+        parent.Active = false;
+        parent.Active = true;
+        listener.Destroy();
+        listener.Active = true;
+        Assert.Equal(
+            ["create", "early add", "enable", "add", "remove", "early remove", "disable", "enable", "add", "remove", "disable", "destroy"],
+            _calls);
+
+        _calls.Clear();
+        Scenes.Active.Add(new EnabledListener(_calls) { Active = false }).Destroy();
+        Assert.Equal(["create", "early add", "early remove", "destroy"], _calls);
+    }
+
+    private sealed class EnabledListener(List<string> calls) : Node
+    {
+        protected override void OnCreate()
+        {
+            calls.Add("create");
+            SubscribeUntilDisabled(() => calls.Add("early add"), () => calls.Add("early remove"));
+        }
+
+        protected override void OnEnable()
+        {
+            calls.Add("enable");
+            SubscribeUntilDisabled(() => calls.Add("add"), () => calls.Add("remove"));
+        }
+
+        protected override void OnDisable() => calls.Add("disable");
+
+        protected override void OnDestroy() => calls.Add("destroy");
     }
 
     private sealed class Probe(string name, List<string> calls) : Node

@@ -30,7 +30,9 @@ public sealed partial class ConfigController : Node
     public void Init()
     {
         SetDefaultValues();
-        Outside.RemoteSettings.Updated += OnRemoteSettingsUpdated;
+        Subscribe(
+            () => Outside.RemoteSettings.Updated += OnRemoteSettingsUpdated,
+            () => Outside.RemoteSettings.Updated -= OnRemoteSettingsUpdated);
     }
 
     /// <summary>Starts fetching, and tries again every minute until a fetch succeeds. Needs the player record.</summary>
@@ -61,8 +63,6 @@ public sealed partial class ConfigController : Node
         Outside.Analytics.SetUserProperty("total_iap", Cents(user.GetTotalPaymentAmount()));
         Outside.Analytics.SetUserProperty("monthly_iap_average", Cents(user.GetPlayerStats().GetLast90DaysMonthlySpend()));
     }
-
-    protected override void OnDestroy() => Outside.RemoteSettings.Updated -= OnRemoteSettingsUpdated;
 
     private static void SendUserProperties()
     {

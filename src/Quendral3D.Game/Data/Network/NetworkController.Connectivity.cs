@@ -12,7 +12,9 @@ public sealed partial class NetworkController
 
     public void Init()
     {
-        Outside.Reachability.StatusChanged += OnReachabilityChanged;
+        Subscribe(
+            () => Outside.Reachability.StatusChanged += OnReachabilityChanged,
+            () => Outside.Reachability.StatusChanged -= OnReachabilityChanged);
         _currentNetworkConnectionState = IsNetworkConnected();
         Run(Outside.Reachability.Watch());
     }
@@ -54,8 +56,6 @@ public sealed partial class NetworkController
         var screen = Find<NoInternetScreen>() ?? Add(new NoInternetScreen());
         screen.Active = !isConnected;
     }
-
-    protected override void OnDestroy() => Outside.Reachability.StatusChanged -= OnReachabilityChanged;
 
     private void OnReachabilityChanged(ReachabilityStatus status)
     {

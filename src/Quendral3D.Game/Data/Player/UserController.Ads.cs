@@ -14,19 +14,18 @@ public sealed partial class UserController
     public bool IsAdsRemovedSubscription() => _user.IsAdsRemovedSubscription;
     public void SetAdsRemovedSubscription(bool value) => Store(ref _user.IsAdsRemovedSubscription, value, flush: true);
 
-    public int GetRewardedVideoRemainingLimitCheckDay() => _user.RewardedVideoRemainingLimitCheckDay;
+    public int GetRewardedVideoRemainingLimitCheckDay() => CountOf(UserCounters.RewardedVideoRemainingLimitCheckDay);
     [Named]
-    public int GetRewardedVideoRemainingLimitCheckDayDelta() => _user.RewardedVideoRemainingLimitCheckDayDelta;
-    public void SetRewardedVideoRemainingLimitCheckDay(int value) =>
-        StoreCounter(ref _user.RewardedVideoRemainingLimitCheckDay, ref _user.RewardedVideoRemainingLimitCheckDayDelta, value);
+    public int GetRewardedVideoRemainingLimitCheckDayDelta() => DeltaOf(UserCounters.RewardedVideoRemainingLimitCheckDay);
+    public void SetRewardedVideoRemainingLimitCheckDay(int value) => SetCount(UserCounters.RewardedVideoRemainingLimitCheckDay, value);
 
-    public int GetRewardedVideoRemainingLimit() => _user.RewardedVideoRemainingLimit;
+    public int GetRewardedVideoRemainingLimit() => CountOf(UserCounters.RewardedVideoRemainingLimit);
     [Named]
-    public int GetRewardedVideoRemainingLimitDelta() => _user.RewardedVideoRemainingLimitDelta;
+    public int GetRewardedVideoRemainingLimitDelta() => DeltaOf(UserCounters.RewardedVideoRemainingLimit);
 
     public void SetRewardedVideoRemainingLimit(int value)
     {
-        int change = StoreCounter(ref _user.RewardedVideoRemainingLimit, ref _user.RewardedVideoRemainingLimitDelta, value);
+        int change = SetCount(UserCounters.RewardedVideoRemainingLimit, value);
         OnRewardedVideoRemainingLimitChanged?.Invoke(change);
     }
 
@@ -34,11 +33,10 @@ public sealed partial class UserController
         SetRewardedVideoRemainingLimit(Math.Max(0, _user.RewardedVideoRemainingLimit - amount));
 
     [Named]
-    public int GetRewardedReviveLastWatchDay() => _user.RewardedReviveLastWatchData;
+    public int GetRewardedReviveLastWatchDay() => CountOf(UserCounters.RewardedReviveLastWatchDay);
     [Named]
-    public int GetRewardedReviveLastWatchDayDelta() => _user.RewardedReviveLastWatchDataDelta;
-    public void SetRewardedReviveLastWatchDay(int value) =>
-        StoreCounter(ref _user.RewardedReviveLastWatchData, ref _user.RewardedReviveLastWatchDataDelta, value);
+    public int GetRewardedReviveLastWatchDayDelta() => DeltaOf(UserCounters.RewardedReviveLastWatchDay);
+    public void SetRewardedReviveLastWatchDay(int value) => SetCount(UserCounters.RewardedReviveLastWatchDay, value);
 
     public int GetRewardedVideoShowCountPerDayCheckDay() => _user.RewardedVideoShowCountPerDayCheckDay;
     public void SetRewardedVideoShowCountPerDayCheckDay(int value) => Store(ref _user.RewardedVideoShowCountPerDayCheckDay, value);

@@ -6,36 +6,34 @@ public sealed partial class UserController
     public void SetStarAmountDelta(int value) => Store(ref _user.StarAmountDelta, value);
     public void AddStarAmountDelta(int amount) => SetStarAmountDelta(GetStarAmountDelta() + amount);
 
-    public int GetTournamentStarAmount() => _user.TournamentStarAmount;
+    public int GetTournamentStarAmount() => CountOf(UserCounters.TournamentStarAmount);
     [Named]
-    public int GetTournamentStarAmountDelta() => _user.TournamentStarAmountDelta;
+    public int GetTournamentStarAmountDelta() => DeltaOf(UserCounters.TournamentStarAmount);
     public void AddTournamentStarAmount(int amount) => SetTournamentStarAmount(GetTournamentStarAmount() + amount);
 
     public void SetTournamentStarAmount(int stars)
     {
-        WriteCounter(ref _user.TournamentStarAmount, ref _user.TournamentStarAmountDelta, stars);
+        WriteCount(UserCounters.TournamentStarAmount, stars);
         SendStarTournamentEvent(stars);
-        Commit();
+        Commit(UserCounters.TournamentStarAmount);
     }
 
     public void SendStarTournamentEvent(int stars) => Controllers.AnalyticsController.SendStarTournamentEvent(stars);
 
     [Named]
-    public int GetTournamentAboveUserStarAmount() => _user.TournamentAboveUserStarAmount;
+    public int GetTournamentAboveUserStarAmount() => CountOf(UserCounters.TournamentAboveUserStarAmount);
     [Named]
-    public int GetTournamentAboveUserStarAmountDelta() => _user.TournamentAboveUserStarAmountDelta;
-    public void SetTournamentAboveUserStarAmount(int value) =>
-        StoreCounter(ref _user.TournamentAboveUserStarAmount, ref _user.TournamentAboveUserStarAmountDelta, value);
+    public int GetTournamentAboveUserStarAmountDelta() => DeltaOf(UserCounters.TournamentAboveUserStarAmount);
+    public void SetTournamentAboveUserStarAmount(int value) => SetCount(UserCounters.TournamentAboveUserStarAmount, value);
 
     public TournamentDataDTO GetTournamentData() => _user.TournamentData!;
     public void SetTournamentData(TournamentDataDTO value) => Store(ref _user.TournamentData, value, flush: true);
     public void SetDefaultTournamentData() => SetTournamentData(new());
 
-    public int GetLeaderboardPreviousTotalScore() => _user.LeaderboardPreviousTotalScore;
+    public int GetLeaderboardPreviousTotalScore() => CountOf(UserCounters.LeaderboardPreviousTotalScore);
     [Named]
-    public int GetLeaderboardPreviousTotalScoreDelta() => _user.LeaderboardPreviousTotalScoreDelta;
-    public void SetLeaderboardPreviousTotalScore(int value) =>
-        StoreCounter(ref _user.LeaderboardPreviousTotalScore, ref _user.LeaderboardPreviousTotalScoreDelta, value);
+    public int GetLeaderboardPreviousTotalScoreDelta() => DeltaOf(UserCounters.LeaderboardPreviousTotalScore);
+    public void SetLeaderboardPreviousTotalScore(int value) => SetCount(UserCounters.LeaderboardPreviousTotalScore, value);
 
     public BattlePassDataDTO GetBattlePassData() => _user.BattlePassData!;
     public void SetBattlePassData(BattlePassDataDTO value) => Store(ref _user.BattlePassData, value, flush: true);

@@ -19,13 +19,9 @@ public sealed partial class UserController
 
     public CrownRushTiers GetCrownRushTier() => _user.CrownRushTier;
     [Named]
-    public int GetCrownRushTierDelta() => _user.CrownRushTierDelta;
+    public int GetCrownRushTierDelta() => DeltaOf(UserCounters.CrownRushTier);
 
-    public void SetCrownRushTier(CrownRushTiers tier)
-    {
-        _user.CrownRushTierDelta += tier - _user.CrownRushTier;
-        Store(ref _user.CrownRushTier, tier, flag: SyncFlagEnum.Default);
-    }
+    public void SetCrownRushTier(CrownRushTiers tier) => SetCount(UserCounters.CrownRushTier, (int)tier);
 
     public StreakEventProgressDTO? GetUserStreakEventProgress() => _user.StreakEventProgress;
     public void SetUserStreakEventProgress(StreakEventProgressDTO? progress) => Store(ref _user.StreakEventProgress, progress, flush: true);

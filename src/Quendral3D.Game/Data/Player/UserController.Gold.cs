@@ -5,15 +5,15 @@ public sealed partial class UserController
     /// <summary>Raised on every change of the balance with the gain, which is 0 for a spend.</summary>
     public event Action<int>? OnGoldUpdated;
 
-    public int GetGold() => _user.Gold;
+    public int GetGold() => CountOf(UserCounters.Gold);
     [Named]
-    public int GetGoldDelta() => _user.GoldDelta;
+    public int GetGoldDelta() => DeltaOf(UserCounters.Gold);
 
     public void SetGold(int gold)
     {
-        int change = WriteCounter(ref _user.Gold, ref _user.GoldDelta, gold);
+        int change = WriteCount(UserCounters.Gold, gold);
         OrmelAnalytics.SetSoftCurrency(gold);
-        Commit(flush: true, flag: SyncFlagEnum.Gold);
+        Commit(UserCounters.Gold);
         OnGoldUpdated?.Invoke(Math.Max(0, change));
     }
 
@@ -41,26 +41,21 @@ public sealed partial class UserController
         SetGold(_user.Gold - gold);
     }
 
-    public int GetFreeGoldNextClaimTimestamp() => _user.FreeGoldNextClaimTimestamp;
+    public int GetFreeGoldNextClaimTimestamp() => CountOf(UserCounters.FreeGoldNextClaimTimestamp);
     [Named]
-    public int GetFreeGoldNextClaimTimestampDelta() => _user.FreeGoldNextClaimTimestampDelta;
-    public void SetFreeGoldNextClaimTimestamp(int value) =>
-        StoreCounter(ref _user.FreeGoldNextClaimTimestamp, ref _user.FreeGoldNextClaimTimestampDelta, value);
+    public int GetFreeGoldNextClaimTimestampDelta() => DeltaOf(UserCounters.FreeGoldNextClaimTimestamp);
+    public void SetFreeGoldNextClaimTimestamp(int value) => SetCount(UserCounters.FreeGoldNextClaimTimestamp, value);
 
     public int GetFreeCoinsClaimedCount() => _user.FreeCoinsClaimedCount;
     public void IncrementFreeCoinsClaimedCount() => Store(ref _user.FreeCoinsClaimedCount, _user.FreeCoinsClaimedCount + 1);
 
-    public int GetPiggyBankCollectedGoldCount() => _user.PiggyBankCollectedGoldCount;
+    public int GetPiggyBankCollectedGoldCount() => CountOf(UserCounters.PiggyBankCollectedGoldCount);
     [Named]
-    public int GetPiggyBankCollectedGoldCountDelta() => _user.PiggyBankCollectedGoldCountDelta;
+    public int GetPiggyBankCollectedGoldCountDelta() => DeltaOf(UserCounters.PiggyBankCollectedGoldCount);
     public void ResetPiggyBankCollectedGoldCount() => SetPiggyBankCollectedGoldCount(0);
 
-    public void SetPiggyBankCollectedGoldCount(int gold)
-    {
-        gold = Math.Clamp(gold, 0, SyncRules.MaxPiggyBankGold);
-        WriteCounter(ref _user.PiggyBankCollectedGoldCount, ref _user.PiggyBankCollectedGoldCountDelta, gold);
-        Commit(flush: true, flag: SyncFlagEnum.PiggyBank);
-    }
+    public void SetPiggyBankCollectedGoldCount(int gold) =>
+        SetCount(UserCounters.PiggyBankCollectedGoldCount, Math.Clamp(gold, 0, SyncRules.MaxPiggyBankGold));
 
     public bool GetIsAutomaticPiggyBankShowAvailable() => _user.IsAutomaticPiggyBankShowAvailable;
     public void SetIsAutomaticPiggyBankShowAvailable(bool value) =>

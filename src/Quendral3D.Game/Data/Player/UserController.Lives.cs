@@ -4,25 +4,23 @@ public sealed partial class UserController
 {
     public event Action? OnLifeInventoryUpdated;
 
-    public int GetFullLifeTimestamp() => _user.FullLifeTimestamp;
+    public int GetFullLifeTimestamp() => CountOf(UserCounters.FullLifeTimestamp);
     [Named]
-    public int GetFullLifeTimestampDelta() => _user.FullLifeTimestampDelta;
-    public void SetFullLifeTimestamp(int value) =>
-        StoreCounter(ref _user.FullLifeTimestamp, ref _user.FullLifeTimestampDelta, value, flush: true, flag: SyncFlagEnum.Life);
+    public int GetFullLifeTimestampDelta() => DeltaOf(UserCounters.FullLifeTimestamp);
+    public void SetFullLifeTimestamp(int value) => SetCount(UserCounters.FullLifeTimestamp, value);
 
-    public int GetInfiniteLifeTimestamp() => _user.InfiniteLifeTimestamp;
+    public int GetInfiniteLifeTimestamp() => CountOf(UserCounters.InfiniteLifeTimestamp);
     [Named]
-    public int GetInfiniteLifeTimestampDelta() => _user.InfiniteLifeTimestampDelta;
-    public void SetInfiniteLifeTimestamp(int value) =>
-        StoreCounter(ref _user.InfiniteLifeTimestamp, ref _user.InfiniteLifeTimestampDelta, value, flush: true, flag: SyncFlagEnum.Life);
+    public int GetInfiniteLifeTimestampDelta() => DeltaOf(UserCounters.InfiniteLifeTimestamp);
+    public void SetInfiniteLifeTimestamp(int value) => SetCount(UserCounters.InfiniteLifeTimestamp, value);
 
-    public List<LifeDTO> GetLifeInventory() => _user.LifeInventory;
+    public List<LifeDTO> GetLifeInventory() => ListOf(UserLists.LifeInventory);
     [Named]
-    public List<LifeDTO> GetLifeInventoryDelta() => _user.LifeInventoryDelta;
+    public List<LifeDTO> GetLifeInventoryDelta() => DeltaOf(UserLists.LifeInventory);
 
     public void SetLifeInventory(List<LifeDTO> value)
     {
-        StoreList(ref _user.LifeInventory, ref _user.LifeInventoryDelta, value, SyncFlagEnum.Life);
+        StoreList(UserLists.LifeInventory, value);
         OnLifeInventoryUpdated?.Invoke();
     }
 

@@ -29,53 +29,51 @@ public sealed partial class UserController
         Commit(flag: SyncFlagEnum.LevelProgress);
     }
 
-    public int GetUserHighScore() => _user.HighScore;
+    public int GetUserHighScore() => CountOf(UserCounters.HighScore);
     [Named]
-    public int GetUserHighScoreDelta() => _user.HighScoreDelta;
+    public int GetUserHighScoreDelta() => DeltaOf(UserCounters.HighScore);
     [Named]
-    public void SetUserHighScore(int value) =>
-        StoreCounter(ref _user.HighScore, ref _user.HighScoreDelta, value, flag: SyncFlagEnum.LevelProgress);
+    public void SetUserHighScore(int value) => SetCount(UserCounters.HighScore, value);
 
     /// <summary>The score that ranks the player on the leaderboards.</summary>
     public int GetUserTotalScore() => _user.HighScore + TotalScorePerLevel * _user.Level;
 
     [Named]
-    public int GetUserCurrentScore() => _user.CurrentScore;
+    public int GetUserCurrentScore() => CountOf(UserCounters.CurrentScore);
     [Named]
-    public int GetCurrentScoreDelta() => _user.CurrentScoreDelta;
-    public void SetUserCurrentScore(int value) => StoreCounter(ref _user.CurrentScore, ref _user.CurrentScoreDelta, value);
+    public int GetCurrentScoreDelta() => DeltaOf(UserCounters.CurrentScore);
+    public void SetUserCurrentScore(int value) => SetCount(UserCounters.CurrentScore, value);
     [Named]
     public void ResetUserCurrentScore() => SetUserCurrentScore(0);
 
-    public int GetLastLevelTimeOverLostCount() => _user.LastLevelTimeOverLostCount;
+    public int GetLastLevelTimeOverLostCount() => CountOf(UserCounters.LastLevelTimeOverLostCount);
     [Named]
-    public int GetLastLevelTimeOverLostCountDelta() => _user.LastLevelTimeOverLostCountDelta;
-    public void SetLastLevelTimeOverLostCount(int value) =>
-        StoreCounter(ref _user.LastLevelTimeOverLostCount, ref _user.LastLevelTimeOverLostCountDelta, value);
+    public int GetLastLevelTimeOverLostCountDelta() => DeltaOf(UserCounters.LastLevelTimeOverLostCount);
+    public void SetLastLevelTimeOverLostCount(int value) => SetCount(UserCounters.LastLevelTimeOverLostCount, value);
 
     [Named]
-    public int GetUserDifficultyTierDelta() => _user.UserDifficultyTierDelta;
+    public int GetUserDifficultyTierDelta() => DeltaOf(UserCounters.DifficultyTier);
 
     /// <summary>The difficulty tier, first rescaled if the configured maximum has fallen since the last read.</summary>
     public int GetUserDifficultyTier()
     {
         int max = Controllers.ConfigController.DifficultyHelperConfig.maxDifficultyTier;
         int tier = CutEarlyPlayerTierOnce(RescaleTier(_user.UserDifficultyTier, max), max);
-        WriteCounter(ref _user.UserDifficultyTier, ref _user.UserDifficultyTierDelta, tier);
+        WriteCount(UserCounters.DifficultyTier, tier);
         return Math.Min(tier, max);
     }
 
     public void SetUserDifficultyTier(int tier)
     {
         tier = Math.Min(tier, Controllers.ConfigController.DifficultyHelperConfig.maxDifficultyTier);
-        WriteCounter(ref _user.UserDifficultyTier, ref _user.UserDifficultyTierDelta, tier);
+        WriteCount(UserCounters.DifficultyTier, tier);
         if (tier > _user.HighestDifficultyTierReached)
         {
             _user.HighestDifficultyTierReached = tier;
             Controllers.AnalyticsController.SendAdjustReachedDifficultyTierEvent(tier);
         }
 
-        Commit(flag: SyncFlagEnum.DifficultyTier);
+        Commit(UserCounters.DifficultyTier);
         Controllers.AnalyticsController.SendAdjustDifficultyTierEvent(tier);
     }
 
@@ -85,10 +83,9 @@ public sealed partial class UserController
     [Named]
     public int GetLevelSizeDifficultyTier() => Math.Min(_user.LevelSizeDifficultyTier, Controllers.ConfigController.LevelSizeTierMaxValue);
     [Named]
-    public int GetLevelSizeDifficultyTierDelta() => _user.LevelSizeDifficultyTierDelta;
+    public int GetLevelSizeDifficultyTierDelta() => DeltaOf(UserCounters.LevelSizeDifficultyTier);
     [Named]
-    public void SetLevelSizeDifficultyTier(int tier) =>
-        StoreCounter(ref _user.LevelSizeDifficultyTier, ref _user.LevelSizeDifficultyTierDelta, tier, flag: SyncFlagEnum.DifficultyTier);
+    public void SetLevelSizeDifficultyTier(int tier) => SetCount(UserCounters.LevelSizeDifficultyTier, tier);
 
     public bool IsUsingChurnLevelDesignData() => _user.UseChurnLevelDesignData;
     public void SetUsingChurnLevelDesignData(bool value) => _user.UseChurnLevelDesignData = value;

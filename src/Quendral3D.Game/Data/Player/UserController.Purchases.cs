@@ -24,17 +24,15 @@ public sealed partial class UserController
     public void SetLastFyberOfferWallTransactionId(string value) => Store(ref _user.LastFyberOfferWallTransactionId, value);
 
     [Named]
-    public int GetLastPurchaseTimestamp() => _user.LastPurchaseTimestamp;
+    public int GetLastPurchaseTimestamp() => CountOf(UserCounters.LastPurchaseTimestamp);
     [Named]
-    public int GetLastPurchaseTimestampDelta() => _user.LastPurchaseTimestampDelta;
-    public void SetLastPurchaseTimestamp(int value) =>
-        StoreCounter(ref _user.LastPurchaseTimestamp, ref _user.LastPurchaseTimestampDelta, value);
+    public int GetLastPurchaseTimestampDelta() => DeltaOf(UserCounters.LastPurchaseTimestamp);
+    public void SetLastPurchaseTimestamp(int value) => SetCount(UserCounters.LastPurchaseTimestamp, value);
 
-    public int GetPurchasedTotalGoldCount() => _user.PurchasedTotalGoldCount;
+    public int GetPurchasedTotalGoldCount() => CountOf(UserCounters.PurchasedTotalGoldCount);
     [Named]
-    public int GetPurchasedTotalGoldCountDelta() => _user.PurchasedTotalGoldCountDelta;
-    public void SetPurchasedTotalGoldCount(int value) =>
-        StoreCounter(ref _user.PurchasedTotalGoldCount, ref _user.PurchasedTotalGoldCountDelta, value, flush: true);
+    public int GetPurchasedTotalGoldCountDelta() => DeltaOf(UserCounters.PurchasedTotalGoldCount);
+    public void SetPurchasedTotalGoldCount(int value) => SetCount(UserCounters.PurchasedTotalGoldCount, value);
     public void AddPurchasedTotalGoldCount(int amount) => SetPurchasedTotalGoldCount(GetPurchasedTotalGoldCount() + amount);
 
     public bool IsBeginnerBundlePurchased() => _user.IsBeginnerBundlePurchased;
@@ -46,17 +44,15 @@ public sealed partial class UserController
     public SubscriptionTypes GetSubscriptionType() => _user.SubscriptionType;
     public void SetSubscriptionType(SubscriptionTypes value) => Store(ref _user.SubscriptionType, value, flush: true);
 
-    public int GetSubscriptionEndTimestamp() => _user.SubscriptionEndTimestamp;
+    public int GetSubscriptionEndTimestamp() => CountOf(UserCounters.SubscriptionEndTimestamp);
     [Named]
-    public int GetSubscriptionEndTimestampDelta() => _user.SubscriptionEndTimestampDelta;
-    public void SetSubscriptionEndTimestamp(int value) =>
-        StoreCounter(ref _user.SubscriptionEndTimestamp, ref _user.SubscriptionEndTimestampDelta, value, flush: true);
+    public int GetSubscriptionEndTimestampDelta() => DeltaOf(UserCounters.SubscriptionEndTimestamp);
+    public void SetSubscriptionEndTimestamp(int value) => SetCount(UserCounters.SubscriptionEndTimestamp, value);
 
-    public int GetSubscriptionRewardsClaimTimestamp() => _user.SubscriptionRewardsClaimTimestamp;
+    public int GetSubscriptionRewardsClaimTimestamp() => CountOf(UserCounters.SubscriptionRewardsClaimTimestamp);
     [Named]
-    public int GetSubscriptionRewardsClaimTimestampDelta() => _user.SubscriptionRewardsClaimTimestampDelta;
-    public void SetSubscriptionRewardsClaimTimestamp(int value) =>
-        StoreCounter(ref _user.SubscriptionRewardsClaimTimestamp, ref _user.SubscriptionRewardsClaimTimestampDelta, value, flush: true);
+    public int GetSubscriptionRewardsClaimTimestampDelta() => DeltaOf(UserCounters.SubscriptionRewardsClaimTimestamp);
+    public void SetSubscriptionRewardsClaimTimestamp(int value) => SetCount(UserCounters.SubscriptionRewardsClaimTimestamp, value);
 
     public float GetTotalPaymentAmount() => _user.TotalPaymentAmount;
 
@@ -84,11 +80,10 @@ public sealed partial class UserController
     public int GetLastLifeTimeValueSendPrice() => _user.LastLifeTimeValueSendPrice;
     public void SetLastLifeTimeValueSendPrice(int value) => Store(ref _user.LastLifeTimeValueSendPrice, value);
 
-    public int GetInAppOfferEndTimestamp() => _user.InAppOfferEndTimestamp;
+    public int GetInAppOfferEndTimestamp() => CountOf(UserCounters.InAppOfferEndTimestamp);
     [Named]
-    public int GetInAppOfferEndTimestampDelta() => _user.InAppOfferEndTimestampDelta;
-    public void SetInAppOfferEndTimestamp(int value) =>
-        StoreCounter(ref _user.InAppOfferEndTimestamp, ref _user.InAppOfferEndTimestampDelta, value, flush: true);
+    public int GetInAppOfferEndTimestampDelta() => DeltaOf(UserCounters.InAppOfferEndTimestamp);
+    public void SetInAppOfferEndTimestamp(int value) => SetCount(UserCounters.InAppOfferEndTimestamp, value);
 
     public InAppOfferTypes GetCurrentInAppOfferType() => _user.CurrentInAppOfferType;
 
@@ -116,38 +111,34 @@ public sealed partial class UserController
         Store(ref _user.LastPurchasedIncrementalOfferType, value);
 
     [Named]
-    public List<ProductTypes> GetPurchasedProductTypes() => _user.PurchasedProductTypes;
+    public List<ProductTypes> GetPurchasedProductTypes() => ListOf(UserLists.PurchasedProductTypes);
     [Named]
-    public List<ProductTypes> GetPurchasedProductTypesDelta() => _user.PurchasedProductTypesDelta;
-    public void SetPurchasedProductTypes(List<ProductTypes> value) =>
-        StoreList(ref _user.PurchasedProductTypes, ref _user.PurchasedProductTypesDelta, value, SyncFlagEnum.PurchasedInAppOfferTypes);
+    public List<ProductTypes> GetPurchasedProductTypesDelta() => DeltaOf(UserLists.PurchasedProductTypes);
+    public void SetPurchasedProductTypes(List<ProductTypes> value) => StoreList(UserLists.PurchasedProductTypes, value);
     public void AddProductTypeToPurchasedProductTypes(ProductTypes type) =>
         AddOnce(_user.PurchasedProductTypes, type, SetPurchasedProductTypes);
 
-    public List<InAppOfferTypes> GetPurchasedInAppOfferTypes() => _user.PurchasedInAppOfferTypes;
+    public List<InAppOfferTypes> GetPurchasedInAppOfferTypes() => ListOf(UserLists.PurchasedInAppOfferTypes);
     [Named]
-    public List<InAppOfferTypes> GetPurchasedInAppOfferTypesDelta() => _user.PurchasedInAppOfferTypesDelta;
-    public void SetPurchasedInAppOfferTypes(List<InAppOfferTypes> value) =>
-        StoreList(
-            ref _user.PurchasedInAppOfferTypes, ref _user.PurchasedInAppOfferTypesDelta, value, SyncFlagEnum.PurchasedInAppOfferTypes);
+    public List<InAppOfferTypes> GetPurchasedInAppOfferTypesDelta() => DeltaOf(UserLists.PurchasedInAppOfferTypes);
+    public void SetPurchasedInAppOfferTypes(List<InAppOfferTypes> value) => StoreList(UserLists.PurchasedInAppOfferTypes, value);
     public void AddInAppOfferTypeToPurchasedInAppOfferTypes(InAppOfferTypes type) =>
         AddOnce(_user.PurchasedInAppOfferTypes, type, SetPurchasedInAppOfferTypes);
 
     [Named]
-    public List<SpecialOfferTypes> GetPurchasedSpecialOfferTypes() => _user.PurchasedSpecialOfferTypes;
+    public List<SpecialOfferTypes> GetPurchasedSpecialOfferTypes() => ListOf(UserLists.PurchasedSpecialOfferTypes);
     [Named]
-    public List<SpecialOfferTypes> GetPurchasedSpecialOfferTypesDelta() => _user.PurchasedSpecialOfferTypesDelta;
-    public void SetPurchasedSpecialOfferTypes(List<SpecialOfferTypes> value) =>
-        StoreList(ref _user.PurchasedSpecialOfferTypes, ref _user.PurchasedSpecialOfferTypesDelta, value, SyncFlagEnum.Default);
+    public List<SpecialOfferTypes> GetPurchasedSpecialOfferTypesDelta() => DeltaOf(UserLists.PurchasedSpecialOfferTypes);
+    public void SetPurchasedSpecialOfferTypes(List<SpecialOfferTypes> value) => StoreList(UserLists.PurchasedSpecialOfferTypes, value);
     [Named]
     public void AddSpecialOfferTypeToPurchasedSpecialOfferTypes(SpecialOfferTypes type) =>
         AddOnce(_user.PurchasedSpecialOfferTypes, type, SetPurchasedSpecialOfferTypes);
 
-    public List<IncrementalOfferTypes> GetPurchasedIncrementalOfferTypes() => _user.PurchasedIncrementalOfferTypes;
+    public List<IncrementalOfferTypes> GetPurchasedIncrementalOfferTypes() => ListOf(UserLists.PurchasedIncrementalOfferTypes);
     [Named]
-    public List<IncrementalOfferTypes> GetPurchasedIncrementalOfferTypesDelta() => _user.PurchasedIncrementalOfferTypesDelta;
+    public List<IncrementalOfferTypes> GetPurchasedIncrementalOfferTypesDelta() => DeltaOf(UserLists.PurchasedIncrementalOfferTypes);
     public void SetPurchasedIncrementalOfferTypes(List<IncrementalOfferTypes> value) =>
-        StoreList(ref _user.PurchasedIncrementalOfferTypes, ref _user.PurchasedIncrementalOfferTypesDelta, value, SyncFlagEnum.Default);
+        StoreList(UserLists.PurchasedIncrementalOfferTypes, value);
     public void AddIncrementalOfferTypeToPurchasedSpecialOfferTypes(IncrementalOfferTypes type) =>
         AddOnce(_user.PurchasedIncrementalOfferTypes, type, SetPurchasedIncrementalOfferTypes);
 }

@@ -43,27 +43,27 @@ public sealed partial class UserController
         Controllers.AnalyticsController.SendOpenChestCount(_user.OpenChestTotalCount);
     }
 
-    public int GetRewardProgress() => _user.RewardProgress;
+    public int GetRewardProgress() => CountOf(UserCounters.RewardProgress);
     [Named]
-    public int GetRewardProgressDelta() => _user.RewardProgressDelta;
-    public void SetRewardProgress(int value) => StoreCounter(ref _user.RewardProgress, ref _user.RewardProgressDelta, value, flush: true);
+    public int GetRewardProgressDelta() => DeltaOf(UserCounters.RewardProgress);
+    public void SetRewardProgress(int value) => SetCount(UserCounters.RewardProgress, value);
     [Named]
     public void AddRewardProgress(int amount) => SetRewardProgress(GetRewardProgress() + amount);
     [Named]
     public void ResetRewardProgress() => SetRewardProgress(0);
 
-    public int GetBonusProgress() => _user.BonusProgress;
+    public int GetBonusProgress() => CountOf(UserCounters.BonusProgress);
     [Named]
-    public int GetBonusProgressDelta() => _user.BonusProgressDelta;
-    public void SetBonusProgress(int value) => StoreCounter(ref _user.BonusProgress, ref _user.BonusProgressDelta, value, flush: true);
+    public int GetBonusProgressDelta() => DeltaOf(UserCounters.BonusProgress);
+    public void SetBonusProgress(int value) => SetCount(UserCounters.BonusProgress, value);
     [Named]
     public void AddBonusProgress(int amount) => SetBonusProgress(GetBonusProgress() + amount);
     [Named]
     public void ResetBonusProgress() => SetBonusProgress(0);
 
-    public int GetCollectedBonusCount() => _user.CollectedBonusCount;
+    public int GetCollectedBonusCount() => CountOf(UserCounters.CollectedBonusCount);
     [Named]
-    public int GetCollectedBonusCountDelta() => _user.CollectedBonusCountDelta;
+    public int GetCollectedBonusCountDelta() => DeltaOf(UserCounters.CollectedBonusCount);
     [Named]
     public void AddCollectedBonusCount(int amount) => SetCollectedBonusCount(GetCollectedBonusCount() + amount);
     [Named]
@@ -71,23 +71,21 @@ public sealed partial class UserController
 
     public void SetCollectedBonusCount(int value)
     {
-        int change = StoreCounter(ref _user.CollectedBonusCount, ref _user.CollectedBonusCountDelta, value, flush: true);
+        int change = SetCount(UserCounters.CollectedBonusCount, value);
         OnCollectedBonusUpdated?.Invoke(change);
     }
 
     [Named]
-    public int GetLastCollectedBonusLevel() => _user.LastCollectedBonusLevel;
+    public int GetLastCollectedBonusLevel() => CountOf(UserCounters.LastCollectedBonusLevel);
     [Named]
-    public int GetLastCollectedBonusLevelDelta() => _user.LastCollectedBonusLevelDelta;
+    public int GetLastCollectedBonusLevelDelta() => DeltaOf(UserCounters.LastCollectedBonusLevel);
     [Named]
-    public void SetLastCollectedBonusLevel(int value) =>
-        StoreCounter(ref _user.LastCollectedBonusLevel, ref _user.LastCollectedBonusLevelDelta, value, flush: true);
+    public void SetLastCollectedBonusLevel(int value) => SetCount(UserCounters.LastCollectedBonusLevel, value);
 
-    public int GetLastFlyingChestRewardWatchedLevel() => _user.LastFlyingChestRewardWatchedLevel;
+    public int GetLastFlyingChestRewardWatchedLevel() => CountOf(UserCounters.LastFlyingChestRewardWatchedLevel);
     [Named]
-    public int GetLastFlyingChestRewardWatchedLevelDelta() => _user.LastFlyingChestRewardWatchedLevelDelta;
-    public void SetLastFlyingChestRewardWatchedLevel(int value) =>
-        StoreCounter(ref _user.LastFlyingChestRewardWatchedLevel, ref _user.LastFlyingChestRewardWatchedLevelDelta, value);
+    public int GetLastFlyingChestRewardWatchedLevelDelta() => DeltaOf(UserCounters.LastFlyingChestRewardWatchedLevel);
+    public void SetLastFlyingChestRewardWatchedLevel(int value) => SetCount(UserCounters.LastFlyingChestRewardWatchedLevel, value);
 
     public int GetDailyRewardLastClaimTimestamp() => _user.DailyRewardLastClaimTimestamp;
     public void SetDailyRewardLastClaimTimestamp(int value) => Store(ref _user.DailyRewardLastClaimTimestamp, value, flush: true);

@@ -5,16 +5,16 @@ public sealed partial class UserController
     private const string TermsSeenKey = "TOSUpdate";
     private const int SecondsPerMinute = 60;
 
-    public int GetSessionCount() => _user.SessionCount;
+    public int GetSessionCount() => CountOf(UserCounters.SessionCount);
     [Named]
-    public int GetSessionCountDelta() => _user.SessionCountDelta;
+    public int GetSessionCountDelta() => DeltaOf(UserCounters.SessionCount);
 
     public void IncreaseSessionCount()
     {
         // A new player starts under the current terms and needs no notice that they changed.
         if (_user.SessionCount == 0)
             UpdateUserSeenUpdatedTOS();
-        StoreCounter(ref _user.SessionCount, ref _user.SessionCountDelta, _user.SessionCount + 1, flush: true);
+        AddCount(UserCounters.SessionCount, 1);
     }
 
     public bool HasUserSeenUpdatedTOS() => Prefs.GetInt(TermsSeenKey) == 1;

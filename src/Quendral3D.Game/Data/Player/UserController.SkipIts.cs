@@ -3,7 +3,7 @@ namespace Quendral3D.Game.Data;
 public sealed partial class UserController
 {
     [Named]
-    public int GetSkipItsDelta() => _user.SkipItsDelta;
+    public int GetSkipItsDelta() => DeltaOf(UserCounters.SkipIts);
 
     public int GetSkipIts()
     {
@@ -14,7 +14,7 @@ public sealed partial class UserController
 
     public void SetSkipIts(int value)
     {
-        StoreCounter(ref _user.SkipIts, ref _user.SkipItsDelta, value, flush: true, flag: SyncFlagEnum.SkipIts);
+        SetCount(UserCounters.SkipIts, value);
         AnnounceSkipIts();
     }
 

@@ -39,22 +39,20 @@ public sealed partial class UserController
     public int GetWaitingGoldHelpCount() => _user.WaitingGoldHelpCount;
     public void SetWaitingGoldHelpCount(int value) => Store(ref _user.WaitingGoldHelpCount, value, flush: true);
 
-    public int GetGuildHelpNextRequestTimestamp() => _user.GuildHelpNextRequestTimestamp;
+    public int GetGuildHelpNextRequestTimestamp() => CountOf(UserCounters.GuildHelpNextRequestTimestamp);
     [Named]
-    public int GetGuildHelpNextRequestTimestampDelta() => _user.GuildHelpNextRequestTimestampDelta;
-    public void SetGuildHelpNextRequestTimestamp(int value) =>
-        StoreCounter(ref _user.GuildHelpNextRequestTimestamp, ref _user.GuildHelpNextRequestTimestampDelta, value, flush: true);
+    public int GetGuildHelpNextRequestTimestampDelta() => DeltaOf(UserCounters.GuildHelpNextRequestTimestamp);
+    public void SetGuildHelpNextRequestTimestamp(int value) => SetCount(UserCounters.GuildHelpNextRequestTimestamp, value);
 
-    public int GetGuildSendHelpNextResetTimestamp() => _user.GuildSendHelpNextResetTimestamp;
+    public int GetGuildSendHelpNextResetTimestamp() => CountOf(UserCounters.GuildSendHelpNextResetTimestamp);
     [Named]
-    public int GetGuildSendHelpNextResetTimestampDelta() => _user.GuildSendHelpNextResetTimestampDelta;
-    public void SetGuildSendHelpNextResetTimestamp(int value) =>
-        StoreCounter(ref _user.GuildSendHelpNextResetTimestamp, ref _user.GuildSendHelpNextResetTimestampDelta, value, flush: true);
+    public int GetGuildSendHelpNextResetTimestampDelta() => DeltaOf(UserCounters.GuildSendHelpNextResetTimestamp);
+    public void SetGuildSendHelpNextResetTimestamp(int value) => SetCount(UserCounters.GuildSendHelpNextResetTimestamp, value);
 
-    public int GetGuildSendHelpCount() => _user.GuildSendHelpCount;
+    public int GetGuildSendHelpCount() => CountOf(UserCounters.GuildSendHelpCount);
     [Named]
-    public int GetGuildSendHelpCountDelta() => _user.GuildSendHelpCountDelta;
-    public void SetGuildSendHelpCount(int value) => StoreCounter(ref _user.GuildSendHelpCount, ref _user.GuildSendHelpCountDelta, value);
+    public int GetGuildSendHelpCountDelta() => DeltaOf(UserCounters.GuildSendHelpCount);
+    public void SetGuildSendHelpCount(int value) => SetCount(UserCounters.GuildSendHelpCount, value);
     [Named]
     public void IncreaseGuildSendHelpCount(int amount) =>
         SetGuildSendHelpCount(Math.Min(MaxHelpsPerPeriod, _user.GuildSendHelpCount + amount));

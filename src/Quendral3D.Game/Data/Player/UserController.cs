@@ -50,14 +50,28 @@ public sealed partial class UserController : Node
     [Named]
     public void DeleteCurrentUserFromLocal() => DataFolder.Delete(UserStore.FileName);
 
+    private int CountOf(UserCounters.Counter counter) => counter.Value(_user);
+
+    private int DeltaOf(UserCounters.Counter counter) => counter.Delta(_user);
+
     /// <summary>Writes a counter and adds the change, which it returns, to the counter's delta.</summary>
-    private static int WriteCounter(ref int field, ref int delta, int value)
+    private int WriteCount(UserCounters.Counter counter, int value)
     {
-        int change = value - field;
-        delta += change;
-        field = value;
+        int change = value - counter.Value(_user);
+        counter.Delta(_user) += change;
+        counter.SetValue(_user, value);
         return change;
     }
+
+    /// <summary>Writes a counter, then saves and asks for a sync as its entry says; returns the change.</summary>
+    private int SetCount(UserCounters.Counter counter, int value)
+    {
+        int change = WriteCount(counter, value);
+        Commit(counter);
+        return change;
+    }
+
+    private int AddCount(UserCounters.Counter counter, int amount) => SetCount(counter, CountOf(counter) + amount);
 
     private static void AddOnce<T>(List<T> list, T entry, Action<List<T>> store)
     {
@@ -75,22 +89,21 @@ public sealed partial class UserController : Node
             Controllers.SyncController.TriggerSyncFlag(raised);
     }
 
+    private void Commit(UserCounters.Counter counter) => Commit(counter.Flush, counter.Flag);
+
     private void Store<T>(ref T field, T value, bool flush = false, SyncFlagEnum? flag = null)
     {
         field = value;
         Commit(flush, flag);
     }
 
-    private int StoreCounter(ref int field, ref int delta, int value, bool flush = false, SyncFlagEnum? flag = null)
-    {
-        int change = WriteCounter(ref field, ref delta, value);
-        Commit(flush, flag);
-        return change;
-    }
+    private List<T> ListOf<T>(UserLists.Entry<T> list) => list.Value(_user);
 
-    private void StoreList<T>(ref List<T> field, ref List<T> delta, List<T> value, SyncFlagEnum? flag = null)
+    private List<T> DeltaOf<T>(UserLists.Entry<T> list) => list.Delta(_user);
+
+    private void StoreList<T>(UserLists.Entry<T> list, List<T> value)
     {
-        field = delta = value;
-        Commit(flag: flag);
+        list.Value(_user) = list.Delta(_user) = value;
+        Commit(flag: list.Flag);
     }
 }

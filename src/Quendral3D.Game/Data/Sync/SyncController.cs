@@ -34,7 +34,7 @@ public sealed class SyncController : Node
         if (_routine is not null)
             return;
 
-        Scenes.SceneLoaded += OnSceneLoaded;
+        Subscribe(() => Scenes.SceneLoaded += OnSceneLoaded, () => Scenes.SceneLoaded -= OnSceneLoaded);
         _routine = Run(SyncPeriodically());
     }
 
@@ -71,8 +71,6 @@ public sealed class SyncController : Node
         if (IsMenuOpen)
             UpdateUserData();
     }
-
-    protected override void OnDestroy() => Scenes.SceneLoaded -= OnSceneLoaded;
 
     private static void LogSupport(string message) =>
         Controllers.SupportLogController.Log(message, typeof(SyncController), SupportLogType.INFO);

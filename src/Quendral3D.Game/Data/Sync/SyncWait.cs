@@ -20,14 +20,10 @@ public sealed class SyncWait : Node
 
     protected override void OnCreate()
     {
-        Controllers.SyncController.OnSyncSuccess += OnSyncSuccess;
-        Controllers.SyncController.OnSyncFail += OnSyncFail;
-    }
-
-    protected override void OnDestroy()
-    {
-        Controllers.SyncController.OnSyncSuccess -= OnSyncSuccess;
-        Controllers.SyncController.OnSyncFail -= OnSyncFail;
+        Subscribe(
+            () => Controllers.SyncController.OnSyncSuccess += OnSyncSuccess,
+            () => Controllers.SyncController.OnSyncSuccess -= OnSyncSuccess);
+        Subscribe(() => Controllers.SyncController.OnSyncFail += OnSyncFail, () => Controllers.SyncController.OnSyncFail -= OnSyncFail);
     }
 
     private void OnSyncSuccess() => Finish(isSynced: true);

@@ -16,12 +16,10 @@ internal static class UserDeltas
         user.PowerUpUsageListDelta.RemoveAll(entry => entry.powerUpUsageAmount == 0);
 
         user.LevelsDelta.RemoveAll(sent.LevelsDelta.Contains);
-        SettleList(ref user.AppliedGuildsDelta, sent.AppliedGuildsDelta);
-        SettleList(ref user.LifeInventoryDelta, sent.LifeInventoryDelta);
-        SettleList(ref user.PairMatchPackInventoryDelta, sent.PairMatchPackInventoryDelta);
-        SettleList(ref user.SprayPaletteInventoryDelta, sent.SprayPaletteInventoryDelta);
-        SettleList(ref user.PurchasedProductTypesDelta, sent.PurchasedProductTypesDelta);
-        SettleList(ref user.PurchasedInAppOfferTypesDelta, sent.PurchasedInAppOfferTypesDelta);
+        if (UserMerge.AreSame(user.AppliedGuildsDelta, sent.AppliedGuildsDelta))
+            user.AppliedGuildsDelta = [];
+        foreach (var list in UserLists.All)
+            list.Settle(user, sent);
         StartBatch(user, SyncBatch.NewId());
     }
 
@@ -42,22 +40,9 @@ internal static class UserDeltas
         user.PowerUpListDelta = Json.Copy(user.PowerUpList);
         user.PowerUpUsageListDelta = Json.Copy(user.PowerUpUsageList);
         user.AppliedGuildsDelta = [.. user.AppliedGuilds];
-        user.LifeInventoryDelta = user.LifeInventory;
-        user.PairMatchPackInventoryDelta = user.PairMatchPackInventory;
-        user.SprayPaletteInventoryDelta = user.SprayPaletteInventory;
-        user.PurchasedProductTypesDelta = user.PurchasedProductTypes;
-        user.PurchasedInAppOfferTypesDelta = user.PurchasedInAppOfferTypes;
-        user.PurchasedSpecialOfferTypesDelta = user.PurchasedSpecialOfferTypes;
-        user.PurchasedIncrementalOfferTypesDelta = user.PurchasedIncrementalOfferTypes;
-        user.EventItemInventoryDelta = user.EventItemInventory;
+        foreach (var list in UserLists.All)
+            list.Restart(user);
         StartBatch(user, SyncBatch.NewFirstId());
-    }
-
-    // The delta is often the list itself, so it is replaced and never cleared.
-    private static void SettleList<T>(ref List<T> delta, List<T> sent)
-    {
-        if (UserMerge.AreSame(delta, sent))
-            delta = [];
     }
 
     private static void StartBatch(User user, string id) => (user.SyncBatchId, user.SyncAttempt) = (id, 0);

@@ -98,17 +98,8 @@ internal sealed class UserMerge(User user, User sent, UserDataServerResponseDTO 
 
     private void CopySwitches()
     {
-        Take(ref user.IsSignupEventSent, sent.IsSignupEventSent, server.isSignupEventSent);
-        Take(ref user.IsGDPRAccepted, sent.IsGDPRAccepted, server.isGDPRAccepted);
-        Take(ref user.IsSurveyCompleted, sent.IsSurveyCompleted, server.isSurveyCompleted);
-        Take(ref user.IsGameRated, sent.IsGameRated, server.isGameRated);
-        Take(ref user.IsAdsRemoved, sent.IsAdsRemoved, server.isAdsRemoved);
-        Take(ref user.IsAdsRemovedSubscription, sent.IsAdsRemovedSubscription, server.isAdsRemovedSubscription);
-        Take(ref user.IsBeginnerBundlePurchased, sent.IsBeginnerBundlePurchased, server.isBeginnerBundlePurchased);
-        Take(ref user.IsPayer, sent.IsPayer, server.isPayer);
-        Take(ref user.IsWaitingHelp, sent.IsWaitingHelp, server.isWaitingHelp);
-        Take(ref user.IsJoinedAnyGuild, sent.IsJoinedAnyGuild, server.isJoinedAnyGuild);
-        Take(ref user.IsAutomaticPiggyBankShowAvailable, sent.IsAutomaticPiggyBankShowAvailable, server.isAutomaticPiggyBankShowAvailable);
+        foreach (var entry in UserSwitches.All)
+            Take(ref entry.Value(user), entry.Value(sent), entry.OnServer(server));
     }
 
     private void CopyRecords()

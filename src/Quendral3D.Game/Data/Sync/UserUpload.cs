@@ -71,17 +71,8 @@ internal static class UserUpload
 
     private static void FillSwitches(UpdateUserDataNewPlayerRequestDTO upload, User user)
     {
-        upload.isSignupEventSent = user.IsSignupEventSent ? 1 : 0;
-        upload.isGDPRAccepted = user.IsGDPRAccepted ? 1 : 0;
-        upload.isSurveyCompleted = user.IsSurveyCompleted ? 1 : 0;
-        upload.isGameRated = user.IsGameRated ? 1 : 0;
-        upload.isAdsRemoved = user.IsAdsRemoved ? 1 : 0;
-        upload.isAdsRemovedSubscription = user.IsAdsRemovedSubscription ? 1 : 0;
-        upload.isBeginnerBundlePurchased = user.IsBeginnerBundlePurchased ? 1 : 0;
-        upload.isPayer = user.IsPayer ? 1 : 0;
-        upload.isWaitingHelp = user.IsWaitingHelp ? 1 : 0;
-        upload.isJoinedAnyGuild = user.IsJoinedAnyGuild ? 1 : 0;
-        upload.isAutomaticPiggyBankShowAvailable = user.IsAutomaticPiggyBankShowAvailable ? 1 : 0;
+        foreach (var entry in UserSwitches.All)
+            entry.InUpload(upload) = entry.Value(user) ? 1 : 0;
     }
 
     private static void FillLists(UpdateUserDataNewPlayerRequestDTO upload, User user)

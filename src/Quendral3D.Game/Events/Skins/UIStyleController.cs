@@ -36,17 +36,16 @@ public class UIStyleController : Element
 
     protected override void OnStart()
     {
-        _provider = _providerType switch
+        IStyleConfigProvider provider = _providerType switch
         {
             EventProviderType.Streak => Controllers.StreakEventController,
             EventProviderType.ItemCollect => Controllers.ItemCollectEventController,
             _ => Controllers.SeasonalEventController,
         };
-        _provider.OnAvailabilityUpdated += ApplyStyle;
+        _provider = provider;
+        Subscribe(() => provider.OnAvailabilityUpdated += ApplyStyle, () => provider.OnAvailabilityUpdated -= ApplyStyle);
         ApplyStyle();
     }
-
-    protected override void OnDestroy() => _provider?.OnAvailabilityUpdated -= ApplyStyle;
 
     private static void Paint(Element element, SEFrameStyle style)
     {

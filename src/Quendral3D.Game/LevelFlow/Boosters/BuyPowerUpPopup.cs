@@ -14,9 +14,9 @@ public sealed partial class BuyPowerUpPopup : Popup<BuyPowerUpPopupArgs>
         _buyButton.Text = $"{config.PowerUpRequiredGoldAmount}";
     }
 
-    protected override void OnStart() => PowerUps.PowerUpBought += OnPowerUpBought;
-
-    protected override void OnDestroy() => PowerUps.PowerUpBought -= OnPowerUpBought;
+    protected override void OnStart() => Subscribe(
+        () => PowerUps.PowerUpBought += OnPowerUpBought,
+        () => PowerUps.PowerUpBought -= OnPowerUpBought);
 
     private void OnPowerUpBought(PowerUpTypes type)
     {

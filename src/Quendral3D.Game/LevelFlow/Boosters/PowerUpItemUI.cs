@@ -32,20 +32,17 @@ public sealed class PowerUpItemUI(PowerUpTypes type, GamePlaySceneController lev
 
     protected override void OnEnable()
     {
-        PowerUps.PowerUpUsed += OnPowerUpUsed;
-        PowerUps.PowerUpBought += OnPowerUpBought;
-        level.PairMatchController.OnPairMatchStarted += CheckHintAvailability;
-        level.PairMatchController.OnPairItemPreviewStarted += CheckHintAvailability;
+        SubscribeUntilDisabled(() => PowerUps.PowerUpUsed += OnPowerUpUsed, () => PowerUps.PowerUpUsed -= OnPowerUpUsed);
+        SubscribeUntilDisabled(() => PowerUps.PowerUpBought += OnPowerUpBought, () => PowerUps.PowerUpBought -= OnPowerUpBought);
+        SubscribeUntilDisabled(
+            () => level.PairMatchController.OnPairMatchStarted += CheckHintAvailability,
+            () => level.PairMatchController.OnPairMatchStarted -= CheckHintAvailability);
+        SubscribeUntilDisabled(
+            () => level.PairMatchController.OnPairItemPreviewStarted += CheckHintAvailability,
+            () => level.PairMatchController.OnPairItemPreviewStarted -= CheckHintAvailability);
     }
 
-    protected override void OnDisable()
-    {
-        PowerUps.PowerUpUsed -= OnPowerUpUsed;
-        PowerUps.PowerUpBought -= OnPowerUpBought;
-        level.PairMatchController.OnPairMatchStarted -= CheckHintAvailability;
-        level.PairMatchController.OnPairItemPreviewStarted -= CheckHintAvailability;
-        StopShowOffSequence();
-    }
+    protected override void OnDisable() => StopShowOffSequence();
 
     protected override void OnPowerUpButtonClicked()
     {

@@ -26,7 +26,7 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
 
     protected override ClickSound BackKeySound => ClickSound.Quiet;
 
-    protected override void OnCreate() => User.OnGoldUpdated += OnGoldUpdated;
+    protected override void OnCreate() => Subscribe(() => User.OnGoldUpdated += OnGoldUpdated, () => User.OnGoldUpdated -= OnGoldUpdated);
 
     protected override void ArrangePopup(NoMovesPopupArgs popupArgs)
     {
@@ -60,7 +60,6 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
 
     protected override void OnDestroy()
     {
-        User.OnGoldUpdated -= OnGoldUpdated;
         if (!_isShopOpening)
             Ads.ShowBanner(BannerPlacement.EndLevel);
     }

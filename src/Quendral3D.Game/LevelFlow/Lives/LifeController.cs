@@ -8,8 +8,6 @@ public sealed class LifeController : Node
     private const int EnergyMaxLife = 10;
     private const int MinutesPerLife = 30;
 
-    private BattlePassController? _battlePass;
-
     /// <summary>The seconds that one life takes to come back.</summary>
     public int TimestampUnitFill => MinutesPerLife * TimeController.SecondsPerMinute;
 
@@ -79,14 +77,10 @@ public sealed class LifeController : Node
     protected override void OnStart()
     {
         // Both change the maximum.
-        _battlePass = Controllers.BattlePassController;
-        _battlePass.OnBattlePassEventFinish += FullLife;
-        _battlePass.OnBattlePassPurchaseInformSuccess += FullLife;
-    }
-
-    protected override void OnDestroy()
-    {
-        _battlePass?.OnBattlePassEventFinish -= FullLife;
-        _battlePass?.OnBattlePassPurchaseInformSuccess -= FullLife;
+        var battlePass = Controllers.BattlePassController;
+        Subscribe(() => battlePass.OnBattlePassEventFinish += FullLife, () => battlePass.OnBattlePassEventFinish -= FullLife);
+        Subscribe(
+            () => battlePass.OnBattlePassPurchaseInformSuccess += FullLife,
+            () => battlePass.OnBattlePassPurchaseInformSuccess -= FullLife);
     }
 }

@@ -15,24 +15,18 @@ public sealed partial class LifeMenuPage : BaseMenuPage
 
     protected override void OnStart()
     {
-        User.OnLifeInventoryUpdated += Redraw;
-        Controllers.GuildController.OnGuildJoin += Redraw;
-        Controllers.GuildController.OnGuildLeave += Redraw;
-        Controllers.ChatController.OnSendHelpMessageReceive += OnSendHelpMessageReceive;
+        Subscribe(() => User.OnLifeInventoryUpdated += Redraw, () => User.OnLifeInventoryUpdated -= Redraw);
+        Subscribe(() => Controllers.GuildController.OnGuildJoin += Redraw, () => Controllers.GuildController.OnGuildJoin -= Redraw);
+        Subscribe(() => Controllers.GuildController.OnGuildLeave += Redraw, () => Controllers.GuildController.OnGuildLeave -= Redraw);
+        Subscribe(
+            () => Controllers.ChatController.OnSendHelpMessageReceive += OnSendHelpMessageReceive,
+            () => Controllers.ChatController.OnSendHelpMessageReceive -= OnSendHelpMessageReceive);
         MenuUI.OnScrollPageStart += () => _giftList.CanScroll = false;
         MenuUI.OnScrollPageEnd += () => _giftList.CanScroll = true;
 
         Redraw();
         if (User.GetIsWaitingHelp())
             LifeGifts.FetchWaitingHelps();
-    }
-
-    protected override void OnDestroy()
-    {
-        User.OnLifeInventoryUpdated -= Redraw;
-        Controllers.GuildController.OnGuildJoin -= Redraw;
-        Controllers.GuildController.OnGuildLeave -= Redraw;
-        Controllers.ChatController.OnSendHelpMessageReceive -= OnSendHelpMessageReceive;
     }
 
     private static void OnSendHelpMessageReceive(string helpUserId, WaitingHelpDTO help)
@@ -81,9 +75,7 @@ public sealed partial class LifeMenuPage : BaseMenuPage
             return;
         }
 
-        Menu.LifeBarUI.SetLifeBarFreezeStatus(true);
-        LifeGifts.Use(row.LifeDTO);
-        Menu.LifeBarUI.CollectLife(row.LifeDTO.lifeCount);
+        MenuBarHold.Grant(() => LifeGifts.Use(row.LifeDTO), gold: 0, lives: row.LifeDTO.lifeCount);
     }
 
     private void OnTeamButtonClicked()

@@ -28,34 +28,40 @@ public sealed partial class MenuSceneController
 
     private void RegisterEvents()
     {
-        User.OnTokenReceived += OnTokenReceived;
-        Controllers.SyncController.OnSyncSuccess += OnSyncSuccess;
-        Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
-        Controllers.DailyRewardController.OnDailyRewardClaimSuccess += OnDailyRewardClaimSuccess;
-        Controllers.BattlePassController.OnBattlePassEventReceived += OnBattlePassEventReceived;
-        Controllers.BattlePassController.OnBattlePassEventFinish += OnBattlePassEventFinish;
-        Controllers.TournamentController.OnTournamentJoin += ArrangeLeftSideBars;
-        Controllers.GuildController.OnGuildActiveEventReceived += OnGuildActiveEventReceived;
-        Controllers.GuildStarChestController.OnGuildStarChestFinish += OnGuildEventFinish;
-        Controllers.GuildTournamentController.OnGuildTournamentFinish += OnGuildEventFinish;
-        Controllers.TimeController.OnTimeSynced += CheckSELeaderboardRewards;
-        Controllers.SeasonalEventController.OnAvailabilityUpdated += CheckSELeaderboardRewards;
-    }
-
-    private void UnregisterEvents()
-    {
-        User.OnTokenReceived -= OnTokenReceived;
-        Controllers.SyncController.OnSyncSuccess -= OnSyncSuccess;
-        Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
-        Controllers.DailyRewardController.OnDailyRewardClaimSuccess -= OnDailyRewardClaimSuccess;
-        Controllers.BattlePassController.OnBattlePassEventReceived -= OnBattlePassEventReceived;
-        Controllers.BattlePassController.OnBattlePassEventFinish -= OnBattlePassEventFinish;
-        Controllers.TournamentController.OnTournamentJoin -= ArrangeLeftSideBars;
-        Controllers.GuildController.OnGuildActiveEventReceived -= OnGuildActiveEventReceived;
-        Controllers.GuildStarChestController.OnGuildStarChestFinish -= OnGuildEventFinish;
-        Controllers.GuildTournamentController.OnGuildTournamentFinish -= OnGuildEventFinish;
-        Controllers.TimeController.OnTimeSynced -= CheckSELeaderboardRewards;
-        Controllers.SeasonalEventController.OnAvailabilityUpdated -= CheckSELeaderboardRewards;
+        Subscribe(() => User.OnTokenReceived += OnTokenReceived, () => User.OnTokenReceived -= OnTokenReceived);
+        Subscribe(
+            () => Controllers.SyncController.OnSyncSuccess += OnSyncSuccess,
+            () => Controllers.SyncController.OnSyncSuccess -= OnSyncSuccess);
+        Subscribe(
+            () => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed,
+            () => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed);
+        Subscribe(
+            () => Controllers.DailyRewardController.OnDailyRewardClaimSuccess += OnDailyRewardClaimSuccess,
+            () => Controllers.DailyRewardController.OnDailyRewardClaimSuccess -= OnDailyRewardClaimSuccess);
+        Subscribe(
+            () => Controllers.BattlePassController.OnBattlePassEventReceived += OnBattlePassEventReceived,
+            () => Controllers.BattlePassController.OnBattlePassEventReceived -= OnBattlePassEventReceived);
+        Subscribe(
+            () => Controllers.BattlePassController.OnBattlePassEventFinish += OnBattlePassEventFinish,
+            () => Controllers.BattlePassController.OnBattlePassEventFinish -= OnBattlePassEventFinish);
+        Subscribe(
+            () => Controllers.TournamentController.OnTournamentJoin += ArrangeLeftSideBars,
+            () => Controllers.TournamentController.OnTournamentJoin -= ArrangeLeftSideBars);
+        Subscribe(
+            () => Controllers.GuildController.OnGuildActiveEventReceived += OnGuildActiveEventReceived,
+            () => Controllers.GuildController.OnGuildActiveEventReceived -= OnGuildActiveEventReceived);
+        Subscribe(
+            () => Controllers.GuildStarChestController.OnGuildStarChestFinish += OnGuildEventFinish,
+            () => Controllers.GuildStarChestController.OnGuildStarChestFinish -= OnGuildEventFinish);
+        Subscribe(
+            () => Controllers.GuildTournamentController.OnGuildTournamentFinish += OnGuildEventFinish,
+            () => Controllers.GuildTournamentController.OnGuildTournamentFinish -= OnGuildEventFinish);
+        Subscribe(
+            () => Controllers.TimeController.OnTimeSynced += CheckSELeaderboardRewards,
+            () => Controllers.TimeController.OnTimeSynced -= CheckSELeaderboardRewards);
+        Subscribe(
+            () => Controllers.SeasonalEventController.OnAvailabilityUpdated += CheckSELeaderboardRewards,
+            () => Controllers.SeasonalEventController.OnAvailabilityUpdated -= CheckSELeaderboardRewards);
     }
 
     private void OnTokenReceived()

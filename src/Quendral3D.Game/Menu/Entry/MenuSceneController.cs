@@ -91,8 +91,6 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
         ShowNotices();
     }
 
-    protected override void OnDestroy() => UnregisterEvents();
-
     /// <summary>The main page is offered the key first, so this is reached only while that page is switched off.</summary>
     protected override bool OnBackKey()
     {

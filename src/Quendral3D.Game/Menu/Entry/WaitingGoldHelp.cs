@@ -30,11 +30,5 @@ public static class WaitingGoldHelp
             Grant(answer.claimedGold);
     });
 
-    private static void Grant(int gold)
-    {
-        var goldBar = MenuScene.Current?.GoldBarUI;
-        goldBar?.SetGoldBarFreezeStatus(true);
-        Controllers.UserController.AddGold(gold, "none");
-        goldBar?.CollectCoin(gold);
-    }
+    private static void Grant(int gold) => MenuBarHold.Grant(() => Controllers.UserController.AddGold(gold, "none"), gold);
 }

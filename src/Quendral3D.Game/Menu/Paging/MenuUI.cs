@@ -79,16 +79,26 @@ public sealed partial class MenuUI : Element, ISubscribeToEvent<ShowMenuPageEven
 
     protected override void OnCreate()
     {
-        Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
+        Subscribe(
+            () => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed,
+            () => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed);
         _showMenuPageEventGuid = Controllers.EventSystemController.SubscribeToEvent(this);
     }
 
     protected override void OnStart()
     {
-        Controllers.CrossPromotionController.OnCrossPromotionVideoOpened += OnCrossPromotionVideoOpened;
-        Controllers.CrossPromotionController.OnCrossPromotionVideoClosed += OnCrossPromotionVideoClosed;
-        Controllers.PurchaseController.OnPurchaseItemStarted += OnPurchaseItemStarted;
-        Controllers.RewardController.OnPurchaseRewardClaimed += OnPurchaseRewardClaimed;
+        Subscribe(
+            () => Controllers.CrossPromotionController.OnCrossPromotionVideoOpened += OnCrossPromotionVideoOpened,
+            () => Controllers.CrossPromotionController.OnCrossPromotionVideoOpened -= OnCrossPromotionVideoOpened);
+        Subscribe(
+            () => Controllers.CrossPromotionController.OnCrossPromotionVideoClosed += OnCrossPromotionVideoClosed,
+            () => Controllers.CrossPromotionController.OnCrossPromotionVideoClosed -= OnCrossPromotionVideoClosed);
+        Subscribe(
+            () => Controllers.PurchaseController.OnPurchaseItemStarted += OnPurchaseItemStarted,
+            () => Controllers.PurchaseController.OnPurchaseItemStarted -= OnPurchaseItemStarted);
+        Subscribe(
+            () => Controllers.RewardController.OnPurchaseRewardClaimed += OnPurchaseRewardClaimed,
+            () => Controllers.RewardController.OnPurchaseRewardClaimed -= OnPurchaseRewardClaimed);
 
         ArrangeLivesTab(usesEnergy: Controllers.UserController.GetEnergyABStatus() == 1);
         Array.ForEach(_tabs, tab => tab.PrepareScrollItem());
@@ -107,11 +117,6 @@ public sealed partial class MenuUI : Element, ISubscribeToEvent<ShowMenuPageEven
     protected override void OnDestroy()
     {
         IsDragActive = false;
-        Controllers.CrossPromotionController.OnCrossPromotionVideoOpened -= OnCrossPromotionVideoOpened;
-        Controllers.CrossPromotionController.OnCrossPromotionVideoClosed -= OnCrossPromotionVideoClosed;
-        Controllers.PurchaseController.OnPurchaseItemStarted -= OnPurchaseItemStarted;
-        Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
-        Controllers.RewardController.OnPurchaseRewardClaimed -= OnPurchaseRewardClaimed;
         Controllers.EventSystemController.UnsubscribeFromEvent(ref _showMenuPageEventGuid);
     }
 

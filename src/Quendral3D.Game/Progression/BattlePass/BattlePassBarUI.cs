@@ -26,23 +26,25 @@ public sealed class BattlePassBarUI : SideBar
     protected override void OnEnable()
     {
         _isBattlePassPopupShowing = false;
-        BattlePass.OnBattlePassClaimStart += OnClaimStart;
-        BattlePass.OnBattlePassClaimSuccess += OnClaimSuccess;
-        BattlePass.OnBattlePassPopupOpen += OnPopupOpen;
-        BattlePass.OnBattlePassPopupClose += OnPopupClose;
-        BattlePass.OnBattlePassPurchaseInformSuccess += OnPurchaseRecorded;
-        BattlePass.OnBattlePassPurchaseInformFail += OnPurchaseRefused;
+        SubscribeUntilDisabled(
+            () => BattlePass.OnBattlePassClaimStart += OnClaimStart,
+            () => BattlePass.OnBattlePassClaimStart -= OnClaimStart);
+        SubscribeUntilDisabled(
+            () => BattlePass.OnBattlePassClaimSuccess += OnClaimSuccess,
+            () => BattlePass.OnBattlePassClaimSuccess -= OnClaimSuccess);
+        SubscribeUntilDisabled(
+            () => BattlePass.OnBattlePassPopupOpen += OnPopupOpen,
+            () => BattlePass.OnBattlePassPopupOpen -= OnPopupOpen);
+        SubscribeUntilDisabled(
+            () => BattlePass.OnBattlePassPopupClose += OnPopupClose,
+            () => BattlePass.OnBattlePassPopupClose -= OnPopupClose);
+        SubscribeUntilDisabled(
+            () => BattlePass.OnBattlePassPurchaseInformSuccess += OnPurchaseRecorded,
+            () => BattlePass.OnBattlePassPurchaseInformSuccess -= OnPurchaseRecorded);
+        SubscribeUntilDisabled(
+            () => BattlePass.OnBattlePassPurchaseInformFail += OnPurchaseRefused,
+            () => BattlePass.OnBattlePassPurchaseInformFail -= OnPurchaseRefused);
         ArrangeAppropriateUI();
-    }
-
-    protected override void OnDisable()
-    {
-        BattlePass.OnBattlePassClaimStart -= OnClaimStart;
-        BattlePass.OnBattlePassClaimSuccess -= OnClaimSuccess;
-        BattlePass.OnBattlePassPopupOpen -= OnPopupOpen;
-        BattlePass.OnBattlePassPopupClose -= OnPopupClose;
-        BattlePass.OnBattlePassPurchaseInformSuccess -= OnPurchaseRecorded;
-        BattlePass.OnBattlePassPurchaseInformFail -= OnPurchaseRefused;
     }
 
     private static void OnBattlePassButtonClicked()

@@ -12,6 +12,9 @@ public sealed class MenuBarHold : IDisposable
 
     public MenuBarHold(Node owner) => owner.Own(this);
 
+    /// <summary>A hold that begins and ends within one call.</summary>
+    private MenuBarHold() { }
+
     /// <summary>Keeps the old values on the bars that the reward will reach.</summary>
     public void Hold(ItemRewards reward) =>
         Hold(reward.GoldRewardAmount > 0, reward.LifeRewardAmount > 0 || reward.InfiniteLifeRewardMinutes > 0);
@@ -70,13 +73,12 @@ public sealed class MenuBarHold : IDisposable
 
     public void Dispose() => Release();
 
-    /// <summary>Shows the true values on both bars, for a reward that the menu held them for on a popup's behalf.</summary>
-    public static void ReleaseAll()
+    /// <summary>Grants a reward that flies into the bars at once; they are held only while it is added.</summary>
+    public static void Grant(Action grant, int gold, int lives = 0)
     {
-        if (MenuScene.Current is not { IsDestroyed: false } menu)
-            return;
-
-        menu.GoldBarUI.Release();
-        menu.LifeBarUI.SetLifeBarFreezeStatus(false);
+        var hold = new MenuBarHold();
+        hold.Hold(gold > 0, lives > 0);
+        grant();
+        hold.Collect(gold, lives);
     }
 }

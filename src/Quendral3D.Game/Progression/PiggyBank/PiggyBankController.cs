@@ -69,9 +69,9 @@ public sealed class PiggyBankController : Node
         () => OnPiggyBankPopupOpen?.Invoke(),
         () => OnPiggyBankPopupClose?.Invoke()));
 
-    protected override void OnStart() => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
-
-    protected override void OnDestroy() => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
+    protected override void OnStart() => Subscribe(
+        () => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed,
+        () => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed);
 
     private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
     {

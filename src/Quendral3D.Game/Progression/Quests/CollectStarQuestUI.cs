@@ -21,14 +21,8 @@ public sealed class CollectStarQuestUI : QuestUI
             Collect(arriving);
         else
             ArrangeAppropriateUI();
-        Quests.OnCollectStarQuestChestOpen += OnChestOpen;
-        Quests.OnCollectStarQuestPopupClose += OnPopupClose;
-    }
-
-    protected override void OnDestroy()
-    {
-        Quests.OnCollectStarQuestChestOpen -= OnChestOpen;
-        Quests.OnCollectStarQuestPopupClose -= OnPopupClose;
+        Subscribe(() => Quests.OnCollectStarQuestChestOpen += OnChestOpen, () => Quests.OnCollectStarQuestChestOpen -= OnChestOpen);
+        Subscribe(() => Quests.OnCollectStarQuestPopupClose += OnPopupClose, () => Quests.OnCollectStarQuestPopupClose -= OnPopupClose);
     }
 
     protected override void ShowChestPopup() => Quests.ShowCollectStarQuestPopup();

@@ -47,16 +47,15 @@ public sealed class TournamentBarUI : SideBar
             After(Time.FixedDelta, () => CollectStars(stars));
 
         ArrangeAppropriateUI();
-        Tournament.OnTournamentJoin += ArrangeAppropriateUI;
-        Tournament.OnTournamentRewardClaim += OnTournamentRewardClaim;
-        Tournament.OnTournamentPopupClose += OnTournamentPopupClose;
-    }
-
-    protected override void OnDisable()
-    {
-        Tournament.OnTournamentJoin -= ArrangeAppropriateUI;
-        Tournament.OnTournamentRewardClaim -= OnTournamentRewardClaim;
-        Tournament.OnTournamentPopupClose -= OnTournamentPopupClose;
+        SubscribeUntilDisabled(
+            () => Tournament.OnTournamentJoin += ArrangeAppropriateUI,
+            () => Tournament.OnTournamentJoin -= ArrangeAppropriateUI);
+        SubscribeUntilDisabled(
+            () => Tournament.OnTournamentRewardClaim += OnTournamentRewardClaim,
+            () => Tournament.OnTournamentRewardClaim -= OnTournamentRewardClaim);
+        SubscribeUntilDisabled(
+            () => Tournament.OnTournamentPopupClose += OnTournamentPopupClose,
+            () => Tournament.OnTournamentPopupClose -= OnTournamentPopupClose);
     }
 
     private void CollectStars(int stars)

@@ -103,9 +103,9 @@ public sealed class AdjustController : Node
             ? trackerLink.Replace(".com", ".net.in")
             : trackerLink;
 
-    protected override void OnStart() => User.OnLoginCompleted += OnLoginCompleted;
-
-    protected override void OnDestroy() => User.OnLoginCompleted -= OnLoginCompleted;
+    protected override void OnStart() => Subscribe(
+        () => User.OnLoginCompleted += OnLoginCompleted,
+        () => User.OnLoginCompleted -= OnLoginCompleted);
 
     protected override void OnFocusChanged(bool hasFocus)
     {

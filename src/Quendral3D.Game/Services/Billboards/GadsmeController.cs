@@ -23,8 +23,8 @@ public sealed class GadsmeController : Node
         if (_isInitialized)
             return;
         _isInitialized = true;
-        Outside.Billboards.Impression += OnImpression;
-        Scenes.ActiveSceneChanged += OnMenuSceneLoaded;
+        Subscribe(() => Outside.Billboards.Impression += OnImpression, () => Outside.Billboards.Impression -= OnImpression);
+        Subscribe(() => Scenes.ActiveSceneChanged += OnMenuSceneLoaded, () => Scenes.ActiveSceneChanged -= OnMenuSceneLoaded);
         CreateNewAdItems();
     }
 
@@ -66,12 +66,6 @@ public sealed class GadsmeController : Node
             item.FreezePosition();
             _container.Add(item).LocalPosition = Vector3.Zero;
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        Outside.Billboards.Impression -= OnImpression;
-        Scenes.ActiveSceneChanged -= OnMenuSceneLoaded;
     }
 
     private static void OnImpression(BillboardImpression impression) => Log.Info(

@@ -68,16 +68,11 @@ public sealed partial class CrossPromotionController : Node
 
     protected override void OnStart()
     {
-        Config.OnRemoteConfigFetched += OnRemoteConfigFetched;
-        Scenes.SceneLoaded += OnSceneLoaded;
+        Subscribe(() => Config.OnRemoteConfigFetched += OnRemoteConfigFetched, () => Config.OnRemoteConfigFetched -= OnRemoteConfigFetched);
+        Subscribe(() => Scenes.SceneLoaded += OnSceneLoaded, () => Scenes.SceneLoaded -= OnSceneLoaded);
     }
 
-    protected override void OnDestroy()
-    {
-        Config.OnRemoteConfigFetched -= OnRemoteConfigFetched;
-        Scenes.SceneLoaded -= OnSceneLoaded;
-        _view?.Destroy();
-    }
+    protected override void OnDestroy() => _view?.Destroy();
 
     private static void OpenStorePage(CrossPromotionDTO config, CrossPromotionTypes type)
     {

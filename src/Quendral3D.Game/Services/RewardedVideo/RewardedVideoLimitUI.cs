@@ -5,12 +5,16 @@ public sealed class RewardedVideoLimitUI() : Badge("")
 {
     protected override void OnStart()
     {
-        Controllers.UserController.OnRewardedVideoRemainingLimitChanged += OnLimitChanged;
+        Subscribe(
+            () => Controllers.UserController.OnRewardedVideoRemainingLimitChanged += OnLimitChanged,
+            () => ControllerManager.Instance?.UserController.OnRewardedVideoRemainingLimitChanged -= OnLimitChanged);
         OnLimitChanged(0);
     }
 
-    protected override void OnDestroy() =>
-        ControllerManager.Instance?.UserController.OnRewardedVideoRemainingLimitChanged -= OnLimitChanged;
-
-    private void OnLimitChanged(int change) => Text = $"{Controllers.UserController.GetRewardedVideoRemainingLimit()}";
+    // With none left the row shows its countdown, and a red nought beside it would read as a notice.
+    private void OnLimitChanged(int change)
+    {
+        int remaining = Controllers.UserController.GetRewardedVideoRemainingLimit();
+        (Text, Active) = ($"{remaining}", remaining > 0);
+    }
 }

@@ -48,8 +48,8 @@ public sealed partial class SupportLogController : Node
 
     protected override void OnStart()
     {
-        EngineLog.Written += OnEngineLogWritten;
-        Scenes.SceneLoaded += OnSceneLoaded;
+        Subscribe(() => EngineLog.Written += OnEngineLogWritten, () => EngineLog.Written -= OnEngineLogWritten);
+        Subscribe(() => Scenes.SceneLoaded += OnSceneLoaded, () => Scenes.SceneLoaded -= OnSceneLoaded);
     }
 
     protected override void OnFocusChanged(bool hasFocus)
@@ -58,12 +58,7 @@ public sealed partial class SupportLogController : Node
             SaveLog();
     }
 
-    protected override void OnDestroy()
-    {
-        EngineLog.Written -= OnEngineLogWritten;
-        Scenes.SceneLoaded -= OnSceneLoaded;
-        SaveLog();
-    }
+    protected override void OnDestroy() => SaveLog();
 
     private static void WarnOnFileError(string warning, Action work)
     {

@@ -74,26 +74,26 @@ public sealed partial class LeaderboardMenuPageAB : BaseMenuPage
     {
         MenuUI.TabOf(MenuPage).Add(_leaderboardRankUp);
         ArrangeAppropriateUI();
-        User.OnCountryCodeChanged += OnCountryCodeChanged;
-        Controllers.NetworkController.OnNetworkConnectivityChanged += OnNetworkConnectivityChanged;
-        Controllers.SyncController.OnSyncSuccess += ArrangeNotificationUI;
-        Controllers.GuildController.OnGuildJoin += MarkBoardsOutdated;
-        Controllers.GuildController.OnGuildLeave += MarkBoardsOutdated;
-        Controllers.GuildController.OnGuildUpdate += MarkBoardsOutdated;
-        Controllers.ReferralController.OnReferralFriendAdded += MarkBoardsOutdated;
-        MenuUI.OnScrollPageSnap += AskForNicknameOnSnap;
-    }
-
-    protected override void OnDestroy()
-    {
-        User.OnCountryCodeChanged -= OnCountryCodeChanged;
-        Controllers.NetworkController.OnNetworkConnectivityChanged -= OnNetworkConnectivityChanged;
-        Controllers.SyncController.OnSyncSuccess -= ArrangeNotificationUI;
-        Controllers.GuildController.OnGuildJoin -= MarkBoardsOutdated;
-        Controllers.GuildController.OnGuildLeave -= MarkBoardsOutdated;
-        Controllers.GuildController.OnGuildUpdate -= MarkBoardsOutdated;
-        Controllers.ReferralController.OnReferralFriendAdded -= MarkBoardsOutdated;
-        MenuUI.OnScrollPageSnap -= AskForNicknameOnSnap;
+        Subscribe(() => User.OnCountryCodeChanged += OnCountryCodeChanged, () => User.OnCountryCodeChanged -= OnCountryCodeChanged);
+        Subscribe(
+            () => Controllers.NetworkController.OnNetworkConnectivityChanged += OnNetworkConnectivityChanged,
+            () => Controllers.NetworkController.OnNetworkConnectivityChanged -= OnNetworkConnectivityChanged);
+        Subscribe(
+            () => Controllers.SyncController.OnSyncSuccess += ArrangeNotificationUI,
+            () => Controllers.SyncController.OnSyncSuccess -= ArrangeNotificationUI);
+        Subscribe(
+            () => Controllers.GuildController.OnGuildJoin += MarkBoardsOutdated,
+            () => Controllers.GuildController.OnGuildJoin -= MarkBoardsOutdated);
+        Subscribe(
+            () => Controllers.GuildController.OnGuildLeave += MarkBoardsOutdated,
+            () => Controllers.GuildController.OnGuildLeave -= MarkBoardsOutdated);
+        Subscribe(
+            () => Controllers.GuildController.OnGuildUpdate += MarkBoardsOutdated,
+            () => Controllers.GuildController.OnGuildUpdate -= MarkBoardsOutdated);
+        Subscribe(
+            () => Controllers.ReferralController.OnReferralFriendAdded += MarkBoardsOutdated,
+            () => Controllers.ReferralController.OnReferralFriendAdded -= MarkBoardsOutdated);
+        Subscribe(() => MenuUI.OnScrollPageSnap += AskForNicknameOnSnap, () => MenuUI.OnScrollPageSnap -= AskForNicknameOnSnap);
     }
 
     private void ArrangeAppropriateUI()

@@ -12,14 +12,12 @@ public sealed class ProfileButtonUI : IconButton
     protected override void OnCreate()
     {
         UpdateUI();
-        Controllers.ProfileController.OnProfileUpdated += UpdateUI;
-        Controllers.ProfileController.OnUnseenUpdates += UpdateUI;
-    }
-
-    protected override void OnDestroy()
-    {
-        Controllers.ProfileController.OnProfileUpdated -= UpdateUI;
-        Controllers.ProfileController.OnUnseenUpdates -= UpdateUI;
+        Subscribe(
+            () => Controllers.ProfileController.OnProfileUpdated += UpdateUI,
+            () => Controllers.ProfileController.OnProfileUpdated -= UpdateUI);
+        Subscribe(
+            () => Controllers.ProfileController.OnUnseenUpdates += UpdateUI,
+            () => Controllers.ProfileController.OnUnseenUpdates -= UpdateUI);
     }
 
     protected override void Arrange() => RedDot.Box = (-0.08f * Height, -0.08f * Height, 0.34f * Height, 0.34f * Height);

@@ -11,14 +11,10 @@ public sealed partial class StickerPopup : Popup
     {
         Profile.BuildStickerData();
         Init();
-        Profile.OnProfileUpdated += Init;
+        Subscribe(() => Profile.OnProfileUpdated += Init, () => Profile.OnProfileUpdated -= Init);
     }
 
-    protected override void OnDestroy()
-    {
-        Profile.OnProfileUpdated -= Init;
-        _selected?.showHighlight = false;
-    }
+    protected override void OnDestroy() => _selected?.showHighlight = false;
 
     private void Init()
     {

@@ -28,12 +28,12 @@ public sealed partial class FlashSalePopup : Popup<FlashSalePopupArgs>
 
     protected override void OnStart()
     {
-        Controllers.PurchaseController.OnPurchaseInitialized += UpdateOfferTexts;
+        Subscribe(
+            () => Controllers.PurchaseController.OnPurchaseInitialized += UpdateOfferTexts,
+            () => Controllers.PurchaseController.OnPurchaseInitialized -= UpdateOfferTexts);
         UpdateOfferTexts();
         Run(FlashSalePurchase.CountDown(text => _window.Timer.Text = text));
     }
-
-    protected override void OnDestroy() => Controllers.PurchaseController.OnPurchaseInitialized -= UpdateOfferTexts;
 
     private void UpdateOfferTexts()
     {

@@ -48,7 +48,7 @@ public sealed class FlashSaleStoreOfferUI : BundleRow
 
     protected override void OnEnable()
     {
-        Sale.OnFlashSalePurchased += Refresh;
+        SubscribeUntilDisabled(() => Sale.OnFlashSalePurchased += Refresh, () => Sale.OnFlashSalePurchased -= Refresh);
         ShowContents(FlashSalePurchase.Product);
         Run(FlashSalePurchase.CountDown(text =>
         {
@@ -56,8 +56,6 @@ public sealed class FlashSaleStoreOfferUI : BundleRow
             Refresh();
         }));
     }
-
-    protected override void OnDisable() => Sale.OnFlashSalePurchased -= Refresh;
 
     private void Refresh()
     {

@@ -62,9 +62,9 @@ public sealed class AdGoldRow : PackRow
         {
             Controllers.AnalyticsController.RewardVideoCollect(
                 Placement, ads.LastLoadedRewardedVideoNetworkName, Grant.Describe(Gold, []), null);
-            _till.GoldBar?.SetGoldBarFreezeStatus(true);
+            _till.HoldGold();
             Controllers.UserController.AddGold(Gold, "none");
-            _till.GoldBar?.Release();
+            _till.ReleaseGold();
             ads.DecreaseRewardedVideoLimit();
         }
 

@@ -75,13 +75,11 @@ public sealed class GoldBarUI : ClickButton
         Controllers.PopupController.ShowStorePopup(new StorePopupArgs(location));
     }
 
-    protected override void OnCreate() => Controllers.UserController.OnGoldUpdated += OnGoldUpdated;
+    protected override void OnCreate() => Subscribe(
+        () => Controllers.UserController.OnGoldUpdated += OnGoldUpdated,
+        () => Controllers.UserController.OnGoldUpdated -= OnGoldUpdated);
 
-    protected override void OnDestroy()
-    {
-        Controllers.UserController.OnGoldUpdated -= OnGoldUpdated;
-        CompleteCollectGoldAnimationsImmediately();
-    }
+    protected override void OnDestroy() => CompleteCollectGoldAnimationsImmediately();
 
     protected override void Arrange() => ShopButton.Box = (-0.45f * Rect.Height, 0, 1.05f * Rect.Height, 1.05f * Rect.Height);
 

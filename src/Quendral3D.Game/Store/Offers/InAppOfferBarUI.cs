@@ -17,18 +17,13 @@ public sealed class InAppOfferBarUI : OfferBar
     protected override void OnEnable()
     {
         base.OnEnable();
-        Offers.OnInAppOfferPurchaseStart += OnPurchaseStart;
-        Offers.OnInAppOfferPurchased += OnPurchased;
+        SubscribeUntilDisabled(
+            () => Offers.OnInAppOfferPurchaseStart += OnPurchaseStart,
+            () => Offers.OnInAppOfferPurchaseStart -= OnPurchaseStart);
+        SubscribeUntilDisabled(() => Offers.OnInAppOfferPurchased += OnPurchased, () => Offers.OnInAppOfferPurchased -= OnPurchased);
         _offer = Controllers.UserController.GetCurrentInAppOfferType();
         Dress(OfferLook.Of(_offer));
         new Countdown(this, Offers.GetRemainingTimestampToInAppOfferFinish, text => Caption = text, OnOfferFinished).Start();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Offers.OnInAppOfferPurchaseStart -= OnPurchaseStart;
-        Offers.OnInAppOfferPurchased -= OnPurchased;
     }
 
     private void OnPurchaseStart() => HoldCounters(includingLives: _offer == InAppOfferTypes.StarterOffer);

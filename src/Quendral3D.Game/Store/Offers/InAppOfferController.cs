@@ -87,9 +87,9 @@ public sealed class InAppOfferController : Node
         ShowInAppOfferPopup(User.GetCurrentInAppOfferType());
     }
 
-    protected override void OnStart() => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
-
-    protected override void OnDestroy() => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
+    protected override void OnStart() => Subscribe(
+        () => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed,
+        () => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed);
 
     private static bool HasOffer() => User.GetSessionCount() != 1 && User.GetCurrentInAppOfferType() != InAppOfferTypes.None;
 

@@ -12,15 +12,12 @@ public sealed class IncrementalOfferBarUI() : OfferBar("Deal")
     protected override void OnEnable()
     {
         base.OnEnable();
-        Ladder.OnIncrementalOfferPurchaseStart += HoldBothCounters;
-        Ladder.OnIncrementalOfferPurchased += OnPurchased;
+        SubscribeUntilDisabled(
+            () => Ladder.OnIncrementalOfferPurchaseStart += HoldBothCounters,
+            () => Ladder.OnIncrementalOfferPurchaseStart -= HoldBothCounters);
+        SubscribeUntilDisabled(
+            () => Ladder.OnIncrementalOfferPurchased += OnPurchased,
+            () => Ladder.OnIncrementalOfferPurchased -= OnPurchased);
         Dress(OfferLook.Of(Ladder.GetCurrentIncrementalOfferType()));
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Ladder.OnIncrementalOfferPurchaseStart -= HoldBothCounters;
-        Ladder.OnIncrementalOfferPurchased -= OnPurchased;
     }
 }

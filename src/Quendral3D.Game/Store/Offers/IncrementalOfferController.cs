@@ -84,9 +84,9 @@ public sealed class IncrementalOfferController : Node
         ShowIncrementalOfferPopup(GetCurrentIncrementalOfferType());
     }
 
-    protected override void OnStart() => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
-
-    protected override void OnDestroy() => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
+    protected override void OnStart() => Subscribe(
+        () => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed,
+        () => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed);
 
     private static bool IsStep(IncrementalOfferTypes step) => step != IncrementalOfferTypes.None && Enum.IsDefined(step);
 

@@ -22,16 +22,15 @@ public abstract class OfferBar : SideBar
 
     protected override void OnEnable()
     {
-        Controllers.RewardController.OnPurchaseRewardClaimed += OnRewardClaimed;
-        Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseFailed;
+        SubscribeUntilDisabled(
+            () => Controllers.RewardController.OnPurchaseRewardClaimed += OnRewardClaimed,
+            () => Controllers.RewardController.OnPurchaseRewardClaimed -= OnRewardClaimed);
+        SubscribeUntilDisabled(
+            () => Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseFailed,
+            () => Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseFailed);
     }
 
-    protected override void OnDisable()
-    {
-        Controllers.RewardController.OnPurchaseRewardClaimed -= OnRewardClaimed;
-        Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseFailed;
-        _bars.Release();
-    }
+    protected override void OnDisable() => _bars.Release();
 
     protected void HoldCounters(bool includingLives) => _bars.Hold(gold: true, lives: includingLives);
 

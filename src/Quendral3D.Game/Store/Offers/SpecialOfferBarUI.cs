@@ -12,13 +12,9 @@ public sealed class SpecialOfferBarUI() : OfferBar("Special")
     protected override void OnEnable()
     {
         base.OnEnable();
-        Controllers.SpecialOfferController.OnSpecialOfferPurchaseStart += HoldBothCounters;
+        SubscribeUntilDisabled(
+            () => Controllers.SpecialOfferController.OnSpecialOfferPurchaseStart += HoldBothCounters,
+            () => Controllers.SpecialOfferController.OnSpecialOfferPurchaseStart -= HoldBothCounters);
         Dress(OfferLook.Of(Holiday));
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Controllers.SpecialOfferController.OnSpecialOfferPurchaseStart -= HoldBothCounters;
     }
 }

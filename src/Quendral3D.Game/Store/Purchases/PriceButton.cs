@@ -21,11 +21,11 @@ public class PriceButton : GameButton
 
     protected override void OnEnable()
     {
-        Controllers.PurchaseController.OnPurchaseInitialized += UpdatePrice;
+        SubscribeUntilDisabled(
+            () => Controllers.PurchaseController.OnPurchaseInitialized += UpdatePrice,
+            () => Controllers.PurchaseController.OnPurchaseInitialized -= UpdatePrice);
         UpdatePrice();
     }
-
-    protected override void OnDisable() => Controllers.PurchaseController.OnPurchaseInitialized -= UpdatePrice;
 
     private void UpdatePrice()
     {

@@ -7,16 +7,15 @@ public abstract class SellingPopup<TArgs> : Popup<TArgs> where TArgs : PopupArgs
 
     protected override void OnCreate()
     {
-        Purchases.OnPurchaseItemStarted += OnPurchaseItemStarted;
-        Purchases.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
-        Purchases.OnPurchaseItemFailed += OnPurchaseItemFailed;
-    }
-
-    protected override void OnDestroy()
-    {
-        Purchases.OnPurchaseItemStarted -= OnPurchaseItemStarted;
-        Purchases.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
-        Purchases.OnPurchaseItemFailed -= OnPurchaseItemFailed;
+        Subscribe(
+            () => Purchases.OnPurchaseItemStarted += OnPurchaseItemStarted,
+            () => Purchases.OnPurchaseItemStarted -= OnPurchaseItemStarted);
+        Subscribe(
+            () => Purchases.OnPurchaseItemSucceed += OnPurchaseItemSucceed,
+            () => Purchases.OnPurchaseItemSucceed -= OnPurchaseItemSucceed);
+        Subscribe(
+            () => Purchases.OnPurchaseItemFailed += OnPurchaseItemFailed,
+            () => Purchases.OnPurchaseItemFailed -= OnPurchaseItemFailed);
     }
 
     protected abstract void OnPurchaseItemStarted(ProductTypes productType);

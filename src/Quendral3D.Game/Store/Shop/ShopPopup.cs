@@ -25,9 +25,9 @@ public abstract class ShopPopup : Popup<StorePopupArgs>
         ClosePopup(false, () => Controllers.SubscriptionController.ShowSubscriptionAdvancedOfferPopup(GoBack));
     }
 
-    protected override void OnCreate() => Controllers.UserController.OnGoldUpdated += OnGoldUpdated;
-
-    protected override void OnDestroy() => Controllers.UserController.OnGoldUpdated -= OnGoldUpdated;
+    protected override void OnCreate() => Subscribe(
+        () => Controllers.UserController.OnGoldUpdated += OnGoldUpdated,
+        () => Controllers.UserController.OnGoldUpdated -= OnGoldUpdated);
 
     private static void ShowContinueOfferAgain(NoMovesPopupArgs offer) => Controllers.PopupController.ShowNoMovesPopup(new NoMovesPopupArgs(
         offer.OnRewardedWatched, offer.OnRewardedNotWatched, offer.CollectedStarCount, earnedMatchScore: 0,

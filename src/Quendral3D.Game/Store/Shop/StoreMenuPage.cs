@@ -10,6 +10,7 @@ public sealed class StoreMenuPage
     private readonly SkipItsPanel _skipItsPanel;
     private readonly FlashSaleStoreOfferUI _flashSaleStoreOfferUI;
     private readonly FreeGoldMarker _shopWarning = new() { Box = (-75, -80, 104, 104) };
+    private GoldBarUI? _goldBar;
     private Guid _sectionSubscription;
     private Guid _preloaderSubscription;
 
@@ -50,10 +51,12 @@ public sealed class StoreMenuPage
 
     protected override void OnStart()
     {
-        _till.GoldBar = GoldBarUI.Current;
+        (_till.HoldsMenuGold, _goldBar) = (true, GoldBarUI.Current);
         MenuUI.OnScrollPageStart += OnScrollPageStart;
         MenuUI.OnScrollPageEnd += OnScrollPageEnd;
-        Controllers.SpecialOfferController.OnAvailabilityUpdated += ShowFlashSale;
+        Subscribe(
+            () => Controllers.SpecialOfferController.OnAvailabilityUpdated += ShowFlashSale,
+            () => Controllers.SpecialOfferController.OnAvailabilityUpdated -= ShowFlashSale);
         _sectionSubscription = Controllers.EventSystemController.SubscribeToEvent<ShowStoreMenuPageSectionEvent>(this);
         _preloaderSubscription = Controllers.EventSystemController.SubscribeToEvent<StoreMenuPreloaderEvent>(this);
 
@@ -68,7 +71,6 @@ public sealed class StoreMenuPage
     protected override void OnDestroy()
     {
         Controllers.UserController.OnGoldUpdated -= OnGoldUpdated;
-        Controllers.SpecialOfferController.OnAvailabilityUpdated -= ShowFlashSale;
         Controllers.EventSystemController.UnsubscribeFromEvent(ref _sectionSubscription);
         Controllers.EventSystemController.UnsubscribeFromEvent(ref _preloaderSubscription);
     }
@@ -90,7 +92,7 @@ public sealed class StoreMenuPage
             (_preloader.Active, Interactable, MenuUI.IsDragActive) = (isBusy, !isBusy, !isBusy);
     }
 
-    private void OnGoldUpdated(int gain) => _till.GoldBar?.CollectCoin(gain);
+    private void OnGoldUpdated(int gain) => _goldBar?.CollectCoin(gain);
 
     private void OnScrollPageStart()
     {

@@ -18,17 +18,14 @@ public sealed partial class StorePopup : ShopPopup
 
     protected override void OnStart()
     {
-        Controllers.AdvertisementController.OnRewardedAdRewarded += OnRewardedAdRewarded;
-        Controllers.AdvertisementController.OnRewardedAdClosed += OnRewardedAdClosed;
+        Subscribe(
+            () => Controllers.AdvertisementController.OnRewardedAdRewarded += OnRewardedAdRewarded,
+            () => Controllers.AdvertisementController.OnRewardedAdRewarded -= OnRewardedAdRewarded);
+        Subscribe(
+            () => Controllers.AdvertisementController.OnRewardedAdClosed += OnRewardedAdClosed,
+            () => Controllers.AdvertisementController.OnRewardedAdClosed -= OnRewardedAdClosed);
         _freeGoldRow.InitializeFreeGoldUI();
         Run(CheckRewardedVideo());
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Controllers.AdvertisementController.OnRewardedAdRewarded -= OnRewardedAdRewarded;
-        Controllers.AdvertisementController.OnRewardedAdClosed -= OnRewardedAdClosed;
     }
 
     private IEnumerator<Wait> CheckRewardedVideo()

@@ -62,16 +62,15 @@ public sealed partial class Storefront : Element
 
     protected override void OnCreate()
     {
-        Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
-        Controllers.UserController.OnCurrentInAppOfferTypeChanged += OnOfferChanged;
-        Controllers.SurveyController.OnSurveyAssessmentResponseReceived += OnSurveyAssessmentResponseReceived;
-    }
-
-    protected override void OnDestroy()
-    {
-        Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed;
-        Controllers.UserController.OnCurrentInAppOfferTypeChanged -= OnOfferChanged;
-        Controllers.SurveyController.OnSurveyAssessmentResponseReceived -= OnSurveyAssessmentResponseReceived;
+        Subscribe(
+            () => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed,
+            () => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed);
+        Subscribe(
+            () => Controllers.UserController.OnCurrentInAppOfferTypeChanged += OnOfferChanged,
+            () => Controllers.UserController.OnCurrentInAppOfferTypeChanged -= OnOfferChanged);
+        Subscribe(
+            () => Controllers.SurveyController.OnSurveyAssessmentResponseReceived += OnSurveyAssessmentResponseReceived,
+            () => Controllers.SurveyController.OnSurveyAssessmentResponseReceived -= OnSurveyAssessmentResponseReceived);
     }
 
     protected override void OnFocusChanged(bool hasFocus)
@@ -81,7 +80,7 @@ public sealed partial class Storefront : Element
 
         (_isSurveyClicked, _isSurveyResponseCheckInProgress) = (false, true);
         _till.SetBusy(false);
-        _till.GoldBar?.SetGoldBarFreezeStatus(true);
+        _till.HoldGold();
         Controllers.SurveyController.CheckSurveyRewards();
     }
 
@@ -176,7 +175,7 @@ public sealed partial class Storefront : Element
     {
         _logController.Log(VeskLogLevels.Warning, $"Survey Response Received -> {isCompleted}");
         if (_isSurveyResponseCheckInProgress)
-            _till.GoldBar?.Release();
+            _till.ReleaseGold();
         _isSurveyResponseCheckInProgress = false;
         _surveyRow.Active &= !isCompleted;
     }

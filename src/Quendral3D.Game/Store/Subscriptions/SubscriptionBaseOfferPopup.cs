@@ -49,13 +49,7 @@ public abstract partial class SubscriptionBaseOfferPopup : SellingPopup<Subscrip
     protected override void OnCreate()
     {
         base.OnCreate();
-        Purchases.OnPurchaseInitialized += UpdatePriceTexts;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Purchases.OnPurchaseInitialized -= UpdatePriceTexts;
+        Subscribe(() => Purchases.OnPurchaseInitialized += UpdatePriceTexts, () => Purchases.OnPurchaseInitialized -= UpdatePriceTexts);
     }
 
     // The preloader went up with the click, before the store answered.

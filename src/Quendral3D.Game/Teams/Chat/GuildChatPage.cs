@@ -116,32 +116,25 @@ public sealed partial class GuildChatPage : GuildBasePage
     {
         HoldDuringSwipes(_list);
         MenuPage.MenuUI.OnScrollPageStart += CloseKeyboard;
-        Guilds.OnGuildHelpSend += OnGuildHelpSend;
-        Guilds.OnGuildBattlePassHelpClaim += OnGuildBattlePassHelpClaim;
-        Chat.OnConnectToChatServer += OnConnected;
-        Chat.OnJoinToChatServer += OnConnected;
-        Chat.OnDisconnectFromChatServer += OnDisconnected;
-        Chat.OnErrorOccurInChatServer += OnError;
-        Chat.OnReconnectAttemptToChatServer += OnReconnectAttempt;
-        Chat.OnReconnectToChatServer += MenuPage.GetGuildInfoSilence;
-        Chat.OnChatHistoryReceive += OnChatHistoryReceive;
-        Chat.OnChatMessageReceive += OnChatMessageReceive;
+        Subscribe(() => Guilds.OnGuildHelpSend += OnGuildHelpSend, () => Guilds.OnGuildHelpSend -= OnGuildHelpSend);
+        Subscribe(
+            () => Guilds.OnGuildBattlePassHelpClaim += OnGuildBattlePassHelpClaim,
+            () => Guilds.OnGuildBattlePassHelpClaim -= OnGuildBattlePassHelpClaim);
+        Subscribe(() => Chat.OnConnectToChatServer += OnConnected, () => Chat.OnConnectToChatServer -= OnConnected);
+        Subscribe(() => Chat.OnJoinToChatServer += OnConnected, () => Chat.OnJoinToChatServer -= OnConnected);
+        Subscribe(() => Chat.OnDisconnectFromChatServer += OnDisconnected, () => Chat.OnDisconnectFromChatServer -= OnDisconnected);
+        Subscribe(() => Chat.OnErrorOccurInChatServer += OnError, () => Chat.OnErrorOccurInChatServer -= OnError);
+        Subscribe(
+            () => Chat.OnReconnectAttemptToChatServer += OnReconnectAttempt,
+            () => Chat.OnReconnectAttemptToChatServer -= OnReconnectAttempt);
+        Subscribe(
+            () => Chat.OnReconnectToChatServer += MenuPage.GetGuildInfoSilence,
+            () => Chat.OnReconnectToChatServer -= MenuPage.GetGuildInfoSilence);
+        Subscribe(() => Chat.OnChatHistoryReceive += OnChatHistoryReceive, () => Chat.OnChatHistoryReceive -= OnChatHistoryReceive);
+        Subscribe(() => Chat.OnChatMessageReceive += OnChatMessageReceive, () => Chat.OnChatMessageReceive -= OnChatMessageReceive);
     }
 
-    protected override void OnDestroy()
-    {
-        Guilds.OnGuildHelpSend -= OnGuildHelpSend;
-        Guilds.OnGuildBattlePassHelpClaim -= OnGuildBattlePassHelpClaim;
-        Chat.OnConnectToChatServer -= OnConnected;
-        Chat.OnJoinToChatServer -= OnConnected;
-        Chat.OnDisconnectFromChatServer -= OnDisconnected;
-        Chat.OnErrorOccurInChatServer -= OnError;
-        Chat.OnReconnectAttemptToChatServer -= OnReconnectAttempt;
-        Chat.OnReconnectToChatServer -= MenuPage.GetGuildInfoSilence;
-        Chat.OnChatHistoryReceive -= OnChatHistoryReceive;
-        Chat.OnChatMessageReceive -= OnChatMessageReceive;
-        Chat.DisconnectFromChatServer();
-    }
+    protected override void OnDestroy() => Chat.DisconnectFromChatServer();
 
     protected override void OnFocusChanged(bool hasFocus)
     {

@@ -156,9 +156,9 @@ public sealed partial class GuildController : Node
         Controllers.AnalyticsController.Social("leave_team");
     }
 
-    protected override void OnStart() => Controllers.SyncController.OnCheatDetected += OnCheatDetected;
-
-    protected override void OnDestroy() => Controllers.SyncController.OnCheatDetected -= OnCheatDetected;
+    protected override void OnStart() => Subscribe(
+        () => Controllers.SyncController.OnCheatDetected += OnCheatDetected,
+        () => Controllers.SyncController.OnCheatDetected -= OnCheatDetected);
 
     private static T? IfOk<T>(T answer)
         where T : BaseResponseDTO => answer.IsOk ? answer : null;

@@ -27,13 +27,7 @@ public sealed partial class GuildChatPage
 
     private static void ShowWaitToClaim() => ShowWaitText(Guilds.GetRemainingTimestampToNextGuildResetClaimBattlePassHelp(), "claim");
 
-    private static void EarnGold(int gold, string source)
-    {
-        var goldBar = GoldBarUI.Current;
-        goldBar?.SetGoldBarFreezeStatus(true);
-        Player.AddGold(gold, source);
-        goldBar?.CollectCoin(gold);
-    }
+    private static void EarnGold(int gold, string source) => MenuBarHold.Grant(() => Player.AddGold(gold, source), gold);
 
     private static void SendHelpToUser(GuildHelpItem row)
     {

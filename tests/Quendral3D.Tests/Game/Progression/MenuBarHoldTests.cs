@@ -46,4 +46,31 @@ public sealed class MenuBarHoldTests : IDisposable
         _game.Pass(1.1);
         Assert.Equal(($"{Controllers.UserController.GetGold()}", "4"), (Gold.Text, Lives.AmountText));
     }
+
+    [Fact]
+    public void AGrantFliesItsGoldAndLivesInAndLeavesNoBarHeld()
+    {
+        Controllers.LifeController.LooseLife(2);
+        _game.Pass(1.1);
+        MenuBarHold.Grant(() => Controllers.UserController.AddGold(30, "test"), gold: 30);
+        MenuBarHold.Grant(() => Controllers.LifeController.EarnLife(1), gold: 0, lives: 1);
+        Assert.True(Gold.IsFrozen);
+
+        _game.WaitUntil(() => !Gold.IsFrozen);
+        _game.Pass(1.1);
+        Assert.Equal(($"{Controllers.UserController.GetGold()}", "4"), (Gold.Text, Lives.AmountText));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShopTillHoldsTheGoldBarOnlyForTheMenusOwnShopAndLetsGoWhenItEnds(bool holdsMenuGold)
+    {
+        var till = _game.Menu.Add(new ShopTill(_ => { }, () => { }) { HoldsMenuGold = holdsMenuGold });
+        till.HoldGold();
+        Assert.Equal(holdsMenuGold, Gold.IsFrozen);
+
+        till.Destroy();
+        Assert.False(Gold.IsFrozen);
+    }
 }

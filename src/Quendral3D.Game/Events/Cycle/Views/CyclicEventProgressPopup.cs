@@ -42,14 +42,8 @@ public abstract partial class CyclicEventProgressPopup : Popup
         ShowClaims();
 
         // The next event brings another record and another look, which this ladder was not built for.
-        _event.OnEventStart += Close;
-        _event.OnEventEnd += Close;
-    }
-
-    protected override void OnDestroy()
-    {
-        _event.OnEventStart -= Close;
-        _event.OnEventEnd -= Close;
+        Subscribe(() => _event.OnEventStart += Close, () => _event.OnEventStart -= Close);
+        Subscribe(() => _event.OnEventEnd += Close, () => _event.OnEventEnd -= Close);
     }
 
     /// <summary>Builds a stop for each milestone and sends the mascot on its way.</summary>

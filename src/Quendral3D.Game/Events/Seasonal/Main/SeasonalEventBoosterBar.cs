@@ -23,16 +23,10 @@ public sealed partial class SeasonalEventBoosterBar : Card
 
     protected override void OnEnable()
     {
-        Seasonal.OnBoosterReset += Refresh;
-        Seasonal.OnUpdateTimers += OnTick;
+        SubscribeUntilDisabled(() => Seasonal.OnBoosterReset += Refresh, () => Seasonal.OnBoosterReset -= Refresh);
+        SubscribeUntilDisabled(() => Seasonal.OnUpdateTimers += OnTick, () => Seasonal.OnUpdateTimers -= OnTick);
         Refresh();
         After(Wait.EndOfFrame, OfferBonusInsteadOfTime);
-    }
-
-    protected override void OnDisable()
-    {
-        Seasonal.OnBoosterReset -= Refresh;
-        Seasonal.OnUpdateTimers -= OnTick;
     }
 
     private static string PrettyTime(int seconds) =>

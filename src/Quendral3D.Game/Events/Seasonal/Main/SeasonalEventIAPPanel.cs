@@ -24,15 +24,9 @@ public sealed class SeasonalEventIAPPanel : Card
 
     protected override void OnEnable()
     {
-        Seasonal.OnMatchMultiplierPurchased += Refresh;
-        Seasonal.OnUpdateTimers += OnTick;
+        SubscribeUntilDisabled(() => Seasonal.OnMatchMultiplierPurchased += Refresh, () => Seasonal.OnMatchMultiplierPurchased -= Refresh);
+        SubscribeUntilDisabled(() => Seasonal.OnUpdateTimers += OnTick, () => Seasonal.OnUpdateTimers -= OnTick);
         Refresh();
-    }
-
-    protected override void OnDisable()
-    {
-        Seasonal.OnMatchMultiplierPurchased -= Refresh;
-        Seasonal.OnUpdateTimers -= OnTick;
     }
 
     private void OnTick(int secondsLeftInEvent) => Refresh();

@@ -41,15 +41,13 @@ internal sealed class SeasonalBundleView : Node
 
     protected override void OnEnable()
     {
-        Seasonal.OnMatchMultiplierPurchased += OnPurchased;
-        Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseItemFailed;
+        SubscribeUntilDisabled(
+            () => Seasonal.OnMatchMultiplierPurchased += OnPurchased,
+            () => Seasonal.OnMatchMultiplierPurchased -= OnPurchased);
+        SubscribeUntilDisabled(
+            () => Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseItemFailed,
+            () => Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseItemFailed);
         Refresh();
-    }
-
-    protected override void OnDisable()
-    {
-        Seasonal.OnMatchMultiplierPurchased -= OnPurchased;
-        Controllers.PurchaseController.OnPurchaseItemFailed -= OnPurchaseItemFailed;
     }
 
     private void SetBuying(bool isBuying) => (_isBuying, Preloader.Active, BuyButton.Interactable) = (isBuying, isBuying, !isBuying);

@@ -31,9 +31,7 @@ public sealed class SeasonalEventIAPOfferPopup : Popup
         Close();
     }
 
-    protected override void OnCreate() => Seasonal.OnEventEnd += Close;
-
-    protected override void OnDestroy() => Seasonal.OnEventEnd -= Close;
+    protected override void OnCreate() => Subscribe(() => Seasonal.OnEventEnd += Close, () => Seasonal.OnEventEnd -= Close);
 
     private static bool EnterShop()
     {

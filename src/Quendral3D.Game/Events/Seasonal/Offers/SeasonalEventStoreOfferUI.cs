@@ -31,11 +31,9 @@ public sealed class SeasonalEventStoreOfferUI : Card
 
     protected override void OnCreate()
     {
-        Seasonal.OnAvailabilityUpdated += ShowWhileEventRuns;
+        Subscribe(() => Seasonal.OnAvailabilityUpdated += ShowWhileEventRuns, () => Seasonal.OnAvailabilityUpdated -= ShowWhileEventRuns);
         ShowWhileEventRuns();
     }
-
-    protected override void OnDestroy() => Seasonal.OnAvailabilityUpdated -= ShowWhileEventRuns;
 
     private void ShowWhileEventRuns() =>
         (Active, _multiplierText.Text) = (Seasonal.IsEventActive(), MultiplierText.Plain(Seasonal.GetIAPMultiplier()));

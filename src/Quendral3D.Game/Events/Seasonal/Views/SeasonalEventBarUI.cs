@@ -47,9 +47,9 @@ public sealed class SeasonalEventBarUI : Element
             Popups.CloseActivePopup();
     }
 
-    protected override void OnEnable() => Seasonal.OnAvailabilityUpdated += Init;
-
-    protected override void OnDisable() => Seasonal.OnAvailabilityUpdated -= Init;
+    protected override void OnEnable() => SubscribeUntilDisabled(
+        () => Seasonal.OnAvailabilityUpdated += Init,
+        () => Seasonal.OnAvailabilityUpdated -= Init);
 
     private static Picture Decoration(UIStyleController skin, int side) => skin.Swap(SkinParts.Decoration, new Picture
     {

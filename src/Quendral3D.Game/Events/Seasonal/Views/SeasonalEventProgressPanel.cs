@@ -43,16 +43,13 @@ public sealed partial class SeasonalEventProgressPanel : Card
 
     protected override void OnEnable()
     {
-        Seasonal.OnMatchMultiplierPurchased += RefreshMultiplier;
-        Seasonal.OnUpdateTimers += OnTick;
+        SubscribeUntilDisabled(
+            () => Seasonal.OnMatchMultiplierPurchased += RefreshMultiplier,
+            () => Seasonal.OnMatchMultiplierPurchased -= RefreshMultiplier);
+        SubscribeUntilDisabled(() => Seasonal.OnUpdateTimers += OnTick, () => Seasonal.OnUpdateTimers -= OnTick);
     }
 
-    protected override void OnDisable()
-    {
-        Seasonal.OnMatchMultiplierPurchased -= RefreshMultiplier;
-        Seasonal.OnUpdateTimers -= OnTick;
-        StopFill();
-    }
+    protected override void OnDisable() => StopFill();
 
     private void OnTick(int seconds) => RefreshMultiplier();
 

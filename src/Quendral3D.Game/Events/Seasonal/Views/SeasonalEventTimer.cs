@@ -10,15 +10,9 @@ public sealed class SeasonalEventTimer() : Pill("icons/clock")
 
     protected override void OnEnable()
     {
-        Seasonal.OnUpdateTimers += Show;
-        Seasonal.OnAvailabilityUpdated += Refresh;
+        SubscribeUntilDisabled(() => Seasonal.OnUpdateTimers += Show, () => Seasonal.OnUpdateTimers -= Show);
+        SubscribeUntilDisabled(() => Seasonal.OnAvailabilityUpdated += Refresh, () => Seasonal.OnAvailabilityUpdated -= Refresh);
         Refresh();
-    }
-
-    protected override void OnDisable()
-    {
-        Seasonal.OnUpdateTimers -= Show;
-        Seasonal.OnAvailabilityUpdated -= Refresh;
     }
 
     private void Refresh() => Show(Seasonal.GetRemainingTimestampToEventFinish());

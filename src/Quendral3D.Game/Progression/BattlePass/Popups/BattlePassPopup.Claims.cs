@@ -7,6 +7,12 @@ public sealed partial class BattlePassPopup
     private const string ActivateText = "Activate Ruziv Udud to claim this reward!";
     private const float TickDelaySeconds = 0.2f;
 
+    /// <summary>
+    /// The menu's pass button holds the bars for a claim and flies its reward in; this hold, taken at the same press, is the
+    /// popup's own, so that a claim it abandons lets the bars go.
+    /// </summary>
+    private readonly MenuBarHold _bars;
+
     /// <summary>True while the menu's bars are frozen for a reward that has not been handed to them.</summary>
     private bool _isClaimUnderWay;
 
@@ -77,6 +83,7 @@ public sealed partial class BattlePassPopup
             return false;
 
         _isClaimUnderWay = true;
+        _bars.Hold(gold: true, lives: true);
         Args.OnClaimBattlePassStart?.Invoke();
         return true;
     }
@@ -152,7 +159,7 @@ public sealed partial class BattlePassPopup
 
         // A popup that is only hidden behind another comes back with its chest, which can still earn more.
         _isClaimUnderWay = _chestSheet.Active;
-        MenuBarHold.ReleaseAll();
+        _bars.Release();
     }
 
     private static void GrantExtras(ItemRewards extras)

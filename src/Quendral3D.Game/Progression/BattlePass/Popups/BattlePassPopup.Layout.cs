@@ -19,6 +19,7 @@ public sealed partial class BattlePassPopup
 
     public BattlePassPopup()
     {
+        _bars = new MenuBarHold(this);
         List.BonusBank.Area.OnClick = OnBattlePassBonusBankRewardItemClicked;
         List.BonusBank.ClaimButton.OnClick = OnClaimBattlePassBonusBankRewardItemClicked;
         _activateButton = new GameButton("Activate") { Box = (545, 1060, 620, 210), OnClick = OnActivateBattlePassButtonClicked };

@@ -23,10 +23,8 @@ public sealed class LeaderboardItem : LeaderboardRow
     protected override void OnCreate()
     {
         if (IsMe)
-            User.OnNicknameChanged += SetNickname;
+            Subscribe(() => User.OnNicknameChanged += SetNickname, () => User.OnNicknameChanged -= SetNickname);
     }
-
-    protected override void OnDestroy() => User.OnNicknameChanged -= SetNickname;
 
     private static Sprite FlagOf(BasicRanking player, bool isMe) =>
         Controllers.CountryFlagController.GetCountryFlag(isMe ? User.GetCountryCode() : player.CountryCode.ToLowerInvariant());

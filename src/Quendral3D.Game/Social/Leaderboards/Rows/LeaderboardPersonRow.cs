@@ -35,14 +35,8 @@ public abstract class LeaderboardPersonRow : LeaderboardRow
         if (!IsMe)
             return;
 
-        User.OnNicknameChanged += SetNickname;
-        User.OnProfileStickerChanged += ShowSticker;
-    }
-
-    protected override void OnDestroy()
-    {
-        User.OnNicknameChanged -= SetNickname;
-        User.OnProfileStickerChanged -= ShowSticker;
+        Subscribe(() => User.OnNicknameChanged += SetNickname, () => User.OnNicknameChanged -= SetNickname);
+        Subscribe(() => User.OnProfileStickerChanged += ShowSticker, () => User.OnProfileStickerChanged -= ShowSticker);
     }
 
     private static bool IsOwn(FriendLeaderboardDTO player) => player.userId == User.GetUserId();

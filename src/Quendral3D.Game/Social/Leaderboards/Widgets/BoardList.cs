@@ -6,7 +6,6 @@ public sealed class BoardList : ScrollView
     private const int RowsBeforeSeparator = 10;
 
     private readonly BoardNotice _noResultWarning;
-    private MenuUI? _menu;
 
     public BoardList() : base(new Column { Spacing = 22, Padding = (20, 60) })
     {
@@ -30,15 +29,11 @@ public sealed class BoardList : ScrollView
 
     protected override void OnCreate()
     {
-        _menu = FindAncestor<MenuUI>();
-        _menu?.OnScrollPageStart += OnScrollPageStart;
-        _menu?.OnScrollPageEnd += OnScrollPageEnd;
-    }
+        if (FindAncestor<MenuUI>() is not { } menu)
+            return;
 
-    protected override void OnDestroy()
-    {
-        _menu?.OnScrollPageStart -= OnScrollPageStart;
-        _menu?.OnScrollPageEnd -= OnScrollPageEnd;
+        Subscribe(() => menu.OnScrollPageStart += OnScrollPageStart, () => menu.OnScrollPageStart -= OnScrollPageStart);
+        Subscribe(() => menu.OnScrollPageEnd += OnScrollPageEnd, () => menu.OnScrollPageEnd -= OnScrollPageEnd);
     }
 
     private void OnScrollPageStart() => CanScroll = false;

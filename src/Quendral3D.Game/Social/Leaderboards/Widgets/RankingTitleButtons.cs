@@ -29,10 +29,8 @@ public sealed class RankingTitleButtons : Element
     protected override void OnCreate()
     {
         ShowCountry(User.GetCountryCode());
-        User.OnCountryCodeChanged += ShowCountry;
+        Subscribe(() => User.OnCountryCodeChanged += ShowCountry, () => User.OnCountryCodeChanged -= ShowCountry);
     }
-
-    protected override void OnDestroy() => User.OnCountryCodeChanged -= ShowCountry;
 
     private GameButton TitleButton(RankingTitles title, float left) =>
         new() { Anchor = Anchor.Area(left, 0, left + 0.5f, 1), Size = new(-24, 0), OnClick = () => OnRankingTitleButtonClicked(title), Sound = ClickSound.ByHandler };

@@ -109,18 +109,12 @@ public sealed partial class GuildMenuPage : BaseMenuPage
     protected override void OnStart()
     {
         ArrangePage();
-        Controllers.NetworkController.OnNetworkConnectivityChanged += OnNetworkConnectivityChanged;
-        Guilds.OnGuildJoin += ArrangeNotificationUI;
-        Guilds.OnGuildLeave += ArrangeNotificationUI;
-        Guilds.OnGuildRequestHelp += ArrangeNotificationUI;
-    }
-
-    protected override void OnDestroy()
-    {
-        Controllers.NetworkController.OnNetworkConnectivityChanged -= OnNetworkConnectivityChanged;
-        Guilds.OnGuildJoin -= ArrangeNotificationUI;
-        Guilds.OnGuildLeave -= ArrangeNotificationUI;
-        Guilds.OnGuildRequestHelp -= ArrangeNotificationUI;
+        Subscribe(
+            () => Controllers.NetworkController.OnNetworkConnectivityChanged += OnNetworkConnectivityChanged,
+            () => Controllers.NetworkController.OnNetworkConnectivityChanged -= OnNetworkConnectivityChanged);
+        Subscribe(() => Guilds.OnGuildJoin += ArrangeNotificationUI, () => Guilds.OnGuildJoin -= ArrangeNotificationUI);
+        Subscribe(() => Guilds.OnGuildLeave += ArrangeNotificationUI, () => Guilds.OnGuildLeave -= ArrangeNotificationUI);
+        Subscribe(() => Guilds.OnGuildRequestHelp += ArrangeNotificationUI, () => Guilds.OnGuildRequestHelp -= ArrangeNotificationUI);
     }
 
     private void OnNetworkConnectivityChanged(bool isConnected) => ArrangePage();

@@ -17,26 +17,32 @@ public sealed class GuildStarChestBarUI : GuildEventBarUI
 
     protected override void OnEnable()
     {
-        Controllers.UserController.OnGuildStarChestEndTimestampUpdated += OnEndTimestampUpdated;
-        Controllers.GuildController.OnGuildJoin += ArrangeAppropriateUI;
-        Controllers.GuildController.OnGuildLeave += ArrangeAppropriateUI;
-        Chest.OnGuildStarChestPopupClose += ArrangeAppropriateUI;
-        Chest.OnGuildStarChestRewardChestOpen += OnRewardChestOpen;
-        Chest.OnGuildStarChestRewardPopupClose += CollectKeptReward;
-        Chest.OnGuildJoinStarChestJoinButtonClick += ShowTeamPage;
+        SubscribeUntilDisabled(
+            () => Controllers.UserController.OnGuildStarChestEndTimestampUpdated += OnEndTimestampUpdated,
+            () => Controllers.UserController.OnGuildStarChestEndTimestampUpdated -= OnEndTimestampUpdated);
+        SubscribeUntilDisabled(
+            () => Controllers.GuildController.OnGuildJoin += ArrangeAppropriateUI,
+            () => Controllers.GuildController.OnGuildJoin -= ArrangeAppropriateUI);
+        SubscribeUntilDisabled(
+            () => Controllers.GuildController.OnGuildLeave += ArrangeAppropriateUI,
+            () => Controllers.GuildController.OnGuildLeave -= ArrangeAppropriateUI);
+        SubscribeUntilDisabled(
+            () => Chest.OnGuildStarChestPopupClose += ArrangeAppropriateUI,
+            () => Chest.OnGuildStarChestPopupClose -= ArrangeAppropriateUI);
+        SubscribeUntilDisabled(
+            () => Chest.OnGuildStarChestRewardChestOpen += OnRewardChestOpen,
+            () => Chest.OnGuildStarChestRewardChestOpen -= OnRewardChestOpen);
+        SubscribeUntilDisabled(
+            () => Chest.OnGuildStarChestRewardPopupClose += CollectKeptReward,
+            () => Chest.OnGuildStarChestRewardPopupClose -= CollectKeptReward);
+        SubscribeUntilDisabled(
+            () => Chest.OnGuildJoinStarChestJoinButtonClick += ShowTeamPage,
+            () => Chest.OnGuildJoinStarChestJoinButtonClick -= ShowTeamPage);
         ArrangeAppropriateUI();
     }
 
     protected override void OnDisable()
     {
-        Controllers.UserController.OnGuildStarChestEndTimestampUpdated -= OnEndTimestampUpdated;
-        Controllers.GuildController.OnGuildJoin -= ArrangeAppropriateUI;
-        Controllers.GuildController.OnGuildLeave -= ArrangeAppropriateUI;
-        Chest.OnGuildStarChestPopupClose -= ArrangeAppropriateUI;
-        Chest.OnGuildStarChestRewardChestOpen -= OnRewardChestOpen;
-        Chest.OnGuildStarChestRewardPopupClose -= CollectKeptReward;
-        Chest.OnGuildJoinStarChestJoinButtonClick -= ShowTeamPage;
-
         // Hidden under an open reward popup, it would not hear that close, and the gold and life bars would stay frozen.
         if (!Active)
             CollectKeptReward();

@@ -43,6 +43,39 @@ public sealed class DailyGiftJourneys : IDisposable
     }
 
     [Fact]
+    public void TheMenuHoldsTheBarsThroughTheClaimEventsAndFliesThePrizeInOnTheClaim()
+    {
+        List<string> heard = [];
+        Controllers.DailyRewardController.OnDailyRewardClaimStart += () => heard.Add("daily start");
+        Controllers.DailyRewardController.OnDailyRewardClaimSuccess += _ => heard.Add("daily claim");
+        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimStart += prize => heard.Add($"wheel start {prize.GoldRewardAmount}");
+        Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimSuccess += prize => heard.Add($"wheel claim {prize.GoldRewardAmount}");
+        var gold = _game.Menu.GoldBarUI;
+
+        Controllers.DailyRewardController.ShowDailyRewardPopup();
+        var daily = _game.WaitFor<DailyRewardPopup>();
+        var reply = _game.Network.HoldNextReply(DailyClaimEndpoints.ClaimDailyReward.Path);
+        _game.Click(daily.Chests[0]);
+        _game.WaitUntil(() => reply.IsHeld);
+        Assert.Equal(("daily start", true), (Assert.Single(heard), gold.IsFrozen));
+        reply.Release();
+        _game.Click("Claim");
+        _game.WaitUntil(() => !gold.IsFrozen && gold.Text == $"{User.GetGold()}");
+
+        _game.DismissPopups();
+        Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup();
+        var wheel = _game.WaitFor<WheelOfFortunePopup>();
+        Rng.Seed(Enumerable.Range(0, 100).First(DrawsFiftyGold));
+        _game.Click("Spin");
+        Assert.True(gold.IsFrozen);
+        _game.StopWheel();
+        _game.Click("Claim");
+        _game.WaitUntil(() => !gold.IsFrozen && gold.Text == $"{User.GetGold()}");
+        Assert.Equal(["daily start", "daily claim", "wheel start 50", "wheel claim 50"], heard);
+        Assert.False(wheel.IsDestroyed);
+    }
+
+    [Fact]
     public void AFailingBackendLeavesTheDayOpenAndARepeatedClaimClosesIt()
     {
         _game.Relaunch();
@@ -113,11 +146,6 @@ public sealed class DailyGiftJourneys : IDisposable
         _game.WaitUntil(() => popup.IsDestroyed);
         Assert.Equal(($"{gold + 50}", false), (_game.Menu.GoldBarUI.Text, _game.Menu.GoldBarUI.IsFrozen));
 
-        static bool DrawsFiftyGold(int seed)
-        {
-            Rng.Seed(seed);
-            return Controllers.WheelOfFortuneController.GetRandomWheelOfFortuneRewardIndex() == 6;
-        }
     }
 
     [Fact]
@@ -136,6 +164,12 @@ public sealed class DailyGiftJourneys : IDisposable
             Assert.Equal(key, KeyUnderPointer(wheel));
             Assert.InRange(Ticks() - ticks, (start - wheel.Angle) / 45 - 1.5f, (start - wheel.Angle) / 45 + 1.5f);
         }
+    }
+
+    private static bool DrawsFiftyGold(int seed)
+    {
+        Rng.Seed(seed);
+        return Controllers.WheelOfFortuneController.GetRandomWheelOfFortuneRewardIndex() == 6;
     }
 
     private static int KeyUnderPointer(WheelOfFortuneSpinController wheel)

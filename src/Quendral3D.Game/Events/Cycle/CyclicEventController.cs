@@ -194,15 +194,14 @@ public abstract class CyclicEventController(string eventType, string firstConfig
 
     protected override void OnStart()
     {
-        _debugTimeHandle = Controllers.EventSystemController.SubscribeToEvent<DebugTimeUpdatedEvent>(this);
-        _eventEndedHandle = Controllers.EventSystemController.SubscribeToEvent<CyclicEventEndedEvent>(this);
+        var bus = Controllers.EventSystemController;
+        Subscribe(
+            () => _debugTimeHandle = bus.SubscribeToEvent<DebugTimeUpdatedEvent>(this),
+            () => bus.UnsubscribeFromEvent(ref _debugTimeHandle));
+        Subscribe(
+            () => _eventEndedHandle = bus.SubscribeToEvent<CyclicEventEndedEvent>(this),
+            () => bus.UnsubscribeFromEvent(ref _eventEndedHandle));
         Controllers.ConfigController.WhenFetched(CheckOnceClockIsSynced);
-    }
-
-    protected override void OnDestroy()
-    {
-        Controllers.EventSystemController.UnsubscribeFromEvent(ref _debugTimeHandle);
-        Controllers.EventSystemController.UnsubscribeFromEvent(ref _eventEndedHandle);
     }
 
     private CyclicEventModelConfig? VariantAt(int index) =>

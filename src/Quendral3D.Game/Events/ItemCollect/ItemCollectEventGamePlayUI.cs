@@ -24,7 +24,8 @@ public sealed class ItemCollectEventGamePlayUI : Pill, ISubscribeToEvent<ItemCol
         Icon.PunchScale(PunchAmount, PunchSeconds);
     }
 
-    protected override void OnCreate() => _handle = Controllers.EventSystemController.SubscribeToEvent(this);
-
-    protected override void OnDestroy() => Controllers.EventSystemController.UnsubscribeFromEvent(ref _handle);
+    protected override void OnCreate() =>
+        Subscribe(
+            () => _handle = Controllers.EventSystemController.SubscribeToEvent(this),
+            () => Controllers.EventSystemController.UnsubscribeFromEvent(ref _handle));
 }

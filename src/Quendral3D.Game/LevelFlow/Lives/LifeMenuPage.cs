@@ -21,8 +21,9 @@ public sealed partial class LifeMenuPage : BaseMenuPage
         Subscribe(
             () => Controllers.ChatController.OnSendHelpMessageReceive += OnSendHelpMessageReceive,
             () => Controllers.ChatController.OnSendHelpMessageReceive -= OnSendHelpMessageReceive);
-        MenuUI.OnScrollPageStart += () => _giftList.CanScroll = false;
-        MenuUI.OnScrollPageEnd += () => _giftList.CanScroll = true;
+        Action holdList = () => _giftList.CanScroll = false, freeList = () => _giftList.CanScroll = true;
+        Subscribe(() => MenuUI.OnScrollPageStart += holdList, () => MenuUI.OnScrollPageStart -= holdList);
+        Subscribe(() => MenuUI.OnScrollPageEnd += freeList, () => MenuUI.OnScrollPageEnd -= freeList);
 
         Redraw();
         if (User.GetIsWaitingHelp())

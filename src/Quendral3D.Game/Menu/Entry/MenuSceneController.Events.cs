@@ -7,6 +7,8 @@ public sealed partial class MenuSceneController
 
     private bool _isGuildActiveEventRequestedAfterFinish;
     private bool _isBattlePassEventRequestedAfterFinish;
+    private MenuBarHold? _dailyRewardBars;
+    private MenuBarHold? _wheelBars;
 
     private static void CheckSELeaderboardRewards() => Controllers.SELeaderboardController.CheckForLeaderboardRewards();
 
@@ -36,6 +38,9 @@ public sealed partial class MenuSceneController
             () => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed,
             () => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed);
         Subscribe(
+            () => Controllers.DailyRewardController.OnDailyRewardClaimStart += OnDailyRewardClaimStart,
+            () => Controllers.DailyRewardController.OnDailyRewardClaimStart -= OnDailyRewardClaimStart);
+        Subscribe(
             () => Controllers.DailyRewardController.OnDailyRewardClaimSuccess += OnDailyRewardClaimSuccess,
             () => Controllers.DailyRewardController.OnDailyRewardClaimSuccess -= OnDailyRewardClaimSuccess);
         Subscribe(
@@ -44,6 +49,12 @@ public sealed partial class MenuSceneController
         Subscribe(
             () => Controllers.BattlePassController.OnBattlePassEventFinish += OnBattlePassEventFinish,
             () => Controllers.BattlePassController.OnBattlePassEventFinish -= OnBattlePassEventFinish);
+        Subscribe(
+            () => Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimStart += OnWheelOfFortuneRewardClaimStart,
+            () => Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimStart -= OnWheelOfFortuneRewardClaimStart);
+        Subscribe(
+            () => Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimSuccess += OnWheelOfFortuneRewardClaimSuccess,
+            () => Controllers.WheelOfFortuneController.OnWheelOfFortuneRewardClaimSuccess -= OnWheelOfFortuneRewardClaimSuccess);
         Subscribe(
             () => Controllers.TournamentController.OnTournamentJoin += ArrangeLeftSideBars,
             () => Controllers.TournamentController.OnTournamentJoin -= ArrangeLeftSideBars);
@@ -90,15 +101,42 @@ public sealed partial class MenuSceneController
     private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards) =>
         ShowAppropriateButtons();
 
-    /// <summary>The popup itself holds the gold bar and flies the gold in; the menu adds the power-ups.</summary>
+    private void OnDailyRewardClaimStart()
+    {
+        _dailyRewardBars = HoldForClaimingPopup();
+        _dailyRewardBars.Hold(gold: true);
+    }
+
     private void OnDailyRewardClaimSuccess(DailyReward? reward)
     {
-        if (reward is not null && Controllers.ConfigController.CollectPowerUpABStatus == 1)
+        if (reward is null)
+        {
+            _dailyRewardBars?.Release();
+            return;
+        }
+
+        if (Controllers.ConfigController.CollectPowerUpABStatus == 1)
         {
             scene.MenuUI.DisableAllCollectItemParents();
             scene.MenuUI.PlayButtonCollector.CollectPowerUpList(reward.PowerUpRewardList);
         }
+        _dailyRewardBars?.Collect(reward.GoldRewardAmount);
     }
+
+    private void OnWheelOfFortuneRewardClaimStart(WheelOfFortuneReward reward)
+    {
+        _wheelBars = HoldForClaimingPopup();
+        _wheelBars.Hold(reward.GoldRewardAmount > 0, reward.InfiniteLifeRewardMinutes > 0);
+    }
+
+    private void OnWheelOfFortuneRewardClaimSuccess(WheelOfFortuneReward reward) =>
+        _wheelBars?.Collect(reward.GoldRewardAmount, infiniteLifeMinutes: reward.InfiniteLifeRewardMinutes);
+
+    /// <summary>
+    /// A hold that belongs to the popup whose claim has just started, so that one closed before it hands its prize over lets
+    /// the bars go.
+    /// </summary>
+    private MenuBarHold HoldForClaimingPopup() => new(Popups.GetCurrentActivePopup() ?? (Node)this);
 
     private void OnBattlePassEventReceived()
     {

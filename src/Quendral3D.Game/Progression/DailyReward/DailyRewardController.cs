@@ -7,6 +7,9 @@ public sealed class DailyRewardController : Node
 
     private readonly VeskLogController _log = new(VeskLogLevels.Log, nameof(DailyRewardController));
 
+    /// <summary>Raised when the popup asks the backend for the day's gift.</summary>
+    public event Action? OnDailyRewardClaimStart;
+
     /// <summary>Raised when the player takes the revealed gift, which was granted before.</summary>
     public event Action<DailyReward?>? OnDailyRewardClaimSuccess;
 
@@ -28,6 +31,7 @@ public sealed class DailyRewardController : Node
     public void ShowDailyRewardPopupAutomatic() => ShowDailyRewardPopup();
 
     public void ShowDailyRewardPopup() => Controllers.PopupController.ShowDailyRewardPopup(new DailyRewardPopupArgs(
+        () => OnDailyRewardClaimStart?.Invoke(),
         reward => OnDailyRewardClaimSuccess?.Invoke(reward),
         () => OnDailyRewardPopupOpen?.Invoke(),
         () => OnDailyRewardPopupClose?.Invoke()));

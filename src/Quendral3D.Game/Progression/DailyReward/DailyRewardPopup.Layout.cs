@@ -15,7 +15,6 @@ public sealed partial class DailyRewardPopup
 
     public DailyRewardPopup()
     {
-        _bars = new MenuBarHold(this);
         Chests =
         [
             new DailyChest("chests/red", new(0, 330), OnChestClicked),

@@ -10,7 +10,6 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 
     private static readonly Vector2 ChestMoveTarget = new(0, -150);
 
-    private readonly MenuBarHold _bars;
     private DailyReward? _reward;
 
     protected override void ArrangePopup(DailyRewardPopupArgs popupArgs)
@@ -26,7 +25,7 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
             return;
 
         SetWaiting(true);
-        _bars.Hold(gold: true);
+        Args.OnClaimDailyRewardStart?.Invoke();
         Controllers.DailyRewardController.ClaimDailyReward((code, _, reward) => OnClaimDailyReward(chest, code, reward));
     }
 
@@ -84,8 +83,7 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 
     private void OnClaimButtonClicked()
     {
-        _bars.Collect(_reward!.GoldRewardAmount);
-        Args.OnClaimDailyRewardSuccess?.Invoke(_reward);
+        Args.OnClaimDailyRewardSuccess?.Invoke(_reward!);
         // The click follows the claim, so that the menu has the reward before the popup goes.
         PlayClickButtonAudio();
         ClosePopup();

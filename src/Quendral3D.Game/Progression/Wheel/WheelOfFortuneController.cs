@@ -20,6 +20,12 @@ public sealed class WheelOfFortuneController : Node
 
     private readonly VeskLogController _log = new(VeskLogLevels.Log, nameof(WheelOfFortuneController));
 
+    /// <summary>Raised when a prize has been drawn, before it is granted.</summary>
+    public event Action<WheelOfFortuneReward>? OnWheelOfFortuneRewardClaimStart;
+
+    /// <summary>Raised when the player takes the shown prize.</summary>
+    public event Action<WheelOfFortuneReward>? OnWheelOfFortuneRewardClaimSuccess;
+
     [Named]
     public event Action? OnWheelOfFortunePopupOpen;
 
@@ -40,6 +46,8 @@ public sealed class WheelOfFortuneController : Node
     public void ShowWheelOfFortunePopupAutomatic() => ShowWheelOfFortunePopup();
 
     public void ShowWheelOfFortunePopup() => Controllers.PopupController.ShowWheelOfFortunePopup(new WheelOfFortunePopupArgs(
+        reward => OnWheelOfFortuneRewardClaimStart?.Invoke(reward),
+        reward => OnWheelOfFortuneRewardClaimSuccess?.Invoke(reward),
         () => OnWheelOfFortunePopupOpen?.Invoke(),
         () => OnWheelOfFortunePopupClose?.Invoke()));
 

@@ -14,7 +14,6 @@ public sealed partial class WheelOfFortunePopup
 
     public WheelOfFortunePopup()
     {
-        _bars = new MenuBarHold(this);
         _closeButton = new CloseButton { Position = new(860, 1400), OnClick = OnCloseButtonClicked };
         _spinButton = new GameButton("Spin") { Y = ButtonY, Size = GameButton.Large, OnClick = OnSpinButtonClicked };
         _stopButton = new GameButton("Stop", Palette.Red) { Y = ButtonY, Size = GameButton.Large, OnClick = OnStopButtonClicked };

@@ -7,7 +7,6 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
     private const float AppearSeconds = 0.2f, AppearScale = 0.01f;
 
     private readonly VideoGate _video = new("WheelOfFortune", countsAfterSeconds: 20);
-    private readonly MenuBarHold _bars;
 
     /// <summary>The prize that the menu's bars are waiting for.</summary>
     private WheelOfFortuneReward? _reward;
@@ -40,7 +39,7 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
     {
         int key = Fortune.GetRandomWheelOfFortuneRewardIndex();
         _reward = Fortune.GetAppropriateWheelOfFortuneReward(key);
-        _bars.Hold(_reward.GoldRewardAmount > 0, _reward.InfiniteLifeRewardMinutes > 0);
+        Args.OnClaimWheelOfFortuneRewardStart?.Invoke(_reward);
         return key;
     }
 
@@ -127,7 +126,7 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 
     private void OnClaimWheelOfFortuneButtonClicked()
     {
-        _bars.Collect(_reward!.GoldRewardAmount, infiniteLifeMinutes: _reward.InfiniteLifeRewardMinutes);
+        Args.OnClaimWheelOfFortuneRewardSuccess?.Invoke(_reward!);
         _reward = null;
         if (_isAdSpin)
             ClosePopup();

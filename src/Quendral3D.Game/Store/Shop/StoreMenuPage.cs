@@ -52,13 +52,18 @@ public sealed class StoreMenuPage
     protected override void OnStart()
     {
         (_till.HoldsMenuGold, _goldBar) = (true, GoldBarUI.Current);
-        MenuUI.OnScrollPageStart += OnScrollPageStart;
-        MenuUI.OnScrollPageEnd += OnScrollPageEnd;
+        Subscribe(() => MenuUI.OnScrollPageStart += OnScrollPageStart, () => MenuUI.OnScrollPageStart -= OnScrollPageStart);
+        Subscribe(() => MenuUI.OnScrollPageEnd += OnScrollPageEnd, () => MenuUI.OnScrollPageEnd -= OnScrollPageEnd);
         Subscribe(
             () => Controllers.SpecialOfferController.OnAvailabilityUpdated += ShowFlashSale,
             () => Controllers.SpecialOfferController.OnAvailabilityUpdated -= ShowFlashSale);
-        _sectionSubscription = Controllers.EventSystemController.SubscribeToEvent<ShowStoreMenuPageSectionEvent>(this);
-        _preloaderSubscription = Controllers.EventSystemController.SubscribeToEvent<StoreMenuPreloaderEvent>(this);
+        var bus = Controllers.EventSystemController;
+        Subscribe(
+            () => _sectionSubscription = bus.SubscribeToEvent<ShowStoreMenuPageSectionEvent>(this),
+            () => bus.UnsubscribeFromEvent(ref _sectionSubscription));
+        Subscribe(
+            () => _preloaderSubscription = bus.SubscribeToEvent<StoreMenuPreloaderEvent>(this),
+            () => bus.UnsubscribeFromEvent(ref _preloaderSubscription));
 
         _skipItsPanel.Active = Controllers.SkipItsController.GetSkipItsEnabled();
         ShowFlashSale();
@@ -68,12 +73,8 @@ public sealed class StoreMenuPage
         After(Wait.EndOfFrame, MenuUI.TabOf(MenuPage).Add(_shopWarning).ShowIfDue);
     }
 
-    protected override void OnDestroy()
-    {
-        Controllers.UserController.OnGoldUpdated -= OnGoldUpdated;
-        Controllers.EventSystemController.UnsubscribeFromEvent(ref _sectionSubscription);
-        Controllers.EventSystemController.UnsubscribeFromEvent(ref _preloaderSubscription);
-    }
+    // A page destroyed while shown never hears its hide step.
+    protected override void OnDestroy() => Controllers.UserController.OnGoldUpdated -= OnGoldUpdated;
 
     private void ShowFlashSale()
     {

@@ -115,7 +115,7 @@ public sealed partial class GuildChatPage : GuildBasePage
     protected override void OnCreate()
     {
         HoldDuringSwipes(_list);
-        MenuPage.MenuUI.OnScrollPageStart += CloseKeyboard;
+        Subscribe(() => MenuPage.MenuUI.OnScrollPageStart += CloseKeyboard, () => MenuPage.MenuUI.OnScrollPageStart -= CloseKeyboard);
         Subscribe(() => Guilds.OnGuildHelpSend += OnGuildHelpSend, () => Guilds.OnGuildHelpSend -= OnGuildHelpSend);
         Subscribe(
             () => Guilds.OnGuildBattlePassHelpClaim += OnGuildBattlePassHelpClaim,

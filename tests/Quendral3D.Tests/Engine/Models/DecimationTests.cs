@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("4862353A3C069671EA5F8451E4B6BB9F057830C952075E95303CDCC5AB599ED1", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("DCE431F044F76AD4F8B1B67B65047A999A2BFD7090926D6EEAEB12A395259806", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

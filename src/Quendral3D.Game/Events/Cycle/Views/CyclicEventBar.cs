@@ -27,12 +27,12 @@ public abstract class CyclicEventBar<TUpdate> : SideBar, ISubscribeToEvent<TUpda
 
     protected override void OnCreate()
     {
-        _updateHandle = Controllers.EventSystemController.SubscribeToEvent(this);
+        Subscribe(
+            () => _updateHandle = Controllers.EventSystemController.SubscribeToEvent(this),
+            () => Controllers.EventSystemController.UnsubscribeFromEvent(ref _updateHandle));
         Subscribe(() => _event.OnAvailabilityUpdated += ArrangeAppropriateUI, () => _event.OnAvailabilityUpdated -= ArrangeAppropriateUI);
         Subscribe(() => _event.OnUpdateTimers += TimerUpdated, () => _event.OnUpdateTimers -= TimerUpdated);
     }
-
-    protected override void OnDestroy() => Controllers.EventSystemController.UnsubscribeFromEvent(ref _updateHandle);
 
     private void TimerUpdated(int timeLeft) => ArrangeAppropriateUI();
 

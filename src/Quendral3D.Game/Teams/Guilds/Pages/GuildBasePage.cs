@@ -25,7 +25,9 @@ public abstract class GuildBasePage : Element
 
     protected void HoldDuringSwipes(ScrollView list)
     {
-        MenuPage.MenuUI.OnScrollPageStart += () => list.CanScroll = false;
-        MenuPage.MenuUI.OnScrollPageEnd += () => list.CanScroll = true;
+        var menu = MenuPage.MenuUI;
+        Action hold = () => list.CanScroll = false, free = () => list.CanScroll = true;
+        Subscribe(() => menu.OnScrollPageStart += hold, () => menu.OnScrollPageStart -= hold);
+        Subscribe(() => menu.OnScrollPageEnd += free, () => menu.OnScrollPageEnd -= free);
     }
 }

@@ -25,7 +25,7 @@ public sealed class MenuHeader : Element
 
     public GoldBarUI GoldBarUI { get; }
 
-    public Button LeaderboardButton { get; }
+    public IconButton LeaderboardButton { get; }
 
-    public Button SettingsButton { get; }
+    public IconButton SettingsButton { get; }
 }

@@ -9,8 +9,8 @@ public sealed class MenuScene : Scene
         Canvas = new Canvas { Children = [new Backdrop("backgrounds/pattern"), MenuUI, Header] };
         Children = [Canvas, Controller = new MenuSceneController(this), new MenuScroll()];
 
-        Header.SettingsButton.OnClick = MainMenuPage.OnSettingButtonClicked;
-        Header.LeaderboardButton.OnClick = Controller.OnLeaderboardClicked;
+        (Header.SettingsButton.OnClick, Header.SettingsButton.Sound) = (MainMenuPage.OnSettingButtonClicked, ClickSound.ByHandler);
+        (Header.LeaderboardButton.OnClick, Header.LeaderboardButton.Sound) = (Controller.OnLeaderboardClicked, ClickSound.ByHandler);
         GoldBarUI.ShopButton.OnClick = () => Controller.OnStoreButtonClicked(ShowStoreLocations.MainMenu);
         MainMenuPage.RemoveAdsButton.OnClick = Controller.OnRemoveAdsButtonClicked;
         MainMenuPage.RateUsButton.OnClick = Controller.OnRateusButtonClicked;

@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.Social;
 
 /// <summary>Copies a text to the clipboard, and turns its glyph from white to green to say so.</summary>
-public sealed class CopyButton : Button
+public sealed class CopyButton : ClickButton
 {
     private static readonly Color Copied = Palette.Green.Lighten(0.25f);
 
@@ -17,7 +17,6 @@ public sealed class CopyButton : Button
         ];
         OnClick = () =>
         {
-            Controllers.AudioController.PlayButtonSound();
             Clipboard.Text = text();
             _glyph.Tint = Copied;
         };

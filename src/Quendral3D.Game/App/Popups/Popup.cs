@@ -43,12 +43,8 @@ public abstract class Popup : Element
         Controllers.PopupController.Close(this, closeDark, onClose ?? PropertyArgs.OnPopupClose);
     }
 
-    /// <summary>The close button and the back key.</summary>
-    public virtual void OnCloseButtonClicked()
-    {
-        PlayClickButtonAudio();
-        ClosePopup();
-    }
+    /// <summary>The close button and the back key. The button plays its click itself; the back key plays <see cref="BackKeySound"/>.</summary>
+    public virtual void OnCloseButtonClicked() => ClosePopup();
 
     internal void ArrangePopupInternal(PopupArgs popupArgs)
     {
@@ -98,7 +94,11 @@ public abstract class Popup : Element
         }
     }
 
-    protected static void PlayClickButtonAudio() => Controllers.AudioController.PlayButtonSound();
+    /// <summary>The back key stands for a press of the close button, so it clicks as the button does.</summary>
+    protected virtual ClickSound BackKeySound => ClickSound.Click;
+
+    /// <summary>The click of a handler whose button is <see cref="ClickSound.ByHandler"/>.</summary>
+    protected static void PlayClickButtonAudio() => ClickButton.PlayClick();
 
     /// <summary>Reads the arguments and fills the layout. It runs after the creation step and before the start step.</summary>
     protected virtual void ArrangePopup(PopupArgs popupArgs) { }
@@ -119,7 +119,11 @@ public abstract class Popup : Element
         // Even a popup on its way out keeps the press from the scene behind it.
         bool isVisible = Controllers.PopupController.GetCurrentActivePopup() == this;
         if (isVisible && !IgnoresPointer && !_isPopupAlreadyClosed)
+        {
+            if (BackKeySound == ClickSound.Click)
+                ClickButton.PlayClick();
             OnCloseButtonClicked();
+        }
         return isVisible;
     }
 

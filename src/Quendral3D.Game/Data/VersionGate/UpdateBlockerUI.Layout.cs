@@ -6,7 +6,7 @@ public sealed partial class UpdateBlockerUI
 
     public UpdateBlockerUI() : base(new Dialog("", height: 2050, onClose: null))
     {
-        Dialog.CloseButton.OnClick = OnCloseButtonClicked;
+        (Dialog.CloseButton.OnClick, Dialog.CloseButton.Sound) = (OnCloseButtonClicked, ClickSound.Quiet);
         Dialog.Add(new Well(Palette.Blue.Lighten(0.55f))
         {
             Box = (0, 370, 1380, 820),

@@ -16,7 +16,6 @@ public sealed partial class UpdateBlockerUI : BlockingScreen
 
     public void OnUpdateButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         WebPage.Open(Outside.BackendUrl + PagePaths.Store);
     }
 }

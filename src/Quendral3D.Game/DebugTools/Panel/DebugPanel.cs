@@ -18,12 +18,14 @@ public sealed class DebugPanel : Canvas
         {
             Box = (0, 1250, PageWidth, 220),
             OnSelected = index => (optionsTab.Active, logTab.Active) = (index == 0, index == 1),
+            Sound = ClickSound.Quiet,
         };
         _window = new Dialog("Debug Console", 3320, Close, Palette.Teal)
         {
             Width = 1880,
             Y = -50,
             Children = [tabs, optionsTab, logTab, _status],
+            CloseButton = { Sound = ClickSound.Quiet },
         };
         Children = [new Solid(Color.Black.WithAlpha(0.6f)) { BlocksPointer = true }, new FineLayer { Children = [_window] }];
     }

@@ -19,7 +19,7 @@ public sealed class OptionPicker : Panel
         _list = Add(new ScrollView(_rows) { Box = (0, -150, RowWidth, DebugPanel.PageHeight) });
         Add(_count);
         Add(new Ribbon(option.Label, Palette.Purple) { Anchor = Anchor.Top, Box = (0, -10, 1120, 290) });
-        Add(new CloseButton { Anchor = Anchor.TopRight, Position = new(-60, -60), OnClick = Destroy });
+        Add(new CloseButton { Anchor = Anchor.TopRight, Position = new(-60, -60), OnClick = Destroy, Sound = ClickSound.Quiet });
         Show("");
     }
 
@@ -46,7 +46,7 @@ public sealed class OptionPicker : Panel
     }
 
     private GameButton RowOf(string name, bool isChosen) =>
-        new(name, isChosen ? Palette.Green : Palette.Blue) { Size = new(RowWidth, RowHeight), OnClick = () => Choose(name) };
+        new(name, isChosen ? Palette.Green : Palette.Blue) { Size = new(RowWidth, RowHeight), OnClick = () => Choose(name), Sound = ClickSound.Quiet };
 
     private void Choose(string name)
     {

@@ -83,6 +83,7 @@ public sealed class OptionsTab : Element
         Size = new(RowWidth, RowHeight),
         PressedScale = 0.97f,
         OnClick = () => Press(option),
+        Sound = ClickSound.Quiet,
     };
 
     private void Press(ButtonOption option)
@@ -132,7 +133,7 @@ public sealed class OptionsTab : Element
 
     private GameButton ChooserOf(ChoiceOption option)
     {
-        var button = new GameButton("", Palette.Purple) { Size = new(EditorWidth, 140) };
+        var button = new GameButton("", Palette.Purple) { Size = new(EditorWidth, 140), Sound = ClickSound.Quiet };
         button.OnClick = () => _panel.Pick(option, name => Perform(option, () => option.Write(name)));
         _readers.Add(() => button.Text = option.Read());
         return button;

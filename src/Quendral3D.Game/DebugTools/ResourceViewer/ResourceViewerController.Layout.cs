@@ -11,7 +11,7 @@ public sealed partial class ResourceViewerController
     private readonly DragArea _panel;
     private readonly Element _mainWindow;
     private readonly IconButton _minimize, _maximize;
-    private readonly Tabs _kinds = new("Textures", "Audio", "Anims", "Meshes", "Effects") { Box = (0, 202, ListWidth, 32) };
+    private readonly Tabs _kinds = new("Textures", "Audio", "Anims", "Meshes", "Effects") { Box = (0, 202, ListWidth, 32), Sound = ClickSound.Quiet };
     private readonly Column _rows = new() { Spacing = 3 };
     private readonly ScrollView _list;
     private readonly Label _total = new("", 16) { Box = (0, -241, ListWidth, 26), Color = Palette.Yellow };
@@ -30,7 +30,7 @@ public sealed partial class ResourceViewerController
     }
 
     private static IconButton BarButton(Sprite glyph, string name, Action onClick) =>
-        new(glyph, Palette.Blue) { Name = name, Anchor = Anchor.TopRight, Box = (-22, -BarHeight / 2, 28, 28), OnClick = onClick };
+        new(glyph, Palette.Blue) { Name = name, Anchor = Anchor.TopRight, Box = (-22, -BarHeight / 2, 28, 28), OnClick = onClick, Sound = ClickSound.Quiet };
 
     private void SetOpen(bool isOpen)
     {

@@ -7,7 +7,6 @@ public sealed partial class CrownRushInfoPopup : Popup<CrownRushInfoPopupArgs>
 
     private void OnPlayButtonClicked()
     {
-        PlayClickButtonAudio();
         Args.OnPlayButtonClicked?.Invoke();
         ClosePopup();
     }

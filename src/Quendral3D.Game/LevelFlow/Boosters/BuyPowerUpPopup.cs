@@ -26,7 +26,6 @@ public sealed partial class BuyPowerUpPopup : Popup<BuyPowerUpPopupArgs>
 
     private void OnBuyPowerUpButtonClicked()
     {
-        PlayClickButtonAudio();
         if (PowerUps.BuyPowerUp(Args.PowerUpType))
             return;
 

@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.LevelFlow;
 
 /// <summary>The look of a booster's button, in fine units: its picture and stock, or a lock with the level that opens it.</summary>
-public abstract class PowerUpButton : Button
+public abstract class PowerUpButton : ClickButton
 {
     private const float DisabledIconAlpha = 0.45f;
 

@@ -49,7 +49,8 @@ public sealed class PowerUpItemUI(PowerUpTypes type, GamePlaySceneController lev
         if (level.CurrentState != GameStates.InGame)
             return;
 
-        Controllers.AudioController.PlayButtonSound();
+        // Outside play the board takes no booster, and the press makes no sound.
+        PlayClick();
         if (Stock > 0)
         {
             PowerUps.PreparePowerUp(PowerUpType);

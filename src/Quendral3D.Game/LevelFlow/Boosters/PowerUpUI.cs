@@ -13,8 +13,8 @@ public sealed class PowerUpUI : Element
         (Anchor, Zoom) = (Anchor.BottomEdge, Units.FineZoom);
         Children =
         [
-            Hint = new PowerUpItemUI(PowerUpTypes.Hint, level) { Anchor = Anchor.Left, X = Inset },
-            Shuffle = new PowerUpItemUI(PowerUpTypes.Shuffle, level) { Anchor = Anchor.Right, X = -Inset },
+            Hint = new PowerUpItemUI(PowerUpTypes.Hint, level) { Anchor = Anchor.Left, X = Inset, Sound = ClickSound.ByHandler },
+            Shuffle = new PowerUpItemUI(PowerUpTypes.Shuffle, level) { Anchor = Anchor.Right, X = -Inset, Sound = ClickSound.ByHandler },
         ];
     }
 

@@ -24,6 +24,8 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
     // Kept: the back key does nothing here, not even close the warning.
     public override void OnCloseButtonClicked() { }
 
+    protected override ClickSound BackKeySound => ClickSound.Quiet;
+
     protected override void OnCreate() => Subscribe(() => User.OnGoldUpdated += OnGoldUpdated, () => User.OnGoldUpdated -= OnGoldUpdated);
 
     protected override void ArrangePopup(NoMovesPopupArgs popupArgs)
@@ -136,7 +138,6 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
 
     private void OnRetryWithGoldClicked()
     {
-        PlayClickButtonAudio();
         if (User.GetGold() < GoldPrice)
         {
             _isShopOpening = true;
@@ -159,7 +160,6 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
 
     private void OnGiveUpButtonClicked()
     {
-        PlayClickButtonAudio();
         if (!Warning.Active)
         {
             Warning.Show(LossStakes.Current(Args.EarnedMatchScore), costsLife: false);

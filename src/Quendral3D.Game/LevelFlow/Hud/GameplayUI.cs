@@ -67,7 +67,6 @@ public sealed partial class GameplayUI : Element
 
     private void OnPauseButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         _level.PauseGameWithUI(showAnimation: true);
     }
 }

@@ -5,7 +5,6 @@ public sealed partial class InfinityLevelEndPopup : Popup<InfinityLevelEndPopupA
 {
     public override void OnCloseButtonClicked()
     {
-        PlayClickButtonAudio();
         ReturnToMenu();
     }
 
@@ -25,7 +24,6 @@ public sealed partial class InfinityLevelEndPopup : Popup<InfinityLevelEndPopupA
 
     private void OnReplayButtonClicked()
     {
-        PlayClickButtonAudio();
         if (Controllers.LifeController.IsLifeEmpty)
         {
             ClosePopup(closeDark: false, () => LifePopup.AskForLife(ShowLifePopupLocations.EndGame, Replay, ReturnToMenu));
@@ -38,7 +36,6 @@ public sealed partial class InfinityLevelEndPopup : Popup<InfinityLevelEndPopupA
 
     private void OnLeaderboardButtonClicked()
     {
-        PlayClickButtonAudio();
         var popups = Controllers.PopupController;
         ClosePopup(closeDark: false, () => popups.ShowLeaderboardPopup(new PopupArgs(null, () => popups.ShowInfinityLevelEndPopup(Args))));
     }

@@ -38,9 +38,14 @@ public abstract partial class LevelResultPopup : Popup
 
     public override void OnCloseButtonClicked()
     {
-        if (_homeButton is { Active: true, Interactable: true })
+        if (CanGoHome)
             OnHomeButtonClicked();
     }
+
+    // The back key stands for the home button, so it clicks only when that button could be pressed.
+    protected override ClickSound BackKeySound => CanGoHome ? ClickSound.Click : ClickSound.Quiet;
+
+    private bool CanGoHome => _homeButton is { Active: true, Interactable: true };
 
     /// <summary>Slides the crown-rush panel in on the tier that the level began with, and then runs it to the one it ended with.</summary>
     public void ShowCrownRushPanel(CrownRushTiers previous, CrownRushTiers current)
@@ -123,11 +128,7 @@ public abstract partial class LevelResultPopup : Popup
         _homeButton.Interactable = NextButton.Interactable = isInteractable;
 
     /// <summary>What every button does first.</summary>
-    protected void AcknowledgeClick()
-    {
-        PlayClickButtonAudio();
-        _crossPromotionPanel.Active = false;
-    }
+    protected void AcknowledgeClick() => _crossPromotionPanel.Active = false;
 
     protected void ShowInterstitial() =>
         Controllers.InterstitialController.ShowInterstitial(InterstitalType.LevelEnd, InterstitialLocation);

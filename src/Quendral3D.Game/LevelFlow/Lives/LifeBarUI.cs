@@ -48,7 +48,6 @@ public sealed class LifeBarUI : Pill
 
     public void OnLifeButtonClicked(ShowLifePopupLocations showLifePopupLocation)
     {
-        Controllers.AudioController.PlayButtonSound();
         Controllers.PopupController.ShowLifePopup(new LifePopupArgs(showLifePopupLocation));
     }
 

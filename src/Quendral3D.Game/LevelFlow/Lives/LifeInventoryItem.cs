@@ -21,7 +21,7 @@ public sealed class LifeInventoryItem : Card
             new BodyText() { Box = (-80, 65, 820, 130), Align = TextAlign.Left, Plain = true, Wrap = false }
                 .Chain(name => ComputerMark.ShowName(name, gift.senderId, sender)),
             new BodyText(description, TextSize.Caption) { Box = (-80, -50, 820, 110), Align = TextAlign.Left, Color = color },
-            new GameButton("Use") { Box = (560, 8, 390, 190), OnClick = () => onUse(this) },
+            new GameButton("Use") { Box = (560, 8, 390, 190), OnClick = () => onUse(this), Sound = ClickSound.ByHandler },
         ];
     }
 

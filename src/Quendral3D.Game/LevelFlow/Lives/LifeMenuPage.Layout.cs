@@ -19,7 +19,7 @@ public sealed partial class LifeMenuPage
 
     public LifeMenuPage() : base(MenuPages.LifeMenu)
     {
-        _teamButton.OnClick = OnTeamButtonClicked;
+        (_teamButton.OnClick, _teamButton.Sound) = (OnTeamButtonClicked, ClickSound.ByHandler);
         _giftList = new ScrollView(_giftRows) { Anchor = Anchor.Fill, Box = (0, -105, -160, -440) };
         _giftsPart = new Element
         {

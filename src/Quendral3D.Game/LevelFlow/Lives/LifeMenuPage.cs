@@ -68,6 +68,7 @@ public sealed partial class LifeMenuPage : BaseMenuPage
         if (!Interactable || MenuUI.IsDraging)
             return;
 
+        // A press while the menu swipes stays quiet.
         PlayClickButtonAudio();
         if (Lives.IsLifeFull)
         {
@@ -83,6 +84,7 @@ public sealed partial class LifeMenuPage : BaseMenuPage
         if (MenuUI.IsDraging)
             return;
 
+        // A press while the menu swipes stays quiet.
         PlayClickButtonAudio();
         MenuUI.CurrentMenuPage = MenuPages.GuildMenu;
         Menu.GuildMenuPage.ShowGuildFirstTab();

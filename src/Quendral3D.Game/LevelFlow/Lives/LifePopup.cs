@@ -59,7 +59,6 @@ public sealed partial class LifePopup : Popup<LifePopupArgs>
 
     private void OnGoldButtonClicked()
     {
-        PlayClickButtonAudio();
         if (Controllers.UserController.GetGold() < _requiredGoldAmount)
         {
             var location = IsFromMenu ? ShowStoreLocations.LifeMainMenu : ShowStoreLocations.LifeInGame;

@@ -66,7 +66,6 @@ public sealed partial class PackRewardUI : Element
 
     private void OnClaimButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         HidePackRewardUI();
     }
 }

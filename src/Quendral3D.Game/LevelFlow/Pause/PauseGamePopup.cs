@@ -7,7 +7,6 @@ public sealed partial class PauseGamePopup : Popup<PausePopupArgs>
 
     public override void OnCloseButtonClicked()
     {
-        PlayClickButtonAudio();
         ShowInterstitial();
         ClosePopup();
     }
@@ -34,7 +33,6 @@ public sealed partial class PauseGamePopup : Popup<PausePopupArgs>
 
     private void ConfirmQuit(Action leave)
     {
-        PlayClickButtonAudio();
         var confirmation = new QuitGameConfirmPopupArgs(Args.NumSeasonalMatches, Args, LoseEventProgress + leave);
         ClosePopup(closeDark: true, () => Controllers.PopupController.ShowQuitGamePopup(confirmation));
     }

@@ -6,20 +6,20 @@ public sealed partial class QuitGameConfirmPopup : Popup<QuitGameConfirmPopupArg
     /// <summary>The back key must not skip this popup.</summary>
     public override void OnCloseButtonClicked() { }
 
+    protected override ClickSound BackKeySound => ClickSound.Quiet;
+
     protected override void ArrangePopup(QuitGameConfirmPopupArgs popupArgs) => Warning.Show(
         LossStakes.Current(popupArgs.EarnedMatchScore, popupArgs.CancelPopupArgs.ItemCollectEventItemsCollected),
         costsLife: !Controllers.LifeController.IsLifeInfinite);
 
     private void OnConfirmQuitButtonPressed()
     {
-        PlayClickButtonAudio();
         if (!Warning.ShowNextPage())
             ClosePopup(closeDark: true, Args.OnQuit);
     }
 
     private void OnCancelButtonPressed()
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: true, () => Controllers.PopupController.ShowPauseGamePopup(Args.CancelPopupArgs));
     }
 }

@@ -24,7 +24,6 @@ public sealed class PreLevelPowerUpItemUI : PowerUpButton
 
     protected override void OnPowerUpButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         _popup.ShinePlayBtn();
         if (Stock <= 0)
         {

@@ -16,9 +16,11 @@ public sealed partial class PreLevelPowerUpPopup : Popup<PreLevelPowerUpPopupArg
         if (!Args.ShowCloseButton)
             return;
 
-        PlayClickButtonAudio();
         ClosePopup();
     }
+
+    // The back key stands for the close button, so it clicks only while that is shown.
+    protected override ClickSound BackKeySound => Args.ShowCloseButton ? ClickSound.Click : ClickSound.Quiet;
 
     public void ShinePlayBtn() => _playShine.Active = true;
 
@@ -43,14 +45,12 @@ public sealed partial class PreLevelPowerUpPopup : Popup<PreLevelPowerUpPopupArg
 
     private void OnPlayButtonClicked()
     {
-        PlayClickButtonAudio();
         Args.OnPlayButtonClicked?.Invoke();
         ClosePopup();
     }
 
     private void OnCrownRushInfoButtonClicked()
     {
-        PlayClickButtonAudio();
         var info = new CrownRushInfoPopupArgs(Args.Level, true, null, null, Reopen);
         ClosePopup(closeDark: false, () => Popups.ShowCrownRushInfoPopup(info));
     }

@@ -46,7 +46,6 @@ public sealed class LimitedSkipItOfferItem : SkipItOfferItem
 
     private void OnBuyButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         if (Controllers.UserController.GetGold() < Cost)
         {
             Controllers.EventSystemController.SendEvent(new ShowStoreMenuPageSectionEvent(ShowStoreMenuPageSectionEvent.Section.FreeGold));

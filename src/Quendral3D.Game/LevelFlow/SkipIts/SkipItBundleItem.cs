@@ -22,7 +22,6 @@ public sealed class SkipItBundleItem : SkipItOfferItem
 
     private static void Buy(ProductTypes product)
     {
-        Controllers.AudioController.PlayButtonSound();
         Controllers.EventSystemController.SendEvent(new StoreMenuPreloaderEvent(true));
         Controllers.PurchaseController.BuyProduct(product);
     }

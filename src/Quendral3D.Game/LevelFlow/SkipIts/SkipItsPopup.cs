@@ -11,14 +11,12 @@ public sealed partial class SkipItsPopup : Popup<SkipItPopupArgs>
 
     private void OnSkipItButtonClicked()
     {
-        PlayClickButtonAudio();
         Controllers.SkipItsController.UseSkipIt("skip_its_popup");
         ClosePopup(closeDark: true, Args.OnSkipItUsed);
     }
 
     private void OnWatchAdButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: true, Args.OnWatchAdButtonClicked);
     }
 }

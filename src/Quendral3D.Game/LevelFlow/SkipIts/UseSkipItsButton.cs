@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.LevelFlow;
 
 /// <summary>The tick box beside a video button that makes it spend skip-its instead, in fine units. It shows while there are any.</summary>
-public sealed class UseSkipItsButton : Button
+public sealed class UseSkipItsButton : ClickButton
 {
     private readonly Picture _mark;
     private UseSkipItLocations _location;
@@ -31,7 +31,6 @@ public sealed class UseSkipItsButton : Button
 
     private void OnToggleClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         Controllers.SkipItsController.OnUseSkipItToggleClicked(_location);
         _mark.Active = !_mark.Active;
         _onToggled?.Invoke(IsOn);

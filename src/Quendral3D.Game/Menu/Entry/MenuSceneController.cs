@@ -23,26 +23,22 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
 
     public void OnRemoveAdsButtonClicked()
     {
-        PlayButtonSound();
         Controllers.PurchaseController.BuyProduct(ProductTypes.RemoveAds);
     }
 
     public void OnStoreButtonClicked(ShowStoreLocations location)
     {
-        PlayButtonSound();
         Popups.ShowStorePopup(new StorePopupArgs(location));
     }
 
     [Named]
     public void OnSettingButtonClicked()
     {
-        PlayButtonSound();
         Popups.ShowSettingsPopup();
     }
 
     public void OnRateusButtonClicked()
     {
-        PlayButtonSound();
         WebPage.Open(Outside.BackendUrl + PagePaths.Store);
     }
 
@@ -53,6 +49,7 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
         if (!scene.Canvas.Interactable)
             return;
 
+        // A press while the menu holds its input stays quiet.
         PlayButtonSound();
         if (!MainMenuPage.RefusesToStartLevel())
             Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY);
@@ -64,6 +61,7 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
             return;
 
         _isLeaderboardPopupShowing = true;
+        // A press while the board is already on its way stays quiet.
         PlayButtonSound();
         var session = Controllers.SessionDataController;
         if (!session.ShouldLeaderboardNicknamePopupShow || User.IsNicknameChanged())

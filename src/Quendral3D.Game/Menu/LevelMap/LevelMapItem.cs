@@ -5,7 +5,7 @@ namespace Quendral3D.Game.Menu;
 /// arrow to the next level and now and then a bush or a tree in the grass above it. Each cell draws only the road inside it, so the
 /// road runs on unbroken whatever order the list places the cells in.
 /// </summary>
-public sealed class LevelMapItem : Button, IVeskScrollPoolItem
+public sealed class LevelMapItem : ClickButton, IVeskScrollPoolItem
 {
     public const int TilesPerRow = 5;
 

@@ -44,7 +44,6 @@ public sealed class LevelMapUI : Element
 
     public void OnLevelMapItemButtonClicked(int level)
     {
-        BaseMenuPage.PlayClickButtonAudio();
         if (Controllers.LifeController.IsLifeEmpty)
             Controllers.PopupController.ShowLifePopup(new LifePopupArgs(ShowLifePopupLocations.StartGame));
         else
@@ -65,13 +64,14 @@ public sealed class LevelMapUI : Element
     {
         bool isInView = _menu.CurrentMenuPage == MenuPages.MainMenu && !Controllers.PopupController.IsPopupActive();
         if (isInView)
+        {
+            // The back key stands for the close button, click and all.
+            ClickButton.PlayClick();
             OnCloseButtonClicked();
+        }
+
         return isInView;
     }
 
-    private void OnCloseButtonClicked()
-    {
-        BaseMenuPage.PlayClickButtonAudio();
-        Destroy();
-    }
+    private void OnCloseButtonClicked() => Destroy();
 }

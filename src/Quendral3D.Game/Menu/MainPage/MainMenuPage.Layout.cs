@@ -51,7 +51,7 @@ public sealed partial class MainMenuPage
             [
                 _playPulse = new Element { Anchor = Anchor.Bottom, Y = PlayRowY, Children = [PlayButton = NewPlayButton()] },
                 InPlayRow(new IconButton("icons/shop", Palette.Yellow) { Name = "ShopShortcut", OnClick = OnStoreButtonClicked }, x: -103),
-                InPlayRow(new ProfileButtonUI { OnClick = OnProfileButtonClicked }, x: 103),
+                InPlayRow(new ProfileButtonUI { OnClick = OnProfileButtonClicked, Sound = ClickSound.ByHandler }, x: 103),
                 RateUsButton = InPlayRow(new IconButton("icons/star", Palette.Pink) { Name = "RateUs" }, x: 144),
             ],
         },

@@ -26,6 +26,7 @@ public sealed partial class MainMenuPage : BaseMenuPage
         if (!TakesInput)
             return;
 
+        // A press while the menu swipes stays quiet.
         PlayClickButtonAudio();
         if (RefusesToStartLevel())
             return;
@@ -42,7 +43,6 @@ public sealed partial class MainMenuPage : BaseMenuPage
 
     public void OnStoreButtonClicked()
     {
-        PlayClickButtonAudio();
         MenuUI.CurrentMenuPage = MenuPages.StoreMenu;
     }
 
@@ -114,6 +114,7 @@ public sealed partial class MainMenuPage : BaseMenuPage
         if (!TakesInput || !MenuUI.IsDragActive)
             return;
 
+        // A press while the menu swipes stays quiet.
         PlayClickButtonAudio();
         open();
     }

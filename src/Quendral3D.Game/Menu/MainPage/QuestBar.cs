@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.Menu;
 
 /// <summary>A card at the top of the main page, in fine units: a chest, a title and a progress bar. It starts hidden.</summary>
-public class QuestBar : Button
+public class QuestBar : ClickButton
 {
     public QuestBar(Sprite chest, string title, Color fill)
     {

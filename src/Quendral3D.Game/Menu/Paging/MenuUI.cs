@@ -130,6 +130,7 @@ public sealed partial class MenuUI : Element, ISubscribeToEvent<ShowMenuPageEven
         if (PageOf(CurrentMenuPage).IsScrollRestricted())
             return;
 
+        // A page that holds the strip still takes no tab press, and makes no sound.
         Controllers.AudioController.PlayButtonSound();
         CurrentMenuPage = page;
     }

@@ -12,7 +12,6 @@ public abstract class SettingToggle : IconButton
         _strike = Add(new Shape(Stroke) { Anchor = Anchor.Area(0.1f, 0.47f, 0.9f, 0.61f), Rotation = 45, Active = false });
         OnClick = () =>
         {
-            Controllers.AudioController.PlayButtonSound();
             Switch();
             Refresh();
         };

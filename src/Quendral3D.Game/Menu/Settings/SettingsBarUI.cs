@@ -25,7 +25,7 @@ public sealed class SettingsBarUI : Element
                     new IconButton("glyphs/replay") { Anchor = Anchor.Bottom, Y = Pitch / 2, OnClick = OnRestorePurchaseButtonClicked },
                 ],
             },
-            new IconButton("glyphs/gear", Palette.Orange) { Name = "SettingsBarGear", OnClick = OnSettingsButtonClicked },
+            new IconButton("glyphs/gear", Palette.Orange) { Name = "SettingsBarGear", OnClick = OnSettingsButtonClicked, Sound = ClickSound.Quiet },
         ];
     }
 
@@ -46,7 +46,6 @@ public sealed class SettingsBarUI : Element
 
     private static void OnRestorePurchaseButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         Controllers.PurchaseController.RestorePurchases(null);
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class SettingsPopup
                         _restoreButton = RowButton("Restore Purchases", Palette.Orange, "glyphs/replay", OnRestoreButtonClicked),
                         Pair(
                             height: 190,
-                            new GameButton("Privacy", Palette.Blue, "glyphs/shield") { OnClick = OnPrivacyButtonClicked },
+                            new GameButton("Privacy", Palette.Blue, "glyphs/shield") { OnClick = OnPrivacyButtonClicked, Sound = ClickSound.Quiet },
                             new GameButton("Delete Account", Palette.Red) { OnClick = OnDeleteAccount }),
                     ],
                 },

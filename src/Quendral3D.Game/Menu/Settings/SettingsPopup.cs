@@ -25,7 +25,6 @@ public sealed partial class SettingsPopup : Popup
     [Named]
     public static void OnResetButtonClicked()
     {
-        PlayClickButtonAudio();
         OnResetLevelButtonClicked();
     }
 
@@ -35,7 +34,6 @@ public sealed partial class SettingsPopup : Popup
 
     private static void OnSupportClicked()
     {
-        PlayClickButtonAudio();
         ContactUsPopup.SendMail(MailSubject);
     }
 
@@ -48,13 +46,11 @@ public sealed partial class SettingsPopup : Popup
 
     private void OnHelpAndSupportButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: false, () => Popups.ShowHelpAndSupportPopup(null));
     }
 
     private void OnProfileButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: false, () => Popups.ShowProfilePopup(null));
     }
 
@@ -68,7 +64,6 @@ public sealed partial class SettingsPopup : Popup
 
     private void OnRestoreButtonClicked()
     {
-        PlayClickButtonAudio();
         _restoreButton.Available = false;
         Controllers.PurchaseController.RestorePurchases(isRestored =>
         {
@@ -86,6 +81,8 @@ public sealed partial class SettingsPopup : Popup
         if (!_deletionPanel.Active || Controllers.PopupController.GetCurrentActivePopup() != this)
             return base.OnBackKey();
 
+        // The back key stands for the warning's Cancel, click and all.
+        PlayClickButtonAudio();
         OnCancelDeleteAccount();
         return true;
     }
@@ -96,20 +93,17 @@ public sealed partial class SettingsPopup : Popup
 
     private void ShowDeletionPanel(bool isShown)
     {
-        PlayClickButtonAudio();
         _deletionPanel.Active = isShown;
     }
 
     private void OnConfirmDeleteAccount()
     {
-        PlayClickButtonAudio();
         User.DeleteUser();
         ClosePopup();
     }
 
     private void OnFacebookButtonClicked()
     {
-        PlayClickButtonAudio();
         ShowPreloader();
         if (User.GetIsLoggedInWithFacebook())
             Controllers.FacebookController.LogoutFromFacebook(OnSignInAnswered);
@@ -119,7 +113,6 @@ public sealed partial class SettingsPopup : Popup
 
     private void OnGoogleButtonClicked()
     {
-        PlayClickButtonAudio();
         // An automatic sign-in may have finished since the button was shown.
         if (User.GetIsLoggedInWithGooglePlayGames())
         {

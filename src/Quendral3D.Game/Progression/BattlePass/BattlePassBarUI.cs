@@ -49,7 +49,6 @@ public sealed class BattlePassBarUI : SideBar
 
     private static void OnBattlePassButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         if (Controllers.NetworkController.IsNetworkConnected() && Controllers.UserController.Token.Length > 0)
             BattlePass.ShowBattlePassPopup(openWithUnlockAnimation: false);
         else

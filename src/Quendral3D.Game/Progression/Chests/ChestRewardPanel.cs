@@ -76,7 +76,6 @@ public sealed partial class ChestRewardPanel : Element
 
     private void OnClaimRewardButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         if (!_isChestOpened)
         {
             Open();

@@ -22,6 +22,8 @@ public sealed class ChestRewardPopup : Popup<ChestRewardRVPopupArgs>
     /// <summary>The back key must not skip this popup.</summary>
     public override void OnCloseButtonClicked() { }
 
+    protected override ClickSound BackKeySound => ClickSound.Quiet;
+
     protected override void ArrangePopup(ChestRewardRVPopupArgs popupArgs) => _panel.Setup(
         Args.ChestType, Args.ChestReward, Args.RVRewards, Args.RVLimit, Args.OpenChest, Args.CloseChest, OnClaimReward);
 

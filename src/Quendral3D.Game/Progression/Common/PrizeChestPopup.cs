@@ -29,7 +29,6 @@ public abstract class PrizeChestPopup<TArgs> : Popup<TArgs> where TArgs : PopupA
 
     private void OnClaimRewardButtonClicked()
     {
-        PlayClickButtonAudio();
         if (_isChestOpened)
         {
             ClosePopup();

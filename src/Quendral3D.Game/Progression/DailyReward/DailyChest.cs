@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.Progression;
 
 /// <summary>One of the daily reward's chests, standing on its shadow, in fine units.</summary>
-public sealed class DailyChest : Button
+public sealed class DailyChest : ClickButton
 {
     private readonly string _art;
     private readonly Picture _picture;

@@ -24,7 +24,7 @@ public sealed partial class DailyRewardPopup
         _card = new Card { Box = (0, -150, 760, 880), Scale = 0.5f, Alpha = 0, Active = false, Children = [Prize] };
         _instruction = new BodyText("Pick a chest to get today's gift!", TextSize.Heading) { Box = (0, -790, 1440, 340) };
         _claimButton = new GameButton("Claim") { Y = -800, Size = new(660, 220), Scale = 0, Active = false };
-        _claimButton.OnClick = OnClaimButtonClicked;
+        (_claimButton.OnClick, _claimButton.Sound) = (OnClaimButtonClicked, ClickSound.ByHandler);
         var stage = new Showcase(Palette.Purple)
         {
             Box = (0, 200, 1500, 1500),

@@ -20,7 +20,6 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 
     private void OnChestClicked(DailyChest chest)
     {
-        PlayClickButtonAudio();
         _preloader.Position = chest.Position;
         if (!StoreNotices.RequireConnection())
             return;
@@ -85,6 +84,7 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
     private void OnClaimButtonClicked()
     {
         Args.OnClaimDailyRewardSuccess?.Invoke(_reward!);
+        // The click follows the claim, so that the menu has the reward before the popup goes.
         PlayClickButtonAudio();
         ClosePopup();
     }

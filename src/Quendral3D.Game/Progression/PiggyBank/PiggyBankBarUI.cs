@@ -18,7 +18,6 @@ public sealed class PiggyBankBarUI : SideBar
 
     public void OnPiggyBankButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         Bank.ShowPiggyBankPopup();
     }
 

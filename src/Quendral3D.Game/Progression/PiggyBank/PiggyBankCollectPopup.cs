@@ -15,6 +15,8 @@ public sealed partial class PiggyBankCollectPopup : Popup
     /// <summary>The back key must not skip this popup.</summary>
     public override void OnCloseButtonClicked() { }
 
+    protected override ClickSound BackKeySound => ClickSound.Quiet;
+
     protected override void OnStart()
     {
         int gold = Controllers.UserController.GetPiggyBankCollectedGoldCount();

@@ -44,7 +44,6 @@ public sealed partial class PiggyBankPopup : SellingPopup<PiggyBankPopupArgs>
 
     private void OnBuyButtonClicked()
     {
-        PlayClickButtonAudio();
         if (!StoreNotices.RequireConnection())
             return;
 

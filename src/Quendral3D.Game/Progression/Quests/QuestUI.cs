@@ -26,7 +26,6 @@ public abstract class QuestUI : QuestBar
 
     public void OnClaimRewardButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         ShowChestPopup();
     }
 

@@ -18,6 +18,9 @@ public sealed partial class StarPopup : Popup<StarPopupArgs>
             OnClaimX1StarButtonClicked();
     }
 
+    // The back key stands for the claim button, so it clicks only when that button could be pressed.
+    protected override ClickSound BackKeySound => _claimButton.InteractableInHierarchy ? ClickSound.Click : ClickSound.Quiet;
+
     protected override void ArrangePopup(StarPopupArgs popupArgs)
     {
         ShowStars(popupArgs.StarCount);
@@ -44,7 +47,6 @@ public sealed partial class StarPopup : Popup<StarPopupArgs>
 
     private void OnClaimX1StarButtonClicked()
     {
-        PlayClickButtonAudio();
         SetButtonsInteractableStatus(false);
         _swing?.Kill();
         Claim(1);
@@ -53,7 +55,6 @@ public sealed partial class StarPopup : Popup<StarPopupArgs>
     private void OnClaimX3StarButtonClicked()
     {
         Controllers.SupportLogController.Log(nameof(OnClaimX3StarButtonClicked), typeof(StarPopup));
-        PlayClickButtonAudio();
         _swing?.Kill();
         SetButtonsInteractableStatus(false);
         if (!VideoButton.Pay(OnVideoOutcome))

@@ -100,7 +100,6 @@ public sealed partial class PanelTournament : Element
 
     private void OnClaimTournamentRewardButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         SetWaiting(true);
         if (StoreNotices.RequireConnection())
             Tournament.ClaimTournamentReward(OnClaimTournamentReward);

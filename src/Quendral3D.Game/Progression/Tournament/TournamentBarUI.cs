@@ -28,7 +28,6 @@ public sealed class TournamentBarUI : SideBar
 
     public void OnTournamentButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         var session = Controllers.SessionDataController;
         if (!session.ShouldTournamentNicknamePopupShow || Controllers.UserController.IsNicknameChanged())
         {

@@ -24,6 +24,7 @@ public sealed partial class WheelOfFortunePopup
         {
             Y = ButtonY,
             Active = false,
+            Button = { Sound = ClickSound.ByHandler },
         };
         _rewardPanel = new Element
         {

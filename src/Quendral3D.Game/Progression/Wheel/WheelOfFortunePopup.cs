@@ -45,7 +45,6 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 
     private void OnSpinButtonClicked()
     {
-        PlayClickButtonAudio();
         if (!StoreNotices.RequireConnection())
             return;
 
@@ -72,6 +71,7 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
         if (_video.IsPlaying)
             return;
 
+        // A press while the video plays makes no sound.
         PlayClickButtonAudio();
         SpinWithAdButton.Pay(OnVideoOutcome);
     }
@@ -99,7 +99,6 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 
     private void OnStopButtonClicked()
     {
-        PlayClickButtonAudio();
         _stopButton.Label.KillTweens(complete: true);
         _stopButton.Available = false;
         Wheel.StopWheelOfFortune();
@@ -127,7 +126,6 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 
     private void OnClaimWheelOfFortuneButtonClicked()
     {
-        PlayClickButtonAudio();
         Args.OnClaimWheelOfFortuneRewardSuccess?.Invoke(_reward!);
         _reward = null;
         if (_isAdSpin)

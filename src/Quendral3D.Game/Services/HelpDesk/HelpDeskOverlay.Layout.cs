@@ -26,6 +26,7 @@ public sealed partial class HelpDeskOverlay
                     Anchor = Anchor.Bottom,
                     Box = (0, 290, 1000, 250),
                     OnClick = ShowConversation,
+                    Sound = ClickSound.Quiet,
                 },
             ],
         });
@@ -49,6 +50,7 @@ public sealed partial class HelpDeskOverlay
                     Anchor = Anchor.Bottom,
                     Box = (660, 280, 230, 230),
                     OnClick = Send,
+                    Sound = ClickSound.ByHandler,
                 },
             ],
         });

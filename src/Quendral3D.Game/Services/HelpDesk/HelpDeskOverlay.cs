@@ -23,7 +23,9 @@ public sealed partial class HelpDeskOverlay : ServiceOverlay
         string text = _messageField.Text.Trim();
         if (text == "")
             return;
-        Controllers.AudioController.PlayButtonSound();
+
+        // An empty message is not sent, and makes no sound.
+        ClickButton.PlayClick();
         if (!_ticket.TryAdd(text))
         {
             _status.Text = "The ticket could not be saved.";

@@ -18,13 +18,11 @@ public abstract class ServiceOverlay : Canvas
 
     protected override bool OnBackKey()
     {
+        // The back key stands for the close button, click and all.
+        ClickButton.PlayClick();
         Close();
         return true;
     }
 
-    private void Close()
-    {
-        Controllers.AudioController.PlayButtonSound();
-        Destroy();
-    }
+    private void Close() => Destroy();
 }

@@ -18,5 +18,5 @@ public sealed partial class PrivacyPopup
     ];
 
     private static GameButton PageButton(string text, Sprite icon, string page, float y) =>
-        new(text, Palette.Blue, icon) { Box = (0, y, 1280, 290), OnClick = () => TextLinkController.Open(page) };
+        new(text, Palette.Blue, icon) { Box = (0, y, 1280, 290), OnClick = () => TextLinkController.Open(page), Sound = ClickSound.Quiet };
 }

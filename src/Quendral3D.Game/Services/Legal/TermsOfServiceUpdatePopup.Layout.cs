@@ -42,5 +42,5 @@ public sealed partial class TermsOfServiceUpdatePopup
             Box = (0, y, 1300, 420),
         }.WithLegalLinks();
 
-    private GameButton OkButton() => new("OK") { Anchor = Anchor.Bottom, Y = 310, Size = GameButton.Large, OnClick = OnOkButtonClicked };
+    private GameButton OkButton() => new("OK") { Anchor = Anchor.Bottom, Y = 310, Size = GameButton.Large, OnClick = OnOkButtonClicked, Sound = ClickSound.Quiet };
 }

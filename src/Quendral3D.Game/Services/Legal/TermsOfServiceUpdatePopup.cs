@@ -11,9 +11,10 @@ public sealed partial class TermsOfServiceUpdatePopup : Popup
     /// <summary>The back key must not skip this popup.</summary>
     public override void OnCloseButtonClicked() { }
 
+    protected override ClickSound BackKeySound => ClickSound.Quiet;
+
     private void Expand()
     {
-        PlayClickButtonAudio();
         (_shortView.Active, _expandedView.Active) = (false, true);
     }
 

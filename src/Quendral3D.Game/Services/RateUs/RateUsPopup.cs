@@ -24,7 +24,6 @@ public sealed partial class RateUsPopup : Popup<RateUsPopupArgs>
 
     private void Answer(Action? callback)
     {
-        PlayClickButtonAudio();
         if (Args.ClosePopupBeforeFireEvent)
             ClosePopup(true, Args.OnPopupClose + callback);
         else

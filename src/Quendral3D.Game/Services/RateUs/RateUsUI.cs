@@ -54,7 +54,6 @@ public sealed partial class RateUsUI : FineLayer
 
     private void Leave()
     {
-        Controllers.AudioController.PlayButtonSound();
         HideRateUsUI();
     }
 }

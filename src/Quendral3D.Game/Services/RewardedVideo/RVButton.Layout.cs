@@ -7,7 +7,7 @@ public sealed partial class RVButton
 
     public RVButton(string text = "Watch", Color? color = null) : base(text, color ?? Palette.Orange, "icons/video")
     {
-        OnClick = OnRewardedButtonClicked;
+        (OnClick, Sound) = (OnRewardedButtonClicked, ClickSound.ByHandler);
         Children = [_rewardedAdSpinner, _skipItsBadge];
     }
 

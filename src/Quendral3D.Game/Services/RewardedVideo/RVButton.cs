@@ -91,7 +91,9 @@ public sealed partial class RVButton : GameButton, ISubscribeToEvent<SkipItsUpda
     {
         if (IsHandlingClick || !_setupComplete)
             return;
-        Controllers.AudioController.PlayButtonSound();
+
+        // A press while the last is still handled, or before the button is set up, makes no sound.
+        PlayClick();
         _onButtonClicked.SafeInvoke();
         bool hasSkipIt = SkipIts.GetSkipIts() > 0;
         if (_useSkipIts && hasSkipIt)

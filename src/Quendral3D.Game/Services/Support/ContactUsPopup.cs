@@ -26,10 +26,6 @@ public sealed class ContactUsPopup : Popup
     private static GameButton Topic(string title, Sprite icon, Color color, float y) => new(title, color, icon)
     {
         Box = (0, y, 1380, 290),
-        OnClick = () =>
-        {
-            PlayClickButtonAudio();
-            SendMail(title);
-        },
+        OnClick = () => SendMail(title),
     };
 }

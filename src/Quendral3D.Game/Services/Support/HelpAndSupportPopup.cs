@@ -24,13 +24,11 @@ public sealed class HelpAndSupportPopup : SettingsPagePopup
 
     private static void OnHelpCenterClicked()
     {
-        PlayClickButtonAudio();
         Controllers.HelpshiftController.ShowFAQs();
     }
 
     private static void OnRequestsClicked()
     {
-        PlayClickButtonAudio();
         Controllers.HelpshiftController.ShowConversation();
     }
 }

@@ -5,7 +5,6 @@ public abstract class SettingsPagePopup : Popup
 {
     public override void OnCloseButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(false, () => Controllers.PopupController.ShowSettingsPopup(null));
     }
 }

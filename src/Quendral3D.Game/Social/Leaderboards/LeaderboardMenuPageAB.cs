@@ -178,7 +178,6 @@ public sealed partial class LeaderboardMenuPageAB : BaseMenuPage
 
     private void OnLeaderboardTabButtonClicked(LeaderboardTabs tab)
     {
-        PlayClickButtonAudio();
         if (tab != CurrentLeaderboardTab)
             OpenLeaderboardTab(tab);
     }

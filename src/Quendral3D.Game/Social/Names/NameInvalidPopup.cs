@@ -12,13 +12,11 @@ public sealed partial class NameInvalidPopup : Popup<NameInvalidPopupArgs>
 
     private static void OnTermsButtonClicked()
     {
-        PlayClickButtonAudio();
         WebPage.Open(Outside.BackendUrl + PagePaths.Terms);
     }
 
     private void OnRenameButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: false, ShowRename);
     }
 

@@ -24,7 +24,7 @@ public sealed partial class NicknamePopup
                     OnSubmit = _ => OnDoneClicked(),
                 },
                 _invalidNameText = new BodyText { Box = (0, -330, 1480, 140), Color = Palette.Red.Shade(0.15f), Active = false },
-                new GameButton("Done") { Anchor = Anchor.Bottom, Y = 330, Size = GameButton.Large, OnClick = OnDoneClicked },
+                new GameButton("Done") { Anchor = Anchor.Bottom, Y = 330, Size = GameButton.Large, OnClick = OnDoneClicked, Sound = ClickSound.ByHandler },
             ],
         },
         _preloader = new Preloader(),

@@ -47,6 +47,7 @@ public sealed partial class NicknamePopup : Popup<NicknamePopupArgs>
         _invalidNameText.Active = false;
         SetWaiting(true);
         Controllers.UserController.SetNickname(_nicknameInputField.Text, OnSetNickname);
+        // A name that fails the rules is refused without a sound; only a request that goes out clicks.
         PlayClickButtonAudio();
     }
 

@@ -6,9 +6,10 @@ public sealed partial class ProfileAnnouncementPopup : Popup
     /// <summary>The back key must not skip this popup.</summary>
     public override void OnCloseButtonClicked() { }
 
+    protected override ClickSound BackKeySound => ClickSound.Quiet;
+
     private void OnButtonClicked()
     {
-        PlayClickButtonAudio();
         Controllers.UserController.SetPlayerSeenProfile();
         ClosePopup(closeDark: true, () => Controllers.PopupController.ShowProfilePopup());
     }

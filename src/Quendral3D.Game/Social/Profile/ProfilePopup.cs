@@ -81,13 +81,11 @@ public sealed partial class ProfilePopup : Popup<ProfilePopupArgs>
 
     private void OnProfileStickerEditButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: false, () => Popups.ShowStickerPopup(new PopupArgs(onPopupClose: ShowOwnProfile)));
     }
 
     private void OnPlayerNameEditButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: false, () => Popups.ShowNicknamePopup(new(forceRename: false, onPopupClose: ShowOwnProfile)));
     }
 }

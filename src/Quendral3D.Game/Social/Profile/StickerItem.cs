@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.Social;
 
 /// <summary>One tile of the sticker picker.</summary>
-public sealed class StickerItem : Button
+public sealed class StickerItem : ClickButton
 {
     private readonly Element _highlight;
     private readonly Element _check;

@@ -27,7 +27,6 @@ public sealed partial class StickerPopup : Popup
 
     private void OnStickerSelected(StickerConfig sticker)
     {
-        PlayClickButtonAudio();
         SetupForSelectedSticker(sticker);
     }
 
@@ -43,7 +42,6 @@ public sealed partial class StickerPopup : Popup
 
     private void OnEquipButtonClicked()
     {
-        PlayClickButtonAudio();
         Profile.EquipSticker(_selected, RefreshUI);
     }
 

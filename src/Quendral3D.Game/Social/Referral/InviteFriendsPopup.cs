@@ -27,7 +27,6 @@ public sealed class InviteFriendsPopup : Popup
 
     private void OnInviteButtonClicked()
     {
-        PlayClickButtonAudio();
         _inviteButton.IsWaiting = true;
         Controllers.FriendInviteController.GenerateUserInviteLink(OnLinkGenerated, _ => _inviteButton.IsWaiting = false);
     }

@@ -55,11 +55,7 @@ public sealed partial class SignInSheet
     private static GameButton SheetButton(string text, Color color, float y, Action onClick, float width = 1500) => new(text, color)
     {
         Box = (0, y, width, 250),
-        OnClick = () =>
-        {
-            Controllers.AudioController.PlayButtonSound();
-            onClick();
-        },
+        OnClick = onClick,
     };
 
     private Column Choices()

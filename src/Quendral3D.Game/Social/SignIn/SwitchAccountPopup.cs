@@ -12,7 +12,6 @@ public sealed partial class SwitchAccountPopup : Popup<SwitchAccountPopupArgs>
 
     private void Answer(Action? choice)
     {
-        PlayClickButtonAudio();
         choice?.Invoke();
         ClosePopup();
     }

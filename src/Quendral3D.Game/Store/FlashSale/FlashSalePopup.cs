@@ -10,9 +10,11 @@ public sealed partial class FlashSalePopup : Popup<FlashSalePopupArgs>
         if (!_window.CloseButton.Active)
             return;
 
-        PlayClickButtonAudio();
         ClosePopup();
     }
+
+    // The back key stands for the close button, so it clicks only while that is shown.
+    protected override ClickSound BackKeySound => _window.CloseButton.Active ? ClickSound.Click : ClickSound.Quiet;
 
     protected override void ArrangePopup(FlashSalePopupArgs popupArgs)
     {
@@ -46,7 +48,6 @@ public sealed partial class FlashSalePopup : Popup<FlashSalePopupArgs>
 
     private void OnPurchaseButtonClicked()
     {
-        PlayClickButtonAudio();
         if (!StoreNotices.RequireConnection())
             return;
 

@@ -68,7 +68,6 @@ public sealed class FlashSaleStoreOfferUI : BundleRow
 
     private void TryPurchase()
     {
-        Controllers.AudioController.PlayButtonSound();
         if (Controllers.NetworkController.IsNetworkConnected())
             _purchase.Buy();
     }

@@ -4,7 +4,7 @@ namespace Quendral3D.Game.Store;
 /// The menu's gold counter, which opens the shop. To hand out gold, freeze it, add the gold, and call <see cref="CollectCoin"/>;
 /// when the gold does not come, call <see cref="Release"/>. It suits any size about four times as wide as high.
 /// </summary>
-public sealed class GoldBarUI : Button
+public sealed class GoldBarUI : ClickButton
 {
     private static readonly CoinFlightStyle Coins =
         new(CoinSize: 24, PeakScale: 1.75f, EndScale: 1.25f, Scatter: 20, LabelRise: 50) { LeadSeconds = Time.FixedDelta };
@@ -72,7 +72,6 @@ public sealed class GoldBarUI : Button
 
     public void OnGoldButtonClicked(ShowStoreLocations location)
     {
-        Controllers.AudioController.PlayButtonSound();
         Controllers.PopupController.ShowStorePopup(new StorePopupArgs(location));
     }
 

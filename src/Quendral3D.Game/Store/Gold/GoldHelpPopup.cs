@@ -7,7 +7,6 @@ public sealed partial class GoldHelpPopup : Popup<GoldHelpPopupArgs>
 
     private void OnClaimGoldHelpButtonClicked()
     {
-        PlayClickButtonAudio();
         Args.OnClaim?.Invoke();
         ClosePopup();
     }

@@ -21,7 +21,6 @@ public sealed partial class NotificationRewardPopup : Popup<NotificationRewardPo
 
     private void OnCollectButtonClicked()
     {
-        PlayClickButtonAudio();
         Args.OnCollectButtonClicked?.Invoke();
         ClosePopup();
     }

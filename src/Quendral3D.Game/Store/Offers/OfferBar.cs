@@ -44,7 +44,6 @@ public abstract class OfferBar : SideBar
 
     private void OnButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         ShowPopup();
     }
 

@@ -43,7 +43,6 @@ public abstract class OfferPopup<TArgs> : SellingPopup<TArgs> where TArgs : Offe
 
     private void OnPurchaseOfferButtonClicked()
     {
-        PlayClickButtonAudio();
         if (!StoreNotices.RequireConnection())
             return;
 

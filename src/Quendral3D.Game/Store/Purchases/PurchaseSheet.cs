@@ -54,13 +54,14 @@ public sealed class PurchaseSheet : Canvas
 
     protected override bool OnBackKey()
     {
+        // The back key stands for Cancel, click and all.
+        ClickButton.PlayClick();
         Answer(false);
         return true;
     }
 
     private void Answer(bool isBought)
     {
-        Controllers.AudioController.PlayButtonSound();
         Destroy();
         _onAnswer(isBought);
     }

@@ -17,13 +17,11 @@ public abstract class ShopPopup : Popup<StorePopupArgs>
 
     public override void OnCloseButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: Args.TimeUpPopup is null, GoBack);
     }
 
     protected void OnSubscriptionButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(false, () => Controllers.SubscriptionController.ShowSubscriptionAdvancedOfferPopup(GoBack));
     }
 

@@ -39,6 +39,6 @@ public static class ShopRows
         .WithCaption("No ads and a daily gift");
 
     public static PackRow Survey(Action onClick) =>
-        new PackRow("icons/chat", "Survey", new GameButton("Start", Palette.Blue) { OnClick = onClick })
+        new PackRow("icons/chat", "Survey", new GameButton("Start", Palette.Blue) { OnClick = onClick, Sound = ClickSound.ByHandler })
             .WithCaption($"Answer for {SurveyController.RewardGold} gold");
 }

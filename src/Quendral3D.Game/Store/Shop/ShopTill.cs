@@ -38,7 +38,6 @@ public sealed class ShopTill : Node
 
     public void ClaimFreeGold(FreeGoldRow row)
     {
-        Controllers.AudioController.PlayButtonSound();
         if (!Controllers.NetworkController.IsNetworkConnected())
         {
             _onOffline();
@@ -69,7 +68,6 @@ public sealed class ShopTill : Node
 
     private void Buy(ProductTypes product)
     {
-        Controllers.AudioController.PlayButtonSound();
         SetBusy(true);
         _isPurchaseItemClicked = true;
         Controllers.PurchaseController.BuyProduct(product);

@@ -41,7 +41,6 @@ public sealed partial class StorePopup : ShopPopup
 
     private void OnWatchRewardedClicked()
     {
-        PlayClickButtonAudio();
         (_watchButton.Interactable, _rewardedWatched) = (false, false);
         if (Controllers.AdvertisementController.IsRewardedVideoLoaded())
             Controllers.AdvertisementController.ShowRewardedVideo($"{Args.ShowStoreLocation}");

@@ -157,7 +157,6 @@ public sealed partial class Storefront : Element
 
     private void OnMoreOfferButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         ArrangeItemsAsStoreType(StoreTypes.Advanced);
     }
 
@@ -166,7 +165,8 @@ public sealed partial class Storefront : Element
         if (_isSurveyResponseCheckInProgress)
             return;
 
-        Controllers.AudioController.PlayButtonSound();
+        // While the last answer is checked the button does nothing at all, not even click.
+        ClickButton.PlayClick();
         _isSurveyClicked = true;
         Controllers.SurveyController.OpenSurvey();
     }

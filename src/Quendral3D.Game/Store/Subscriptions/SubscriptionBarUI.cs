@@ -44,7 +44,6 @@ public sealed class SubscriptionBarUI : SideBar
 
     private void OnSubscriptionRewardButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         if (Subscription.CheckSubscriptionActiveFromType())
         {
             Subscription.ShowSubscriptionRewardPopup(OnClaim, OnRewardPopupClosed);

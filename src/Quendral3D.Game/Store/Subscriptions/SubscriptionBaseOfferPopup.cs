@@ -9,7 +9,6 @@ public abstract partial class SubscriptionBaseOfferPopup : SellingPopup<Subscrip
 
     public override void OnCloseButtonClicked()
     {
-        PlayClickButtonAudio();
         SetSubscribing(false);
         ClosePopup();
     }
@@ -32,7 +31,6 @@ public abstract partial class SubscriptionBaseOfferPopup : SellingPopup<Subscrip
 
     protected void Subscribe(ProductTypes product)
     {
-        PlayClickButtonAudio();
         SetSubscribing(true);
         Purchases.BuyProduct(product);
     }
@@ -75,7 +73,6 @@ public abstract partial class SubscriptionBaseOfferPopup : SellingPopup<Subscrip
 
     private static void OpenPage(string path)
     {
-        PlayClickButtonAudio();
         WebPage.Open(Outside.BackendUrl + path);
     }
 

@@ -10,9 +10,11 @@ public sealed partial class SubscriptionRewardPopup : Popup<SubscriptionRewardPo
         if (!_dialog.CloseButton.Active)
             return;
 
-        PlayClickButtonAudio();
         Close();
     }
+
+    // The back key stands for the close button, so it clicks only while that is shown.
+    protected override ClickSound BackKeySound => _dialog.CloseButton.Active ? ClickSound.Click : ClickSound.Quiet;
 
     protected override void ArrangePopup(SubscriptionRewardPopupArgs popupArgs)
     {
@@ -29,7 +31,6 @@ public sealed partial class SubscriptionRewardPopup : Popup<SubscriptionRewardPo
 
     private void OnClaimRewardButtonClicked()
     {
-        PlayClickButtonAudio();
         (_preloader.Active, Interactable) = (true, false);
         if (Controllers.NetworkController.IsNetworkConnected())
             Add(new SyncWait()).Start(OnSynced);

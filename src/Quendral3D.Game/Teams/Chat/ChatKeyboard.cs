@@ -25,7 +25,7 @@ public sealed partial class ChatKeyboard : FineLayer
                 Anchor = Anchor.Bottom,
                 Box = (0, 1020, 1920, 400),
                 BlocksPointer = true,
-                Children = [_input, new GameButton("Send") { Box = (690, 10, 440, 220), OnClick = Done }],
+                Children = [_input, new GameButton("Send") { Box = (690, 10, 440, 220), OnClick = Done, Sound = ClickSound.Quiet }],
             },
         ];
     }

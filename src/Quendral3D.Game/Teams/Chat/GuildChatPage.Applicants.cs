@@ -6,7 +6,6 @@ public sealed partial class GuildChatPage
 
     public void AcceptApplyToGuild(string userId)
     {
-        PlayClickButtonAudio();
         RemoveApplyItem(userId);
         Guilds.AcceptApplyGuild(userId, Player.GetGuildData().guildId ?? "", (_, _) =>
             Send(ChatMessageTypes.AcceptApplyGuild, new AcceptApplyGuildMessageDTO { userId = userId }));
@@ -14,7 +13,6 @@ public sealed partial class GuildChatPage
 
     public void RejectApplyToGuild(string userId)
     {
-        PlayClickButtonAudio();
         RemoveApplyItem(userId);
         Guilds.RejectApplyGuild(userId, Player.GetGuildData().guildId ?? "", null);
     }

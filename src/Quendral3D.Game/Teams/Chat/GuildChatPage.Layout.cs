@@ -19,7 +19,8 @@ public sealed partial class GuildChatPage
 
     public GuildChatPage(GuildMenuPage menuPage) : base(menuPage)
     {
-        (_requestButton.OnClick, _requestButton.OnAvailable) = (OnRequestHelpButtonClicked, menuPage.ArrangeNotificationUI);
+        (_requestButton.OnClick, _requestButton.OnAvailable, _requestButton.Sound) =
+            (OnRequestHelpButtonClicked, menuPage.ArrangeNotificationUI, ClickSound.ByHandler);
         _onlineCount.Add(new Shape(Styles.Badge(Palette.Green)) { Anchor = Anchor.Left, Box = (10, 0, 90, 90) });
         Children =
         [
@@ -41,6 +42,7 @@ public sealed partial class GuildChatPage
                     {
                         Box = (430, 0, 830, 240),
                         OnClick = OnChatMessageButtonClicked,
+                        Sound = ClickSound.Quiet,
                     },
                 ],
             },

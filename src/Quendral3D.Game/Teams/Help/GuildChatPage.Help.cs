@@ -34,6 +34,7 @@ public sealed partial class GuildChatPage
         if (row.RemainingCount <= 0)
             return;
 
+        // A request that needs no more help takes no press, and makes no sound.
         PlayClickButtonAudio();
         if (row.HelpedMembers.Contains(Me))
             ShowInfoText("You already helped this\nteammate.");
@@ -45,7 +46,6 @@ public sealed partial class GuildChatPage
 
     private static void ClaimBattlePassHelpFromUser(GuildBattlePassHelpItem row)
     {
-        PlayClickButtonAudio();
         bool hasClaimsLeft = Now >= Player.GetGuildClaimBattlePassHelpNextResetTimestamp()
             || Player.GetGuildClaimBattlePassHelpCount() < GuildRules.HelpsPerWindow;
         if (row.ClaimedMembers.Contains(Me))
@@ -61,6 +61,7 @@ public sealed partial class GuildChatPage
         if (IsMenuDragging || _isRequestingGuildHelp)
             return;
 
+        // A press while the menu swipes, or while the last request is under way, stays quiet.
         PlayClickButtonAudio();
         string lives = GuildMenuPage.LivesWord;
         if (!Guilds.IsRequestGuildHelpAvailable())

@@ -53,6 +53,7 @@ public sealed class GuildHelpItem : Card
             new Picture(LifeBarUI.IconOf()) { Anchor = Anchor.Bottom, Box = (barX - 595, 145, 180, 180) },
             _helpButton,
         ];
+        _helpButton.Sound = ClickSound.ByHandler;
         _helpButton.OnClick = () =>
         {
             SetSendHelpButtonStatus(false);

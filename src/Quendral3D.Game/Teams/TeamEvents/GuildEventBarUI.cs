@@ -26,7 +26,6 @@ public abstract class GuildEventBarUI : SideBar
 
     protected static void Open(Action showEventPopup, Action showJoinPopup)
     {
-        Controllers.AudioController.PlayButtonSound();
         (Controllers.GuildController.IsUserJoinedGuild() ? showEventPopup : showJoinPopup)();
     }
 

@@ -20,7 +20,6 @@ public abstract class GuildJoinEventPopup : Popup<GuildJoinEventPopupArgs>
 
     private void OnJoinGuildButtonClicked()
     {
-        PlayClickButtonAudio();
         Args.OnJoinGuild?.Invoke();
         ClosePopup();
     }

@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.Theme;
 
 /// <summary>The glossy button, with a text and an optional icon before it. Its content follows its height, so it suits any size.</summary>
-public class GameButton : Button
+public class GameButton : ClickButton
 {
     public static readonly Vector2 Large = new(1000, 320), Medium = new(720, 260), Small = new(460, 180);
 

@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.Theme;
 
 /// <summary>A square or round glossy button that shows one glyph or icon.</summary>
-public class IconButton : Button
+public class IconButton : ClickButton
 {
     private readonly Shape _face;
     private readonly Picture _shadow;

@@ -7,7 +7,7 @@ public class Tabs : Shape
 
     private static readonly Color IdleText = Color.Hex(0xa9bdf0);
 
-    private readonly List<(Button Button, Shape Face, Lettering Label)> _tabs = [];
+    private readonly List<(ClickButton Button, Shape Face, Lettering Label)> _tabs = [];
     private Tween? _pressedTween;
 
     public Tabs(params string[] titles) : base(Styles.Groove with { Radius = 0.32f })
@@ -18,12 +18,19 @@ public class Tabs : Shape
             var face = new Shape(Styles.Button(Palette.Yellow)) { Anchor = Anchor.Fill };
             var label = new Lettering(title) { Anchor = Anchor.Area(0.06f, 0.28f, 0.94f, 0.8f) };
             var anchor = Anchor.Area((float)index / titles.Length, 0, (index + 1f) / titles.Length, 1);
-            _tabs.Add((Add(new Button { Anchor = anchor, OnClick = () => Choose(index), Children = [face, label] }), face, label));
+            _tabs.Add((Add(new ClickButton { Anchor = anchor, OnClick = () => Choose(index), Children = [face, label] }), face, label));
         }
     }
 
     /// <summary>Setting it does not call <see cref="OnSelected"/>.</summary>
     public int Selected { get; set; }
+
+    /// <summary>What every tab plays as it is pressed.</summary>
+    public ClickSound Sound
+    {
+        get => _tabs[0].Button.Sound;
+        init => _tabs.ForEach(tab => tab.Button.Sound = value);
+    }
 
     /// <summary>Called when the player clicks a tab, even the raised one.</summary>
     public Action<int>? OnSelected { get; set; }

@@ -5,7 +5,6 @@ public sealed partial class GenericConfirmPopup : Popup<GenericConfirmPopupArgs>
 {
     public override void OnCloseButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(true, Args.OnCancel);
     }
 
@@ -17,7 +16,6 @@ public sealed partial class GenericConfirmPopup : Popup<GenericConfirmPopupArgs>
 
     private void OnConfirmButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(true, Args.OnConfirm);
     }
 }

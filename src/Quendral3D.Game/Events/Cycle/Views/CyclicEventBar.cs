@@ -49,7 +49,6 @@ public abstract class CyclicEventBar<TUpdate> : SideBar, ISubscribeToEvent<TUpda
 
     private void OnButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         if (!_event.HasSeenStarterPopup())
             _event.ShowStarterPopup();
         else if (!_event.IsEventActive() && _event.HasUnclaimedRewards)

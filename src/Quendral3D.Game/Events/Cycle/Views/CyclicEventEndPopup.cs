@@ -38,7 +38,6 @@ public abstract class CyclicEventEndPopup : Popup
 
     private void OnClaimButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: true, _event.ClaimRewardsForMilestones);
     }
 }

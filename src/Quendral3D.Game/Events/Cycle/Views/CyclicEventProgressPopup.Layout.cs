@@ -34,7 +34,7 @@ public abstract partial class CyclicEventProgressPopup
             },
         ];
         Window = Skin.NewDialog(stageHeight + footHeight + 720, OnCloseButtonClicked).With(parts);
-        (Window.Width, Window.Y) = (1840, -60);
+        (Window.Width, Window.Y, Window.CloseButton.Sound) = (1840, -60, ClickSound.ByHandler);
         Interior = [Window, _chestBubble, _rewardPanel, _infoPanel = NewInfoPanel(steps), Skin];
     }
 

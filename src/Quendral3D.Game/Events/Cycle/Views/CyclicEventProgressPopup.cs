@@ -21,9 +21,13 @@ public abstract partial class CyclicEventProgressPopup : Popup
             return;
         }
 
+        // Closing the rules pane is quiet; only closing the popup clicks.
         PlayClickButtonAudio();
         ClosePopup();
     }
+
+    // The back key may only close the rules pane, which is quiet, so the close handler decides.
+    protected override ClickSound BackKeySound => ClickSound.ByHandler;
 
     protected sealed override void ArrangePopup(PopupArgs popupArgs)
     {
@@ -50,7 +54,7 @@ public abstract partial class CyclicEventProgressPopup : Popup
     {
         _stops.Add(stop);
         stop.ClaimButton.OnClick = () => OnChestClaimClicked(stop.Milestone);
-        stop.Rewards.OnChestClicked = PlayClickButtonAudio + (Action)(() => ShowChestContents(stop));
+        stop.Rewards.OnChestClicked = () => ShowChestContents(stop);
         return stop;
     }
 
@@ -80,7 +84,6 @@ public abstract partial class CyclicEventProgressPopup : Popup
 
     private void OnChestClaimClicked(EventMilestone milestone)
     {
-        PlayClickButtonAudio();
         _rewardPanel.ShowFreeRewardUI(milestone, claimable: true, OnRewardsClaimed);
     }
 
@@ -93,7 +96,6 @@ public abstract partial class CyclicEventProgressPopup : Popup
 
     private void ShowInfo()
     {
-        PlayClickButtonAudio();
         (_infoPanel.Active, _infoPanel.Interactable, _infoPanel.Alpha) = (true, false, 0);
         _infoPanel.FadeTo(1, InfoFadeSeconds).OnComplete(() => _infoPanel.Interactable = true);
     }

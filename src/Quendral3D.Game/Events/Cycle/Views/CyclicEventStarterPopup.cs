@@ -14,7 +14,6 @@ public abstract partial class CyclicEventStarterPopup : Popup
 
     private void OnCheckItOutButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: false, _event.ShowProgressPopup);
     }
 }

@@ -13,7 +13,7 @@ public sealed class EventRewardItems : Element
         Size = new Vector2(300);
         var chest = new Picture(rewards.GoldRewardAmount >= GoldOfGrandChest ? "chests/gold" : "chests/purple") { Anchor = Anchor.Fill };
         _reward = rewards.IsMultipleRewards()
-            ? new Button { Name = "Chest", OnClick = () => OnChestClicked?.Invoke(), Children = [chest] }
+            ? new ClickButton { Name = "Chest", OnClick = () => OnChestClicked?.Invoke(), Children = [chest] }
             : new RewardRow().Chain(row => row.Show(RewardRow.DescribeGains(rewards)));
         (_reward.Anchor, _reward.Size) = (Anchor.Fill, Vector2.Zero);
         Children = [_reward, _checkBox];

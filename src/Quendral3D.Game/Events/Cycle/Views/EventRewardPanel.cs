@@ -30,11 +30,7 @@ public sealed class EventRewardPanel : Solid
         // A sticker or an event item comes without a count and leaves the row's scale as it is.
         int counted = _rewards.Tiles.Count(tile => tile.Amount != "");
         (Alpha, Active, _rewards.Scale, _claimButton.Scale, _claimButton.Interactable) = (0, true, StartScale, StartScale, false);
-        _claimButton.OnClick = () =>
-        {
-            Controllers.AudioController.PlayButtonSound();
-            onClaim(milestone);
-        };
+        _claimButton.OnClick = () => onClaim(milestone);
 
         Tween.Sequence(this)
             .Append(this.FadeTo(1, StepSeconds).SetEase(Ease.InQuad))

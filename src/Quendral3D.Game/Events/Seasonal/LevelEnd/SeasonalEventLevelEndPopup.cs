@@ -31,6 +31,8 @@ public sealed class SeasonalEventLevelEndPopup : Popup<SeasonalEventPopupArgs>
     /// <summary>The back key must not skip this popup.</summary>
     public override void OnCloseButtonClicked() { }
 
+    protected override ClickSound BackKeySound => ClickSound.Quiet;
+
     protected override void ArrangePopup(SeasonalEventPopupArgs popupArgs)
     {
         int score = popupArgs.SeasonalEventScore;

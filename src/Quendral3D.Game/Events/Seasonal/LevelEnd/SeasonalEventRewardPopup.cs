@@ -21,6 +21,8 @@ public sealed partial class SeasonalEventRewardPopup : Popup<SeasonalEventReward
     /// <summary>The back key must not skip this popup.</summary>
     public override void OnCloseButtonClicked() { }
 
+    protected override ClickSound BackKeySound => ClickSound.Quiet;
+
     protected override void ArrangePopup(SeasonalEventRewardPopupArgs popupArgs)
     {
         _rewards.Height = RewardHeightFor(popupArgs.Reward.additionalRewards.Count);
@@ -97,12 +99,12 @@ public sealed partial class SeasonalEventRewardPopup : Popup<SeasonalEventReward
     {
         (_bigButton.Text, _bigButton.Active, _bigButton.Interactable, _spinner.Active) = (text, true, true, false);
         _bigButton.Y = LoneButtonY;
-        _bigButton.OnClick = PlayClickButtonAudio + onClick;
+        _bigButton.OnClick = onClick;
     }
 
     private void ShowSmallButton(string text, Action onClick)
     {
-        (_smallButton.Text, _smallButton.Active, _smallButton.OnClick) = (text, true, PlayClickButtonAudio + onClick);
+        (_smallButton.Text, _smallButton.Active, _smallButton.OnClick) = (text, true, onClick);
         _bigButton.Y = _doubleButton.Y;
     }
 }

@@ -39,7 +39,6 @@ public sealed class LeaderboardTierItem : Element
 
     private static void OnInfoButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         Controllers.PopupController.ShowSeasonalEventStickerInfoPopup();
     }
 }

@@ -79,13 +79,11 @@ public sealed partial class SeasonalEventBoosterBar : Card
 
     private void OnToggleClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         SetWindowOpen(!_isWindowOpen);
     }
 
     private void OnGoldButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         if (Seasonal.TryPayForBooster())
             AddTime();
         else
@@ -108,7 +106,6 @@ public sealed partial class SeasonalEventBoosterBar : Card
 
     private void OnBonusButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         if (!Seasonal.IsRVBoosterActive())
             return;
 

@@ -15,7 +15,6 @@ public sealed partial class SeasonalEventMainPopup : Popup
 
     public override void OnCloseButtonClicked()
     {
-        PlayClickButtonAudio();
         if (Array.Find([_promotion, _stickerPopOut], pane => pane.Active) is { } open)
             open.Close();
         else
@@ -35,19 +34,16 @@ public sealed partial class SeasonalEventMainPopup : Popup
 
     private void OnTabSelected(int tab)
     {
-        PlayClickButtonAudio();
         ShowTab(tab);
     }
 
     private void OnBuyButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: false, PropertyArgs.OnPopupClose + (() => Seasonal.TryShowIAPMultiplierPopup(forceShow: true)));
     }
 
     private void OnCheckItOutButtonClicked()
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: false, () => Popups.ShowSeasonalEventIAPOfferPopup(new PopupArgs(onPopupClose: Reopen)));
     }
 

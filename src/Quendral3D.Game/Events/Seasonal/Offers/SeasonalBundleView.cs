@@ -54,7 +54,6 @@ internal sealed class SeasonalBundleView : Node
 
     private void Buy()
     {
-        Controllers.AudioController.PlayButtonSound();
         if (!MayBuy())
             return;
 

@@ -28,7 +28,6 @@ public sealed class SeasonalEventIAPOfferPopup : Popup
 
     public override void OnCloseButtonClicked()
     {
-        PlayClickButtonAudio();
         Close();
     }
 

@@ -24,7 +24,6 @@ public sealed class SeasonalEventMultiplierTimeoutWarningPopup : Popup<BoosterMu
 
     public override void OnCloseButtonClicked()
     {
-        PlayClickButtonAudio();
         Seasonal.SetCurrentBonusBoosterIndex(-1);
         ClosePopup();
     }
@@ -40,7 +39,6 @@ public sealed class SeasonalEventMultiplierTimeoutWarningPopup : Popup<BoosterMu
 
     private void OnAddTimeButtonClicked()
     {
-        PlayClickButtonAudio();
         if (!Seasonal.TryPayForBooster())
         {
             var shop = new StorePopupArgs(

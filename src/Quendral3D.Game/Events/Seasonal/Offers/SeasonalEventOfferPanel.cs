@@ -20,7 +20,7 @@ public abstract class SeasonalEventOfferPanel : Panel
         var cancel = new GameButton("No Thanks", Palette.Grey)
         {
             Box = (0, -740, 620, 170),
-            OnClick = Controllers.AudioController.PlayButtonSound + onCancel,
+            OnClick = onCancel,
         };
         Children =
         [

@@ -14,7 +14,7 @@ public sealed class SeasonalEventBarUI : Element
     {
         (_playArea, _playButton, Anchor) = (playArea, playButton, Anchor.Fill);
         var skin = new SEUIStyleController(SkinTemplates.Menu) { VfxType = SEVfxType.Menuscene };
-        Button = new Button
+        Button = new ClickButton
         {
             Anchor = Anchor.Bottom,
             Box = (0, 240, 1460, 250),
@@ -69,7 +69,6 @@ public sealed class SeasonalEventBarUI : Element
 
     private void OnButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         if (Popups.GetCurrentActivePopup() is not SeasonalEventMainPopup)
             Popups.ShowSeasonalEventMainPopup(new PopupArgs(onPopupClose: Init));
     }

@@ -40,7 +40,6 @@ public sealed partial class BattlePassBuyPopup : SellingPopup<BattlePassBuyPopup
 
     private void OnPurchaseButtonClicked()
     {
-        PlayClickButtonAudio();
         if (!StoreNotices.RequireConnection())
             return;
 

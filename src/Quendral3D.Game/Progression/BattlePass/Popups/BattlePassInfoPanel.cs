@@ -21,7 +21,7 @@ public sealed class BattlePassInfoPanel : FadingPanel
         (1.9f, Caption("Tap to continue", 0, -1560)),
     ];
 
-    public BattlePassInfoPanel() => Add(new Button
+    public BattlePassInfoPanel() => Add(new ClickButton
     {
         Anchor = Anchor.Fill,
         PressedScale = 1,
@@ -52,7 +52,6 @@ public sealed class BattlePassInfoPanel : FadingPanel
 
     private void OnHideBattlePassInfoButtonClicked()
     {
-        Controllers.AudioController.PlayButtonSound();
         FadeOut();
     }
 }

@@ -37,7 +37,6 @@ public sealed partial class BattlePassPopup
 
     private void OnCellClaimClicked(BattlePassTrackCell cell)
     {
-        PlayClickButtonAudio();
         Claim(cell);
     }
 
@@ -46,7 +45,6 @@ public sealed partial class BattlePassPopup
 
     private void OnClaimBattlePassBonusBankRewardItemClicked()
     {
-        PlayClickButtonAudio();
         ClaimBonusBank(PassLevelsToUnlockText, "Pass levels to claim this reward!");
     }
 

@@ -41,7 +41,7 @@ public sealed partial class BattlePassPopup
                 new Shape(Styles.Frame(Palette.Purple)) { Box = (0, -15, 1970, 3490), BlocksPointer = true },
                 Banner(),
                 _timer, Slider, _activateButton, _activatedButton,
-                new GameButton("Free", Palette.Blue) { Box = (-465, 805, 900, 190), OnClick = PlayClickButtonAudio },
+                new GameButton("Free", Palette.Blue) { Box = (-465, 805, 900, 190), OnClick = TitleOnly },
                 _premiumTitleButton,
                 Tracks(),
                 List,

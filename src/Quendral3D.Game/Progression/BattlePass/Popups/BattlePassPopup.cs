@@ -71,15 +71,16 @@ public sealed partial class BattlePassPopup : Popup<BattlePassPopupArgs>
         IsInteractive = true;
     }
 
+    /// <summary>The free track's title is a button that only clicks, like the premium one beside it.</summary>
+    private static void TitleOnly() { }
+
     private void OnShowBattlePassInfoButtonClicked()
     {
-        PlayClickButtonAudio();
         _infoPanel.Show();
     }
 
     private void OnActivateBattlePassButtonClicked()
     {
-        PlayClickButtonAudio();
         if (_isBattlePassPremiumPurchased)
             Controllers.InformationTextController.ShowInfoText("You already purchased\nRuziv Udud!");
         else

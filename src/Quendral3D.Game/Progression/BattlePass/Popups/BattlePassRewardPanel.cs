@@ -20,7 +20,6 @@ public sealed class BattlePassRewardPanel : FadingPanel
         (_title.Text, _title.Color, _glow.Active, _rewards.Scale, _claimButton.Scale) = (title, color, false, 0, 0);
         _claimButton.OnClick = () =>
         {
-            Controllers.AudioController.PlayButtonSound();
             onClaim();
             FadeOut(onHidden);
         };

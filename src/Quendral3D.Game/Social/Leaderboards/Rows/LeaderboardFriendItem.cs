@@ -15,6 +15,7 @@ public sealed class LeaderboardFriendItem : LeaderboardPersonRow
             Anchor = Anchor.Right,
             Box = (-225, 8, 380, 180),
             OnClick = () => onClaim(this),
+            Sound = ClickSound.ByHandler,
         });
         IsCollected = isCollected;
     }

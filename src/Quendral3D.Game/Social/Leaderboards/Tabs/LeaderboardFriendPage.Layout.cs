@@ -25,7 +25,7 @@ public sealed partial class LeaderboardFriendPage
                 new HeroPicture("profile/invite", size: 330) { Position = new(-720, 10) },
                 new Lettering("Invite a friend", TextSize.Body) { Box = (-110, 90, 780, 130) },
                 new Pill("icons/gold", $"{ReferralController.GiftGold}") { Box = (-100, -65, 420, 130) },
-                _inviteFriendsButton = new WaitingButton("Invite") { Box = (610, 10, 560, 230), OnClick = OnInviteFriendButtonClicked },
+                _inviteFriendsButton = new WaitingButton("Invite") { Box = (610, 10, 560, 230), OnClick = OnInviteFriendButtonClicked, Sound = ClickSound.ByHandler },
             ],
         });
         Add(_aloneHint);

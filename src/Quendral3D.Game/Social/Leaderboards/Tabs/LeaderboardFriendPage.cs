@@ -36,6 +36,7 @@ public sealed partial class LeaderboardFriendPage : LeaderboardBasePage
         if (IsMenuDragging)
             return;
 
+        // A press while the menu swipes stays quiet.
         PlayClickButtonAudio();
         _inviteFriendsButton.IsWaiting = true;
         Controllers.FriendInviteController.GenerateUserInviteLink(OnLinkGenerated, _ => _inviteFriendsButton.IsWaiting = false);
@@ -53,6 +54,7 @@ public sealed partial class LeaderboardFriendPage : LeaderboardBasePage
         if (IsMenuDragging || MenuScene.Current is null)
             return;
 
+        // A press while the menu swipes stays quiet.
         PlayClickButtonAudio();
         row.IsWaiting = true;
         var bars = new MenuBarHold(this);

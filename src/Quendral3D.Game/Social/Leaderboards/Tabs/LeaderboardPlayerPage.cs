@@ -8,7 +8,6 @@ public sealed class LeaderboardPlayerPage : LeaderboardRankedPage
 
     private static void ViewProfile(LeaderboardPlayerItem row)
     {
-        PlayClickButtonAudio();
         Controllers.PopupController.ShowProfilePopup(new ProfilePopupArgs(row.UserId, row));
     }
 

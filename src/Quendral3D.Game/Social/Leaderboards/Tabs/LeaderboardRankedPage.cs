@@ -30,7 +30,6 @@ public abstract class LeaderboardRankedPage : LeaderboardBasePage
 
     protected static void ViewTeam(LeaderboardRow row, string teamId)
     {
-        PlayClickButtonAudio();
         string? currentGuildId = Controllers.GuildController.IsUserJoinedGuild() ? Controllers.UserController.GetGuildData().guildId : null;
         Controllers.PopupController.ShowGuildAdvancedInfoPopup(
             new GuildInfoAdvancedPopupArgs(teamId, currentGuildId, OnChangeGuild, OnJoinGuild, OnApplyGuild, OnGetGuildError));

@@ -33,7 +33,7 @@ public sealed class RankingTitleButtons : Element
     }
 
     private GameButton TitleButton(RankingTitles title, float left) =>
-        new() { Anchor = Anchor.Area(left, 0, left + 0.5f, 1), Size = new(-24, 0), OnClick = () => OnRankingTitleButtonClicked(title) };
+        new() { Anchor = Anchor.Area(left, 0, left + 0.5f, 1), Size = new(-24, 0), OnClick = () => OnRankingTitleButtonClicked(title), Sound = ClickSound.ByHandler };
 
     private void ShowCountry(string countryCode)
     {
@@ -50,7 +50,8 @@ public sealed class RankingTitleButtons : Element
         if (title == Current)
             return;
 
-        Controllers.AudioController.PlayButtonSound();
+        // Pressing the board that is already shown does nothing, quietly.
+        ClickButton.PlayClick();
         Current = title;
         ShowChoice();
         _onChanged();

@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.Teams;
 
 /// <summary>One badge of the picker.</summary>
-public sealed class GuildBadgeItem : Button, IVeskScrollPoolItem
+public sealed class GuildBadgeItem : ClickButton, IVeskScrollPoolItem
 {
     private readonly Picture _badge = new() { Anchor = Anchor.Fill, Size = new(-50) };
 

@@ -25,7 +25,7 @@ public sealed class GuildListItem : Card
             new Picture("icons/lock") { Anchor = Anchor.Left, Box = (780, -56, 100, 100), Active = guild.status != GuildRules.Open },
             _joinButton,
         ];
-        _joinButton.OnClick = () => onJoinGuildClicked(this);
+        (_joinButton.OnClick, _joinButton.Sound) = (() => onJoinGuildClicked(this), ClickSound.ByHandler);
         ChangeJoinButtonStatus(isAppliedToGuild);
     }
 

@@ -60,7 +60,6 @@ public sealed class GuildMemberOperationsItem : Element
         Size = new(580, 220),
         OnClick = () =>
         {
-            BaseMenuPage.PlayClickButtonAudio();
             operation();
             HideGuildMemberOperations();
         },

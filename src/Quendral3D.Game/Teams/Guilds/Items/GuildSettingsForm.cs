@@ -60,11 +60,7 @@ public sealed class GuildSettingsForm : Element
         {
             Name = $"{title} {step:+0;-0}",
             Box = (step * 285, 0, 190, 190),
-            OnClick = () =>
-            {
-                BaseMenuPage.PlayClickButtonAudio();
-                onStep(step);
-            },
+            OnClick = () => onStep(step),
         };
     }
 

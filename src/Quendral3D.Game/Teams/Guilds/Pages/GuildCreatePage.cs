@@ -34,13 +34,11 @@ public sealed partial class GuildCreatePage : GuildBasePage
 
     private void OnBadgeButtonClicked()
     {
-        PlayClickButtonAudio();
         Controllers.PopupController.ShowGuildBadgeSelectPopup(new GuildBadgeSelectPopupArgs(_badgeId, SetBadge));
     }
 
     private void OnCreateButtonClicked()
     {
-        PlayClickButtonAudio();
         if (!GuildTyping.CheckName(_nameInput.Text))
             return;
 

@@ -95,7 +95,6 @@ public sealed class GuildInfoPage : GuildBasePage
 
     private void OnTeamInfoButtonClicked()
     {
-        PlayClickButtonAudio();
         Controllers.PopupController.ShowGuildBasicInfoPopup(new GuildInfoBasicPopupArgs(_guildInfo, OnUpdateGuild, null, OnLeaveGuild));
     }
 

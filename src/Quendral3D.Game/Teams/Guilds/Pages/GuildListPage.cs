@@ -45,6 +45,7 @@ public abstract class GuildListPage : GuildBasePage
         if (IsMenuDragging)
             return;
 
+        // A press while the menu swipes stays quiet.
         PlayClickButtonAudio();
         Controllers.PopupController.ShowGuildAdvancedInfoPopup(new GuildInfoAdvancedPopupArgs(
             row.GuildId, Player.GetGuildData().guildId, OnChangeGuild, OnJoinGuild, code => OnApplyGuild(row, code), code =>

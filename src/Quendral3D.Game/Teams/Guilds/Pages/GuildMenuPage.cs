@@ -89,7 +89,6 @@ public sealed partial class GuildMenuPage : BaseMenuPage
 
     public void OnGuildTabButtonClicked(int guildTab)
     {
-        PlayClickButtonAudio();
         if ((GuildTabs)guildTab != CurrentGuildTab)
             OpenGuildTab(Guilds.IsUserJoinedGuild(), (GuildTabs)guildTab);
     }

@@ -13,7 +13,12 @@ public sealed class GuildSearchPage : GuildListPage
 
     public GuildSearchPage(GuildMenuPage menuPage) : base(menuPage)
     {
-        _input.OnSubmit = _ => OnSearchButtonClicked();
+        _input.OnSubmit = _ =>
+        {
+            // Submitting from the keyboard is a press of the search button.
+            ClickButton.PlayClick();
+            OnSearchButtonClicked();
+        };
         Children =
         [
             _input,
@@ -22,6 +27,7 @@ public sealed class GuildSearchPage : GuildListPage
                 Anchor = Anchor.TopLeft,
                 Box = (1160, -130, 190, 200),
                 OnClick = () => _input.Text = "",
+                Sound = ClickSound.Quiet,
             },
             new GameButton("Search")
             {
@@ -49,7 +55,6 @@ public sealed class GuildSearchPage : GuildListPage
 
     private void OnSearchButtonClicked()
     {
-        PlayClickButtonAudio();
         if (GuildTyping.CheckSearch(_input.Text))
             MenuPage.SearchGuilds(_input.Text, UpdatePage);
     }

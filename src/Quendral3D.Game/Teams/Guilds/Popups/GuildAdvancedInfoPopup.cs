@@ -10,6 +10,9 @@ public sealed partial class GuildAdvancedInfoPopup : GuildPopup<GuildInfoAdvance
 
     public override void OnCloseButtonClicked() => Choose(null);
 
+    // Closing does not wait for the team's details, so the back key clicks even while they load.
+    protected override ClickSound BackKeySound => ClickSound.Click;
+
     protected override void ArrangePopup(GuildInfoAdvancedPopupArgs popupArgs)
     {
         Preloader.Active = true;
@@ -32,7 +35,6 @@ public sealed partial class GuildAdvancedInfoPopup : GuildPopup<GuildInfoAdvance
         var guild = _newGuild.guild!;
         if (FindRefusal(guild) is { } refusal)
         {
-            PlayClickButtonAudio();
             ShowRefusal(refusal);
         }
         else if (IsInAGuild)

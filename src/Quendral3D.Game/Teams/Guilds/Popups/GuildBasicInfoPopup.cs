@@ -30,7 +30,6 @@ public sealed class GuildBasicInfoPopup : GuildPopup<GuildInfoBasicPopupArgs>
 
     private void GoOn(Action showNext)
     {
-        PlayClickButtonAudio();
         ClosePopup(closeDark: false, showNext);
     }
 }

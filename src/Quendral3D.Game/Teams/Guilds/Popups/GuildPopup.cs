@@ -20,15 +20,13 @@ public abstract class GuildPopup<TArgs> : Popup<TArgs>
     protected Dialog Window(string title, float height, IReadOnlyList<Node> content, Color? color = null) =>
         new(title, height, OnCloseButtonClicked, color ?? GuildLook.Frame) { Children = [.. content, Preloader] };
 
-    protected static GameButton Choice(string text, Color color, float x, Action onClick) =>
-        new(text, color) { Anchor = Anchor.Bottom, Box = (x, 280, 700, 260), OnClick = onClick };
+    protected override ClickSound BackKeySound => Preloader.Active ? ClickSound.Quiet : ClickSound.Click;
+
+    protected static GameButton Choice(string text, Color color, float x, Action onClick, ClickSound sound = ClickSound.Click) =>
+        new(text, color) { Anchor = Anchor.Bottom, Box = (x, 280, 700, 260), OnClick = onClick, Sound = sound };
 
     /// <summary>What a button does that needs no request.</summary>
-    protected void Choose(Action? outcome)
-    {
-        PlayClickButtonAudio();
-        Finish(outcome);
-    }
+    protected void Choose(Action? outcome) => Finish(outcome);
 
     protected void Finish(Action? outcome)
     {
@@ -36,11 +34,7 @@ public abstract class GuildPopup<TArgs> : Popup<TArgs>
         ClosePopup();
     }
 
-    protected void BeginRequest()
-    {
-        PlayClickButtonAudio();
-        Preloader.Active = true;
-    }
+    protected void BeginRequest() => Preloader.Active = true;
 
     /// <returns>Whether the popup is still there to act on the answer.</returns>
     protected bool EndRequest()

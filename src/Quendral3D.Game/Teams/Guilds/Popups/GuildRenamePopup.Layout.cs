@@ -26,7 +26,7 @@ public sealed partial class GuildRenamePopup
             new BodyText("Choose a new name") { Box = (0, 80, 1300, 130) },
             _nameInput,
             _invalidText,
-            Choice("Done", Palette.Green, x: 0, OnDoneButtonClicked),
+            Choice("Done", Palette.Green, x: 0, OnDoneButtonClicked, ClickSound.ByHandler),
         ]),
     ];
 }

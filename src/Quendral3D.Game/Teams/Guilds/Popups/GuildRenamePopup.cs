@@ -13,6 +13,8 @@ public sealed partial class GuildRenamePopup : GuildPopup<GuildInfoBasicPopupArg
 
         _invalidText.Active = false;
         BeginRequest();
+        // A name that fails the rules is refused without a sound; only a request that goes out clicks.
+        PlayClickButtonAudio();
         Guilds.UpdateGuild(Args.GuildInfo.guildId, _nameInput.Text, "", GuildRules.Unchanged, GuildRules.Unchanged, code =>
         {
             _invalidText.Active = code != ReturnCodes.OK;

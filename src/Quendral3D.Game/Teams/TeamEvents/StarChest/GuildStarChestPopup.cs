@@ -41,7 +41,6 @@ public sealed partial class GuildStarChestPopup : GuildEventPopup<GuildStarChest
 
     private void OnClaimButtonClicked()
     {
-        PlayClickButtonAudio();
         IsWaiting = true;
         if (StoreNotices.RequireConnection())
             Chest.ClaimGuildStarChestReward(OnClaimAnswered);

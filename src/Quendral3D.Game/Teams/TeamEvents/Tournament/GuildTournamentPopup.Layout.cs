@@ -23,7 +23,7 @@ public sealed partial class GuildTournamentPopup
     public GuildTournamentPopup() : base(GuildEventTypes.GuildTournament, "Team Tournament", height: 2700)
     {
         _countdown = NewCountdown(_timer, Tournament.GetRemainingTimestampToGuildTournamentFinish, Tournament.IsGuildTournamentFinished);
-        _claimButton = new GameButton { Box = (420, 0, 780, 270), OnClick = OnClaimButtonClicked };
+        _claimButton = new GameButton { Box = (420, 0, 780, 270), OnClick = OnClaimButtonClicked, Sound = ClickSound.Quiet };
         var caption = new BodyText("Team rank", TextSize.Small) { Box = (-660, 100, 360, 90), Wrap = false };
         _result = new() { Anchor = Anchor.Bottom, Y = 360, Children = [_glow, caption, _rankText, _prize, _noPrizeText, _claimButton] };
         var description = new Lettering("The best teams share the gold!", TextSize.Body) { Box = (340, 100, 900, 270), Wrap = true };
@@ -32,6 +32,7 @@ public sealed partial class GuildTournamentPopup
             Anchor = Anchor.Top,
             Box = (0, -897, 1690, 190),
             OnSelected = index => OnGuildTournamentTabButtonClicked(index + 1),
+            Sound = ClickSound.Quiet,
         };
         Content.Add(new Element
         {

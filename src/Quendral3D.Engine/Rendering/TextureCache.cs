@@ -10,6 +10,12 @@ internal sealed class TextureCache
     private const int SweepEveryFrames = 30;
     private const long BudgetBytes = 48 << 20;
 
+    /// <summary>
+    /// How long the screen may keep its last picture while new ones are painted in the background; a screen that keeps asking for
+    /// new pictures is then painted at once, as it would have been without the background.
+    /// </summary>
+    private const double MaxHeldSeconds = 0.5;
+
     /// <summary>A large picture, such as a background, is painted in bands of about this many pixels on several cores.</summary>
     private const int PixelsPerBand = 64 * 1024;
 
@@ -27,14 +33,25 @@ internal sealed class TextureCache
     /// </summary>
     private const uint FirstStandIn = 0x4000_0000;
 
+    private readonly Func<SKBitmap, Texture2D> _upload;
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<(Key Key, Entry Entry)> _waiting = [];
+
+    /// <summary>Every entry still without its texture, by the number its stand-in has above <see cref="FirstStandIn"/>.</summary>
+    private readonly List<Entry> _standIns = [];
+
+    private (List<(Key Key, Entry Entry)> Work, Task<(SKBitmap? Bitmap, Exception? Failure)[]> Painting)? _oven;
+    private double? _heldSince;
     private long _frame;
     private long _bytes;
 
+    /// <param name="upload">Makes a texture of pixels, which it must not keep; by default on the graphics card.</param>
+    public TextureCache(Func<SKBitmap, Texture2D>? upload = null) => _upload = upload ?? UploadToCard;
+
     public long Bytes => _bytes;
 
-    public IEnumerable<(object Source, Texture2D Texture)> Baked => _entries.Select(entry => (entry.Key.Source, entry.Value.Texture));
+    public IEnumerable<(object Source, Texture2D Texture)> Baked =>
+        _entries.Where(entry => !entry.Value.IsWaiting).Select(entry => (entry.Key.Source, entry.Value.Texture));
 
     /// <summary>Bakes the sprite now if it is not yet, for whatever draws with it at once.</summary>
     public Texture2D Get(Sprite sprite, int width, int height, bool greyed)
@@ -56,45 +73,41 @@ internal sealed class TextureCache
     public uint Ask(ShapeStyle style, int width, int height, float unit, bool greyed) =>
         EntryOf(new Key(style, width, height, unit, greyed)).Texture.Id;
 
-    /// <summary>Bakes the textures asked for since the last call, on all cores, and gives the batch their names.</summary>
-    public void BakeWaiting(QuadBatch batch)
+    /// <summary>
+    /// Bakes the textures asked for since the last call and gives the batch their names. Where the frame may wait, they are painted
+    /// in the background and this returns false until all are ready, so that the screen keeps its last picture meanwhile rather than
+    /// stall or show a popup half drawn; otherwise they are painted now, on all cores.
+    /// </summary>
+    public bool BakeWaiting(QuadBatch batch, bool mayWait)
     {
-        if (_waiting.Count == 0)
-            return;
+        if (_oven is { Painting.IsCompleted: true } || (_oven is not null && !mayWait))
+            TakeOutOfOven();
 
-        var bitmaps = new SKBitmap?[_waiting.Count];
-        var failures = new Exception?[_waiting.Count];
-        Parallel.For(0, _waiting.Count, i =>
+        // Those that something needed at once have been baked already.
+        _waiting.RemoveAll(waiting => !waiting.Entry.IsWaiting);
+        if (_waiting.Count > 0 && (!mayWait || (_heldSince is { } since && Time.Real - since > MaxHeldSeconds)))
         {
-            try
-            {
-                bitmaps[i] = _waiting[i].Entry.IsWaiting ? Rasterise(_waiting[i].Key) : null;
-            }
-            catch (Exception failure)
-            {
-                failures[i] = failure;
-            }
-        });
-
-        var names = new uint[_waiting.Count];
-        for (int i = 0; i < _waiting.Count; i++)
+            TakeOutOfOven();
+            Upload(_waiting, Paint(_waiting));
+            _waiting.Clear();
+        }
+        else if (_waiting.Count > 0 && _oven is null)
         {
-            var (key, entry) = _waiting[i];
-            if (failures[i] is { } failure)
-            {
-                // A picture that cannot be painted stays blank, and the rest of the frame is drawn.
-                Failures.Report(failure);
-                bitmaps[i] = new SKBitmap(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-                bitmaps[i]!.Erase(SKColors.Transparent);
-            }
-
-            if (bitmaps[i] is { } bitmap)
-                entry.Texture = Bake(key, bitmap);
-            names[i] = entry.Texture.Id;
+            List<(Key Key, Entry Entry)> work = [.. _waiting];
+            _waiting.Clear();
+            _oven = (work, Task.Run(() => Paint(work)));
         }
 
-        batch.Rename(name => name >= FirstStandIn ? names[name - FirstStandIn] : name);
-        _waiting.Clear();
+        if (_oven is not null || _waiting.Count > 0)
+        {
+            _heldSince ??= Time.Real;
+            return false;
+        }
+
+        batch.Rename(name => name >= FirstStandIn ? _standIns[(int)(name - FirstStandIn)].Texture.Id : name);
+        _standIns.Clear();
+        _heldSince = null;
+        return true;
     }
 
     public void EndFrame()
@@ -102,6 +115,59 @@ internal sealed class TextureCache
         bool isOverBudget = _bytes > BudgetBytes;
         if (++_frame % SweepEveryFrames == 0 || isOverBudget)
             DropUnusedSince(_frame - (isOverBudget ? 1 : UnusedFramesKept));
+    }
+
+    /// <summary>Paints the pictures side by side; one that fails does not keep the rest from being painted.</summary>
+    private static (SKBitmap? Bitmap, Exception? Failure)[] Paint(List<(Key Key, Entry Entry)> work)
+    {
+        var painted = new (SKBitmap?, Exception?)[work.Count];
+        Parallel.For(0, work.Count, i =>
+        {
+            try
+            {
+                painted[i] = (Rasterise(work[i].Key), null);
+            }
+            catch (Exception failure)
+            {
+                painted[i] = (null, failure);
+            }
+        });
+        return painted;
+    }
+
+    /// <summary>Uploads what the background painted, after waiting for it if need be.</summary>
+    private void TakeOutOfOven()
+    {
+        if (_oven is not var (work, painting))
+            return;
+
+        _oven = null;
+        Upload(work, painting.GetAwaiter().GetResult());
+    }
+
+    /// <summary>
+    /// A picture that cannot be painted is reported and stays blank, and the rest of the frame is drawn. An entry dropped while it
+    /// was painted is not uploaded.
+    /// </summary>
+    private void Upload(List<(Key Key, Entry Entry)> work, (SKBitmap? Bitmap, Exception? Failure)[] painted)
+    {
+        for (int i = 0; i < work.Count; i++)
+        {
+            var (key, entry) = work[i];
+            var bitmap = painted[i].Bitmap;
+            if (painted[i].Failure is { } failure)
+            {
+                Failures.Report(failure);
+                bitmap = new SKBitmap(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                bitmap.Erase(SKColors.Transparent);
+            }
+
+            // Something that needed the picture at once may have baked it meanwhile.
+            if (_entries.TryGetValue(key, out var kept) && kept == entry && entry.IsWaiting)
+                entry.Texture = Bake(key, bitmap!);
+            else
+                bitmap!.Dispose();
+        }
     }
 
     public void Clear() => DropUnusedSince(long.MaxValue);
@@ -131,14 +197,19 @@ internal sealed class TextureCache
     }
 
     /// <summary>Uploads the pixels, and lets go of them.</summary>
-    private static unsafe Texture2D Bake(Key key, SKBitmap pixels)
+    private Texture2D Bake(Key key, SKBitmap pixels)
     {
         using var bitmap = pixels;
+        return _upload(bitmap);
+    }
+
+    private static unsafe Texture2D UploadToCard(SKBitmap bitmap)
+    {
         var texture = Raylib.LoadTextureFromImage(new Image
         {
             Data = (void*)bitmap.GetPixels(),
-            Width = key.Width,
-            Height = key.Height,
+            Width = bitmap.Width,
+            Height = bitmap.Height,
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         });
@@ -179,7 +250,8 @@ internal sealed class TextureCache
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            _entries[key] = entry = new Entry(new Texture2D { Id = FirstStandIn + (uint)_waiting.Count });
+            _entries[key] = entry = new Entry(new Texture2D { Id = FirstStandIn + (uint)_standIns.Count });
+            _standIns.Add(entry);
             _waiting.Add((key, entry));
             _bytes += key.Bytes;
         }
@@ -195,7 +267,8 @@ internal sealed class TextureCache
             if (entry.LastUsedFrame >= frame)
                 continue;
 
-            Raylib.UnloadTexture(entry.Texture);
+            if (!entry.IsWaiting)
+                Raylib.UnloadTexture(entry.Texture);
             _entries.Remove(key);
             _bytes -= key.Bytes;
         }

@@ -6,8 +6,10 @@ public sealed class StarterSceneController(LoadingUI loadingUI) : Node
     public const string LastUpdateVersionKey = "LastUpdateVersion";
     public const string LastUpdateTimestampKey = "LastUpdateTimestamp";
 
+    /// <summary>The splash stays at least this long after start-up has ended, however early that is.</summary>
+    public const float MinSplashSeconds = 0.5f;
+
     private const int LaunchMarkLength = 80;
-    private const float MinSplashSeconds = 0.5f;
     private const float MaxSplashSeconds = 2;
 
     protected override void OnStart()

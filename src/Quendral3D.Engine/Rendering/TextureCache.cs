@@ -74,40 +74,44 @@ internal sealed class TextureCache
         EntryOf(new Key(style, width, height, unit, greyed)).Texture.Id;
 
     /// <summary>
-    /// Bakes the textures asked for since the last call and gives the batch their names. Where the frame may wait, they are painted
-    /// in the background and this returns false until all are ready, so that the screen keeps its last picture meanwhile rather than
-    /// stall or show a popup half drawn; otherwise they are painted now, on all cores.
+    /// Bakes the textures asked for since the last call and gives the batch their names. Where the frame may wait, the first that
+    /// a frame asks for are painted in the background and this returns false until they are ready, so that the screen keeps its
+    /// last picture meanwhile rather than stall or show a popup half drawn; those asked for while they paint are painted once they
+    /// are in, at once, so that a screen that keeps asking for new pictures is held only once. Otherwise all are painted now.
     /// </summary>
     public bool BakeWaiting(QuadBatch batch, bool mayWait)
     {
-        if (_oven is { Painting.IsCompleted: true } || (_oven is not null && !mayWait))
+        bool isOverdue = !mayWait || (_heldSince is { } since && Time.Real - since > MaxHeldSeconds);
+        if (_oven is { Painting.IsCompleted: true } || isOverdue)
             TakeOutOfOven();
+        if (_oven is not null)
+            return Hold();
 
         // Those that something needed at once have been baked already.
         _waiting.RemoveAll(waiting => !waiting.Entry.IsWaiting);
-        if (_waiting.Count > 0 && (!mayWait || (_heldSince is { } since && Time.Real - since > MaxHeldSeconds)))
+        if (_waiting.Count > 0 && (isOverdue || _heldSince is not null))
         {
-            TakeOutOfOven();
             Upload(_waiting, Paint(_waiting));
             _waiting.Clear();
         }
-        else if (_waiting.Count > 0 && _oven is null)
+        else if (_waiting.Count > 0)
         {
             List<(Key Key, Entry Entry)> work = [.. _waiting];
             _waiting.Clear();
             _oven = (work, Task.Run(() => Paint(work)));
-        }
-
-        if (_oven is not null || _waiting.Count > 0)
-        {
-            _heldSince ??= Time.Real;
-            return false;
+            return Hold();
         }
 
         batch.Rename(name => name >= FirstStandIn ? _standIns[(int)(name - FirstStandIn)].Texture.Id : name);
         _standIns.Clear();
         _heldSince = null;
         return true;
+    }
+
+    private bool Hold()
+    {
+        _heldSince ??= Time.Real;
+        return false;
     }
 
     public void EndFrame()

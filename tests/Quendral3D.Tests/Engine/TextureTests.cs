@@ -40,13 +40,16 @@ public sealed class TextureTests
         uint standIn = cache.Ask("backgrounds/board", 40, 60, greyed: false);
         Assert.False(cache.BakeWaiting(batch, mayWait: true));
         Assert.Equal(standIn, cache.Ask("backgrounds/board", 40, 60, greyed: false));
-        cache.Ask("backgrounds/board", 20, 30, greyed: true);
-        Assert.False(cache.BakeWaiting(batch, mayWait: true));
-
         Assert.True(cache.BakeWaiting(batch, mayWait: false));
-        Assert.Equal([(40, 60), (20, 30)], uploads);
         Assert.Equal(1u, cache.Ask("backgrounds/board", 40, 60, greyed: false));
-        Assert.True(cache.BakeWaiting(batch, mayWait: true));
+
+        // One asked for while others paint comes with them; the frame is held until both are in, however long that takes.
+        cache.Ask("backgrounds/board", 30, 30, greyed: false);
+        Assert.False(cache.BakeWaiting(batch, mayWait: true));
+        cache.Ask("backgrounds/board", 20, 30, greyed: true);
+        while (!cache.BakeWaiting(batch, mayWait: true))
+            Assert.Single(uploads);
+        Assert.Equal([(40, 60), (30, 30), (20, 30)], uploads);
 
         // Emptied while it paints, as when the window closes.
         var emptied = CountingUploads(uploads);
@@ -54,7 +57,7 @@ public sealed class TextureTests
         Assert.False(emptied.BakeWaiting(batch, mayWait: true));
         emptied.Clear();
         Assert.True(emptied.BakeWaiting(batch, mayWait: false));
-        Assert.Equal(2, uploads.Count);
+        Assert.Equal(3, uploads.Count);
     }
 
     private static TextureCache CountingUploads(List<(int Width, int Height)> uploads) => new(bitmap =>

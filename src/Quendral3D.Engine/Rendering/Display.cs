@@ -89,13 +89,14 @@ public sealed class Display : IDisposable
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>Empties the cache, draws a frame and asks the driver how many textures exist, so that a leaked one shows.</summary>
+    /// <summary>Empties the cache, draws the screen anew and asks the driver how many textures exist, so that a leak shows.</summary>
     internal unsafe int CountLiveTextures()
     {
         const uint HighestName = 200_000;
         _textures.Clear();
         _batch.Forget();
-        Present();
+        // Waits for the pictures, which are then all there are.
+        Draw(mayWait: false);
         var isTexture = (delegate* unmanaged<uint, byte>)GlFunctions.Find("glIsTexture");
         int count = 0;
         for (uint name = 1; name <= HighestName && isTexture is not null; name++)

@@ -40,7 +40,7 @@ internal sealed class TextureCache
     /// <summary>Every entry still without its texture, by the number its stand-in has above <see cref="FirstStandIn"/>.</summary>
     private readonly List<Entry> _standIns = [];
 
-    private (List<(Key Key, Entry Entry)> Work, Task<(SKBitmap? Bitmap, Exception? Failure)[]> Painting)? _oven;
+    private Oven? _oven;
     private double? _heldSince;
     private long _frame;
     private long _bytes;
@@ -82,23 +82,29 @@ internal sealed class TextureCache
     public bool BakeWaiting(QuadBatch batch, bool mayWait)
     {
         bool isOverdue = !mayWait || (_heldSince is { } since && Time.Real - since > MaxHeldSeconds);
-        if (_oven is { Painting.IsCompleted: true } || isOverdue)
-            TakeOutOfOven();
-        if (_oven is not null)
-            return Hold();
+        if (_oven is { } oven)
+        {
+            // Those done are uploaded in the frames held meanwhile, which draw nothing, rather than all in the frame that shows them.
+            if (isOverdue)
+                oven.Wait();
+            Upload(oven);
+            if (!oven.IsDone)
+                return Hold();
+            _oven = null;
+        }
 
         // Those that something needed at once have been baked already.
         _waiting.RemoveAll(waiting => !waiting.Entry.IsWaiting);
         if (_waiting.Count > 0 && (isOverdue || _heldSince is not null))
         {
-            Upload(_waiting, Paint(_waiting));
+            var now = new Oven([.. _waiting], inBackground: false);
             _waiting.Clear();
+            Upload(now);
         }
         else if (_waiting.Count > 0)
         {
-            List<(Key Key, Entry Entry)> work = [.. _waiting];
+            _oven = new Oven([.. _waiting], inBackground: true);
             _waiting.Clear();
-            _oven = (work, Task.Run(() => Paint(work)));
             return Hold();
         }
 
@@ -121,56 +127,27 @@ internal sealed class TextureCache
             DropUnusedSince(_frame - (isOverBudget ? 1 : UnusedFramesKept));
     }
 
-    /// <summary>Paints the pictures side by side; one that fails does not keep the rest from being painted.</summary>
-    private static (SKBitmap? Bitmap, Exception? Failure)[] Paint(List<(Key Key, Entry Entry)> work)
-    {
-        var painted = new (SKBitmap?, Exception?)[work.Count];
-        Parallel.For(0, work.Count, i =>
-        {
-            try
-            {
-                painted[i] = (Rasterise(work[i].Key), null);
-            }
-            catch (Exception failure)
-            {
-                painted[i] = (null, failure);
-            }
-        });
-        return painted;
-    }
-
-    /// <summary>Uploads what the background painted, after waiting for it if need be.</summary>
-    private void TakeOutOfOven()
-    {
-        if (_oven is not var (work, painting))
-            return;
-
-        _oven = null;
-        Upload(work, painting.GetAwaiter().GetResult());
-    }
-
     /// <summary>
-    /// A picture that cannot be painted is reported and stays blank, and the rest of the frame is drawn. An entry dropped while it
-    /// was painted is not uploaded.
+    /// Uploads the pictures that are done. One that cannot be painted is reported and stays blank, and the rest of the frame is
+    /// drawn. An entry dropped while it was painted is not uploaded.
     /// </summary>
-    private void Upload(List<(Key Key, Entry Entry)> work, (SKBitmap? Bitmap, Exception? Failure)[] painted)
+    private void Upload(Oven oven)
     {
-        for (int i = 0; i < work.Count; i++)
+        foreach (var (key, entry, bitmap, failure) in oven.TakeDone())
         {
-            var (key, entry) = work[i];
-            var bitmap = painted[i].Bitmap;
-            if (painted[i].Failure is { } failure)
+            var pixels = bitmap;
+            if (failure is not null)
             {
                 Failures.Report(failure);
-                bitmap = new SKBitmap(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-                bitmap.Erase(SKColors.Transparent);
+                pixels = new SKBitmap(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                pixels.Erase(SKColors.Transparent);
             }
 
             // Something that needed the picture at once may have baked it meanwhile.
             if (_entries.TryGetValue(key, out var kept) && kept == entry && entry.IsWaiting)
-                entry.Texture = Bake(key, bitmap!);
+                entry.Texture = Bake(key, pixels!);
             else
-                bitmap!.Dispose();
+                pixels!.Dispose();
         }
     }
 
@@ -276,6 +253,64 @@ internal sealed class TextureCache
             _entries.Remove(key);
             _bytes -= key.Bytes;
         }
+    }
+
+    /// <summary>
+    /// Pictures painted side by side, each of which can be taken out as soon as it is done; one that fails does not keep the rest
+    /// from being painted.
+    /// </summary>
+    private sealed class Oven
+    {
+        private readonly List<(Key Key, Entry Entry)> _work;
+        private readonly (SKBitmap? Bitmap, Exception? Failure)[] _painted;
+        private readonly int[] _isDone;
+        private readonly bool[] _isTaken;
+        private readonly Task _painting;
+
+        public Oven(List<(Key Key, Entry Entry)> work, bool inBackground)
+        {
+            _work = work;
+            (_painted, _isDone, _isTaken) = (new (SKBitmap?, Exception?)[work.Count], new int[work.Count], new bool[work.Count]);
+            if (inBackground)
+            {
+                _painting = Task.Run(PaintAll);
+                return;
+            }
+
+            PaintAll();
+            _painting = Task.CompletedTask;
+        }
+
+        public bool IsDone => _painting.IsCompleted;
+
+        public void Wait() => _painting.Wait();
+
+        /// <summary>Those done since the last call; only the one thread that uploads calls it.</summary>
+        public IEnumerable<(Key Key, Entry Entry, SKBitmap? Bitmap, Exception? Failure)> TakeDone()
+        {
+            for (int i = 0; i < _work.Count; i++)
+            {
+                if (_isTaken[i] || Volatile.Read(ref _isDone[i]) == 0)
+                    continue;
+
+                _isTaken[i] = true;
+                yield return (_work[i].Key, _work[i].Entry, _painted[i].Bitmap, _painted[i].Failure);
+            }
+        }
+
+        private void PaintAll() => Parallel.For(0, _work.Count, i =>
+        {
+            try
+            {
+                _painted[i] = (Rasterise(_work[i].Key), null);
+            }
+            catch (Exception failure)
+            {
+                _painted[i] = (null, failure);
+            }
+
+            Volatile.Write(ref _isDone[i], 1);
+        });
     }
 
     /// <summary>Everything that makes one baked texture differ from another.</summary>

@@ -48,7 +48,7 @@ public sealed class TextureTests
         Assert.False(cache.BakeWaiting(batch, mayWait: true));
         cache.Ask("backgrounds/board", 20, 30, greyed: true);
         while (!cache.BakeWaiting(batch, mayWait: true))
-            Assert.Single(uploads);
+            Assert.DoesNotContain((20, 30), uploads);
         Assert.Equal([(40, 60), (30, 30), (20, 30)], uploads);
 
         // Emptied while it paints, as when the window closes.

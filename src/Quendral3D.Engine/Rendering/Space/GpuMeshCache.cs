@@ -45,11 +45,13 @@ internal sealed class GpuMeshCache : IDisposable
     {
         if (_scene != Scenes.Opened)
             (_scene, _sceneStartFrame) = (Scenes.Opened, Time.FrameCount);
-        if (Time.FrameCount - _sweptFrame < FramesBetweenSweeps)
+
+        // The frame after a scene's first drawing sweeps at once, so that a level left lets go of its uploads without delay.
+        bool isNewSceneSweep = _sweptFrame <= _sceneStartFrame && Time.FrameCount > _sceneStartFrame;
+        if (!isNewSceneSweep && Time.FrameCount - _sweptFrame < FramesBetweenSweeps)
             return;
 
         _sweptFrame = Time.FrameCount;
-
         bool isCrowded = Count > KeptUnused;
         int count = _uploaded.Count;
         _uploaded.RemoveAll(uploaded =>

@@ -14,6 +14,9 @@ public static class Scenes
 
     public static Scene Active { get; private set; } = new();
 
+    /// <summary>How many scenes have been opened; it tells one scene from the next without holding on to either.</summary>
+    internal static long Opened { get; private set; }
+
     /// <summary>The parent of the nodes that outlive scene changes.</summary>
     public static Scene Persistent { get; private set; } = new();
 
@@ -56,6 +59,7 @@ public static class Scenes
         Models.ModelPainter.ForgetBuffers();
         Active = Registered[index].Build();
         Active.Name = Registered[index].Name;
+        Opened++;
         Active.ComeAlive();
         Failures.Guard(() => ActiveSceneChanged?.Invoke(previous, Active));
         Failures.Guard(() => SceneLoaded?.Invoke(Active));

@@ -64,7 +64,7 @@ public sealed class Display : IDisposable
     /// <summary>Draws a frame into the window and shows it.</summary>
     public void Present()
     {
-        Draw();
+        Draw(mayWait: true);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var corner = PortraitArea.Min;
@@ -78,7 +78,7 @@ public sealed class Display : IDisposable
         // Scaled elements are baked anew once they have stood still for a few drawings.
         const int SettlingDrawings = 5;
         for (int i = 0; i < SettlingDrawings; i++)
-            Draw();
+            Draw(mayWait: false);
 
         var image = Raylib.LoadImageFromTexture(_picture!.Texture);
         Raylib.ImageFlipVertical(ref image);
@@ -89,13 +89,14 @@ public sealed class Display : IDisposable
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>Empties the cache, draws a frame and asks the driver how many textures exist, so that a leaked one shows.</summary>
+    /// <summary>Empties the cache, draws the screen anew and asks the driver how many textures exist, so that a leak shows.</summary>
     internal unsafe int CountLiveTextures()
     {
         const uint HighestName = 200_000;
         _textures.Clear();
         _batch.Forget();
-        Present();
+        // Waits for the pictures, which are then all there are.
+        Draw(mayWait: false);
         var isTexture = (delegate* unmanaged<uint, byte>)GlFunctions.Find("glIsTexture");
         int count = 0;
         for (uint name = 1; name <= HighestName && isTexture is not null; name++)
@@ -160,18 +161,29 @@ public sealed class Display : IDisposable
     /// <summary>
     /// Brings the screen's picture up to date. It is kept between frames, so that a frame draws again only what changed in it.
     /// </summary>
-    private void Draw()
+    /// <remarks>
+    /// A frame in a window that needs new pictures leaves the screen as it was while they are painted in the background, so that
+    /// a screen comes up whole in the frame they are ready rather than stall the game; a capture waits for them.
+    /// </remarks>
+    private void Draw(bool mayWait)
     {
         Collect();
-        _textures.BakeWaiting(_batch);
-        if (_picture is null || _picture.Texture.Width != Screen.Width || _picture.Texture.Height != Screen.Height)
+        bool isPictureKept = _picture is not null && _picture.Texture.Width == Screen.Width && _picture.Texture.Height == Screen.Height;
+        if (!_textures.BakeWaiting(_batch, mayWait && isPictureKept))
+        {
+            _batch.Discard();
+            _textures.EndFrame();
+            return;
+        }
+
+        if (!isPictureKept)
         {
             _picture?.Dispose();
             _picture = new Surface(Screen.Width, Screen.Height, PixelFormat.UncompressedR8G8B8A8, hasDepth: false);
             _batch.Forget();
         }
 
-        _batch.SubmitChanges(_picture);
+        _batch.SubmitChanges(_picture!);
         _textures.EndFrame();
     }
 }

@@ -26,6 +26,9 @@ internal sealed class QuadBatch
     /// <summary>Makes the next drawing into the picture draw it whole, as after its textures may have changed beneath it.</summary>
     public void Forget() => _isShownValid = false;
 
+    /// <summary>Forgets the quads collected, for a frame that is not drawn: the picture goes on showing those it showed.</summary>
+    public void Discard() => _quads.Clear();
+
     /// <summary>Brings a picture of the screen, last drawn by this batch, up to date with the quads, and forgets them.</summary>
     public void SubmitChanges(Surface picture)
     {

@@ -10,6 +10,12 @@ internal sealed class TextureCache
     private const int SweepEveryFrames = 30;
     private const long BudgetBytes = 48 << 20;
 
+    /// <summary>
+    /// How long the screen may keep its last picture while new ones are painted in the background; a screen that keeps asking for
+    /// new pictures is then painted at once, as it would have been without the background.
+    /// </summary>
+    private const double MaxHeldSeconds = 0.5;
+
     /// <summary>A large picture, such as a background, is painted in bands of about this many pixels on several cores.</summary>
     private const int PixelsPerBand = 64 * 1024;
 
@@ -27,14 +33,25 @@ internal sealed class TextureCache
     /// </summary>
     private const uint FirstStandIn = 0x4000_0000;
 
+    private readonly Func<SKBitmap, Texture2D> _upload;
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<(Key Key, Entry Entry)> _waiting = [];
+
+    /// <summary>Every entry still without its texture, by the number its stand-in has above <see cref="FirstStandIn"/>.</summary>
+    private readonly List<Entry> _standIns = [];
+
+    private Oven? _oven;
+    private double? _heldSince;
     private long _frame;
     private long _bytes;
 
+    /// <param name="upload">Makes a texture of pixels, which it must not keep; by default on the graphics card.</param>
+    public TextureCache(Func<SKBitmap, Texture2D>? upload = null) => _upload = upload ?? UploadToCard;
+
     public long Bytes => _bytes;
 
-    public IEnumerable<(object Source, Texture2D Texture)> Baked => _entries.Select(entry => (entry.Key.Source, entry.Value.Texture));
+    public IEnumerable<(object Source, Texture2D Texture)> Baked =>
+        _entries.Where(entry => !entry.Value.IsWaiting).Select(entry => (entry.Key.Source, entry.Value.Texture));
 
     /// <summary>Bakes the sprite now if it is not yet, for whatever draws with it at once.</summary>
     public Texture2D Get(Sprite sprite, int width, int height, bool greyed)
@@ -56,45 +73,51 @@ internal sealed class TextureCache
     public uint Ask(ShapeStyle style, int width, int height, float unit, bool greyed) =>
         EntryOf(new Key(style, width, height, unit, greyed)).Texture.Id;
 
-    /// <summary>Bakes the textures asked for since the last call, on all cores, and gives the batch their names.</summary>
-    public void BakeWaiting(QuadBatch batch)
+    /// <summary>
+    /// Bakes the textures asked for since the last call and gives the batch their names. Where the frame may wait, the first that
+    /// a frame asks for are painted in the background and this returns false until they are ready, so that the screen keeps its
+    /// last picture meanwhile rather than stall or show a popup half drawn; those asked for while they paint are painted once they
+    /// are in, at once, so that a screen that keeps asking for new pictures is held only once. Otherwise all are painted now.
+    /// </summary>
+    public bool BakeWaiting(QuadBatch batch, bool mayWait)
     {
-        if (_waiting.Count == 0)
-            return;
-
-        var bitmaps = new SKBitmap?[_waiting.Count];
-        var failures = new Exception?[_waiting.Count];
-        Parallel.For(0, _waiting.Count, i =>
+        bool isOverdue = !mayWait || (_heldSince is { } since && Time.Real - since > MaxHeldSeconds);
+        if (_oven is { } oven)
         {
-            try
-            {
-                bitmaps[i] = _waiting[i].Entry.IsWaiting ? Rasterise(_waiting[i].Key) : null;
-            }
-            catch (Exception failure)
-            {
-                failures[i] = failure;
-            }
-        });
-
-        var names = new uint[_waiting.Count];
-        for (int i = 0; i < _waiting.Count; i++)
-        {
-            var (key, entry) = _waiting[i];
-            if (failures[i] is { } failure)
-            {
-                // A picture that cannot be painted stays blank, and the rest of the frame is drawn.
-                Failures.Report(failure);
-                bitmaps[i] = new SKBitmap(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-                bitmaps[i]!.Erase(SKColors.Transparent);
-            }
-
-            if (bitmaps[i] is { } bitmap)
-                entry.Texture = Bake(key, bitmap);
-            names[i] = entry.Texture.Id;
+            // Those done are uploaded in the frames held meanwhile, which draw nothing, rather than all in the frame that shows them.
+            if (isOverdue)
+                oven.Wait();
+            Upload(oven);
+            if (!oven.IsDone)
+                return Hold();
+            _oven = null;
         }
 
-        batch.Rename(name => name >= FirstStandIn ? names[name - FirstStandIn] : name);
-        _waiting.Clear();
+        // Those that something needed at once have been baked already.
+        _waiting.RemoveAll(waiting => !waiting.Entry.IsWaiting);
+        if (_waiting.Count > 0 && (isOverdue || _heldSince is not null))
+        {
+            var now = new Oven([.. _waiting], inBackground: false);
+            _waiting.Clear();
+            Upload(now);
+        }
+        else if (_waiting.Count > 0)
+        {
+            _oven = new Oven([.. _waiting], inBackground: true);
+            _waiting.Clear();
+            return Hold();
+        }
+
+        batch.Rename(name => name >= FirstStandIn ? _standIns[(int)(name - FirstStandIn)].Texture.Id : name);
+        _standIns.Clear();
+        _heldSince = null;
+        return true;
+    }
+
+    private bool Hold()
+    {
+        _heldSince ??= Time.Real;
+        return false;
     }
 
     public void EndFrame()
@@ -102,6 +125,30 @@ internal sealed class TextureCache
         bool isOverBudget = _bytes > BudgetBytes;
         if (++_frame % SweepEveryFrames == 0 || isOverBudget)
             DropUnusedSince(_frame - (isOverBudget ? 1 : UnusedFramesKept));
+    }
+
+    /// <summary>
+    /// Uploads the pictures that are done. One that cannot be painted is reported and stays blank, and the rest of the frame is
+    /// drawn. An entry dropped while it was painted is not uploaded.
+    /// </summary>
+    private void Upload(Oven oven)
+    {
+        foreach (var (key, entry, bitmap, failure) in oven.TakeDone())
+        {
+            var pixels = bitmap;
+            if (failure is not null)
+            {
+                Failures.Report(failure);
+                pixels = new SKBitmap(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                pixels.Erase(SKColors.Transparent);
+            }
+
+            // Something that needed the picture at once may have baked it meanwhile.
+            if (_entries.TryGetValue(key, out var kept) && kept == entry && entry.IsWaiting)
+                entry.Texture = Bake(key, pixels!);
+            else
+                pixels!.Dispose();
+        }
     }
 
     public void Clear() => DropUnusedSince(long.MaxValue);
@@ -131,14 +178,19 @@ internal sealed class TextureCache
     }
 
     /// <summary>Uploads the pixels, and lets go of them.</summary>
-    private static unsafe Texture2D Bake(Key key, SKBitmap pixels)
+    private Texture2D Bake(Key key, SKBitmap pixels)
     {
         using var bitmap = pixels;
+        return _upload(bitmap);
+    }
+
+    private static unsafe Texture2D UploadToCard(SKBitmap bitmap)
+    {
         var texture = Raylib.LoadTextureFromImage(new Image
         {
             Data = (void*)bitmap.GetPixels(),
-            Width = key.Width,
-            Height = key.Height,
+            Width = bitmap.Width,
+            Height = bitmap.Height,
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         });
@@ -179,7 +231,8 @@ internal sealed class TextureCache
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            _entries[key] = entry = new Entry(new Texture2D { Id = FirstStandIn + (uint)_waiting.Count });
+            _entries[key] = entry = new Entry(new Texture2D { Id = FirstStandIn + (uint)_standIns.Count });
+            _standIns.Add(entry);
             _waiting.Add((key, entry));
             _bytes += key.Bytes;
         }
@@ -195,10 +248,69 @@ internal sealed class TextureCache
             if (entry.LastUsedFrame >= frame)
                 continue;
 
-            Raylib.UnloadTexture(entry.Texture);
+            if (!entry.IsWaiting)
+                Raylib.UnloadTexture(entry.Texture);
             _entries.Remove(key);
             _bytes -= key.Bytes;
         }
+    }
+
+    /// <summary>
+    /// Pictures painted side by side, each of which can be taken out as soon as it is done; one that fails does not keep the rest
+    /// from being painted.
+    /// </summary>
+    private sealed class Oven
+    {
+        private readonly List<(Key Key, Entry Entry)> _work;
+        private readonly (SKBitmap? Bitmap, Exception? Failure)[] _painted;
+        private readonly int[] _isDone;
+        private readonly bool[] _isTaken;
+        private readonly Task _painting;
+
+        public Oven(List<(Key Key, Entry Entry)> work, bool inBackground)
+        {
+            _work = work;
+            (_painted, _isDone, _isTaken) = (new (SKBitmap?, Exception?)[work.Count], new int[work.Count], new bool[work.Count]);
+            if (inBackground)
+            {
+                _painting = Task.Run(PaintAll);
+                return;
+            }
+
+            PaintAll();
+            _painting = Task.CompletedTask;
+        }
+
+        public bool IsDone => _painting.IsCompleted;
+
+        public void Wait() => _painting.Wait();
+
+        /// <summary>Those done since the last call; only the one thread that uploads calls it.</summary>
+        public IEnumerable<(Key Key, Entry Entry, SKBitmap? Bitmap, Exception? Failure)> TakeDone()
+        {
+            for (int i = 0; i < _work.Count; i++)
+            {
+                if (_isTaken[i] || Volatile.Read(ref _isDone[i]) == 0)
+                    continue;
+
+                _isTaken[i] = true;
+                yield return (_work[i].Key, _work[i].Entry, _painted[i].Bitmap, _painted[i].Failure);
+            }
+        }
+
+        private void PaintAll() => Parallel.For(0, _work.Count, i =>
+        {
+            try
+            {
+                _painted[i] = (Rasterise(_work[i].Key), null);
+            }
+            catch (Exception failure)
+            {
+                _painted[i] = (null, failure);
+            }
+
+            Volatile.Write(ref _isDone[i], 1);
+        });
     }
 
     /// <summary>Everything that makes one baked texture differ from another.</summary>

@@ -25,4 +25,44 @@ public sealed class TextureTests
         Assert.InRange(worst, 0, MostLevelsApart);
         Assert.True(expected.Distinct().Count() > 16, "The picture should not be blank.");
     }
+
+    /// <summary>
+    /// A frame that asks for new pictures is not drawn until all of them are ready, so that no popup shows half painted; a capture,
+    /// which may not wait, has them painted there and then; and a picture dropped while it was painted is never uploaded.
+    /// </summary>
+    [Fact]
+    public void NewPicturesHoldTheFrameUntilAllAreBaked()
+    {
+        List<(int Width, int Height)> uploads = [];
+        var batch = new QuadBatch();
+        var cache = CountingUploads(uploads);
+
+        uint standIn = cache.Ask("backgrounds/board", 40, 60, greyed: false);
+        Assert.False(cache.BakeWaiting(batch, mayWait: true));
+        Assert.Equal(standIn, cache.Ask("backgrounds/board", 40, 60, greyed: false));
+        Assert.True(cache.BakeWaiting(batch, mayWait: false));
+        Assert.Equal(1u, cache.Ask("backgrounds/board", 40, 60, greyed: false));
+
+        // One asked for while others paint comes with them; the frame is held until both are in, however long that takes.
+        cache.Ask("backgrounds/board", 30, 30, greyed: false);
+        Assert.False(cache.BakeWaiting(batch, mayWait: true));
+        cache.Ask("backgrounds/board", 20, 30, greyed: true);
+        while (!cache.BakeWaiting(batch, mayWait: true))
+            Assert.DoesNotContain((20, 30), uploads);
+        Assert.Equal([(40, 60), (30, 30), (20, 30)], uploads);
+
+        // Emptied while it paints, as when the window closes.
+        var emptied = CountingUploads(uploads);
+        emptied.Ask("backgrounds/board", 10, 10, greyed: false);
+        Assert.False(emptied.BakeWaiting(batch, mayWait: true));
+        emptied.Clear();
+        Assert.True(emptied.BakeWaiting(batch, mayWait: false));
+        Assert.Equal(3, uploads.Count);
+    }
+
+    private static TextureCache CountingUploads(List<(int Width, int Height)> uploads) => new(bitmap =>
+    {
+        uploads.Add((bitmap.Width, bitmap.Height));
+        return new Raylib_cs.Texture2D { Id = (uint)uploads.Count, Width = bitmap.Width, Height = bitmap.Height };
+    });
 }

@@ -23,6 +23,13 @@ internal static class BenchCommand
     /// <summary>By then the flight and the merge of a pick are over.</summary>
     private const float PickAnimationSeconds = 0.7f;
 
+    /// <summary>
+    /// The waits of a launch that no machine can shorten: the two logos, the splash's shortest stay once start-up has ended, and
+    /// the curtain's fade in and out on the way to the menu.
+    /// </summary>
+    private const float LaunchWaitSeconds = LogoScene.FixedWaitSeconds + StarterSceneController.MinSplashSeconds
+        + SceneLoadingController.FadeInSeconds + SceneLoadingController.FadeOutSeconds;
+
     public static Command Command { get; } = new("bench", "[low|medium|high]", "frame times and memory on the board of level 100", Run);
 
     private static CommandResult Run(string[] arguments)
@@ -110,7 +117,7 @@ internal static class BenchCommand
             levelBuildMs = (long)levelBuildMs,
             peakMb = (long)peakMb,
             launchSeconds = Math.Round(launchSeconds, 1),
-            launchBeyondWaitsSeconds = Math.Round(launchSeconds - LogoScene.FixedWaitSeconds, 2),
+            launchBeyondWaitsSeconds = Math.Round(launchSeconds - LaunchWaitSeconds, 2),
             firstOpenMaxMs = (long)firstOpenMaxMs,
             slowestScreen,
             rssGrowth = Math.Round((double)laterMemory.ResidentMb / memory.ResidentMb, 3),

@@ -8,7 +8,8 @@ namespace Quendral3D.Engine;
 /// holds any more. It holds the meshes only weakly: a still heap is not drawn for minutes, yet its meshes are needed again the
 /// moment it moves, while the meshes of a level long left, and of models the library has forgotten, would otherwise stay for good.
 /// A mesh's coarser copies are uploaded with it and go with it; one that its mesh is still drawn without, such as the whole mesh of
-/// a toy that was drawn whole only until its copies were ready, goes once it has been passed over for a while.
+/// a toy that was drawn whole only until its copies were ready, goes once it has been passed over for a while. When there are many,
+/// those not drawn since the scene that is open began go first: they belong to a level left, whose models the library may still keep.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
@@ -22,6 +23,8 @@ internal sealed class GpuMeshCache : IDisposable
     private readonly ConditionalWeakTable<Mesh, Entry> _entries = [];
     private readonly List<(WeakReference<Mesh> Mesh, Entry Entry)> _uploaded = [];
     private long _sweptFrame;
+    private long _scene = -1;
+    private long _sceneStartFrame;
 
     /// <summary>How many meshes are uploaded, copies and shadow meshes included.</summary>
     public int Count => _uploaded.Sum(uploaded => uploaded.Entry.Count);
@@ -37,17 +40,25 @@ internal sealed class GpuMeshCache : IDisposable
 
     public GpuMesh Coarse(Mesh mesh) => EntryOf(mesh).Coarse ??= new GpuMesh(mesh.Coarse);
 
+    /// <summary>Called after each drawing, so that the first drawing of a scene marks where the scene began.</summary>
     public void Trim()
     {
-        if (Time.FrameCount - _sweptFrame < FramesBetweenSweeps)
+        if (_scene != Scenes.Opened)
+            (_scene, _sceneStartFrame) = (Scenes.Opened, Time.FrameCount);
+
+        // The frame after a scene's first drawing sweeps at once, so that a level left lets go of its uploads without delay.
+        bool isNewSceneSweep = _sweptFrame <= _sceneStartFrame && Time.FrameCount > _sceneStartFrame;
+        if (!isNewSceneSweep && Time.FrameCount - _sweptFrame < FramesBetweenSweeps)
             return;
 
         _sweptFrame = Time.FrameCount;
         bool isCrowded = Count > KeptUnused;
+        int count = _uploaded.Count;
         _uploaded.RemoveAll(uploaded =>
         {
             bool isHeld = uploaded.Mesh.TryGetTarget(out var mesh);
-            if (isHeld && !(isCrowded && Time.FrameCount - uploaded.Entry.LastUsedFrame > IdleFrames))
+            long lastUsed = uploaded.Entry.LastUsedFrame;
+            if (isHeld && !(isCrowded && (Time.FrameCount - lastUsed > IdleFrames || lastUsed < _sceneStartFrame)))
             {
                 uploaded.Entry.ForgetPassedOver();
                 return false;
@@ -58,6 +69,8 @@ internal sealed class GpuMeshCache : IDisposable
             uploaded.Entry.Dispose();
             return true;
         });
+        if (_uploaded.Count < count)
+            NativeHeap.TrimSoon();
     }
 
     public void Dispose()

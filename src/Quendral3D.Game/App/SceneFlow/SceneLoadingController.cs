@@ -3,8 +3,8 @@ namespace Quendral3D.Game.App;
 /// <summary>The one way between scenes: behind an optional curtain it drops all popups and passes through the empty scene.</summary>
 public sealed class SceneLoadingController : Node
 {
-    private const float FadeInSeconds = 0.5f;
-    private const float FadeOutSeconds = 0.5f;
+    public const float FadeInSeconds = 0.5f;
+    public const float FadeOutSeconds = 0.5f;
 
     private readonly Curtain _darkImage = new() { Active = false };
     private bool _openWithFadeAnim;

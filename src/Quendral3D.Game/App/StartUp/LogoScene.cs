@@ -21,18 +21,18 @@ public sealed class LogoScene : Scene
         Children = [new Canvas { Children = [_makersMark, publishersMark] }, _logoManager = new LogoManager(publishersMark)];
     }
 
-    protected override void OnCreate()
+    protected override void OnCreate() => HeadStart.Run(() =>
     {
-        // Pictures are parsed one at a time, so the logos go before the rest of the art rather than wait behind it. The first frame
-        // shows the maker's mark still unseen, so it need not wait for the parse either.
-        HeadStart.Run(() => Array.ForEach([MakersArt, PublishersArt], logo => _ = Sprite.Load(logo).NaturalSize));
+        // The logos are parsed before anything else starts on the idle cores, so that the first frame, which shows the maker's mark
+        // as it begins to fade in, waits only for its own picture rather than behind the rest of the art and the compiler.
+        Array.ForEach([MakersArt, PublishersArt], logo => _ = Sprite.Load(logo).NaturalSize);
         HeadStart.BuildModels([.. LoadingUI.ModelNames, .. ItemPile.ModelNames]);
         HeadStart.ParseArt("backgrounds", "effects", "icons", "glyphs", "chests", "rewards", "store", "piggy", "battle-pass");
         HeadStart.Compile(typeof(LogoScene).Assembly);
 
         // Reading the first list of levels sets up the reader for all their fields, which would hold up the first level.
         HeadStart.Run(() => Json.Read<LevelsDTO>(Content.ReadText(LevelController.ShippedListPath)));
-    }
+    });
 
     protected override void OnStart() => Tween.Sequence(this)
         .Append(_makersMark.FadeTo(1, FirstLogoFadeSeconds))

@@ -1,6 +1,9 @@
 namespace Quendral3D.Game.App;
 
-/// <summary>Plays each common kind of tween once, off screen, so that its code is compiled before the first popup needs it.</summary>
+/// <summary>
+/// Plays each common kind of tween once, off screen, so that its code is compiled before the first popup needs it; and, when asked,
+/// draws and simulates a heap unseen for the first level's sake.
+/// </summary>
 public sealed class StarterOptimization : Element
 {
     private const int LargestHeap = 288;
@@ -9,11 +12,12 @@ public sealed class StarterOptimization : Element
 
     public StarterOptimization() => X = -10 * Units.CanvasWidth;
 
+    public void WarmUpRenderer() => Add(new SceneWarmUp(nameof(PairMatchItemTypes.Football), LargestHeap));
+
     protected override void OnStart() => After(Wait.NextFrame, WarmUp);
 
     private void WarmUp()
     {
-        Add(new SceneWarmUp(nameof(PairMatchItemTypes.Football), LargestHeap));
         var sequence = Tween.Sequence(this).Insert(0, Add(new Node3D()).MoveXTo(1, Seconds));
         for (int i = 0; i < 4; i++)
             sequence.Insert(0, Add(new Element { Scale = 0 }).ScaleTo(1, Seconds));

@@ -6,11 +6,12 @@ public sealed class StarterScene : Scene
     public StarterScene()
     {
         var loadingUI = new LoadingUI();
+        var optimization = new StarterOptimization();
         Children =
         [
             new ControllerManager(),
-            new Canvas { Children = [loadingUI, new StarterOptimization()] },
-            new StarterSceneController(loadingUI),
+            new Canvas { Children = [loadingUI, optimization] },
+            new StarterSceneController(loadingUI, optimization),
             new ProcessDeepLinkController(),
         ];
     }

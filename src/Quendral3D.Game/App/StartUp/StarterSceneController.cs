@@ -1,13 +1,15 @@
 namespace Quendral3D.Game.App;
 
 /// <summary>Runs the start-up chain: waits for the player record, then opens the menu.</summary>
-public sealed class StarterSceneController(LoadingUI loadingUI) : Node
+public sealed class StarterSceneController(LoadingUI loadingUI, StarterOptimization optimization) : Node
 {
     public const string LastUpdateVersionKey = "LastUpdateVersion";
     public const string LastUpdateTimestampKey = "LastUpdateTimestamp";
 
+    /// <summary>The splash stays at least this long after start-up has ended, however early that is.</summary>
+    public const float MinSplashSeconds = 0.5f;
+
     private const int LaunchMarkLength = 80;
-    private const float MinSplashSeconds = 0.5f;
     private const float MaxSplashSeconds = 2;
 
     protected override void OnStart()
@@ -46,6 +48,9 @@ public sealed class StarterSceneController(LoadingUI loadingUI) : Node
         GC.Collect(1);
         yield return Wait.NextFrame;
 
+        // Within the splash's stay a frame's stall lets less time pass than it takes, so the renderer's warm-up, one step a frame,
+        // costs the launch hardly anything here.
+        optimization.WarmUpRenderer();
         yield return Wait.Seconds(Math.Clamp(1 - (float)Time.Now, MinSplashSeconds, MaxSplashSeconds));
         Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU, true);
     }

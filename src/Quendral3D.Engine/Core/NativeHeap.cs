@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace Quendral3D.Engine;
+
+/// <summary>
+/// The C heap beneath the graphics driver and the picture library. The C library on Linux keeps the pages that were freed in the
+/// middle of its heap, so the buffers of a level left would stay resident for good unless it is asked to hand them back.
+/// </summary>
+internal static partial class NativeHeap
+{
+    private static int _isTrimming;
+    private static bool _cannotTrim = !OperatingSystem.IsLinux();
+
+    /// <summary>Hands the free pages back to the system on a background core, where the C library can; once at a time.</summary>
+    public static void TrimSoon()
+    {
+        if (_cannotTrim || Interlocked.Exchange(ref _isTrimming, 1) == 1)
+            return;
+
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            try
+            {
+                _ = MallocTrim(0);
+            }
+            catch (Exception problem) when (problem is EntryPointNotFoundException or DllNotFoundException)
+            {
+                // Another C library, which returns free pages by itself or not at all.
+                _cannotTrim = true;
+            }
+            finally
+            {
+                Volatile.Write(ref _isTrimming, 0);
+            }
+        });
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+}

@@ -20,6 +20,9 @@ internal sealed class ScenePicture : IDisposable
     private Surface? _surface;
     private Lazy<MultisampleBuffer?>? _multisampled;
     private bool _isSmooth;
+
+    /// <summary>The surface's drawing that shows <see cref="_shown"/>; 0 when none does.</summary>
+    private long _shownDrawing;
     private int _lateFrames;
     private double _changedAt = double.NegativeInfinity;
 
@@ -27,6 +30,9 @@ internal sealed class ScenePicture : IDisposable
 
     /// <summary>Tells the picture that the texture holds apart from those it held before.</summary>
     public long Drawing => _surface?.Drawing ?? 0;
+
+    /// <summary>Where the latest drawing differs from the one before; null when it may differ anywhere.</summary>
+    public PictureChanges? Changes { get; private set; }
 
     /// <summary>The part of the texture, in fractions, that holds the picture; the rest is stale.</summary>
     public Rect UsedPart { get; private set; }
@@ -59,12 +65,20 @@ internal sealed class ScenePicture : IDisposable
             WatchPace();
         if (hasChanged)
         {
+            var multisampled = IsHurried || (isNew && MultisampleBuffer.IsEmulated) ? null : _multisampled?.Value;
+            // Smoothed edges differ from plain ones all over.
+            var parts = isNew || _isSmooth || multisampled is not null || _shownDrawing == 0
+                ? null
+                : _next.ChangedParts(_shown, MarginPixels / MathF.Min(width, height));
+            var since = _shownDrawing;
             (_shown, _next) = (_next, _shown);
-            Render(IsHurried || (isNew && MultisampleBuffer.IsEmulated) ? null : _multisampled?.Value, textures);
+            Render(multisampled, textures);
+            Changes = parts is null || _shownDrawing == 0 ? null : new PictureChanges(since, parts);
         }
         else if (!_isSmooth && Time.Unscaled - _changedAt >= PolishAfterSeconds && _multisampled?.Value is { } multisampled)
         {
             Render(multisampled, textures);
+            Changes = null;
         }
 
         return UsedPart.IsEmpty ? null : _surface!.Texture;
@@ -89,7 +103,7 @@ internal sealed class ScenePicture : IDisposable
         _surface?.Dispose();
         if (_multisampled is { IsValueCreated: true })
             _multisampled.Value?.Dispose();
-        (_surface, _multisampled) = (null, null);
+        (_surface, _multisampled, _shownDrawing, Changes) = (null, null, 0, null);
     }
 
     private void WatchPace()
@@ -109,5 +123,6 @@ internal sealed class ScenePicture : IDisposable
         UsedPart = covered.IsEmpty ? default : new Rect(shownPixels.Min / size, shownPixels.Size / size);
         if (!covered.IsEmpty)
             SceneRenderer.Shared.Render(_shown, _surface!, multisampled, pixels.Grow(MarginPixels), textures);
+        _shownDrawing = covered.IsEmpty ? 0 : _surface!.Drawing;
     }
 }

@@ -8,7 +8,8 @@ namespace Quendral3D.Engine;
 /// holds any more. It holds the meshes only weakly: a still heap is not drawn for minutes, yet its meshes are needed again the
 /// moment it moves, while the meshes of a level long left, and of models the library has forgotten, would otherwise stay for good.
 /// A mesh's coarser copies are uploaded with it and go with it; one that its mesh is still drawn without, such as the whole mesh of
-/// a toy that was drawn whole only until its copies were ready, goes once it has been passed over for a while.
+/// a toy that was drawn whole only until its copies were ready, goes once it has been passed over for a while. Uploads keep to the
+/// frame's budget: a mesh that must wait is drawn meanwhile with another copy of it that is uploaded already, or with its coarsest.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
@@ -26,16 +27,31 @@ internal sealed class GpuMeshCache : IDisposable
     /// <summary>How many meshes are uploaded, copies and shadow meshes included.</summary>
     public int Count => _uploaded.Sum(uploaded => uploaded.Entry.Count);
 
-    /// <summary>The upload of the copy of the mesh to draw at the given radius on screen in pixels.</summary>
+    /// <summary>True once a model has been drawn with another copy than its own, since <see cref="BeginDrawing"/>.</summary>
+    public bool HasStoodIn { get; private set; }
+
+    public void BeginDrawing() => HasStoodIn = false;
+
+    /// <summary>The upload of the copy of the mesh to draw at the given radius on screen in pixels, or of one standing in for it.</summary>
     public GpuMesh ForRadius(Mesh mesh, float pixels)
     {
         var entry = EntryOf(mesh);
         var drawn = mesh.ForRadius(pixels);
         int level = drawn == mesh ? 0 : 1 + Array.FindIndex(mesh.Simpler, copy => copy.Mesh == drawn);
-        return entry.Level(level, drawn);
+        if (entry.Uploaded(level) is { } uploaded)
+            return uploaded;
+        if (Uploads.CanUpload)
+            return entry.Upload(level, drawn);
+
+        HasStoodIn = true;
+        return entry.NearestUploaded(level) ?? entry.Upload(mesh.Simpler.Length, mesh.Simpler is [.., var coarsest] ? coarsest.Mesh : mesh);
     }
 
-    public GpuMesh Coarse(Mesh mesh) => EntryOf(mesh).Coarse ??= new GpuMesh(mesh.Coarse);
+    public GpuMesh Coarse(Mesh mesh)
+    {
+        var entry = EntryOf(mesh);
+        return entry.Coarse ??= Uploads.Timed(() => new GpuMesh(mesh.Coarse));
+    }
 
     public void Trim()
     {
@@ -91,12 +107,34 @@ internal sealed class GpuMeshCache : IDisposable
 
         public int Count => (Coarse is null ? 0 : 1) + _levels.Count(level => level.Upload is not null);
 
-        public GpuMesh Level(int level, Mesh drawn)
+        public GpuMesh? Uploaded(int level)
+        {
+            if (level >= _levels.Length || _levels[level].Upload is not { } upload)
+                return null;
+
+            _levels[level].LastUsedFrame = LastUsedFrame;
+            return upload;
+        }
+
+        public GpuMesh Upload(int level, Mesh drawn)
         {
             if (level >= _levels.Length)
                 Array.Resize(ref _levels, level + 1);
             _levels[level].LastUsedFrame = LastUsedFrame;
-            return _levels[level].Upload ??= new GpuMesh(drawn);
+            return _levels[level].Upload ??= Uploads.Timed(() => new GpuMesh(drawn));
+        }
+
+        /// <summary>The uploaded copy nearest in detail to the given one, the coarser first.</summary>
+        public GpuMesh? NearestUploaded(int level)
+        {
+            for (int step = 1; step < _levels.Length + level; step++)
+            {
+                var upload = Uploaded(level + step) ?? (level >= step ? Uploaded(level - step) : null);
+                if (upload is not null)
+                    return upload;
+            }
+
+            return null;
         }
 
         /// <summary>Lets go of the copies that have not been drawn for a while although the mesh has, in another copy.</summary>

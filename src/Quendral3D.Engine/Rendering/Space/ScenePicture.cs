@@ -23,6 +23,9 @@ internal sealed class ScenePicture : IDisposable
 
     /// <summary>The surface's drawing that shows <see cref="_shown"/>; 0 when none does.</summary>
     private long _shownDrawing;
+
+    /// <summary>True while the picture shows some model with a copy that stands in for its own, still to be uploaded.</summary>
+    private bool _isProvisional;
     private int _lateFrames;
     private double _changedAt = double.NegativeInfinity;
 
@@ -60,14 +63,14 @@ internal sealed class ScenePicture : IDisposable
         if (isNew)
             Allocate(width, height);
 
-        bool hasChanged = isNew || !_next.LooksLike(_shown, new Vector2(width, height));
+        bool hasChanged = isNew || _isProvisional || !_next.LooksLike(_shown, new Vector2(width, height));
         if (hasChanged && !isNew)
             WatchPace();
         if (hasChanged)
         {
             var multisampled = IsHurried || (isNew && MultisampleBuffer.IsEmulated) ? null : _multisampled?.Value;
             // Smoothed edges differ from plain ones all over.
-            var parts = isNew || _isSmooth || multisampled is not null || _shownDrawing == 0
+            var parts = isNew || _isProvisional || _isSmooth || multisampled is not null || _shownDrawing == 0
                 ? null
                 : _next.ChangedParts(_shown, MarginPixels / MathF.Min(width, height));
             var since = _shownDrawing;
@@ -121,8 +124,8 @@ internal sealed class ScenePicture : IDisposable
         var pixels = Rect.Between(Vector2.Truncate(covered.Min * size), Vector2.Truncate(covered.Max * size)).Grow(MarginPixels);
         var shownPixels = pixels.Intersect(new Rect(Vector2.Zero, size));
         UsedPart = covered.IsEmpty ? default : new Rect(shownPixels.Min / size, shownPixels.Size / size);
-        if (!covered.IsEmpty)
-            SceneRenderer.Shared.Render(_shown, _surface!, multisampled, pixels.Grow(MarginPixels), textures);
+        _isProvisional = !covered.IsEmpty
+            && !SceneRenderer.Shared.Render(_shown, _surface!, multisampled, pixels.Grow(MarginPixels), textures);
         _shownDrawing = covered.IsEmpty ? 0 : _surface!.Drawing;
     }
 }

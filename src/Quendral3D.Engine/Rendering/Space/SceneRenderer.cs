@@ -45,10 +45,14 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Lets go of every mesh that was drawn and the meshes themselves; those still shown are uploaded again when drawn.</summary>
     public static void ForgetMeshes() => _shared?._meshes.Dispose();
 
-    /// <summary>Draws the given pixels of a surface and leaves the others alone.</summary>
-    public void Render(DrawList list, Surface surface, MultisampleBuffer? multisampled, Rect pixels, TextureCache textures)
+    /// <summary>
+    /// Draws the given pixels of a surface and leaves the others alone. False when some model had to be drawn with a copy standing in
+    /// for its own, still waiting for its upload, and should be drawn again in a later frame.
+    /// </summary>
+    public bool Render(DrawList list, Surface surface, MultisampleBuffer? multisampled, Rect pixels, TextureCache textures)
     {
         BeginState();
+        _meshes.BeginDrawing();
         _pictureSize = new Vector2(surface.Texture.Width, surface.Texture.Height);
         if (list.Ground is not null)
             GroundedRenders++;
@@ -67,6 +71,7 @@ internal sealed class SceneRenderer : IDisposable
         multisampled?.Resolve(surface);
         EndState();
         _meshes.Trim();
+        return !_meshes.HasStoodIn;
     }
 
     public void Dispose()

@@ -49,7 +49,7 @@ public sealed class CompositingTests
     {
         var view = new Rect(0, 100, 540, 600);
         // The left half of the picture holds two things; the right one changed.
-        var changes = new PictureChanges(7, [new Rect(0.25f, 0.5f, 0.1f, 0.1f)]);
+        var changes = new PictureChanges { Since = 7, Parts = { new Rect(0.25f, 0.5f, 0.1f, 0.1f) } };
         var batch = new QuadBatch();
         Picture(batch, view, new Rect(0, 0, 0.5f, 1), 7, null);
         batch.Settle();
@@ -65,7 +65,7 @@ public sealed class CompositingTests
         Assert.Equal([reach], Areas(batch.FindChanges()));
         batch.Settle();
         var moved = view with { Min = view.Min + Vector2.UnitX };
-        Picture(batch, moved, new Rect(0, 0, 0.6f, 1), 10, new PictureChanges(9, changes.Parts));
+        Picture(batch, moved, new Rect(0, 0, 0.6f, 1), 10, new PictureChanges { Since = 9, Parts = { changes.Parts[0] } });
         Assert.Equal([reach with { Right = reach.Right + 1 }], Areas(batch.FindChanges()));
     }
 

@@ -94,24 +94,28 @@ public sealed class SpaceTests : IDisposable
             return list;
         }
 
+        List<Rect> parts = [];
+        bool FindParts(DrawList now, DrawList before) => now.FindChangedParts(before, 0, parts);
         var before = List(flat, null, At(-2), At(0), At(2));
-        Assert.Equal([], before.ChangedParts(List(flat, null, At(-2), At(0), At(2)), 0));
+        Assert.True(FindParts(before, List(flat, null, At(-2), At(0), At(2))));
+        Assert.Empty(parts);
 
         // The middle one moves a little and the last goes: where the middle one was and is, joined, and where the last was.
-        var parts = List(flat, null, At(-2), At(0.1f)).ChangedParts(before, 0)!;
+        Assert.True(FindParts(List(flat, null, At(-2), At(0.1f)), before));
         Assert.Equal(2, parts.Count);
         Assert.Contains(parts, part => part.Min.X < 0.5f && part.Max.X > 0.5f && part.Width < 0.3f);
         Assert.Contains(parts, part => part.Min.X > 0.75f);
 
         // Two that swap places change where both stand, though each is still there.
-        Assert.NotEmpty(List(flat, null, At(0), At(-2), At(2)).ChangedParts(before, 0)!);
+        Assert.True(FindParts(List(flat, null, At(0), At(-2), At(2)), before));
+        Assert.NotEmpty(parts);
 
-        Assert.Null(List(flat, new Rect(-5, -5, 10, 10), At(-2), At(0), At(2)).ChangedParts(before, 0));
+        // With a ground, in perspective, or with too much to compare, the whole picture counts as changed.
+        Assert.False(FindParts(List(flat, new Rect(-5, -5, 10, 10), At(-2), At(0), At(2)), before));
         var deep = Add(new Camera { IsOrthographic = false, LocalPosition = new(0, 0, -10) });
-        Assert.Null(List(deep, null, At(-2), At(0), At(2)).ChangedParts(List(deep, null, At(-2), At(0), At(2)), 0));
+        Assert.False(FindParts(List(deep, null, At(-2), At(0), At(2)), List(deep, null, At(-2), At(0), At(2))));
         var many = Enumerable.Range(0, 70).Select(i => At(i * 0.07f - 2.5f)).ToArray();
-        Assert.Null(List(flat, null, [.. many.Select(model => model with { Tint = Color.Black })]).ChangedParts(
-            List(flat, null, many), 0));
+        Assert.False(FindParts(List(flat, null, [.. many.Select(model => model with { Tint = Color.Black })]), List(flat, null, many)));
     }
 
     [Fact]

@@ -15,6 +15,7 @@ internal sealed class DrawList
     /// <summary>In units in front of a perspective camera, so that a model at its eye does not count as infinitely enlarged.</summary>
     private const float NearestDepth = 0.01f;
 
+    private readonly List<Rect> _footprints = [];
     private Quaternion _cameraRotation;
 
     public List<ModelDraw> Models { get; } = [];
@@ -137,20 +138,21 @@ internal sealed class DrawList
     }
 
     /// <summary>
-    /// The parts of the picture, in fractions and grown by <paramref name="margin"/>, where this list draws otherwise than
-    /// <paramref name="before"/>; null where that is not worth finding out and the whole picture counts as changed. A thing that
+    /// Finds the parts of the picture, in fractions and grown by <paramref name="margin"/>, where this list draws otherwise than
+    /// <paramref name="before"/>; false where that is not worth finding out and the whole picture counts as changed. A thing that
     /// stays as it was, in the same order among the others, draws the same pixels.
     /// </summary>
-    public List<Rect>? ChangedParts(DrawList before, float margin)
+    public bool FindChangedParts(DrawList before, float margin, List<Rect> parts)
     {
+        parts.Clear();
         if (!IsFlat || !before.IsFlat || ToClip != before.ToClip
             || Models.Count + Quads.Count > MostCompared || before.Models.Count + before.Quads.Count > MostCompared)
-            return null;
+            return false;
 
-        List<Rect> parts = [];
-        AddUnmatched(Models, before.Models, parts, (list, model) => list.FootprintOf(model));
-        AddUnmatched(Quads, before.Quads, parts, (list, quad) => list.FootprintOf(quad));
-        return Merged(parts, margin);
+        _footprints.Clear();
+        AddUnmatched(Models, before.Models, _footprints, static (list, model) => list.FootprintOf(model));
+        AddUnmatched(Quads, before.Quads, _footprints, static (list, quad) => list.FootprintOf(quad));
+        return Merge(_footprints, margin, parts);
 
         void AddUnmatched<T>(List<T> now, List<T> earlier, List<Rect> found, Func<DrawList, T, Rect> footprint)
             where T : IEquatable<T>
@@ -188,10 +190,9 @@ internal sealed class DrawList
         return Rect.Between((centre - reach + Vector2.One) / 2, (centre + reach + Vector2.One) / 2);
     }
 
-    /// <summary>Joins the parts that overlap, once grown; null when too many stay apart.</summary>
-    private static List<Rect>? Merged(List<Rect> parts, float margin)
+    /// <summary>Joins the parts that overlap, once grown; false when too many stay apart.</summary>
+    private static bool Merge(List<Rect> parts, float margin, List<Rect> merged)
     {
-        List<Rect> merged = [];
         foreach (var found in parts)
         {
             var part = found.Grow(margin).Intersect(Rect.Unit);
@@ -212,7 +213,7 @@ internal sealed class DrawList
             merged.Add(part);
         }
 
-        return merged.Count <= MostChangedParts ? merged : null;
+        return merged.Count <= MostChangedParts;
     }
 
     private void Visit(Node node, LayerMask layers, Camera camera)

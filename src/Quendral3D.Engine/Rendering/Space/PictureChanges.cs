@@ -4,10 +4,10 @@ namespace Quendral3D.Engine;
 /// Where, in fractions of a view's picture, its drawing differs from the drawing <see cref="Since"/>: the screen takes only these
 /// parts of it again, so that a few twinkles over a still board do not cost the whole board.
 /// </summary>
-internal sealed class PictureChanges(long since, List<Rect> parts)
+internal sealed class PictureChanges
 {
     /// <summary>The surface's drawing that the parts are measured against.</summary>
-    public long Since { get; } = since;
+    public long Since { get; set; }
 
-    public List<Rect> Parts { get; } = parts;
+    public List<Rect> Parts { get; } = [];
 }

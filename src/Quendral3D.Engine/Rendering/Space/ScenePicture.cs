@@ -26,6 +26,9 @@ internal sealed class ScenePicture : IDisposable
 
     /// <summary>True while the picture shows some model with a copy that stands in for its own, still to be uploaded.</summary>
     private bool _isProvisional;
+
+    /// <summary>The changes of the latest drawing and of the one before, in turn, so that each drawing's changes are told apart.</summary>
+    private PictureChanges _changes = new(), _earlierChanges = new();
     private int _lateFrames;
     private double _changedAt = double.NegativeInfinity;
 
@@ -70,13 +73,13 @@ internal sealed class ScenePicture : IDisposable
         {
             var multisampled = IsHurried || (isNew && MultisampleBuffer.IsEmulated) ? null : _multisampled?.Value;
             // Smoothed edges differ from plain ones all over.
-            var parts = isNew || _isProvisional || _isSmooth || multisampled is not null || _shownDrawing == 0
-                ? null
-                : _next.ChangedParts(_shown, MarginPixels / MathF.Min(width, height));
-            var since = _shownDrawing;
+            (_changes, _earlierChanges) = (_earlierChanges, _changes);
+            bool isPartial = !(isNew || _isProvisional || _isSmooth || multisampled is not null || _shownDrawing == 0)
+                && _next.FindChangedParts(_shown, MarginPixels / MathF.Min(width, height), _changes.Parts);
+            _changes.Since = _shownDrawing;
             (_shown, _next) = (_next, _shown);
             Render(multisampled, textures);
-            Changes = parts is null || _shownDrawing == 0 ? null : new PictureChanges(since, parts);
+            Changes = isPartial && _shownDrawing != 0 ? _changes : null;
         }
         else if (!_isSmooth && Time.Unscaled - _changedAt >= PolishAfterSeconds && _multisampled?.Value is { } multisampled)
         {

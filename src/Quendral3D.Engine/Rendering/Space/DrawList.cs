@@ -177,6 +177,12 @@ internal sealed class DrawList
         }
     }
 
+    /// <summary>False when the model draws nothing within the part of a flat picture, in fractions.</summary>
+    public bool Reaches(in ModelDraw model, Rect part) => !FootprintOf(model).Intersect(part).IsEmpty;
+
+    /// <inheritdoc cref="Reaches(in ModelDraw, Rect)"/>
+    public bool Reaches(in QuadDraw quad, Rect part) => !FootprintOf(quad).Intersect(part).IsEmpty;
+
     /// <summary>Without a ground or perspective, each thing covers a box of its own, and nothing beyond the boxes is drawn.</summary>
     private bool IsFlat => Ground is null && ToClip is { M14: 0, M24: 0, M34: 0 };
 

@@ -78,7 +78,7 @@ internal sealed class ScenePicture : IDisposable
                 && _next.FindChangedParts(_shown, MarginPixels / MathF.Min(width, height), _changes.Parts);
             _changes.Since = _shownDrawing;
             (_shown, _next) = (_next, _shown);
-            Render(multisampled, textures);
+            Render(multisampled, textures, isPartial ? _changes.Parts : null);
             Changes = isPartial && _shownDrawing != 0 ? _changes : null;
         }
         else if (!_isSmooth && Time.Unscaled - _changedAt >= PolishAfterSeconds && _multisampled?.Value is { } multisampled)
@@ -119,16 +119,34 @@ internal sealed class ScenePicture : IDisposable
             _lateFrames = Time.UnscaledDelta > LateFrameSeconds ? _lateFrames + 1 : 0;
     }
 
-    private void Render(MultisampleBuffer? multisampled, TextureCache textures)
+    /// <summary>
+    /// Draws the whole picture, or only the given parts of it where the surface holds the drawing before. Drawn whole without
+    /// smoothing, the surface is cleared whole, so that outside the parts of later drawings it is blank wherever nothing is drawn.
+    /// </summary>
+    private void Render(MultisampleBuffer? multisampled, TextureCache textures, List<Rect>? parts = null)
     {
         _isSmooth = multisampled is not null;
         var size = new Vector2(_format.Width, _format.Height);
-        var covered = _shown.CoveredPart();
+        var (covered, whole) = (_shown.CoveredPart(), new Rect(Vector2.Zero, size));
         var pixels = Rect.Between(Vector2.Truncate(covered.Min * size), Vector2.Truncate(covered.Max * size)).Grow(MarginPixels);
-        var shownPixels = pixels.Intersect(new Rect(Vector2.Zero, size));
+        var shownPixels = pixels.Intersect(whole);
         UsedPart = covered.IsEmpty ? default : new Rect(shownPixels.Min / size, shownPixels.Size / size);
-        _isProvisional = !covered.IsEmpty
-            && !SceneRenderer.Shared.Render(_shown, _surface!, multisampled, pixels.Grow(MarginPixels), textures);
+        _isProvisional = !covered.IsEmpty && (parts is null
+            ? !SceneRenderer.Shared.Render(_shown, _surface!, multisampled, multisampled is null ? whole : pixels.Grow(MarginPixels), textures)
+            : !RenderParts(parts, size, textures));
         _shownDrawing = covered.IsEmpty ? 0 : _surface!.Drawing;
+    }
+
+    private bool RenderParts(List<Rect> parts, Vector2 size, TextureCache textures)
+    {
+        bool isComplete = true;
+        foreach (var part in parts)
+        {
+            var pixels = Rect.Between(Vector2.Truncate(part.Min * size), Vector2.Truncate(part.Max * size) + Vector2.One)
+                .Intersect(new Rect(Vector2.Zero, size));
+            isComplete &= SceneRenderer.Shared.Render(_shown, _surface!, null, pixels, textures, part);
+        }
+
+        return isComplete;
     }
 }

@@ -47,6 +47,21 @@ internal sealed class GpuMeshCache : IDisposable
         return entry.NearestUploaded(level) ?? entry.Upload(mesh.Simpler.Length, mesh.Simpler is [.., var coarsest] ? coarsest.Mesh : mesh);
     }
 
+    /// <summary>Uploads, within the frame's budget, the copy to draw at the given radius; false when it must wait further.</summary>
+    public bool Prepare(Mesh mesh, float pixels)
+    {
+        var entry = EntryOf(mesh);
+        var drawn = mesh.ForRadius(pixels);
+        int level = drawn == mesh ? 0 : 1 + Array.FindIndex(mesh.Simpler, copy => copy.Mesh == drawn);
+        if (entry.Uploaded(level) is not null)
+            return true;
+        if (!Uploads.CanUpload)
+            return false;
+
+        entry.Upload(level, drawn);
+        return true;
+    }
+
     public GpuMesh Coarse(Mesh mesh)
     {
         var entry = EntryOf(mesh);

@@ -66,7 +66,9 @@ internal sealed class ScenePicture : IDisposable
         if (isNew)
             Allocate(width, height);
 
-        bool hasChanged = isNew || _isProvisional || !_next.LooksLike(_shown, new Vector2(width, height));
+        var size = new Vector2(width, height);
+        // A picture with toys standing in for others is drawn again once all of theirs are uploaded, rather than at each upload.
+        bool hasChanged = isNew || !_next.LooksLike(_shown, size) || (_isProvisional && SceneRenderer.Shared.Prepare(_shown, size));
         if (hasChanged && !isNew)
             WatchPace();
         if (hasChanged)

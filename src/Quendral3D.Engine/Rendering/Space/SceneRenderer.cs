@@ -77,6 +77,15 @@ internal sealed class SceneRenderer : IDisposable
         return !_meshes.HasStoodIn;
     }
 
+    /// <summary>Uploads what the list's models still wait for, within the frame's budget; true once none waits.</summary>
+    public bool Prepare(DrawList list, Vector2 pictureSize)
+    {
+        bool isReady = true;
+        foreach (var model in list.Models)
+            isReady &= _meshes.Prepare(model.Mesh, list.RadiusPixels(model, pictureSize));
+        return isReady;
+    }
+
     public void Dispose()
     {
         Display.Closing -= Dispose;

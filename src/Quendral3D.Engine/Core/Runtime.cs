@@ -31,6 +31,12 @@ public static class Runtime
     /// <summary>The most frames drawn in a second.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Milliseconds a frame may spend handing new meshes to the graphics card; those beyond wait for a later frame, and their
+    /// models are drawn meanwhile with a coarser copy.
+    /// </summary>
+    public static int UploadBudgetMilliseconds { get; set; } = Uploads.UsualMilliseconds;
+
     /// <summary>True while the application stands still for lack of focus.</summary>
     public static bool IsSuspended => !HasFocus && !RunInBackground;
 
@@ -55,6 +61,7 @@ public static class Runtime
         Rng.Reset(seed);
         Scenes.Open();
         (IsRunning, HasFocus, IsQuitRequested, IsBackgroundRequested, RunInBackground) = (true, true, false, false, true);
+        UploadBudgetMilliseconds = Uploads.UsualMilliseconds;
     }
 
     internal static void Frame()

@@ -6,7 +6,7 @@ namespace Quendral3D.Engine;
 /// </summary>
 internal sealed class ChangedAreas
 {
-    private const int MaxAreas = 6;
+    private const int MaxAreas = 16;
     private const float WholeShare = 0.6f;
 
     private readonly List<PixelBox> _areas = [];

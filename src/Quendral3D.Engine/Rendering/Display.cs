@@ -28,6 +28,9 @@ public sealed class Display : IDisposable
 
     internal long BakedBytes => _textures.Bytes;
 
+    /// <summary>The screen's picture as the latest frame left it, rows upwards; none before the first frame.</summary>
+    internal Texture2D? Picture => _picture?.Texture;
+
     /// <summary>The portrait area within the window, in pixels from its bottom left.</summary>
     internal static Rect PortraitArea
     {

@@ -40,11 +40,18 @@ public sealed class Painter
 
     /// <summary>
     /// Draws a part, in fractions, of a premultiplied render target that covers a rectangle. Its rows run upwards; the drawing
-    /// tells what it holds apart from what it held before.
+    /// tells what it holds apart from what it held before, and the changes where it differs from an earlier one.
     /// </summary>
-    internal void DrawRenderTexture(Texture2D texture, long drawing, Rect rect, Rect part, Ink ink) => Add(
-        texture.Id, new Rect(rect.At(part.Min), rect.Size * part.Size), new Rect(part.Min.X, 1 - part.Min.Y, part.Width, -part.Height),
-        State.Transform, ink, drawing);
+    internal void DrawRenderTexture(Texture2D texture, long drawing, Rect rect, Rect part, Ink ink, PictureChanges? changes = null)
+    {
+        var shown = new Rect(rect.At(part.Min), rect.Size * part.Size);
+        if (shown.Width != 0 && ink.Tint.A > 0)
+        {
+            _batch.Add(texture.Id, Corners.Of(shown).Transform(State.Transform),
+                Corners.Of(new Rect(part.Min.X, 1 - part.Min.Y, part.Width, -part.Height)), Faded(ink), State.Clip, drawing,
+                new PictureFrame(Corners.Of(rect).Transform(State.Transform), changes));
+        }
+    }
 
     /// <summary>Draws the part of a sprite, stretched over <paramref name="rect"/>, that lies within <paramref name="shown"/>.</summary>
     internal void DrawCropped(Sprite sprite, Rect rect, Rect shown, Ink ink)

@@ -13,8 +13,8 @@ internal sealed class QuadBatch
     private readonly ChangedAreas _changed = new();
     private bool _isShownValid;
 
-    public void Add(uint texture, Corners points, Corners source, Ink ink, Rect clip, long content = 0) =>
-        _quads.Add(new ScreenQuad(texture, content, points, source, ink, PixelBox.Rounded(clip)));
+    public void Add(uint texture, Corners points, Corners source, Ink ink, Rect clip, long content = 0, PictureFrame? frame = null) =>
+        _quads.Add(new ScreenQuad(texture, content, points, source, ink, PixelBox.Rounded(clip), frame));
 
     /// <summary>Gives the quads' textures new names, as when those that stood in for textures still to be baked are baked.</summary>
     public void Rename(Func<uint, uint> rename)
@@ -55,7 +55,7 @@ internal sealed class QuadBatch
         {
             for (int i = 0; i < _quads.Count && !_changed.IsWhole; i++)
             {
-                if (_quads[i] != _shown[i])
+                if (_quads[i] != _shown[i] && !_quads[i].TryFindChanges(_shown[i], _changed))
                 {
                     _changed.Add(_quads[i].Reach);
                     _changed.Add(_shown[i].Reach);

@@ -31,7 +31,7 @@ public class CameraView : Graphic
         _picture ??= new ScenePicture();
         var pixels = Vector2.Max(Vector2.Round(rect.Size * painter.State.BakeScale * Screen.SceneRenderScale), Vector2.One);
         if (_picture.Refresh(this, (int)pixels.X, (int)pixels.Y, painter.Textures) is { } texture)
-            painter.DrawRenderTexture(texture, _picture.Drawing, rect, _picture.UsedPart, new Ink(Tint));
+            painter.DrawRenderTexture(texture, _picture.Drawing, rect, _picture.UsedPart, new Ink(Tint), _picture.Changes);
     }
 
     protected override void OnDisable()

@@ -45,6 +45,31 @@ public sealed class CompositingTests
     }
 
     [Fact]
+    public void ARenderTargetThatKnowsWhereItChangedIsDrawnAgainOnlyThere()
+    {
+        var view = new Rect(0, 100, 540, 600);
+        // The left half of the picture holds two things; the right one changed.
+        var changes = new PictureChanges { Since = 7, Parts = { new Rect(0.25f, 0.5f, 0.1f, 0.1f) } };
+        var batch = new QuadBatch();
+        Picture(batch, view, new Rect(0, 0, 0.5f, 1), 7, null);
+        batch.Settle();
+
+        // What the picture shows grows, yet only the changed part of it is new.
+        Picture(batch, view, new Rect(0, 0, 0.6f, 1), 8, changes);
+        Assert.Equal([PixelBox.Around(new Rect(135, 400, 54, 60))], Areas(batch.FindChanges()));
+        batch.Settle();
+
+        // Changes measured against a drawing that the screen does not show, or a picture that has moved, say nothing.
+        Picture(batch, view, new Rect(0, 0, 0.6f, 1), 9, changes);
+        var reach = PixelBox.Around(new Rect(0, 100, 324, 600)).Intersect(PixelBox.Rounded(Screen));
+        Assert.Equal([reach], Areas(batch.FindChanges()));
+        batch.Settle();
+        var moved = view with { Min = view.Min + Vector2.UnitX };
+        Picture(batch, moved, new Rect(0, 0, 0.6f, 1), 10, new PictureChanges { Since = 9, Parts = { changes.Parts[0] } });
+        Assert.Equal([reach with { Right = reach.Right + 1 }], Areas(batch.FindChanges()));
+    }
+
+    [Fact]
     public void AClipBoundsTheArea()
     {
         var batch = new QuadBatch();
@@ -71,8 +96,8 @@ public sealed class CompositingTests
         Assert.Equal([new PixelBox(0, 0, 110, 110)], Areas(areas));
 
         areas.Reset(screen);
-        for (int i = 0; i < 8; i++)
-            areas.Add(new PixelBox(i * 60, 0, i * 60 + 10, 10));
+        for (int i = 0; i < 20; i++)
+            areas.Add(new PixelBox(i * 25, 0, i * 25 + 10, 10));
         Assert.True(areas.IsWhole, "Many small boxes cost more than the whole.");
 
         areas.Reset(screen);
@@ -90,6 +115,14 @@ public sealed class CompositingTests
     {
         foreach (var shape in shapes)
             batch.Add(shape.Texture, Corners.Of(shape.Box), Corners.Of(Rect.Unit), new Ink(shape.Tint), shape.Clip, shape.Drawing);
+    }
+
+    /// <summary>A view's picture on the screen, as the painter hands it over.</summary>
+    private static void Picture(QuadBatch batch, Rect view, Rect part, long drawing, PictureChanges? changes)
+    {
+        var shown = new Rect(view.At(part.Min), view.Size * part.Size);
+        batch.Add(1, Corners.Of(shown), Corners.Of(part), new Ink(Color.White), Screen, drawing,
+            new PictureFrame(Corners.Of(view), changes));
     }
 
     private static List<PixelBox> Areas(ChangedAreas areas) =>

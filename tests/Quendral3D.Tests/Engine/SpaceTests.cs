@@ -78,6 +78,47 @@ public sealed class SpaceTests : IDisposable
     }
 
     [Fact]
+    public void AFlatPictureChangesOnlyWhereAThingCameWentOrChanged()
+    {
+        // Orthographic, 5.6 units across: a model of radius 0.5 covers about a tenth of the picture's width.
+        var flat = Add(new Camera { IsOrthographic = true, LocalPosition = new(0, 0, -10) });
+        var mesh = new Engine.Models.Mesh([new(-1, 0, 0), new(0, 1, 0), new(1, 0, 0)], new Vector3[3], new Color[3], [0, 1, 2]);
+        ModelDraw At(float x) =>
+            new(mesh, Matrix4x4.CreateTranslation(x, 0, 0), 0.5f, Color.White, Color.Clear, 1, Color.Clear, 0, true);
+        DrawList List(Camera camera, Rect? ground, params ModelDraw[] models)
+        {
+            var list = new DrawList();
+            list.Clear(camera, ground);
+            foreach (var model in models)
+                list.Add(model);
+            return list;
+        }
+
+        List<Rect> parts = [];
+        bool FindParts(DrawList now, DrawList before) => now.FindChangedParts(before, 0, parts);
+        var before = List(flat, null, At(-2), At(0), At(2));
+        Assert.True(FindParts(before, List(flat, null, At(-2), At(0), At(2))));
+        Assert.Empty(parts);
+
+        // The middle one moves a little and the last goes: where the middle one was and is, joined, and where the last was.
+        Assert.True(FindParts(List(flat, null, At(-2), At(0.1f)), before));
+        Assert.Equal(2, parts.Count);
+        Assert.Contains(parts, part => part.Min.X < 0.5f && part.Max.X > 0.5f && part.Width < 0.3f);
+        Assert.Contains(parts, part => part.Min.X > 0.75f);
+
+        // Two that swap places change where both stand, though each is still there.
+        Assert.True(FindParts(List(flat, null, At(0), At(-2), At(2)), before));
+        Assert.NotEmpty(parts);
+
+        // With a ground, in perspective, or with too much to compare, the whole picture counts as changed.
+        Assert.False(FindParts(List(flat, new Rect(-5, -5, 10, 10), At(-2), At(0), At(2)), before));
+        var deep = Add(new Camera { IsOrthographic = false, LocalPosition = new(0, 0, -10) });
+        Assert.False(FindParts(List(deep, null, At(-2), At(0), At(2)), List(deep, null, At(-2), At(0), At(2))));
+        var many = Enumerable.Range(0, 70).Select(i => At(i * 0.07f - 2.5f)).ToArray();
+        Assert.False(FindParts(List(flat, null, [.. many.Select(model => model with { Tint = Color.Black })]), List(flat, null, many)));
+    }
+
+    [Fact]
     public void AModelsRadiusOnThePictureShrinksWithDepthAndIsUnboundedAtTheEye()
     {
         var size = new Vector2(540, 960);

@@ -159,6 +159,22 @@ public sealed class PopupJourneys : IDisposable
         Assert.False(Popups.IsBackdropShown);
     }
 
+    [Fact]
+    public void ASwitchMayUploadForFourMillisecondsAFrameUntilItsSceneIsActiveAndTwoAfterwards()
+    {
+        Assert.Equal(2, Runtime.UploadBudgetMilliseconds);
+        List<int> budgets = [];
+        Controllers.SceneLoadingController.OpenScene("GameplayScene", true);
+        Scenes.ActiveSceneChanged += (_, next) => budgets.Add(Runtime.UploadBudgetMilliseconds);
+        _game.Frames();
+        budgets.Add(Runtime.UploadBudgetMilliseconds);
+        _game.WaitUntil(() => !Controllers.SceneLoadingController.IsSwitching);
+
+        // Behind the curtain, and as the empty scene and then the level become active.
+        Assert.Equal([4, 4, 4], budgets);
+        Assert.Equal(2, Runtime.UploadBudgetMilliseconds);
+    }
+
     private void ShowMessage(string text, bool stack = false) =>
         Popups.ShowMessagePopup(new MessagePopupArgs(text, onPopupClose: () => _calls.Add($"{text} closed")) { Stack = stack });
 

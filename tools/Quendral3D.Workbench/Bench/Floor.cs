@@ -12,8 +12,9 @@ namespace Quendral3D.Workbench.Bench;
 /// <summary>
 /// The least a plain program needs for the board's heap: the toys' meshes uploaded to Raylib, each drawn at the copy that the game's
 /// own level of detail takes for its size on the picture, with one simply lit shader,
-/// and the same bodies stepped by Jitter2 on as many threads and with the same sleep rule as the game. Nothing of the engine draws
-/// or steps, so what the game spends beyond this is its own.
+/// and the same bodies stepped by Jitter2 on as many threads and with the same sleep rule as the game. Over the heap it shows what
+/// the same screen has besides: the interface round the heap, kept as one picture, and the board's twinkles, each drawn anew every
+/// frame as they change. Nothing of the engine draws or steps, so what the game spends beyond this is its own.
 /// </summary>
 internal sealed class Floor : IDisposable
 {
@@ -50,6 +51,11 @@ internal sealed class Floor : IDisposable
 
     private static readonly Raylib_cs.Color Backdrop = new(40, 52, 110, 255);
 
+    /// <summary>About as many twinkles as each marked toy shows at once, and as wide on the screen in pixels.</summary>
+    private const int TwinklesEach = 4, TwinklePixels = 24;
+
+    private const float TwinklesPerSecond = 1.3f;
+
     private readonly World _world = Physics.CreateWorld();
     private readonly List<(Jitter2.Dynamics.RigidBody Body, Mesh Mesh, float Scale)> _items = [];
     private readonly Dictionary<Mesh, Raylib_cs.Mesh> _uploaded = [];
@@ -58,6 +64,12 @@ internal sealed class Floor : IDisposable
     private readonly RenderTexture2D _picture;
     private Material _material;
     private double _unstepped;
+    private readonly Texture2D _interface, _twinkle;
+
+    /// <summary>Rows of the screen, upwards, between which the heap shows; the interface lies below and above.</summary>
+    private readonly (int Bottom, int Top) _heapRows;
+
+    private readonly List<Vector2> _twinkles;
 
     public Floor(Board board)
     {
@@ -75,6 +87,17 @@ internal sealed class Floor : IDisposable
         _material.Shader = _shader;
         board.PairMatchController.GetInstantiatedPairMatchItemList().ForEach(Copy);
         _picture = Raylib.LoadRenderTexture((int)(Screen.Width * Screen.SceneRenderScale), (int)(Screen.Height * Screen.SceneRenderScale));
+
+        var screen = Raylib.LoadImageFromTexture(Display.Current!.Picture!.Value);
+        _interface = Raylib.LoadTextureFromImage(screen);
+        Raylib.UnloadImage(screen);
+        var well = ((Element)board.FindAll<CameraView>().First(view => view.Ground is not null).Parent!).ScreenRect;
+        _heapRows = ((int)well.Min.Y, (int)well.Max.Y);
+        var glow = Raylib.GenImageGradientRadial(TwinklePixels, TwinklePixels, 0.2f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
+        _twinkle = Raylib.LoadTextureFromImage(glow);
+        Raylib.UnloadImage(glow);
+        _twinkles = [.. board.FindAll<ItemCollectSparkle>().SelectMany(sparkle => Enumerable.Repeat(
+            _camera.WorldToScreen(sparkle.Position), TwinklesEach))];
     }
 
     /// <summary>In milliseconds.</summary>
@@ -114,6 +137,8 @@ internal sealed class Floor : IDisposable
             Raylib.UnloadMesh(mesh);
         Raylib.UnloadShader(_shader);
         Raylib.UnloadRenderTexture(_picture);
+        Raylib.UnloadTexture(_interface);
+        Raylib.UnloadTexture(_twinkle);
     }
 
     private void Step() => _world.Step(Time.FixedDelta,
@@ -132,8 +157,32 @@ internal sealed class Floor : IDisposable
         var (width, height) = (_picture.Texture.Width, _picture.Texture.Height);
         Raylib.DrawTexturePro(_picture.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, Screen.Width, Screen.Height),
             Vector2.Zero, 0, Raylib_cs.Color.White);
+        DrawTwinkles();
+        DrawInterface(0, _heapRows.Bottom);
+        DrawInterface(_heapRows.Top, Screen.Height);
         Raylib.EndDrawing();
         return (Stopwatch.GetElapsedTime(began).TotalSeconds, redraws);
+    }
+
+    /// <summary>Copies rows of the kept interface, counted upwards, to the screen.</summary>
+    private void DrawInterface(int bottom, int top)
+    {
+        if (top > bottom)
+            Raylib.DrawTexturePro(_interface, new Rectangle(0, bottom, _interface.Width, bottom - top),
+                new Rectangle(0, Screen.Height - top, Screen.Width, top - bottom), Vector2.Zero, 0, Raylib_cs.Color.White);
+    }
+
+    /// <summary>Each twinkle grows and fades in turn, so that every frame draws them all anew.</summary>
+    private void DrawTwinkles()
+    {
+        for (int i = 0; i < _twinkles.Count; i++)
+        {
+            float phase = (float)((Time.Real * TwinklesPerSecond + i * 0.37) % 1);
+            float size = TwinklePixels * MathF.Sin(phase * MathF.PI);
+            var centre = _twinkles[i] + new Vector2(MathF.Cos(i * 2.4f), MathF.Sin(i * 2.4f)) * TwinklePixels;
+            Raylib.DrawTexturePro(_twinkle, new Rectangle(0, 0, TwinklePixels, TwinklePixels),
+                new Rectangle(centre.X - size / 2, Screen.Height - centre.Y - size / 2, size, size), Vector2.Zero, 0, Raylib_cs.Color.White);
+        }
     }
 
     private void DrawHeap()

@@ -9,9 +9,13 @@ internal sealed class DrawList
     /// <summary>A move this short leaves every pixel as it was to the eye, and spares a settling heap most redraws.</summary>
     public const float UnseenMovePixels = 0.5f;
 
+    /// <summary>Beyond this many things in a picture, or pieces of change, finding what changed costs more than it spares.</summary>
+    private const int MostCompared = 64, MostChangedParts = 12;
+
     /// <summary>In units in front of a perspective camera, so that a model at its eye does not count as infinitely enlarged.</summary>
     private const float NearestDepth = 0.01f;
 
+    private readonly List<Rect> _footprints = [];
     private Quaternion _cameraRotation;
 
     public List<ModelDraw> Models { get; } = [];
@@ -120,22 +124,102 @@ internal sealed class DrawList
     /// <summary>The part of the picture, in fractions, outside which nothing is drawn.</summary>
     public Rect CoveredPart()
     {
-        bool isPerspective = ToClip is not { M14: 0, M24: 0, M34: 0 };
-        if (Ground is not null || isPerspective)
+        if (!IsFlat)
             return Rect.Unit;
 
-        var (min, max, perUnit) = (Vector2.One, -Vector2.One, ClipPerUnit);
+        var (min, max) = (Vector2.One, -Vector2.One);
         foreach (var model in Models)
-            Include(model.ToWorld, model.Radius + model.OutlineWidth);
+            Include(FootprintOf(model));
         foreach (var quad in Quads)
-            Include(quad.ToWorld, (quad.ToWorld.X.Length() + quad.ToWorld.Y.Length()) / 2);
-        return Rect.Between((min + Vector2.One) / 2, (max + Vector2.One) / 2).Intersect(Rect.Unit);
+            Include(FootprintOf(quad));
+        return Rect.Between(min, max).Intersect(Rect.Unit);
 
-        void Include(in Matrix4x4 toWorld, float radius)
+        void Include(Rect footprint) => (min, max) = (Vector2.Min(min, footprint.Min), Vector2.Max(max, footprint.Max));
+    }
+
+    /// <summary>
+    /// Finds the parts of the picture, in fractions and grown by <paramref name="margin"/>, where this list draws otherwise than
+    /// <paramref name="before"/>; false where that is not worth finding out and the whole picture counts as changed. A thing that
+    /// stays as it was, in the same order among the others, draws the same pixels.
+    /// </summary>
+    public bool FindChangedParts(DrawList before, float margin, List<Rect> parts)
+    {
+        parts.Clear();
+        if (!IsFlat || !before.IsFlat || ToClip != before.ToClip
+            || Models.Count + Quads.Count > MostCompared || before.Models.Count + before.Quads.Count > MostCompared)
+            return false;
+
+        _footprints.Clear();
+        AddUnmatched(Models, before.Models, _footprints, static (list, model) => list.FootprintOf(model));
+        AddUnmatched(Quads, before.Quads, _footprints, static (list, quad) => list.FootprintOf(quad));
+        return Merge(_footprints, margin, parts);
+
+        void AddUnmatched<T>(List<T> now, List<T> earlier, List<Rect> found, Func<DrawList, T, Rect> footprint)
+            where T : IEquatable<T>
         {
-            var centre = Vector3.Transform(toWorld.Translation, ToClip).AsVector2();
-            (min, max) = (Vector2.Min(min, centre - perUnit * radius), Vector2.Max(max, centre + perUnit * radius));
+            Span<bool> isKept = stackalloc bool[earlier.Count];
+            for (int i = 0, next = 0; i < now.Count; i++)
+            {
+                int match = next;
+                while (match < earlier.Count && !now[i].Equals(earlier[match]))
+                    match++;
+                if (match < earlier.Count)
+                    (isKept[match], next) = (true, match + 1);
+                else
+                    found.Add(footprint(this, now[i]));
+            }
+
+            for (int i = 0; i < earlier.Count; i++)
+            {
+                if (!isKept[i])
+                    found.Add(footprint(before, earlier[i]));
+            }
         }
+    }
+
+    /// <summary>False when the model draws nothing within the part of a flat picture, in fractions.</summary>
+    public bool Reaches(in ModelDraw model, Rect part) => !FootprintOf(model).Intersect(part).IsEmpty;
+
+    /// <inheritdoc cref="Reaches(in ModelDraw, Rect)"/>
+    public bool Reaches(in QuadDraw quad, Rect part) => !FootprintOf(quad).Intersect(part).IsEmpty;
+
+    /// <summary>Without a ground or perspective, each thing covers a box of its own, and nothing beyond the boxes is drawn.</summary>
+    private bool IsFlat => Ground is null && ToClip is { M14: 0, M24: 0, M34: 0 };
+
+    private Rect FootprintOf(in ModelDraw model) => FootprintOf(model.ToWorld, model.Radius + model.OutlineWidth);
+
+    private Rect FootprintOf(in QuadDraw quad) => FootprintOf(quad.ToWorld, (quad.ToWorld.X.Length() + quad.ToWorld.Y.Length()) / 2);
+
+    private Rect FootprintOf(in Matrix4x4 toWorld, float radius)
+    {
+        var (centre, reach) = (Vector3.Transform(toWorld.Translation, ToClip).AsVector2(), ClipPerUnit * radius);
+        return Rect.Between((centre - reach + Vector2.One) / 2, (centre + reach + Vector2.One) / 2);
+    }
+
+    /// <summary>Joins the parts that overlap, once grown; false when too many stay apart.</summary>
+    private static bool Merge(List<Rect> parts, float margin, List<Rect> merged)
+    {
+        foreach (var found in parts)
+        {
+            var part = found.Grow(margin).Intersect(Rect.Unit);
+            if (part.IsEmpty)
+                continue;
+
+            for (int i = merged.Count - 1; i >= 0; i--)
+            {
+                if (merged[i].Intersect(part).IsEmpty)
+                    continue;
+
+                // The joined part may now overlap others, so the search starts again.
+                part = Rect.Between(Vector2.Min(part.Min, merged[i].Min), Vector2.Max(part.Max, merged[i].Max));
+                merged.RemoveAt(i);
+                i = merged.Count;
+            }
+
+            merged.Add(part);
+        }
+
+        return merged.Count <= MostChangedParts;
     }
 
     private void Visit(Node node, LayerMask layers, Camera camera)

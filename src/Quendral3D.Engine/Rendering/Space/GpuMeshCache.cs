@@ -10,6 +10,8 @@ namespace Quendral3D.Engine;
 /// A mesh's coarser copies are uploaded with it and go with it; one that its mesh is still drawn without, such as the whole mesh of
 /// a toy that was drawn whole only until its copies were ready, goes once it has been passed over for a while. When there are many,
 /// those not drawn since the scene that is open began go first: they belong to a level left, whose models the library may still keep.
+/// Uploads keep to the frame's budget: a mesh that must wait is drawn meanwhile with another copy of it that is uploaded already, or
+/// with its coarsest.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
@@ -29,16 +31,46 @@ internal sealed class GpuMeshCache : IDisposable
     /// <summary>How many meshes are uploaded, copies and shadow meshes included.</summary>
     public int Count => _uploaded.Sum(uploaded => uploaded.Entry.Count);
 
-    /// <summary>The upload of the copy of the mesh to draw at the given radius on screen in pixels.</summary>
+    /// <summary>True once a model has been drawn with another copy than its own, since <see cref="BeginDrawing"/>.</summary>
+    public bool HasStoodIn { get; private set; }
+
+    public void BeginDrawing() => HasStoodIn = false;
+
+    /// <summary>The upload of the copy of the mesh to draw at the given radius on screen in pixels, or of one standing in for it.</summary>
     public GpuMesh ForRadius(Mesh mesh, float pixels)
     {
         var entry = EntryOf(mesh);
         var drawn = mesh.ForRadius(pixels);
         int level = drawn == mesh ? 0 : 1 + Array.FindIndex(mesh.Simpler, copy => copy.Mesh == drawn);
-        return entry.Level(level, drawn);
+        if (entry.Uploaded(level) is { } uploaded)
+            return uploaded;
+        if (Uploads.CanUpload)
+            return entry.Upload(level, drawn);
+
+        HasStoodIn = true;
+        return entry.NearestUploaded(level) ?? entry.Upload(mesh.Simpler.Length, mesh.Simpler is [.., var coarsest] ? coarsest.Mesh : mesh);
     }
 
-    public GpuMesh Coarse(Mesh mesh) => EntryOf(mesh).Coarse ??= new GpuMesh(mesh.Coarse);
+    /// <summary>Uploads, within the frame's budget, the copy to draw at the given radius; false when it must wait further.</summary>
+    public bool Prepare(Mesh mesh, float pixels)
+    {
+        var entry = EntryOf(mesh);
+        var drawn = mesh.ForRadius(pixels);
+        int level = drawn == mesh ? 0 : 1 + Array.FindIndex(mesh.Simpler, copy => copy.Mesh == drawn);
+        if (entry.Uploaded(level) is not null)
+            return true;
+        if (!Uploads.CanUpload)
+            return false;
+
+        entry.Upload(level, drawn);
+        return true;
+    }
+
+    public GpuMesh Coarse(Mesh mesh)
+    {
+        var entry = EntryOf(mesh);
+        return entry.Coarse ??= Uploads.Timed(() => new GpuMesh(mesh.Coarse));
+    }
 
     /// <summary>Called after each drawing, so that the first drawing of a scene marks where the scene began.</summary>
     public void Trim()
@@ -104,12 +136,34 @@ internal sealed class GpuMeshCache : IDisposable
 
         public int Count => (Coarse is null ? 0 : 1) + _levels.Count(level => level.Upload is not null);
 
-        public GpuMesh Level(int level, Mesh drawn)
+        public GpuMesh? Uploaded(int level)
+        {
+            if (level >= _levels.Length || _levels[level].Upload is not { } upload)
+                return null;
+
+            _levels[level].LastUsedFrame = LastUsedFrame;
+            return upload;
+        }
+
+        public GpuMesh Upload(int level, Mesh drawn)
         {
             if (level >= _levels.Length)
                 Array.Resize(ref _levels, level + 1);
             _levels[level].LastUsedFrame = LastUsedFrame;
-            return _levels[level].Upload ??= new GpuMesh(drawn);
+            return _levels[level].Upload ??= Uploads.Timed(() => new GpuMesh(drawn));
+        }
+
+        /// <summary>The uploaded copy nearest in detail to the given one, the coarser first.</summary>
+        public GpuMesh? NearestUploaded(int level)
+        {
+            for (int step = 1; step < _levels.Length + level; step++)
+            {
+                var upload = Uploaded(level + step) ?? (level >= step ? Uploaded(level - step) : null);
+                if (upload is not null)
+                    return upload;
+            }
+
+            return null;
         }
 
         /// <summary>Lets go of the copies that have not been drawn for a while although the mesh has, in another copy.</summary>

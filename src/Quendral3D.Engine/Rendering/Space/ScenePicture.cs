@@ -20,6 +20,15 @@ internal sealed class ScenePicture : IDisposable
     private Surface? _surface;
     private Lazy<MultisampleBuffer?>? _multisampled;
     private bool _isSmooth;
+
+    /// <summary>The surface's drawing that shows <see cref="_shown"/>; 0 when none does.</summary>
+    private long _shownDrawing;
+
+    /// <summary>True while the picture shows some model with a copy that stands in for its own, still to be uploaded.</summary>
+    private bool _isProvisional;
+
+    /// <summary>The changes of the latest drawing and of the one before, in turn, so that each drawing's changes are told apart.</summary>
+    private PictureChanges _changes = new(), _earlierChanges = new();
     private int _lateFrames;
     private double _changedAt = double.NegativeInfinity;
 
@@ -27,6 +36,9 @@ internal sealed class ScenePicture : IDisposable
 
     /// <summary>Tells the picture that the texture holds apart from those it held before.</summary>
     public long Drawing => _surface?.Drawing ?? 0;
+
+    /// <summary>Where the latest drawing differs from the one before; null when it may differ anywhere.</summary>
+    public PictureChanges? Changes { get; private set; }
 
     /// <summary>The part of the texture, in fractions, that holds the picture; the rest is stale.</summary>
     public Rect UsedPart { get; private set; }
@@ -54,17 +66,27 @@ internal sealed class ScenePicture : IDisposable
         if (isNew)
             Allocate(width, height);
 
-        bool hasChanged = isNew || !_next.LooksLike(_shown, new Vector2(width, height));
+        var size = new Vector2(width, height);
+        // A picture with toys standing in for others is drawn again once all of theirs are uploaded, rather than at each upload.
+        bool hasChanged = isNew || !_next.LooksLike(_shown, size) || (_isProvisional && SceneRenderer.Shared.Prepare(_shown, size));
         if (hasChanged && !isNew)
             WatchPace();
         if (hasChanged)
         {
+            var multisampled = IsHurried || (isNew && MultisampleBuffer.IsEmulated) ? null : _multisampled?.Value;
+            // Smoothed edges differ from plain ones all over.
+            (_changes, _earlierChanges) = (_earlierChanges, _changes);
+            bool isPartial = !(isNew || _isProvisional || _isSmooth || multisampled is not null || _shownDrawing == 0)
+                && _next.FindChangedParts(_shown, MarginPixels / MathF.Min(width, height), _changes.Parts);
+            _changes.Since = _shownDrawing;
             (_shown, _next) = (_next, _shown);
-            Render(IsHurried || (isNew && MultisampleBuffer.IsEmulated) ? null : _multisampled?.Value, textures);
+            Render(multisampled, textures, isPartial ? _changes.Parts : null);
+            Changes = isPartial && _shownDrawing != 0 ? _changes : null;
         }
         else if (!_isSmooth && Time.Unscaled - _changedAt >= PolishAfterSeconds && _multisampled?.Value is { } multisampled)
         {
             Render(multisampled, textures);
+            Changes = null;
         }
 
         return UsedPart.IsEmpty ? null : _surface!.Texture;
@@ -89,7 +111,7 @@ internal sealed class ScenePicture : IDisposable
         _surface?.Dispose();
         if (_multisampled is { IsValueCreated: true })
             _multisampled.Value?.Dispose();
-        (_surface, _multisampled) = (null, null);
+        (_surface, _multisampled, _shownDrawing, Changes) = (null, null, 0, null);
     }
 
     private void WatchPace()
@@ -99,15 +121,34 @@ internal sealed class ScenePicture : IDisposable
             _lateFrames = Time.UnscaledDelta > LateFrameSeconds ? _lateFrames + 1 : 0;
     }
 
-    private void Render(MultisampleBuffer? multisampled, TextureCache textures)
+    /// <summary>
+    /// Draws the whole picture, or only the given parts of it where the surface holds the drawing before. Drawn whole without
+    /// smoothing, the surface is cleared whole, so that outside the parts of later drawings it is blank wherever nothing is drawn.
+    /// </summary>
+    private void Render(MultisampleBuffer? multisampled, TextureCache textures, List<Rect>? parts = null)
     {
         _isSmooth = multisampled is not null;
         var size = new Vector2(_format.Width, _format.Height);
-        var covered = _shown.CoveredPart();
+        var (covered, whole) = (_shown.CoveredPart(), new Rect(Vector2.Zero, size));
         var pixels = Rect.Between(Vector2.Truncate(covered.Min * size), Vector2.Truncate(covered.Max * size)).Grow(MarginPixels);
-        var shownPixels = pixels.Intersect(new Rect(Vector2.Zero, size));
+        var shownPixels = pixels.Intersect(whole);
         UsedPart = covered.IsEmpty ? default : new Rect(shownPixels.Min / size, shownPixels.Size / size);
-        if (!covered.IsEmpty)
-            SceneRenderer.Shared.Render(_shown, _surface!, multisampled, pixels.Grow(MarginPixels), textures);
+        _isProvisional = !covered.IsEmpty && (parts is null
+            ? !SceneRenderer.Shared.Render(_shown, _surface!, multisampled, multisampled is null ? whole : pixels.Grow(MarginPixels), textures)
+            : !RenderParts(parts, size, textures));
+        _shownDrawing = covered.IsEmpty ? 0 : _surface!.Drawing;
+    }
+
+    private bool RenderParts(List<Rect> parts, Vector2 size, TextureCache textures)
+    {
+        bool isComplete = true;
+        foreach (var part in parts)
+        {
+            var pixels = Rect.Between(Vector2.Truncate(part.Min * size), Vector2.Truncate(part.Max * size) + Vector2.One)
+                .Intersect(new Rect(Vector2.Zero, size));
+            isComplete &= SceneRenderer.Shared.Render(_shown, _surface!, null, pixels, textures, part);
+        }
+
+        return isComplete;
     }
 }

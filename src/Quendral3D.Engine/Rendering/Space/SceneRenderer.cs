@@ -27,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly List<(float Depth, int Index)> _nearestFirst = [];
     private Vector2 _pictureSize;
+    private Rect? _part;
 
     private readonly GpuMesh _square = new(new Mesh(
         [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
@@ -45,10 +46,16 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Lets go of every mesh that was drawn and the meshes themselves; those still shown are uploaded again when drawn.</summary>
     public static void ForgetMeshes() => _shared?._meshes.Dispose();
 
-    /// <summary>Draws the given pixels of a surface and leaves the others alone.</summary>
-    public void Render(DrawList list, Surface surface, MultisampleBuffer? multisampled, Rect pixels, TextureCache textures)
+    /// <summary>
+    /// Draws the given pixels of a surface and leaves the others alone. False when some model had to be drawn with a copy standing in
+    /// for its own, still waiting for its upload, and should be drawn again in a later frame. Given a part of the picture, in
+    /// fractions, that holds the pixels, it passes over whatever lies outside that part.
+    /// </summary>
+    public bool Render(DrawList list, Surface surface, MultisampleBuffer? multisampled, Rect pixels, TextureCache textures, Rect? part = null)
     {
+        _part = part;
         BeginState();
+        _meshes.BeginDrawing();
         _pictureSize = new Vector2(surface.Texture.Width, surface.Texture.Height);
         if (list.Ground is not null)
             GroundedRenders++;
@@ -67,6 +74,16 @@ internal sealed class SceneRenderer : IDisposable
         multisampled?.Resolve(surface);
         EndState();
         _meshes.Trim();
+        return !_meshes.HasStoodIn;
+    }
+
+    /// <summary>Uploads what the list's models still wait for, within the frame's budget; true once none waits.</summary>
+    public bool Prepare(DrawList list, Vector2 pictureSize)
+    {
+        bool isReady = true;
+        foreach (var model in list.Models)
+            isReady &= _meshes.Prepare(model.Mesh, list.RadiusPixels(model, pictureSize));
+        return isReady;
     }
 
     public void Dispose()
@@ -114,7 +131,7 @@ internal sealed class SceneRenderer : IDisposable
         var shader = (hasShadowMap ? _shadowed : _lit).Use();
         foreach (var (_, index) in _nearestFirst)
         {
-            if (models[index] is { Tint.A: >= 1, Outline.A: <= 0 })
+            if (models[index] is { Tint.A: >= 1, Outline.A: <= 0 } && IsInPart(list, models[index]))
                 DrawLit(shader, list, models[index]);
         }
 
@@ -125,16 +142,18 @@ internal sealed class SceneRenderer : IDisposable
         shader.Use();
         for (int i = _nearestFirst.Count - 1; i >= 0; i--)
         {
-            if (models[_nearestFirst[i].Index] is { Tint.A: < 1, Outline.A: <= 0 } model)
+            if (models[_nearestFirst[i].Index] is { Tint.A: < 1, Outline.A: <= 0 } model && IsInPart(list, model))
                 DrawLit(shader, list, model);
         }
 
         foreach (ref readonly var model in models)
         {
-            if (model.Outline.A > 0)
+            if (model.Outline.A > 0 && IsInPart(list, model))
                 DrawOutlined(list, model);
         }
     }
+
+    private bool IsInPart(DrawList list, in ModelDraw model) => _part is not { } part || list.Reaches(model, part);
 
     private void DrawLit(SceneShader shader, DrawList list, in ModelDraw model)
     {
@@ -212,8 +231,12 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         _picture.Use();
-        foreach (var (sprite, resolution, toWorld, ink) in list.Quads)
+        foreach (var quad in list.Quads)
         {
+            if (_part is { } part && !list.Reaches(quad, part))
+                continue;
+
+            var (sprite, resolution, toWorld, ink) = quad;
             var pixels = Vector2.Max(sprite.NaturalSize * resolution / Math.Max(sprite.NaturalSize.X, sprite.NaturalSize.Y), Vector2.One);
             var (r, g, b, a) = ink.Tint;
             Rlgl.EnableTexture(textures.Get(sprite, (int)pixels.X, (int)pixels.Y, greyed: false).Id);

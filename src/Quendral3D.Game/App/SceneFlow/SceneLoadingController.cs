@@ -5,6 +5,8 @@ public sealed class SceneLoadingController : Node
 {
     public const float FadeInSeconds = 0.5f;
     public const float FadeOutSeconds = 0.5f;
+    private const int SwitchingUploadMilliseconds = 4;
+    private const int UsualUploadMilliseconds = 2;
 
     private readonly Curtain _darkImage = new() { Active = false };
     private bool _openWithFadeAnim;
@@ -41,6 +43,7 @@ public sealed class SceneLoadingController : Node
             return;
 
         (IsSwitching, _openWithFadeAnim) = (true, openWithFadeAnim);
+        Runtime.UploadBudgetMilliseconds = SwitchingUploadMilliseconds;
         if (!openWithFadeAnim)
         {
             LoadEmptyScene();
@@ -93,6 +96,7 @@ public sealed class SceneLoadingController : Node
     private void SceneManagerOnActiveSceneChanged(Scene current, Scene next)
     {
         Scenes.ActiveSceneChanged -= SceneManagerOnActiveSceneChanged;
+        Runtime.UploadBudgetMilliseconds = UsualUploadMilliseconds;
         Time.Scale = 1;
         // Unscaled, because the new scene may pause at once (on a focus loss), and the curtain would then block its pause popup.
         if (_openWithFadeAnim)

@@ -1,0 +1,27 @@
+using System.Diagnostics;
+
+namespace Quendral3D.Engine;
+
+/// <summary>Keeps count of the time that the frame has spent handing meshes to the graphics card, against the budget.</summary>
+internal static class Uploads
+{
+    /// <summary>The budget outside a switch of scenes.</summary>
+    public const int UsualMilliseconds = 2;
+
+    private static long _frame = -1;
+    private static double _spentMilliseconds;
+
+    /// <summary>True while the frame's budget lasts; the first upload of a frame is always let through, so that uploads go on.</summary>
+    public static bool CanUpload => _frame != Time.FrameCount || _spentMilliseconds < Runtime.UploadBudgetMilliseconds;
+
+    /// <summary>Uploads, and counts the time against the frame's budget.</summary>
+    public static T Timed<T>(Func<T> upload)
+    {
+        if (_frame != Time.FrameCount)
+            (_frame, _spentMilliseconds) = (Time.FrameCount, 0);
+        long began = Stopwatch.GetTimestamp();
+        var uploaded = upload();
+        _spentMilliseconds += Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        return uploaded;
+    }
+}

@@ -33,6 +33,9 @@ public sealed class ClickSoundTests : IDisposable
         ["the back key over the boosters without one"] = (ShowBoosters(showCloseButton: false), game => game.PressEscape(), 0),
         ["a nickname that breaks the rules"] = (NameAs("ab"), game => game.Click("Done"), 0),
         ["a nickname that passes"] = (NameAs("Annabel"), game => game.Click("Done"), 1),
+        ["the edge of a team popup's close button"] = (ShowBadges(requestRunning: false), PressCloseButtonEdge, 1),
+        ["the edge of a team popup's close button while a request runs"] = (ShowBadges(requestRunning: true), PressCloseButtonEdge, 0),
+        ["the back key over a team popup while a request runs"] = (ShowBadges(requestRunning: true), game => game.PressEscape(), 0),
     };
 
     [Theory]
@@ -76,6 +79,23 @@ public sealed class ClickSoundTests : IDisposable
 
     private static Action<GameDriver> ShowBoosters(bool showCloseButton) => Show(() => Popups.ShowPreLevelPowerUpPopup(
         new PreLevelPowerUpPopupArgs(level: 3, showCloseButton, ShowPreLevelPowerUpLocations.MainMenu, onPlayButtonClicked: null)));
+
+    private static Action<GameDriver> ShowBadges(bool requestRunning) => game =>
+    {
+        Show(() => Popups.ShowGuildBadgeSelectPopup(new GuildBadgeSelectPopupArgs(currentBadgeId: 0, onSelectBadge: null)))(game);
+        game.Popup!.Find<Preloader>()!.Active = requestRunning;
+    };
+
+    /// <summary>The close button stands out over the window's corner, beyond the reach of the window's preloader.</summary>
+    private static void PressCloseButtonEdge(GameDriver game)
+    {
+        var dialog = game.Popup!.Find<Dialog>()!;
+        var (close, window) = (dialog.CloseButton.ScreenRect, dialog.ScreenRect);
+        var outwards = new Vector2(close.Center.X > window.Center.X ? 0.9f : 0.1f, close.Center.Y > window.Center.Y ? 0.9f : 0.1f);
+        var edge = close.At(outwards);
+        Assert.False(window.Contains(edge));
+        game.ClickAt(edge);
+    }
 
     private static Action<GameDriver> NameAs(string name) => game =>
     {

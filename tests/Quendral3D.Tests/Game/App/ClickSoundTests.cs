@@ -21,6 +21,7 @@ public sealed class ClickSoundTests : IDisposable
         ["the close button of the settings"] = (OpenSettings, game => game.Click(game.Popup!.Find<CloseButton>()!), 1),
         ["the back key over the settings"] = (OpenSettings, game => game.PressEscape(), 1),
         ["the privacy button of the settings"] = (OpenSettings, game => game.Click("Privacy"), 0),
+        ["a greyed button of the settings"] = (OpenSettings, PressGreyed("Profile"), 0),
         ["the back key over the account warning"] = (WarnOfDeletion, game => game.PressEscape(), 1),
         ["a page of the privacy popup"] = (Show(() => Popups.ShowPrivacyPopup()), game => game.Click("Privacy Policy"), 0),
         ["the back key over the updated terms"] = (Show(() => Popups.ShowUpdatedTOSPopup()), game => game.PressEscape(), 0),
@@ -57,6 +58,14 @@ public sealed class ClickSoundTests : IDisposable
         game.Click(game.Menu.Header.SettingsButton);
         game.WaitFor<SettingsPopup>();
     }
+
+    private static Action<GameDriver> PressGreyed(string text) => game =>
+    {
+        var button = game.Popup!.FindAll<GameButton>().Single(button => button.Text == text);
+        button.Available = false;
+        game.Pass(0.1);
+        game.ClickAt(GameDriver.VisibleRectOf(button).Center);
+    };
 
     private static void WarnOfDeletion(GameDriver game)
     {

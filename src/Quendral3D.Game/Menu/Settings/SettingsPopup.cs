@@ -25,6 +25,8 @@ public sealed partial class SettingsPopup : Popup
     [Named]
     public static void OnResetButtonClicked()
     {
+        // No button leads here, so no button plays its click; of the two resets only this one clicks.
+        PlayClickButtonAudio();
         OnResetLevelButtonClicked();
     }
 

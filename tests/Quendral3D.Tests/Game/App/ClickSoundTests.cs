@@ -21,6 +21,7 @@ public sealed class ClickSoundTests : IDisposable
         ["the close button of the settings"] = (OpenSettings, game => game.Click(game.Popup!.Find<CloseButton>()!), 1),
         ["the back key over the settings"] = (OpenSettings, game => game.PressEscape(), 1),
         ["the privacy button of the settings"] = (OpenSettings, game => game.Click("Privacy"), 0),
+        ["a greyed button of the settings"] = (OpenSettings, PressGreyed("Profile"), 0),
         ["the back key over the account warning"] = (WarnOfDeletion, game => game.PressEscape(), 1),
         ["a page of the privacy popup"] = (Show(() => Popups.ShowPrivacyPopup()), game => game.Click("Privacy Policy"), 0),
         ["the back key over the updated terms"] = (Show(() => Popups.ShowUpdatedTOSPopup()), game => game.PressEscape(), 0),
@@ -33,6 +34,9 @@ public sealed class ClickSoundTests : IDisposable
         ["the back key over the boosters without one"] = (ShowBoosters(showCloseButton: false), game => game.PressEscape(), 0),
         ["a nickname that breaks the rules"] = (NameAs("ab"), game => game.Click("Done"), 0),
         ["a nickname that passes"] = (NameAs("Annabel"), game => game.Click("Done"), 1),
+        ["the edge of a team popup's close button"] = (ShowBadges(requestRunning: false), PressCloseButtonEdge, 1),
+        ["the edge of a team popup's close button while a request runs"] = (ShowBadges(requestRunning: true), PressCloseButtonEdge, 0),
+        ["the back key over a team popup while a request runs"] = (ShowBadges(requestRunning: true), game => game.PressEscape(), 0),
     };
 
     [Theory]
@@ -55,6 +59,14 @@ public sealed class ClickSoundTests : IDisposable
         game.WaitFor<SettingsPopup>();
     }
 
+    private static Action<GameDriver> PressGreyed(string text) => game =>
+    {
+        var button = game.Popup!.FindAll<GameButton>().Single(button => button.Text == text);
+        button.Available = false;
+        game.Pass(0.1);
+        game.ClickAt(GameDriver.VisibleRectOf(button).Center);
+    };
+
     private static void WarnOfDeletion(GameDriver game)
     {
         OpenSettings(game);
@@ -76,6 +88,23 @@ public sealed class ClickSoundTests : IDisposable
 
     private static Action<GameDriver> ShowBoosters(bool showCloseButton) => Show(() => Popups.ShowPreLevelPowerUpPopup(
         new PreLevelPowerUpPopupArgs(level: 3, showCloseButton, ShowPreLevelPowerUpLocations.MainMenu, onPlayButtonClicked: null)));
+
+    private static Action<GameDriver> ShowBadges(bool requestRunning) => game =>
+    {
+        Show(() => Popups.ShowGuildBadgeSelectPopup(new GuildBadgeSelectPopupArgs(currentBadgeId: 0, onSelectBadge: null)))(game);
+        game.Popup!.Find<Preloader>()!.Active = requestRunning;
+    };
+
+    /// <summary>The close button stands out over the window's corner, beyond the reach of the window's preloader.</summary>
+    private static void PressCloseButtonEdge(GameDriver game)
+    {
+        var dialog = game.Popup!.Find<Dialog>()!;
+        var (close, window) = (dialog.CloseButton.ScreenRect, dialog.ScreenRect);
+        var outwards = new Vector2(close.Center.X > window.Center.X ? 0.9f : 0.1f, close.Center.Y > window.Center.Y ? 0.9f : 0.1f);
+        var edge = close.At(outwards);
+        Assert.False(window.Contains(edge));
+        game.ClickAt(edge);
+    }
 
     private static Action<GameDriver> NameAs(string name) => game =>
     {

@@ -18,12 +18,25 @@ public abstract class GuildPopup<TArgs> : Popup<TArgs>
     }
 
     protected Dialog Window(string title, float height, IReadOnlyList<Node> content, Color? color = null) =>
-        new(title, height, OnCloseButtonClicked, color ?? GuildLook.Frame) { Children = [.. content, Preloader] };
+        new(title, height, OnCloseButtonPressed, color ?? GuildLook.Frame)
+        {
+            Children = [.. content, Preloader],
+            CloseButton = { Sound = ClickSound.ByHandler },
+        };
 
     protected override ClickSound BackKeySound => Preloader.Active ? ClickSound.Quiet : ClickSound.Click;
 
     protected static GameButton Choice(string text, Color color, float x, Action onClick, ClickSound sound = ClickSound.Click) =>
         new(text, color) { Anchor = Anchor.Bottom, Box = (x, 280, 700, 260), OnClick = onClick, Sound = sound };
+
+    // The close button stands out over the window's corner, where the preloader does not cover it, so it is refused as the back
+    // key is, and as quietly.
+    private void OnCloseButtonPressed()
+    {
+        if (BackKeySound == ClickSound.Click)
+            PlayClickButtonAudio();
+        OnCloseButtonClicked();
+    }
 
     /// <summary>What a button does that needs no request.</summary>
     protected void Choose(Action? outcome) => Finish(outcome);

@@ -6,7 +6,8 @@ namespace Quendral3D.Workbench.Items;
 /// Says where two kinds can lie in one heap. A scripted level names its kinds outright; a generated level draws most of its kinds
 /// from the newest pack or the running event, so kinds of one pack or one event meet far more often than kinds that only share a
 /// tag or a category. Every player owns the starter pack, and a generated level fills up with owned kinds, so a starter kind lies
-/// beside any other. Two look-alikes that never meet cannot be mixed up, and the ones that can come first.
+/// beside any kind of a pack and beside the running event's kinds. Two look-alikes that never meet cannot be mixed up, and the ones
+/// that can come first.
 /// </summary>
 internal sealed class Meetings
 {
@@ -52,9 +53,13 @@ internal sealed class Meetings
             return new Meeting(Board.Event, $"in the {record.EventType} event");
         if (record.PairMatchPack != PairMatchPacks.None && record.PairMatchPack == otherRecord.PairMatchPack)
             return new Meeting(Board.Pack, $"in pack {record.PairMatchPack}");
-        return (record.PairMatchPack, otherRecord.PairMatchPack) is (PairMatchPacks.Default, not PairMatchPacks.None)
-            or (not PairMatchPacks.None, PairMatchPacks.Default)
+        return (record.PairMatchPack == PairMatchPacks.Default && IsDrawn(otherRecord))
+            || (otherRecord.PairMatchPack == PairMatchPacks.Default && IsDrawn(record))
             ? new Meeting(Board.BesideStarter, "beside the starter pack")
             : null;
     }
+
+    /// <summary>A kind of a pack or of an event is drawn into generated heaps; the others only lie where a level names them.</summary>
+    private static bool IsDrawn(PairMatchItemConfig record) =>
+        record.PairMatchPack != PairMatchPacks.None || record.EventType != PairMatchItemEventType.None || record.EventID.Length > 0;
 }

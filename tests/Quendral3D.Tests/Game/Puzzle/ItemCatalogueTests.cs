@@ -86,6 +86,25 @@ public class ItemCatalogueTests
     }
 
     [Theory]
+    [InlineData("Cat", "TigerDoll", "BesideStarter")]
+    [InlineData("TigerDoll", "Cat", "BesideStarter")]
+    [InlineData("Apple", "Ham", "Pack")]
+    [InlineData("Apple", "BillboardAds", null)]
+    [InlineData("TigerDoll", "HolidayRibbonPin", null)]
+    [InlineData("TigerDoll", "HolidayRibbonPin", "Level", 3)]
+    public void LookalikesAreRankedByWhereTheyCanLieInOneHeap(string first, string second, string? board, int namedOnLevel = 0)
+    {
+        Enum.TryParse(first, out PairMatchItemTypes one);
+        Enum.TryParse(second, out PairMatchItemTypes other);
+        var design = new LevelDesignDTO
+        {
+            levelConfigs = namedOnLevel == 0 ? [] : [new LevelConfig { level = namedOnLevel, goalItems = [one], scriptedItems = [other] }],
+        };
+
+        Assert.Equal(board, new Meetings(design, ItemCatalogue.Load().Records).Where(first, second)?.Board.ToString());
+    }
+
+    [Theory]
     [InlineData("ThreeLeafClover", PairMatchPacks.Default, 1, "")]
     [InlineData("PirateHat", PairMatchPacks.Pack1, 1, "")]
     [InlineData("SoftIcecreamGreen", PairMatchPacks.Pack221, 8, "")]

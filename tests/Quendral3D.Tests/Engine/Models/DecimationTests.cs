@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("DCE431F044F76AD4F8B1B67B65047A999A2BFD7090926D6EEAEB12A395259806", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("639699C3A60EDADCF1692BBE1C83C38E43E3A516976B6C901DB9D3D69E5D40B5", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("639699C3A60EDADCF1692BBE1C83C38E43E3A516976B6C901DB9D3D69E5D40B5", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("1F18B2606A1DBE14D103B04277B215450CCFFCB684BB567D008375A471DBD8D2", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("1F18B2606A1DBE14D103B04277B215450CCFFCB684BB567D008375A471DBD8D2", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("D6DAB0DD5489709AB80A913EB91CB2A1300276B931B342CA81D670D7D6D14F62", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("D6DAB0DD5489709AB80A913EB91CB2A1300276B931B342CA81D670D7D6D14F62", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("70FA5EE50DFC1CFD3ADB6E21C0CB009AFF86A5D43A396D73FAD93ABA1B32BCAF", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

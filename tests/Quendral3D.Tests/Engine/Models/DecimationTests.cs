@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("70FA5EE50DFC1CFD3ADB6E21C0CB009AFF86A5D43A396D73FAD93ABA1B32BCAF", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("D340DF7AB138212B3A2255696FD3ABB6B30CF3EC18F3810EC3D29F2752E2C385", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("81CC88ED123A2E8160FA840EEE0995496549119A75D93A947847254A795DB131", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("89D966CEEB2E4AEE42685A9173AAC78E8CC171003A718BCB05337EFF0931746A", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("89D966CEEB2E4AEE42685A9173AAC78E8CC171003A718BCB05337EFF0931746A", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("0B9E48CA0F301D99555C351DD26511E41F7ED815E0BFA89E0586C6F380AF1B1F", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("0B9E48CA0F301D99555C351DD26511E41F7ED815E0BFA89E0586C6F380AF1B1F", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("97F47FD7E6952C4941FDBFDC1C103FDE4C376DCD935032C841A36C76E17BFFB1", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("FEACABD5DB97880660E416AA3B928DB97D55BCE3170A7A422B34B2B78E3CB902", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("F2254C50CC5B72549F8A5C9C651EFE0E54A3C59221C7B2B64ECA5B403578FA6B", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ source scripts/packages.sh
 need_packages "${TEXT_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}" xvfb xauth xdotool
 
 scratch=$(mktemp -d)
-trap 'jobs -p | xargs -r kill 2>/dev/null || true; rm -rf "$scratch"' EXIT
+trap 'jobs -p | xargs -r kill 2>/dev/null || true; wait 2>/dev/null; rm -rf "$scratch"' EXIT
 tests=artifacts/bin/Quendral3D.Tests/release/Quendral3D.Tests.dll
 
 # A process holds one engine at a time, so the test classes are dealt out to one process per core.

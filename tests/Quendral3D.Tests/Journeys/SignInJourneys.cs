@@ -73,7 +73,7 @@ public sealed class SignInJourneys : IDisposable
         phone.EnterIdentityCode(otherCode);
         phone.Click("Keep");
         phone.WaitForNoPopup();
-        Assert.Contains(code, DataFolder.ReadText(Path.GetFileName(Directory.GetFiles(DataFolder.Root, "identity-*").Single())));
+        Assert.Contains(code, DataFolder.ReadText($"identity-{AuthProviders.Facebook}.json"));
     }
 
     [Fact]

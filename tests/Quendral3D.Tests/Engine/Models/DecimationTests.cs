@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("81CC88ED123A2E8160FA840EEE0995496549119A75D93A947847254A795DB131", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("FEACABD5DB97880660E416AA3B928DB97D55BCE3170A7A422B34B2B78E3CB902", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -32,8 +32,8 @@ public static class Runtime
     public static int TargetFrameRate { get; set; } = 60;
 
     /// <summary>
-    /// Milliseconds a frame may spend handing new meshes to the graphics card; those beyond wait for a later frame, and their
-    /// models are drawn meanwhile with a coarser copy.
+    /// Milliseconds a frame may spend handing new textures and meshes to the graphics card; those beyond wait for a later frame.
+    /// A model is drawn meanwhile with a coarser copy, and a screen whose pictures wait keeps its last frame until they are in.
     /// </summary>
     public static int UploadBudgetMilliseconds { get; set; } = Uploads.UsualMilliseconds;
 
@@ -61,7 +61,7 @@ public static class Runtime
         Rng.Reset(seed);
         Scenes.Open();
         (IsRunning, HasFocus, IsQuitRequested, IsBackgroundRequested, RunInBackground) = (true, true, false, false, true);
-        UploadBudgetMilliseconds = Uploads.UsualMilliseconds;
+        Uploads.Reset();
     }
 
     internal static void Frame()
@@ -137,6 +137,7 @@ public static class Runtime
         Inbox.Reset();
         Input.Reset();
         Failures.Reset();
+        Uploads.Reset();
         (FixedStep, BeforeUpdate, AfterUpdate, IsRunning) = (null, null, null, false);
     }
 

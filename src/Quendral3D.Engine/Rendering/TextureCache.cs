@@ -77,7 +77,8 @@ internal sealed class TextureCache
     /// Bakes the textures asked for since the last call and gives the batch their names. Where the frame may wait, the first that
     /// a frame asks for are painted in the background and this returns false until they are ready, so that the screen keeps its
     /// last picture meanwhile rather than stall or show a popup half drawn; those asked for while they paint are painted once they
-    /// are in, at once, so that a screen that keeps asking for new pictures is held only once. Otherwise all are painted now.
+    /// are in, at once, so that a screen that keeps asking for new pictures is held only once. Their uploads keep to the frame's
+    /// budget, and the screen stays held until the last is in. Otherwise all are painted and uploaded now.
     /// </summary>
     public bool BakeWaiting(QuadBatch batch, bool mayWait)
     {
@@ -87,8 +88,8 @@ internal sealed class TextureCache
             // Those done are uploaded in the frames held meanwhile, which draw nothing, rather than all in the frame that shows them.
             if (isOverdue)
                 oven.Wait();
-            Upload(oven);
-            if (!oven.IsDone)
+            Upload(oven, keepToBudget: !isOverdue);
+            if (!oven.IsEmptied)
                 return Hold();
             _oven = null;
         }
@@ -99,7 +100,12 @@ internal sealed class TextureCache
         {
             var now = new Oven([.. _waiting], inBackground: false);
             _waiting.Clear();
-            Upload(now);
+            Upload(now, keepToBudget: !isOverdue);
+            if (!now.IsEmptied)
+            {
+                _oven = now;
+                return Hold();
+            }
         }
         else if (_waiting.Count > 0)
         {
@@ -128,12 +134,13 @@ internal sealed class TextureCache
     }
 
     /// <summary>
-    /// Uploads the pictures that are done. One that cannot be painted is reported and stays blank, and the rest of the frame is
-    /// drawn. An entry dropped while it was painted is not uploaded.
+    /// Uploads the pictures that are done, while the frame's upload budget lasts where it must keep to it. One that cannot be
+    /// painted is reported and stays blank, and the rest of the frame is drawn. An entry dropped while it was painted is not
+    /// uploaded.
     /// </summary>
-    private void Upload(Oven oven)
+    private void Upload(Oven oven, bool keepToBudget)
     {
-        foreach (var (key, entry, bitmap, failure) in oven.TakeDone())
+        foreach (var (key, entry, bitmap, failure) in oven.TakeDone(() => !keepToBudget || Uploads.CanUpload))
         {
             var pixels = bitmap;
             if (failure is not null)
@@ -181,7 +188,7 @@ internal sealed class TextureCache
     private Texture2D Bake(Key key, SKBitmap pixels)
     {
         using var bitmap = pixels;
-        return _upload(bitmap);
+        return Uploads.Timed(() => _upload(bitmap));
     }
 
     private static unsafe Texture2D UploadToCard(SKBitmap bitmap)
@@ -281,17 +288,23 @@ internal sealed class TextureCache
             _painting = Task.CompletedTask;
         }
 
-        public bool IsDone => _painting.IsCompleted;
+        /// <summary>True once every picture is painted and taken out.</summary>
+        public bool IsEmptied => _painting.IsCompleted && Array.TrueForAll(_isTaken, isTaken => isTaken);
 
         public void Wait() => _painting.Wait();
 
-        /// <summary>Those done since the last call; only the one thread that uploads calls it.</summary>
-        public IEnumerable<(Key Key, Entry Entry, SKBitmap? Bitmap, Exception? Failure)> TakeDone()
+        /// <summary>
+        /// Those done since the last call, for as long as <paramref name="mayTakeMore"/> allows; those left are taken by a later call.
+        /// Only the one thread that uploads calls it.
+        /// </summary>
+        public IEnumerable<(Key Key, Entry Entry, SKBitmap? Bitmap, Exception? Failure)> TakeDone(Func<bool> mayTakeMore)
         {
             for (int i = 0; i < _work.Count; i++)
             {
                 if (_isTaken[i] || Volatile.Read(ref _isDone[i]) == 0)
                     continue;
+                if (!mayTakeMore())
+                    yield break;
 
                 _isTaken[i] = true;
                 yield return (_work[i].Key, _work[i].Entry, _painted[i].Bitmap, _painted[i].Failure);

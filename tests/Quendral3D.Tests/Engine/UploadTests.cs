@@ -10,15 +10,7 @@ public sealed class UploadTests : IDisposable
     [Fact]
     public void UploadsBeyondTheFramesBudgetWaitForTheNextFrameAndTheFirstOfAFrameAlwaysGoes()
     {
-        int Upload(int slowMilliseconds) => Uploads.Timed(() =>
-        {
-            // Busy rather than asleep, as an upload is.
-            for (var began = DateTime.UtcNow; (DateTime.UtcNow - began).TotalMilliseconds < slowMilliseconds;)
-            {
-            }
-
-            return slowMilliseconds;
-        });
+        int Upload(int slowMilliseconds) => Uploads.Timed(() => Busy(slowMilliseconds));
 
         Runtime.UploadBudgetMilliseconds = 4;
         _game.Frames();
@@ -34,5 +26,56 @@ public sealed class UploadTests : IDisposable
         Assert.True(Uploads.CanUpload, "Without a budget, one upload a frame still goes.");
         Upload(0);
         Assert.False(Uploads.CanUpload);
+    }
+
+    /// <summary>
+    /// New pictures whose uploads outlast the budget come in over several frames, and the screen keeps its last frame until the
+    /// last of them is in, so that nothing shows blank; a frame that may not wait, as a capture's, takes them all at once.
+    /// </summary>
+    [Fact]
+    public void PicturesBeyondTheBudgetKeepTheScreenHeldUntilTheLastIsUploaded()
+    {
+        const int SlowUploadMilliseconds = 3;
+        List<long> uploadFrames = [];
+        var batch = new QuadBatch();
+        var cache = new TextureCache(bitmap =>
+        {
+            uploadFrames.Add(Time.FrameCount);
+            Busy(SlowUploadMilliseconds);
+            return new Raylib_cs.Texture2D { Id = (uint)uploadFrames.Count, Width = bitmap.Width, Height = bitmap.Height };
+        });
+        Runtime.UploadBudgetMilliseconds = 2;
+        _game.Frames();
+
+        (int Width, int Height)[] sizes = [(40, 60), (30, 30), (20, 30)];
+        uint[] AskAll() => [.. sizes.Select(size => cache.Ask("backgrounds/board", size.Width, size.Height, greyed: false))];
+        AskAll();
+        while (!cache.BakeWaiting(batch, mayWait: true))
+        {
+            // The painting takes its own time while the pinned clock stands still, and the frames go on once uploads have begun.
+            if (uploadFrames.Count > 0)
+                _game.Frames();
+            AskAll();
+        }
+
+        Assert.Equal([1u, 2u, 3u], AskAll().Order());
+        Assert.Equal(sizes.Length, uploadFrames.Distinct().Count());
+
+        sizes = [(10, 10), (12, 12), (14, 14)];
+        AskAll();
+        _game.Frames();
+        Assert.True(cache.BakeWaiting(batch, mayWait: false));
+        Assert.Equal(6, uploadFrames.Count);
+        Assert.Single(uploadFrames.Skip(3).Distinct());
+    }
+
+    /// <summary>Busy rather than asleep, as an upload is.</summary>
+    private static int Busy(int milliseconds)
+    {
+        for (var began = DateTime.UtcNow; (DateTime.UtcNow - began).TotalMilliseconds < milliseconds;)
+        {
+        }
+
+        return milliseconds;
     }
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Quendral3D.Engine;
 
-/// <summary>Keeps count of the time that the frame has spent handing meshes to the graphics card, against the budget.</summary>
+/// <summary>Keeps count of the time that the frame has spent handing textures and meshes to the graphics card, against the budget.</summary>
 internal static class Uploads
 {
     /// <summary>The budget outside a switch of scenes.</summary>
@@ -13,6 +13,9 @@ internal static class Uploads
 
     /// <summary>True while the frame's budget lasts; the first upload of a frame is always let through, so that uploads go on.</summary>
     public static bool CanUpload => _frame != Time.FrameCount || _spentMilliseconds < Runtime.UploadBudgetMilliseconds;
+
+    /// <summary>Gives a launch the usual budget, none of it spent, as pictures baked outside a running engine also keep to it.</summary>
+    public static void Reset() => (Runtime.UploadBudgetMilliseconds, _frame, _spentMilliseconds) = (UsualMilliseconds, -1, 0);
 
     /// <summary>Uploads, and counts the time against the frame's budget.</summary>
     public static T Timed<T>(Func<T> upload)

@@ -39,7 +39,9 @@ public sealed class SkipItsPanel : Card, ISubscribeToEvent<SkipItsUpdatedEvent>
 
     protected override void OnCreate()
     {
-        _subscription = Controllers.EventSystemController.SubscribeToEvent(this);
+        Subscribe(
+            () => _subscription = Controllers.EventSystemController.SubscribeToEvent(this),
+            () => Controllers.EventSystemController.UnsubscribeFromEvent(ref _subscription));
         ShowBalance();
         _offers.Add(new LimitedSkipItOfferItem());
         foreach (var (index, offer) in SkipIts.GetSkipItOfferConfigs().Take(BundleCount).Index())
@@ -48,8 +50,6 @@ public sealed class SkipItsPanel : Card, ISubscribeToEvent<SkipItsUpdatedEvent>
                 _offers.Add(new SkipItBundleItem(offer, product, $"skip-its/bundle-{index + 1}"));
         }
     }
-
-    protected override void OnDestroy() => Controllers.EventSystemController.UnsubscribeFromEvent(ref _subscription);
 
     private void ShowBalance() => _balance.Text = $"{SkipIts.GetSkipIts()}";
 }

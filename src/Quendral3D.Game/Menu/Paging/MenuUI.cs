@@ -82,7 +82,9 @@ public sealed partial class MenuUI : Element, ISubscribeToEvent<ShowMenuPageEven
         Subscribe(
             () => Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed,
             () => Controllers.PurchaseController.OnPurchaseItemSucceed -= OnPurchaseItemSucceed);
-        _showMenuPageEventGuid = Controllers.EventSystemController.SubscribeToEvent(this);
+        Subscribe(
+            () => _showMenuPageEventGuid = Controllers.EventSystemController.SubscribeToEvent(this),
+            () => Controllers.EventSystemController.UnsubscribeFromEvent(ref _showMenuPageEventGuid));
     }
 
     protected override void OnStart()
@@ -114,11 +116,7 @@ public sealed partial class MenuUI : Element, ISubscribeToEvent<ShowMenuPageEven
         _pageIndicator.X = -((CanvasWidth / 3 - _pageIndicator.Rect.Width / 2) * (Strip.X / CanvasWidth));
     }
 
-    protected override void OnDestroy()
-    {
-        IsDragActive = false;
-        Controllers.EventSystemController.UnsubscribeFromEvent(ref _showMenuPageEventGuid);
-    }
+    protected override void OnDestroy() => IsDragActive = false;
 
     private static int IndexOf(MenuPages page) => page - MenuPages.StoreMenu;
 

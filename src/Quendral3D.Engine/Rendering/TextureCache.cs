@@ -87,8 +87,12 @@ internal sealed class TextureCache
             // Those done are uploaded in the frames held meanwhile, which draw nothing, rather than all in the frame that shows them.
             if (isOverdue)
                 oven.Wait();
+
+            // Read before the upload: a picture that is done between the upload and a later look would never be uploaded, and
+            // its stand-in would outlive the frame's.
+            bool isDone = oven.IsDone;
             Upload(oven);
-            if (!oven.IsDone)
+            if (!isDone)
                 return Hold();
             _oven = null;
         }

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Quendral3D.Backend;
 
 namespace Quendral3D.Desktop;
@@ -5,9 +7,6 @@ namespace Quendral3D.Desktop;
 /// <summary>Gives a launch its backend: the one it was pointed at, or one of its own inside the process.</summary>
 public static class BackendSetUp
 {
-    /// <summary>Nothing can listen on port 0, so every call fails at once.</summary>
-    private const string OfflineUrl = "http://127.0.0.1:0";
-
     public static BackendOptions OptionsFor(string dataFolder, Settings settings) =>
         new(dataFolder, Content.Root, settings["HashPepper"], settings["CountryApiKey"])
         {
@@ -23,31 +22,58 @@ public static class BackendSetUp
             OnError = fault => Log.Warning($"Backend: {fault.Message}"),
         };
 
-    /// <summary>The origin the game talks to. Needs a running engine.</summary>
-    internal static string Connect(LaunchOptions options, Settings settings)
+    /// <summary>
+    /// The origin the game talks to, and what its calls wait for before they go: a backend of its own starts on another core, which
+    /// takes about as long as the first logo frame and may as well go on meanwhile. Needs a running engine.
+    /// </summary>
+    internal static (string Url, Task Started) Connect(LaunchOptions options, Settings settings)
     {
         string url = (options.BackendUrl ?? settings["BackendUrl"]).TrimEnd('/');
         if (url.Length == 0)
             return StartOwn(options.DataFolder, settings);
 
         return DesktopHttpClient.IsAllowed(url)
-            ? url
+            ? (url, Task.CompletedTask)
             : throw new LaunchException($"The backend's address must start with https://, or with http:// for this machine: {url}");
     }
 
-    private static string StartOwn(string dataFolder, Settings settings)
+    /// <summary>
+    /// The port is chosen first, so that the address is known before the server listens. Should another program take it in the
+    /// moment between, the server cannot start, and the game plays offline as it does whenever that happens.
+    /// </summary>
+    private static (string Url, Task Started) StartOwn(string dataFolder, Settings settings)
     {
-        var server = new BackendServer(OptionsFor(dataFolder, settings) with { Clock = Time.Provider });
+        var options = OptionsFor(dataFolder, settings) with { Clock = Time.Provider };
+        options = options with { Port = FreePort(options.Address) };
+        var started = Task.Run(() =>
+        {
+            var server = new BackendServer(options);
+            try
+            {
+                server.Start();
+            }
+            catch (BackendStartException problem)
+            {
+                Log.Warning($"Playing offline, as the backend could not start: {problem.Message}");
+            }
+
+            return server;
+        });
+        Runtime.AtShutdown(() => started.Result.Dispose());
+        return ($"http://{new IPEndPoint(options.Address, options.Port)}", started);
+    }
+
+    private static int FreePort(IPAddress address)
+    {
+        var probe = new TcpListener(address, 0);
+        probe.Start();
         try
         {
-            server.Start();
-            Runtime.AtShutdown(server.Dispose);
-            return server.Url;
+            return ((IPEndPoint)probe.LocalEndpoint).Port;
         }
-        catch (BackendStartException problem)
+        finally
         {
-            Log.Warning($"Playing offline, as the backend could not start: {problem.Message}");
-            return OfflineUrl;
+            probe.Stop();
         }
     }
 }

@@ -9,8 +9,8 @@ internal static class DesktopServices
         var crashReports = new LocalCrashReports(new Journal("crash-reports.log"));
         Failures.Reported += crashReports.LogException;
 
-        string backendUrl = BackendSetUp.Connect(options, settings);
-        var http = CreateHttp(options);
+        var (backendUrl, started) = BackendSetUp.Connect(options, settings);
+        var http = CreateHttp(options, started);
         var remoteConfig = new BackendRemoteConfig(http, backendUrl);
 
         var notifications = new DesktopNotifications(useNotifier: options.OpensBrowser);
@@ -48,10 +48,23 @@ internal static class DesktopServices
         };
     }
 
-    private static IHttpClient CreateHttp(LaunchOptions options)
+    private static IHttpClient CreateHttp(LaunchOptions options, Task backendStarted)
     {
         var client = new DesktopHttpClient();
         Runtime.AtShutdown(client.Dispose);
-        return options.WrapHttp?.Invoke(client) ?? client;
+        var afterStart = new AfterStart(client, backendStarted);
+        return options.WrapHttp?.Invoke(afterStart) ?? afterStart;
+    }
+
+    /// <summary>Holds each call until the backend has started, or has failed to.</summary>
+    private sealed class AfterStart(IHttpClient client, Task started) : IHttpClient
+    {
+        public void Send(HttpCall call, Action<HttpReply?> onComplete)
+        {
+            if (started.IsCompleted)
+                client.Send(call, onComplete);
+            else
+                Inbox.Await(started, () => client.Send(call, onComplete));
+        }
     }
 }

@@ -24,6 +24,9 @@ public sealed class WindowHost : IDisposable
     public WindowHost(string title, string dataFolder, int? seed = null, int? height = null)
     {
         Runtime.Start(dataFolder, TimeProvider.System, seed);
+        HeadStart.IsEnabled = true;
+        Runtime.AtShutdown(() => HeadStart.IsEnabled = false);
+        HeadStart.ParseSampleArt();
         try
         {
             Display = Display.Open(title, height);
@@ -37,8 +40,6 @@ public sealed class WindowHost : IDisposable
         Speaker.Open();
         Clipboard.System = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
         Physics.UseSeveralCores();
-        HeadStart.IsEnabled = true;
-        Runtime.AtShutdown(() => HeadStart.IsEnabled = false);
         MouseButtonTap.Install(OnLeftButton);
         WindowLoss.Watch();
         _signals =

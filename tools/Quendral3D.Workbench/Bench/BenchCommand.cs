@@ -88,6 +88,7 @@ internal static class BenchCommand
         var (memory, laterMemory) = (Memory.Now(host), PlayLevels(host));
 
         Console.Error.WriteLine("Opening the pages and popups");
+        LeaveAds();
         Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU, openWithFadeAnim: false);
         RunUntil(host, () => MenuScene.Current is not null && !Controllers.SceneLoadingController.IsSwitching);
         Controllers.PopupController.ClearPopupQueueAndStack();
@@ -150,13 +151,26 @@ internal static class BenchCommand
 
     private static double BuildLevel(WindowHost host, int level)
     {
+        LeaveAds();
         Controllers.PopupController.ClearPopupQueueAndStack();
         Controllers.PopupController.CloseActivePopupImmediate();
         Controllers.UserController.SetUserLevel(level);
         long requested = Stopwatch.GetTimestamp();
         Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY, openWithFadeAnim: false);
         RunUntil(host, () => Scenes.Active.Find<PairMatchItem>() is not null && !Controllers.SceneLoadingController.IsSwitching);
-        return Stopwatch.GetElapsedTime(requested).TotalMilliseconds;
+        double milliseconds = Stopwatch.GetElapsedTime(requested).TotalMilliseconds;
+        LeaveAds();
+        return milliseconds;
+    }
+
+    /// <summary>
+    /// Leaves a full-screen ad at once, as a player does once it may be left. Once the cooldown has passed, a level opens with
+    /// one, and it holds the game's clock for as long as it shows.
+    /// </summary>
+    private static void LeaveAds()
+    {
+        foreach (var ad in Scenes.FindAll<FullScreenAd>().Where(ad => !ad.IsDestroyed))
+            ad.CloseButton.OnClick.SafeInvoke();
     }
 
     private static (List<Frame> All, List<Frame> BetweenPicks) Play(

@@ -21,23 +21,38 @@ public sealed class LogoScene : Scene
         Children = [new Canvas { Children = [_makersMark, publishersMark] }, _logoManager = new LogoManager(publishersMark)];
     }
 
-    protected override void OnCreate() => HeadStart.Run(() =>
+    // The logos are parsed before anything else starts on the idle cores, so that the first frame, which shows the maker's mark as
+    // it begins to fade in, waits only for its own picture.
+    protected override void OnCreate() =>
+        HeadStart.Run(() => Array.ForEach([MakersArt, PublishersArt], logo => _ = Sprite.Load(logo).NaturalSize));
+
+    protected override void OnStart()
     {
-        // The logos are parsed before anything else starts on the idle cores, so that the first frame, which shows the maker's mark
-        // as it begins to fade in, waits only for its own picture rather than behind the rest of the art and the compiler.
-        Array.ForEach([MakersArt, PublishersArt], logo => _ = Sprite.Load(logo).NaturalSize);
+        Tween.Sequence(this)
+            .Append(_makersMark.FadeTo(1, FirstLogoFadeSeconds))
+            .Insert(FirstLogoSeconds - FirstLogoFadeSeconds, _makersMark.FadeTo(0, FirstLogoFadeSeconds).SetEase(Ease.InQuad))
+            .OnComplete(_logoManager.StartSecondLogo);
+        After(Wait.NextFrame, PrepareLaunch);
+    }
+
+    /// <summary>
+    /// Starts on the idle cores what would otherwise stall the frames after the logos. It waits until the first frame is shown,
+    /// whose pictures are painted on the same cores.
+    /// </summary>
+    private static void PrepareLaunch()
+    {
         HeadStart.BuildModels([.. LoadingUI.ModelNames, .. ItemPile.ModelNames]);
-        HeadStart.ParseArt("backgrounds", "effects", "icons", "glyphs", "chests", "rewards", "store", "piggy", "battle-pass");
-        HeadStart.Compile(typeof(LogoScene).Assembly);
+        // Those of the menu first; then those that the shop, the leaderboards and the teams show by the dozen on one screen.
+        HeadStart.ParseArt("backgrounds", "effects", "icons", "glyphs", "chests", "rewards", "store", "piggy", "battle-pass",
+            "skip-its", "stickers", "profile", "teams", "badges", "flags");
+        HeadStart.Compile(typeof(LogoScene).Assembly, typeof(PlatformServices).Assembly, typeof(Json).Assembly);
 
-        // Reading the first list of levels sets up the reader for all their fields, which would hold up the first level.
+        // Reading the first list of levels sets up the reader for all their fields, which would hold up the first level; the player
+        // record and the toys' records would likewise hold up the frame that brings the controllers to life.
         HeadStart.Run(() => Json.Read<LevelsDTO>(Content.ReadText(LevelController.ShippedListPath)));
-    });
-
-    protected override void OnStart() => Tween.Sequence(this)
-        .Append(_makersMark.FadeTo(1, FirstLogoFadeSeconds))
-        .Insert(FirstLogoSeconds - FirstLogoFadeSeconds, _makersMark.FadeTo(0, FirstLogoFadeSeconds).SetEase(Ease.InQuad))
-        .OnComplete(_logoManager.StartSecondLogo);
+        HeadStart.Run(UserStore.PrepareJson);
+        HeadStart.Run(PairController.ReadCatalogue);
+    }
 
     private static FineLayer Mark(Sprite emblem, string name) => new()
     {

@@ -48,10 +48,11 @@ public sealed class StarterSceneController(LoadingUI loadingUI, StarterOptimizat
         GC.Collect(1);
         yield return Wait.NextFrame;
 
-        // Within the splash's stay a frame's stall lets less time pass than it takes, so the renderer's warm-up, one step a frame,
-        // costs the launch hardly anything here.
-        optimization.WarmUpRenderer();
-        yield return Wait.Seconds(Math.Clamp(1 - (float)Time.Now, MinSplashSeconds, MaxSplashSeconds));
+        // Within the splash's stay a frame's stall lets less time pass than it takes, so the renderer's warm-up, whose first step
+        // stalls a frame, starts once the stay has begun and costs the launch hardly anything.
+        var stay = Wait.Seconds(Math.Clamp(1 - (float)Time.Now, MinSplashSeconds, MaxSplashSeconds));
+        After(Wait.NextFrame, optimization.WarmUpRenderer);
+        yield return stay;
         Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU, true);
     }
 }

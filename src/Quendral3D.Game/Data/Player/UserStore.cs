@@ -32,6 +32,12 @@ public static class UserStore
         return ReadFileCopy() ?? CreateUser("There is no user in local data!");
     }
 
+    /// <summary>
+    /// Sets up the reading and writing of the record, which takes longer the first time than any save, ahead of the launch's first
+    /// save. Safe on any thread.
+    /// </summary>
+    internal static void PrepareJson() => Json.Read<User>(Json.Write(new User(Outside.Version)));
+
     internal static void Save(User user, bool flush)
     {
         string text = Json.Write(user);

@@ -33,6 +33,9 @@ public sealed partial class PairController : Node
 
     public IReadOnlyList<PairMatchItemConfig> GetPairMatchItemConfigs() => Catalogue.Value.Records;
 
+    /// <summary>Reads the toys' records ahead of the first need. Safe on any thread.</summary>
+    public static void ReadCatalogue() => _ = Catalogue.Value;
+
     [Named]
     public List<PairMatchItemTypes> GetPairMatchItemTypes() => KindsOf(GetPairMatchItemConfigs());
 

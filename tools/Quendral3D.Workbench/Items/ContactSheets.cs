@@ -35,13 +35,14 @@ internal static class ContactSheets
             page, index => $"{(int)page[index].Kind} {page[index].Kind}", Columns, [])),
     ];
 
-    /// <summary>Each pair side by side, two pairs to a row, under the words that say how alike they are.</summary>
-    public static string WritePairs(string file, IEnumerable<(SheetItem First, SheetItem Second, string Words)> pairs)
+    /// <summary>Each pair side by side, two pairs to a row, the first named with its score and the second with where they meet.</summary>
+    public static string WritePairs(string file, IEnumerable<(SheetItem First, SheetItem Second, string Score, string Where)> pairs)
     {
         var list = pairs.ToList();
         var items = list.SelectMany(pair => new[] { pair.First, pair.Second }).ToArray();
-        return Draw(file, items, index => index % 2 == 0 ? $"{items[index].Kind} / {items[index + 1].Kind}" : list[index / 2].Words,
-            PairColumns, [], cellsToAColour: 2);
+        return Draw(file, items, index => index % 2 == 0
+            ? $"{items[index].Kind}  {list[index / 2].Score}"
+            : $"{items[index].Kind}, {list[index / 2].Where}", PairColumns, [], cellsToAColour: 2);
     }
 
     /// <summary>Numbered random items above their shuffled names, and the answers in a file of their own.</summary>

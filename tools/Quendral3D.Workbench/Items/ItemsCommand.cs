@@ -39,7 +39,7 @@ internal static class ItemsCommand
         Report("sheet", blindSeed is { } seed ? ContactSheets.WriteBlind(folder, chosen, seed) : ContactSheets.Write(folder, chosen));
         var byName = all.ToDictionary(item => item.Model.Name);
         Report("sheet", [ContactSheets.WritePairs(Path.Combine(folder, "lookalikes.png"), meeting.Take(SheetPairs)
-            .Select(entry => (byName[entry.pair.First], byName[entry.pair.Second], $"{entry.pair.Look:0.00} {entry.where!.Words}")))]);
+            .Select(entry => (byName[entry.pair.First], byName[entry.pair.Second], $"{entry.pair.Look:0.00}", entry.where!.Words)))]);
         Report("fault", problems);
         // Pairs that can lie in one heap first; those only a wide draw across packs could bring together after them.
         Report("lookalike", meeting.Select(entry => $"{Describe(entry.pair)}, {entry.where!.Words}"));

@@ -17,6 +17,7 @@ internal static class ContactSheets
     private const int LabelPixels = 22;
     private const int CellWidth = FrontPixels + SidePixels + 8;
     private const int CellHeight = FrontPixels + LabelPixels + 4;
+    private const int PairColumns = 4;
     private const int BlindItems = 100;
     private const int BlindGroup = 10;
 
@@ -33,6 +34,16 @@ internal static class ContactSheets
             Path.Combine(folder, $"items-{(int)page[0].Kind:0000}-{(int)page[^1].Kind:0000}.png"),
             page, index => $"{(int)page[index].Kind} {page[index].Kind}", Columns, [])),
     ];
+
+    /// <summary>Each pair side by side, two pairs to a row, the first named with its score and the second with where they meet.</summary>
+    public static string WritePairs(string file, IEnumerable<(SheetItem First, SheetItem Second, string Score, string Where)> pairs)
+    {
+        var list = pairs.ToList();
+        var items = list.SelectMany(pair => new[] { pair.First, pair.Second }).ToArray();
+        return Draw(file, items, index => index % 2 == 0
+            ? $"{items[index].Kind}  {list[index / 2].Score}"
+            : $"{items[index].Kind}, {list[index / 2].Where}", PairColumns, [], cellsToAColour: 2);
+    }
 
     /// <summary>Numbered random items above their shuffled names, and the answers in a file of their own.</summary>
     public static List<string> WriteBlind(string folder, List<SheetItem> items, int seed)
@@ -53,7 +64,7 @@ internal static class ContactSheets
         return files;
     }
 
-    private static string Draw(string file, SheetItem[] items, Func<int, string> label, int columns, string[] footer)
+    private static string Draw(string file, SheetItem[] items, Func<int, string> label, int columns, string[] footer, int cellsToAColour = 1)
     {
         int gridHeight = (items.Length + columns - 1) / columns * CellHeight;
         using var sheet = new SKBitmap(columns * CellWidth, gridHeight + footer.Length * (LabelPixels + 8));
@@ -64,7 +75,7 @@ internal static class ContactSheets
         for (int index = 0; index < items.Length; index++)
         {
             int x = index % columns * CellWidth, y = index / columns * CellHeight;
-            using var background = new SKPaint { Color = Backgrounds[(index % columns + index / columns) % 2] };
+            using var background = new SKPaint { Color = Backgrounds[(index % columns / cellsToAColour + index / columns) % 2] };
             canvas.DrawRect(x, y, CellWidth, CellHeight, background);
             DrawView(canvas, items[index].Model, Views[0], FrontPixels, x + 2, y + 2);
             DrawView(canvas, items[index].Model, Views[1], SidePixels, x + FrontPixels + 4, y + 2);

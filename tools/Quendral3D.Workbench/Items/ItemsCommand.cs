@@ -9,6 +9,9 @@ internal static class ItemsCommand
 {
     private const int HeavyTriangles = 3000;
 
+    /// <summary>The look-alikes that can meet, likeliest first, drawn side by side for a look.</summary>
+    private const int SheetPairs = 20;
+
     public static Command Command { get; } =
         new("items", "OUT [FROM TO] [--blind SEED]", "checks the item recipes and draws contact sheets of them", Run);
 
@@ -25,7 +28,8 @@ internal static class ItemsCommand
         var levels = ScriptedLevels.Load();
         var meetings = new Meetings(levels, catalogue.Records);
         var placed = lookalikes.Select(pair => (pair, where: meetings.Where(pair.First, pair.Second))).ToList();
-        var meeting = placed.Where(entry => entry.where != null).OrderBy(entry => entry.where!.Board).ToList();
+        var meeting = placed.Where(entry => entry.where != null).OrderBy(entry => entry.where!.Board).ThenBy(entry => entry.pair.Look)
+            .ToList();
         var apart = placed.Where(entry => entry.where == null).ToList();
 
         // With a range, the faults of other people's kinds are only noise.
@@ -33,6 +37,9 @@ internal static class ItemsCommand
             .Select(fault => fault.Message).Distinct().Order().ToList();
         Directory.CreateDirectory(folder);
         Report("sheet", blindSeed is { } seed ? ContactSheets.WriteBlind(folder, chosen, seed) : ContactSheets.Write(folder, chosen));
+        var byName = all.ToDictionary(item => item.Model.Name);
+        Report("sheet", [ContactSheets.WritePairs(Path.Combine(folder, "lookalikes.png"), meeting.Take(SheetPairs)
+            .Select(entry => (byName[entry.pair.First], byName[entry.pair.Second], $"{entry.pair.Look:0.00}", entry.where!.Words)))]);
         Report("fault", problems);
         // Pairs that can lie in one heap first; those only a wide draw across packs could bring together after them.
         Report("lookalike", meeting.Select(entry => $"{Describe(entry.pair)}, {entry.where!.Words}"));
@@ -56,7 +63,8 @@ internal static class ItemsCommand
     }
 
     private static string Describe(Lookalikes.Pair pair) =>
-        $"{pair.First} and {pair.Second} share {pair.Colours * 100:0}% of their colours, their outlines {pair.OutlineGap:0.0} pixels apart";
+        $"{pair.First} and {pair.Second} share {pair.Colours * 100:0}% of their colours, their outlines {pair.OutlineGap:0.0} pixels apart, "
+        + $"their light and dark {pair.Inside:0.0} apart, {pair.Look:0.00} in all";
 
     private static (string Folder, int From, int To, int? BlindSeed) ReadArguments(string[] args)
     {

@@ -83,6 +83,24 @@ public class RecipeTests
         Assert.Equal(["Flipped", "Darker"], Lookalikes.Find(models, [models[0]]).Select(pair => pair.Second));
     }
 
+    /// <summary>Paints that a player can hardly tell apart may fall either side of the line between two colour names.</summary>
+    [Theory]
+    [InlineData("amber", "gold")]
+    [InlineData("copper", "wood")]
+    public void OneShapeInPaintsThatLookAlikeLooksAlikeWhateverTheColoursAreCalled(string paint, string other)
+    {
+        var book = Book($"""
+            Hammer: box 10 2 2 {paint}; box 3 5 3 {paint} @5
+            Other: like Hammer {paint}={other}
+            """);
+        var models = book.Recipes.Select(recipe => book.Build(recipe.Name)).ToList();
+
+        Assert.NotEqual(Tag(models[0]), Tag(models[1]));
+        Assert.Single(Lookalikes.Find(models, [models[0]]));
+    }
+
+    private static int Tag(Model model) => Array.IndexOf(Lookalikes.Colours(model), Lookalikes.Colours(model).Max());
+
     [Fact]
     public void AGoalIsReportedInAHeapOfItsOwnOrANeighbouringColour()
     {

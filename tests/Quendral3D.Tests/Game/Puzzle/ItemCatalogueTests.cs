@@ -75,14 +75,73 @@ public class ItemCatalogueTests
         BBQSpatulla: box 5.4 6 .8 silver @0,4; rect .6 3.8 black fb@0,4.2 n3,1.4; rod 1 0,1 0,-2 silver; box 2 6 1.6 .7 brown @0,-4.6; dot .7 gold fb@0,-4.6 n2,0,2.6; all z-35
         """;
 
-    [Fact]
-    public void TheLookalikeCheckFindsEveryPairThatPlayersMixedUp()
-    {
-        var book = new RecipeBook([("items/parts.items", Content.ReadText("items/parts.items")), ("items/mixed.items", MixedUp)]);
-        var models = book.Recipes.Select(recipe => book.Build(recipe.Name)).ToList();
-        var found = Lookalikes.Find(models, [.. models]).Select(pair => (pair.First, pair.Second)).ToHashSet();
+    /// <summary>
+    /// Toys as they are drawn now: pairs that a player takes for one another at a glance, and pairs of the same colours and
+    /// much the same size that a player tells apart at once, by the legs of a horse, the sole of a shoe, the sea round an island.
+    /// </summary>
+    private const string SeenNow = """
+        Cat: egg 6.4 7.4 orange @0,-2.6; dot 3.2 4.4 cream @0,-3; ball 2.2 1.6 2.6 white @1.4,-5.8,1.9 mx; tube 1.4 2,-5,-1.4 4.6,-4,-1 4.8,-.6,-1 orange/copper:5
+          (ball 7.4 6 6 orange; (cone 2.8 3; dot 1 1.4 pink @0,-.2) @2.3,3 z-22 mx; eyes 3 1.3 @0,.3; dot 3 2 white @0,-1.4; dot .9 .7 rose @0,-.8
+          rect .5 1.4 copper @0,2 n3,1; line .22 1.8,-1.2 3.3,-1 choc n2,0,.6 mx) @0,2.8
+        FoxToy: egg 5.4 6.4 orange @0,-3; dot 2.8 3.6 white @0,-3; ball 2 1.8 3 choc @1.7,-5.6,1.6 mx; tube 1.4 3.4 .5 2,-5,-1 4.8,-3.4,-1 5.4,.6,-1 orange2/white; (ball 7.4 5.4 5.4 orange; dot 3.2 2.4 white @1.9,-1 mx; eyes 3.2 .9; ball 1.2 black f@0,-1; cone 2.8 3.4 orange2/choc @2.3,3.2 z-18 mx) @0,2; hoop 4.8 1.2 teal @0,-.5
+        Garlic: ball 4.6 6.4 4.6 white @0,-1.2,2.2 ry7; lathe 3.4,.6 1.4,2.8 .7,5.6! white~lilac; line .5 0,-4 0,2 lilac f@0,0 ry7; cyl 2.6 1 tan @0,-4.2; tube .3 0,-4.6 .4,-5.6 tan rz5,30
+        Ghost: lathe 4.2,-4! 3.8,0 3.2,3.6 0,5.6 white; ball 2.8 @0,-4,3 ry7; tube 2.2 1.4 3,0 5.4,1.4 mx; dot 1.4 2.1 black @1.3,2.2 mx; dot 1.6 2 @0,-.4
+        TigerDoll: egg 6.4 6.4 orange @0,-3.2; dot 3.8 red @0,-3; dot 1.6 gold @0,-3; ball 2.4 white @2.3,-5.4,1.8 mx; rod 1.8 2.6,-1.4 4,0,1 orange mx; tube 1.1 0,-5,-2.6 3,-4.6,-3.6 4.6,-2.6,-3 orange/black:6; (head 7.2 orange white; ball 2.2 orange @2.7,2.7 mx; rect 2 .4 black fb@0,2.3 n2,0,.7; rect 1.4 .45 fb@2.8,-.2 n2,0,.9 mx) @0,2.4
+        Duck: ball 10 7 7.5 yellow; tube 4 1 3,.4 5,1.6 5.6,3.2; ball 5 3.2 1.6 gold fb@.6,.2 z15
+          (ball 5.6 yellow; eyes 3 1 @0,.6; ball 3.2 1.3 3.2 orange @0,-.7,2.7) @-2.6,4.6 y-55
+        Chick: ball 8 7.4 7.4 yellow @0,-1.6; (ball 6; eyes 2.6 1 @0,.4; cone 1.8 1.8 orange f@0,-.6) @0,3; ball 1.4 3.6 3 gold @4,-1 z40 mx; ball .8 2 .8 @0,6.4 rz3,8; ball 2.2 .9 3 orange @1.6,-5.3,1 mx; cone 2.4 2.4 yellow x-60 @0,-1,-4
+        Horse: quad 9 4.8 6.4 brown black; tube 3.6 2.8 0,.6,2.8 0,4.6,4 brown; tube 1.6 0,6.4,3.6 0,4.6,2.2 0,2.4,1.2 choc; tube 1 1.9 .6 0,1.2,-4.2 0,.4,-5.8 0,-3,-6
+          (tube 3.6 2.6 0,0,0 0,-1.2,3 brown3/tan; eye .9 lr@.7,.4; cone 1.1 1.8 brown @1,2,-.4 mx) @0,5,4.4; all y-65
+        Violin: blob 1.9 0,-6 3,-5 3.1,-2.6! 1.8,-1.6 2.5,0! 2.2,1.6 0,2.4 -2.2,1.6 -2.5,0! -1.8,-1.6 -3.1,-2.6! -3,-5 copper-; line .3 1.1,-1.4 1.5,-3.4 black mx; poly -.7,-3.6 .7,-3.6 0,-5.6
+          box 1.1 7 .9 black @0,2.6,1; ball 1.7 2 2 brown @0,6.8,.8; rod .6 -1.3,5.7,.8 1.3,5.7,.8 black; box 1.8 .5 .8 tan @0,-2.6,1.1; rod .6 -5,-4,1.8 5.4,2,1.8 tan; all z-20
+        Book2: (box 6.4 8.8 .7 red @3.2,0,-.9; box 5.8 8 1.5 .6 white @2.9; rect 3.8 .45 slate @3 n5,0,1.3) y-14 mx
+          box .9 9.6 .4 gold @0,-.8,.7; all x-15
+        HighTopShoesRed: box 11 1.4 4.6 .7 white @0,-3.2; ball 10.4 4.4 4.2 red @.2,-2; box 4.8 7.4 4 1.4 @-2.8,.8; ball 3.4 2.6 4 white @3.8,-2.4; dot 2.2 fb@-2.8,1.4; rod .6 .2,1,-1.2 .2,1,1.2 n4,.5,-.9; dot 3.2 2.6 black t@-2.8,0
+        Rocket: lathe 1.8,-5! 3,-1 2.4,3.5 0,7.5 white7/red3; poly .8 2,-1 4.8,-4 4.8,-6.6 1.8,-4.4 red ry4
+          ring 3 .6 blue fb@0,1; dot 2.2 sky fb@0,1; tube 2.6 .4 0,-5 0,-8 yellow~orange; all z-30
+        HighTopShoes: (box 4.6 6.4 3.8 1.3 white @-2.4,1; ball 9.4 4 4 @.4,-1.2; box 10 1.3 4.2 blue @.2,-2.7; hoop 4.4 1 @-2.4,4; star 2.4 orange fb@-2.2,.4; rod .6 .4,1.4,-1 .4,1.4,1 orange n3,.9,-.7) n2,1.6,1.4,-4.2
+        Earth: ball 10 blue; blob -3.6,2.6 -1.4,3.8 .2,2.6 -1,1.2 -1.2,.2 -2.8,.8 green; blob -1.4,0 1,-.6 .6,-2.4 -.6,-4 -1.2,-2; blob 2,2.4 3.6,2.6 4.4,0 3.4,-1.8 2.4,.4
+          blob -3,2.6 1,3.4 3.6,1.4 1,.4 0,-2.6 -1.6,-.2 b; dot 2.4 1.8 b@2,-2.4; dot 5 4 green lr@.6,.6; dot 3 lime lr@-1.6,-2; dot 5.4 white tu
+        DesertIsland: cyl 11.6 .9 cyan @0,-4.4; dome 9.6 2.8 tan @0,-4; tube 1.5 1 -1,-2 -.4,1 1,3.6 brown; (tube .6 1.8 .3 0,0 2,1.2 4,-.8 green ry5) @1,3.6; ball 2 1.6 1.8 grey @2.6,-1.8,1.4; star 1.8 .6 red x-60 @-2,-1.9,2.6; all x15
+        Book: box 7.4 9.4 2.2 .2 cream @.2; box 8 10.2 .6 blue @0,0,1.3 mz; box 1.2 10.2 3.2 navy @-3.7
+          rect 4.6 2.2 gold @.4,2; rect 3.4 .5 navy @.4,2; star 2.6 gold @.4,-1.8; rect 4 .6 b@0,3; box 1 2 .5 red @1.6,-5.3; all y-20
+        CrossWalkSign: box 10 10 1.2 blue; poly 0,4.4 4.5,-3.8 -4.5,-3.8 white fb; dot 1.1 black fb@.2,1.7; line .6 .1,.8 -.1,-.8 -1.1,-2.3 fb; line .55 -.1,-.8 .9,-1.4 1.1,-2.3 fb; line .4 -1.1,-.5 0,.6 1.2,-.3 fb; rect .9 .7 fb@0,-3.2 n5,1.5
+        Cow: quad 10 7 5.4 white black; dot 3.4 2.8 lr@-1.6,1; dot 2.4 lr@1.6,-.6; dot 3 t@.6,-1
+          tube .6 .6 1.2 0,1.6,-4.6 0,.6,-5.8 0,-1.6,-6
+          (ball 6 white; eyes 2.8 1 @0,1; ball 4.8 3.2 3.2 pink @0,-1.3,2; dot .7 wine @.9,-1 mx
+          ball 2.6 1.4 .8 black @3.4,1 z15 mx; tube 1.1 .4 1.5,2.3 2.2,3.2 2.1,4.2 tan mx) @0,3,4.8; all y-40
+        Rv: box 9.6 6 5 1 white @-1.4,1; box 4 3.8 4.8 1 @4.4,-.1; box 4 1.8 5 .9 @3.6,3.1; rect 12 .8 orange fb@0,-.4
+          rect 2.2 1.6 sky fb@-2.4,2 n2,3.4; rect 1.8 1.2 fb@4.6,1; rect 3.6 1.2 r@0,1; wheels 7.4 4.6 2.8 @0,-2; box 2.6 .9 2.4 grey @-2,4.3
+        Sheep: ball 7 6.6 8.6 white; ball 3.8 @0,2.3,0 n2,0,0,3.4 rz5; cyl 1.5 3.4 black @1.7,-4,2 mx mz; ball 2 white @0,1,-4.6
+          (ball 4.4 5 4.4 black; googly 1.9 1.4 @0,.4; dot .9 .6 pink @0,-1.2; ball 2.6 1.2 1 black @2.7,.8 z-20 mx; ball 3.6 2.2 3 white @0,2.3) @0,1.6,4.8; all y-35
+        Cooker: box 8 8.6 7 .6 white; rect 6 3.8 black @0,-1.6; rect 4.6 2.4 orange @0,-1.6; rod .7 -2.8,1.2,3.9 2.8,1.2,3.9 silver; ball 1.1 red f@0,3 n4,1.7; cyl 2.6 .7 black @1.9,4.4,1.6 mx mz; box 8 2 .9 white @0,5,-3.2; all x20 y-20
+        Pen: cyl 2.4 8 blue; cyl 2.7 4 navy @0,3; cone 2.4 2.8 silver x180 @0,-5.4; cyl 1.3 1.6 @0,5.6; rod .7 1.2,4.4 1.9,4.2 1.9,.8 gold; hoop 2.9 .5 @0,1; all z-40
+        SurfBoard: puff 1.4 0,7.4! 2.3,2 1.4,-6.4! -1.4,-6.4! -2.3,2 cyan; rect .9 12 white fb; flower 3 5 orange yellow f@0,2; poly .6 0,-3 2.4,-5.8 0,-5.4 orange y90; all z-35
+        Fish: ball 9 7 4 orange; puff 1.2 3.4,0! 7,3.2! 6.2,0 7,-3.2! red; puff .9 -2,2.8! .8,4.8 2.8,2! red; ball 2.6 1.6 .8 yellow fb@.4,-1 z-20; eye 1.5 fb@-2.4,.8; ball 1.2 1.5 1.6 rose @-4.4,-.5
+        HotDog: tube 3.4 -3.8,-.4,1.3 3.8,-.4,1.3 amber mz; tube 2.7 -5.6,1.5 0,1 5.6,1.5 red-; tube .7 -4,2.6 -2.6,2.4,.6 -1.3,2.4,-.5 0,2.3,.6 1.3,2.4,-.5 2.6,2.4,.6 4,2.6 yellow; all x40 z20
+        """;
 
-        Assert.All(models.Chunk(2), pair => Assert.Contains((pair[0].Name, pair[1].Name), found));
+    private static readonly string[] LookAlike = ["Cat FoxToy", "Cat TigerDoll", "Garlic Ghost", "Duck Chick"];
+
+    private static readonly string[] TellApart =
+    [
+        "Book2 HighTopShoesRed", "Rocket HighTopShoes", "Earth DesertIsland", "Book CrossWalkSign", "Cow Rv", "Pen SurfBoard",
+        "Fish HotDog",
+    ];
+
+    [Fact]
+    public void TheLookalikeCheckFindsThePairsThatPlayersMixUpAndNotThoseTheyTellApart()
+    {
+        var book = new RecipeBook(
+        [
+            ("items/parts.items", Content.ReadText("items/parts.items")), ("items/mixed.items", MixedUp), ("items/now.items", SeenNow),
+        ]);
+        var models = book.Recipes.Select(recipe => book.Build(recipe.Name)).ToList();
+        var found = Lookalikes.Find(models, [.. models]).Select(pair => $"{pair.First} {pair.Second}").ToHashSet();
+
+        string[] mixedUp = [.. models.Take(16).Chunk(2).Select(pair => $"{pair[0].Name} {pair[1].Name}")];
+        Assert.Empty(mixedUp.Concat(LookAlike).Except(found));
+        Assert.Empty(TellApart.Intersect(found));
     }
 
     [Theory]

@@ -87,8 +87,10 @@ internal sealed class TextureCache
             // Those done are uploaded in the frames held meanwhile, which draw nothing, rather than all in the frame that shows them.
             if (isOverdue)
                 oven.Wait();
+            // Asked before the upload, as a picture that comes in after it would otherwise be left with its stand-in.
+            bool isDone = oven.IsDone;
             Upload(oven);
-            if (!oven.IsDone)
+            if (!isDone)
                 return Hold();
             _oven = null;
         }

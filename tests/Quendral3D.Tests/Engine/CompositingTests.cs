@@ -82,7 +82,7 @@ public sealed class CompositingTests
     }
 
     [Fact]
-    public void ManyOrLargeChangesRedrawTheWholeScreen()
+    public void ManyChangesJoinIntoAFewBoxesAndLargeOnesRedrawTheWholeScreen()
     {
         PixelBox screen = new(0, 0, 540, 960);
         var areas = new ChangedAreas();
@@ -96,9 +96,13 @@ public sealed class CompositingTests
         Assert.Equal([new PixelBox(0, 0, 110, 110)], Areas(areas));
 
         areas.Reset(screen);
-        for (int i = 0; i < 20; i++)
-            areas.Add(new PixelBox(i * 25, 0, i * 25 + 10, 10));
-        Assert.True(areas.IsWhole, "Many small boxes cost more than the whole.");
+        PixelBox[] twinkles = [.. Enumerable.Range(0, 20).Select(i => new PixelBox(i * 25, (i % 3) * 300, i * 25 + 10, (i % 3) * 300 + 10))];
+        foreach (var twinkle in twinkles)
+            areas.Add(twinkle);
+        Assert.False(areas.IsWhole, "Many small boxes join into a few rather than the whole.");
+        Assert.InRange(areas.Count, 2, 16);
+        Assert.All(twinkles, twinkle => Assert.Contains(Areas(areas), area => area.Union(twinkle) == area));
+        Assert.True(Areas(areas).Sum(area => area.Area) < screen.Area / 4, "Boxes far apart are not joined.");
 
         areas.Reset(screen);
         areas.Add(new PixelBox(0, 0, 540, 700));

@@ -8,7 +8,13 @@ internal sealed class ScenePicture : IDisposable
     /// <summary>Pixels round the drawn things that are cleared and shown too, for the filter that scales the picture.</summary>
     private const int MarginPixels = 2;
 
-    private const float LateFrameSeconds = 1f / 28, PolishAfterSeconds = 0.25f;
+    /// <summary>
+    /// A picture at rest is drawn once more with smoothed edges; one of sprites alone is not, as their soft edges lie inside their
+    /// quads and come out the same.
+    /// </summary>
+    private const float PolishAfterSeconds = 0.25f;
+
+    private const float LateFrameSeconds = 1f / 28;
     private const int LateFramesTolerated = 6;
 
     /// <summary>A picture covering this share of the screen or more costs too much to multisample in motion on the processor.</summary>
@@ -83,7 +89,8 @@ internal sealed class ScenePicture : IDisposable
             Render(multisampled, textures, isPartial ? _changes.Parts : null);
             Changes = isPartial && _shownDrawing != 0 ? _changes : null;
         }
-        else if (!_isSmooth && Time.Unscaled - _changedAt >= PolishAfterSeconds && _multisampled?.Value is { } multisampled)
+        else if (!_isSmooth && _shown.Models.Count > 0 && Time.Unscaled - _changedAt >= PolishAfterSeconds
+            && _multisampled?.Value is { } multisampled)
         {
             Render(multisampled, textures);
             Changes = null;
@@ -135,20 +142,7 @@ internal sealed class ScenePicture : IDisposable
         UsedPart = covered.IsEmpty ? default : new Rect(shownPixels.Min / size, shownPixels.Size / size);
         _isProvisional = !covered.IsEmpty && (parts is null
             ? !SceneRenderer.Shared.Render(_shown, _surface!, multisampled, multisampled is null ? whole : pixels.Grow(MarginPixels), textures)
-            : !RenderParts(parts, size, textures));
+            : !SceneRenderer.Shared.RenderParts(_shown, _surface!, parts, textures));
         _shownDrawing = covered.IsEmpty ? 0 : _surface!.Drawing;
-    }
-
-    private bool RenderParts(List<Rect> parts, Vector2 size, TextureCache textures)
-    {
-        bool isComplete = true;
-        foreach (var part in parts)
-        {
-            var pixels = Rect.Between(Vector2.Truncate(part.Min * size), Vector2.Truncate(part.Max * size) + Vector2.One)
-                .Intersect(new Rect(Vector2.Zero, size));
-            isComplete &= SceneRenderer.Shared.Render(_shown, _surface!, null, pixels, textures, part);
-        }
-
-        return isComplete;
     }
 }

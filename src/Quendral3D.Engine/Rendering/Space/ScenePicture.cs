@@ -8,13 +8,7 @@ internal sealed class ScenePicture : IDisposable
     /// <summary>Pixels round the drawn things that are cleared and shown too, for the filter that scales the picture.</summary>
     private const int MarginPixels = 2;
 
-    /// <summary>
-    /// A picture at rest is drawn once more with smoothed edges; one of sprites alone is not, as their soft edges lie inside their
-    /// quads and come out the same.
-    /// </summary>
-    private const float PolishAfterSeconds = 0.25f;
-
-    private const float LateFrameSeconds = 1f / 28;
+    private const float LateFrameSeconds = 1f / 28, PolishAfterSeconds = 0.25f;
     private const int LateFramesTolerated = 6;
 
     /// <summary>A picture covering this share of the screen or more costs too much to multisample in motion on the processor.</summary>
@@ -89,8 +83,7 @@ internal sealed class ScenePicture : IDisposable
             Render(multisampled, textures, isPartial ? _changes.Parts : null);
             Changes = isPartial && _shownDrawing != 0 ? _changes : null;
         }
-        else if (!_isSmooth && _shown.Models.Count > 0 && Time.Unscaled - _changedAt >= PolishAfterSeconds
-            && _multisampled?.Value is { } multisampled)
+        else if (!_isSmooth && Time.Unscaled - _changedAt >= PolishAfterSeconds && _multisampled?.Value is { } multisampled)
         {
             Render(multisampled, textures);
             Changes = null;

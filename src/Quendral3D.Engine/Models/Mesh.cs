@@ -36,6 +36,9 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Color[] colors,
     /// </summary>
     public (Mesh Mesh, float Error)[] Simpler => LazyInitializer.EnsureInitialized(ref _simpler, () => Decimation.Simplify(this));
 
+    /// <summary>True once the copies are made, so that asking for <see cref="Simpler"/> no longer makes them on the asking thread.</summary>
+    public bool HasSimpler => Volatile.Read(ref _simpler) is not null;
+
     /// <summary>
     /// The copy to draw at the given radius on screen in pixels: the simplest whose errors stay out of sight. Until the copies are
     /// ready, which the first ask sets going on a background core so that a level starts as soon as its models are built, it is the

@@ -1,8 +1,9 @@
 namespace Quendral3D.Engine;
 
 /// <summary>
-/// The few boxes of the screen that must be drawn again. Boxes that overlap become one, and too many, or too much of the screen,
-/// become the whole: past that, drawing a box at a time costs more than drawing everything.
+/// The few boxes of the screen that must be drawn again. Boxes that overlap become one; past a few, the two that waste least by
+/// joining become one, so that many small changes cost no more than a few boxes round them; and too much of the screen becomes
+/// the whole, which is then cheaper drawn at once.
 /// </summary>
 internal sealed class ChangedAreas
 {
@@ -48,9 +49,32 @@ internal sealed class ChangedAreas
             i = _areas.Count;
         }
 
+        if (_areas.Count == MaxAreas)
+        {
+            int cheapest = CheapestToJoin(box);
+            box = box.Union(_areas[cheapest]);
+            _areas.RemoveAt(cheapest);
+            Add(box);
+            return;
+        }
+
         _areas.Add(box);
-        if (_areas.Count > MaxAreas || TotalArea() > WholeShare * _screen.Area)
+        if (TotalArea() > WholeShare * _screen.Area)
             AddWhole();
+    }
+
+    /// <summary>The area that joins with the box while adding the least that neither covers.</summary>
+    private int CheapestToJoin(PixelBox box)
+    {
+        var (best, waste) = (0, long.MaxValue);
+        for (int i = 0; i < _areas.Count; i++)
+        {
+            long added = box.Union(_areas[i]).Area - box.Area - _areas[i].Area;
+            if (added < waste)
+                (best, waste) = (i, added);
+        }
+
+        return best;
     }
 
     private long TotalArea()

@@ -69,8 +69,10 @@ public sealed class Display : IDisposable
     {
         Draw(mayWait: true);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var corner = PortraitArea.Min;
+        // The picture is opaque, so only a window that it does not fill, as beside a letterboxed portrait, needs clearing first.
+        var (corner, picture) = (PortraitArea.Min, _picture!.Texture);
+        if (corner != Vector2.Zero || picture.Width != Raylib.GetRenderWidth() || picture.Height != Raylib.GetRenderHeight())
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
         QuadBatch.Show(_picture!, (int)corner.X, (int)corner.Y);
         Raylib.EndDrawing();
     }

@@ -34,8 +34,10 @@ internal sealed class QuadBatch
     {
         var changed = FindChanges();
         picture.Begin();
-        for (int i = 0; i < changed.Count; i++)
-            Draw(_quads, changed[i]);
+        if (changed.IsWhole)
+            Draw(_quads, changed[0]);
+        else
+            DrawAreas(_quads, changed);
         Rlgl.DisableFramebuffer();
         Settle();
     }
@@ -126,6 +128,73 @@ internal sealed class QuadBatch
 
         End();
         Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>
+    /// Paints areas apart from each other from black in one pass, so that a quad's texture serves them all at once: a quad upright
+    /// on the screen is cut to each area it reaches, and only others are held to an area by the scissor, which ends a draw.
+    /// </summary>
+    private static void DrawAreas(List<ScreenQuad> quads, ChangedAreas areas)
+    {
+        Begin(0, 0);
+        Rlgl.EnableScissorTest();
+        Rlgl.ClearColor(0, 0, 0, 255);
+        for (int i = 0; i < areas.Count; i++)
+        {
+            Scissor(areas[i]);
+            Rlgl.ClearScreenBuffers();
+        }
+
+        var screen = new PixelBox(0, 0, Screen.Width, Screen.Height);
+        Scissor(screen);
+        var scissor = screen;
+        foreach (var quad in quads)
+        {
+            var reach = quad.Reach;
+            for (int i = 0; i < areas.Count; i++)
+            {
+                if (!reach.Overlaps(areas[i]))
+                    continue;
+
+                var clip = quad.Clip.Intersect(areas[i]);
+                bool isUpright = TryCut(quad, clip, out var points, out var source);
+                var wanted = isUpright ? screen : clip;
+                if (wanted != scissor)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Scissor(wanted);
+                    scissor = wanted;
+                }
+
+                if (isUpright)
+                    Emit(quad.Texture, points, source, quad.Ink);
+                else
+                    Emit(quad.Texture, quad.Points, quad.Source, quad.Ink);
+            }
+        }
+
+        End();
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>
+    /// The part of a quad within a box, with its texture coordinates, where both its corners and its source are upright; its edges
+    /// then fall on whole pixels, and it covers the very pixels that the box would let through. False for a turned or slanted quad.
+    /// </summary>
+    internal static bool TryCut(in ScreenQuad quad, PixelBox box, out Corners points, out Corners source)
+    {
+        var (p, s) = (quad.Points, quad.Source);
+        (points, source) = (p, s);
+        if (p.A.Y != p.B.Y || p.C.Y != p.D.Y || p.A.X != p.D.X || p.B.X != p.C.X || p.A.X == p.B.X || p.A.Y == p.D.Y
+            || s.A.Y != s.B.Y || s.C.Y != s.D.Y || s.A.X != s.D.X || s.B.X != s.C.X)
+            return false;
+
+        var (across, up) = ((s.B.X - s.A.X) / (p.B.X - p.A.X), (s.D.Y - s.A.Y) / (p.D.Y - p.A.Y));
+        Vector2 Cut(Vector2 corner) => Vector2.Clamp(corner, new Vector2(box.Left, box.Bottom), new Vector2(box.Right, box.Top));
+        Vector2 Source(Vector2 cut) => new(s.A.X + (cut.X - p.A.X) * across, s.A.Y + (cut.Y - p.A.Y) * up);
+        points = new Corners(Cut(p.A), Cut(p.B), Cut(p.C), Cut(p.D));
+        source = new Corners(Source(points.A), Source(points.B), Source(points.C), Source(points.D));
+        return true;
     }
 
     private static void Begin(int left, int bottom)

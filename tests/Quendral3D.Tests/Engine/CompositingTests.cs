@@ -82,7 +82,7 @@ public sealed class CompositingTests
     }
 
     [Fact]
-    public void ManyOrLargeChangesRedrawTheWholeScreen()
+    public void ManyChangesJoinIntoAFewBoxesAndLargeOnesRedrawTheWholeScreen()
     {
         PixelBox screen = new(0, 0, 540, 960);
         var areas = new ChangedAreas();
@@ -96,13 +96,40 @@ public sealed class CompositingTests
         Assert.Equal([new PixelBox(0, 0, 110, 110)], Areas(areas));
 
         areas.Reset(screen);
-        for (int i = 0; i < 20; i++)
-            areas.Add(new PixelBox(i * 25, 0, i * 25 + 10, 10));
-        Assert.True(areas.IsWhole, "Many small boxes cost more than the whole.");
+        PixelBox[] twinkles = [.. Enumerable.Range(0, 20).Select(i => new PixelBox(i * 25, (i % 3) * 300, i * 25 + 10, (i % 3) * 300 + 10))];
+        foreach (var twinkle in twinkles)
+            areas.Add(twinkle);
+        Assert.False(areas.IsWhole, "Many small boxes join into a few rather than the whole.");
+        Assert.InRange(areas.Count, 2, 16);
+        Assert.All(twinkles, twinkle => Assert.Contains(Areas(areas), area => area.Union(twinkle) == area));
+        Assert.True(Areas(areas).Sum(area => area.Area) < screen.Area / 4, "Boxes far apart are not joined.");
 
         areas.Reset(screen);
         areas.Add(new PixelBox(0, 0, 540, 700));
         Assert.True(areas.IsWhole, "Most of the screen is drawn whole.");
+    }
+
+    [Fact]
+    public void AnUprightQuadIsCutToABoxWithItsTextureAndATurnedOneIsLeftToTheScissor()
+    {
+        var box = new PixelBox(20, 20, 40, 60);
+        ScreenQuad Quad(Corners points, Corners source) => new(1, 0, points, source, new Ink(Color.White), new PixelBox(0, 0, 540, 960));
+
+        // From 10 to 50 across and up, showing the texture's left half, upside down as a render target's rows run.
+        Assert.True(QuadBatch.TryCut(Quad(Corners.Of(new Rect(10, 10, 40, 40)), Corners.Of(new Rect(0, 1, 0.5f, -1))), box,
+            out var points, out var source));
+        Assert.Equal(Corners.Of(new Rect(20, 20, 20, 30)), points);
+        Assert.Equal(Corners.Of(new Rect(0.125f, 0.75f, 0.25f, -0.75f)), source);
+
+        // Mirrored, it keeps its corners' order, and the cut keeps the texture where it was on the screen.
+        var mirrored = new Corners(new(50, 10), new(10, 10), new(10, 50), new(50, 50));
+        Assert.True(QuadBatch.TryCut(Quad(mirrored, Corners.Of(Rect.Unit)), box, out points, out source));
+        Assert.Equal(new Corners(new(40, 20), new(20, 20), new(20, 50), new(40, 50)), points);
+        Assert.Equal(new Vector2(0.25f, 0.25f), source.A);
+        Assert.Equal(new Vector2(0.75f, 1), source.C);
+
+        var turned = Corners.Of(new Rect(10, 10, 40, 40)).Transform(Matrix3x2.CreateRotation(0.1f, new Vector2(30, 30)));
+        Assert.False(QuadBatch.TryCut(Quad(turned, Corners.Of(Rect.Unit)), box, out _, out _));
     }
 
     private static Shape Panel(float x) => new(new Rect(x, x, 30, 30), 1, 0, Color.White, Screen);

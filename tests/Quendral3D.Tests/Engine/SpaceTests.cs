@@ -83,8 +83,8 @@ public sealed class SpaceTests : IDisposable
         // Orthographic, 5.6 units across: a model of radius 0.5 covers about a tenth of the picture's width.
         var flat = Add(new Camera { IsOrthographic = true, LocalPosition = new(0, 0, -10) });
         var mesh = new Engine.Models.Mesh([new(-1, 0, 0), new(0, 1, 0), new(1, 0, 0)], new Vector3[3], new Color[3], [0, 1, 2]);
-        ModelDraw At(float x) =>
-            new(mesh, Matrix4x4.CreateTranslation(x, 0, 0), 0.5f, Color.White, Color.Clear, 1, Color.Clear, 0, true);
+        ModelDraw At(float x, float y = 0, float radius = 0.5f) =>
+            new(mesh, Matrix4x4.CreateTranslation(x, y, 0), radius, Color.White, Color.Clear, 1, Color.Clear, 0, true);
         DrawList List(Camera camera, Rect? ground, params ModelDraw[] models)
         {
             var list = new DrawList();
@@ -109,6 +109,14 @@ public sealed class SpaceTests : IDisposable
         // Two that swap places change where both stand, though each is still there.
         Assert.True(FindParts(List(flat, null, At(0), At(-2), At(2)), before));
         Assert.NotEmpty(parts);
+
+        // Many changes spread apart join into a few parts; changes over most of the picture make it change as a whole.
+        var spread = Enumerable.Range(0, 16).Select(i => At(i % 4 * 1.4f - 2.1f, i / 4 * 2.4f - 3.6f)).ToArray();
+        Assert.True(FindParts(List(flat, null, [.. spread.Select(model => model with { Tint = Color.Black })]), List(flat, null, spread)));
+        Assert.InRange(parts.Count, 2, 12);
+        Assert.True(parts.Sum(part => part.Width * part.Height) < 0.6f);
+        var crowd = Enumerable.Range(0, 30).Select(i => At(i % 5 * 1.1f - 2.2f, i / 5 * 1.6f - 4, radius: 0.9f)).ToArray();
+        Assert.False(FindParts(List(flat, null, [.. crowd.Select(model => model with { Tint = Color.Black })]), List(flat, null, crowd)));
 
         // With a ground, in perspective, or with too much to compare, the whole picture counts as changed.
         Assert.False(FindParts(List(flat, new Rect(-5, -5, 10, 10), At(-2), At(0), At(2)), before));

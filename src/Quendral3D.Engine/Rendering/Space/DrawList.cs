@@ -12,6 +12,9 @@ internal sealed class DrawList
     /// <summary>Beyond this many things in a picture, or pieces of change, finding what changed costs more than it spares.</summary>
     private const int MostCompared = 64, MostChangedParts = 12;
 
+    /// <summary>Changed parts that cover more than this share of the picture are drawn as the whole.</summary>
+    private const float WholeShare = 0.6f;
+
     /// <summary>In units in front of a perspective camera, so that a model at its eye does not count as infinitely enlarged.</summary>
     private const float NearestDepth = 0.01f;
 
@@ -196,31 +199,71 @@ internal sealed class DrawList
         return Rect.Between((centre - reach + Vector2.One) / 2, (centre + reach + Vector2.One) / 2);
     }
 
-    /// <summary>Joins the parts that overlap, once grown; false when too many stay apart.</summary>
+    /// <summary>
+    /// Joins the parts that overlap, once grown, and then the two that waste least by joining until few are left, so that many
+    /// small changes, such as twinkles spread over a board, still cost only the boxes round them; false when the parts that are
+    /// left cover most of the picture, which is then cheaper drawn whole.
+    /// </summary>
     private static bool Merge(List<Rect> parts, float margin, List<Rect> merged)
     {
         foreach (var found in parts)
         {
             var part = found.Grow(margin).Intersect(Rect.Unit);
-            if (part.IsEmpty)
-                continue;
-
-            for (int i = merged.Count - 1; i >= 0; i--)
-            {
-                if (merged[i].Intersect(part).IsEmpty)
-                    continue;
-
-                // The joined part may now overlap others, so the search starts again.
-                part = Rect.Between(Vector2.Min(part.Min, merged[i].Min), Vector2.Max(part.Max, merged[i].Max));
-                merged.RemoveAt(i);
-                i = merged.Count;
-            }
-
-            merged.Add(part);
+            if (!part.IsEmpty)
+                Join(merged, part);
         }
 
-        return merged.Count <= MostChangedParts;
+        while (merged.Count > MostChangedParts)
+        {
+            var (first, second) = CheapestPair(merged);
+            var joined = Joined(merged[first], merged[second]);
+            merged.RemoveAt(second);
+            merged.RemoveAt(first);
+            Join(merged, joined);
+        }
+
+        float covered = 0;
+        foreach (var part in merged)
+            covered += part.Width * part.Height;
+        return covered <= WholeShare;
     }
+
+    /// <summary>Adds a part, joined with those it overlaps.</summary>
+    private static void Join(List<Rect> merged, Rect part)
+    {
+        for (int i = merged.Count - 1; i >= 0; i--)
+        {
+            if (merged[i].Intersect(part).IsEmpty)
+                continue;
+
+            // The joined part may now overlap others, so the search starts again.
+            part = Joined(part, merged[i]);
+            merged.RemoveAt(i);
+            i = merged.Count;
+        }
+
+        merged.Add(part);
+    }
+
+    /// <summary>The two parts, the first before the second, whose joined box adds the least that neither covers.</summary>
+    private static (int First, int Second) CheapestPair(List<Rect> parts)
+    {
+        var (best, waste) = ((0, 1), float.PositiveInfinity);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            for (int j = i + 1; j < parts.Count; j++)
+            {
+                var joined = Joined(parts[i], parts[j]);
+                float added = joined.Width * joined.Height - parts[i].Width * parts[i].Height - parts[j].Width * parts[j].Height;
+                if (added < waste)
+                    (best, waste) = ((i, j), added);
+            }
+        }
+
+        return best;
+    }
+
+    private static Rect Joined(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     private void Visit(Node node, LayerMask layers, Camera camera)
     {

@@ -11,7 +11,7 @@ namespace Quendral3D.Engine;
 /// a toy that was drawn whole only until its copies were ready, goes once it has been passed over for a while. When there are many,
 /// those not drawn since the scene that is open began go first: they belong to a level left, whose models the library may still keep.
 /// Uploads keep to the frame's budget: a mesh that must wait is drawn meanwhile with another copy of it that is uploaded already, or
-/// with its coarsest.
+/// with its coarsest. A mesh whose copies are still being made has none to stand in for it, and goes whole at once.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
@@ -44,7 +44,9 @@ internal sealed class GpuMeshCache : IDisposable
         int level = drawn == mesh ? 0 : 1 + Array.FindIndex(mesh.Simpler, copy => copy.Mesh == drawn);
         if (entry.Uploaded(level) is { } uploaded)
             return uploaded;
-        if (Uploads.CanUpload)
+        // Until its copies are made in the background, a mesh has nothing to stand in for it but a copy made here and now, which
+        // would stall the frame far longer than the upload: so a level's first drawing uploads its meshes whole, beyond the budget.
+        if (Uploads.CanUpload || !mesh.HasSimpler)
             return entry.Upload(level, drawn);
 
         HasStoodIn = true;

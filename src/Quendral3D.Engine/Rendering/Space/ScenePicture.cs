@@ -135,20 +135,7 @@ internal sealed class ScenePicture : IDisposable
         UsedPart = covered.IsEmpty ? default : new Rect(shownPixels.Min / size, shownPixels.Size / size);
         _isProvisional = !covered.IsEmpty && (parts is null
             ? !SceneRenderer.Shared.Render(_shown, _surface!, multisampled, multisampled is null ? whole : pixels.Grow(MarginPixels), textures)
-            : !RenderParts(parts, size, textures));
+            : !SceneRenderer.Shared.RenderParts(_shown, _surface!, parts, textures));
         _shownDrawing = covered.IsEmpty ? 0 : _surface!.Drawing;
-    }
-
-    private bool RenderParts(List<Rect> parts, Vector2 size, TextureCache textures)
-    {
-        bool isComplete = true;
-        foreach (var part in parts)
-        {
-            var pixels = Rect.Between(Vector2.Truncate(part.Min * size), Vector2.Truncate(part.Max * size) + Vector2.One)
-                .Intersect(new Rect(Vector2.Zero, size));
-            isComplete &= SceneRenderer.Shared.Render(_shown, _surface!, null, pixels, textures, part);
-        }
-
-        return isComplete;
     }
 }

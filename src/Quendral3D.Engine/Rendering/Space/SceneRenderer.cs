@@ -27,6 +27,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly List<(float Depth, int Index)> _nearestFirst = [];
     private Vector2 _pictureSize;
+
+    /// <summary>The part of a flat picture, in fractions, being drawn again; what lies wholly outside it is passed over.</summary>
     private Rect? _part;
 
     private readonly GpuMesh _square = new(new Mesh(
@@ -48,12 +50,11 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws the given pixels of a surface and leaves the others alone. False when some model had to be drawn with a copy standing in
-    /// for its own, still waiting for its upload, and should be drawn again in a later frame. Given a part of the picture, in
-    /// fractions, that holds the pixels, it passes over whatever lies outside that part.
+    /// for its own, still waiting for its upload, and should be drawn again in a later frame.
     /// </summary>
-    public bool Render(DrawList list, Surface surface, MultisampleBuffer? multisampled, Rect pixels, TextureCache textures, Rect? part = null)
+    public bool Render(DrawList list, Surface surface, MultisampleBuffer? multisampled, Rect pixels, TextureCache textures)
     {
-        _part = part;
+        _part = null;
         BeginState();
         _meshes.BeginDrawing();
         _pictureSize = new Vector2(surface.Texture.Width, surface.Texture.Height);
@@ -72,6 +73,36 @@ internal sealed class SceneRenderer : IDisposable
         DrawModels(list, hasShadowMap);
         DrawQuads(list, textures);
         multisampled?.Resolve(surface);
+        EndState();
+        _meshes.Trim();
+        return !_meshes.HasStoodIn;
+    }
+
+    /// <summary>
+    /// Draws again only the given parts, in fractions, of a flat picture, which has no shadows, and leaves the rest of the surface
+    /// alone: in one pass, as a few twinkles make many small parts. False as for <see cref="Render"/>.
+    /// </summary>
+    public bool RenderParts(DrawList list, Surface surface, List<Rect> parts, TextureCache textures)
+    {
+        BeginState();
+        _meshes.BeginDrawing();
+        _pictureSize = new Vector2(surface.Texture.Width, surface.Texture.Height);
+        surface.Begin();
+        Rlgl.EnableScissorTest();
+        foreach (var part in parts)
+        {
+            _part = part;
+            var pixels = Rect.Between(Vector2.Truncate(part.Min * _pictureSize), Vector2.Truncate(part.Max * _pictureSize) + Vector2.One)
+                .Intersect(new Rect(Vector2.Zero, _pictureSize));
+            Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
+            Rlgl.ClearScreenBuffers();
+            // Each part starts as the whole picture would, with its solid models unblended.
+            Rlgl.DisableColorBlend();
+            Rlgl.EnableTexture(_shadowMap.TextureId);
+            DrawModels(list, hasShadowMap: false);
+            DrawQuads(list, textures);
+        }
+
         EndState();
         _meshes.Trim();
         return !_meshes.HasStoodIn;

@@ -24,24 +24,26 @@ public static class BackendSetUp
 
     /// <summary>
     /// The origin the game talks to, and what its calls wait for before they go: a backend of its own starts on another core, which
-    /// takes about as long as the first logo frame and may as well go on meanwhile. Needs a running engine.
+    /// takes about as long as the first logo frame and may as well go on meanwhile. The task tells whether calls to the origin may
+    /// go out at all. Needs a running engine.
     /// </summary>
-    internal static (string Url, Task Started) Connect(LaunchOptions options, Settings settings)
+    internal static (string Url, Task<bool> Listening) Connect(LaunchOptions options, Settings settings)
     {
         string url = (options.BackendUrl ?? settings["BackendUrl"]).TrimEnd('/');
         if (url.Length == 0)
             return StartOwn(options.DataFolder, settings);
 
         return DesktopHttpClient.IsAllowed(url)
-            ? (url, Task.CompletedTask)
+            ? (url, Task.FromResult(true))
             : throw new LaunchException($"The backend's address must start with https://, or with http:// for this machine: {url}");
     }
 
     /// <summary>
     /// The port is chosen first, so that the address is known before the server listens. Should another program take it in the
-    /// moment between, the server cannot start, and the game plays offline as it does whenever that happens.
+    /// moment between, the server cannot start, and the game plays offline as it does whenever that happens: its calls to the
+    /// address are then never sent, for whatever listens there is not its backend.
     /// </summary>
-    private static (string Url, Task Started) StartOwn(string dataFolder, Settings settings)
+    private static (string Url, Task<bool> Listening) StartOwn(string dataFolder, Settings settings)
     {
         var options = OptionsFor(dataFolder, settings) with { Clock = Time.Provider };
         options = options with { Port = FreePort(options.Address) };
@@ -59,8 +61,16 @@ public static class BackendSetUp
 
             return server;
         });
-        Runtime.AtShutdown(() => started.Result.Dispose());
-        return ($"http://{new IPEndPoint(options.Address, options.Port)}", started);
+        // A fault other than a failed start is reported like any other; the game then plays offline as well.
+        Inbox.Await(started, _ => { });
+        Runtime.AtShutdown(() =>
+        {
+            Task.WaitAny(started);
+            if (started.IsCompletedSuccessfully)
+                started.Result.Dispose();
+        });
+        var listening = started.ContinueWith(start => start.IsCompletedSuccessfully && start.Result.IsRunning, TaskScheduler.Default);
+        return ($"http://{new IPEndPoint(options.Address, options.Port)}", listening);
     }
 
     private static int FreePort(IPAddress address)

@@ -9,8 +9,8 @@ internal static class DesktopServices
         var crashReports = new LocalCrashReports(new Journal("crash-reports.log"));
         Failures.Reported += crashReports.LogException;
 
-        var (backendUrl, started) = BackendSetUp.Connect(options, settings);
-        var http = CreateHttp(options, started);
+        var (backendUrl, listening) = BackendSetUp.Connect(options, settings);
+        var http = CreateHttp(options, backendUrl, listening);
         var remoteConfig = new BackendRemoteConfig(http, backendUrl);
 
         var notifications = new DesktopNotifications(useNotifier: options.OpensBrowser);
@@ -48,23 +48,37 @@ internal static class DesktopServices
         };
     }
 
-    private static IHttpClient CreateHttp(LaunchOptions options, Task backendStarted)
+    private static IHttpClient CreateHttp(LaunchOptions options, string backendUrl, Task<bool> backendListening)
     {
         var client = new DesktopHttpClient();
         Runtime.AtShutdown(client.Dispose);
-        var afterStart = new AfterStart(client, backendStarted);
+        var afterStart = new AfterStart(client, backendUrl, backendListening);
         return options.WrapHttp?.Invoke(afterStart) ?? afterStart;
     }
 
-    /// <summary>Holds each call until the backend has started, or has failed to.</summary>
-    private sealed class AfterStart(IHttpClient client, Task started) : IHttpClient
+    /// <summary>
+    /// Holds each call until the backend has started, or has failed to. Once it has failed, a call to its address fails at once,
+    /// as one to a backend out of reach does, rather than going to whatever else may listen there.
+    /// </summary>
+    private sealed class AfterStart(IHttpClient client, string backendUrl, Task<bool> listening) : IHttpClient
     {
         public void Send(HttpCall call, Action<HttpReply?> onComplete)
         {
-            if (started.IsCompleted)
-                client.Send(call, onComplete);
+            if (listening.IsCompleted)
+                Go();
             else
-                Inbox.Await(started, () => client.Send(call, onComplete));
+                Inbox.Await(listening, _ => Go());
+
+            void Go()
+            {
+                if (listening.Result || !IsToBackend(call.Url))
+                    client.Send(call, onComplete);
+                else
+                    Inbox.Post(() => onComplete(null));
+            }
         }
+
+        private bool IsToBackend(string url) =>
+            url == backendUrl || url.StartsWith(backendUrl + "/", StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Quendral3D.Backend;
 
 namespace Quendral3D.Tests;
@@ -32,6 +34,22 @@ public sealed class StartUpTests : IDisposable
         Assert.False(Controllers.NetworkController.IsNetworkConnected());
         Assert.Single(Log.Entries, entry => entry.Message.StartsWith("Playing offline", StringComparison.Ordinal));
         Assert.Equal(garbage, File.ReadAllText(DatabasePath));
+
+        // Whatever takes the address afterwards is not the game's backend, and hears nothing of it.
+        var stranger = new TcpListener(IPAddress.Loopback, new Uri(GameContext.Outside.BackendUrl).Port);
+        stranger.Start();
+        try
+        {
+            var replies = new List<HttpReply?>();
+            GameContext.Outside.Http.Send(new HttpCall(HttpMethod.Get, GameContext.Outside.BackendUrl + "/ping"), replies.Add);
+            _game.WaitUntil(() => replies.Count == 1);
+            Assert.Null(replies[0]);
+            Assert.False(stranger.Pending());
+        }
+        finally
+        {
+            stranger.Stop();
+        }
     }
 
     [Fact]

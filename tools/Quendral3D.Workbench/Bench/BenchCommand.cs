@@ -164,8 +164,8 @@ internal static class BenchCommand
     }
 
     /// <summary>
-    /// Leaves a full-screen ad at once, as a player does once it may be left. Once the cooldown has passed, a level opens with
-    /// one, and it holds the game's clock for as long as it shows.
+    /// Leaves a full-screen ad at once, sooner than a player may, who waits for its close button. Once the cooldown has passed, a
+    /// level opens with one, and it holds the game's clock for as long as it shows.
     /// </summary>
     private static void LeaveAds()
     {

@@ -63,7 +63,7 @@ internal sealed class Floor : IDisposable
     private readonly Shader _shader;
     private readonly RenderTexture2D _picture;
     private Material _material;
-    private double _unstepped;
+    private double _unstepped, _lastFrameSeconds;
     private readonly Texture2D _interface, _twinkle;
 
     /// <summary>Rows of the screen, upwards, between which the heap shows; the interface lies below and above.</summary>
@@ -112,12 +112,9 @@ internal sealed class Floor : IDisposable
         RemoveTopmost();
         for (double played = 0; played < BenchCommand.PickIntervalSeconds;)
         {
-            var (seconds, redrew) = RunFrame();
+            var (seconds, redrew) = PlayFrame();
             (redrew ? Redraws : Rests).Add(seconds * 1000);
-            _unstepped += Math.Min(seconds, Time.MaxDelta);
             played += Math.Min(seconds, Time.MaxDelta);
-            for (; _unstepped >= Time.FixedDelta; _unstepped -= Time.FixedDelta)
-                Step();
         }
     }
 
@@ -127,7 +124,7 @@ internal sealed class Floor : IDisposable
         foreach (var (body, _, _) in _items)
             body.SetActivationState(false);
         for (int i = 0; i < RestingFrames; i++)
-            Rests.Add(RunFrame().Seconds * 1000);
+            Rests.Add(PlayFrame().Seconds * 1000);
     }
 
     public void Dispose()
@@ -145,10 +142,15 @@ internal sealed class Floor : IDisposable
         multiThread: Jitter2.Parallelization.ThreadPool.Instance.ThreadCount > 1
         && _world.RigidBodies.ActiveCount >= Physics.BodiesWorthSharing);
 
-    /// <summary>Draws the heap again only while some toy is awake, as any program would, and shows it.</summary>
-    private (double Seconds, bool Redrew) RunFrame()
+    /// <summary>
+    /// A frame as any program plays it: the steps for the time the last frame took, as the game's own loop takes them, then the
+    /// heap drawn again only while some toy is awake, and the screen shown.
+    /// </summary>
+    private (double Seconds, bool Redrew) PlayFrame()
     {
         long began = Stopwatch.GetTimestamp();
+        for (_unstepped += _lastFrameSeconds; _unstepped >= Time.FixedDelta; _unstepped -= Time.FixedDelta)
+            Step();
         bool redraws = _items.Any(item => item.Body.IsActive);
         if (redraws)
             DrawHeap();
@@ -161,7 +163,9 @@ internal sealed class Floor : IDisposable
         DrawInterface(0, _heapRows.Bottom);
         DrawInterface(_heapRows.Top, Screen.Height);
         Raylib.EndDrawing();
-        return (Stopwatch.GetElapsedTime(began).TotalSeconds, redraws);
+        double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
+        _lastFrameSeconds = Math.Min(seconds, Time.MaxDelta);
+        return (seconds, redraws);
     }
 
     /// <summary>Copies rows of the kept interface, counted upwards, to the screen.</summary>

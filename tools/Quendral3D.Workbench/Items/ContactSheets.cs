@@ -80,7 +80,7 @@ internal static class ContactSheets
             DrawView(canvas, items[index].Model, Views[0], FrontPixels, x + 2, y + 2);
             DrawView(canvas, items[index].Model, Views[1], SidePixels, x + FrontPixels + 4, y + 2);
             DrawView(canvas, items[index].Model, Views[2], SidePixels, x + FrontPixels + 4, y + 2 + SidePixels);
-            canvas.DrawText(label(index), x + 6, y + CellHeight - 7, SKTextAlign.Left, font, ink);
+            DrawFitted(canvas, label(index), x + 6, y + CellHeight - 7, CellWidth - 12, font, ink);
         }
 
         for (int line = 0; line < footer.Length; line++)
@@ -89,6 +89,20 @@ internal static class ContactSheets
         using var png = sheet.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, png.ToArray());
         return file;
+    }
+
+    /// <summary>Draws a label in the sheet's font, narrowed to fit its cell when it would run into the next.</summary>
+    private static void DrawFitted(SKCanvas canvas, string text, float x, float y, float room, SKFont font, SKPaint ink)
+    {
+        float width = font.MeasureText(text);
+        if (width <= room)
+        {
+            canvas.DrawText(text, x, y, SKTextAlign.Left, font, ink);
+            return;
+        }
+
+        using var narrowed = new SKFont(font.Typeface, font.Size * room / width);
+        canvas.DrawText(text, x, y, SKTextAlign.Left, narrowed, ink);
     }
 
     private static void DrawView(SKCanvas canvas, Model model, Quaternion view, int size, int x, int y)

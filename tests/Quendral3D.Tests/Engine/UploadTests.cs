@@ -50,11 +50,17 @@ public sealed class UploadTests : IDisposable
         (int Width, int Height)[] sizes = [(40, 60), (30, 30), (20, 30)];
         uint[] AskAll() => [.. sizes.Select(size => cache.Ask("backgrounds/board", size.Width, size.Height, greyed: false))];
         AskAll();
+        int uploaded = 0;
         while (!cache.BakeWaiting(batch, mayWait: true))
         {
-            // The painting takes its own time while the pinned clock stands still, and the frames go on once uploads have begun.
-            if (uploadFrames.Count > 0)
+            // The painting takes its own time while the pinned clock stands still; a frame goes on only once it has uploaded, so
+            // that a slow painting never runs the clock past the longest hold.
+            if (uploadFrames.Count > uploaded)
+            {
+                uploaded = uploadFrames.Count;
                 _game.Frames();
+            }
+
             AskAll();
         }
 

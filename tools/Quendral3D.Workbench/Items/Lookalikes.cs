@@ -8,11 +8,12 @@ namespace Quendral3D.Workbench.Items;
 /// <summary>
 /// Finds models that a player could not tell apart at a glance in the heap: those that share their main colours and whose outlines
 /// run close together from every side, however the toy is turned, and that in the poses where they look most alike also show the
-/// same rough picture of light and dark inside the outline. Colours are shared when a player would call them by one name or when
-/// they look close (amber and gold, copper and wood). Painted lines barely count, since at the size of a toy in the heap the eye sees
-/// the colours of the bulk, the outline and the large patches of light and dark first: a cube's flat faces, a ball's soft shading,
-/// a white face on an orange body. Two toys painted in the very same shades read as one a little sooner, so their outlines may lie
-/// a little further apart.
+/// same rough picture of light and dark inside the outline. The outlines must also match side for side with the whole toy turned
+/// one way, as one toy in two colourings does, and not only one side at a time, as a coin and the plain back of a pizza do.
+/// Colours are shared when a player would call them by one name or when they look close (amber and gold, copper and wood). Painted
+/// lines barely count, since at the size of a toy in the heap the eye sees the colours of the bulk, the outline and the large
+/// patches of light and dark first: a cube's flat faces, a ball's soft shading, a white face on an orange body. Two toys painted in
+/// the very same shades read as one a little sooner, so their outlines may lie a little further apart.
 /// </summary>
 internal static class Lookalikes
 {
@@ -46,6 +47,13 @@ internal static class Lookalikes
     /// do not share, weighed by <see cref="UnsharedPaintsWeight"/>.
     /// </summary>
     public const float SameLook = 3.45f;
+
+    /// <summary>
+    /// How far apart, in pixels, the outlines of two models may run when each side of one is set against the same side of the
+    /// other, both turned the same way: one toy in two colourings matches itself side for side, while a pizza whose back is a plain
+    /// disc only matches a coin one side at a time.
+    /// </summary>
+    public const float SameWhole = 1.7f;
 
     /// <summary>A difference of lightness inside the outline that weighs as much as a pixel of outline gap, in CIELAB units.</summary>
     private const float InsideStep = 4f;
@@ -108,6 +116,12 @@ internal static class Lookalikes
         ModelPainter.Turn(20, 80), ModelPainter.Turn(200, -70),
     ];
 
+    /// <summary>
+    /// For each way of turning a toy whole by quarter turns, and each side, the pose of <see cref="Look.Poses"/> (less its mirror
+    /// image) that shows that side of the turned toy: the sides lie close enough to the faces of a cube that one of them always does.
+    /// </summary>
+    private static readonly int[][] QuarterTurns = FindQuarterTurns();
+
     /// <summary>A model as seen from one side.</summary>
     /// <param name="Mask">A bit for each covered pixel.</param>
     /// <param name="Edge">The covered pixels beside an uncovered one.</param>
@@ -129,10 +143,10 @@ internal static class Lookalikes
     private readonly record struct Paint(Vector3 Lab, float Share);
 
     /// <summary>
-    /// Two models that look alike: the share of colour that they have in common, how far apart their outlines run, and, in the
-    /// poses where they look most alike, how much their light and dark differ inside the outline and the look that all adds up to.
+    /// Two models that look alike: the share of colour that they have in common, how far apart their outlines run, side by side
+    /// and with the whole toy turned alike, and, in the poses where they look most alike, how much their light and dark differ inside the outline and the look that all adds up to.
     /// </summary>
-    public sealed record Pair(string First, string Second, float Colours, float OutlineGap, float Inside, float Look);
+    public sealed record Pair(string First, string Second, float Colours, float OutlineGap, float WholeGap, float Inside, float Look);
 
     /// <summary>The pairs among all models of which at least one is chosen.</summary>
     public static List<Pair> Find(List<Model> all, HashSet<Model> chosen)
@@ -169,7 +183,11 @@ internal static class Lookalikes
         inside = (inside + backInside) / 2;
         float paints = Overlap(first.Paints, second.Paints, AlikePaint, UnlikePaint);
         float look = (posedGap + backGap) / 2 + inside / InsideStep + (1 - paints) * UnsharedPaintsWeight;
-        return look <= SameLook ? new Pair(firstName, secondName, colours, gap, inside, look) : null;
+        if (look > SameLook)
+            return null;
+
+        float whole = (WholeGap(first, second) + WholeGap(second, first)) / 2;
+        return whole <= SameWhole ? new Pair(firstName, secondName, colours, gap, whole, inside, look) : null;
     }
 
     private static float Overlap(float[] first, float[] second)
@@ -253,6 +271,46 @@ internal static class Lookalikes
         }
 
         return (gaps / from.Sides.Length, insides / from.Sides.Length);
+    }
+
+    /// <summary>
+    /// The mean outline gap over the sides of one model against the same sides of the other, with the other turned as a whole
+    /// the way that brings them closest.
+    /// </summary>
+    private static float WholeGap(Look from, Look to)
+    {
+        float best = float.PositiveInfinity;
+        foreach (int[] poses in QuarterTurns)
+            for (int mirror = 0; mirror < 2; mirror++)
+            {
+                float sum = 0;
+                for (int side = 0; side < Sides.Length; side++)
+                    sum += Gap(from.Sides[side], to.Poses[poses[side] * 2 + mirror]);
+                best = Math.Min(best, sum / Sides.Length);
+            }
+
+        return best;
+    }
+
+    /// <summary>The 24 ways to turn a cube onto itself, each as the pose that shows each side once the toy is turned so.</summary>
+    private static int[][] FindQuarterTurns()
+    {
+        var quarter = MathF.PI / 2;
+        List<Quaternion> turns = [];
+        for (int x = 0; x < 4; x++)
+            for (int y = 0; y < 4; y++)
+                for (int z = 0; z < 4; z++)
+                {
+                    var turn = Quaternion.Concatenate(Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, x * quarter),
+                        Quaternion.CreateFromAxisAngle(Vector3.UnitY, y * quarter)), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * quarter));
+                    if (turns.All(other => MathF.Abs(Quaternion.Dot(other, turn)) < 0.99f))
+                        turns.Add(turn);
+                }
+
+        Quaternion[] poses = [.. Enumerable.Range(0, Sides.Length * Turns).Select(pose => Quaternion.Concatenate(Sides[pose / Turns],
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, pose % Turns * MathF.Tau / Turns)))];
+        return [.. turns.Select(turn => Sides.Select(side => Quaternion.Concatenate(turn, side)).Select(wanted =>
+            Enumerable.Range(0, poses.Length).MaxBy(pose => MathF.Abs(Quaternion.Dot(poses[pose], wanted)))).ToArray())];
     }
 
     /// <summary>

@@ -65,7 +65,7 @@ internal static class ItemsCommand
 
     private static string Describe(Lookalikes.Pair pair) =>
         $"{pair.First} and {pair.Second} share {pair.Colours * 100:0}% of their colours, their outlines {pair.OutlineGap:0.0} pixels apart "
-        + $"({pair.WholeGap:0.0} side for side), "
+        + $"({pair.WholeGap:0.0} side for side, their colours {pair.WholeHues:0} apart), "
         + $"their light and dark {pair.Inside:0.0} apart, {pair.Look:0.00} in all";
 
     private static (string Folder, int From, int To, int? BlindSeed) ReadArguments(string[] args)

@@ -9,11 +9,12 @@ namespace Quendral3D.Workbench.Items;
 /// Finds models that a player could not tell apart at a glance in the heap: those that share their main colours and whose outlines
 /// run close together from every side, however the toy is turned, and that in the poses where they look most alike also show the
 /// same rough picture of light and dark inside the outline. The outlines must also match side for side with the whole toy turned
-/// one way, as one toy in two colourings does, and not only one side at a time, as a coin and the plain back of a pizza do.
-/// Colours are shared when a player would call them by one name or when they look close (amber and gold, copper and wood). Painted
-/// lines barely count, since at the size of a toy in the heap the eye sees the colours of the bulk, the outline and the large
-/// patches of light and dark first: a cube's flat faces, a ball's soft shading, a white face on an orange body. Two toys painted in
-/// the very same shades read as one a little sooner, so their outlines may lie a little further apart.
+/// one way, as one toy in two colourings does, and not only one side at a time, as a pocket watch and a trumpet's bell do, and
+/// turned so, their colours must lie in the same places. Colours are shared when a player would call them by one name or when
+/// they look close (amber and gold, copper and wood). Painted lines barely count, since at the size of a toy in the heap the eye
+/// sees the colours of the bulk, the outline and the large patches of light and dark first: a cube's flat faces, a ball's soft
+/// shading, a white face on an orange body. Two toys painted in the very same shades read as one a little sooner, so their
+/// outlines may lie a little further apart.
 /// </summary>
 internal static class Lookalikes
 {
@@ -50,10 +51,16 @@ internal static class Lookalikes
 
     /// <summary>
     /// How far apart, in pixels, the outlines of two models may run when each side of one is set against the same side of the
-    /// other, both turned the same way: one toy in two colourings matches itself side for side, while a pizza whose back is a plain
-    /// disc only matches a coin one side at a time.
+    /// other, both turned the same way: one toy in two colourings matches itself side for side, while a pocket watch matches the
+    /// bell of a trumpet only from the front.
     /// </summary>
     public const float SameWhole = 1.7f;
+
+    /// <summary>
+    /// How far apart, in CIELAB a and b, the colours may lie inside those outlines, side for side, cell by cell: a top's rings
+    /// and an umbrella's wedges of the same paints lie far apart, a toy and its recolouring close together.
+    /// </summary>
+    public const float SameWholeHues = 19.5f;
 
     /// <summary>A difference of lightness inside the outline that weighs as much as a pixel of outline gap, in CIELAB units.</summary>
     private const float InsideStep = 4f;
@@ -130,7 +137,11 @@ internal static class Lookalikes
     /// The lit lightness of each cell of the small picture, less the mean over the cells covered, or NaN where the cell is
     /// mostly uncovered: the pattern of light and dark, whatever the paint.
     /// </param>
-    private sealed record View(ulong[] Mask, int[] Edge, int[] ToEdge, float[] Inside);
+    /// <param name="Hues">
+    /// The CIELAB a and b of each cell, one after the other, less their means over the cells covered: where the colours lie,
+    /// whatever the main colour.
+    /// </param>
+    private sealed record View(ulong[] Mask, int[] Edge, int[] ToEdge, float[] Inside, sbyte[] Hues);
 
     /// <summary>A model reduced to what the eye compares.</summary>
     /// <param name="Colours">The share of its visible surface in each colour, over all sides.</param>
@@ -146,7 +157,8 @@ internal static class Lookalikes
     /// Two models that look alike: the share of colour that they have in common, how far apart their outlines run, side by side
     /// and with the whole toy turned alike, and, in the poses where they look most alike, how much their light and dark differ inside the outline and the look that all adds up to.
     /// </summary>
-    public sealed record Pair(string First, string Second, float Colours, float OutlineGap, float WholeGap, float Inside, float Look);
+    public sealed record Pair(
+        string First, string Second, float Colours, float OutlineGap, float WholeGap, float WholeHues, float Inside, float Look);
 
     /// <summary>The pairs among all models of which at least one is chosen.</summary>
     public static List<Pair> Find(List<Model> all, HashSet<Model> chosen)
@@ -186,8 +198,12 @@ internal static class Lookalikes
         if (look > SameLook)
             return null;
 
-        float whole = (WholeGap(first, second) + WholeGap(second, first)) / 2;
-        return whole <= SameWhole ? new Pair(firstName, secondName, colours, gap, whole, inside, look) : null;
+        var (wholeGap, hues) = Whole(first, second);
+        var (backWholeGap, backHues) = Whole(second, first);
+        (wholeGap, hues) = ((wholeGap + backWholeGap) / 2, (hues + backHues) / 2);
+        return wholeGap <= SameWhole && hues <= SameWholeHues
+            ? new Pair(firstName, secondName, colours, gap, wholeGap, hues, inside, look)
+            : null;
     }
 
     private static float Overlap(float[] first, float[] second)
@@ -275,21 +291,61 @@ internal static class Lookalikes
 
     /// <summary>
     /// The mean outline gap over the sides of one model against the same sides of the other, with the other turned as a whole
-    /// the way that brings them closest.
+    /// the way that brings them closest, and how far apart their colours lie inside the outline when turned so.
     /// </summary>
-    private static float WholeGap(Look from, Look to)
+    private static (float Gap, float Hues) Whole(Look from, Look to)
     {
         float best = float.PositiveInfinity;
+        int[] bestPoses = QuarterTurns[0];
+        int bestMirror = 0;
         foreach (int[] poses in QuarterTurns)
             for (int mirror = 0; mirror < 2; mirror++)
             {
                 float sum = 0;
-                for (int side = 0; side < Sides.Length; side++)
+                for (int side = 0; side < Sides.Length && sum < best; side++)
                     sum += Gap(from.Sides[side], to.Poses[poses[side] * 2 + mirror]);
-                best = Math.Min(best, sum / Sides.Length);
+                if (sum < best)
+                    (best, bestPoses, bestMirror) = (sum, poses, mirror);
             }
 
-        return best;
+        float hues = 0;
+        for (int side = 0; side < Sides.Length; side++)
+        {
+            var (view, other) = (from.Sides[side], to.Poses[bestPoses[side] * 2 + bestMirror]);
+            hues += (Hues(view, other) + Hues(other, view)) / 2;
+        }
+
+        return (best / Sides.Length, hues / Sides.Length);
+    }
+
+    /// <summary>
+    /// The mean over the covered cells of one picture of how far their colour lies from the closest of the other's covered cells
+    /// around the same place.
+    /// </summary>
+    private static float Hues(View from, View to)
+    {
+        float sum = 0;
+        int cells = 0;
+        for (int cell = 0; cell < InsideCells; cell++)
+        {
+            if (float.IsNaN(from.Inside[cell]))
+                continue;
+
+            var hue = new Vector2(from.Hues[cell * 2], from.Hues[cell * 2 + 1]);
+            float closest = float.PositiveInfinity;
+            int x = cell % InsidePixels, y = cell / InsidePixels;
+            for (int row = Math.Max(y - 1, 0); row <= Math.Min(y + 1, InsidePixels - 1); row++)
+                for (int column = Math.Max(x - 1, 0); column <= Math.Min(x + 1, InsidePixels - 1); column++)
+                    if (row * InsidePixels + column is var near && !float.IsNaN(to.Inside[near]))
+                        closest = Math.Min(closest, Vector2.Distance(hue, new Vector2(to.Hues[near * 2], to.Hues[near * 2 + 1])));
+            if (float.IsFinite(closest))
+            {
+                sum += Math.Min(closest, MostDifferent);
+                cells++;
+            }
+        }
+
+        return cells == 0 ? MostDifferent : sum / cells;
     }
 
     /// <summary>The 24 ways to turn a cube onto itself, each as the pose that shows each side once the toy is turned so.</summary>
@@ -416,6 +472,7 @@ internal static class Lookalikes
     {
         bool[] covered = new bool[Pixels];
         var sums = new Vector2[InsideCells];
+        var hueSums = new Vector2[InsideCells];
         for (int pixel = 0; pixel < Pixels; pixel++)
         {
             if (pixels[pixel * 4 + 3] < Covered)
@@ -424,7 +481,9 @@ internal static class Lookalikes
             int x = pixel % OutlinePixels, seen = mirrored ? pixel - x + OutlinePixels - 1 - x : pixel;
             covered[seen] = true;
             int cell = seen / OutlinePixels / 2 * InsidePixels + seen % OutlinePixels / 2;
-            sums[cell] += new Vector2(Lab(pixels[pixel * 4], pixels[pixel * 4 + 1], pixels[pixel * 4 + 2]).X, 1);
+            var lab = Lab(pixels[pixel * 4], pixels[pixel * 4 + 1], pixels[pixel * 4 + 2]);
+            sums[cell] += new Vector2(lab.X, 1);
+            hueSums[cell] += new Vector2(lab.Y, lab.Z);
         }
 
         // A cell lies inside the outline once most of its four pixels do.
@@ -432,7 +491,18 @@ internal static class Lookalikes
         float mean = inside.Where(float.IsFinite).DefaultIfEmpty().Average();
         for (int cell = 0; cell < InsideCells; cell++)
             inside[cell] -= mean;
-        return Outline(covered, inside);
+
+        int[] inCells = [.. Enumerable.Range(0, InsideCells).Where(cell => float.IsFinite(inside[cell]))];
+        var hues = inCells.Select(cell => hueSums[cell] / sums[cell].Y).ToArray();
+        var meanHue = hues.Length == 0 ? Vector2.Zero : hues.Aggregate(Vector2.Zero, (sum, hue) => sum + hue) / hues.Length;
+        var relative = new sbyte[InsideCells * 2];
+        for (int index = 0; index < inCells.Length; index++)
+        {
+            var hue = Vector2.Clamp(hues[index] - meanHue, new Vector2(sbyte.MinValue), new Vector2(sbyte.MaxValue));
+            (relative[inCells[index] * 2], relative[inCells[index] * 2 + 1]) = ((sbyte)MathF.Round(hue.X), (sbyte)MathF.Round(hue.Y));
+        }
+
+        return Outline(covered, inside, relative);
     }
 
     private static float[] Shares(float[] counts)
@@ -441,7 +511,7 @@ internal static class Lookalikes
         return Array.ConvertAll(counts, count => count / total);
     }
 
-    private static View Outline(bool[] covered, float[] inside)
+    private static View Outline(bool[] covered, float[] inside, sbyte[] hues)
     {
         var mask = new ulong[Words];
         List<int> edge = [];
@@ -457,7 +527,7 @@ internal static class Lookalikes
                 edge.Add(pixel);
         }
 
-        return new View(mask, [.. edge], DistancesTo(edge), inside);
+        return new View(mask, [.. edge], DistancesTo(edge), inside, hues);
     }
 
     /// <summary>Two sweeps, down and then up, each carrying the distance on from the neighbours already passed.</summary>

@@ -123,8 +123,8 @@ public class ItemCatalogueTests
 
     /// <summary>
     /// Toys from the catalogue, judged by eye at the size of a toy in the heap: variants of one thing that a player takes for one
-    /// another, and pairs of the same colours that match one side at a time but not as a whole: a trumpet's bell against a pocket
-    /// watch's face, a flat box against a tall tube.
+    /// another, and pairs of the same colours that match one side at a time but not as a whole (a trumpet's bell against a pocket
+    /// watch's face, a flat box against a tall tube) or whose colours lie elsewhere: a top's rings against an umbrella's wedges.
     /// </summary>
     private const string Judged = """
         Pizza: poly 1.3 -4.6,4 4.6,4 0,-6.6 amber; poly -4.1,3.6 4.1,3.6 0,-5.8 yellow; dot 2 red @1.6,1.8; dot 2 @-1.5,1; dot 1.8 @.2,-1.8; dot .6 1 green @0,2.6; dot .6 @1.4,-.2; tube 2.2 -4.4,4 0,4.7 4.4,4 copper; all z-15
@@ -162,6 +162,10 @@ public class ItemCatalogueTests
           cyl 4 .7 gold @0,2.6 my; ball 1.5 @5.2 mx; ring 2.6 .6 @0,5.8
         CookieBoxBlue: box 11 7.4 3.6 blue; text "COOKIES" 1.4 white fb@0,2.4; dot 4.2 tan fb@2.2,-1 mx; dot .7 choc fb@2.2,-1 n2,1.6,.6 n2,-.4,1.6 mx
         PringleBlue: cyl 4.6 11 blue; cyl 4.9 .9 white @0,5.5; cyl 4.8 .5 silver @0,-5.5; dot 3.2 2.2 yellow fb@0,-1.6 z20; text "CHIPS" .9 white fb@0,2; ball 4 .9 3 gold @.4,6.5 z20; all z-20
+        Top: lathe 0,-5 1.4,-3 4.8,0 4.8,1 1,2.6 blue2/yellow/red/green; cyl 1.4 3.4 wood @0,4; ball 2.2 red @0,5.6; all z-18 x15
+        Umbrella: lathe 0,1.8 6,.6! 4.6,3.6 0,5.2 red/yellow/blue/green:8a; tube .9 0,6.2 0,2 0,-2 0,-4.4 -1.2,-5.8 -2.4,-4.4 brown; all z-20
+        ComedyMask: puff 2.4 0,4.4 4.4,5! 4.4,-1 0,-6 -4.4,-1 -4.4,5! gold; ball 1.3 2.4 1.4 f@0,.2; tube .8 4.2,3.4 5.8,1.6 5.2,-1 6.2,-3.4 red mx; blob 1,1.6! 2.2,3 3.4,1.6! 2.2,2 black fb mx; blob -3,-1.2! 0,-1.8 3,-1.2! 0,-4.2 fb
+        MagicCoin: disc 9 1.6 gold; ring 9.4 1.1 amber; rect 2.8 3.4 purple fb@0,.6; rect 5 .8 fb@0,-1.4; star 3.4 1.2 k4 white @4.2,4.2,.6; star 2.4 1 k4 cyan @-4.6,-3.6,.6
         """;
 
     private static readonly string[] LookAlike =
@@ -175,7 +179,7 @@ public class ItemCatalogueTests
     private static readonly string[] TellApart =
     [
         "Book2 HighTopShoesRed", "Rocket HighTopShoes", "Earth DesertIsland", "Book CrossWalkSign", "Cow Rv", "Pen SurfBoard",
-        "Fish HotDog", "Trumpet PocketWatch", "Trumpet TimeTurner", "CookieBoxBlue PringleBlue",
+        "Fish HotDog", "Trumpet PocketWatch", "Trumpet TimeTurner", "CookieBoxBlue PringleBlue", "Top Umbrella", "ComedyMask MagicCoin",
     ];
 
     [Fact]

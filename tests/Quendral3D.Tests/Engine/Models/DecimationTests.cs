@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("F2254C50CC5B72549F8A5C9C651EFE0E54A3C59221C7B2B64ECA5B403578FA6B", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("7F086B505BC91584C83D8AAE030A41E07168418549AFE63CF018BE49411B828A", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

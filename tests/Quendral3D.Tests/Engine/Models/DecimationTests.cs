@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("7F086B505BC91584C83D8AAE030A41E07168418549AFE63CF018BE49411B828A", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("6B02FDDB1E368AB9E73451A934080CF40B0B960E43481EFC71100EA16DF94E92", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

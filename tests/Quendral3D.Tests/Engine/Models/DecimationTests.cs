@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("6B02FDDB1E368AB9E73451A934080CF40B0B960E43481EFC71100EA16DF94E92", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("7E60A21F755C8EC42BE7921EE5CC520300CC650031D432382B6DFF9DBA64B204", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

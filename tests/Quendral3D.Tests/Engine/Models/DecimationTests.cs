@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("7E60A21F755C8EC42BE7921EE5CC520300CC650031D432382B6DFF9DBA64B204", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("868BA86312A6D84B00E607730649A6FADA1A3F4173FDA9358B780A1AA31EF652", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

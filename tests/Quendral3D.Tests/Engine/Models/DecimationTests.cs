@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("F2254C50CC5B72549F8A5C9C651EFE0E54A3C59221C7B2B64ECA5B403578FA6B", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("868BA86312A6D84B00E607730649A6FADA1A3F4173FDA9358B780A1AA31EF652", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -43,13 +43,22 @@ public sealed class TextureTests
         Assert.True(cache.BakeWaiting(batch, mayWait: false));
         Assert.Equal(1u, cache.Ask("backgrounds/board", 40, 60, greyed: false));
 
-        // One asked for while others paint comes with them; the frame is held until both are in, however long that takes.
+        // One asked for while others paint comes with them; the frame is held until both are in, however long that takes. With
+        // no budget at all, each frame still lets its first upload through.
+        Runtime.UploadBudgetMilliseconds = 0;
         cache.Ask("backgrounds/board", 30, 30, greyed: false);
         Assert.False(cache.BakeWaiting(batch, mayWait: true));
         cache.Ask("backgrounds/board", 20, 30, greyed: true);
         while (!cache.BakeWaiting(batch, mayWait: true))
+        {
             Assert.DoesNotContain((20, 30), uploads);
+
+            // Each try is a frame of its own, with an upload budget of its own, as in the game: an upload slower than the
+            // budget must not hold the rest back for ever.
+            Time.BeginFrame();
+        }
         Assert.Equal([(40, 60), (30, 30), (20, 30)], uploads);
+        Uploads.Reset();
 
         // Emptied while it paints, as when the window closes.
         var emptied = CountingUploads(uploads);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Quendral3D.Protocol.PowerUpTypes;
 
 namespace Quendral3D.Tests;
@@ -278,6 +279,51 @@ public sealed class LevelFlowJourneys : IDisposable
             _game.WaitThroughAds(() => Scenes.Active is MenuScene);
         }
     }
+
+    /// <summary>
+    /// Nothing of a level left holds on to its toys: once the model library forgets its models as well, the meshes and shadow meshes
+    /// of the levels played before are collected, but for the kinds that the open level shows too.
+    /// </summary>
+    [Fact]
+    public void TheMeshesOfLevelsLeftAreLetGo()
+    {
+        Enter(level: 5);
+        List<(string Name, WeakReference<Mesh> Mesh)> left = [];
+        foreach (int level in (int[])[5, 6])
+            left.AddRange(PlayAndWin(level));
+
+        _game.StartLevel(7);
+        var open = MeshesShown();
+        ModelLibrary.ForgetAll();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(open, shown => Assert.True(shown.Mesh.TryGetTarget(out _), $"{shown.Name} is still shown."));
+        HashSet<string> stillShown = [.. open.Select(shown => shown.Name)];
+        var leftBehind = left.Where(shown => !stillShown.Contains(shown.Name)).ToList();
+        Assert.NotEmpty(leftBehind);
+        Assert.Empty(leftBehind.Where(shown => shown.Mesh.TryGetTarget(out _)).Select(shown => shown.Name).Distinct());
+    }
+
+    /// <summary>Plays a level through a match to the win, and returns the meshes that it showed.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<(string Name, WeakReference<Mesh> Mesh)> PlayAndWin(int level)
+    {
+        _game.StartLevel(level);
+        var shown = MeshesShown();
+        _game.Match(_game.Items.GroupBy(item => item.PairMatchItemType).First(kind => kind.Count() >= 3).Key);
+        _game.WinLevel();
+        return shown;
+    }
+
+    /// <summary>The meshes of the models that the open scene shows, and their shadow meshes, held weakly.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<(string Name, WeakReference<Mesh> Mesh)> MeshesShown() =>
+    [
+        .. Scenes.Active.FindAll<ModelView>().Select(view => view.Model).OfType<Model>().SelectMany(model =>
+            new[] { model.Mesh, model.Mesh.Coarse }.Select(mesh => (model.Name, new WeakReference<Mesh>(mesh)))),
+    ];
 
     private static int Stock(PowerUpTypes booster) => Controllers.PowerUpController.GetStock(booster);
 

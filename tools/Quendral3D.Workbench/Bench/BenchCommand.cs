@@ -63,24 +63,7 @@ internal static class BenchCommand
         double launchSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
         Console.Error.WriteLine($"Playing level {Level}");
-        double levelBuildMs = BuildLevel(host, Level);
-        var board = Scenes.Active.Find<Board>()!;
-        var rules = board.PairMatchController;
-        Screen.SceneQuality = quality;
-        RunUntil(host, () => rules.IsPairMatchActive);
-        RunFor(host, DropSeconds);
-        List<double> floorRedraws, floorRests;
-        int items = rules.GetInstantiatedPairMatchItemList().Count;
-        List<Frame> frames, betweenPicks;
-        using (var floor = new Floor(board))
-        {
-            // Turn about with the floor, pick by pick, so that both meet the same load from the rest of the machine.
-            (frames, betweenPicks) = Play(host, rules, draws: true, floor);
-            floor.Rest();
-            (floorRedraws, floorRests) = (floor.Redraws, floor.Rests);
-        }
-
-        var (undrawn, _) = Play(host, rules, draws: false);
+        var (items, frames, betweenPicks, undrawn, floorRedraws, floorRests, levelBuildMs) = PlayLevel(host, quality);
         double peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
         var (redraws, rests) = (frames.Where(frame => frame.Redrew).ToList(), frames.Where(frame => !frame.Redrew).ToList());
 
@@ -127,6 +110,33 @@ internal static class BenchCommand
             // Other programs on the machine make every figure slower, and the ratios less sure.
             load = $"{loadBefore} to {LoadAverage()}",
         });
+    }
+
+    /// <summary>
+    /// Plays the board of the level measured, in the game and then on the floor. Nothing of the board outlives this method, so that
+    /// the memory weighed over the later levels is theirs alone.
+    /// </summary>
+    private static LevelFrames PlayLevel(WindowHost host, RenderQuality quality)
+    {
+        double levelBuildMs = BuildLevel(host, Level);
+        var board = Scenes.Active.Find<Board>()!;
+        var rules = board.PairMatchController;
+        Screen.SceneQuality = quality;
+        RunUntil(host, () => rules.IsPairMatchActive);
+        RunFor(host, DropSeconds);
+        int items = rules.GetInstantiatedPairMatchItemList().Count;
+        List<Frame> frames, betweenPicks;
+        List<double> floorRedraws, floorRests;
+        using (var floor = new Floor(board))
+        {
+            // Turn about with the floor, pick by pick, so that both meet the same load from the rest of the machine.
+            (frames, betweenPicks) = Play(host, rules, draws: true, floor);
+            floor.Rest();
+            (floorRedraws, floorRests) = (floor.Redraws, floor.Rests);
+        }
+
+        var (undrawn, _) = Play(host, rules, draws: false);
+        return new LevelFrames(items, frames, betweenPicks, undrawn, floorRedraws, floorRests, levelBuildMs);
     }
 
     /// <summary>Builds each later level and lets its heap fall, and returns the memory after the last.</summary>
@@ -253,6 +263,9 @@ internal static class BenchCommand
                 (long)(host.Display.BakedBytes / BytesPerMb), ModelLibrary.Built.Count(), SceneRenderer.UploadedMeshes);
         }
     }
+
+    private sealed record LevelFrames(int Items, List<Frame> Frames, List<Frame> BetweenPicks, List<Frame> Undrawn,
+        List<double> FloorRedraws, List<double> FloorRests, double LevelBuildMs);
 
     private readonly record struct Frame(double UpdateMs, double TotalMs, long Bytes, bool Redrew);
 }

@@ -28,7 +28,7 @@ internal sealed class GpuMeshCache : IDisposable
     private long _scene = -1;
     private long _sceneStartFrame;
 
-    /// <summary>How many meshes are uploaded, copies and shadow meshes included.</summary>
+    /// <summary>How many meshes are uploaded, copies included.</summary>
     public int Count => _uploaded.Sum(uploaded => uploaded.Entry.Count);
 
     /// <summary>True once a model has been drawn with another copy than its own, since <see cref="BeginDrawing"/>.</summary>
@@ -66,12 +66,6 @@ internal sealed class GpuMeshCache : IDisposable
 
         entry.Upload(level, drawn);
         return true;
-    }
-
-    public GpuMesh Coarse(Mesh mesh)
-    {
-        var entry = EntryOf(mesh);
-        return entry.Coarse ??= Uploads.Timed(() => new GpuMesh(mesh.Coarse));
     }
 
     /// <summary>Called after each drawing, so that the first drawing of a scene marks where the scene began.</summary>
@@ -132,11 +126,9 @@ internal sealed class GpuMeshCache : IDisposable
         /// <summary>The whole mesh first, then its copies, finest first, each with the frame it was last drawn in.</summary>
         private (GpuMesh? Upload, long LastUsedFrame)[] _levels = [];
 
-        public GpuMesh? Coarse { get; set; }
-
         public long LastUsedFrame { get; set; }
 
-        public int Count => (Coarse is null ? 0 : 1) + _levels.Count(level => level.Upload is not null);
+        public int Count => _levels.Count(level => level.Upload is not null);
 
         public GpuMesh? Uploaded(int level)
         {
@@ -186,7 +178,6 @@ internal sealed class GpuMeshCache : IDisposable
             foreach (var (upload, _) in _levels)
                 upload?.Dispose();
             _levels = [];
-            Coarse?.Dispose();
         }
     }
 }

@@ -62,7 +62,7 @@ internal sealed class SceneRenderer : IDisposable
             GroundedRenders++;
         bool hasShadowMap = list.Ground is not null && Screen.SceneQuality != RenderQuality.Low;
         if (hasShadowMap)
-            _shadowMap.Render(list.Models, list.Ground!.Value, _meshes, _square);
+            _shadowMap.Render(list.Models, list.Ground!.Value, _square);
 
         surface.Begin();
         multisampled?.Begin();

@@ -19,6 +19,7 @@ internal sealed class ShadowMap : IDisposable
     private readonly Surface _halfBlurred = new(SidePixels, SidePixels, PixelFormat.UncompressedR8G8B8A8, hasDepth: false);
     private readonly SceneShader _height = new(SceneShaders.PlainVertex, SceneShaders.HeightFragment);
     private readonly SceneShader _blur = new(SceneShaders.PlainVertex, SceneShaders.BlurFragment);
+    private readonly ShadowCasters _casters = new();
     private readonly List<ModelDraw> _cast = [];
     private Rect? _castOn;
 
@@ -30,7 +31,7 @@ internal sealed class ShadowMap : IDisposable
         * Matrix4x4.CreateScale(1 / ground.Width, 1 / ground.Height, 1);
 
     /// <summary>Keeps the map as it is while no caster has come or gone or moved as far as one of its pixels.</summary>
-    public void Render(List<ModelDraw> models, Rect ground, GpuMeshCache meshes, GpuMesh square)
+    public void Render(List<ModelDraw> models, Rect ground, GpuMesh square)
     {
         if (IsUpToDate(models, ground))
             return;
@@ -47,11 +48,8 @@ internal sealed class ShadowMap : IDisposable
         _heights.Begin();
         Rlgl.ClearScreenBuffers();
         _height.Use().Set("heightPerDepth", new Vector4(-TallestHeight));
-        foreach (var model in _cast)
-        {
-            _height.Set("toClip", model.ToWorld * toClip);
-            meshes.Coarse(model.Mesh).Draw();
-        }
+        _height.Set("toClip", Matrix4x4.Identity);
+        _casters.Draw(_cast, toClip);
 
         Rlgl.DisableDepthTest();
         _blur.Use().Set("toClip", Matrix4x4.CreateScale(2, 2, 0));
@@ -64,6 +62,7 @@ internal sealed class ShadowMap : IDisposable
     {
         _heights.Dispose();
         _halfBlurred.Dispose();
+        _casters.Dispose();
         _height.Dispose();
         _blur.Dispose();
     }

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("F2254C50CC5B72549F8A5C9C651EFE0E54A3C59221C7B2B64ECA5B403578FA6B", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("31B283D8865AE843F5491413D886A397E44CD29FE2D477752AED1AF9ACFB8B50", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

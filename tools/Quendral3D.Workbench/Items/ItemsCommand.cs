@@ -9,7 +9,7 @@ internal static class ItemsCommand
 {
     private const int HeavyTriangles = 3000;
 
-    /// <summary>The look-alikes that can meet, likeliest first, drawn side by side for a look.</summary>
+    /// <summary>The look-alikes that can meet, likeliest first, drawn side by side for a look, this many to a page.</summary>
     private const int SheetPairs = 20;
 
     public static Command Command { get; } =
@@ -38,8 +38,9 @@ internal static class ItemsCommand
         Directory.CreateDirectory(folder);
         Report("sheet", blindSeed is { } seed ? ContactSheets.WriteBlind(folder, chosen, seed) : ContactSheets.Write(folder, chosen));
         var byName = all.ToDictionary(item => item.Model.Name);
-        Report("sheet", [ContactSheets.WritePairs(Path.Combine(folder, "lookalikes.png"), meeting.Take(SheetPairs)
-            .Select(entry => (byName[entry.pair.First], byName[entry.pair.Second], $"{entry.pair.Look:0.00}", entry.where!.Words)))]);
+        Report("sheet", meeting.Chunk(SheetPairs).AsParallel().AsOrdered().Select((page, index) => ContactSheets.WritePairs(
+            Path.Combine(folder, $"lookalikes-{index + 1:00}.png"),
+            page.Select(entry => (byName[entry.pair.First], byName[entry.pair.Second], $"{entry.pair.Look:0.00}", entry.where!.Words)))));
         Report("fault", problems);
         // Pairs that can lie in one heap first; those only a wide draw across packs could bring together after them.
         Report("lookalike", meeting.Select(entry => $"{Describe(entry.pair)}, {entry.where!.Words}"));
@@ -63,7 +64,8 @@ internal static class ItemsCommand
     }
 
     private static string Describe(Lookalikes.Pair pair) =>
-        $"{pair.First} and {pair.Second} share {pair.Colours * 100:0}% of their colours, their outlines {pair.OutlineGap:0.0} pixels apart, "
+        $"{pair.First} and {pair.Second} share {pair.Colours * 100:0}% of their colours, their outlines {pair.OutlineGap:0.0} pixels apart "
+        + $"({pair.WholeGap:0.0} side for side, their colours {pair.WholeHues:0} apart), "
         + $"their light and dark {pair.Inside:0.0} apart, {pair.Look:0.00} in all";
 
     private static (string Folder, int From, int To, int? BlindSeed) ReadArguments(string[] args)

@@ -8,11 +8,13 @@ namespace Quendral3D.Workbench.Items;
 /// <summary>
 /// Finds models that a player could not tell apart at a glance in the heap: those that share their main colours and whose outlines
 /// run close together from every side, however the toy is turned, and that in the poses where they look most alike also show the
-/// same rough picture of light and dark inside the outline. Colours are shared when a player would call them by one name or when
-/// they look close (amber and gold, copper and wood). Painted lines barely count, since at the size of a toy in the heap the eye sees
-/// the colours of the bulk, the outline and the large patches of light and dark first: a cube's flat faces, a ball's soft shading,
-/// a white face on an orange body. Two toys painted in the very same shades read as one a little sooner, so their outlines may lie
-/// a little further apart.
+/// same rough picture of light and dark inside the outline. The outlines must also match side for side with the whole toy turned
+/// one way, as one toy in two colourings does, and not only one side at a time, as a pocket watch and a trumpet's bell do, and
+/// turned so, their colours must lie in the same places. Colours are shared when a player would call them by one name or when
+/// they look close (amber and gold, copper and wood). Painted lines barely count, since at the size of a toy in the heap the eye
+/// sees the colours of the bulk, the outline and the large patches of light and dark first: a cube's flat faces, a ball's soft
+/// shading, a white face on an orange body. Two toys painted in the very same shades read as one a little sooner, so their
+/// outlines may lie a little further apart.
 /// </summary>
 internal static class Lookalikes
 {
@@ -46,6 +48,19 @@ internal static class Lookalikes
     /// do not share, weighed by <see cref="UnsharedPaintsWeight"/>.
     /// </summary>
     public const float SameLook = 3.45f;
+
+    /// <summary>
+    /// How far apart, in pixels, the outlines of two models may run when each side of one is set against the same side of the
+    /// other, both turned the same way: one toy in two colourings matches itself side for side, while a pocket watch matches the
+    /// bell of a trumpet only from the front.
+    /// </summary>
+    public const float SameWhole = 1.7f;
+
+    /// <summary>
+    /// How far apart, in CIELAB a and b, the colours may lie inside those outlines, side for side, cell by cell: a top's rings
+    /// and an umbrella's wedges of the same paints lie far apart, a toy and its recolouring close together.
+    /// </summary>
+    public const float SameWholeHues = 19.5f;
 
     /// <summary>A difference of lightness inside the outline that weighs as much as a pixel of outline gap, in CIELAB units.</summary>
     private const float InsideStep = 4f;
@@ -108,6 +123,12 @@ internal static class Lookalikes
         ModelPainter.Turn(20, 80), ModelPainter.Turn(200, -70),
     ];
 
+    /// <summary>
+    /// For each way of turning a toy whole by quarter turns, and each side, the pose of <see cref="Look.Poses"/> (less its mirror
+    /// image) that shows that side of the turned toy: the sides lie close enough to the faces of a cube that one of them always does.
+    /// </summary>
+    private static readonly int[][] QuarterTurns = FindQuarterTurns();
+
     /// <summary>A model as seen from one side.</summary>
     /// <param name="Mask">A bit for each covered pixel.</param>
     /// <param name="Edge">The covered pixels beside an uncovered one.</param>
@@ -116,7 +137,11 @@ internal static class Lookalikes
     /// The lit lightness of each cell of the small picture, less the mean over the cells covered, or NaN where the cell is
     /// mostly uncovered: the pattern of light and dark, whatever the paint.
     /// </param>
-    private sealed record View(ulong[] Mask, int[] Edge, int[] ToEdge, float[] Inside);
+    /// <param name="Hues">
+    /// The CIELAB a and b of each cell, one after the other, less their means over the cells covered: where the colours lie,
+    /// whatever the main colour.
+    /// </param>
+    private sealed record View(ulong[] Mask, int[] Edge, int[] ToEdge, float[] Inside, sbyte[] Hues);
 
     /// <summary>A model reduced to what the eye compares.</summary>
     /// <param name="Colours">The share of its visible surface in each colour, over all sides.</param>
@@ -129,10 +154,11 @@ internal static class Lookalikes
     private readonly record struct Paint(Vector3 Lab, float Share);
 
     /// <summary>
-    /// Two models that look alike: the share of colour that they have in common, how far apart their outlines run, and, in the
-    /// poses where they look most alike, how much their light and dark differ inside the outline and the look that all adds up to.
+    /// Two models that look alike: the share of colour that they have in common, how far apart their outlines run, side by side
+    /// and with the whole toy turned alike, and, in the poses where they look most alike, how much their light and dark differ inside the outline and the look that all adds up to.
     /// </summary>
-    public sealed record Pair(string First, string Second, float Colours, float OutlineGap, float Inside, float Look);
+    public sealed record Pair(
+        string First, string Second, float Colours, float OutlineGap, float WholeGap, float WholeHues, float Inside, float Look);
 
     /// <summary>The pairs among all models of which at least one is chosen.</summary>
     public static List<Pair> Find(List<Model> all, HashSet<Model> chosen)
@@ -169,7 +195,15 @@ internal static class Lookalikes
         inside = (inside + backInside) / 2;
         float paints = Overlap(first.Paints, second.Paints, AlikePaint, UnlikePaint);
         float look = (posedGap + backGap) / 2 + inside / InsideStep + (1 - paints) * UnsharedPaintsWeight;
-        return look <= SameLook ? new Pair(firstName, secondName, colours, gap, inside, look) : null;
+        if (look > SameLook)
+            return null;
+
+        var (wholeGap, hues) = Whole(first, second);
+        var (backWholeGap, backHues) = Whole(second, first);
+        (wholeGap, hues) = ((wholeGap + backWholeGap) / 2, (hues + backHues) / 2);
+        return wholeGap <= SameWhole && hues <= SameWholeHues
+            ? new Pair(firstName, secondName, colours, gap, wholeGap, hues, inside, look)
+            : null;
     }
 
     private static float Overlap(float[] first, float[] second)
@@ -253,6 +287,86 @@ internal static class Lookalikes
         }
 
         return (gaps / from.Sides.Length, insides / from.Sides.Length);
+    }
+
+    /// <summary>
+    /// The mean outline gap over the sides of one model against the same sides of the other, with the other turned as a whole
+    /// the way that brings them closest, and how far apart their colours lie inside the outline when turned so.
+    /// </summary>
+    private static (float Gap, float Hues) Whole(Look from, Look to)
+    {
+        float best = float.PositiveInfinity;
+        int[] bestPoses = QuarterTurns[0];
+        int bestMirror = 0;
+        foreach (int[] poses in QuarterTurns)
+            for (int mirror = 0; mirror < 2; mirror++)
+            {
+                float sum = 0;
+                for (int side = 0; side < Sides.Length && sum < best; side++)
+                    sum += Gap(from.Sides[side], to.Poses[poses[side] * 2 + mirror]);
+                if (sum < best)
+                    (best, bestPoses, bestMirror) = (sum, poses, mirror);
+            }
+
+        float hues = 0;
+        for (int side = 0; side < Sides.Length; side++)
+        {
+            var (view, other) = (from.Sides[side], to.Poses[bestPoses[side] * 2 + bestMirror]);
+            hues += (Hues(view, other) + Hues(other, view)) / 2;
+        }
+
+        return (best / Sides.Length, hues / Sides.Length);
+    }
+
+    /// <summary>
+    /// The mean over the covered cells of one picture of how far their colour lies from the closest of the other's covered cells
+    /// around the same place.
+    /// </summary>
+    private static float Hues(View from, View to)
+    {
+        float sum = 0;
+        int cells = 0;
+        for (int cell = 0; cell < InsideCells; cell++)
+        {
+            if (float.IsNaN(from.Inside[cell]))
+                continue;
+
+            var hue = new Vector2(from.Hues[cell * 2], from.Hues[cell * 2 + 1]);
+            float closest = float.PositiveInfinity;
+            int x = cell % InsidePixels, y = cell / InsidePixels;
+            for (int row = Math.Max(y - 1, 0); row <= Math.Min(y + 1, InsidePixels - 1); row++)
+                for (int column = Math.Max(x - 1, 0); column <= Math.Min(x + 1, InsidePixels - 1); column++)
+                    if (row * InsidePixels + column is var near && !float.IsNaN(to.Inside[near]))
+                        closest = Math.Min(closest, Vector2.Distance(hue, new Vector2(to.Hues[near * 2], to.Hues[near * 2 + 1])));
+            if (float.IsFinite(closest))
+            {
+                sum += Math.Min(closest, MostDifferent);
+                cells++;
+            }
+        }
+
+        return cells == 0 ? MostDifferent : sum / cells;
+    }
+
+    /// <summary>The 24 ways to turn a cube onto itself, each as the pose that shows each side once the toy is turned so.</summary>
+    private static int[][] FindQuarterTurns()
+    {
+        var quarter = MathF.PI / 2;
+        List<Quaternion> turns = [];
+        for (int x = 0; x < 4; x++)
+            for (int y = 0; y < 4; y++)
+                for (int z = 0; z < 4; z++)
+                {
+                    var turn = Quaternion.Concatenate(Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, x * quarter),
+                        Quaternion.CreateFromAxisAngle(Vector3.UnitY, y * quarter)), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * quarter));
+                    if (turns.All(other => MathF.Abs(Quaternion.Dot(other, turn)) < 0.99f))
+                        turns.Add(turn);
+                }
+
+        Quaternion[] poses = [.. Enumerable.Range(0, Sides.Length * Turns).Select(pose => Quaternion.Concatenate(Sides[pose / Turns],
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, pose % Turns * MathF.Tau / Turns)))];
+        return [.. turns.Select(turn => Sides.Select(side => Quaternion.Concatenate(turn, side)).Select(wanted =>
+            Enumerable.Range(0, poses.Length).MaxBy(pose => MathF.Abs(Quaternion.Dot(poses[pose], wanted)))).ToArray())];
     }
 
     /// <summary>
@@ -358,6 +472,7 @@ internal static class Lookalikes
     {
         bool[] covered = new bool[Pixels];
         var sums = new Vector2[InsideCells];
+        var hueSums = new Vector2[InsideCells];
         for (int pixel = 0; pixel < Pixels; pixel++)
         {
             if (pixels[pixel * 4 + 3] < Covered)
@@ -366,7 +481,9 @@ internal static class Lookalikes
             int x = pixel % OutlinePixels, seen = mirrored ? pixel - x + OutlinePixels - 1 - x : pixel;
             covered[seen] = true;
             int cell = seen / OutlinePixels / 2 * InsidePixels + seen % OutlinePixels / 2;
-            sums[cell] += new Vector2(Lab(pixels[pixel * 4], pixels[pixel * 4 + 1], pixels[pixel * 4 + 2]).X, 1);
+            var lab = Lab(pixels[pixel * 4], pixels[pixel * 4 + 1], pixels[pixel * 4 + 2]);
+            sums[cell] += new Vector2(lab.X, 1);
+            hueSums[cell] += new Vector2(lab.Y, lab.Z);
         }
 
         // A cell lies inside the outline once most of its four pixels do.
@@ -374,7 +491,18 @@ internal static class Lookalikes
         float mean = inside.Where(float.IsFinite).DefaultIfEmpty().Average();
         for (int cell = 0; cell < InsideCells; cell++)
             inside[cell] -= mean;
-        return Outline(covered, inside);
+
+        int[] inCells = [.. Enumerable.Range(0, InsideCells).Where(cell => float.IsFinite(inside[cell]))];
+        var hues = inCells.Select(cell => hueSums[cell] / sums[cell].Y).ToArray();
+        var meanHue = hues.Length == 0 ? Vector2.Zero : hues.Aggregate(Vector2.Zero, (sum, hue) => sum + hue) / hues.Length;
+        var relative = new sbyte[InsideCells * 2];
+        for (int index = 0; index < inCells.Length; index++)
+        {
+            var hue = Vector2.Clamp(hues[index] - meanHue, new Vector2(sbyte.MinValue), new Vector2(sbyte.MaxValue));
+            (relative[inCells[index] * 2], relative[inCells[index] * 2 + 1]) = ((sbyte)MathF.Round(hue.X), (sbyte)MathF.Round(hue.Y));
+        }
+
+        return Outline(covered, inside, relative);
     }
 
     private static float[] Shares(float[] counts)
@@ -383,7 +511,7 @@ internal static class Lookalikes
         return Array.ConvertAll(counts, count => count / total);
     }
 
-    private static View Outline(bool[] covered, float[] inside)
+    private static View Outline(bool[] covered, float[] inside, sbyte[] hues)
     {
         var mask = new ulong[Words];
         List<int> edge = [];
@@ -399,7 +527,7 @@ internal static class Lookalikes
                 edge.Add(pixel);
         }
 
-        return new View(mask, [.. edge], DistancesTo(edge), inside);
+        return new View(mask, [.. edge], DistancesTo(edge), inside, hues);
     }
 
     /// <summary>Two sweeps, down and then up, each carrying the distance on from the neighbours already passed.</summary>

@@ -121,12 +121,65 @@ public class ItemCatalogueTests
         HotDog: tube 3.4 -3.8,-.4,1.3 3.8,-.4,1.3 amber mz; tube 2.7 -5.6,1.5 0,1 5.6,1.5 red-; tube .7 -4,2.6 -2.6,2.4,.6 -1.3,2.4,-.5 0,2.3,.6 1.3,2.4,-.5 2.6,2.4,.6 4,2.6 yellow; all x40 z20
         """;
 
-    private static readonly string[] LookAlike = ["Cat FoxToy", "Cat TigerDoll", "Garlic Ghost", "Duck Chick"];
+    /// <summary>
+    /// Toys from the catalogue, judged by eye at the size of a toy in the heap: variants of one thing that a player takes for one
+    /// another, and pairs of the same colours that match one side at a time but not as a whole (a trumpet's bell against a pocket
+    /// watch's face, a flat box against a tall tube) or whose colours lie elsewhere: a top's rings against an umbrella's wedges.
+    /// </summary>
+    private const string Judged = """
+        Pizza: poly 1.3 -4.6,4 4.6,4 0,-6.6 amber; poly -4.1,3.6 4.1,3.6 0,-5.8 yellow; dot 2 red @1.6,1.8; dot 2 @-1.5,1; dot 1.8 @.2,-1.8; dot .6 1 green @0,2.6; dot .6 @1.4,-.2; tube 2.2 -4.4,4 0,4.7 4.4,4 copper; all z-15
+        PizzaSliceSupreme: poly 1 -4.4,4 4.4,4 0,-6.6 amber; poly -4,3.6 4,3.6 0,-6 yellow; tube 2 -4.4,4 0,4.6 4.4,4 copper; dot 1.9 red @-1.6,1.9; dot 1.7 @.2,-2; ring 1.4 .5 black @1.9,2.2,.6; ring 2.6 .6 220 green @.8,0,.6; dot 1.3 1 tan @-1.3,-.3; all z-20
+        Letter: box 11 7.6 1.4 white; line .35 -5,3.3 0,-.6 5,3.3 grey; line .3 -5,-3.3 -1.6,.5 mx; disc 2.4 .8 red @0,-.5,.7; rect 2 2.4 blue b@-3.8,1.8; rect 5 .4 slate b@0,-1.4 n3,0,1
+        PostLetter: box 12 8 1.2 white; poly -.6,-.4 .2,-.4 .6,.4 -.2,.4 red fb@0,3.4 n4,3 my; poly -.6,-.4 .2,-.4 .6,.4 -.2,.4 blue fb@0,3.4 n3,3 my; rect 2.2 2.6 green @4,1.3; rect 5.6 .45 navy @-1.4,-.8 n3,0,1.1; line .3 -5.4,2.8 0,-1! 5.4,2.8 grey b; all z10
+        CylinderHat: cyl 11 .7 black @0,-3.6; cyl 6.4 7.6 7.2; cyl 6.8 1.7 red @0,-2.3; dot 5 wine u; all x15 z-10
+        PilgrimHat: cyl 7.2 7 5.4 black @0,3.4; cyl 12 .8; cyl 7.3 2 6.9 brown @0,1.5; box 3.4 3 .8 gold @0,1.7,3.5; rect 1.8 1.5 black @0,1.7; all z-8
+        Moon: puff 3.2 2.2,5.4! -2.6,4 -4.6,-.4 -2,-4.6 2.2,-5 5,-2.4! 1.2,-2.2 -.6,.2 0,3.2 yellow; dot 1.3 gold fb@-2.8,.6; dot 1.6 fb@-.8,-3.2; dot .8 fb@-1.8,2.8
+        CrescentMoonWithFace: puff 3 3,5.4! -2.4,4.6 -5,0 -2.4,-4.8 4.4,-3.8! .6,-2.6 -.4,-.8! .8,0! -.4,1.2! .4,3.4 yellow+; smile 1.6 choc fb@-2,1.4; smile 1.6 choc fb@-1.2,-1.9; dot 1.3 pink fb@-3,-.4; rod .35 3,5.2 3.4,2.4 white; star 3 1.2 sky @3.4,1.4
+        Ring2: ring 8.4 1.6 gold *1,1,1.8; heart 6.8 3.4 red @0,5.4; ball 1.5 white @2.7,3.2,.6 mx
+        HeartRing: ring 8 1.4 gold @0,-2; heart 6.4 2 @0,3.6; heart 5 3.4 red @0,3.7
+          ball 1.3 white @2.8,1 mx
+        Rainbow: ring 12 1.3 180 red *1,1,2; ring 10 1.3 180 amber *1,1,2; ring 8 1.3 180 green *1,1,2; ring 6 1.3 180 blue *1,1,2; ball 3 2.8 3.4 white @4.1,-.6 n2,1.8 mx
+        CloudRainbow: ring 12 1.4 180 red *1,1,1.5; ring 9.8 1.4 180 yellow *1,1,1.5
+          ring 7.6 1.4 180 green *1,1,1.5; ring 5.4 1.4 180 blue *1,1,1.5; (ball 3.6 white @0,.4; ball 2.8 @1.7,-.4 mx) @4,-.6 mx
+        Balloon: lathe 0,-4.6 2.4,-3 4.2,1 3,4.2 0,5.2 red; dot 1 2 pink @-2.2,2.4 z-25; cone 2 1.6 red- @0,-4.8
+          tube .6 0,-5.4 .8,-6.6 -.6,-7.6 .4,-8.8 white
+        LunarBalloon: ball 9.6 9.6 5.6 red; dot 6.6 gold fb; dot 5.4 red fb@1.5,.8; dot .9 gold fb@1.6,.8 n3,.7,-1.3; cone 2 1.6 @0,-5; tube .5 0,-5 .8,-6.6 0,-8; cone 1.8 2.4 @0,-8.4
+        Basket: cup 7 5.4 10 wood/tan:6 @0,-2.4; hoop 10.6 1.2 brown @0,.3; ring 9.8 1.1 180 wood @0,.4 *1,1.3,1; bow 4 red @0,.2,5.2; ball 3.6 red @-1.8,1.4,.6; ball 3.4 lime @1.6,1.2,-.8; ball 3 orange @.6,1.6,1.8
+        VegBasket: cyl 7.6 4.4 10 wood/brown:5 @0,-2.4; ring 10 .9 180 wood @0,0; ball 3.8 red @-2.4,.6,2; ball 4.6 green @.4,1,-1.6; tube 2.4 .8 2,2.6,1.6 1,-1,2 orange; leaf 2.8 lime @2.2,3.2,1.6 z-15; tube 2 2.8 -2,0,-1 -3.6,2.6,-1 purple; ball 2.6 yellow @3.4,.4
+        ClownFish: ball 10 6.8 4 orange3/white2/orange3/white2/orange3/white/orange:x; eye 1.3 fb@-3.7,.7; puff 1 4,0! 7,2.4 7.4,0 7,-2.4 orange; ball 5.4 2.6 .9 @.4,3.2; ball 2.6 1.6 .7 black @0,-1.2,2 z-25 mz; ball 2.6 2 .8 orange @1.4,-3.2
+        Star: star 10 4 yellow; star 4 gold fb
+        RoundedStar: blob 3 0,5.6 2,2.6 5.4,1.7 3.2,-1.1 3.3,-4.6 0,-3.3 -3.3,-4.6 -3.2,-1.1 -5.4,1.7 -2,2.6 gold; blob 0,3.9 1.4,1.8 3.8,1.2 2.2,-.8 2.3,-3.2 0,-2.3 -2.3,-3.2 -2.2,-.8 -3.8,1.2 -1.4,1.8 cream fb; face 3.6
+        Harp: tube 1.4 -4,-5.4 -4,5 gold; tube 1.5 -4,5 -1.6,5.2 1.4,3 4.6,3.6; tube 1.5 2.6 4.6,3.6 -2.4,-5 amber; box 6 1.2 3.4 @-2.4,-5.8; ball 2.2 gold @-4,5.6
+          rod .35 -2.4,5 -2.4,-4 white; rod .35 -1,4.6 -1,-3; rod .35 .4,3.6 .4,-1.4; rod .35 1.8,3 1.8,.4
+        Lyre: tube 2.4 1.6 1 0,-4.4 3.8,-2.6 3.6,1.4 2.6,4 4.2,5.8 gold mx; rod 1 -3.6,3.8 3.6,3.8 brown
+          rod .4 0,-4 0,3.8 white n4,1.1; box 5 1.2 3 brown @0,-5.8
+        Heart: heart 10 5 red; dot 1.2 2 pink fb@-2.8,2 z-30
+        HeartPillow: heart 10 4.8 red; heart 11.8 1.2 white; ball 1.3 pink fb@0,.3; dot .7 fb@2.6,1.8 mx
+          dot .7 fb@0,-2.2
+        Trumpet: lathe .6,-6 .7,2 1.4,4.4 3.2,6.2! 2.6,6.2! 0,3.6 gold z-90; loop .9 -3,-.4 2,-.4 2.8,-1.6 2,-2.8 -3,-2.8 -3.8,-1.6; cyl 1 4.4 amber @-.6,-.6 n3,1.4; cyl 1.3 .6 white @-.6,1.9 n3,1.4; cone 2 1.6 silver z-90 @-6; all z20 y-20
+        PocketWatch: disc 8.4 2.2 gold; dot 6.8 white; rect .3 .8 black @0,2.7 rz12; line .4 0,2 0,0 1.5,-.8; cyl 1.6 1.6 gold @0,4.7; ring 3 .6 @0,6.2; tube .7 1.2,6.6 4.4,6 5.8,2.6 5.6,-1 gold/amber:10; star 5 k8 amber b
+        TimeTurner: ring 10 .9 gold; ring 8 .8 amber y35; lathe 1.8,-2.4! 1.6,-1.2 .4,0 1.6,1.2 1.8,2.4! ice
+          cyl 4 .7 gold @0,2.6 my; ball 1.5 @5.2 mx; ring 2.6 .6 @0,5.8
+        CookieBoxBlue: box 11 7.4 3.6 blue; text "COOKIES" 1.4 white fb@0,2.4; dot 4.2 tan fb@2.2,-1 mx; dot .7 choc fb@2.2,-1 n2,1.6,.6 n2,-.4,1.6 mx
+        PringleBlue: cyl 4.6 11 blue; cyl 4.9 .9 white @0,5.5; cyl 4.8 .5 silver @0,-5.5; dot 3.2 2.2 yellow fb@0,-1.6 z20; text "CHIPS" .9 white fb@0,2; ball 4 .9 3 gold @.4,6.5 z20; all z-20
+        Top: lathe 0,-5 1.4,-3 4.8,0 4.8,1 1,2.6 blue2/yellow/red/green; cyl 1.4 3.4 wood @0,4; ball 2.2 red @0,5.6; all z-18 x15
+        Umbrella: lathe 0,1.8 6,.6! 4.6,3.6 0,5.2 red/yellow/blue/green:8a; tube .9 0,6.2 0,2 0,-2 0,-4.4 -1.2,-5.8 -2.4,-4.4 brown; all z-20
+        ComedyMask: puff 2.4 0,4.4 4.4,5! 4.4,-1 0,-6 -4.4,-1 -4.4,5! gold; ball 1.3 2.4 1.4 f@0,.2; tube .8 4.2,3.4 5.8,1.6 5.2,-1 6.2,-3.4 red mx; blob 1,1.6! 2.2,3 3.4,1.6! 2.2,2 black fb mx; blob -3,-1.2! 0,-1.8 3,-1.2! 0,-4.2 fb
+        MagicCoin: disc 9 1.6 gold; ring 9.4 1.1 amber; rect 2.8 3.4 purple fb@0,.6; rect 5 .8 fb@0,-1.4; star 3.4 1.2 k4 white @4.2,4.2,.6; star 2.4 1 k4 cyan @-4.6,-3.6,.6
+        """;
+
+    private static readonly string[] LookAlike =
+    [
+        "Cat FoxToy", "Cat TigerDoll", "Garlic Ghost", "Duck Chick",
+        "Pizza PizzaSliceSupreme", "Letter PostLetter", "CylinderHat PilgrimHat", "Moon CrescentMoonWithFace", "Ring2 HeartRing",
+        "Rainbow CloudRainbow", "Balloon LunarBalloon", "Basket VegBasket", "Fish ClownFish", "Star RoundedStar", "Harp Lyre",
+        "Heart HeartPillow",
+    ];
 
     private static readonly string[] TellApart =
     [
         "Book2 HighTopShoesRed", "Rocket HighTopShoes", "Earth DesertIsland", "Book CrossWalkSign", "Cow Rv", "Pen SurfBoard",
-        "Fish HotDog",
+        "Fish HotDog", "Trumpet PocketWatch", "Trumpet TimeTurner", "CookieBoxBlue PringleBlue", "Top Umbrella", "ComedyMask MagicCoin",
     ];
 
     [Fact]
@@ -135,9 +188,11 @@ public class ItemCatalogueTests
         var book = new RecipeBook(
         [
             ("items/parts.items", Content.ReadText("items/parts.items")), ("items/mixed.items", MixedUp), ("items/now.items", SeenNow),
+            ("items/judged.items", Judged),
         ]);
         var models = book.Recipes.Select(recipe => book.Build(recipe.Name)).ToList();
-        var found = Lookalikes.Find(models, [.. models]).Select(pair => $"{pair.First} {pair.Second}").ToHashSet();
+        var found = Lookalikes.Find(models, [.. models])
+            .SelectMany(pair => new[] { $"{pair.First} {pair.Second}", $"{pair.Second} {pair.First}" }).ToHashSet();
 
         string[] mixedUp = [.. models.Take(16).Chunk(2).Select(pair => $"{pair[0].Name} {pair[1].Name}")];
         Assert.Empty(mixedUp.Concat(LookAlike).Except(found));

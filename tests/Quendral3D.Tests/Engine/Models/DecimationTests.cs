@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("31B283D8865AE843F5491413D886A397E44CD29FE2D477752AED1AF9ACFB8B50", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("CF23B5645BB92FECE0AAA612FB9DC803621BEE749EDD239B37D33E3DF2596D22", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -73,6 +73,9 @@ public static class Styles
         Rim = (color.Shade(0.2f), 0.12f),
     };
 
+    /// <summary>A band that fades from clear at its top into a well's colour at its bottom, with the well's corners.</summary>
+    public static ShapeStyle Fade(Color color) => new(color.WithAlpha(0), color) { Basis = FineBasis, Radius = 0.6f };
+
     /// <summary>The filled part of a bar, or a tag.</summary>
     public static ShapeStyle Candy(Color color) => new(color.Lighten(0.2f), color.Shade(0.15f)) { Radius = 0.5f, Gloss = 0.4f };
 

@@ -131,6 +131,15 @@ public sealed class OfferJourneys : IDisposable
     public void SubscribingFailsPolitelyAndTheOfferStaysUsable()
     {
         _game.WaitForStore().Click<SubscriptionBarUI>();
+        var popup = _game.WaitFor<SubscriptionAdvancedOfferPopup>();
+        var fade = popup.Find<ScrollFade>()!;
+        _game.Pass(0.5);
+        Assert.Equal(1, fade.Alpha, 0.01);
+        var terms = popup.Find<ScrollView>()!;
+        _game.Wheel(terms, -40);
+        _game.Pass(1);
+        Assert.Equal(terms.MaxOffset, terms.Offset, 0.01);
+        Assert.Equal(0, fade.Alpha, 0.01);
         _game.Click("Try for Free");
         Assert.Equal("Product unavailable, try again later.", Notice);
         _game.Click("Subscription Terms");

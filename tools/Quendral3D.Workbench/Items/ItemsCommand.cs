@@ -27,24 +27,32 @@ internal static class ItemsCommand
         var tags = catalogue.Records.ToDictionary(record => record.PairMatchItemType, record => record.PairMatchTags[0]);
         var levels = ScriptedLevels.Load();
         var meetings = new Meetings(levels, catalogue.Records);
-        var placed = lookalikes.Select(pair => (pair, where: meetings.Where(pair.First, pair.Second))).ToList();
+        var chosenNames = chosen.Select(item => item.Model.Name).ToHashSet();
+        var judgement = ToldApart.Load().Judge(all.Select(item => item.Model.Name).ToHashSet(), lookalikes, chosenNames.Contains);
+        var placed = judgement.Lookalikes.Select(pair => (pair, where: meetings.Where(pair.First, pair.Second))).ToList();
         var meeting = placed.Where(entry => entry.where != null).OrderBy(entry => entry.where!.Board).ThenBy(entry => entry.pair.Look)
             .ToList();
         var apart = placed.Where(entry => entry.where == null).ToList();
+        var toldApart = judgement.ToldApart
+            .Select(told => (told.Pair, told.Entry, where: meetings.Where(told.Pair.First, told.Pair.Second)))
+            .OrderBy(told => told.where?.Board).ThenBy(told => told.Pair.Look).ToList();
 
         // With a range, the faults of other people's kinds are only noise.
         var problems = faults.Where(fault => !Enum.TryParse(fault.RecipeName, out PairMatchItemTypes kind) || kinds.Contains(kind))
-            .Select(fault => fault.Message).Distinct().Order().ToList();
+            .Select(fault => fault.Message).Distinct().Order().Concat(judgement.Faults).ToList();
         Directory.CreateDirectory(folder);
         Report("sheet", blindSeed is { } seed ? ContactSheets.WriteBlind(folder, chosen, seed) : ContactSheets.Write(folder, chosen));
         var byName = all.ToDictionary(item => item.Model.Name);
-        Report("sheet", meeting.Chunk(SheetPairs).AsParallel().AsOrdered().Select((page, index) => ContactSheets.WritePairs(
-            Path.Combine(folder, $"lookalikes-{index + 1:00}.png"),
-            page.Select(entry => (byName[entry.pair.First], byName[entry.pair.Second], $"{entry.pair.Look:0.00}", entry.where!.Words)))));
+        Report("sheet", WritePairs(folder, "lookalikes", meeting, byName));
+        var toldApartMeeting = toldApart.Where(told => told.where != null).Select(told => (told.Pair, told.where)).ToList();
+        Report("sheet", WritePairs(folder, "told-apart", toldApartMeeting, byName));
         Report("fault", problems);
         // Pairs that can lie in one heap first; those only a wide draw across packs could bring together after them.
         Report("lookalike", meeting.Select(entry => $"{Describe(entry.pair)}, {entry.where!.Words}"));
         Report("lookalike apart", apart.Select(entry => Describe(entry.pair)));
+        // The pairs that someone has looked at and found a player tells apart, with what tells them apart, so the list stays honest.
+        Report("told apart", toldApart.Select(told => $"{told.Pair.First} and {told.Pair.Second}, {told.where?.Words ?? "apart"}, "
+            + $"{told.Pair.Look:0.00} in all: {told.Entry.Reason}"));
         Report("colour", chosen.Where(item => tags.ContainsKey(item.Kind)).AsParallel().AsOrdered()
             .Select(item => ColourCheck.Doubt(item.Model, tags[item.Kind])).OfType<string>());
         Report("goal", GoalContrast.Doubts(levels, kind => ModelLibrary.Get(kind.ToString())));
@@ -59,9 +67,17 @@ internal static class ItemsCommand
             modelled = chosen.Count(item => tags.ContainsKey(item.Kind)),
             lookalikes = meeting.Count,
             lookalikesApart = apart.Count,
+            toldApart = toldApart.Count,
             meanTriangles = (int)chosen.Select(item => item.Model.Mesh.TriangleCount).DefaultIfEmpty().Average(),
         });
     }
+
+    /// <summary>Draws pairs that can meet side by side, likeliest first, on pages named after what they hold.</summary>
+    private static IEnumerable<string> WritePairs(
+        string folder, string name, List<(Lookalikes.Pair pair, Meetings.Meeting? where)> pairs, Dictionary<string, SheetItem> byName) =>
+        pairs.Chunk(SheetPairs).AsParallel().AsOrdered().Select((page, index) => ContactSheets.WritePairs(
+            Path.Combine(folder, $"{name}-{index + 1:00}.png"),
+            page.Select(entry => (byName[entry.pair.First], byName[entry.pair.Second], $"{entry.pair.Look:0.00}", entry.where!.Words))));
 
     private static string Describe(Lookalikes.Pair pair) =>
         $"{pair.First} and {pair.Second} share {pair.Colours * 100:0}% of their colours, their outlines {pair.OutlineGap:0.0} pixels apart "

@@ -43,7 +43,7 @@ public sealed partial class GameplayUI
                 Box = (-24, RowY - 1, 35, 35),
                 OnClick = OnPauseButtonClicked,
             },
-            GameplayStarBarUI = new GameplayStarBarUI(CountdownBarUI) { Anchor = Anchor.TopRight, Box = (-86, RowY, 76, RowHeight) },
+            GameplayStarBarUI = new GameplayStarBarUI(CountdownBarUI.Icon) { Anchor = Anchor.TopRight, Box = (-86, RowY, 76, RowHeight) },
         ];
     }
 

@@ -1,6 +1,6 @@
 namespace Quendral3D.Game.LevelFlow;
 
-/// <summary>The items of a pack on tiles in centred rows, turning slowly, in canvas units.</summary>
+/// <summary>The items of a pack on tiles in centred rows, rocking gently about their fronts, in canvas units.</summary>
 public sealed class PackPreview : Element
 {
     /// <summary>As many as the largest pack has items.</summary>
@@ -8,7 +8,8 @@ public sealed class PackPreview : Element
 
     private const int Columns = 3;
     private const float Pitch = 102, TileSide = 96;
-    private const float TurnSeconds = 7;
+    /// <summary>A whole turn would show a flat kind, a hat or a sign, edge-on for a while; a rock keeps its face to the player.</summary>
+    private const float RockDegrees = 28, RockSeconds = 1.8f;
     private const float TiltDegrees = -15;
 
     public PackPreview(IEnumerable<PairMatchItemConfig> configs)
@@ -51,9 +52,9 @@ public sealed class PackPreview : Element
     {
         var item = PairMatchItemFactory.CreatePreview(config);
         item.LocalPosition = config.PreviewPosition;
-        item.LocalEulerAngles = config.PreviewRotation;
+        item.LocalEulerAngles = config.PreviewRotation - new Vector3(0, RockDegrees, 0);
         item.LocalScale = config.PreviewScale;
-        item.RotateBy(new Vector3(0, 360, 0), TurnSeconds).SetEase(Ease.Linear).SetLoops(Tween.Forever);
+        item.RotateBy(new Vector3(0, 2 * RockDegrees, 0), RockSeconds).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopType.Yoyo);
         return item;
     }
 }

@@ -46,6 +46,9 @@ public sealed class LevelExtras : Element
             GameProgressBarUI.HideGameProgressUI();
         }
 
+        _comboBar ??= _scene.Find<ComboBarUI>();
+        if (_comboBar is not null)
+            _comboBar.Alpha = _isUntouched ? 0 : 1;
         if (GameProgressBarUI.Active)
             PlaceStrip();
         UpdateChest();
@@ -55,10 +58,12 @@ public sealed class LevelExtras : Element
     private static bool IsBoardTouched() => Input.Touch.Phase == TouchPhase.Began
         && (Pointer.HitTest(Input.Touch.Position) is not { } hit || hit is PowerUpButton || hit.FindAncestor<PowerUpButton>() is not null);
 
-    /// <summary>Off the heap, in the place of the combo bar, which has nothing to show before the first move.</summary>
+    /// <summary>
+    /// Off the heap, in the place of the combo bar, which has nothing to show before the first move and stays unseen until then:
+    /// its medal is taller than the strip.
+    /// </summary>
     private void PlaceStrip()
     {
-        _comboBar ??= _scene.Find<ComboBarUI>();
         if (_comboBar is not null)
             GameProgressBarUI.Y = FromScreen(_comboBar.ScreenPosition).Y - StripDrop;
     }

@@ -17,8 +17,9 @@ public sealed partial class ScavengerHuntGoalController
     {
         (Anchor, IgnoresPointer, Alpha) = (Anchor.Fill, true, 0);
         var rays = new Picture("effects/rays") { Size = new Vector2(440), Tint = Palette.Blue, Alpha = 0.5f, Additive = true };
-        _blackBg = new Solid(Palette.Navy.Darken(0.6f).WithAlpha(0.82f)) { Active = false, Children = [rays, _heading] };
-        Children = [_blackBg, _slots, _previews];
+        _blackBg = new Solid(Palette.Navy.Darken(0.6f).WithAlpha(0.82f)) { Active = false, Children = [rays] };
+        _heading.Active = false;
+        Children = [_blackBg, _slots, _previews, _heading];
         rays.RotateTo(-360, 30).SetEase(Ease.Linear).SetLoops(Tween.Forever);
     }
 

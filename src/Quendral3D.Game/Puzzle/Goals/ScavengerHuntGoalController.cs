@@ -9,8 +9,11 @@ public sealed partial class ScavengerHuntGoalController : Element
     private const float BackdropFadeSeconds = 0.5f;
     private const float PreviewStaggerSeconds = 0.1f;
 
+    /// <summary>The previews fly up through the heading, so it is gone before they reach it.</summary>
+    private const float HeadingFadeSeconds = 0.12f;
+
     private readonly List<ScavengerHuntLevelRecipeItem> _goals = [];
-    private Tween? _backdropFade;
+    private Tween? _backdropFade, _headingFade;
 
     /// <summary>Every goal of the level that was open at its start, in panel order.</summary>
     public IReadOnlyList<ScavengerHuntLevelRecipeItem> Goals => _goals;
@@ -41,10 +44,13 @@ public sealed partial class ScavengerHuntGoalController : Element
             goal.Retired += CloseRanks;
             _slots.Add(goal);
             var preview = _previews.Add(new GoalIconPreviewItem(goal) { Position = PreviewPlace(index, shown) });
+            // Both rows fly up into one: the lower passes behind the upper, whose numbers stay readable on the way.
+            preview.SiblingIndex = 0;
             preview.Appear((index + 1) * PreviewStaggerSeconds);
         }
 
         _heading.Y = HeadingY(shown);
+        (_heading.Alpha, _heading.Active) = (1, true);
         _blackBg.Alpha = 1;
         _blackBg.Active = true;
     }
@@ -55,6 +61,8 @@ public sealed partial class ScavengerHuntGoalController : Element
         foreach (var preview in _previews.FindAll<GoalIconPreviewItem>())
             preview.StartToFlyAndShowGoal(_slots.Scale);
 
+        _headingFade?.Kill();
+        _headingFade = _heading.FadeTo(0, HeadingFadeSeconds).OnComplete(() => _heading.Active = false);
         _backdropFade?.Kill();
         _backdropFade = _blackBg.FadeTo(0, BackdropFadeSeconds).OnComplete(() =>
         {
@@ -67,7 +75,9 @@ public sealed partial class ScavengerHuntGoalController : Element
     public void ResetPreviewUI()
     {
         _backdropFade?.Kill();
+        _headingFade?.Kill();
         _blackBg.Active = false;
+        _heading.Active = false;
         _goals.Clear();
         _slots.DestroyChildren();
         _previews.DestroyChildren();

@@ -16,7 +16,8 @@ public sealed class GameplayScene : Scene
         GameplayCanvas = new Canvas
         {
             Order = CanvasOrder.Scene,
-            Children = [TutorialController, GameplayUI, ScavengerHuntGoalController, LevelExtras, Confetti, PackRewardUI],
+            // The goals' backdrop dims the progress strip too while it shows the goals large.
+            Children = [TutorialController, GameplayUI, LevelExtras, ScavengerHuntGoalController, Confetti, PackRewardUI],
         };
 
         // The level is prepared in the controller's start step, so everything it drives comes before it.

@@ -36,7 +36,7 @@ public sealed partial class HelpDeskOverlay
             Children =
             [
                 _messages = List([new Paragraph(Welcome, Styles.Well(Palette.Sand), RowWidth)]),
-                _status = new BodyText("", TextSize.Small) { Anchor = Anchor.Bottom, Box = (0, 450, RowWidth, 90), Wrap = false },
+                _status = new BodyText("", TextSize.Caption) { Anchor = Anchor.Bottom, Box = (0, 515, RowWidth, 200) },
                 _messageField = new TextField("Type your message")
                 {
                     Anchor = Anchor.Bottom,

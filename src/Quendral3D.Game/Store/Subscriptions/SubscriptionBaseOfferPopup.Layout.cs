@@ -7,7 +7,7 @@ public abstract partial class SubscriptionBaseOfferPopup
     private readonly Preloader _preloader;
     private BodyText _policyText = null!;
 
-    private const float PolicyBottom = 530, PolicyHeight = 520;
+    private const float PolicyBottom = 530, PolicyHeight = 520, PolicyFadeHeight = 150;
 
     /// <param name="plansHeight">The room kept for <see cref="Plans"/>.</param>
     protected SubscriptionBaseOfferPopup(float plansHeight) => Interior =
@@ -42,24 +42,26 @@ public abstract partial class SubscriptionBaseOfferPopup
     private static GameButton PageLink(string title, string path, (float X, float Y) at, float width) =>
         new(title, Palette.Blue) { Anchor = Anchor.Bottom, Box = (at.X, at.Y, width, GameButton.Small.Y), OnClick = () => OpenPage(path) };
 
-    // The terms are long, and a player must be able to read them at the size of every other text, so they scroll in a box.
-    private Well PolicyBox() => new()
+    // The terms are long, and a player must be able to read them at the size of every other text, so they scroll in a box,
+    // which fades at its foot while more lies below.
+    private Well PolicyBox()
     {
-        Anchor = Anchor.Bottom,
-        Box = (0, PolicyBottom + PolicyHeight / 2, 1500, PolicyHeight),
-        Children =
-        [
-            new ScrollView(new Column
-            {
-                Padding = (24, 24),
-                Children = [_policyText = new BodyText { Anchor = Anchor.TopEdge, Width = -90, FitHeight = true }],
-            })
-            {
-                Anchor = Anchor.Fill,
-                Size = new(-24),
-            },
-        ],
-    };
+        var view = new ScrollView(new Column
+        {
+            Padding = (24, 24),
+            Children = [_policyText = new BodyText { Anchor = Anchor.TopEdge, Width = -90, FitHeight = true }],
+        })
+        {
+            Anchor = Anchor.Fill,
+            Size = new(-24),
+        };
+        return new Well
+        {
+            Anchor = Anchor.Bottom,
+            Box = (0, PolicyBottom + PolicyHeight / 2, 1500, PolicyHeight),
+            Children = [view, new ScrollFade(view, Palette.Sand) { Size = new(-24, PolicyFadeHeight), Y = 12 }],
+        };
+    }
 
     private void AddBenefit(Sprite icon, string text) => _benefits.Add(new Well
     {

@@ -45,7 +45,8 @@ public class GameButton : ClickButton
     {
         var (width, height) = (Rect.Width, Rect.Height);
         float icon = Icon is null ? 0 : 0.6f * height, gap = Icon is null || Text == "" ? 0 : 0.08f * height, faceY = 0.05f * height;
-        Label.FontSize = height * (Text.Contains('\n') ? 0.3f : 0.44f);
+        // A short button, on a bar or under a prize, letters up to the caption size rather than in proportion to its height.
+        Label.FontSize = Text.Contains('\n') ? 0.3f * height : Math.Max(0.44f * height, Math.Min(TextSize.Caption, 0.56f * height));
         Label.Box = ((icon + gap) / 2, faceY, Math.Max(width - 0.4f * height - icon - gap, 1), 0.74f * height);
         _icon.Box = (Icon is null ? 0 : -(Label.PreferredSize.X + gap) / 2, faceY, icon, icon);
         _spinner?.Box = _icon.Box;

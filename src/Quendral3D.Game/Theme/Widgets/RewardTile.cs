@@ -3,6 +3,12 @@ namespace Quendral3D.Game.Theme;
 /// <summary>One prize: its picture with the amount across its foot, on an optional coloured tile. It suits any size.</summary>
 public class RewardTile : Element
 {
+    /// <summary>
+    /// The height of the amount's band; tiles in a row of six or in a list row are small, and the amount is what a player
+    /// reads, so it may cover the foot of the picture.
+    /// </summary>
+    private const float AmountOfSide = 0.44f;
+
     public RewardTile(Sprite? icon = null, string amount = "", Color? tile = null)
     {
         Size = new Vector2(340);
@@ -14,7 +20,7 @@ public class RewardTile : Element
 
         float margin = tile is null ? 0.04f : 0.14f;
         Icon = Add(new Picture(icon) { Anchor = Anchor.Area(margin, margin + 0.12f, 1 - margin, 1.04f - margin) });
-        Label = Add(new Lettering(amount) { Anchor = Anchor.Area(0.02f, margin / 2, 0.98f, margin / 2 + 0.37f) });
+        Label = Add(new Lettering(amount) { Anchor = Anchor.Area(0.02f, margin / 2, 0.98f, margin / 2 + AmountOfSide) });
     }
 
     public Picture Icon { get; }

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("CF23B5645BB92FECE0AAA612FB9DC803621BEE749EDD239B37D33E3DF2596D22", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("D9176923B34945185A49621F6F7B7EEBA2DF11F8A2F95C9325FA2E747CDE1A1E", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -199,6 +199,42 @@ public class ItemCatalogueTests
         Assert.Empty(TellApart.Intersect(found));
     }
 
+    [Fact]
+    public void APairListedAsToldApartIsNoLookalikeAndAnEntryThatNoLongerHoldsIsAFault()
+    {
+        var book = new RecipeBook([("items/test.items", """
+            Hammer: box 10 2 2 red; box 3 5 3 grey @5
+            Flipped: like Hammer y180
+            Darker: like Hammer red=wine
+            Hoop: ring 9 2 red; box 3 5 3 grey @5
+            """)]);
+        var models = book.Recipes.Select(recipe => book.Build(recipe.Name)).ToList();
+        HashSet<string> kinds = [.. models.Select(model => model.Name)], checkedKinds = ["Hammer", "Flipped"];
+        var flagged = Lookalikes.Find(models, [.. models.Where(model => checkedKinds.Contains(model.Name))]);
+        var list = ToldApart.Parse("""
+            # Checked by eye from every side.
+            Flipped Hammer: the same hammer the other way round
+            Hammer Hoop: a ring for a head
+            Hammer Mallet: a wooden head
+            Hammer Flipped: listed twice
+            Darker: only one kind
+            Darker Hoop: neither was checked, so this cannot be found stale
+            """);
+
+        var judgement = list.Judge(kinds, flagged, checkedKinds.Contains);
+
+        var told = Assert.Single(judgement.ToldApart);
+        Assert.Equal(
+            ("Hammer Flipped", "the same hammer the other way round"), ($"{told.Pair.First} {told.Pair.Second}", told.Entry.Reason));
+        Assert.Equal(flagged.Count - 1, judgement.Lookalikes.Count);
+        Assert.DoesNotContain(judgement.Lookalikes, pair => new[] { pair.First, pair.Second }.Order().SequenceEqual(["Flipped", "Hammer"]));
+        Assert.Collection(judgement.Faults,
+            fault => Assert.StartsWith($"{ToldApart.FileName}:3: Hammer and Hoop no longer look alike", fault),
+            fault => Assert.StartsWith($"{ToldApart.FileName}:4: there is no kind Mallet", fault),
+            fault => Assert.StartsWith($"{ToldApart.FileName}:5: Hammer and Flipped are listed already, on line 2", fault),
+            fault => Assert.StartsWith($"{ToldApart.FileName}:6: give two kinds", fault));
+    }
+
     [Theory]
     [InlineData("Cat", "TigerDoll", "BesideStarter")]
     [InlineData("TigerDoll", "Cat", "BesideStarter")]

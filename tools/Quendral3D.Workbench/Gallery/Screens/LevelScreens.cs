@@ -12,6 +12,7 @@ internal static class LevelScreens
         new("level-tutorial", game => game.StartLevel(1)) { SettleSeconds = 1 },
         new("level-goal-preview", game => ShowGoalPreview(game, 10)) { SettleSeconds = 1.1 },
         new("level-goal-preview-five", game => ShowGoalPreview(game, 99)) { SettleSeconds = 1.1 },
+        new("level-goal-flight", game => ShowGoalPreview(game, 99)) { SettleSeconds = 1.55 },
         new("level-goal-fly-in", game => game.StartLevel(10).Match(PairMatchItemTypes.Football)) { SettleSeconds = 0.55 },
         new("level-goal-met", game => game.StartLevel(1).Match(PairMatchItemTypes.Clover)) { SettleSeconds = 1.3 },
         new("level-goal-resumed-partial", ResumeWithAPartialGoal) { SettleSeconds = 3 },

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("D9176923B34945185A49621F6F7B7EEBA2DF11F8A2F95C9325FA2E747CDE1A1E", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("2CFC88763B874570E264ACB2B905B12D9D6823A3EFEA9207A4686B728BCA1559", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

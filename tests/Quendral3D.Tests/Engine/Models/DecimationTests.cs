@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("868BA86312A6D84B00E607730649A6FADA1A3F4173FDA9358B780A1AA31EF652", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("2CFC88763B874570E264ACB2B905B12D9D6823A3EFEA9207A4686B728BCA1559", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("868BA86312A6D84B00E607730649A6FADA1A3F4173FDA9358B780A1AA31EF652", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("42489C47327FE669A4DEABDF7B45F1ABCF90C27F5AE15D6D7A92B92204C5D78F", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

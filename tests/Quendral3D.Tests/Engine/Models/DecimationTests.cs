@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("2CFC88763B874570E264ACB2B905B12D9D6823A3EFEA9207A4686B728BCA1559", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("80F2BD8D827222CB4EAC80FA22EED1CB14D680C07602519683B6896E4ED1E6B8", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

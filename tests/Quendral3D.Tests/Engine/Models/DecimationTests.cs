@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("80F2BD8D827222CB4EAC80FA22EED1CB14D680C07602519683B6896E4ED1E6B8", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("A013D18B048911B25F7C90D1F85F5391C0EEC2E143979C6CFFDFA6C897B85F9E", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

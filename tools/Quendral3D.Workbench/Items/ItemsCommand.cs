@@ -26,7 +26,7 @@ internal static class ItemsCommand
         var lookalikes = Lookalikes.Find(all.ConvertAll(item => item.Model), [.. chosen.Select(item => item.Model)]);
         var tags = catalogue.Records.ToDictionary(record => record.PairMatchItemType, record => record.PairMatchTags[0]);
         var levels = ScriptedLevels.Load();
-        var meetings = new Meetings(levels, catalogue.Records);
+        var meetings = new Meetings(PlayedLevels.Load(), catalogue.Records);
         var chosenNames = chosen.Select(item => item.Model.Name).ToHashSet();
         var judgement = ToldApart.Load().Judge(all.Select(item => item.Model.Name).ToHashSet(), lookalikes, chosenNames.Contains);
         var placed = judgement.Lookalikes.Select(pair => (pair, where: meetings.Where(pair.First, pair.Second))).ToList();
@@ -47,7 +47,7 @@ internal static class ItemsCommand
         var toldApartMeeting = toldApart.Where(told => told.where != null).Select(told => (told.Pair, told.where)).ToList();
         Report("sheet", WritePairs(folder, "told-apart", toldApartMeeting, byName));
         Report("fault", problems);
-        // Pairs that can lie in one heap first; those only a wide draw across packs could bring together after them.
+        // Pairs that can lie in one heap first; those only the last fill with any owned kind could bring together after them.
         Report("lookalike", meeting.Select(entry => $"{Describe(entry.pair)}, {entry.where!.Words}"));
         Report("lookalike apart", apart.Select(entry => Describe(entry.pair)));
         // The pairs that someone has looked at and found a player tells apart, with what tells them apart, so the list stays honest.

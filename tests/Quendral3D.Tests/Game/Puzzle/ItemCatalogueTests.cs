@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quendral3D.Engine;
 using Quendral3D.Engine.Models;
 using Quendral3D.Game.Puzzle;
@@ -242,17 +243,46 @@ public class ItemCatalogueTests
     [InlineData("Apple", "BillboardAds", null)]
     [InlineData("TigerDoll", "HolidayRibbonPin", null)]
     [InlineData("TigerDoll", "HolidayRibbonPin", "Level", 3)]
-    public void LookalikesAreRankedByWhereTheyCanLieInOneHeap(string first, string second, string? board, int namedOnLevel = 0)
+    [InlineData("TigerDoll", "HolidayRibbonPin", "Level", 3, "tag Red")]
+    [InlineData("Card", "AceOfDiamonds", null)]
+    [InlineData("Card", "AceOfDiamonds", "Tag", 0, "tag White")]
+    [InlineData("Card", "AceOfDiamonds", null, 0, "tag White 0")]
+    [InlineData("Card", "AceOfDiamonds", null, 0, "tag Red")]
+    [InlineData("Card", "AceOfDiamonds", "Category", 0, "category Toys")]
+    [InlineData("Card", "AceOfDiamonds", null, 0, "category Random")]
+    [InlineData("Pepper", "EasterEggYellow", null, 0, "tag Yellow")]
+    [InlineData("Pepper", "EasterEggYellow", "Category", 0, "category Food")]
+    public void LookalikesAreRankedByWhereTheyCanLieInOneHeap(
+        string first, string second, string? board, int namedOnLevel = 0, string asked = "")
     {
+        const int AskingLevel = 57;
         Enum.TryParse(first, out PairMatchItemTypes one);
         Enum.TryParse(second, out PairMatchItemTypes other);
         var design = new LevelDesignDTO
         {
             levelConfigs = namedOnLevel == 0 ? [] : [new LevelConfig { level = namedOnLevel, goalItems = [one], scriptedItems = [other] }],
         };
+        if (asked.Split(' ') is [var way, var what, .. var share])
+        {
+            int percent = share is [var text] ? int.Parse(text, CultureInfo.InvariantCulture) : 50;
+            var asking = new LevelConfig { level = AskingLevel, rows = 21, columns = 8 };
+            if (way == "tag")
+                (asking.pairMatchTags, asking.tagsPercent) = ([Enum.Parse<PairMatchTags>(what)], [percent]);
+            else
+                (asking.mainCategory, asking.mainCategoryPercent) = (Enum.Parse<PairMatchCategories>(what), percent);
+            design.levelConfigs.Add(asking);
+        }
 
-        Assert.Equal(board, new Meetings(design, ItemCatalogue.Load().Records).Where(first, second)?.Board.ToString());
+        var meeting = new Meetings(design, ItemCatalogue.Load().Records).Where(first, second);
+        Assert.Equal(board, meeting?.Board.ToString());
+        if (meeting?.Board is Meetings.Board.Tag or Meetings.Board.Category)
+            Assert.Equal($"by the {asked.Split(' ')[1]} {asked.Split(' ')[0]}, as on level {AskingLevel}", meeting.Words);
     }
+
+    [Fact]
+    public void TheServedLevelDesignsBringLookalikesOfDifferentPacksTogether() =>
+        Assert.Equal(
+            Meetings.Board.Tag, new Meetings(PlayedLevels.Load(), ItemCatalogue.Load().Records).Where("Card", "AceOfDiamonds")?.Board);
 
     [Theory]
     [InlineData("ThreeLeafClover", PairMatchPacks.Default, 1, "")]

@@ -39,7 +39,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public static SceneRenderer Shared => _shared ??= new SceneRenderer();
 
-    /// <summary>Meshes kept on the graphics side, whole or coarse.</summary>
+    /// <summary>Meshes kept on the graphics side, whole or in their simpler copies.</summary>
     public static int UploadedMeshes => _shared?._meshes.Count ?? 0;
 
     /// <summary>How many pictures with a ground have been drawn: a frame that adds none showed the floor's picture as it was.</summary>

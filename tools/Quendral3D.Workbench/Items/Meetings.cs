@@ -8,7 +8,8 @@ namespace Quendral3D.Workbench.Items;
 /// tag or a category. Every player owns the starter pack, and a generated level fills up with owned kinds, so a starter kind lies
 /// beside any kind of a pack and beside the running event's kinds. A level that asks for a tag draws its share from the tagged kinds
 /// of every pack, and one that asks for a category from every kind of it, so two kinds that share what such a level asks for meet
-/// there whatever their packs. Two look-alikes that never meet cannot be mixed up, and the ones that can come first.
+/// there whatever their packs. A kind that no draw may take lies only where a level names it. Two look-alikes that never meet
+/// cannot be mixed up, and the ones that can come first.
 /// </summary>
 internal sealed class Meetings
 {
@@ -66,6 +67,8 @@ internal sealed class Meetings
         if (_levels.TryGetValue(one, out var levels) && _levels.TryGetValue(other, out var otherLevels)
             && levels.Intersect(otherLevels).FirstOrDefault() is > 0 and var level)
             return new Meeting(Board.Level, $"on level {level}");
+        if (!KindChooser.IsDrawnAtRandom(one) || !KindChooser.IsDrawnAtRandom(other))
+            return null;
         if (!_records.TryGetValue(one, out var record) || !_records.TryGetValue(other, out var otherRecord))
             return null;
         if (record.EventType != PairMatchItemEventType.None && record.EventType == otherRecord.EventType)
@@ -106,7 +109,7 @@ internal sealed class Meetings
         where T : notnull =>
         design.levelConfigs
             .SelectMany(level => draws(level)
-                .Where(draw => Maths.RoundToInt(draw.Percent / (double)WholeHeapPercent * KindsWanted(level)) >= LeastDrawnForAMeeting)
+                .Where(draw => Maths.RoundToInt(draw.Percent / (float)WholeHeapPercent * KindsWanted(level)) >= LeastDrawnForAMeeting)
                 .Select(draw => (draw.Asked, level.level)))
             .GroupBy(entry => entry.Asked)
             .ToDictionary(group => group.Key, group => group.Min(entry => entry.level));

@@ -49,10 +49,13 @@ public sealed class KindChooser
         return chooser._chosen;
     }
 
+    /// <summary>Whether a draw may take the kind; the others only lie where a level names them.</summary>
+    public static bool IsDrawnAtRandom(PairMatchItemTypes kind) => !ExcludedKinds.Contains(kind);
+
     /// <summary>Shuffles the kinds that may be drawn at random, those in a goal's colour behind the rest.</summary>
     private List<PairMatchItemTypes> Candidates(IEnumerable<PairMatchItemTypes> kinds) =>
     [
-        .. kinds.Where(kind => !ExcludedKinds.Contains(kind) && Catalogue.HasConfigForType(kind)).ToList().Chain(CommonUtil.ShuffleList)
+        .. kinds.Where(kind => IsDrawnAtRandom(kind) && Catalogue.HasConfigForType(kind)).ToList().Chain(CommonUtil.ShuffleList)
             .OrderBy(kind => ColourOf(kind) is { } colour && _goalColours.Contains(colour)),
     ];
 

@@ -241,6 +241,8 @@ public class ItemCatalogueTests
     [InlineData("TigerDoll", "Cat", "BesideStarter")]
     [InlineData("Apple", "Ham", "Pack")]
     [InlineData("Apple", "BillboardAds", null)]
+    [InlineData("Tambourine", "PBJSandwich", null)]
+    [InlineData("Tambourine", "PBJSandwich", "Level", 3)]
     [InlineData("TigerDoll", "HolidayRibbonPin", null)]
     [InlineData("TigerDoll", "HolidayRibbonPin", "Level", 3)]
     [InlineData("TigerDoll", "HolidayRibbonPin", "Level", 3, "tag Red")]

@@ -42,7 +42,7 @@ internal sealed class Meetings
     public Meetings(LevelDesignDTO design, IEnumerable<PairMatchItemConfig> records)
     {
         _levels = design.levelConfigs
-            .SelectMany(level => level.goalItems.Concat(level.scriptedItems).Distinct().Select(kind => (kind, level.level)))
+            .SelectMany(level => NamedKinds(level).Distinct().Select(kind => (kind, level.level)))
             .GroupBy(entry => entry.kind)
             .ToDictionary(group => group.Key, group => group.Select(entry => entry.level).Order().ToArray());
         _records = records.ToDictionary(record => record.PairMatchItemType);
@@ -109,10 +109,23 @@ internal sealed class Meetings
         where T : notnull =>
         design.levelConfigs
             .SelectMany(level => draws(level)
-                .Where(draw => Maths.RoundToInt(draw.Percent / (float)WholeHeapPercent * KindsWanted(level)) >= LeastDrawnForAMeeting)
+                .Where(draw => Math.Min(Quota(draw.Percent, level), Room(level)) >= LeastDrawnForAMeeting)
                 .Select(draw => (draw.Asked, level.level)))
             .GroupBy(entry => entry.Asked)
             .ToDictionary(group => group.Key, group => group.Min(entry => entry.level));
 
     private static int KindsWanted(LevelConfig level) => level.rows * level.columns / PairMatchController.PairItemCount;
+
+    /// <summary>The kinds a draw takes: its share of the kinds wanted, rounded as the generator rounds it.</summary>
+    private static int Quota(int percent, LevelConfig level) =>
+        Maths.RoundToInt(percent / (float)WholeHeapPercent * KindsWanted(level));
+
+    /// <summary>The kinds a level names take their places before any draw, and the draws share what is left.</summary>
+    private static int Room(LevelConfig level) => KindsWanted(level) - NamedKinds(level).Count();
+
+    /// <summary>A hunt lays out its goals and the kinds to avoid beside its scripted kinds; other levels only the scripted ones.</summary>
+    private static IEnumerable<PairMatchItemTypes> NamedKinds(LevelConfig level) =>
+        LevelController.GetLevelType(level) == LevelController.LevelType.Scavenger
+            ? level.goalItems.Concat(level.itemsToAvoid).Concat(level.scriptedItems)
+            : level.scriptedItems;
 }

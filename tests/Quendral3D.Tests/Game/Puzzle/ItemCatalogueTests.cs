@@ -249,6 +249,7 @@ public class ItemCatalogueTests
     [InlineData("Card", "AceOfDiamonds", null)]
     [InlineData("Card", "AceOfDiamonds", "Tag", 0, "tag White")]
     [InlineData("Card", "AceOfDiamonds", null, 0, "tag White 0")]
+    [InlineData("Card", "AceOfDiamonds", null, 0, "tag White 50 55")]
     [InlineData("Card", "AceOfDiamonds", null, 0, "tag Red")]
     [InlineData("Card", "AceOfDiamonds", "Category", 0, "category Toys")]
     [InlineData("Card", "AceOfDiamonds", null, 0, "category Random")]
@@ -262,12 +263,17 @@ public class ItemCatalogueTests
         Enum.TryParse(second, out PairMatchItemTypes other);
         var design = new LevelDesignDTO
         {
-            levelConfigs = namedOnLevel == 0 ? [] : [new LevelConfig { level = namedOnLevel, goalItems = [one], scriptedItems = [other] }],
+            levelConfigs = namedOnLevel == 0
+                ? []
+                : [new LevelConfig { level = namedOnLevel, levelType = "scavenger", goalItems = [one], scriptedItems = [other] }],
         };
+        // A share may be followed by the number of kinds that the asking level names ahead of its draws.
         if (asked.Split(' ') is [var way, var what, .. var share])
         {
-            int percent = share is [var text] ? int.Parse(text, CultureInfo.InvariantCulture) : 50;
+            int percent = share is [var text, ..] ? int.Parse(text, CultureInfo.InvariantCulture) : 50;
             var asking = new LevelConfig { level = AskingLevel, rows = 21, columns = 8 };
+            if (share is [_, var named])
+                asking.scriptedItems = [.. Enumerable.Repeat(PairMatchItemTypes.Apple, int.Parse(named, CultureInfo.InvariantCulture))];
             if (way == "tag")
                 (asking.pairMatchTags, asking.tagsPercent) = ([Enum.Parse<PairMatchTags>(what)], [percent]);
             else

@@ -13,12 +13,11 @@ internal static class ItemsCommand
     private const int SheetPairs = 20;
 
     public static Command Command { get; } =
-        new("items", "OUT [FROM TO] [--blind SEED]", "checks the item recipes and draws contact sheets of them", Run);
+        new("items", "OUT [FROM TO | KIND...] [--blind SEED]", "checks the item recipes and draws contact sheets of them", Run);
 
     private static CommandResult Run(string[] args)
     {
-        var (folder, from, to, blindSeed) = ReadArguments(args);
-        var kinds = Enum.GetValues<PairMatchItemTypes>().Where(kind => (int)kind >= from && (int)kind <= to).ToHashSet();
+        var (folder, kinds, blindSeed) = ReadArguments(args);
         var catalogue = ItemCatalogue.Load();
         var faults = new ConcurrentBag<RecipeException>([.. ModelLibrary.Book.Faults, .. catalogue.Faults]);
         var all = BuildAll(faults);
@@ -84,17 +83,25 @@ internal static class ItemsCommand
         + $"({pair.WholeGap:0.0} side for side, their colours {pair.WholeHues:0} apart), "
         + $"their light and dark {pair.Inside:0.0} apart, {pair.Look:0.00} in all";
 
-    private static (string Folder, int From, int To, int? BlindSeed) ReadArguments(string[] args)
+    /// <summary>Reads the folder and the kinds to check: all of them, a rising range of values, or kinds by name.</summary>
+    private static (string Folder, HashSet<PairMatchItemTypes> Kinds, int? BlindSeed) ReadArguments(string[] args)
     {
         static int Number(string text) => int.TryParse(text, out int value) ? value : throw new UsageException($"\"{text}\" is no number.");
+        static HashSet<PairMatchItemTypes> Range(int from, int to) =>
+            Enum.GetValues<PairMatchItemTypes>().Where(kind => (int)kind >= from && (int)kind <= to).ToHashSet();
+        static PairMatchItemTypes Named(string name) => Enum.TryParse(name, out PairMatchItemTypes kind) && !int.TryParse(name, out _)
+            ? kind : throw new UsageException($"\"{name}\" is no kind of item.");
         int? seed = null;
         if (args is [.. var rest, "--blind", var text])
             (args, seed) = (rest, Number(text));
         return args switch
         {
-            [var folder] => (folder, 0, int.MaxValue, seed),
-            [var folder, var from, var to] when Number(from) <= Number(to) => (folder, Number(from), Number(to), seed),
-            _ => throw new UsageException("Give a folder and, if you like, a rising range of values."),
+            [var folder] => (folder, Range(0, int.MaxValue), seed),
+            [var folder, var from, var to] when int.TryParse(from, out _) && Number(from) <= Number(to) =>
+                (folder, Range(Number(from), Number(to)), seed),
+            [var folder, .. var names] when names.Length > 0 && !int.TryParse(names[0], out _) =>
+                (folder, names.Select(Named).ToHashSet(), seed),
+            _ => throw new UsageException("Give a folder and, if you like, a rising range of values or the names of kinds."),
         };
     }
 

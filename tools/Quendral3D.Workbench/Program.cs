@@ -25,8 +25,9 @@ internal static class Program
         if (command is null)
         {
             Console.Error.WriteLine("Commands:");
+            int width = Commands.Max(known => known.Name.Length + 1 + known.Arguments.Length);
             foreach (var known in Commands)
-                Console.Error.WriteLine($"  {$"{known.Name} {known.Arguments}",-40} {known.Summary}");
+                Console.Error.WriteLine($"  {$"{known.Name} {known.Arguments}".PadRight(width)}  {known.Summary}");
             return UsageExitCode;
         }
 

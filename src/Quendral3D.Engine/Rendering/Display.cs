@@ -77,6 +77,9 @@ public sealed class Display : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Brings the screen's picture up to date as a window's frame does, without showing it.</summary>
+    internal void DrawFrame() => Draw(mayWait: true);
+
     /// <summary>Draws the screen, at the engine's screen size, into a PNG file.</summary>
     public unsafe void Capture(string pngPath)
     {

@@ -34,9 +34,12 @@ public class CameraView : Graphic
             painter.DrawRenderTexture(texture, _picture.Drawing, rect, _picture.UsedPart, new Ink(Tint), _picture.Changes);
     }
 
-    protected override void OnDisable()
+    /// <summary>Lets go of the picture and what it remembers, so that the next frame draws it anew and whole.</summary>
+    internal void ForgetPicture()
     {
         _picture?.Dispose();
         _picture = null;
     }
+
+    protected override void OnDisable() => ForgetPicture();
 }

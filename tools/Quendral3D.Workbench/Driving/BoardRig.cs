@@ -86,6 +86,9 @@ public sealed class BoardRig
         }
     }
 
+    /// <summary>The letter of a kind, for kinds beyond the first few too: "A" plus its place in the catalogue.</summary>
+    public static char LetterOf(PairMatchItemTypes kind) => (char)('A' + Kinds.TakeWhile(config => config.PairMatchItemType != kind).Count());
+
     private static char LetterOf(PairMatchItem item) => (char)('A' + Kinds.TakeWhile(kind => kind != item.PairMatchItemConfig).Count());
 
     private static Vector3 CellOf(int index) => new Vector3(

@@ -14,6 +14,12 @@ internal static class GalleryCommand
     private const int CellHeight = 768;
     private const int CaptionHeight = 28;
 
+    /// <summary>
+    /// A picture drawn frame by frame may show a model up to half a pixel from where a drawing anew puts it, which changes a few
+    /// pixels along its edges; a part drawn wrongly changes hundreds.
+    /// </summary>
+    private const int MotionGapLevels = 48, MostPixelsApartInMotion = 150;
+
     /// <summary>In canvas units: 12 pixels at 540 × 960.</summary>
     private const float SmallestLetterHeight = 7.5f;
 
@@ -59,14 +65,58 @@ internal static class GalleryCommand
             if (!screen.LaunchesItself)
                 game.LaunchToMenu().DismissPopups();
             screen.Arrange(game);
-            game.Pass(screen.SettleSeconds);
+            if (!screen.InMotion)
+            {
+                game.Pass(screen.SettleSeconds);
+                display.Capture(path);
+                return [.. ProblemsOnScreen(game).Distinct()];
+            }
+
+            for (int frame = Maths.CeilToInt(screen.SettleSeconds / HeadlessHost.FrameSeconds); frame > 0; frame--)
+            {
+                game.Frames();
+                display.DrawFrame();
+            }
+
             display.Capture(path);
-            return [.. ProblemsOnScreen(game).Distinct()];
+            return [.. ProblemsOnScreen(game).Distinct(), .. ProblemsDrawnWhole(display, path)];
         }
         catch (Exception failure)
         {
             return [failure.ToString()];
         }
+    }
+
+    /// <summary>
+    /// Draws anew every picture that can be drawn again in parts, those without a ground, and compares the screen with the one drawn
+    /// frame by frame, kept beside it. A grounded heap is always drawn whole, and may lag its settling toys by half a pixel.
+    /// </summary>
+    private static IEnumerable<string> ProblemsDrawnWhole(Display display, string path)
+    {
+        foreach (var view in Scenes.FindAll<CameraView>().Where(view => view.Ground is null))
+            view.ForgetPicture();
+        string wholePath = Path.ChangeExtension(path, ".whole.png");
+        display.Capture(wholePath);
+        using var inMotion = SKBitmap.Decode(path);
+        using var whole = SKBitmap.Decode(wholePath);
+        int differing = 0;
+        for (int y = 0; y < whole.Height; y++)
+        {
+            for (int x = 0; x < whole.Width; x++)
+            {
+                var (a, b) = (inMotion.GetPixel(x, y), whole.GetPixel(x, y));
+                int gap = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+                differing += gap > MotionGapLevels ? 1 : 0;
+            }
+        }
+
+        if (differing <= MostPixelsApartInMotion)
+        {
+            File.Delete(wholePath);
+            yield break;
+        }
+
+        yield return $"drawn frame by frame it differs from the same moment drawn anew in {differing} pixels (see {wholePath})";
     }
 
     private static IEnumerable<string> ProblemsOnScreen(GameDriver game)

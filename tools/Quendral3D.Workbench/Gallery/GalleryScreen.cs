@@ -10,6 +10,12 @@ internal sealed record GalleryScreen(string Name, Action<GameDriver> Arrange)
 {
     public double SettleSeconds { get; init; } = 0.6;
 
+    /// <summary>
+    /// Drawn frame by frame while it settles, as a window draws it, and then checked against the same moment drawn anew: pictures
+    /// that are drawn again only where they changed must come out as if drawn whole.
+    /// </summary>
+    public bool InMotion { get; init; }
+
     /// <summary>Hands over a game that has not been launched yet, for a screen that needs its own start.</summary>
     public bool LaunchesItself { get; init; }
 }

@@ -275,5 +275,10 @@ internal sealed class SceneRenderer : IDisposable
             _picture.Set("toClip", toWorld * list.ToClip);
             _square.Draw();
         }
+
+        // A picture drawn in parts draws models again after these quads: they need their depth written and their backs culled, and
+        // the next part's clear must reach the depth too.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
     }
 }

@@ -21,6 +21,13 @@ internal static class BoardScreens
             rig.Press(rig.Items.MaxBy(item => item.Position.Y)!);
         }),
         Played("board-merge", "BAAA", _ => { }) with { SettleSeconds = 0.64 },
+        // The seated toys spin, and flat ones far enough apart are each drawn again in a part of the picture of their own.
+        new("board-tray-spinning", game =>
+        {
+            Screen.SceneQuality = RenderQuality.Medium;
+            char smiley = BoardRig.LetterOf(PairMatchItemTypes.Smileicon), heart = BoardRig.LetterOf(PairMatchItemTypes.CandyHeart);
+            new BoardRig(game).Deal($"ABCDEF{smiley}{heart}").Pick($"{smiley}{heart}{smiley}");
+        }) { SettleSeconds = 1.3, InMotion = true },
         Played("board-full-tray", "ABBCDEE", _ => { }),
         new("board-throw-back", game =>
         {

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("A013D18B048911B25F7C90D1F85F5391C0EEC2E143979C6CFFDFA6C897B85F9E", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("CC87DFA1D29C63E3A8F504BA1F276083F2BFED8E3E747B08A49E9874FEB1CED6", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

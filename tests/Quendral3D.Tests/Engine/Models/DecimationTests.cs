@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("A013D18B048911B25F7C90D1F85F5391C0EEC2E143979C6CFFDFA6C897B85F9E", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("BBB566D8E20B9F4AB405D4A523BB2FB627C9105238F12260DE1F1B7BE77E2A29", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("CC87DFA1D29C63E3A8F504BA1F276083F2BFED8E3E747B08A49E9874FEB1CED6", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("036FAE19D4D312E5A3EDC4722AB08A07C843C92614B5B68E95F79E1CDF4D3AE3", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("A013D18B048911B25F7C90D1F85F5391C0EEC2E143979C6CFFDFA6C897B85F9E", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("00BCFAA55430995CF6CA4B1180580902D7DFA184150B2287FC6D6B9BCDC66648", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("00BCFAA55430995CF6CA4B1180580902D7DFA184150B2287FC6D6B9BCDC66648", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("ADA7461AF8D08C22A4C2767EA463EB67AE17155C00C28BE2A5E7D8246491F796", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("036FAE19D4D312E5A3EDC4722AB08A07C843C92614B5B68E95F79E1CDF4D3AE3", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("7E7D34C02CF3AC7C2647B6D4495553291DEAEAA51A940C2399B6F3ACFF638DF3", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

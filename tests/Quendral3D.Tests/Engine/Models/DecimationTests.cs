@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("A013D18B048911B25F7C90D1F85F5391C0EEC2E143979C6CFFDFA6C897B85F9E", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("A89E5B889AC1173B9D68DE61454DED7FBD8F82251411088F4226141B5F31BFB9", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("7E7D34C02CF3AC7C2647B6D4495553291DEAEAA51A940C2399B6F3ACFF638DF3", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("0DC3490E7A5A7DE79D2EF046A982C03FDFCCB5D882C5651B48DD7E0D02063170", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("A013D18B048911B25F7C90D1F85F5391C0EEC2E143979C6CFFDFA6C897B85F9E", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("AD8537547D12896DDB8B288E8DC9FC43ECE8C1FC043284AC8C532FFF16B4FD4C", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

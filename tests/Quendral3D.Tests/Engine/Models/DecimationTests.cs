@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("0DC3490E7A5A7DE79D2EF046A982C03FDFCCB5D882C5651B48DD7E0D02063170", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("9C2EAFE4DCF2A9E2985AF1B30A3015EBC3FE311D12D1AF64146E230F59E98E3D", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -43,7 +43,7 @@ internal sealed class Workspace : IDisposable
 
     public static Dictionary<Vertex, ushort> TakeWelded() => _current is { } own ? Emptied(own._welded) : [];
 
-    /// <summary>Gives the memory back. No thread may be building a model.</summary>
+    /// <summary>Gives the memory of those not lent back; those lent now are kept when their builds end.</summary>
     public static void ReleaseAll()
     {
         while (Free.TryDequeue(out _))

@@ -6,7 +6,7 @@ namespace Quendral3D.Engine;
 /// <summary>Bakes sprites and shapes on the processor, keeps them as premultiplied textures, and drops those long unused.</summary>
 internal sealed class TextureCache
 {
-    private const int UnusedFramesKept = 600;
+    internal const int UnusedFramesKept = 600;
     private const int SweepEveryFrames = 30;
     private const long BudgetBytes = 48 << 20;
 

@@ -10,7 +10,7 @@ public sealed class TextureTests
     private const int MostLevelsApart = 3;
 
     /// <summary>Long enough for the cache to let go of a picture that no frame asks for.</summary>
-    private const int UnusedFramesSwept = 700;
+    private const int UnusedFramesSwept = TextureCache.UnusedFramesKept + 60;
 
     [Theory]
     [InlineData(false)]

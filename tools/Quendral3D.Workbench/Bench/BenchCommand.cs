@@ -262,14 +262,18 @@ internal static class BenchCommand
     {
         private const double BytesPerMb = 1024 * 1024;
 
-        /// <summary>Long enough for the meshes and textures of what was collected to be let go by the frames that draw.</summary>
-        private const float SettlingSeconds = 1.5f;
+        /// <summary>
+        /// Long enough for the pictures that no screen shows any more to leave the texture cache, and for the meshes and textures of
+        /// what was collected to be let go by the frames that draw.
+        /// </summary>
+        private const int SettlingFrames = TextureCache.UnusedFramesKept + 60;
 
         public static Memory Settled(WindowHost host)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            RunFor(host, SettlingSeconds);
+            int frames = 0;
+            RunUntil(host, () => frames++ == SettlingFrames);
             GC.WaitForPendingFinalizers();
             // Compacts the large arrays too, and hands the free room back to the system.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

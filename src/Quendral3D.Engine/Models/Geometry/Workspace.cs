@@ -5,8 +5,8 @@ namespace Quendral3D.Engine.Models;
 /// <summary>
 /// The large collections that building a model needs, lent to one build at a time and handed back when it ends. Growing them
 /// afresh for every model of a board takes longer than the geometry does; kept by every thread that ever built a model, they would
-/// hold the largest mesh each has seen for good. So a few are kept, as many as the cores that can build at once. Taking one
-/// empties it.
+/// hold the largest mesh each has seen for good. So a few are kept, as many as the cores that can build at once, and only until
+/// the batch of models they were grown for is built. Taking one empties it.
 /// </summary>
 internal sealed class Workspace : IDisposable
 {

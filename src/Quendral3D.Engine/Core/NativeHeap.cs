@@ -21,12 +21,7 @@ internal static partial class NativeHeap
         {
             try
             {
-                _ = MallocTrim(0);
-            }
-            catch (Exception problem) when (problem is EntryPointNotFoundException or DllNotFoundException)
-            {
-                // Another C library, which returns free pages by itself or not at all.
-                _cannotTrim = true;
+                Trim();
             }
             finally
             {
@@ -35,6 +30,53 @@ internal static partial class NativeHeap
         });
     }
 
+    /// <summary>Hands the free pages back to the system now, where the C library can.</summary>
+    public static void Trim()
+    {
+        if (_cannotTrim)
+            return;
+
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (Exception problem) when (problem is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Another C library, which returns free pages by itself or not at all.
+            _cannotTrim = true;
+        }
+    }
+
+    /// <summary>The bytes the C heap has handed out and not had back; null where the C library does not say.</summary>
+    public static long? InUseBytes
+    {
+        get
+        {
+            if (_cannotTrim)
+                return null;
+
+            try
+            {
+                var info = MallInfo2();
+                return (long)(info.InUse + info.Mapped);
+            }
+            catch (Exception problem) when (problem is EntryPointNotFoundException or DllNotFoundException)
+            {
+                return null;
+            }
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial HeapInfo MallInfo2();
+
+    /// <summary>The C library's account of its heap, over all its arenas, in bytes.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct HeapInfo
+    {
+        public readonly nuint Arena, FreeChunks, FastChunks, MappedChunks, Mapped, MostAllocated, FastFree, InUse, Free, TopFree;
+    }
 }

@@ -29,6 +29,8 @@ public static class ModelLibrary
         if (Models.Count + wanted.Count > KeptModels)
             Forget(Models.Keys.Except(wanted));
         Parallel.ForEach(wanted, Build);
+        // The builders' scratch has grown to the largest model of the batch on every core; the next batch is a level away.
+        Workspace.ReleaseAll();
     }
 
     /// <summary>Empties the cache, and the traced lettering it is built from; whoever holds a model keeps it.</summary>

@@ -6,7 +6,7 @@ namespace Quendral3D.Engine;
 /// <summary>Bakes sprites and shapes on the processor, keeps them as premultiplied textures, and drops those long unused.</summary>
 internal sealed class TextureCache
 {
-    private const int UnusedFramesKept = 600;
+    internal const int UnusedFramesKept = 600;
     private const int SweepEveryFrames = 30;
     private const long BudgetBytes = 48 << 20;
 
@@ -248,6 +248,10 @@ internal sealed class TextureCache
         return entry;
     }
 
+    /// <summary>
+    /// Lets go of the textures last used before the given frame. Those still waiting to be painted are taken off the list too: no
+    /// one shows them any more, and left there they would be painted for nothing and hold the next frame while they are.
+    /// </summary>
     private void DropUnusedSince(long frame)
     {
         foreach (var (key, entry) in _entries)
@@ -260,6 +264,8 @@ internal sealed class TextureCache
             _entries.Remove(key);
             _bytes -= key.Bytes;
         }
+
+        _waiting.RemoveAll(waiting => waiting.Entry.LastUsedFrame < frame);
     }
 
     /// <summary>

@@ -9,6 +9,9 @@ public sealed class TextureTests
     /// </summary>
     private const int MostLevelsApart = 3;
 
+    /// <summary>Long enough for the cache to let go of a picture that no frame asks for.</summary>
+    private const int UnusedFramesSwept = TextureCache.UnusedFramesKept + 60;
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -67,6 +70,29 @@ public sealed class TextureTests
         emptied.Clear();
         Assert.True(emptied.BakeWaiting(batch, mayWait: false));
         Assert.Equal(3, uploads.Count);
+    }
+
+    /// <summary>
+    /// A picture asked for and then no longer shown, before it was painted, is let go whole: it is never painted or uploaded, and
+    /// the next frame is not held for it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APictureDroppedBeforeItIsPaintedIsNotPainted(bool emptied)
+    {
+        List<(int Width, int Height)> uploads = [];
+        var cache = CountingUploads(uploads);
+        cache.Ask("backgrounds/board", 50, 50, greyed: false);
+        if (emptied)
+            cache.Clear();
+        else
+            for (int frame = 0; frame < UnusedFramesSwept; frame++)
+                cache.EndFrame();
+
+        Assert.True(cache.BakeWaiting(new QuadBatch(), mayWait: true));
+        Assert.Empty(uploads);
+        Assert.Equal(0, cache.Bytes);
     }
 
     private static TextureCache CountingUploads(List<(int Width, int Height)> uploads) => new(bitmap =>

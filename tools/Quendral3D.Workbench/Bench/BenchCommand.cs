@@ -67,8 +67,8 @@ internal static class BenchCommand
         double peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
         var (redraws, rests) = (frames.Where(frame => frame.Redrew).ToList(), frames.Where(frame => !frame.Redrew).ToList());
 
-        Console.Error.WriteLine($"Playing levels {Level + 1} to {LastLevel}");
-        var (memory, laterMemory) = (Memory.Now(host), PlayLevels(host));
+        Console.Error.WriteLine($"Playing levels {Level} to {LastLevel}");
+        var (memory, laterMemory) = (PlayLevels(host, Level, Level), PlayLevels(host, Level + 1, LastLevel));
 
         Console.Error.WriteLine("Opening the pages and popups");
         LeaveAds();
@@ -139,16 +139,20 @@ internal static class BenchCommand
         return new LevelFrames(items, frames, betweenPicks, undrawn, floorRedraws, floorRests, levelBuildMs);
     }
 
-    /// <summary>Builds each later level and lets its heap fall, and returns the memory after the last.</summary>
-    private static Memory PlayLevels(WindowHost host)
+    /// <summary>
+    /// Builds each level and lets its heap fall, and returns the memory after the last. The first reading comes from level 100 built
+    /// afresh, as a player who plays it again would, after the timed board and the floor have gone, so that both readings are taken
+    /// alike and neither weighs what the floor held.
+    /// </summary>
+    private static Memory PlayLevels(WindowHost host, int first, int last)
     {
-        for (int level = Level + 1; level <= LastLevel; level++)
+        for (int level = first; level <= last; level++)
         {
             BuildLevel(host, level);
             RunFor(host, LaterLevelSeconds);
         }
 
-        return Memory.Now(host);
+        return Memory.Settled(host);
     }
 
     /// <summary>The number of processes waiting for a core, over the last minute; empty where the system does not say.</summary>
@@ -248,19 +252,36 @@ internal static class BenchCommand
         return sorted[(int)((sorted.Length - 1) * share)];
     }
 
-    /// <summary>Where the memory of the process is, after a full collection so that garbage merely waiting does not count.</summary>
-    private readonly record struct Memory(long ResidentMb, long ManagedMb, long TexturesMb, int Models, int UploadedMeshes)
+    /// <summary>
+    /// Where the memory of the process is, once it has settled: garbage merely waiting does not count, nor what the collected
+    /// garbage held on the graphics side, nor the room that the collector and the C heap keep free between the live blocks, which
+    /// can be tens of megabytes at one reading and a few at the next.
+    /// </summary>
+    private readonly record struct Memory(
+        long ResidentMb, long ManagedMb, long NativeMb, long TexturesMb, int Models, int UploadedMeshes)
     {
         private const double BytesPerMb = 1024 * 1024;
 
-        public static Memory Now(WindowHost host)
+        /// <summary>
+        /// Long enough for the pictures that no screen shows any more to leave the texture cache, and for the meshes and textures of
+        /// what was collected to be let go by the frames that draw.
+        /// </summary>
+        private const int SettlingFrames = TextureCache.UnusedFramesKept + 60;
+
+        public static Memory Settled(WindowHost host)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            GC.Collect();
+            int frames = 0;
+            RunUntil(host, () => frames++ == SettlingFrames);
+            GC.WaitForPendingFinalizers();
+            // Compacts the large arrays too, and hands the free room back to the system.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
             using var process = Process.GetCurrentProcess();
             return new Memory((long)(process.WorkingSet64 / BytesPerMb), (long)(GC.GetTotalMemory(false) / BytesPerMb),
-                (long)(host.Display.BakedBytes / BytesPerMb), ModelLibrary.Built.Count(), SceneRenderer.UploadedMeshes);
+                (long)(NativeHeap.InUseBytes.GetValueOrDefault() / BytesPerMb), (long)(host.Display.BakedBytes / BytesPerMb),
+                ModelLibrary.Built.Count(), SceneRenderer.UploadedMeshes);
         }
     }
 

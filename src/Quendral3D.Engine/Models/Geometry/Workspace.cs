@@ -5,8 +5,8 @@ namespace Quendral3D.Engine.Models;
 /// <summary>
 /// The large collections that building a model needs, lent to one build at a time and handed back when it ends. Growing them
 /// afresh for every model of a board takes longer than the geometry does; kept by every thread that ever built a model, they would
-/// hold the largest mesh each has seen for good. So a few are kept, as many as the cores that can build at once. Taking one
-/// empties it.
+/// hold the largest mesh each has seen for good. So a few are kept, as many as the cores that can build at once, and only until
+/// the batch of models they were grown for is built. Taking one empties it.
 /// </summary>
 internal sealed class Workspace : IDisposable
 {
@@ -43,7 +43,7 @@ internal sealed class Workspace : IDisposable
 
     public static Dictionary<Vertex, ushort> TakeWelded() => _current is { } own ? Emptied(own._welded) : [];
 
-    /// <summary>Gives the memory back. No thread may be building a model.</summary>
+    /// <summary>Gives the memory of those not lent back; those lent now are kept when their builds end.</summary>
     public static void ReleaseAll()
     {
         while (Free.TryDequeue(out _))

@@ -68,13 +68,16 @@ internal sealed class GpuMeshCache : IDisposable
         return true;
     }
 
-    /// <summary>Called after each drawing, so that the first drawing of a scene marks where the scene began.</summary>
+    /// <summary>
+    /// Called after each drawing, and by each picture in a frame that leaves it as it was, so that the first frame of a scene marks
+    /// where the scene began.
+    /// </summary>
     public void Trim()
     {
         if (_scene != Scenes.Opened)
             (_scene, _sceneStartFrame) = (Scenes.Opened, Time.FrameCount);
 
-        // The frame after a scene's first drawing sweeps at once, so that a level left lets go of its uploads without delay.
+        // The frame after a scene's first call sweeps at once, so that a level left lets go of its uploads without delay.
         bool isNewSceneSweep = _sweptFrame <= _sceneStartFrame && Time.FrameCount > _sceneStartFrame;
         if (!isNewSceneSweep && Time.FrameCount - _sweptFrame < FramesBetweenSweeps)
             return;

@@ -88,6 +88,10 @@ internal sealed class ScenePicture : IDisposable
             Render(multisampled, textures);
             Changes = null;
         }
+        else
+        {
+            SceneRenderer.Shared.Rest();
+        }
 
         return UsedPart.IsEmpty ? null : _surface!.Texture;
     }

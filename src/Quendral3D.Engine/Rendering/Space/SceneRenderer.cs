@@ -108,6 +108,12 @@ internal sealed class SceneRenderer : IDisposable
         return !_meshes.HasStoodIn;
     }
 
+    /// <summary>
+    /// Lets go, in a frame that draws nothing, of the meshes that a drawing would have let go of: a heap at rest is not drawn for
+    /// minutes, and the copies its toys were drawn with while they flew, and the meshes of the level before, would wait for it.
+    /// </summary>
+    public void Rest() => _meshes.Trim();
+
     /// <summary>Uploads what the list's models still wait for, within the frame's budget; true once none waits.</summary>
     public bool Prepare(DrawList list, Vector2 pictureSize)
     {

@@ -70,6 +70,38 @@ public sealed class CompositingTests
     }
 
     [Fact]
+    public void MovingPicturesDrawnOverTheScreenStayOutOfItsPictureUntilSomethingCollectedLaterReachesThem()
+    {
+        var batch = new QuadBatch();
+        void Frame(params Shape[] shapes) => CompositingTests.Frame(batch, shapes);
+        // A twinkle is collected between what lies below it and what lies above it.
+        void Twinkled(float twinkle, float above)
+        {
+            Frame(Panel(10));
+            batch.AddOverlay(1, Corners.Of(Panel(twinkle).Box), Corners.Of(Rect.Unit), new Ink(Color.White), Screen);
+            Frame(Panel(above));
+            batch.PlaceOverlay();
+        }
+
+        Twinkled(15, 300);
+        batch.Settle();
+        Twinkled(18, 300);
+        Assert.Equal(0, batch.FindChanges().Count);
+        batch.Settle();
+        Frame(Panel(10), Panel(300));
+        Assert.Equal(0, batch.FindChanges().Count);
+        batch.Settle();
+
+        // Drawn over all, the twinkle would cover the panel above it: it goes into the picture, where it was collected, which then
+        // is the very picture of the same quads collected without an overlay.
+        Twinkled(18, 40);
+        Assert.NotEqual(0, batch.FindChanges().Count);
+        batch.Settle();
+        Frame(Panel(10), Panel(18), Panel(40));
+        Assert.Equal(0, batch.FindChanges().Count);
+    }
+
+    [Fact]
     public void AClipBoundsTheArea()
     {
         var batch = new QuadBatch();

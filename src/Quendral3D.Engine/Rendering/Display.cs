@@ -189,7 +189,7 @@ public sealed class Display : IDisposable
             _batch.Forget();
         }
 
-        _batch.SubmitChanges(_picture!);
+        _batch.SubmitChanges(_picture!, mayDrawOver: mayWait);
         _textures.EndFrame();
     }
 }

@@ -12,7 +12,11 @@ internal sealed class QuadBatch
     private List<ScreenQuad> _shown = [];
 
     /// <summary>Quads drawn over the picture rather than into it, each with the number of other quads collected before it.</summary>
-    private List<(ScreenQuad Quad, int At)> _overlay = [], _shownOverlay = [];
+    private List<(ScreenQuad Quad, int At)> _overlay = [], _shownOverlay = [], _lifted = [];
+
+    /// <summary>All quads that the last frame drawn collected, and which of them differed from those of the frame before it.</summary>
+    private List<ScreenQuad> _collected = [];
+    private List<bool> _moved = [], _movedBefore = [];
     private readonly ChangedAreas _changed = new();
     private bool _isShownValid;
 
@@ -47,11 +51,12 @@ internal sealed class QuadBatch
 
     /// <summary>
     /// Brings a picture of the screen, last drawn by this batch, up to date with the quads, and forgets them. The overlay is left
-    /// out of it, for <see cref="Show"/> to draw over it, unless something collected after it reaches it.
+    /// out of it, for <see cref="Show"/> to draw over it, unless something collected after it reaches it; a picture for the window
+    /// leaves out the quads that keep moving, too.
     /// </summary>
-    public void SubmitChanges(Surface picture)
+    public void SubmitChanges(Surface picture, bool mayDrawOver)
     {
-        PlaceOverlay();
+        Arrange(mayDrawOver);
         var changed = FindChanges();
         picture.Begin();
         if (changed.IsWhole)
@@ -174,10 +179,58 @@ internal sealed class QuadBatch
     }
 
     /// <summary>
+    /// Settles which quads are drawn over the picture: for the window, those of the overlay and the quads of the screen itself that
+    /// have moved in this frame and the one before, unless something collected after them reaches them.
+    /// </summary>
+    internal void Arrange(bool mayDrawOver)
+    {
+        if (mayDrawOver)
+            LiftRestless();
+        else
+            _collected.Clear();
+        PlaceOverlay();
+    }
+
+    /// <summary>
+    /// Moves into the overlay, each where it was collected, the quads that differ from the last frame's in this frame and in the one
+    /// before, such as an icon that pulses: drawn over the picture, they spare it a drawing in every frame. Only the frames whose
+    /// quads match one for one are told apart, and never a view's picture, which tells its own changes.
+    /// </summary>
+    private void LiftRestless()
+    {
+        (_moved, _movedBefore) = (_movedBefore, _moved);
+        _moved.Clear();
+        bool isAligned = _collected.Count == _quads.Count;
+        for (int i = 0; i < _quads.Count; i++)
+            _moved.Add(isAligned && _quads[i] != _collected[i]);
+        _collected.Clear();
+        _collected.AddRange(_quads);
+        if (!isAligned || _movedBefore.Count != _quads.Count)
+            return;
+
+        _lifted.Clear();
+        int kept = 0, next = 0;
+        for (int i = 0; i < _quads.Count; i++)
+        {
+            for (; next < _overlay.Count && _overlay[next].At <= i; next++)
+                _lifted.Add((_overlay[next].Quad, kept));
+            if (_moved[i] && _movedBefore[i] && _quads[i].Frame is null)
+                _lifted.Add((_quads[i], kept));
+            else
+                _quads[kept++] = _quads[i];
+        }
+
+        for (; next < _overlay.Count; next++)
+            _lifted.Add((_overlay[next].Quad, kept));
+        _quads.RemoveRange(kept, _quads.Count - kept);
+        (_overlay, _lifted) = (_lifted, _overlay);
+    }
+
+    /// <summary>
     /// Puts the overlay among the other quads, each where it was collected, where something collected after it reaches it: drawn
     /// over all, it would cover what should cover it.
     /// </summary>
-    internal void PlaceOverlay()
+    private void PlaceOverlay()
     {
         if (!IsOverlayCovered())
             return;

@@ -73,7 +73,7 @@ public sealed class Display : IDisposable
         var (corner, picture) = (PortraitArea.Min, _picture!.Texture);
         if (corner != Vector2.Zero || picture.Width != Raylib.GetRenderWidth() || picture.Height != Raylib.GetRenderHeight())
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-        QuadBatch.Show(_picture!, (int)corner.X, (int)corner.Y);
+        _batch.Show(_picture!, (int)corner.X, (int)corner.Y);
         Raylib.EndDrawing();
     }
 
@@ -175,6 +175,7 @@ public sealed class Display : IDisposable
     /// </remarks>
     private void Draw(bool mayWait)
     {
+        _painter.MayDrawOver = mayWait;
         Collect();
         bool isPictureKept = _picture is not null && _picture.Texture.Width == Screen.Width && _picture.Texture.Height == Screen.Height;
         if (!_textures.BakeWaiting(_batch, mayWait && isPictureKept))
@@ -191,7 +192,7 @@ public sealed class Display : IDisposable
             _batch.Forget();
         }
 
-        _batch.SubmitChanges(_picture!);
+        _batch.SubmitChanges(_picture!, mayDrawOver: mayWait);
         _textures.EndFrame();
     }
 }

@@ -20,6 +20,12 @@ public sealed class Painter
 
     internal TextureCache Textures => _textures;
 
+    /// <summary>
+    /// True while the frame is collected for the window, which may draw a few moving pictures over the screen's kept picture rather
+    /// than into it; false for a capture, whose picture must hold everything.
+    /// </summary>
+    internal bool MayDrawOver { get; set; }
+
     /// <summary>False when a rectangle lies so far outside the view that drawing it can be skipped.</summary>
     public bool IsNearView(Rect rect) => !rect.Transform(State.Transform).Grow(Screen.Width / 20f).Intersect(State.Clip).IsEmpty;
 
@@ -50,6 +56,31 @@ public sealed class Painter
             _batch.Add(texture.Id, Corners.Of(shown).Transform(State.Transform),
                 Corners.Of(new Rect(part.Min.X, 1 - part.Min.Y, part.Width, -part.Height)), Faded(ink), State.Clip, drawing,
                 new PictureFrame(Corners.Of(rect).Transform(State.Transform), changes));
+        }
+    }
+
+    /// <summary>
+    /// Draws the pictures of a flat view, which covers a rectangle, straight onto the screen and within the rectangle, as they come
+    /// out in the view's own picture: each baked at its resolution and tinted by its ink and by the view's.
+    /// </summary>
+    internal void DrawFlatPictures(List<QuadDraw> quads, Matrix4x4 toClip, Rect rect, Ink ink)
+    {
+        var toScreen = Matrix3x2.CreateTranslation(Vector2.One) * Matrix3x2.CreateScale(rect.Size / 2)
+            * Matrix3x2.CreateTranslation(rect.Min) * State.Transform;
+        var clip = State.Clip.Intersect(Corners.Of(rect).Transform(State.Transform).Bounds());
+        foreach (var (sprite, resolution, toWorld, own) in quads)
+        {
+            var toPlace = toWorld * toClip;
+            var pixels = Vector2.Max(sprite.NaturalSize * resolution / Math.Max(sprite.NaturalSize.X, sprite.NaturalSize.Y), Vector2.One);
+            var points = Corners.Of(new Rect(-0.5f, -0.5f, 1, 1));
+            points = new Corners(Vector2.Transform(points.A, toPlace), Vector2.Transform(points.B, toPlace),
+                Vector2.Transform(points.C, toPlace), Vector2.Transform(points.D, toPlace)).Transform(toScreen);
+            var tinted = Faded(own with { Tint = own.Tint * ink.Tint });
+            if (tinted.Tint.A > 0)
+            {
+                _batch.AddOverlay(_textures.Ask(sprite, (int)pixels.X, (int)pixels.Y, greyed: false), points, Corners.Of(Rect.Unit),
+                    tinted, clip);
+            }
         }
     }
 

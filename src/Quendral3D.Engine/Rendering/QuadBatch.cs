@@ -10,28 +10,53 @@ internal sealed class QuadBatch
 {
     private List<ScreenQuad> _quads = [];
     private List<ScreenQuad> _shown = [];
+
+    /// <summary>Quads drawn over the picture rather than into it, each with the number of other quads collected before it.</summary>
+    private List<(ScreenQuad Quad, int At)> _overlay = [], _shownOverlay = [], _lifted = [];
+
+    /// <summary>All quads that the last frame drawn collected, and which of them differed from those of the frame before it.</summary>
+    private List<ScreenQuad> _collected = [];
+    private List<bool> _moved = [], _movedBefore = [];
     private readonly ChangedAreas _changed = new();
     private bool _isShownValid;
 
     public void Add(uint texture, Corners points, Corners source, Ink ink, Rect clip, long content = 0, PictureFrame? frame = null) =>
         _quads.Add(new ScreenQuad(texture, content, points, source, ink, PixelBox.Rounded(clip), frame));
 
+    /// <summary>
+    /// Adds a quad that is drawn over the screen's picture in each frame rather than into it, where nothing collected after it
+    /// reaches it, so that a few quads moving in every frame over a still screen cost no drawing of what lies below them.
+    /// </summary>
+    public void AddOverlay(uint texture, Corners points, Corners source, Ink ink, Rect clip) =>
+        _overlay.Add((new ScreenQuad(texture, 0, points, source, ink, PixelBox.Rounded(clip)), _quads.Count));
+
     /// <summary>Gives the quads' textures new names, as when those that stood in for textures still to be baked are baked.</summary>
     public void Rename(Func<uint, uint> rename)
     {
         for (int i = 0; i < _quads.Count; i++)
             _quads[i] = _quads[i] with { Texture = rename(_quads[i].Texture) };
+        for (int i = 0; i < _overlay.Count; i++)
+            _overlay[i] = _overlay[i] with { Quad = _overlay[i].Quad with { Texture = rename(_overlay[i].Quad.Texture) } };
     }
 
     /// <summary>Makes the next drawing into the picture draw it whole, as after its textures may have changed beneath it.</summary>
     public void Forget() => _isShownValid = false;
 
     /// <summary>Forgets the quads collected, for a frame that is not drawn: the picture goes on showing those it showed.</summary>
-    public void Discard() => _quads.Clear();
-
-    /// <summary>Brings a picture of the screen, last drawn by this batch, up to date with the quads, and forgets them.</summary>
-    public void SubmitChanges(Surface picture)
+    public void Discard()
     {
+        _quads.Clear();
+        _overlay.Clear();
+    }
+
+    /// <summary>
+    /// Brings a picture of the screen, last drawn by this batch, up to date with the quads, and forgets them. The overlay is left
+    /// out of it, for <see cref="Show"/> to draw over it, unless something collected after it reaches it; a picture for the window
+    /// leaves out the quads that keep moving, too.
+    /// </summary>
+    public void SubmitChanges(Surface picture, bool mayDrawOver)
+    {
+        Arrange(mayDrawOver);
         var changed = FindChanges();
         picture.Begin();
         if (changed.IsWhole)
@@ -85,19 +110,134 @@ internal sealed class QuadBatch
     {
         (_shown, _quads) = (_quads, _shown);
         _quads.Clear();
+        (_shownOverlay, _overlay) = (_overlay, _shownOverlay);
+        _overlay.Clear();
         _isShownValid = true;
     }
 
-    /// <summary>Puts the picture on the current target with the screen's bottom left at the given pixel, pixel for pixel.</summary>
-    public static void Show(Surface picture, int left, int bottom)
+    /// <summary>
+    /// Puts the picture on the current target with the screen's bottom left at the given pixel, pixel for pixel, and the overlay
+    /// that it was drawn without over it.
+    /// </summary>
+    public void Show(Surface picture, int left, int bottom)
     {
         var whole = Corners.Of(new Rect(0, 0, Screen.Width, Screen.Height));
         Begin(left, bottom);
         // The picture is opaque, so there is nothing to blend it with.
         Rlgl.DisableColorBlend();
         Emit(picture.Texture.Id, whole, Corners.Of(new Rect(0, 1, 1, -1)), new Ink(Color.White));
-        End();
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        if (_shownOverlay.Count > 0)
+        {
+            Rlgl.EnableScissorTest();
+            PixelBox? scissor = null;
+            foreach (var (quad, _) in _shownOverlay)
+            {
+                if (quad.Clip != scissor)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    // The scissor counts the window's pixels, from the corner of the window rather than of the screen.
+                    var clip = quad.Clip;
+                    Scissor(new PixelBox(clip.Left + left, clip.Bottom + bottom, clip.Right + left, clip.Top + bottom));
+                    scissor = clip;
+                }
+
+                Emit(quad.Texture, quad.Points, quad.Source, quad.Ink);
+            }
+
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+        }
+
+        End();
+    }
+
+    /// <summary>True when a quad collected after some quad of the overlay reaches it, and would be covered by it drawn over all.</summary>
+    private bool IsOverlayCovered()
+    {
+        if (_overlay.Count == 0)
+            return false;
+
+        var all = _overlay[0].Quad.Reach;
+        foreach (var (quad, _) in _overlay)
+            all = all.Union(quad.Reach);
+        for (int i = _overlay[0].At; i < _quads.Count; i++)
+        {
+            var reach = _quads[i].Reach;
+            if (!reach.Overlaps(all))
+                continue;
+
+            foreach (var (quad, at) in _overlay)
+            {
+                if (at <= i && reach.Overlaps(quad.Reach))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Settles which quads are drawn over the picture: for the window, those of the overlay and the quads of the screen itself that
+    /// have moved in this frame and the one before, unless something collected after them reaches them.
+    /// </summary>
+    internal void Arrange(bool mayDrawOver)
+    {
+        if (mayDrawOver)
+            LiftRestless();
+        else
+            _collected.Clear();
+        PlaceOverlay();
+    }
+
+    /// <summary>
+    /// Moves into the overlay, each where it was collected, the quads that differ from the last frame's in this frame and in the one
+    /// before, such as an icon that pulses: drawn over the picture, they spare it a drawing in every frame. Only the frames whose
+    /// quads match one for one are told apart, and never a view's picture, which tells its own changes.
+    /// </summary>
+    private void LiftRestless()
+    {
+        (_moved, _movedBefore) = (_movedBefore, _moved);
+        _moved.Clear();
+        bool isAligned = _collected.Count == _quads.Count;
+        for (int i = 0; i < _quads.Count; i++)
+            _moved.Add(isAligned && _quads[i] != _collected[i]);
+        _collected.Clear();
+        _collected.AddRange(_quads);
+        if (!isAligned || _movedBefore.Count != _quads.Count)
+            return;
+
+        _lifted.Clear();
+        int kept = 0, next = 0;
+        for (int i = 0; i < _quads.Count; i++)
+        {
+            for (; next < _overlay.Count && _overlay[next].At <= i; next++)
+                _lifted.Add((_overlay[next].Quad, kept));
+            if (_moved[i] && _movedBefore[i] && _quads[i].Frame is null)
+                _lifted.Add((_quads[i], kept));
+            else
+                _quads[kept++] = _quads[i];
+        }
+
+        for (; next < _overlay.Count; next++)
+            _lifted.Add((_overlay[next].Quad, kept));
+        _quads.RemoveRange(kept, _quads.Count - kept);
+        (_overlay, _lifted) = (_lifted, _overlay);
+    }
+
+    /// <summary>
+    /// Puts the overlay among the other quads, each where it was collected, where something collected after it reaches it: drawn
+    /// over all, it would cover what should cover it.
+    /// </summary>
+    private void PlaceOverlay()
+    {
+        if (!IsOverlayCovered())
+            return;
+
+        for (int i = _overlay.Count - 1; i >= 0; i--)
+            _quads.Insert(_overlay[i].At, _overlay[i].Quad);
+        _overlay.Clear();
     }
 
     /// <summary>Paints an area from black, as the screen is, with the quads that reach into it.</summary>

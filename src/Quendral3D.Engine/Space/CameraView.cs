@@ -29,9 +29,12 @@ public class CameraView : Graphic
             return;
 
         _picture ??= new ScenePicture();
+        bool isDrawnOver = _picture.Collect(this, painter.MayDrawOver);
         var pixels = Vector2.Max(Vector2.Round(rect.Size * painter.State.BakeScale * Screen.SceneRenderScale), Vector2.One);
-        if (_picture.Refresh(this, (int)pixels.X, (int)pixels.Y, painter.Textures) is { } texture)
+        if (_picture.Refresh((int)pixels.X, (int)pixels.Y, painter.Textures) is { } texture)
             painter.DrawRenderTexture(texture, _picture.Drawing, rect, _picture.UsedPart, new Ink(Tint), _picture.Changes);
+        if (isDrawnOver)
+            painter.DrawFlatPictures(_picture.OnScreen, _picture.ToClip, rect, new Ink(Tint));
     }
 
     /// <summary>Lets go of the picture and what it remembers, so that the next frame draws it anew and whole.</summary>

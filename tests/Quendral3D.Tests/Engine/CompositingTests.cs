@@ -70,6 +70,71 @@ public sealed class CompositingTests
     }
 
     [Fact]
+    public void MovingPicturesDrawnOverTheScreenStayOutOfItsPictureUntilSomethingCollectedLaterReachesThem()
+    {
+        var batch = new QuadBatch();
+        void Frame(params Shape[] shapes) => CompositingTests.Frame(batch, shapes);
+        // A twinkle is collected between what lies below it and what lies above it.
+        void Twinkled(float twinkle, float above)
+        {
+            Frame(Panel(10));
+            batch.AddOverlay(1, Corners.Of(Panel(twinkle).Box), Corners.Of(Rect.Unit), new Ink(Color.White), Screen);
+            Frame(Panel(above));
+            batch.Arrange(mayDrawOver: true);
+        }
+
+        Twinkled(15, 300);
+        batch.Settle();
+        Twinkled(18, 300);
+        Assert.Equal(0, batch.FindChanges().Count);
+        batch.Settle();
+        Frame(Panel(10), Panel(300));
+        Assert.Equal(0, batch.FindChanges().Count);
+        batch.Settle();
+
+        // Drawn over all, the twinkle would cover the panel above it: it goes into the picture, where it was collected, which then
+        // is the very picture of the same quads collected without an overlay.
+        Twinkled(18, 40);
+        Assert.NotEqual(0, batch.FindChanges().Count);
+        batch.Settle();
+        Frame(Panel(10), Panel(18), Panel(40));
+        Assert.Equal(0, batch.FindChanges().Count);
+    }
+
+    [Fact]
+    public void AQuadThatKeepsMovingIsDrawnOverThePictureForTheWindowAndBackInItOnceStill()
+    {
+        var batch = new QuadBatch();
+        int Changes(bool mayDrawOver, float moving, float above = 300)
+        {
+            Frame(batch, Panel(10), Panel(moving), Panel(above));
+            batch.Arrange(mayDrawOver);
+            int count = batch.FindChanges().Count;
+            batch.Settle();
+            return count;
+        }
+
+        Changes(true, 100);
+        Assert.Equal(1, Changes(true, 102));
+        // Moved in two frames running, it leaves the picture once, and then moves over it without drawing into it.
+        Assert.Equal(1, Changes(true, 104));
+        Assert.Equal(0, Changes(true, 106));
+        Assert.Equal(0, Changes(true, 108));
+        // Come to rest, it goes back into the picture.
+        Assert.Equal(1, Changes(true, 108));
+        Assert.Equal(0, Changes(true, 108));
+
+        // Under a quad collected after it, or for a capture, it is drawn into the picture in every frame.
+        Changes(true, 110, above: 120);
+        Changes(true, 112, above: 120);
+        Assert.Equal(1, Changes(true, 114, above: 120));
+        Changes(true, 116);
+        Changes(true, 118);
+        Assert.Equal(1, Changes(false, 120));
+        Assert.Equal(1, Changes(false, 122));
+    }
+
+    [Fact]
     public void AClipBoundsTheArea()
     {
         var batch = new QuadBatch();

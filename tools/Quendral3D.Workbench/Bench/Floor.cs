@@ -56,8 +56,15 @@ internal sealed class Floor : IDisposable
 
     private const float TwinklesPerSecond = 1.3f;
 
+    /// <summary>About as long as the game takes a picked toy from the heap to its seat in the tray.</summary>
+    private const float FlightSeconds = 0.28f;
+
     private readonly World _world = Physics.CreateWorld();
     private readonly List<(Jitter2.Dynamics.RigidBody Body, Mesh Mesh, float Scale)> _items = [];
+
+    /// <summary>Each toy's pose when the heap was last drawn, in the order of the toys; none before the first drawing.</summary>
+    private readonly List<Matrix4x4> _drawnPoses = [];
+
     private readonly Dictionary<Mesh, Raylib_cs.Mesh> _uploaded = [];
     private readonly Camera _camera;
     private readonly Shader _shader;
@@ -71,9 +78,15 @@ internal sealed class Floor : IDisposable
 
     private readonly List<Vector2> _twinkles;
 
+    /// <summary>The toy taken last, from where it was in the heap, and how long it has flown towards the tray.</summary>
+    private (Mesh Mesh, float Scale, Matrix4x4 From, double Flown)? _flying;
+
+    private readonly Vector3 _seat;
+
     public Floor(Board board)
     {
         _camera = board.FindAll<CameraView>().First(view => view.Ground is not null).Camera;
+        _seat = board.PairMatchController.CurrentMatchPoint.SlotRow.Position;
         foreach (var wall in board.Find<BoardWalls>()!.FindAll<Engine.RigidBody>().Where(wall => wall.Layer != BoardLayers.Blocker))
         {
             var body = _world.CreateRigidBody();
@@ -144,28 +157,60 @@ internal sealed class Floor : IDisposable
 
     /// <summary>
     /// A frame as any program plays it: the steps for the time the last frame took, as the game's own loop takes them, then the
-    /// heap drawn again only while some toy is awake, and the screen shown.
+    /// heap drawn again only when some toy has moved by as much as the game lets pass unseen, and the screen shown.
     /// </summary>
     private (double Seconds, bool Redrew) PlayFrame()
     {
         long began = Stopwatch.GetTimestamp();
         for (_unstepped += _lastFrameSeconds; _unstepped >= Time.FixedDelta; _unstepped -= Time.FixedDelta)
             Step();
-        bool redraws = _items.Any(item => item.Body.IsActive);
+        bool redraws = HasMovedInSight();
         if (redraws)
             DrawHeap();
+        // The heap's rows and the interface's cover the screen with opaque pixels, so nothing is cleared first.
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Backdrop);
-        var (width, height) = (_picture.Texture.Width, _picture.Texture.Height);
-        Raylib.DrawTexturePro(_picture.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, Screen.Width, Screen.Height),
-            Vector2.Zero, 0, Raylib_cs.Color.White);
+        DrawHeapRows();
         DrawTwinkles();
         DrawInterface(0, _heapRows.Bottom);
         DrawInterface(_heapRows.Top, Screen.Height);
+        DrawFlying();
         Raylib.EndDrawing();
         double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
         _lastFrameSeconds = Math.Min(seconds, Time.MaxDelta);
         return (seconds, redraws);
+    }
+
+    /// <summary>True when the heap's picture no longer shows the toys as they are, by the rule by which the game redraws its own.</summary>
+    private bool HasMovedInSight()
+    {
+        if (_drawnPoses.Count != _items.Count)
+            return true;
+
+        var (toClip, size) = (_camera.WorldToView * _camera.ViewToClip, new Vector2(_picture.Texture.Width, _picture.Texture.Height));
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var (body, mesh, scale) = _items[i];
+            if (DrawList.MovedPixels(toClip, MeshBounds.RadiusOf(mesh) * scale, PoseOf(body, scale), _drawnPoses[i], size)
+                >= DrawList.UnseenMovePixels)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static Matrix4x4 PoseOf(Jitter2.Dynamics.RigidBody body, float scale)
+    {
+        var toWorld = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(body.Orientation);
+        toWorld.Translation = body.Position;
+        return toWorld;
+    }
+
+    /// <summary>Copies the rows of the kept heap's picture that the interface leaves open to the screen.</summary>
+    private void DrawHeapRows()
+    {
+        var (scale, rows) = (_picture.Texture.Height / (float)Screen.Height, _heapRows.Top - _heapRows.Bottom);
+        Raylib.DrawTexturePro(_picture.Texture, new Rectangle(0, _heapRows.Bottom * scale, _picture.Texture.Width, -rows * scale),
+            new Rectangle(0, Screen.Height - _heapRows.Top, Screen.Width, rows), Vector2.Zero, 0, Raylib_cs.Color.White);
     }
 
     /// <summary>Copies rows of the kept interface, counted upwards, to the screen.</summary>
@@ -174,6 +219,35 @@ internal sealed class Floor : IDisposable
         if (top > bottom)
             Raylib.DrawTexturePro(_interface, new Rectangle(0, bottom, _interface.Width, bottom - top),
                 new Rectangle(0, Screen.Height - top, Screen.Width, top - bottom), Vector2.Zero, 0, Raylib_cs.Color.White);
+    }
+
+    /// <summary>
+    /// Draws the toy taken last over all, as the game shows it on its way to the tray, moving in every frame of its flight: the
+    /// heap's picture, drawn without it, serves meanwhile.
+    /// </summary>
+    private void DrawFlying()
+    {
+        if (_flying is not { } flying || flying.Flown >= FlightSeconds)
+            return;
+
+        var toWorld = flying.From;
+        toWorld.Translation = Vector3.Lerp(flying.From.Translation, _seat, (float)(flying.Flown / FlightSeconds));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_camera.ViewToClip));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(_camera.WorldToView));
+        Rlgl.SetCullFace(0);
+        var size = new Vector2(_picture.Texture.Width, _picture.Texture.Height);
+        float radius = DrawList.RadiusPixels(_camera.WorldToView * _camera.ViewToClip, toWorld.Translation,
+            MeshBounds.RadiusOf(flying.Mesh) * flying.Scale, size);
+        Raylib.DrawMesh(_uploaded[flying.Mesh.ForRadius(radius)], _material, Matrix4x4.Transpose(toWorld));
+        Rlgl.SetCullFace(1);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        _flying = flying with { Flown = flying.Flown + _lastFrameSeconds };
     }
 
     /// <summary>Each twinkle grows and fades in turn, so that every frame draws them all anew.</summary>
@@ -191,8 +265,9 @@ internal sealed class Floor : IDisposable
 
     private void DrawHeap()
     {
+        // The heap is drawn on its ground, as the screen shows it, so that its picture needs nothing beneath it.
         Raylib.BeginTextureMode(_picture);
-        Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        Raylib.ClearBackground(Backdrop);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_camera.ViewToClip));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(_camera.WorldToView));
@@ -200,10 +275,11 @@ internal sealed class Floor : IDisposable
         // The world is left-handed, so the faces that GL takes for fronts are the backs.
         Rlgl.SetCullFace(0);
         var (toClip, size) = (_camera.WorldToView * _camera.ViewToClip, new Vector2(_picture.Texture.Width, _picture.Texture.Height));
+        _drawnPoses.Clear();
         foreach (var (body, mesh, scale) in _items)
         {
-            var toWorld = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(body.Orientation);
-            toWorld.Translation = body.Position;
+            var toWorld = PoseOf(body, scale);
+            _drawnPoses.Add(toWorld);
             float radius = DrawList.RadiusPixels(toClip, body.Position, MeshBounds.RadiusOf(mesh) * scale, size);
             Raylib.DrawMesh(_uploaded[mesh.ForRadius(radius)], _material, Matrix4x4.Transpose(toWorld));
         }
@@ -256,6 +332,7 @@ internal sealed class Floor : IDisposable
     {
         var topmost = _items.MaxBy(item => item.Body.Position.Y);
         _items.Remove(topmost);
+        _flying = (topmost.Mesh, topmost.Scale, PoseOf(topmost.Body, topmost.Scale), 0);
         foreach (var contact in topmost.Body.Contacts)
             (contact.Body1 == topmost.Body ? contact.Body2 : contact.Body1).SetActivationState(true);
         _world.Remove(topmost.Body);

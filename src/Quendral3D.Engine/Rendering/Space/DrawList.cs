@@ -62,11 +62,10 @@ internal sealed class DrawList
 
         var models = CollectionsMarshal.AsSpan(Models);
         var others = CollectionsMarshal.AsSpan(other.Models);
-        var pixelsPerUnit = ClipPerUnit * size / 2;
         for (int i = 0; i < models.Length; i++)
         {
             if (models[i] != others[i] && !(models[i] with { ToWorld = others[i].ToWorld } == others[i]
-                && MovedPixels(models[i], others[i].ToWorld, pixelsPerUnit) < UnseenMovePixels))
+                && MovedPixels(ToClip, models[i].Radius, models[i].ToWorld, others[i].ToWorld, size) < UnseenMovePixels))
                 return false;
         }
 
@@ -77,23 +76,30 @@ internal sealed class DrawList
     /// The most, in units, that any point of the model can have moved since it stood at <paramref name="before"/>. A point within the
     /// model's radius moves by at most that radius, unscaled, times the change of the rotation and scale, plus the change of place.
     /// </summary>
-    public static float Reach(in ModelDraw model, in Matrix4x4 before)
+    public static float Reach(in ModelDraw model, in Matrix4x4 before) => Reach(model.Radius, model.ToWorld, before);
+
+    /// <inheritdoc cref="Reach(in ModelDraw, in Matrix4x4)"/>
+    public static float Reach(float radius, in Matrix4x4 now, in Matrix4x4 before)
     {
-        var (now, change) = (model.ToWorld, model.ToWorld - before);
+        var change = now - before;
         float scale = MathF.Max(new Vector3(now.M11, now.M12, now.M13).Length(), float.Epsilon);
         float turned = new Vector3(change.M11, change.M12, change.M13).LengthSquared()
             + new Vector3(change.M21, change.M22, change.M23).LengthSquared()
             + new Vector3(change.M31, change.M32, change.M33).LengthSquared();
-        return model.Radius / scale * MathF.Sqrt(turned) + change.Translation.Length();
+        return radius / scale * MathF.Sqrt(turned) + change.Translation.Length();
     }
 
-    /// <summary>The most that any point of the model can have moved on screen between the two poses.</summary>
-    private float MovedPixels(in ModelDraw model, in Matrix4x4 before, Vector2 pixelsPerUnit)
+    /// <summary>
+    /// The most that any point of a model of the given radius can have moved between the two poses, in pixels of a picture of the
+    /// given size.
+    /// </summary>
+    public static float MovedPixels(in Matrix4x4 toClip, float radius, in Matrix4x4 now, in Matrix4x4 before, Vector2 size)
     {
         // Nearer than the camera's plane of depth one, a perspective picture enlarges moves by its division by depth.
-        float depth = Vector4.Transform(new Vector4(model.ToWorld.Translation, 1), ToClip).W;
-        float enlargement = ToClip is { M14: 0, M24: 0, M34: 0 } ? 1 : 1 / MathF.Max(depth - model.Radius, NearestDepth);
-        return Reach(model, before) * enlargement * MathF.Max(pixelsPerUnit.X, pixelsPerUnit.Y);
+        float depth = Vector4.Transform(new Vector4(now.Translation, 1), toClip).W;
+        float enlargement = toClip is { M14: 0, M24: 0, M34: 0 } ? 1 : 1 / MathF.Max(depth - radius, NearestDepth);
+        var pixelsPerUnit = ClipPerUnitOf(toClip) * size / 2;
+        return Reach(radius, now, before) * enlargement * MathF.Max(pixelsPerUnit.X, pixelsPerUnit.Y);
     }
 
     /// <summary>The model's radius on a picture of the given size in pixels, and unbounded for one that reaches the camera's eye.</summary>
@@ -185,6 +191,31 @@ internal sealed class DrawList
 
     /// <inheritdoc cref="Reaches(in ModelDraw, Rect)"/>
     public bool Reaches(in QuadDraw quad, Rect part) => !FootprintOf(quad).Intersect(part).IsEmpty;
+
+    /// <summary>
+    /// True for a flat view with pictures none of which lies on a model: drawn after all models, as they are, they then come out the
+    /// same drawn over the models' picture.
+    /// </summary>
+    public bool HasPicturesApart
+    {
+        get
+        {
+            if (!IsFlat || Quads.Count == 0)
+                return false;
+
+            foreach (var model in Models)
+            {
+                var footprint = FootprintOf(model);
+                foreach (var quad in Quads)
+                {
+                    if (!FootprintOf(quad).Intersect(footprint).IsEmpty)
+                        return false;
+                }
+            }
+
+            return true;
+        }
+    }
 
     /// <summary>Without a ground or perspective, each thing covers a box of its own, and nothing beyond the boxes is drawn.</summary>
     private bool IsFlat => Ground is null && ToClip is { M14: 0, M24: 0, M34: 0 };

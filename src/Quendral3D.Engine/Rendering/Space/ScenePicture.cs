@@ -27,6 +27,10 @@ internal sealed class ScenePicture : IDisposable
     /// <summary>True while the picture shows some model with a copy that stands in for its own, still to be uploaded.</summary>
     private bool _isProvisional;
 
+    /// <summary>The pictures that the screen draws over the texture in this frame, and those of the frame before, to tell moves.</summary>
+    private readonly List<QuadDraw> _onScreen = [], _quadsBefore = [];
+    private double _quadsChangedAt = double.NegativeInfinity;
+
     /// <summary>The changes of the latest drawing and of the one before, in turn, so that each drawing's changes are told apart.</summary>
     private PictureChanges _changes = new(), _earlierChanges = new();
     private int _lateFrames;
@@ -58,10 +62,39 @@ internal sealed class ScenePicture : IDisposable
         }
     }
 
-    /// <summary>Brings the texture up to date; null when there is nothing to see.</summary>
-    public Texture2D? Refresh(CameraView view, int width, int height, TextureCache textures)
+    /// <summary>The view's flat pictures that the screen draws itself in this frame, over the texture; see <see cref="Collect"/>.</summary>
+    public List<QuadDraw> OnScreen => _onScreen;
+
+    /// <summary>From the world to the view's clip space in this frame.</summary>
+    public Matrix4x4 ToClip { get; private set; }
+
+    /// <summary>
+    /// Takes what the view shows in this frame. True when the screen had better draw its pictures itself, from <see cref="OnScreen"/>,
+    /// over the texture of the rest: pictures in a flat view, on no model, that are not smoothed while they move, and move still.
+    /// Drawn straight onto the screen they look as they would in the texture, and spare the view a drawing and the screen a copy of
+    /// the view's changed parts over all that lies below.
+    /// </summary>
+    public bool Collect(CameraView view, bool mayDrawOver)
     {
         _next.Fill(view);
+        _onScreen.Clear();
+        if (!_next.Quads.SequenceEqual(_quadsBefore))
+            _quadsChangedAt = Time.Unscaled;
+        _quadsBefore.Clear();
+        _quadsBefore.AddRange(_next.Quads);
+        if (!mayDrawOver || _surface is null || !IsHurried || !_next.HasPicturesApart
+            || Time.Unscaled - _quadsChangedAt >= PolishAfterSeconds)
+            return false;
+
+        _onScreen.AddRange(_next.Quads);
+        _next.Quads.Clear();
+        ToClip = _next.ToClip;
+        return true;
+    }
+
+    /// <summary>Brings the texture up to date with what <see cref="Collect"/> took; null when there is nothing to see.</summary>
+    public Texture2D? Refresh(int width, int height, TextureCache textures)
+    {
         bool isNew = _surface is null || _format != (width, height, Screen.SceneQuality);
         if (isNew)
             Allocate(width, height);

@@ -39,6 +39,7 @@ public sealed class SceneWarmUp(string modelName, int heapSize) : Element
     private static void Render(CameraView view, Painter painter)
     {
         using var picture = new ScenePicture();
-        picture.Refresh(view, SidePixels, SidePixels, painter.Textures);
+        picture.Collect(view, mayDrawOver: false);
+        picture.Refresh(SidePixels, SidePixels, painter.Textures);
     }
 }

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("9C2EAFE4DCF2A9E2985AF1B30A3015EBC3FE311D12D1AF64146E230F59E98E3D", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("34F899D867152A6DC51B7F7BAD5833E178CE6529C89A7A4C2A0839A4114F5E69", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

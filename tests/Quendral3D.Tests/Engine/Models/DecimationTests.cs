@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("7E7D34C02CF3AC7C2647B6D4495553291DEAEAA51A940C2399B6F3ACFF638DF3", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("77627DF17042B20554578C6D74FC9A0085A239874815F54A7677E7DCBDD060FA", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

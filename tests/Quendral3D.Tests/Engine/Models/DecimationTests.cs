@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("34F899D867152A6DC51B7F7BAD5833E178CE6529C89A7A4C2A0839A4114F5E69", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("FDDA548DBD2307B11F5A591D5EF42095B1654CDF6DC9B9F2A7B3CD49A9FFE0B7", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("FDDA548DBD2307B11F5A591D5EF42095B1654CDF6DC9B9F2A7B3CD49A9FFE0B7", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("1712BB6831F1223FB341B7BD1406C95020F077EFCC3065CFF5B561180A87C619", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

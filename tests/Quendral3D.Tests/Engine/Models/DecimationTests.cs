@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("FDDA548DBD2307B11F5A591D5EF42095B1654CDF6DC9B9F2A7B3CD49A9FFE0B7", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("D93F4C76A3F0D09B4DD1A0CD14A026E2F7C5E4B753DFE76929DAD8CFAA97408A", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

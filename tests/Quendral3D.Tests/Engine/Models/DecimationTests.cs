@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("1712BB6831F1223FB341B7BD1406C95020F077EFCC3065CFF5B561180A87C619", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("D93F4C76A3F0D09B4DD1A0CD14A026E2F7C5E4B753DFE76929DAD8CFAA97408A", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

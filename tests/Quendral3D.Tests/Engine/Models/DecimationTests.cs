@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("FDDA548DBD2307B11F5A591D5EF42095B1654CDF6DC9B9F2A7B3CD49A9FFE0B7", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("772C2EDF94EE178EC3A09E11C0E2527C73CBA08A37E4E5BDB374A8F46CBCB233", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

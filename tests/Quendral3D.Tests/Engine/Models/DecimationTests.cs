@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("D93F4C76A3F0D09B4DD1A0CD14A026E2F7C5E4B753DFE76929DAD8CFAA97408A", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("772C2EDF94EE178EC3A09E11C0E2527C73CBA08A37E4E5BDB374A8F46CBCB233", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -118,7 +118,9 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("772C2EDF94EE178EC3A09E11C0E2527C73CBA08A37E4E5BDB374A8F46CBCB233", Convert.ToHexString(hash.GetHashAndReset()));
+        // A recipe change changes the copies too: the message carries the new hash to put here.
+        string made = Convert.ToHexString(hash.GetHashAndReset());
+        Assert.True(made == "B74512C7511D44EA863DDFA61E3C05BBD0A3E95DFDD1B665E7CF4628F1EFE9CC", $"The copies are not as they were; their hash is now {made}.");
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public class DecimationTests
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan()));
         }
 
-        Assert.Equal("FDDA548DBD2307B11F5A591D5EF42095B1654CDF6DC9B9F2A7B3CD49A9FFE0B7", Convert.ToHexString(hash.GetHashAndReset()));
+        Assert.Equal("2E56AF57D5918372CA43441B4566F5549CB8EA90D38FCD44D7D6DE87CE5D0BF0", Convert.ToHexString(hash.GetHashAndReset()));
     }
 
     [Fact]

@@ -39,6 +39,9 @@ internal sealed class QuadBatch
             _overlay[i] = _overlay[i] with { Quad = _overlay[i].Quad with { Texture = rename(_overlay[i].Quad.Texture) } };
     }
 
+    /// <summary>True when the picture last drawn is shown with quads drawn over it.</summary>
+    public bool DrawsOver => _shownOverlay.Count > 0;
+
     /// <summary>Makes the next drawing into the picture draw it whole, as after its textures may have changed beneath it.</summary>
     public void Forget() => _isShownValid = false;
 

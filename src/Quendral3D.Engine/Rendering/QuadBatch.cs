@@ -42,6 +42,9 @@ internal sealed class QuadBatch
     /// <summary>True when the picture last drawn is shown with quads drawn over it.</summary>
     public bool DrawsOver => _shownOverlay.Count > 0;
 
+    /// <summary>The textures of the quads drawn over the picture last drawn, which the window shows until the next is drawn.</summary>
+    public IEnumerable<uint> ShownOverTextures => _shownOverlay.Select(shown => shown.Quad.Texture);
+
     /// <summary>Makes the next drawing into the picture draw it whole, as after its textures may have changed beneath it.</summary>
     public void Forget() => _isShownValid = false;
 

@@ -77,18 +77,52 @@ public sealed class Display : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Brings the screen's picture up to date as a window's frame does, without showing it.</summary>
-    internal void DrawFrame() => Draw(mayWait: true);
+    /// <summary>
+    /// Brings the screen's picture up to date as a window's frame does, without showing it. True when the frame draws something
+    /// over the picture rather than into it.
+    /// </summary>
+    internal bool DrawFrame()
+    {
+        Draw(mayWait: true);
+        return _batch.DrawsOver;
+    }
+
+    /// <summary>False while the screen's picture shows an earlier frame, as while the latest one's pictures are painted.</summary>
+    internal bool IsUpToDate { get; private set; }
+
+    /// <summary>Writes what the window shows of the latest frame, the screen's picture with what is drawn over it, into a PNG file.</summary>
+    internal void CaptureShown(string pngPath)
+    {
+        using var shown = new Surface(Screen.Width, Screen.Height, PixelFormat.UncompressedR8G8B8A8, hasDepth: false);
+        shown.Begin();
+        _batch.Show(_picture!, 0, 0);
+        Rlgl.DisableFramebuffer();
+        Write(shown.Texture, pngPath);
+    }
 
     /// <summary>Draws the screen, at the engine's screen size, into a PNG file.</summary>
-    public unsafe void Capture(string pngPath)
+    public void Capture(string pngPath)
     {
         // Scaled elements are baked anew once they have stood still for a few drawings.
         const int SettlingDrawings = 5;
         for (int i = 0; i < SettlingDrawings; i++)
             Draw(mayWait: false);
+        Write(_picture!.Texture, pngPath);
+    }
 
-        var image = Raylib.LoadImageFromTexture(_picture!.Texture);
+    /// <summary>
+    /// Draws the screen once more, everything into its picture, and writes the picture into a PNG file: the same moment as the
+    /// window's last frame, drawn without anything over the picture and with the pictures it baked for that frame.
+    /// </summary>
+    internal void CaptureInto(string pngPath)
+    {
+        Draw(mayWait: false);
+        Write(_picture!.Texture, pngPath);
+    }
+
+    private static unsafe void Write(Texture2D picture, string pngPath)
+    {
+        var image = Raylib.LoadImageFromTexture(picture);
         Raylib.ImageFlipVertical(ref image);
         using (var pixels = new SKPixmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgb888x, SKAlphaType.Opaque),
             (nint)image.Data))
@@ -182,6 +216,7 @@ public sealed class Display : IDisposable
         {
             _batch.Discard();
             _textures.EndFrame();
+            IsUpToDate = false;
             return;
         }
 
@@ -194,5 +229,6 @@ public sealed class Display : IDisposable
 
         _batch.SubmitChanges(_picture!, mayDrawOver: mayWait);
         _textures.EndFrame();
+        IsUpToDate = true;
     }
 }

@@ -39,6 +39,12 @@ internal sealed class QuadBatch
             _overlay[i] = _overlay[i] with { Quad = _overlay[i].Quad with { Texture = rename(_overlay[i].Quad.Texture) } };
     }
 
+    /// <summary>True when the picture last drawn is shown with quads drawn over it.</summary>
+    public bool DrawsOver => _shownOverlay.Count > 0;
+
+    /// <summary>The textures of the quads drawn over the picture last drawn, which the window shows until the next is drawn.</summary>
+    public IEnumerable<uint> ShownOverTextures => _shownOverlay.Select(shown => shown.Quad.Texture);
+
     /// <summary>Makes the next drawing into the picture draw it whole, as after its textures may have changed beneath it.</summary>
     public void Forget() => _isShownValid = false;
 

@@ -34,6 +34,7 @@ internal sealed class TextureCache
     private const uint FirstStandIn = 0x4000_0000;
 
     private readonly Func<SKBitmap, Texture2D> _upload;
+    private readonly Action<Texture2D> _unload;
     private readonly Dictionary<Key, Entry> _entries = [];
     private readonly List<(Key Key, Entry Entry)> _waiting = [];
 
@@ -46,7 +47,9 @@ internal sealed class TextureCache
     private long _bytes;
 
     /// <param name="upload">Makes a texture of pixels, which it must not keep; by default on the graphics card.</param>
-    public TextureCache(Func<SKBitmap, Texture2D>? upload = null) => _upload = upload ?? UploadToCard;
+    /// <param name="unload">Lets go of a texture that it made; by default on the graphics card.</param>
+    public TextureCache(Func<SKBitmap, Texture2D>? upload = null, Action<Texture2D>? unload = null) =>
+        (_upload, _unload) = (upload ?? UploadToCard, unload ?? Raylib.UnloadTexture);
 
     public long Bytes => _bytes;
 
@@ -90,7 +93,7 @@ internal sealed class TextureCache
                 oven.Wait();
             Upload(oven, keepToBudget: !isOverdue);
             if (!oven.IsEmptied)
-                return Hold();
+                return Hold(batch);
             _oven = null;
         }
 
@@ -104,14 +107,14 @@ internal sealed class TextureCache
             if (!now.IsEmptied)
             {
                 _oven = now;
-                return Hold();
+                return Hold(batch);
             }
         }
         else if (_waiting.Count > 0)
         {
             _oven = new Oven([.. _waiting], inBackground: true);
             _waiting.Clear();
-            return Hold();
+            return Hold(batch);
         }
 
         batch.Rename(name => name >= FirstStandIn ? _standIns[(int)(name - FirstStandIn)].Texture.Id : name);
@@ -120,9 +123,20 @@ internal sealed class TextureCache
         return true;
     }
 
-    private bool Hold()
+    /// <summary>
+    /// Keeps the screen's last picture for this frame. The window shows what was drawn over that picture again too, so its textures
+    /// count as used in this frame, though the frame may not ask for them: one over budget lets go at once of all it did not use.
+    /// </summary>
+    private bool Hold(QuadBatch batch)
     {
         _heldSince ??= Time.Real;
+        HashSet<uint> shown = [.. batch.ShownOverTextures];
+        foreach (var entry in _entries.Values)
+        {
+            if (shown.Contains(entry.Texture.Id))
+                entry.LastUsedFrame = _frame;
+        }
+
         return false;
     }
 
@@ -260,7 +274,7 @@ internal sealed class TextureCache
                 continue;
 
             if (!entry.IsWaiting)
-                Raylib.UnloadTexture(entry.Texture);
+                _unload(entry.Texture);
             _entries.Remove(key);
             _bytes -= key.Bytes;
         }

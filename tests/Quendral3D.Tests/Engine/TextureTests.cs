@@ -95,6 +95,43 @@ public sealed class TextureTests
         Assert.Equal(0, cache.Bytes);
     }
 
+    /// <summary>
+    /// A frame held while its pictures paint shows the last frame's picture again with what was drawn over it: what that is drawn
+    /// with stays, though the held frame does not ask for it and the cache is over its budget, which lets go of all else unused.
+    /// </summary>
+    [Fact]
+    public void AFrameHeldKeepsWhatTheWindowDrawsOverTheLastPicture()
+    {
+        const int OverBudgetSide = 3700;
+        List<(int Width, int Height)> uploads = [];
+        List<uint> unloaded = [];
+        var cache = new TextureCache(bitmap =>
+        {
+            uploads.Add((bitmap.Width, bitmap.Height));
+            return new Raylib_cs.Texture2D { Id = (uint)uploads.Count, Width = bitmap.Width, Height = bitmap.Height };
+        }, texture => unloaded.Add(texture.Id));
+        var batch = new QuadBatch();
+        var screen = new Rect(0, 0, 540, 960);
+        uint twinkle = cache.Get("backgrounds/board", 16, 16, greyed: false).Id;
+        uint below = cache.Get("backgrounds/board", 20, 20, greyed: false).Id;
+        batch.Add(below, Corners.Of(screen), Corners.Of(Rect.Unit), new Ink(Color.White), screen);
+        batch.AddOverlay(twinkle, Corners.Of(new Rect(10, 10, 16, 16)), Corners.Of(Rect.Unit), new Ink(Color.White), screen);
+        Assert.True(cache.BakeWaiting(batch, mayWait: false));
+        batch.Arrange(mayDrawOver: true);
+        batch.Settle();
+        cache.EndFrame();
+
+        // The next frame shows a large new picture alone, which must first be painted.
+        cache.Ask("backgrounds/board", OverBudgetSide, OverBudgetSide, greyed: false);
+        Assert.False(cache.BakeWaiting(batch, mayWait: true));
+        batch.Discard();
+        cache.EndFrame();
+        Assert.Equal([below], unloaded);
+
+        Assert.True(cache.BakeWaiting(batch, mayWait: false));
+        cache.Clear();
+    }
+
     private static TextureCache CountingUploads(List<(int Width, int Height)> uploads) => new(bitmap =>
     {
         uploads.Add((bitmap.Width, bitmap.Height));

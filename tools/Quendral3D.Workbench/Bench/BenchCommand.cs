@@ -270,6 +270,12 @@ internal static class BenchCommand
 
         public static Memory Settled(WindowHost host)
         {
+            // The model library keeps the models of the levels played before until it holds a few hundred, and then lets go of all
+            // but the next level's: after level 100 it still held those of the launch as well, after level 160 those of one level.
+            // Each reading weighs only the models that the open level holds, so that the library's filling between the two is not
+            // taken for growth, nor its emptying for a saving.
+            int models = ModelLibrary.Built.Count();
+            ModelLibrary.ForgetAll();
             GC.Collect();
             GC.WaitForPendingFinalizers();
             int frames = 0;
@@ -281,7 +287,7 @@ internal static class BenchCommand
             using var process = Process.GetCurrentProcess();
             return new Memory((long)(process.WorkingSet64 / BytesPerMb), (long)(GC.GetTotalMemory(false) / BytesPerMb),
                 (long)(NativeHeap.InUseBytes.GetValueOrDefault() / BytesPerMb), (long)(host.Display.BakedBytes / BytesPerMb),
-                ModelLibrary.Built.Count(), SceneRenderer.UploadedMeshes);
+                models, SceneRenderer.UploadedMeshes);
         }
     }
 

@@ -20,6 +20,15 @@ internal static class GalleryCommand
     /// </summary>
     private const int MotionGapLevels = 48, MostPixelsApartInMotion = 150;
 
+    /// <summary>
+    /// The window's frame and the same frame drawn all into the screen's picture use the very same pictures, and may differ only
+    /// where a moving picture drawn over the screen's picture rather than into a view's is resampled differently.
+    /// </summary>
+    private const int MostPixelsApartShown = 10;
+
+    /// <summary>Frames that a screen in motion may take beyond its own for the window to draw a frame whose pictures are all painted.</summary>
+    private const int MostFramesWaited = 600;
+
     /// <summary>In canvas units: 12 pixels at 540 × 960.</summary>
     private const float SmallestLetterHeight = 7.5f;
 
@@ -72,14 +81,27 @@ internal static class GalleryCommand
                 return [.. ProblemsOnScreen(game).Distinct()];
             }
 
-            for (int frame = Maths.CeilToInt(screen.SettleSeconds / HeadlessHost.FrameSeconds); frame > 0; frame--)
+            // From halfway on, the first frame that draws something over the screen's picture, or else the last, is kept as the
+            // window shows it; the window may show an earlier frame while new pictures are painted, and then the next drawn is.
+            string shownPath = Path.ChangeExtension(path, ".window.png");
+            int frames = Maths.CeilToInt(screen.SettleSeconds / HeadlessHost.FrameSeconds);
+            for (int frame = 1; ; frame++)
             {
+                if (frame == frames / 2)
+                    screen.Midway?.Invoke(game);
                 game.Frames();
-                display.DrawFrame();
+                bool drawsOver = display.DrawFrame();
+                if (display.IsUpToDate && (drawsOver && frame >= frames / 2 || frame >= frames) || frame >= frames + MostFramesWaited)
+                {
+                    display.CaptureShown(shownPath);
+                    break;
+                }
             }
 
+            string intoPath = Path.ChangeExtension(path, ".into.png");
+            display.CaptureInto(intoPath);
             display.Capture(path);
-            return [.. ProblemsOnScreen(game).Distinct(), .. ProblemsDrawnWhole(display, path)];
+            return [.. ProblemsOnScreen(game).Distinct(), .. ProblemsDrawnWhole(display, path, (shownPath, intoPath))];
         }
         catch (Exception failure)
         {
@@ -89,34 +111,51 @@ internal static class GalleryCommand
 
     /// <summary>
     /// Draws anew every picture that can be drawn again in parts, those without a ground, and compares the screen with the one drawn
-    /// frame by frame, kept beside it. A grounded heap is always drawn whole, and may lag its settling toys by half a pixel.
+    /// frame by frame, kept beside it; and compares the window's last frame, drawn partly over the screen's picture, with the same
+    /// frame drawn all into it. A grounded heap is always drawn whole, and may lag its settling toys by half a pixel.
     /// </summary>
-    private static IEnumerable<string> ProblemsDrawnWhole(Display display, string path)
+    private static IEnumerable<string> ProblemsDrawnWhole(Display display, string path, (string Shown, string Into) window)
     {
         foreach (var view in Scenes.FindAll<CameraView>().Where(view => view.Ground is null))
             view.ForgetPicture();
         string wholePath = Path.ChangeExtension(path, ".whole.png");
         display.Capture(wholePath);
-        using var inMotion = SKBitmap.Decode(path);
-        using var whole = SKBitmap.Decode(wholePath);
+        var problems = new List<string>();
+        int differing = PixelsApart(path, wholePath);
+        if (differing > MostPixelsApartInMotion)
+            problems.Add($"drawn frame by frame it differs from the same moment drawn anew in {differing} pixels (see {wholePath})");
+        differing = PixelsApart(window.Shown, window.Into);
+        if (differing > MostPixelsApartShown)
+        {
+            problems.Add($"as the window shows it it differs from the same frame drawn into the screen's picture in {differing} pixels"
+                + $" (see {window.Shown} and {window.Into})");
+        }
+
+        if (problems.Count == 0)
+        {
+            foreach (string kept in new[] { wholePath, window.Shown, window.Into })
+                File.Delete(kept);
+        }
+
+        return problems;
+    }
+
+    private static int PixelsApart(string path, string otherPath)
+    {
+        using var drawn = SKBitmap.Decode(path);
+        using var whole = SKBitmap.Decode(otherPath);
         int differing = 0;
         for (int y = 0; y < whole.Height; y++)
         {
             for (int x = 0; x < whole.Width; x++)
             {
-                var (a, b) = (inMotion.GetPixel(x, y), whole.GetPixel(x, y));
+                var (a, b) = (drawn.GetPixel(x, y), whole.GetPixel(x, y));
                 int gap = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
                 differing += gap > MotionGapLevels ? 1 : 0;
             }
         }
 
-        if (differing <= MostPixelsApartInMotion)
-        {
-            File.Delete(wholePath);
-            yield break;
-        }
-
-        yield return $"drawn frame by frame it differs from the same moment drawn anew in {differing} pixels (see {wholePath})";
+        return differing;
     }
 
     private static IEnumerable<string> ProblemsOnScreen(GameDriver game)

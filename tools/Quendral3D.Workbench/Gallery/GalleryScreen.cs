@@ -16,6 +16,9 @@ internal sealed record GalleryScreen(string Name, Action<GameDriver> Arrange)
     /// </summary>
     public bool InMotion { get; init; }
 
+    /// <summary>For a screen in motion, what happens halfway through its frames, such as a popup opening over it.</summary>
+    public Action<GameDriver>? Midway { get; init; }
+
     /// <summary>Hands over a game that has not been launched yet, for a screen that needs its own start.</summary>
     public bool LaunchesItself { get; init; }
 }

@@ -54,7 +54,31 @@ internal static class BoardScreens
             rig.Items.FindAll(item => item.PairMatchItemType == BoardRig.KindOf('D')).ForEach(item => item.Add(new ItemCollectSparkle()));
             rig.Board.View.ShowEventScore(3, "icons/crown");
         }),
+        // Twinkles and a pulsing booster keep moving over a still screen, and a window draws what keeps moving over its kept
+        // picture; a popup opening over them must cover them.
+        Played("board-twinkles", "A", Twinkle) with { SettleSeconds = 0.5, InMotion = true },
+        Played("board-popup-over-twinkles", "A", Twinkle) with { SettleSeconds = 0.5, InMotion = true, Midway = OpenHintPopup },
+        new("board-pulsing", Pulse) { SettleSeconds = 0.5, InMotion = true },
+        new("board-popup-over-pulsing", Pulse) { SettleSeconds = 0.5, InMotion = true, Midway = OpenHintPopup },
     ];
+
+    /// <summary>A level whose boosters are all open, so that the hint's button can pulse.</summary>
+    private const int PulsingLevel = 40;
+
+    /// <summary>Long enough for a new level's heap to come to rest, so that only the button moves.</summary>
+    private const double HeapSettlingSeconds = 2;
+
+    private static void Twinkle(BoardRig rig) =>
+        rig.Items.FindAll(item => item.PairMatchItemType == BoardRig.KindOf('D')).ForEach(item => item.Add(new ItemCollectSparkle()));
+
+    private static void OpenHintPopup(GameDriver game) =>
+        Controllers.PopupController.ShowBuyPowerUpPopup(new BuyPowerUpPopupArgs(PowerUpTypes.Hint, ShowBuyPowerUpLocations.InGame));
+
+    private static void Pulse(GameDriver game)
+    {
+        game.StartLevel(PulsingLevel).Pass(HeapSettlingSeconds);
+        Scenes.FindAll<PowerUpItemUI>().ForEach(button => button.StartShowOffSequence());
+    }
 
     private static GalleryScreen Tray(int slots, int variant) => new($"board-tray-{slots}", game =>
     {

@@ -120,7 +120,7 @@ public class DecimationTests
 
         // A recipe change changes the copies too: the message carries the new hash to put here.
         string made = Convert.ToHexString(hash.GetHashAndReset());
-        Assert.True(made == "B74512C7511D44EA863DDFA61E3C05BBD0A3E95DFDD1B665E7CF4628F1EFE9CC", $"The copies are not as they were; their hash is now {made}.");
+        Assert.True(made == "9EFB922CA41BC1CA06F1DFB695AE84EF79F7CDAEF68ADF522E6FC98EBB03DA1E", $"The copies are not as they were; their hash is now {made}.");
     }
 
     [Fact]

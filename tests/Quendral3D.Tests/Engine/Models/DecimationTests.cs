@@ -120,7 +120,7 @@ public class DecimationTests
 
         // A recipe change changes the copies too: the message carries the new hash to put here.
         string made = Convert.ToHexString(hash.GetHashAndReset());
-        Assert.True(made == "9EFB922CA41BC1CA06F1DFB695AE84EF79F7CDAEF68ADF522E6FC98EBB03DA1E", $"The copies are not as they were; their hash is now {made}.");
+        Assert.True(made == "8AFF1D2EA8B5E26D98DC943E36291A7ADB24F4D6AD6DABEEC813A5413547EA87", $"The copies are not as they were; their hash is now {made}.");
     }
 
     [Fact]

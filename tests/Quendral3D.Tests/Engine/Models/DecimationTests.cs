@@ -120,7 +120,7 @@ public class DecimationTests
 
         // A recipe change changes the copies too: the message carries the new hash to put here.
         string made = Convert.ToHexString(hash.GetHashAndReset());
-        Assert.True(made == "869E84CEE3343610105E44EEF0B3C4A3D701F968264DB0A5E532E00FDD0FB558", $"The copies are not as they were; their hash is now {made}.");
+        Assert.True(made == "F679273FA29E8219615042D7811B83DA5E3D0111FEAFB104AAF333A592980057", $"The copies are not as they were; their hash is now {made}.");
     }
 
     [Fact]

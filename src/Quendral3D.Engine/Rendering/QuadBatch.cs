@@ -65,12 +65,17 @@ internal sealed class QuadBatch
     {
         Arrange(mayDrawOver);
         var changed = FindChanges();
-        picture.Begin();
-        if (changed.IsWhole)
-            Draw(_quads, changed[0]);
-        else
-            DrawAreas(_quads, changed);
-        Rlgl.DisableFramebuffer();
+        // A frame that changes nothing leaves the picture unbound, which costs a software driver more than the drawing's setup.
+        if (changed.Count > 0)
+        {
+            picture.Begin();
+            if (changed.IsWhole)
+                Draw(_quads, changed[0]);
+            else
+                DrawAreas(_quads, changed);
+            Rlgl.DisableFramebuffer();
+        }
+
         Settle();
     }
 

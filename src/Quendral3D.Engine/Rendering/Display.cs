@@ -223,7 +223,8 @@ public sealed class Display : IDisposable
         if (!isPictureKept)
         {
             _picture?.Dispose();
-            _picture = new Surface(Screen.Width, Screen.Height, PixelFormat.UncompressedR8G8B8A8, hasDepth: false);
+            // With a depth, for a view's moving models drawn into it where something drawn after them covers them.
+            _picture = new Surface(Screen.Width, Screen.Height, PixelFormat.UncompressedR8G8B8A8, hasDepth: true);
             _batch.Forget();
         }
 

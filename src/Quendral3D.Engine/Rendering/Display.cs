@@ -223,8 +223,7 @@ public sealed class Display : IDisposable
         if (!isPictureKept)
         {
             _picture?.Dispose();
-            // With a depth, for a view's moving models drawn into it where something drawn after them covers them.
-            _picture = new Surface(Screen.Width, Screen.Height, PixelFormat.UncompressedR8G8B8A8, hasDepth: true);
+            _picture = new Surface(Screen.Width, Screen.Height, PixelFormat.UncompressedR8G8B8A8, hasDepth: false);
             _batch.Forget();
         }
 

@@ -11,9 +11,6 @@ public sealed class Painter
     private const int MaxTexturePixels = 4096;
     private const int SectorSlices = 8;
 
-    /// <summary>Pixels round a view's moving models that are drawn with them, as their picture would be drawn again round them.</summary>
-    private const int ModelMarginPixels = 2;
-
     private readonly TextureCache _textures;
     private readonly QuadBatch _batch;
 
@@ -85,29 +82,6 @@ public sealed class Painter
                     tinted, clip);
             }
         }
-    }
-
-    /// <summary>
-    /// Where on the screen a view's picture of the given size in pixels, covering a rectangle, lies pixel for pixel and unfaded: only
-    /// then do its models drawn straight onto the screen come out as they do in its picture. Null elsewhere.
-    /// </summary>
-    internal PixelBox? PixelForPixel(Rect rect, Vector2 pixels)
-    {
-        var (a, b, _, d) = Corners.Of(rect).Transform(State.Transform);
-        bool isUpright = a.Y == b.Y && a.X == d.X && b.X - a.X == pixels.X && d.Y - a.Y == pixels.Y;
-        return isUpright && a == Vector2.Round(a) && State.Alpha == 1
-            ? new PixelBox((int)a.X, (int)a.Y, (int)(a.X + pixels.X), (int)(a.Y + pixels.Y))
-            : null;
-    }
-
-    /// <summary>Draws a view's moving models over the screen, where they reach the given part of its picture, in fractions.</summary>
-    internal void DrawModelsOver(ModelOverlay models, Rect part)
-    {
-        var (corner, size) = (new Vector2(models.Viewport.Left, models.Viewport.Bottom),
-            new Vector2(models.Viewport.Right - models.Viewport.Left, models.Viewport.Top - models.Viewport.Bottom));
-        var picture = new Rect(corner, size);
-        _batch.AddModels(models, Rect.Between(corner + part.Min * size, corner + part.Max * size).Grow(ModelMarginPixels).Intersect(picture),
-            State.Clip.Intersect(picture));
     }
 
     /// <summary>Draws the part of a sprite, stretched over <paramref name="rect"/>, that lies within <paramref name="shown"/>.</summary>

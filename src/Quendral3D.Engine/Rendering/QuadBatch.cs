@@ -30,13 +30,6 @@ internal sealed class QuadBatch
     public void AddOverlay(uint texture, Corners points, Corners source, Ink ink, Rect clip) =>
         _overlay.Add((new ScreenQuad(texture, 0, points, source, ink, PixelBox.Rounded(clip)), _quads.Count));
 
-    /// <summary>
-    /// Adds a flat view's moving models, drawn over the screen's picture as the overlay's quads are, or in their place among the quads
-    /// where something collected after them reaches them; <paramref name="reach"/> bounds them on the screen.
-    /// </summary>
-    public void AddModels(ModelOverlay models, Rect reach, Rect clip) => _overlay.Add((new ScreenQuad(0, models.Drawing,
-        Corners.Of(reach), default, new Ink(Color.White), PixelBox.Rounded(clip), Models: models), _quads.Count));
-
     /// <summary>Gives the quads' textures new names, as when those that stood in for textures still to be baked are baked.</summary>
     public void Rename(Func<uint, uint> rename)
     {
@@ -71,17 +64,12 @@ internal sealed class QuadBatch
     {
         Arrange(mayDrawOver);
         var changed = FindChanges();
-        // A frame that changes nothing leaves the picture unbound, which costs a software driver more than the drawing's setup.
-        if (changed.Count > 0)
-        {
-            picture.Begin();
-            if (changed.IsWhole)
-                Draw(_quads, changed[0]);
-            else
-                DrawAreas(_quads, changed);
-            Rlgl.DisableFramebuffer();
-        }
-
+        picture.Begin();
+        if (changed.IsWhole)
+            Draw(_quads, changed[0]);
+        else
+            DrawAreas(_quads, changed);
+        Rlgl.DisableFramebuffer();
         Settle();
     }
 
@@ -130,8 +118,6 @@ internal sealed class QuadBatch
         _quads.Clear();
         (_shownOverlay, _overlay) = (_overlay, _shownOverlay);
         _overlay.Clear();
-        foreach (var (quad, _) in _shownOverlay)
-            quad.Models?.Settle();
         _isShownValid = true;
     }
 
@@ -154,16 +140,6 @@ internal sealed class QuadBatch
             PixelBox? scissor = null;
             foreach (var (quad, _) in _shownOverlay)
             {
-                if (quad.Models is { } models)
-                {
-                    Rlgl.DrawRenderBatchActive();
-                    models.Draw(left, bottom, quad.Reach, isShown: true);
-                    Begin(left, bottom);
-                    Rlgl.EnableScissorTest();
-                    scissor = null;
-                    continue;
-                }
-
                 if (quad.Clip != scissor)
                 {
                     Rlgl.DrawRenderBatchActive();
@@ -286,13 +262,6 @@ internal sealed class QuadBatch
                 continue;
 
             var clip = quad.Clip.Intersect(area);
-            if (quad.Models is not null)
-            {
-                DrawModels(quad, clip);
-                scissor = null;
-                continue;
-            }
-
             if (clip != scissor)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -334,13 +303,6 @@ internal sealed class QuadBatch
                     continue;
 
                 var clip = quad.Clip.Intersect(areas[i]);
-                if (quad.Models is not null)
-                {
-                    DrawModels(quad, reach.Intersect(areas[i]));
-                    Scissor(scissor);
-                    continue;
-                }
-
                 bool isUpright = TryCut(quad, clip, out var points, out var source);
                 var wanted = isUpright ? screen : clip;
                 if (wanted != scissor)
@@ -359,15 +321,6 @@ internal sealed class QuadBatch
 
         End();
         Rlgl.DisableScissorTest();
-    }
-
-    /// <summary>Draws a view's models, which a quad stands for, into the picture within the clip, and goes on with the quads.</summary>
-    private static void DrawModels(in ScreenQuad quad, PixelBox clip)
-    {
-        Rlgl.DrawRenderBatchActive();
-        quad.Models!.Draw(0, 0, clip.Intersect(quad.Reach), isShown: false);
-        Begin(0, 0);
-        Rlgl.EnableScissorTest();
     }
 
     /// <summary>

@@ -5,11 +5,9 @@ namespace Quendral3D.Engine;
 /// <summary>
 /// One textured quad in screen pixels. <paramref name="Content"/> tells apart the drawings that a render target held, so that a
 /// quad showing a redrawn scene differs from the same quad a frame before; <paramref name="Frame"/> tells where such a quad differs.
-/// With <paramref name="Models"/>, it stands for a view's moving models, drawn in its place, and its points bound them.
 /// </summary>
 internal readonly record struct ScreenQuad(
-    uint Texture, long Content, Corners Points, Corners Source, Ink Ink, PixelBox Clip, PictureFrame? Frame = null,
-    ModelOverlay? Models = null)
+    uint Texture, long Content, Corners Points, Corners Source, Ink Ink, PixelBox Clip, PictureFrame? Frame = null)
 {
     /// <summary>The pixels that the quad can touch.</summary>
     public PixelBox Reach => PixelBox.Around(Points.Bounds()).Intersect(Clip);

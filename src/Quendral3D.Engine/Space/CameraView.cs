@@ -29,12 +29,10 @@ public class CameraView : Graphic
             return;
 
         _picture ??= new ScenePicture();
+        bool isDrawnOver = _picture.Collect(this, painter.MayDrawOver);
         var pixels = Vector2.Max(Vector2.Round(rect.Size * painter.State.BakeScale * Screen.SceneRenderScale), Vector2.One);
-        bool isDrawnOver = _picture.Collect(this, painter.MayDrawOver, Tint == Color.White ? painter.PixelForPixel(rect, pixels) : null);
         if (_picture.Refresh((int)pixels.X, (int)pixels.Y, painter.Textures) is { } texture)
             painter.DrawRenderTexture(texture, _picture.Drawing, rect, _picture.UsedPart, new Ink(Tint), _picture.Changes);
-        if (_picture.Moving is var (models, part))
-            painter.DrawModelsOver(models, part);
         if (isDrawnOver)
             painter.DrawFlatPictures(_picture.OnScreen, _picture.ToClip, rect, new Ink(Tint));
     }

@@ -135,35 +135,6 @@ public sealed class CompositingTests
     }
 
     [Fact]
-    public void AViewsMovingModelsAreDrawnOverThePictureOrInTheirPlaceWhereSomethingLaterCoversThem()
-    {
-        var batch = new QuadBatch();
-        var models = new ModelOverlay();
-        List<PixelBox> Changes(float at)
-        {
-            models.Drawing++;
-            Frame(batch, Panel(10));
-            batch.AddModels(models, Panel(at).Box, Screen);
-            Frame(batch, Panel(120));
-            batch.Arrange(mayDrawOver: true);
-            var areas = Areas(batch.FindChanges());
-            batch.Settle();
-            return areas;
-        }
-
-        Changes(50);
-        // Over a still screen, moving models leave its picture as it is.
-        Assert.Empty(Changes(54));
-        Assert.Empty(Changes(58));
-        // Under a panel collected after them, they are drawn into the picture where they were collected, in every frame they move,
-        // and once out from under it, they leave the picture where they last were in it.
-        Assert.Equal([Around(100)], Changes(100));
-        Assert.Equal([Around(100).Union(Around(104))], Changes(104));
-        Assert.Equal([Around(104)], Changes(60));
-        Assert.Empty(Changes(64));
-    }
-
-    [Fact]
     public void AClipBoundsTheArea()
     {
         var batch = new QuadBatch();

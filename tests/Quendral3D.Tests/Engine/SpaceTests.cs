@@ -127,40 +127,6 @@ public sealed class SpaceTests : IDisposable
     }
 
     [Fact]
-    public void AFlatViewLetsTheScreenDrawItsMovingSolidModelsOnlyWhereTheyLieOnNothingElse()
-    {
-        var flat = Add(new Camera { IsOrthographic = true, LocalPosition = new(0, 0, -10) });
-        var mesh = new Engine.Models.Mesh([new(-1, 0, 0), new(0, 1, 0), new(1, 0, 0)], new Vector3[3], new Color[3], [0, 1, 2]);
-        ModelDraw At(float x) => new(mesh, Matrix4x4.CreateTranslation(x, 0, 0), 0.5f, Color.White, Color.Clear, 1, Color.Clear, 0, true);
-        List<ModelDraw> before = [At(-2), At(0), At(2)];
-        var taken = new DrawList();
-        Rect? Take(Camera camera, params ModelDraw[] models)
-        {
-            var list = new DrawList();
-            list.Clear(camera, null);
-            foreach (var model in models)
-                list.Add(model);
-            var part = list.TakeMoved(before, taken);
-            Assert.Equal(models.Length, list.Models.Count + taken.Models.Count);
-            return part;
-        }
-
-        // The middle one moves on its own: it is taken, and the part bounds it alone.
-        var part = Take(flat, At(-2), At(0.3f), At(2));
-        Assert.Equal([At(0.3f)], taken.Models);
-        Assert.True(part is { Min.X: > 0.4f, Max.X: < 0.7f }, $"{part}");
-
-        // None is taken where a moved one comes to lie on another, where one moved is see-through or outlined, where the lists do
-        // not match one for one, or in perspective.
-        Assert.Null(Take(flat, At(-2), At(1.5f), At(2)));
-        Assert.Null(Take(flat, At(-2), At(0.3f) with { Tint = Color.White.WithAlpha(0.5f) }, At(2)));
-        Assert.Null(Take(flat, At(-2), At(0.3f) with { Outline = Color.White, OutlineWidth = 0.1f }, At(2)));
-        Assert.Null(Take(flat, At(-2), At(0.3f)));
-        Assert.Null(Take(Add(new Camera { IsOrthographic = false, LocalPosition = new(0, 0, -10) }), At(-2), At(0.3f), At(2)));
-        Assert.Empty(taken.Models);
-    }
-
-    [Fact]
     public void AModelsRadiusOnThePictureShrinksWithDepthAndIsUnboundedAtTheEye()
     {
         var size = new Vector2(540, 960);

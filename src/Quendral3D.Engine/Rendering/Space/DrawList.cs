@@ -39,14 +39,6 @@ internal sealed class DrawList
         ToClip = ToView * camera.ViewToClip;
     }
 
-    /// <summary>Empties the list for the same camera as another's, as it stands in this frame.</summary>
-    public void ClearLike(DrawList other)
-    {
-        Models.Clear();
-        Quads.Clear();
-        (ToView, ToClip, Ground, _cameraRotation) = (other.ToView, other.ToClip, other.Ground, other._cameraRotation);
-    }
-
     public void Fill(CameraView view)
     {
         Clear(view.Camera, view.Ground);
@@ -223,61 +215,6 @@ internal sealed class DrawList
 
             return true;
         }
-    }
-
-    /// <summary>
-    /// Moves out to <paramref name="into"/> the plain solid models that differ from those at the same places of
-    /// <paramref name="before"/>, where the lists match one for one and the moved ones lie on nothing else of this list, and returns
-    /// where they reach, in fractions: drawn alone, with their own depth, they come out as they would among the rest.
-    /// </summary>
-    public Rect? TakeMoved(List<ModelDraw> before, DrawList into)
-    {
-        into.ClearLike(this);
-        if (!IsFlat || Models.Count != before.Count || Models.Count + Quads.Count > MostCompared)
-            return null;
-
-        Span<bool> isMoved = stackalloc bool[Models.Count];
-        Rect? reach = null;
-        for (int i = 0; i < Models.Count; i++)
-        {
-            isMoved[i] = Models[i] != before[i] && Models[i] is { Tint.A: >= 1, Outline.A: <= 0 };
-            if (isMoved[i])
-                reach = reach is { } part ? Joined(part, FootprintOf(Models[i])) : FootprintOf(Models[i]);
-        }
-
-        if (reach is not { } moved || LiesOnOthers(isMoved, moved))
-            return null;
-
-        int kept = 0;
-        for (int i = 0; i < isMoved.Length; i++)
-        {
-            if (isMoved[i])
-                into.Add(Models[i]);
-            else
-                Models[kept++] = Models[i];
-        }
-
-        Models.RemoveRange(kept, Models.Count - kept);
-
-        return moved;
-    }
-
-    /// <summary>True when a model not moved, or a picture, reaches into the box round the moved models.</summary>
-    private bool LiesOnOthers(Span<bool> isMoved, Rect moved)
-    {
-        for (int i = 0; i < Models.Count; i++)
-        {
-            if (!isMoved[i] && !FootprintOf(Models[i]).Intersect(moved).IsEmpty)
-                return true;
-        }
-
-        foreach (var quad in Quads)
-        {
-            if (!FootprintOf(quad).Intersect(moved).IsEmpty)
-                return true;
-        }
-
-        return false;
     }
 
     /// <summary>Without a ground or perspective, each thing covers a box of its own, and nothing beyond the boxes is drawn.</summary>

@@ -31,11 +31,6 @@ internal sealed class ScenePicture : IDisposable
     private readonly List<QuadDraw> _onScreen = [], _quadsBefore = [];
     private double _quadsChangedAt = double.NegativeInfinity;
 
-    /// <summary>The models of this frame as the view holds them, moving ones included, to tell which move in the next.</summary>
-    private List<ModelDraw> _modelsBefore = [], _modelsNow = [];
-    private readonly ModelOverlay _moving = new();
-    private static long _movingDrawings;
-
     /// <summary>The changes of the latest drawing and of the one before, in turn, so that each drawing's changes are told apart.</summary>
     private PictureChanges _changes = new(), _earlierChanges = new();
     private int _lateFrames;
@@ -74,23 +69,14 @@ internal sealed class ScenePicture : IDisposable
     public Matrix4x4 ToClip { get; private set; }
 
     /// <summary>
-    /// The models that the screen draws itself in this frame, over the texture, and the part of the picture they reach, in fractions;
-    /// null when it draws none. See <see cref="Collect"/>.
-    /// </summary>
-    public (ModelOverlay Models, Rect Part)? Moving { get; private set; }
-
-    /// <summary>
     /// Takes what the view shows in this frame. True when the screen had better draw its pictures itself, from <see cref="OnScreen"/>,
     /// over the texture of the rest: pictures in a flat view, on no model, that are not smoothed while they move, and move still.
     /// Drawn straight onto the screen they look as they would in the texture, and spare the view a drawing and the screen a copy of
-    /// the view's changed parts over all that lies below. So do its solid models that move in this frame, on nothing else of the
-    /// view, where the texture lies on the screen pixel for pixel (<paramref name="onScreen"/>, null elsewhere): see
-    /// <see cref="Moving"/>.
+    /// the view's changed parts over all that lies below.
     /// </summary>
-    public bool Collect(CameraView view, bool mayDrawOver, PixelBox? onScreen = null)
+    public bool Collect(CameraView view, bool mayDrawOver)
     {
         _next.Fill(view);
-        TakeMoving(mayDrawOver ? onScreen : null);
         _onScreen.Clear();
         if (!_next.Quads.SequenceEqual(_quadsBefore))
             _quadsChangedAt = Time.Unscaled;
@@ -104,27 +90,6 @@ internal sealed class ScenePicture : IDisposable
         _next.Quads.Clear();
         ToClip = _next.ToClip;
         return true;
-    }
-
-    /// <summary>
-    /// Takes the moving models out of the list to draw, for the screen to draw over the texture. While any are taken, the texture
-    /// counts as changing, and is not smoothed beneath them.
-    /// </summary>
-    private void TakeMoving(PixelBox? onScreen)
-    {
-        Moving = null;
-        bool mayTake = onScreen is { } box && _surface is not null && IsHurried
-            && (_format.Width, _format.Height) == (box.Right - box.Left, box.Top - box.Bottom);
-        _modelsNow.Clear();
-        _modelsNow.AddRange(_next.Models);
-        var part = mayTake ? _next.TakeMoved(_modelsBefore, _moving.List) : null;
-        (_modelsBefore, _modelsNow) = (_modelsNow, _modelsBefore);
-        if (part is null)
-            return;
-
-        (_moving.Viewport, _moving.Drawing) = (onScreen!.Value, ++_movingDrawings);
-        Moving = (_moving, part.Value);
-        _changedAt = Time.Unscaled;
     }
 
     /// <summary>Brings the texture up to date with what <see cref="Collect"/> took; null when there is nothing to see.</summary>

@@ -109,29 +109,6 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws a flat view's solid models onto the current target, with the view's picture over the given pixels, within the clip, over
-    /// what the target holds: the depth is cleared within the clip first, and the target is left bound.
-    /// </summary>
-    public void DrawOver(DrawList list, PixelBox viewport, PixelBox clip)
-    {
-        _part = null;
-        BeginState();
-        // The screen's quads are drawn with both faces, and models with their fronts alone, as into their own picture.
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-        _pictureSize = new Vector2(viewport.Right - viewport.Left, viewport.Top - viewport.Bottom);
-        Rlgl.Viewport(viewport.Left, viewport.Bottom, viewport.Right - viewport.Left, viewport.Top - viewport.Bottom);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(clip.Left, clip.Bottom, Math.Max(0, clip.Right - clip.Left), Math.Max(0, clip.Top - clip.Bottom));
-        Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.ColorMask(true, true, true, true);
-        Rlgl.EnableTexture(_shadowMap.TextureId);
-        DrawModels(list, hasShadowMap: false);
-        EndDrawing();
-    }
-
-    /// <summary>
     /// Lets go, in a frame that draws nothing, of the meshes that a drawing would have let go of: a heap at rest is not drawn for
     /// minutes, and the copies its toys were drawn with while they flew, and the meshes of the level before, would wait for it.
     /// </summary>
@@ -167,12 +144,6 @@ internal sealed class SceneRenderer : IDisposable
 
     private static void EndState()
     {
-        EndDrawing();
-        Rlgl.DisableFramebuffer();
-    }
-
-    private static void EndDrawing()
-    {
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
@@ -181,6 +152,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+        Rlgl.DisableFramebuffer();
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 

@@ -36,6 +36,11 @@ run_gallery() {
   until [ -s "$scratch/gallery-display" ]; do kill -0 $server; sleep 0.1; done
   DISPLAY=":$(cat "$scratch/gallery-display")" dotnet artifacts/bin/Quendral3D.Workbench/release/Quendral3D.Workbench.dll \
     gallery "$scratch/gallery" >"$scratch/gallery.log" 2>&1 || status=$?
+  # The screens drawn frame by frame as the window draws them are checked at the large size too, where the board's picture has
+  # fewer pixels than the screen.
+  DISPLAY=":$(cat "$scratch/gallery-display")" dotnet artifacts/bin/Quendral3D.Workbench/release/Quendral3D.Workbench.dll \
+    gallery "$scratch/gallery-large" '^board-(tray-spinning|twinkles|pulsing|popup-over-)' --large >>"$scratch/gallery.log" 2>&1 ||
+    status=$?
   kill $server
   return $status
 }
@@ -101,5 +106,5 @@ wait $gallery || { grep -v '^\[[0-9]*/[0-9]*\]' "$scratch/gallery.log" | tail -4
 echo "Starting the game in a window"
 run_in_window signal
 run_in_window "window destruction"
-tail -n 1 "$scratch/gallery.log"
+grep "^{\"screens\"" "$scratch/gallery.log"
 cat "$scratch/summary"

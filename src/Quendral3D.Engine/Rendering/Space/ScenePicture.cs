@@ -72,7 +72,9 @@ internal sealed class ScenePicture : IDisposable
     /// Takes what the view shows in this frame. True when the screen had better draw its pictures itself, from <see cref="OnScreen"/>,
     /// over the texture of the rest: pictures in a flat view, on no model, that are not smoothed while they move, and move still.
     /// Drawn straight onto the screen they look as they would in the texture, and spare the view a drawing and the screen a copy of
-    /// the view's changed parts over all that lies below.
+    /// the view's changed parts over all that lies below. A texture drawn at fewer pixels than the screen's is stretched and softened
+    /// on its way there, which pictures drawn straight onto the screen would not be: they would look sharper and larger, and change
+    /// look when they came to rest and went back into it, so such a view draws them all in its texture.
     /// </summary>
     public bool Collect(CameraView view, bool mayDrawOver)
     {
@@ -82,7 +84,7 @@ internal sealed class ScenePicture : IDisposable
             _quadsChangedAt = Time.Unscaled;
         _quadsBefore.Clear();
         _quadsBefore.AddRange(_next.Quads);
-        if (!mayDrawOver || _surface is null || !IsHurried || !_next.HasPicturesApart
+        if (!mayDrawOver || Screen.SceneRenderScale != 1 || _surface is null || !IsHurried || !_next.HasPicturesApart
             || Time.Unscaled - _quadsChangedAt >= PolishAfterSeconds)
             return false;
 

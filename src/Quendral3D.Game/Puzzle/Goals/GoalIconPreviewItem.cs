@@ -9,6 +9,9 @@ public sealed class GoalIconPreviewItem : GoalCard
     private const float AppearSeconds = 0.3f;
     private const float FlightSeconds = 0.6f;
 
+    /// <summary>Once its slot shows, the preview fades a little over it before it goes, so that the hand-over does not flicker.</summary>
+    private const float HandOverAlpha = 0.9f, HandOverSeconds = 0.06f;
+
     private readonly ScavengerHuntLevelRecipeItem _goalItem;
 
     public GoalIconPreviewItem(ScavengerHuntLevelRecipeItem goalItem)
@@ -31,7 +34,7 @@ public sealed class GoalIconPreviewItem : GoalCard
         this.ScaleTo(slotScale / Magnification, FlightSeconds).SetEase(Ease.OutSine).OnComplete(() =>
         {
             _goalItem.Active = true;
-            Destroy();
+            this.FadeTo(HandOverAlpha, HandOverSeconds).OnComplete(Destroy);
         });
     }
 }

@@ -12,7 +12,7 @@ public static class SupportMail
     public static void Send(string subject, string body, bool attachLog)
     {
         string notice = Write(subject, body, attachLog) is not null
-            ? "Your mail to support is ready as a draft among the game's files. Open it with your mail program to send it."
+            ? "Your mail to support is saved as a draft with the game's files. Send it from your mail program."
             : "The mail could not be saved.";
         Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs(notice) { Stack = true });
     }

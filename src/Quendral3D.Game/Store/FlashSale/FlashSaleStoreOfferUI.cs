@@ -3,6 +3,8 @@ namespace Quendral3D.Game.Store;
 /// <summary>The flash sale's row in the shop, which hides itself when the sale is over for the player.</summary>
 public sealed class FlashSaleStoreOfferUI : BundleRow
 {
+    private const float TitleFontSize = 100;
+
     private readonly Picture _background;
     private readonly Label _slashPriceText;
     private readonly Label _purchaseLimitText;
@@ -12,7 +14,9 @@ public sealed class FlashSaleStoreOfferUI : BundleRow
         : base(new OfferLook("Flash Sale", SpecialOfferController.ArtSets[0].chestImg, Palette.Red), new GameButton())
     {
         var preloader = new Preloader();
-        (Active, BuyButton.OnClick, TitleText.Box) = (false, TryPurchase, (-570, -240, 620, 170));
+
+        // The strip holds two more texts than other rows, so the name is a little smaller and the three share the room evenly.
+        (Active, BuyButton.OnClick, TitleText.Box, TitleText.FontSize) = (false, TryPurchase, (-610, -240, 540, 170), TitleFontSize);
         Timer.Active = true;
         _background =
             Ground.Add(new Picture(SpecialOfferController.ArtSets[0].bundleBg) { Anchor = Anchor.Fill, Fit = PictureFit.Stretch });
@@ -20,12 +24,12 @@ public sealed class FlashSaleStoreOfferUI : BundleRow
         [
             _purchaseLimitText = new Lettering(fontSize: TextSize.Small)
             {
-                Box = (-120, -240, 320, 180),
+                Box = (-178, -240, 300, 180),
                 OutlineColor = TitleText.OutlineColor,
             },
             _slashPriceText = new Lettering(fontSize: TextSize.Caption)
             {
-                Box = (195, -240, 300, 120),
+                Box = (165, -240, 300, 120),
                 OutlineColor = TitleText.OutlineColor,
                 Children = [new Shape(Styles.Candy(Palette.Yellow)) { Anchor = Anchor.Center, Size = new(290, 9), Rotation = 9 }],
             },

@@ -3,6 +3,9 @@ namespace Quendral3D.Game.Store;
 /// <summary>The window of an offer, in fine units: its picture, its contents, an optional countdown and the button that buys it.</summary>
 public sealed class OfferDialog : Dialog
 {
+    /// <summary>Tiles of an offer of one or two kinds stay near the size of a full grid's, in proportion with the window.</summary>
+    private const float TileSide = 520;
+
     public OfferDialog(Action onClose, GameButton buyButton)
         : base("", height: 2900, onClose)
     {
@@ -14,7 +17,7 @@ public sealed class OfferDialog : Dialog
             new Well
             {
                 Box = (0, -400, 1480, 940),
-                Children = [Rewards = new RewardRow { Size = new(1340, 840), MaxColumns = 3, CountsHours = true }],
+                Children = [Rewards = new RewardRow { Size = new(1340, 840), MaxColumns = 3, MaxTileSide = TileSide, CountsHours = true }],
             },
             BuyButton = buyButton,
         ];

@@ -23,6 +23,9 @@ public class RewardRow : Element
     /// <summary>More tiles than this are spread evenly over several rows.</summary>
     public int MaxColumns { get; set; } = int.MaxValue;
 
+    /// <summary>Tiles grow no larger than this, so that a reward of one or two kinds does not blow its pictures up.</summary>
+    public float MaxTileSide { get; set; } = float.PositiveInfinity;
+
     /// <summary>Writes durations in whole hours ("48h"), as the shop does.</summary>
     public bool CountsHours { get; set; }
 
@@ -118,7 +121,8 @@ public class RewardRow : Element
             return;
 
         int rows = (_tiles.Count - 1) / MaxColumns + 1, columns = (_tiles.Count - 1) / rows + 1;
-        float side = Math.Min(SideThatFits(Rect.Width, columns), SideThatFits(Rect.Height, rows)), pitch = side * (1 + GapOfTile);
+        float side = Math.Min(MaxTileSide, Math.Min(SideThatFits(Rect.Width, columns), SideThatFits(Rect.Height, rows)));
+        float pitch = side * (1 + GapOfTile);
         for (int i = 0; i < _tiles.Count; i++)
         {
             var (row, column) = Math.DivRem(i, columns);

@@ -2,7 +2,11 @@ namespace Quendral3D.Game.Events;
 
 public sealed partial class ItemCollectEventProgressPopup
 {
-    private const float StageHeight = 1640, StartLength = 760, FinishLength = 1140, MascotInset = 400;
+    // The finish is no longer than the stage less a whole sign, so that the last sign stays in view beside it.
+    private const float StageHeight = 1640, StartLength = 760, FinishLength = 1000, MascotInset = 400;
+
+    /// <summary>How high the slider stands above the window's foot, with and without the goal's hint below it.</summary>
+    private const float SliderY = 520, SliderYWithoutHint = 380;
 
     private readonly Element _road = new();
     private readonly ScrollView _scroll;
@@ -45,7 +49,7 @@ public sealed partial class ItemCollectEventProgressPopup
         _slider = Window.Add(new RoadSliderController
         {
             Anchor = Anchor.Bottom,
-            Y = 520,
+            Y = SliderY,
             OnValueChanged = share => _scroll.SnapTo(share * _scroll.MaxOffset),
         });
         _goalHint = Window.Add(Skin.Swap(SkinParts.Card, new Card

@@ -16,8 +16,13 @@ public sealed class LevelMapItem : ClickButton, IVeskScrollPoolItem
     private const float StoneSize = 44, RoadWidth = 19, RoadEdge = 3, ArrowSize = 10;
     private const float LargestFontSize = 21;
 
-    /// <summary>The width that a number may take, which is about the cell's, so that eight digits stay readable.</summary>
-    private const float NumberWidth = 54;
+    /// <summary>
+    /// The width that a number may take: nearly the cell's, so that eight digits stay readable, yet short of it by a gap, so that
+    /// the plates of neighbouring levels never touch.
+    /// </summary>
+    private const float NumberWidth = 48;
+
+    private const float PlateMargin = 2;
 
     /// <summary>The width of a digit of the lettering's face as a share of the font size.</summary>
     private const float DigitWidthPerFontSize = 0.62f;
@@ -57,7 +62,7 @@ public sealed class LevelMapItem : ClickButton, IVeskScrollPoolItem
             _arrow = new Picture("glyphs/arrow-right") { Size = new(ArrowSize), Tint = Color.White },
             _currentMarker = new Shape(Styles.Button(Palette.Yellow, radius: 0.5f)) { Size = new(StoneSize + 10) },
             _face = new Shape(Styles.Pill) { Size = new(StoneSize) },
-            _numberPlate = new Shape(Styles.Pill) { Box = (0, 4, NumberWidth + 4, 17) },
+            _numberPlate = new Shape(Styles.Pill) { Box = (0, 4, NumberWidth + 2 * PlateMargin, 17) },
             _number = new Lettering { Box = (0, 4, NumberWidth, 26) },
             _stateIcon = new Picture { Box = (0, -StoneSize / 2 + 2, 16, 16) },
         ];

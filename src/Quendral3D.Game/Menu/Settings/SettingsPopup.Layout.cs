@@ -76,7 +76,7 @@ public sealed partial class SettingsPopup
                 Children =
                 [
                     new Picture("icons/warning") { Box = (0, 400, 400, 400) },
-                    new BodyText("Delete your account and all progress? This cannot be undone.") { Box = (0, -60, 1360, 440) },
+                    new BodyText("Delete your account\nand all progress?\nThis cannot be undone.") { Box = (0, -60, 1360, 440) },
                     new GameButton("Delete", Palette.Red) { Box = (-370, -520, 680, 260), OnClick = OnConfirmDeleteAccount },
                     new GameButton("Cancel") { Box = (370, -520, 680, 260), OnClick = OnCancelDeleteAccount },
                 ],

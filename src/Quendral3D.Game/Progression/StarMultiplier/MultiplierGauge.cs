@@ -6,7 +6,7 @@ public sealed class MultiplierGauge : Element
     /// <summary>How far the indicator swings to either side.</summary>
     public const float Reach = 630;
 
-    private const float HalfWidth = 715, ZoneHeight = 190, IndicatorY = -109.5f, LitScale = 1.25f;
+    private const float HalfWidth = 715, ZoneHeight = 190, IndicatorY = -109.5f, LitScale = 1.15f;
 
     /// <summary>From right to left; a zone begins just above its limit.</summary>
     private static readonly (float Limit, int Multiplier)[] Zones =

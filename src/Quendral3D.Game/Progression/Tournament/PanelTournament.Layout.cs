@@ -14,7 +14,7 @@ public sealed partial class PanelTournament
     private readonly Label _rankText = new Lettering(fontSize: 190) { Box = (230, -130, 700, 230), Color = Palette.Yellow };
     private readonly RewardRow _prize = new() { Box = (-420, 0, 300, 300) };
     private readonly PrizeGlow _glow = new() { Box = (-420, 10, 520, 520) };
-    private readonly Label _noPrizeText = new BodyText("Better luck next time!", TextSize.Caption) { Box = (-400, 0, 640, 240) };
+    private readonly Label _noPrizeText = new BodyText("Better luck\nnext time!", TextSize.Caption) { Box = (-400, 0, 640, 240) };
     private readonly GameButton _claimButton;
     private readonly Preloader _preloader = new();
 
@@ -65,7 +65,7 @@ public sealed partial class PanelTournament
 
     private void ArrangeFor(bool isRunning)
     {
-        _description.Text = isRunning ? "Collect stars to climb the ranking!" : "The tournament has ended!";
+        _description.Text = isRunning ? "Collect stars to climb the ranking!" : "The tournament\nhas ended!";
         _listWell.Height = isRunning ? RunningListHeight : FinishedListHeight;
         (_standing.Active, _timer.Active) = (true, isRunning);
         _result.Active = _rankText.Active = !isRunning;

@@ -36,6 +36,7 @@ public sealed partial class PanelTournament : Element
         SetWaiting(false);
         _warning.Show();
         _standing.Active = false;
+        _popup.FitWarning();
         _popup.SetCloseButtonStatus(true);
     }
 

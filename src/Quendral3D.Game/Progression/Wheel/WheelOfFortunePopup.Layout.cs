@@ -2,7 +2,9 @@ namespace Quendral3D.Game.Progression;
 
 public sealed partial class WheelOfFortunePopup
 {
-    private const float WheelY = 90, ButtonY = -1190;
+    // The wheel stands a little short of its full size and high enough that the tick box hanging below the video button stays
+    // clear of the menu's bottom bar.
+    private const float WheelY = 245, WheelScale = 0.91f, StandY = -570, ButtonY = -950, RibbonY = 1310, CloseY = 1460;
 
     private readonly CloseButton _closeButton;
     private readonly GameButton _spinButton;
@@ -14,7 +16,7 @@ public sealed partial class WheelOfFortunePopup
 
     public WheelOfFortunePopup()
     {
-        _closeButton = new CloseButton { Position = new(860, 1400), OnClick = OnCloseButtonClicked };
+        _closeButton = new CloseButton { Position = new(860, CloseY), OnClick = OnCloseButtonClicked };
         _spinButton = new GameButton("Spin") { Y = ButtonY, Size = GameButton.Large, OnClick = OnSpinButtonClicked };
         _stopButton = new GameButton("Stop", Palette.Red) { Y = ButtonY, Size = GameButton.Large, OnClick = OnStopButtonClicked };
 
@@ -34,7 +36,7 @@ public sealed partial class WheelOfFortunePopup
             [
                 new Solid(Palette.Navy.Darken(0.7f).WithAlpha(0.9f)),
                 _glow,
-                new Ribbon("You Won!", Palette.Pink) { Box = (0, 1250, 1260, 300) },
+                new Ribbon("You Won!", Palette.Pink) { Box = (0, RibbonY, 1260, 300) },
                 Prize,
                 _claimButton,
             ],
@@ -42,15 +44,15 @@ public sealed partial class WheelOfFortunePopup
         Interior =
         [
             new Rays { Box = (0, WheelY, 3000, 3000), Tint = Palette.Purple.Lighten(0.3f) },
-            new Picture("wheel/stand") { Box = (0, -810, 1000, 380) },
+            new Picture("wheel/stand") { Box = (0, StandY, 1000, 380) },
             Wheel,
             new Particles(Effects.Twinkle) { Box = (0, WheelY, 1300, 1300), Scale = 1.4f, PlayOnEnable = true },
-            new Ribbon("Lucky Spin", Palette.Pink) { Box = (0, 1250, 1260, 300) },
+            new Ribbon("Lucky Spin", Palette.Pink) { Box = (0, RibbonY, 1260, 300) },
             _closeButton, _spinButton, _stopButton, SpinWithAdButton, _rewardPanel, _preloader, _video,
         ];
     }
 
-    public WheelOfFortuneSpinController Wheel { get; } = new() { Y = WheelY };
+    public WheelOfFortuneSpinController Wheel { get; } = new() { Y = WheelY, Scale = WheelScale };
 
     public VideoOrSkipItButton SpinWithAdButton { get; }
 

@@ -43,9 +43,9 @@ internal static class MenuScreens
         }),
         new("menu-settings-bar", _ =>
         {
-            var (closed, open) = (new SettingsBarUI { Position = new(-420, 420) }, new SettingsBarUI { Position = new(420, 420) });
-            WidgetSheet.Stage("Settings Bar", height: 2000, closed, open, WidgetSheet.Caption("Closed", -420, -440),
-                WidgetSheet.Caption("Open", 420, -440));
+            var (closed, open) = (new SettingsBarUI { Position = new(-420, 377) }, new SettingsBarUI { Position = new(420, 377) });
+            WidgetSheet.Stage("Settings Bar", height: 1700, closed, open, WidgetSheet.Caption("Closed", -420, -483),
+                WidgetSheet.Caption("Open", 420, -483));
             open.OnSettingsButtonClicked();
         }),
     ];

@@ -31,7 +31,7 @@ public static class BackendSetUp
     {
         string url = (options.BackendUrl ?? settings["BackendUrl"]).TrimEnd('/');
         if (url.Length == 0)
-            return StartOwn(options.DataFolder, settings);
+            return StartOwn(options, settings);
 
         return DesktopHttpClient.IsAllowed(url)
             ? (url, Task.FromResult(true))
@@ -43,9 +43,9 @@ public static class BackendSetUp
     /// moment between, the server cannot start, and the game plays offline as it does whenever that happens: its calls to the
     /// address are then never sent, for whatever listens there is not its backend.
     /// </summary>
-    private static (string Url, Task<bool> Listening) StartOwn(string dataFolder, Settings settings)
+    private static (string Url, Task<bool> Listening) StartOwn(LaunchOptions launch, Settings settings)
     {
-        var options = OptionsFor(dataFolder, settings) with { Clock = Time.Provider };
+        var options = OptionsFor(launch.DataFolder, settings) with { Clock = Time.Provider, Seed = launch.Seed };
         options = options with { Port = FreePort(options.Address) };
         var started = Task.Run(() =>
         {

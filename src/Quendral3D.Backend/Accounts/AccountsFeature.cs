@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Quendral3D.Backend;
 
 /// <summary>The account service: accounts, the credentials that sign in to them, and their tokens.</summary>
@@ -20,7 +18,8 @@ public static class AccountsFeature
     /// <summary>Makes an account that has no credential yet, and gives its user id.</summary>
     public static string CreateAccount(Transaction db)
     {
-        var userId = RandomNumberGenerator.GetString(UserIdAlphabet, UserIdLength);
+        var userId = db.Api.Ids.Draw(
+            UserIdAlphabet, UserIdLength, taken => db.Text($"SELECT user_id FROM accounts WHERE user_id = {taken}") is not null);
         db.Execute($"INSERT INTO accounts VALUES ({userId}, {db.Now})");
         return userId;
     }

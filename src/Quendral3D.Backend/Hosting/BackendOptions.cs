@@ -28,6 +28,12 @@ public sealed record BackendOptions(string DataFolder, string ContentFolder, str
     /// <summary>The two-letter code the country lookup answers with; null takes the machine's.</summary>
     public string? Region { get; init; }
 
+    /// <summary>
+    /// Pins the ids of new accounts and teams, so that a scripted run repeats. A real backend has none: its ids are then drawn so
+    /// that no one can foretell them.
+    /// </summary>
+    public int? Seed { get; init; }
+
     /// <summary>Whether computer players fill the tournaments, teams and leaderboards.</summary>
     public bool HasComputerPlayers { get; init; } = true;
 

@@ -28,6 +28,7 @@ public sealed partial class Api
         _stickers = new(() => _catalogue.Value.ConvertAll(sticker => StickerCollection.IdOf(sticker.name)));
         _freeStickers = new(() => _catalogue.Value.FindAll(sticker => !sticker.isNFT).ConvertAll(sticker => StickerCollection.IdOf(sticker.name)));
         ComputerPlayers = new ComputerPopulation(this);
+        Ids = new IdSource(options.Seed);
         MapHttp(HttpMethods.Get, Envelope.PingPath, http => http.Response.WriteAsync(Envelope.PingReply));
     }
 
@@ -36,6 +37,8 @@ public sealed partial class Api
     public ConfigSource Config { get; }
 
     public ComputerPopulation ComputerPlayers { get; }
+
+    public IdSource Ids { get; }
 
     public WordFilter Words => _words.Value;
 

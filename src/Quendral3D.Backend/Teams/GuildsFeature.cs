@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Quendral3D.Backend;
 
 /// <summary>Finding, founding, joining, leaving and running teams. Every right is checked here, whatever the game has checked.</summary>
@@ -94,8 +92,9 @@ internal static class GuildsFeature
         Refusal.Unless(call.Player.data.currentLevel >= GuildRules.UnlockLevel, ReturnCodes.InvalidGuildLevelRequirement);
         Refusal.Unless(request.badgeId is >= 1 and <= GuildRules.BadgeCount, ReturnCodes.InvalidFields);
         string country = request.countryCode.ToLowerInvariant();
+        string id = call.Api.Ids.DrawHex(IdHexDigits, taken => call.Db.Text($"SELECT id FROM guilds WHERE id = {taken}") is not null);
         var blank = new Guild(
-            RandomNumberGenerator.GetHexString(IdHexDigits, lowercase: true), CheckedName(call, request.guildName), Description: "",
+            id, CheckedName(call, request.guildName), Description: "",
             call.Api.Countries.Find(country) is null ? "" : country, call.UserId, CoLeaderId: "", MinLevel: 0, request.badgeId, Status: 0);
         var guild = WithSettings(call, blank, request.guildDescription, request.minLevelRequirement, request.status);
 

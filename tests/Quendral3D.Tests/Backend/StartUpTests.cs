@@ -76,6 +76,33 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void GamesWithTheSameSeedAreTheSamePlayerInTheSamePlace()
+    {
+        // An id orders a player among those of the same level, so an id drawn anew each run moved the player up or down the board.
+        static (string UserId, int Rank) Play()
+        {
+            using var game = GameDriver.InQuietMenu(level: 4);
+            var own = game.ChooseNickname("Anna").OpenLeaderboard().FindAll<LeaderboardPlayerItem>().Single(row => row.IsMe);
+            return (Controllers.UserController.GetUserId(), own.Rank);
+        }
+
+        Assert.Equal(Play(), Play());
+    }
+
+    [Fact]
+    public void ASeededBackendStartedAgainPassesOverTheIdsItDrewBefore()
+    {
+        var options = _game.Backend.Api.Options;
+        string first = _game.Backend.Api.Transact(AccountsFeature.CreateAccount);
+        _game.Backend.Stop();
+        using var again = new BackendServer(options);
+        again.Start();
+
+        Assert.NotEqual(first, again.Api.Transact(AccountsFeature.CreateAccount));
+        Assert.Equal(2, again.Api.Transact(db => db.Number($"SELECT count(*) FROM accounts")));
+    }
+
+    [Fact]
     public void PlainHttpIsOnlyForThisMachine()
     {
         _game.Options = _game.Options with { BackendUrl = "http://192.0.2.1:8700" };

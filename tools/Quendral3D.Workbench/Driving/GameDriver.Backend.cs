@@ -54,6 +54,7 @@ public sealed partial class GameDriver
             {
                 Port = Random.Shared.Next(FirstQuietPort, LastQuietPort + 1),
                 Clock = Clock,
+                Seed = Options.Seed,
                 Region = "US",
                 PasswordIterations = 1,
                 Limits = BackendLimits,

@@ -83,7 +83,7 @@ public abstract partial class LevelResultPopup
         ],
     };
 
-    private Card CrossPromotionCard() => new(Palette.Navy.Lighten(0.2f))
+    private Card CrossPromotionCard() => new(Palette.Blue)
     {
         Name = "CrossPromotion",
         Anchor = Anchor.Bottom,

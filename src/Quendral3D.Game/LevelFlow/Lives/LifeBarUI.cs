@@ -11,7 +11,7 @@ public sealed class LifeBarUI : Pill
     private readonly Lettering _amountText =
         new() { Anchor = Anchor.Area(0.15f, 0.25f, 0.85f, 0.83f), OutlineColor = Palette.Red.Shade(0.75f) };
     private readonly IconFlights _flights = new() { Size = new Vector2(30), Scatter = 20 };
-    private readonly GainLabel _gainLabel = new() { Box = (0, 24, 220, 36) };
+    private readonly GainLabel _gainLabel = new() { FontSize = 30, Box = (0, -40, 220, 44) };
     private readonly Element _collectParent;
     private readonly Button _addButton;
     private bool _lifeBarFreezed;
@@ -39,6 +39,12 @@ public sealed class LifeBarUI : Pill
 
     private static LifeController Lives => Controllers.LifeController;
 
+    /// <summary>
+    /// Tinted like what is gained, as the coins' label is gold: in white the label that rises from the middle of the menu read as
+    /// the level button's number.
+    /// </summary>
+    private static Color GainColor => (Lives.IsEnergyVariant ? Palette.Yellow : Palette.Red).Lighten(0.3f);
+
     /// <summary>The picture of a life, which is a lightning bolt for a player whose lives are called energy.</summary>
     public static Sprite IconOf(bool unlimited = false) =>
         (Lives.IsEnergyVariant ? "icons/energy" : "icons/life") + (unlimited ? "-unlimited" : "");
@@ -55,6 +61,7 @@ public sealed class LifeBarUI : Pill
     public void CollectLife(int lifeAmount) => Collect(lifeAmount, () =>
     {
         int before = Math.Max(0, Lives.GetCurrentLife() - lifeAmount);
+        _gainLabel.Color = GainColor;
         _gainLabel.Play($"{lifeAmount}", LabelRise);
         _flights.LaunchMany(IconOf(), lifeAmount, Icon, arrived =>
         {
@@ -69,6 +76,7 @@ public sealed class LifeBarUI : Pill
     {
         int seconds = infiniteLifeRewardMinutes * TimeController.SecondsPerMinute;
         string duration = Controllers.TimeController.GetPrettyTimeText(seconds, withSec: false, withHours: false);
+        _gainLabel.Color = GainColor;
         _gainLabel.Play(duration, LabelRise, unscaled: false);
         _flights.Launch(IconOf(unlimited: true), Vector2.Zero, Icon, Unfreeze).Unscaled(false);
     });

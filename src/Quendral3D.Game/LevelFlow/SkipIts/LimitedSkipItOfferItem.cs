@@ -14,7 +14,7 @@ public sealed class LimitedSkipItOfferItem : SkipItOfferItem
     public LimitedSkipItOfferItem() : base("icons/skip-it")
     {
         _buyButton.OnClick = OnBuyButtonClicked;
-        _outOfStock = new Element { Children = [new BodyText("Out of stock", 56) { Box = (0, -80, 400, 90) }, _replenishTimer] };
+        _outOfStock = new Element { Children = [new BodyText("Out of stock", TextSize.Small) { Box = (0, -80, 400, 90) }, _replenishTimer] };
         Children = [_buyButton, _videoButton, _limitBadge, _outOfStock];
     }
 

@@ -10,11 +10,11 @@ public sealed class SkipItBundleItem : SkipItOfferItem
         if (offer.discountText == "")
             return;
 
-        var text = new Label(offer.discountText, 50) { Anchor = Anchor.Fill, Size = new(-30), Color = Palette.Red.Shade(0.2f) };
+        var text = new Label(offer.discountText, TextSize.Small) { Anchor = Anchor.Fill, Size = new(-36), Color = Palette.Red.Shade(0.2f) };
         Add(new Shape(Styles.Badge(Palette.Yellow))
         {
             Anchor = Anchor.TopRight,
-            Box = (-70, -50, 190, 190),
+            Box = (-70, -50, 230, 230),
             Rotation = -10,
             Children = [text],
         });

@@ -3,17 +3,20 @@ namespace Quendral3D.Game.Progression;
 /// <summary>Stands in for a popup's content when that could not be fetched, in fine units. It is hidden until shown.</summary>
 public sealed class FetchWarning : Element
 {
+    private readonly Picture _picture = new() { Box = (0, 220, 760, 760) };
     private readonly Label _text = new BodyText(fontSize: TextSize.Heading) { Box = (0, -420, 1500, 400) };
 
     public FetchWarning()
     {
         Active = false;
-        Children = [new Rays { Box = (0, 220, 1200, 1200) }, new Picture("icons/plug") { Box = (0, 220, 760, 760) }, _text];
+        Children = [new Rays { Box = (0, 220, 1200, 1200) }, _picture, _text];
     }
 
+    /// <summary>Pictures the failure as every other screen does: a warning when the server failed, a plug when the line is down.</summary>
     public void Show()
     {
-        _text.Text = Controllers.NetworkController.DescribeFailure();
+        var network = Controllers.NetworkController;
+        (_picture.Sprite, _text.Text) = (network.IsNetworkConnected() ? "icons/warning" : "icons/plug", network.DescribeFailure());
         Active = true;
     }
 }

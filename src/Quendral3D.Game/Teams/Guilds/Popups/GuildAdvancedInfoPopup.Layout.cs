@@ -2,6 +2,9 @@ namespace Quendral3D.Game.Teams;
 
 public sealed partial class GuildAdvancedInfoPopup
 {
+    // Tall enough for eight members, yet leaving the ribbon clear of the screen's top edge.
+    private const float WindowHeight = 3280, WindowY = -60, ListTop = -1200, ListFoot = 70;
+
     private readonly GuildInfoItem _infoItem = new() { Anchor = Anchor.Top, Y = -480, Width = 1520 };
     private readonly GuildStatsItem _stats = new() { Anchor = Anchor.Top, Y = -980 };
     private readonly Column _members = new() { Spacing = 16, Padding = (0, 10) };
@@ -17,12 +20,12 @@ public sealed partial class GuildAdvancedInfoPopup
             [
                 _infoItem,
                 _stats,
-                new ScrollView(_members) { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Box = (0, -1200, 1520, 1000 / Screen.AspectRatio) },
+                new ScrollView(_members) { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Box = (0, ListTop, 1520, 1000 / Screen.AspectRatio - ListFoot) },
                 new GameButton("Join") { Anchor = Anchor.Bottom, Box = (0, 235, 900, 230), OnClick = OnJoinButtonClicked },
             ],
         };
-        var window = Window("Team Info", height: 3350, [_details, _syncWait]);
-        window.Y = -40;
+        var window = Window("Team Info", height: WindowHeight, [_details, _syncWait]);
+        window.Y = WindowY;
         window.CloseButton.BringToFront();
         Interior = [window];
     }

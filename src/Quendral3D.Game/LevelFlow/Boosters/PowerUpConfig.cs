@@ -6,7 +6,7 @@ public sealed record PowerUpConfig(
 {
     public static IReadOnlyList<PowerUpConfig> All { get; } =
     [
-        new(PowerUpTypes.Hint, "Hint", "Completes one match for you!", "icons/hint", 120),
+        new(PowerUpTypes.Hint, "Hint", "Makes a match for you!", "icons/hint", 120),
         new(PowerUpTypes.Shuffle, "Shuffle", "Tosses the pile to uncover hidden items!", "icons/shuffle", 90),
         new(PowerUpTypes.Magnet, "Magnet", "Pulls five matches off the board!", "icons/magnet", 200),
         new(PowerUpTypes.ExtraTime, "Extra Time", "Start with 60 more seconds!", "icons/extra-time", 150),

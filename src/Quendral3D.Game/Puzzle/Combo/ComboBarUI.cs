@@ -8,8 +8,13 @@ public sealed class ComboBarUI : Element
 {
     private const float FillWidth = 98, FillHeight = 12;
 
-    /// <summary>In canvas units, wide enough for "x20".</summary>
     private const float MedalSize = 27;
+
+    /// <summary>
+    /// The room for the multiplier inside the medal's white ring, in canvas units: "x2" keeps its full size and "x20" shrinks
+    /// to stay off the ring.
+    /// </summary>
+    private const float TextRoom = 18;
 
     /// <summary>The share of the gap to its target that the fill closes in a second.</summary>
     private const float FillRate = 20;
@@ -28,7 +33,7 @@ public sealed class ComboBarUI : Element
 
     private readonly Label _text = new("x1", 13)
     {
-        Size = new Vector2(MedalSize - 3, MedalSize - 6),
+        Size = new Vector2(TextRoom),
         OutlineColor = Palette.Navy,
         OutlineWidth = 0.13f,
         ShadowDrop = 0.06f,

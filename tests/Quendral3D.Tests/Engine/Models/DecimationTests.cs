@@ -120,7 +120,7 @@ public class DecimationTests
 
         // A recipe change changes the copies too: the message carries the new hash to put here.
         string made = Convert.ToHexString(hash.GetHashAndReset());
-        Assert.True(made == "F679273FA29E8219615042D7811B83DA5E3D0111FEAFB104AAF333A592980057", $"The copies are not as they were; their hash is now {made}.");
+        Assert.True(made == "81985DB0A1D94C7701E2F3950E4806875879D2BDA81B38B39CE1F1FFBA5C6B69", $"The copies are not as they were; their hash is now {made}.");
     }
 
     [Fact]

@@ -8,6 +8,7 @@ public sealed class ComboBarUI : Element
 {
     private const float FillWidth = 98, FillHeight = 12;
 
+    /// <summary>The medal's width and height, in canvas units.</summary>
     private const float MedalSize = 27;
 
     /// <summary>

@@ -22,6 +22,7 @@ public sealed class LevelMapItem : ClickButton, IVeskScrollPoolItem
     /// </summary>
     private const float NumberWidth = 48;
 
+    /// <summary>The plate's room on either side of the widest number.</summary>
     private const float PlateMargin = 2;
 
     /// <summary>The width of a digit of the lettering's face as a share of the font size.</summary>

@@ -3,9 +3,6 @@ namespace Quendral3D.Game.Progression;
 /// <summary>The window around the tournament's <see cref="PanelTournament"/>.</summary>
 public sealed class TournamentPopup : Popup<TournamentPopupArgs>
 {
-    /// <summary>The window's height while it holds only the warning that the standing could not be fetched.</summary>
-    private const float WarningHeight = 1900;
-
     private readonly Dialog _dialog;
 
     public TournamentPopup() => Interior =
@@ -22,8 +19,8 @@ public sealed class TournamentPopup : Popup<TournamentPopupArgs>
 
     public void SetCloseButtonStatus(bool status) => _dialog.CloseButton.Active = status;
 
-    /// <summary>Draws the window in around the warning alone, which would otherwise sit in a tall sheet of empty paper.</summary>
-    public void FitWarning() => _dialog.Height = WarningHeight;
+    /// <summary>Draws the window in around the warning that the standing could not be fetched.</summary>
+    public void FitWarning() => _dialog.Height = FetchWarning.WindowHeight;
 
     /// <summary>Has the reward granted and records the result. It works on a closed popup too, as a claim may outlast it.</summary>
     public void ClaimTournamentReward(TournamentReward tournamentReward)

@@ -7,12 +7,13 @@ public abstract class GuildEventPopup<TArgs> : Popup<TArgs> where TArgs : PopupA
     private readonly SyncWait _sync = new();
     private readonly FetchWarning _warning = new();
     private readonly Preloader _preloader = new();
+    private readonly Dialog _dialog;
 
     protected GuildEventPopup(GuildEventTypes eventType, string title, float height)
     {
         _eventType = eventType;
         var body = new Element { Anchor = Anchor.Fill, Size = new(-100, 0), Children = [Content, _warning, _preloader, _sync] };
-        Interior = [new Dialog(title, height, OnCloseButtonClicked) { Width = 1890, Y = -60, Children = [body] }];
+        Interior = [_dialog = new Dialog(title, height, OnCloseButtonClicked) { Width = 1890, Y = -60, Children = [body] }];
     }
 
     /// <summary>Whether an answer is awaited.</summary>
@@ -78,5 +79,6 @@ public abstract class GuildEventPopup<TArgs> : Popup<TArgs> where TArgs : PopupA
     {
         IsWaiting = false;
         _warning.Show();
+        _dialog.Height = FetchWarning.WindowHeight;
     }
 }

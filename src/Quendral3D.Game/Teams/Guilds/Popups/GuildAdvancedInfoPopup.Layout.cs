@@ -2,8 +2,8 @@ namespace Quendral3D.Game.Teams;
 
 public sealed partial class GuildAdvancedInfoPopup
 {
-    // Tall enough for eight members, yet leaving the ribbon clear of the screen's top edge.
-    private const float WindowHeight = 3280, WindowY = -60, ListTop = -1200, ListFoot = 70;
+    // The window stands a little low, so that its ribbon keeps clear of the screen's top edge.
+    private const float WindowHeight = 3350, WindowY = -80, ListTop = -1200;
 
     private readonly GuildInfoItem _infoItem = new() { Anchor = Anchor.Top, Y = -480, Width = 1520 };
     private readonly GuildStatsItem _stats = new() { Anchor = Anchor.Top, Y = -980 };
@@ -20,7 +20,7 @@ public sealed partial class GuildAdvancedInfoPopup
             [
                 _infoItem,
                 _stats,
-                new ScrollView(_members) { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Box = (0, ListTop, 1520, 1000 / Screen.AspectRatio - ListFoot) },
+                new ScrollView(_members) { Anchor = Anchor.Top, Pivot = new(0.5f, 1), Box = (0, ListTop, 1520, 1000 / Screen.AspectRatio) },
                 new GameButton("Join") { Anchor = Anchor.Bottom, Box = (0, 235, 900, 230), OnClick = OnJoinButtonClicked },
             ],
         };

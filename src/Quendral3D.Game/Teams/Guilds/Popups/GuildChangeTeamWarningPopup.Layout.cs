@@ -22,7 +22,7 @@ public sealed partial class GuildChangeTeamWarningPopup
         var guild = team.guild ?? new();
         _teams.Add(new Picture(GuildLook.BadgeOf(guild.badgeId)) { Box = (x, 60, 420, 420) });
         // One line under each badge, shrunk to fit, so that both names stand level and a computer's mark stays beside its name.
-        var name = _teams.Add(new Lettering(fontSize: TextSize.Caption) { Box = (x, -250, 620, 140), Plain = true });
+        var name = _teams.Add(new Lettering(fontSize: TextSize.Caption) { Box = (x, -250, 740, 140), Plain = true });
         ComputerMark.ShowName(name, team.guildId, guild.guildName);
     }
 }

@@ -2,7 +2,7 @@ namespace Quendral3D.Game.Progression;
 
 public sealed partial class PanelTournament
 {
-    private const float ListTop = -950, RunningListHeight = 2090, FinishedListHeight = 1675;
+    private const float ListTop = -950, RunningListHeight = 2000, FinishedListHeight = 1675;
 
     private readonly Column _rows = new() { Spacing = 14, Padding = (16, 24) };
     private readonly Well _listWell;

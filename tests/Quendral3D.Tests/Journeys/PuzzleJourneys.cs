@@ -140,6 +140,9 @@ public sealed class PuzzleJourneys : IDisposable
         Assert.Equal(resumes ? [Racket, TennisBall] : [], _game.Tray);
         Assert.Equal(resumes ? left : (540, 0), (Play.CurrentCountdownSeconds, Stats.earnedStarCount));
         Assert.Equal([resumes ? 8 : 9, 9], Goals);
+
+        // The life of the first start has come back by now; only a fresh start takes another.
+        Assert.Equal(resumes ? 5 : 4, Controllers.LifeController.GetCurrentLife());
     }
 
     [Fact]

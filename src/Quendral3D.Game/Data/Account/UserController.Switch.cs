@@ -81,6 +81,7 @@ public sealed partial class UserController
 
             Prefs.DeleteAll();
             ClearUser();
+            GiveStartingGoldAfterDeletion();
             ReloadMenu();
         });
     }

@@ -16,9 +16,22 @@ public sealed partial class UserController
     private void GiveStartingGold()
     {
         Controllers.ConfigController.OnRemoteConfigFetched -= GiveStartingGold;
-        if (_user is not { SessionCount: 1, Gold: 0 })
-            return;
+        if (_user is { SessionCount: 1, Gold: 0 })
+            GrantStartingGold();
+    }
 
+    /// <summary>
+    /// A deletion makes the new player in the middle of a launch, which counts them only at the next start. Their gold comes at
+    /// once, so that the menu does not show an empty purse until then; the next start then finds gold and gives none.
+    /// </summary>
+    private void GiveStartingGoldAfterDeletion()
+    {
+        if (_user.Gold == 0)
+            GrantStartingGold();
+    }
+
+    private void GrantStartingGold()
+    {
         _unsentStartingGold = Controllers.ConfigController.NewPlayerCoinAmount;
         SetGold(_unsentStartingGold);
     }

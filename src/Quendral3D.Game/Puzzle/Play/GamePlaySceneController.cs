@@ -134,11 +134,14 @@ public sealed partial class GamePlaySceneController(GameplayScene scene) : Node
     {
         InitializeGameVariables();
         CurrentState = GameStates.BeforeGame;
-        Controllers.LifeController.LooseLife(1);
+        var progress = LoadCurrentProgressData() is { ProgressItems.Count: > 0 } saved ? saved : null;
+
+        // A resumed board took its life when it first began; closing the game in between must not cost a second one.
+        if (progress is null)
+            Controllers.LifeController.LooseLife(1);
 
         int level = User.GetUserLevel();
         GameplayUI.ShowBeforeGameUI(level);
-        var progress = LoadCurrentProgressData() is { ProgressItems.Count: > 0 } saved ? saved : null;
         LevelController.LoadLevel(level);
         Controllers.SessionDataController.LevelType = progress?.LevelType ?? Level.levelType;
         PairMatchController.PreparePairMatchGameArea(level, Level.levelType);

@@ -44,8 +44,13 @@ public sealed class SettingsTests : IDisposable
         _game.Click("Delete");
         _game.WaitUntil(() => Scenes.Active is MenuScene menu && menu != deletedPlayersMenu
             && ControllerManager.Instance?.SceneLoadingController.IsSwitching == false);
-        Assert.Equal(1, User.GetUserLevel());
+        Assert.Equal((1, 300), (User.GetUserLevel(), User.GetGold()));
         Assert.Equal((false, 1), (Runtime.IsQuitRequested, _game.Network.SentTo(PlayerEndpoints.DeleteUserData.Path).Count));
+
+        // The new player's gold is given once, not again by the next start.
+        _game.Relaunch();
+        _game.WaitForSync();
+        Assert.Equal((300, 300), (User.GetGold(), _game.BackendPlayer.data.gold));
     }
 
     [Fact]

@@ -11,8 +11,25 @@ internal static class BackendCommand
     private const int DefaultPort = 8700;
     private const int UsageExitCode = 2;
 
+    private static string DefaultFolder => Path.Combine(DataFolder.DefaultPath, "shared-backend");
+
+    private static string Help => $"""
+        Usage: run.sh backend [--port PORT] [--data DIR] [--listen ADDRESS]
+          runs the backend alone, without a display, until it is interrupted; games join it with --backend URL
+          --port PORT         listen on PORT (default: {DefaultPort})
+          --data DIR          keep the database in DIR (default: {DefaultFolder})
+          --listen ADDRESS    listen on ADDRESS, such as 0.0.0.0 for every network (default: loopback only)
+          --help              show this text
+        """;
+
     public static int Run(string[] arguments)
     {
+        if (arguments.Contains("--help"))
+        {
+            Console.WriteLine(Help);
+            return 0;
+        }
+
         BackendOptions options;
         try
         {
@@ -42,7 +59,7 @@ internal static class BackendCommand
 
     private static BackendOptions Parse(string[] arguments)
     {
-        string folder = Path.Combine(DataFolder.DefaultPath, "shared-backend");
+        string folder = DefaultFolder;
         var address = IPAddress.Loopback;
         ushort port = DefaultPort;
         var rest = new Queue<string>(arguments);

@@ -44,8 +44,20 @@ public static class Rng
     internal static void Reset(int? hostSeed)
     {
         HostSeed = hostSeed;
-        _forks = hostSeed is { } seed ? new Random(seed) : new Random();
+        _forks = hostSeed is { } seed ? new Random(Scramble(seed)) : new Random();
         _game = Fork();
         Cosmetic = Fork();
+    }
+
+    /// <summary>
+    /// Spreads a host seed over all seeds. The first numbers of generators seeded 1, 2 or 7 lie close together, so that the game's
+    /// own seed, drawn first, came out the same for almost every host seed and every seeded run played one game.
+    /// </summary>
+    private static int Scramble(int seed)
+    {
+        uint mixed = (uint)seed;
+        mixed = (mixed ^ (mixed >> 16)) * 0x85EBCA6Bu;
+        mixed = (mixed ^ (mixed >> 13)) * 0xC2B2AE35u;
+        return (int)((mixed ^ (mixed >> 16)) & int.MaxValue);
     }
 }

@@ -67,6 +67,19 @@ public sealed class UtilityTests
     }
 
     [Fact]
+    public void NeighbouringSeedsPlayDifferentGames()
+    {
+        // Generators with nearby seeds begin alike, which once gave every seeded run the same game and the same player.
+        static string NicknameWithSeed(int seed)
+        {
+            using var game = GameDriver.InMenu(seed);
+            return Controllers.UserController.GetNickname();
+        }
+
+        Assert.Equal(3, new[] { 1, 2, 7 }.Select(NicknameWithSeed).Distinct().Count());
+    }
+
+    [Fact]
     public void TextIsConverted()
     {
         Assert.Equal("e3b0c44298fc1c149afbf4c8996fb92427ae41e4649b934ca495991b7852b855", CommonUtil.ComputeSha256Hash(""));

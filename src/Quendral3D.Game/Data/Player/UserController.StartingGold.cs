@@ -2,6 +2,9 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class UserController
 {
+    /// <summary>Left by a deletion that gave the new player their gold, so that their first start does not give it again.</summary>
+    private const string StartingGoldGivenKey = "StartingGoldGiven";
+
     /// <summary>The gift while no upload has carried it. Once in the first batch, the backend decides whether it counts.</summary>
     private int _unsentStartingGold;
 
@@ -16,18 +19,24 @@ public sealed partial class UserController
     private void GiveStartingGold()
     {
         Controllers.ConfigController.OnRemoteConfigFetched -= GiveStartingGold;
-        if (_user is { SessionCount: 1, Gold: 0 })
+        if (_user.SessionCount != 1)
+            return;
+
+        if (Prefs.Has(StartingGoldGivenKey))
+            Prefs.Delete(StartingGoldGivenKey);
+        else if (_user.Gold == 0)
             GrantStartingGold();
     }
 
     /// <summary>
     /// A deletion makes the new player in the middle of a launch, which counts them only at the next start. Their gold comes at
-    /// once, so that the menu does not show an empty purse until then; the next start then finds gold and gives none.
+    /// once, so that the menu does not show an empty purse until then, and the mark keeps that start from giving it again even
+    /// when the purse has been spent empty meanwhile.
     /// </summary>
     private void GiveStartingGoldAfterDeletion()
     {
-        if (_user.Gold == 0)
-            GrantStartingGold();
+        GrantStartingGold();
+        Prefs.SetInt(StartingGoldGivenKey, 1);
     }
 
     private void GrantStartingGold()

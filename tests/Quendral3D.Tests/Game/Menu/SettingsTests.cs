@@ -47,10 +47,11 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((1, 300), (User.GetUserLevel(), User.GetGold()));
         Assert.Equal((false, 1), (Runtime.IsQuitRequested, _game.Network.SentTo(PlayerEndpoints.DeleteUserData.Path).Count));
 
-        // The new player's gold is given once, not again by the next start.
+        // The new player's gold is given once, not again by the next start, even to a purse spent empty.
+        User.ConsumeGold(300, "Lives", "Life", "Refill", "lives");
         _game.Relaunch();
         _game.WaitForSync();
-        Assert.Equal((300, 300), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal((0, 0), (User.GetGold(), _game.BackendPlayer.data.gold));
     }
 
     [Fact]

@@ -7,7 +7,6 @@ namespace Quendral3D.Desktop;
 /// <summary>Runs the backend alone, without a display, until the process is interrupted.</summary>
 internal static class BackendCommand
 {
-    private const string Usage = "usage: run.sh backend [--port PORT] [--data DIR] [--listen ADDRESS]";
     private const int DefaultPort = 8700;
     private const int UsageExitCode = 2;
 
@@ -86,7 +85,7 @@ internal static class BackendCommand
         string ValueOf(string option) => rest.TryDequeue(out string? value) && value != "" ? value : throw Wrong($"{option} needs a value");
     }
 
-    private static LaunchException Wrong(string problem) => new($"{problem}; {Usage}");
+    private static LaunchException Wrong(string problem) => new($"{problem}; run.sh backend --help lists the options.");
 
     private static void WaitForInterruption()
     {

@@ -8,7 +8,7 @@ public sealed class BackendCommandTests
     [Theory]
     [InlineData(new[] { "--help" }, 0, "--listen ADDRESS    listen on ADDRESS", "")]
     [InlineData(new[] { "--port", "8700", "--help" }, 0, "--port PORT", "")]
-    [InlineData(new[] { "--bogus" }, 2, "", "Unknown option --bogus; usage: run.sh backend")]
+    [InlineData(new[] { "--bogus" }, 2, "", "Unknown option --bogus; run.sh backend --help lists the options.")]
     [InlineData(new[] { "--port", "eighty" }, 2, "", "--port needs a port number")]
     public void HelpIsAnsweredWithoutStartingAndAWrongOptionIsNamed(string[] arguments, int exitCode, string output, string error)
     {

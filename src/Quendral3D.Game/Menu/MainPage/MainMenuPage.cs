@@ -14,7 +14,8 @@ public sealed partial class MainMenuPage : BaseMenuPage
     {
         if (User.IsUserCompleteAllLevels())
             Popups.ShowMessagePopup(new MessagePopupArgs("New Levels Coming Soon!"));
-        else if (Controllers.LifeController.IsLifeEmpty)
+        // A saved board paid its life when it first began, so the last life still resumes it.
+        else if (Controllers.LifeController.IsLifeEmpty && !IsCurrentProgressDataAvailable())
             Popups.ShowLifePopup(new LifePopupArgs(ShowLifePopupLocations.StartGame));
         else
             return false;

@@ -50,8 +50,8 @@ public static class Rng
     }
 
     /// <summary>
-    /// Spreads a host seed over all seeds. The first numbers of generators seeded 1, 2 or 7 lie close together, so that the game's
-    /// own seed, drawn first, came out the same for almost every host seed and every seeded run played one game.
+    /// Spreads a host seed over all seeds. The first number of a generator moves in even steps with its seed, and the game's own
+    /// seed is drawn through two such generators in a row, which without the spreading gives almost every host seed the same game.
     /// </summary>
     private static int Scramble(int seed)
     {

@@ -69,7 +69,7 @@ public sealed class UtilityTests
     [Fact]
     public void NeighbouringSeedsPlayDifferentGames()
     {
-        // Generators with nearby seeds begin alike, which once gave every seeded run the same game and the same player.
+        // The first numbers of generators with nearby seeds move in even steps, and two of them in a row end up nearly alike.
         static string NicknameWithSeed(int seed)
         {
             using var game = GameDriver.InMenu(seed);

@@ -57,18 +57,20 @@ public sealed class MenuJourneys : IDisposable
     }
 
     [Fact]
-    public void WithoutLivesNeitherASavedBoardNorAMapTileGetsThrough()
+    public void WithoutLivesASavedBoardResumesButAMapTileDoesNotGetThrough()
     {
-        LeaveLevelFiveFor(minutes: 1);
+        int items = LeaveLevelFiveFor(minutes: 1);
         Controllers.LifeController.LooseLife(Controllers.LifeController.MaxLife);
-        _game.Click(Page.PlayButton);
-        _game.WaitForText("No More Lives");
-        Assert.True(Snapshots.IsProgressDataExistInLocal());
-
-        _game.DismissPopups().Click(Page.LevelBadge);
+        _game.Click(Page.LevelBadge);
         _game.Click(Tile(4));
         _game.WaitForText("No More Lives");
         Assert.Equal(1, Controllers.SessionDataController.MapSelectedLevel);
+
+        // The saved board paid its life when it first began.
+        _game.DismissPopups().PressEscape();
+        _game.Click(Page.PlayButton);
+        _game.WaitForPlay();
+        Assert.Equal((items, 0), (_game.Items.Count, Controllers.LifeController.GetCurrentLife()));
     }
 
     [Theory]

@@ -146,22 +146,6 @@ public sealed class PuzzleJourneys : IDisposable
     }
 
     [Fact]
-    public void TheLastLifeResumesItsBoardAfterTheGameWasClosed()
-    {
-        _game.LaunchToMenu();
-        Controllers.LifeController.LooseLife(4);
-        _game.StartLevel(10);
-        _game.Pick(Racket);
-        _game.Pass(2);
-
-        _game.Relaunch(TimeSpan.FromMinutes(5));
-        _game.DismissPopups().Click(_game.Menu.MainMenuPage.PlayButton);
-        _game.WaitForPlay();
-        Assert.Equal([Racket], _game.Tray);
-        Assert.Equal(0, Controllers.LifeController.GetCurrentLife());
-    }
-
-    [Fact]
     public void TheLargestBoardStartsOnBrokenDataAndCanBeClearedByPointer()
     {
         _game.Backend.Api.Config.Set("levels", "{");

@@ -12,7 +12,7 @@ internal static class PlayCommand
           LINK              a reward or invite link, such as {DesktopLinks.Scheme}://claim?offerId=welcome; a running game gets it
           --data DIR        keep saves, logs and the local backend in DIR (default: {DataFolder.DefaultPath})
           --backend URL     play on a backend that is already running, together with other players
-          --seed N          pin all randomness, so that boards repeat
+          --seed N          pin the game's randomness, so that boards repeat
           --debug-console   let F1 open the developers' console, which steers the running game and shows its log
           --help            show this text
 

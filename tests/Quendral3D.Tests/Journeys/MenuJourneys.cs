@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Quendral3D.Tests;
 
 /// <summary>A player leaves the menu and comes back to it.</summary>
@@ -71,6 +73,20 @@ public sealed class MenuJourneys : IDisposable
         _game.Click(Page.PlayButton);
         _game.WaitForPlay();
         Assert.Equal((items, 0), (_game.Items.Count, Controllers.LifeController.GetCurrentLife()));
+    }
+
+    [Fact]
+    public void TheLifeBarAndTheLifePopupCountDownTogether()
+    {
+        Controllers.LifeController.LooseLife(Controllers.LifeController.MaxLife);
+        _game.Pass(0.43);
+        _game.Click(Page.PlayButton);
+        _game.WaitForText("No More Lives");
+        for (int frame = 0; frame < 3 * 60; frame++)
+        {
+            _game.Frames();
+            Assert.Single(_game.Texts.Where(text => Regex.IsMatch(text, @"^\d\d:\d\d$")).Distinct());
+        }
     }
 
     [Theory]

@@ -13,6 +13,9 @@ public sealed partial class TimeController : Node
     private const int DaysPerWeek = 7;
     private const string DebugTimeSetting = "debugTime";
 
+    /// <summary>How long after a turn of the second a view looks again, so that it reads the new second.</summary>
+    private const double TickMarginSeconds = 0.001;
+
     private int _debugTime;
     private int _lastSyncedTime = (int)Time.UtcNow.ToUnixTimeSeconds();
     private double _realTimeSinceStartupDelta = Time.Real;
@@ -26,6 +29,9 @@ public sealed partial class TimeController : Node
     private static TimeZoneInfo Zone => Time.Provider.LocalTimeZone;
 
     public int GetServerUTCTimestamp() => _debugTime + _lastSyncedTime + (int)(Time.Real - _realTimeSinceStartupDelta);
+
+    /// <summary>The real seconds until <see cref="GetServerUTCTimestamp"/> goes up by one.</summary>
+    public float SecondsToNextTick() => (float)(1 - (Time.Real - _realTimeSinceStartupDelta) % 1 + TickMarginSeconds);
 
     public int GetServerLocalTimestamp() => GetServerUTCTimestamp() + (int)Time.LocalNow.Offset.TotalSeconds;
 

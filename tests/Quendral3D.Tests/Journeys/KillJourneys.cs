@@ -99,6 +99,39 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal(gold, _game.BackendPlayer.data.gold);
     }
 
+    [Fact]
+    public void AChestShownBeforeAKillHoldsTheSameAfterItAndPaysThat()
+    {
+        _game.WithSlowDisk();
+        Controllers.QuestController.ShowReachLevelQuestPopup();
+        var shown = Json.Write(((ChestRewardRVPopupArgs)_game.WaitFor<ChestRewardPopup>().PropertyArgs).ChestReward);
+        _game.Click("Open");
+
+        // Another seed, as each real launch draws differently.
+        _game.Options = _game.Options with { Seed = 7 };
+        Relaunch();
+        _game.DismissPopups();
+        Controllers.QuestController.ShowReachLevelQuestPopup();
+        var chest = (ChestRewardRVPopupArgs)_game.WaitFor<ChestRewardPopup>().PropertyArgs;
+        Assert.Equal(shown, Json.Write(chest.ChestReward));
+        int gold = User.GetGold();
+        _game.Click("Open");
+        _game.Click(_game.WaitFor<GameButton>(button => button.Text == "Continue" && button.Interactable));
+        Assert.Equal(gold + chest.ChestReward.GoldRewardAmount, User.GetGold());
+    }
+
+    [Fact]
+    public void ATeamFoundedJustBeforeAKillIsPaidFor()
+    {
+        int gold = User.GetGold();
+        _game.WithSlowDisk().OpenTeams().CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(Controllers.GuildController.IsUserJoinedGuild);
+
+        Relaunch();
+        _game.DismissPopups().Sync();
+        Assert.Equal((true, gold - GuildCreatePage.PriceGold), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold()));
+    }
+
     /// <summary>Does what sends a call, and kills the game once the backend has answered it but before the game has heard.</summary>
     private void KillInside(string path, Action send)
     {

@@ -35,13 +35,18 @@ internal sealed class BackgroundWriter : IDisposable
             return _pending.TryGetValue(path, out contents);
     }
 
-    public void Flush()
+    public void Flush() => Flush(static _ => true);
+
+    /// <summary>Writes one file, if it is queued, and leaves the others for later.</summary>
+    public void Flush(string path) => Flush(queued => queued == path);
+
+    private void Flush(Func<string, bool> isWanted)
     {
         lock (_writing)
         {
             KeyValuePair<string, Func<string>?>[] batch;
             lock (_pending)
-                batch = _pending.Count == 0 || _isDead ? [] : [.. _pending];
+                batch = _pending.Count == 0 || _isDead ? [] : [.. _pending.Where(entry => isWanted(entry.Key))];
 
             foreach (var (path, contents) in batch)
             {

@@ -61,6 +61,17 @@ public static class Prefs
         }
     }
 
+    /// <summary>
+    /// Returns once the store is on disk, for changes that must outlive a crash from this moment on, such as the ticket of a call
+    /// about to leave. It costs one small file's write; other files wait for the background writer.
+    /// </summary>
+    public static void Commit()
+    {
+        if (_changed)
+            QueueSnapshot();
+        DataFolder.Flush(FileName);
+    }
+
     /// <summary>Returns once the store and every file written so far are on disk.</summary>
     public static void Flush()
     {

@@ -132,6 +132,20 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal((true, gold - GuildCreatePage.PriceGold), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold()));
     }
 
+    [Fact]
+    public void ALevelKilledInPlayResumesFromItsLastMatchWithoutASecondLife()
+    {
+        _game.WithSlowDisk().StartLevel();
+        _game.Match(_game.Items.GroupBy(item => item.PairMatchItemType).First(kind => kind.Count() >= 3).Key);
+        var played = (_game.Items.Count, Controllers.LifeController.GetCurrentLife());
+
+        // Killed once the writer has put the taken life on disk.
+        DataFolder.Flush();
+        Relaunch();
+        _game.StartLevel();
+        Assert.Equal(played, (_game.Items.Count, Controllers.LifeController.GetCurrentLife()));
+    }
+
     /// <summary>Does what sends a call, and kills the game once the backend has answered it but before the game has heard.</summary>
     private void KillInside(string path, Action send)
     {

@@ -17,7 +17,7 @@ internal static class Tickets
         string ticket = PendingFor(path) is { Length: > 0 } pending ? pending : Guid.NewGuid().ToString();
         call.Headers[Envelope.TicketHeader] = ticket;
         Prefs.SetString(KeyOf(path), ticket);
-        Prefs.Flush();
+        Prefs.Commit();
         return answer => Prefs.SaveTogether(() =>
         {
             if (answer.IsOk)

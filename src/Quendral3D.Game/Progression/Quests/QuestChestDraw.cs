@@ -14,7 +14,7 @@ public sealed record QuestChestDraw(ItemRewards Chest, ItemRewards Videos)
 
         var drawn = draw();
         Prefs.SetString(KeyOf(chest), Json.Write(drawn));
-        Prefs.Flush();
+        Prefs.Commit();
         return drawn;
     }
 

@@ -67,7 +67,7 @@ public sealed partial class PurchaseController
             RecordPayment(entry);
             OnPurchaseItemSucceed?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
         });
-        Prefs.Flush();
+        Prefs.Commit();
         ConfirmPendingPurchase(purchase);
 
         // Last, so that the upload holds what the listeners recorded.

@@ -201,7 +201,7 @@ public sealed partial class GuildController : Node
             Player.ConsumeGold(GuildCreatePage.PriceGold, "create_team", "team", "create_team", "create_team");
             Enter(guildId, "create_team");
         });
-        Prefs.Flush();
+        Prefs.Commit();
     }
 
     private void Enter(string guildId, string socialType)

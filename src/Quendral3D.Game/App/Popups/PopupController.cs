@@ -169,6 +169,7 @@ public sealed partial class PopupController : Node
             popup.Scale = 0;
         Failures.Guard(popup.Show);
         Failures.Guard(popupArgs.OnPopupOpen);
+        Darken(popup);
         return popup;
     }
 
@@ -192,7 +193,10 @@ public sealed partial class PopupController : Node
         _activePopup = _popupStack[^1];
         _popupStack.Remove(_activePopup);
         _activePopup.ShowFromHidden();
+        Darken(_activePopup);
     }
+
+    private void Darken(Popup popup) => _darkImage.Tint = Color.Black.WithAlpha(popup.BackdropOpacity);
 
     /// <summary>One that is still on its way to the stack is destroyed when it gets there.</summary>
     private void CloseHidden(Popup popup, Action? onComplete)

@@ -12,28 +12,43 @@ internal sealed class Database(BackendOptions options)
     private readonly OrderedDictionary<string, string[]> _schema = [];
     private SqliteConnection? _connection;
 
+    /// <summary>The name beside the database that a damaged one is moved to, so that a fresh one can start.</summary>
+    public const string DamagedFileName = BackendServer.DatabaseFileName + ".damaged";
+
+    // SQLite's result codes for a file that is no database, or one whose pages do not hold together.
+    private const int NotADatabase = 26;
+    private const int Corrupt = 11;
+
+    private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
+
     public bool IsOpen => _connection is not null;
+
+    /// <summary>What the last opening did about a damaged file, if it found one.</summary>
+    public string? Recovery { get; private set; }
 
     public void Declare(string feature, string[] versions) => _schema.Add(feature, versions);
 
+    /// <summary>
+    /// Opens the database, or a fresh one in place of a damaged file, which is kept aside: each game then brings its player back
+    /// with its next sync, as it does for a backend that has never heard of it.
+    /// </summary>
     public void Open()
     {
         lock (_gate)
         {
-            var source = new SqliteConnectionStringBuilder { DataSource = CreateFile(), Pooling = false, ForeignKeys = true };
-            _connection = new SqliteConnection(source.ToString());
-            _connection.Open();
-
-            var stored = ReadVersions();
-            if (stored.Any(entry => entry.Value > (_schema.GetValueOrDefault(entry.Key)?.Length ?? 0)))
+            Recovery = null;
+            try
             {
-                throw new InvalidDataException($"{source.DataSource} was written by a newer version of the game.");
+                OpenFile();
             }
-
-            Run(options.IsDurable
-                ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL"
-                : "PRAGMA journal_mode = MEMORY; PRAGMA synchronous = OFF");
-            Transact(() => Migrate(stored));
+            catch (SqliteException problem) when (problem.SqliteErrorCode is NotADatabase or Corrupt)
+            {
+                Close();
+                SetDamagedFileAside();
+                Recovery = $"{BackendServer.DatabaseFileName} was damaged ({problem.Message.ReplaceLineEndings(" ")}); it is kept " +
+                    $"as {DamagedFileName}, and a fresh database fills again as the games sync.";
+                OpenFile();
+            }
         }
     }
 
@@ -73,6 +88,32 @@ internal sealed class Database(BackendOptions options)
         return command;
     }
 
+    private void OpenFile()
+    {
+        var source = new SqliteConnectionStringBuilder { DataSource = CreateFile(), Pooling = false, ForeignKeys = true };
+        _connection = new SqliteConnection(source.ToString());
+        _connection.Open();
+
+        var stored = ReadVersions();
+        using (var check = Command($"PRAGMA quick_check"))
+        {
+            if (check.ExecuteScalar() is not "ok")
+            {
+                throw new SqliteException($"{source.DataSource} does not hold together.", Corrupt);
+            }
+        }
+
+        if (stored.Any(entry => entry.Value > (_schema.GetValueOrDefault(entry.Key)?.Length ?? 0)))
+        {
+            throw new InvalidDataException($"{source.DataSource} was written by a newer version of the game.");
+        }
+
+        Run(options.IsDurable
+            ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL"
+            : "PRAGMA journal_mode = MEMORY; PRAGMA synchronous = OFF");
+        Transact(() => Migrate(stored));
+    }
+
     private SqliteConnection Connection => _connection ?? throw new InvalidOperationException("The backend is not running.");
 
     private string CreateFile()
@@ -90,6 +131,16 @@ internal sealed class Database(BackendOptions options)
         }
 
         return path;
+    }
+
+    private void SetDamagedFileAside()
+    {
+        var path = Path.Combine(options.DataFolder, BackendServer.DatabaseFileName);
+        File.Move(path, Path.Combine(options.DataFolder, DamagedFileName), overwrite: true);
+        foreach (var suffix in CompanionSuffixes)
+        {
+            File.Delete(path + suffix);
+        }
     }
 
     private Dictionary<string, int> ReadVersions()

@@ -8,7 +8,11 @@ internal sealed class Database(BackendOptions options)
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    /// <summary>Held while the database is open, so that no second backend, nor a game's own one, opens the same folder.</summary>
+    private const string LockFileName = "backend.lock";
+
     private readonly Lock _gate = new();
+    private FileStream? _folderLock;
     private readonly OrderedDictionary<string, string[]> _schema = [];
     private SqliteConnection? _connection;
 
@@ -18,6 +22,12 @@ internal sealed class Database(BackendOptions options)
     // SQLite's result codes for a file that is no database, or one whose pages do not hold together.
     private const int NotADatabase = 26;
     private const int Corrupt = 11;
+
+    // The system's codes for a file that another process has locked.
+    private const int SharingViolation = 32;
+    private const int LockViolation = 33;
+    private const int WouldBlock = 11;
+    private const int WouldBlockOnMac = 35;
 
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
 
@@ -37,6 +47,7 @@ internal sealed class Database(BackendOptions options)
         lock (_gate)
         {
             Recovery = null;
+            TakeFolder();
             try
             {
                 OpenFile();
@@ -57,7 +68,8 @@ internal sealed class Database(BackendOptions options)
         lock (_gate)
         {
             _connection?.Dispose();
-            _connection = null;
+            _folderLock?.Dispose();
+            (_connection, _folderLock) = (null, null);
         }
     }
 
@@ -132,6 +144,30 @@ internal sealed class Database(BackendOptions options)
 
         return path;
     }
+
+    private void TakeFolder()
+    {
+        CreateFile();
+        var locking = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+        {
+            locking.UnixCreateMode = OwnerOnly;
+        }
+
+        try
+        {
+            _folderLock ??= new FileStream(Path.Combine(options.DataFolder, LockFileName), locking);
+        }
+        catch (IOException problem) when (IsHeldElsewhere(problem))
+        {
+            throw new IOException($"Another backend, or a running game's own, is already using the data folder {options.DataFolder}.", problem);
+        }
+    }
+
+    /// <summary>Whether a lock was refused because another process holds it; outside Windows the code is the error number.</summary>
+    private static bool IsHeldElsewhere(IOException problem) => OperatingSystem.IsWindows()
+        ? (problem.HResult & 0xFFFF) is SharingViolation or LockViolation
+        : problem.HResult is WouldBlock or WouldBlockOnMac;
 
     private void SetDamagedFileAside()
     {

@@ -49,6 +49,23 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void ABackendIsRefusedTheFolderOfARunningGame()
+    {
+        var options = _game.Backend.Api.Options with { Port = 0 };
+        _game.Backend.Stop();
+        _game.Options = _game.Options with { BackendUrl = "" };
+        _game.LaunchToMenu().WaitForSync();
+
+        using var second = new BackendServer(options);
+        string problem = Assert.Throws<BackendStartException>(second.Start).Message;
+        Assert.Contains($"is already using the data folder {_game.Options.DataFolder}", problem);
+        Assert.False(second.IsRunning);
+        _game.Quit();
+        second.Start();
+        Assert.True(second.IsRunning);
+    }
+
+    [Fact]
     public void ADatabaseFromANewerVersionIsLeftAloneAndTheGamePlaysOffline()
     {
         var options = _game.Backend.Api.Options;

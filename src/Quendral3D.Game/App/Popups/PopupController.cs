@@ -20,6 +20,9 @@ public sealed partial class PopupController : Node
     private bool _isOpening;
     private bool _isStacking;
 
+    /// <summary>Whether this run has said that the disk is full; saying it at every failed save would stand in the way of play.</summary>
+    private bool _hasToldDiskFull;
+
     /// <summary>The callbacks of the close under way; null when there is none.</summary>
     private List<Action?>? _closing;
 
@@ -46,6 +49,9 @@ public sealed partial class PopupController : Node
     public bool IsPopupOpen<T>() where T : Popup => _activePopup is T || _popupStack.OfType<T>().Any();
 
     public void TriggerOpenStore() => OnOpenStoreTriggered?.Invoke();
+
+    protected override void OnCreate() =>
+        Subscribe(() => DataFolder.OutOfSpace += OnOutOfSpace, () => DataFolder.OutOfSpace -= OnOutOfSpace);
 
     public void AddPopupToQueue(PopupArgs popupArgs)
     {
@@ -119,6 +125,14 @@ public sealed partial class PopupController : Node
             List<Action?> callbacks = _closing = [onComplete];
             popup.Hide(() => FinishClose(popup.PropertyArgs, closeDark, callbacks), destroy: true);
         }
+    }
+
+    private void OnOutOfSpace()
+    {
+        if (_hasToldDiskFull)
+            return;
+        _hasToldDiskFull = true;
+        ShowDiskFullPopup();
     }
 
     /// <summary>The routine behind every Show operation. The log text is the operation's name unless given.</summary>

@@ -237,8 +237,11 @@ public class ScrollView : Element
 
     private void Advance(float travel) => Offset = Elastic ? _offset + travel : Math.Clamp(_offset + travel, 0, MaxOffset);
 
-    /// <summary>The shown children of the content in their order, each as the distances of its two edges from the view's start.</summary>
-    private IEnumerable<(float Lead, float Trail)> Rows() => Content.Children
+    /// <summary>
+    /// The rows of a list, in their order, each as the distances of its two edges from the view's start: the shown children of a
+    /// content that lines them up, or that the owner of a virtual list places. Other content, such as a scene, has none.
+    /// </summary>
+    private IEnumerable<(float Lead, float Trail)> Rows() => (Content is StackLayout or Grid || VirtualLength is not null ? Content.Children : [])
         .OfType<Element>()
         .Where(row => row.Active)
         .Select(Span)

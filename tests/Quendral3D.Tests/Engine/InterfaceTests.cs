@@ -105,6 +105,12 @@ public sealed class InterfaceTests : IDisposable
         Assert.InRange(Measure("Three alike").PreferredSize.X, 90, 100);
         Assert.True(Measure(new string('W', 40)).Overflows);
         Assert.False(Measure(new string('W', 400), wrap: true, plain: true).Overflows);
+
+        // A name of a column keeps its size, cut with an ellipsis, where a plain line would shrink first.
+        var name = new Label("StarGazer59", 20) { Size = new(90, 60), Plain = true, KeepsSize = true };
+        Assert.Equal(20, name.Layout.FontSize);
+        Assert.False(name.Overflows);
+        Assert.True(Measure("StarGazer59", plain: true).Layout.FontSize < 20);
     }
 
     [Fact]

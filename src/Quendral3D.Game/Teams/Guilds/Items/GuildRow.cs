@@ -23,6 +23,7 @@ public abstract class GuildRow : Button
             Box = ((nameX - FigureRoom) / 2, 10, -nameX - FigureRoom, 110),
             Align = TextAlign.Left,
             Plain = true,
+            KeepsSize = true,
             OutlineColor = OutlineColor,
         });
     }

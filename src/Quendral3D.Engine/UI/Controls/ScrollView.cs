@@ -116,11 +116,14 @@ public class ScrollView : Element
     /// <summary>
     /// The offset nearest to the given one at which the uncovered start cuts no row, a row being a child of the content shorter
     /// than the view: the cut row is brought in whole, or moved out under the start, whichever is the shorter way. An offset that
-    /// cuts no row, or only one too long to show whole, stays as it is.
+    /// cuts no row, or only one too long to show whole, stays as it is, and so does the end, where the last row leads.
     /// </summary>
     public double OffsetToWholeRow(double offset)
     {
         Content.RebuildLayout();
+        if (offset >= MaxOffset)
+            return offset;
+
         double shift = offset - _offset;
         (float Lead, float Trail)? before = null;
         foreach (var row in Rows())

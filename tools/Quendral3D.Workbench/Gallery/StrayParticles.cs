@@ -11,7 +11,8 @@ internal static class StrayParticles
 {
     public static IEnumerable<string> Find()
     {
-        if (!Controllers.PopupController.IsBackdropShown)
+        // The screens before the starter scene have no popups, nor the controllers to show them.
+        if (Scenes.Find<PopupController>() is not { IsBackdropShown: true })
             yield break;
 
         var windows = new List<Rect>();

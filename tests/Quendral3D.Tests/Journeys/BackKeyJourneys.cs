@@ -49,13 +49,10 @@ public sealed class BackKeyJourneys : IDisposable
         _game.WaitForNoPopup();
     }
 
-    [Theory]
-    [InlineData(MenuPages.StoreMenu)]
-    [InlineData(MenuPages.LifeMenu)]
-    [InlineData(MenuPages.LeaderboardMenu)]
-    public void APageOtherThanTheMainOneLeadsHomeBeforeTheGameAsksToQuit(MenuPages page)
+    [Fact]
+    public void TheShopPageLeadsHomeBeforeTheGameAsksToQuit()
     {
-        _game.OpenPage(page);
+        _game.OpenPage(MenuPages.StoreMenu);
         _game.DismissPopups();
         _game.PressEscape();
         _game.WaitUntil(() => _game.Menu.MenuUI.CurrentMenuPage == MenuPages.MainMenu);

@@ -115,7 +115,8 @@ public sealed class LeaderboardJourneys : IDisposable
         Assert.Equal((0, null), (_game.Shown<SpeechBubble>().Count, _game.Popup));
 
         _game.PressEscape();
-        _game.WaitForText("Exit Application?");
+        _game.WaitUntil(() => _game.Menu.MenuUI.CurrentMenuPage == MenuPages.MainMenu);
+        Assert.Null(_game.Popup);
     }
 
     [Fact]

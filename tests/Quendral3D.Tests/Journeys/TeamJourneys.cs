@@ -353,7 +353,8 @@ public sealed class TeamJourneys : IDisposable
         Assert.Equal((false, null, true), (_game.Texts.Contains("Kick"), _game.Popup, _game.Shown<GuildInfoPage>().Count == 1));
 
         _game.PressEscape();
-        _game.WaitForText("Exit Application?");
+        _game.WaitUntil(() => _game.Menu.MenuUI.CurrentMenuPage == MenuPages.MainMenu);
+        Assert.Null(_game.Popup);
     }
 
     private static IEnumerable<string> ChatRowTexts() =>

@@ -7,26 +7,30 @@ internal sealed class ChatRooms
     private readonly List<ChatListener> _listeners = [];
     private readonly Dictionary<string, int> _socketsByAddress = [];
 
-    /// <summary>Counts a socket against its address, unless the address has that many open already.</summary>
-    public bool TryOpenSocket(string address, int limit)
+    /// <summary>Counts a socket against its address and IPv6 /48, unless either has its share open already.</summary>
+    public bool TryOpenSocket(ClientAddress from, ClientLimits limits)
     {
         lock (_gate)
         {
-            int open = _socketsByAddress.GetValueOrDefault(address);
-            if (open >= limit)
+            if (_socketsByAddress.GetValueOrDefault(from.Address) >= limits.ChatSocketsPerAddress
+                || (from.Network is { } network && _socketsByAddress.GetValueOrDefault(network) >= limits.ChatSocketsPerNetwork))
                 return false;
 
-            _socketsByAddress[address] = open + 1;
+            foreach (string scope in ScopesOf(from))
+                _socketsByAddress[scope] = _socketsByAddress.GetValueOrDefault(scope) + 1;
             return true;
         }
     }
 
-    public void CloseSocket(string address)
+    public void CloseSocket(ClientAddress from)
     {
         lock (_gate)
         {
-            if (--_socketsByAddress[address] == 0)
-                _socketsByAddress.Remove(address);
+            foreach (string scope in ScopesOf(from))
+            {
+                if (--_socketsByAddress[scope] == 0)
+                    _socketsByAddress.Remove(scope);
+            }
         }
     }
 
@@ -79,6 +83,8 @@ internal sealed class ChatRooms
                 _listeners.RemoveAll(listener => listener.GuildId == departure.GuildId && listener.UserId == departure.SenderId);
         };
     }
+
+    private static string[] ScopesOf(ClientAddress from) => from.Network is null ? [from.Address] : [from.Address, from.Network];
 
     private bool IsOnline(string guildId, string userId) => In(guildId).Exists(listener => listener.UserId == userId);
 }

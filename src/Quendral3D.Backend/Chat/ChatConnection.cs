@@ -13,7 +13,8 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
     /// <summary>How often a watched team's computer players get the chance to act.</summary>
     private static readonly TimeSpan WatchInterval = TimeSpan.FromSeconds(2);
 
-    private readonly TextAllowance _allowance = new(api.Options.Limits.ChatBurst, api.Options.Limits.ChatTextsPerSecond);
+    private readonly TextAllowance _joinAllowance =
+        new(api.Options.Limits.ChatBurst, api.Options.Limits.ChatTextsPerSecond, api.Options.Clock);
     private volatile ChatListener? _listener;
     private volatile bool _hasJoined;
     private int _joins;
@@ -58,8 +59,8 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
         bool isOurs = packet?.Namespace == ChatWire.Namespace;
         switch (packet?.Type)
         {
-            // The first join is free; joining again draws on the texts' allowance, as each join is a transaction.
-            case SocketPacketType.Connect when isOurs && Interlocked.Increment(ref _joins) > 1 && !_allowance.TryTake():
+            // The first join is free; joining again draws on an allowance of the socket's own, as each join is a transaction.
+            case SocketPacketType.Connect when isOurs && Interlocked.Increment(ref _joins) > 1 && !_joinAllowance.TryTake():
                 Reply(packet, SocketPacketType.ConnectError, new { message = "Too many packets" });
                 break;
             case SocketPacketType.Connect when isOurs:
@@ -71,7 +72,10 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
             case SocketPacketType.Disconnect when isOurs:
                 Exit();
                 break;
-            case SocketPacketType.Event when isOurs && !_allowance.TryTake():
+            // Texts draw on the member's allowance, whichever socket they come on; a socket that has not joined is answered without
+            // a transaction, and draws on none.
+            case SocketPacketType.Event when isOurs && _listener is { } listener
+                && !api.ChatRooms.TryTakeText(listener.UserId, api.Options.Limits, api.Options.Clock):
                 if (packet.AckId.Length > 0)
                     Reply(packet, SocketPacketType.Acknowledgement, new[] { AsText(ReturnCodes.ServerNotReady) });
                 break;
@@ -87,14 +91,25 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
         try
         {
             // The welcome is queued inside the transaction, so that no later notice can overtake it.
-            api.Transact(db =>
+            bool hasRoom = api.Transact(db =>
             {
                 var (guildId, userId) = Admit(db, packet.TextNamed(ChatWire.TokenKey));
+                if (!api.ChatRooms.HasRoomFor(userId, api.Options.Limits.ChatSocketsPerAccount))
+                    return false;
+
                 Reply(packet, SocketPacketType.Connect, new { sid = socket.Id });
                 api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push));
                 _hasJoined = true;
                 Push(ChatWire.Wrap(ChatMessageTypes.WelcomeChat, ChatFeature.Welcome(db, guildId)));
+                return true;
             });
+
+            // The socket is closed at once, to give its address's place back to the other players there.
+            if (!hasRoom)
+            {
+                Reply(packet, SocketPacketType.ConnectError, new { message = "Too many sockets" });
+                socket.End(WebSocketCloseStatus.PolicyViolation, "too many sockets");
+            }
         }
         catch (Refusal refusal)
         {

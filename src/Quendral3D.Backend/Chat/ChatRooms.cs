@@ -6,6 +6,7 @@ internal sealed class ChatRooms
     private readonly Lock _gate = new();
     private readonly List<ChatListener> _listeners = [];
     private readonly Dictionary<string, int> _socketsByAddress = [];
+    private readonly Dictionary<string, TextAllowance> _textsByAccount = [];
 
     /// <summary>Counts a socket against its address and IPv6 /48, unless either has its share open already.</summary>
     public bool TryOpenSocket(ClientAddress from, ClientLimits limits)
@@ -31,6 +32,32 @@ internal sealed class ChatRooms
                 if (--_socketsByAddress[scope] == 0)
                     _socketsByAddress.Remove(scope);
             }
+        }
+    }
+
+    /// <summary>Whether a member may join on one more socket. Joins run one at a time, in transactions, so none slips in beside.</summary>
+    public bool HasRoomFor(string userId, int socketsPerAccount)
+    {
+        lock (_gate)
+            return _listeners.Count(listener => listener.UserId == userId) < socketsPerAccount;
+    }
+
+    /// <summary>
+    /// Uses one text of the member's allowance, which all their sockets share and which outlives them, so that opening new ones
+    /// gets no more. An allowance that has filled up again is forgotten.
+    /// </summary>
+    public bool TryTakeText(string userId, ClientLimits limits, TimeProvider clock)
+    {
+        lock (_gate)
+        {
+            if (!_textsByAccount.TryGetValue(userId, out var allowance))
+            {
+                foreach (string member in _textsByAccount.Where(entry => entry.Value.IsFull).Select(entry => entry.Key).ToList())
+                    _textsByAccount.Remove(member);
+                _textsByAccount[userId] = allowance = new TextAllowance(limits.ChatBurst, limits.ChatTextsPerSecond, clock);
+            }
+
+            return allowance.TryTake();
         }
     }
 

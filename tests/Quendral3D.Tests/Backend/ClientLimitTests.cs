@@ -25,6 +25,7 @@ public sealed class ClientLimitTests : IDisposable
         AccountsPerNetworkPerHour = 6,
         ChatBurst = 3,
         ChatTextsPerSecond = 1e-6,
+        ChatSocketsPerAccount = 2,
         ChatSocketsPerAddress = 3,
         ChatSocketsPerNetwork = 5,
     };
@@ -196,20 +197,50 @@ public sealed class ClientLimitTests : IDisposable
     }
 
     [Fact]
-    public void ASocketSendsItsBurstOfTextsAndTheRestAreRefusedUnheard()
+    public void AMemberSendsTheirBurstOfTextsHoweverManySocketsTheyOpenAndTheRestAreRefusedUnheard()
+    {
+        // Sockets closed on one side linger a moment on the other; here their number is no matter.
+        using var game = new GameDriver { BackendLimits = Tight with { ChatSocketsPerAccount = 100, ChatSocketsPerAddress = 100 } };
+        game.StartEngine();
+        var (leader, member) = (new TeamMate(game, "Lea", level: 30), new TeamMate(game, "Max"));
+        string guildId = leader.Found("Night Owls");
+        member.Join(guildId);
+        leader.Connect(guildId);
+
+        // Each text on a socket of its own, as a client that opens, joins, sends and closes over and over.
+        List<ReturnCodes> answers = [];
+        for (int number = 0; number < Tight.ChatBurst + 2; number++)
+        {
+            member.Connect(guildId);
+            answers.Add(member.Say($"text {number}"));
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(OK, Tight.ChatBurst), ServerNotReady, ServerNotReady], answers);
+        leader.Say("and the others may still talk");
+        game.WaitLive(() => leader.Heard.OfType<UpdateChatMessageDTO>().Count() == Tight.ChatBurst);
+        Assert.DoesNotContain(leader.Heard.OfType<UpdateChatMessageDTO>(), text => text.message == $"text {Tight.ChatBurst}");
+    }
+
+    [Fact]
+    public void OneMemberHoldsTheirShareOfSocketsAndLeavesTheRestOfTheAddressToTheOthers()
     {
         _game.StartEngine();
         var (leader, member) = (new TeamMate(_game, "Lea", level: 30), new TeamMate(_game, "Max"));
         string guildId = leader.Found("Night Owls");
         member.Join(guildId);
-        leader.Connect(guildId);
-        member.Connect(guildId);
 
-        var answers = Enumerable.Range(0, Tight.ChatBurst + 2).Select(number => member.Say($"text {number}")).ToList();
-        Assert.Equal([.. Enumerable.Repeat(OK, Tight.ChatBurst), ServerNotReady, ServerNotReady], answers);
-        leader.Say("and the others may still talk");
-        _game.WaitLive(() => leader.Heard.OfType<UpdateChatMessageDTO>().Count() == Tight.ChatBurst);
-        Assert.DoesNotContain(leader.Heard.OfType<UpdateChatMessageDTO>(), text => text.message == $"text {Tight.ChatBurst}");
+        var devices = Enumerable.Range(0, Tight.ChatSocketsPerAddress).Select(_ => member.OnAnotherSocket()).ToList();
+        var refusals = devices.ConvertAll(device => device.Connect(guildId));
+        Assert.All(refusals.Take(Tight.ChatSocketsPerAccount), Assert.Null);
+        Assert.All(refusals.Skip(Tight.ChatSocketsPerAccount), Assert.NotNull);
+
+        // The refused sockets were closed, and their places given back, just after their close frames.
+        string? refusal = "";
+        for (int attempt = 0; attempt < ReconnectAttempts && refusal is not null; attempt++)
+            refusal = leader.Connect(guildId);
+        Assert.Null(refusal);
+        Assert.Equal(OK, leader.Say("room for me"));
+        Assert.Equal(OK, devices[0].Say("and for me"));
     }
 
     [Fact]

@@ -9,10 +9,10 @@ public sealed class TeamMate
     private IChatSocket? _socket;
 
     public TeamMate(GameDriver game, string nickname, int level = 20)
-    {
-        (_game, Client) = (game, game.NewClient());
+        : this(game, game.NewClient()) =>
         Client.Sync(new() { nickname = nickname, countryCode = "us", levelsDelta = [level] });
-    }
+
+    private TeamMate(GameDriver game, BackendClient client) => (_game, Client) = (game, client);
 
     public BackendClient Client { get; }
 
@@ -53,7 +53,13 @@ public sealed class TeamMate
         return Client.Call(GuildEndpoints.BroadcastBattlePassHelp, new() { guildId = guildId, battlePassHelpData = pass }).Code;
     }
 
-    /// <summary>Connects to a room, under another player's id if one is given, and gives the reason of a refusal.</summary>
+    /// <summary>The same player on a socket of its own, as on another device.</summary>
+    public TeamMate OnAnotherSocket() => new(_game, Client);
+
+    /// <summary>
+    /// Connects to a room, under another player's id if one is given, and gives the reason of a refusal; "lost" when the server
+    /// would not take the socket at all.
+    /// </summary>
     public string? Connect(string guildId, string? asUserId = null)
     {
         Disconnect();
@@ -61,7 +67,9 @@ public sealed class TeamMate
         _socket = new SocketIoChat(_game.Backend.Url).Connect(
             [(ChatWire.RoomQuery, Encrypt(guildId)), (ChatWire.UserQuery, Encrypt(asUserId ?? Id))],
             Client.Token,
-            new ChatSocketListener(() => outcome = (true, null), Hear, reason => outcome = (true, reason), () => { }));
+            new ChatSocketListener(
+                () => outcome = (true, null), Hear, reason => outcome = (true, reason),
+                () => outcome = outcome.IsKnown ? outcome : (true, "lost")));
         Runtime.AtShutdown(_socket.Dispose);
         _game.WaitLive(() => outcome.IsKnown);
         return outcome.Refusal;

@@ -44,6 +44,16 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
             socket.End(WebSocketCloseStatus.PolicyViolation, "not joined");
     }
 
+    /// <summary>
+    /// Closes a socket that newer ones of its member have taken the place of, giving its address's place back. The client is told
+    /// first in its own terms, as it may not notice a bare close frame until its heartbeat fails.
+    /// </summary>
+    private void EndAsReplaced()
+    {
+        socket.Send(new SocketPacket(SocketPacketType.Disconnect, ChatWire.Namespace, AckId: "", Data: "").ToString());
+        socket.End(WebSocketCloseStatus.PolicyViolation, "joined elsewhere");
+    }
+
     private async Task Watch(PeriodicTimer watch)
     {
         while (await watch.WaitForNextTickAsync())
@@ -91,25 +101,15 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
         try
         {
             // The welcome is queued inside the transaction, so that no later notice can overtake it.
-            bool hasRoom = api.Transact(db =>
+            api.Transact(db =>
             {
                 var (guildId, userId) = Admit(db, packet.TextNamed(ChatWire.TokenKey));
-                if (!api.ChatRooms.HasRoomFor(userId, api.Options.Limits.ChatSocketsPerAccount))
-                    return false;
-
+                api.ChatRooms.MakeRoomFor(userId, api.Options.Limits.ChatSocketsPerAccount);
                 Reply(packet, SocketPacketType.Connect, new { sid = socket.Id });
-                api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push));
+                api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push, EndAsReplaced));
                 _hasJoined = true;
                 Push(ChatWire.Wrap(ChatMessageTypes.WelcomeChat, ChatFeature.Welcome(db, guildId)));
-                return true;
             });
-
-            // The socket is closed at once, to give its address's place back to the other players there.
-            if (!hasRoom)
-            {
-                Reply(packet, SocketPacketType.ConnectError, new { message = "Too many sockets" });
-                socket.End(WebSocketCloseStatus.PolicyViolation, "too many sockets");
-            }
         }
         catch (Refusal refusal)
         {

@@ -35,11 +35,21 @@ internal sealed class ChatRooms
         }
     }
 
-    /// <summary>Whether a member may join on one more socket. Joins run one at a time, in transactions, so none slips in beside.</summary>
-    public bool HasRoomFor(string userId, int socketsPerAccount)
+    /// <summary>
+    /// Lets a member's oldest sockets go, without a word to the others, so that one more may join within their share. A game whose
+    /// lost sockets are still timing out gets in at once, and no player can hold more than their share of an address's.
+    /// </summary>
+    public void MakeRoomFor(string userId, int socketsPerAccount)
     {
+        List<ChatListener> oldest;
         lock (_gate)
-            return _listeners.Count(listener => listener.UserId == userId) < socketsPerAccount;
+        {
+            var theirs = _listeners.FindAll(listener => listener.UserId == userId);
+            oldest = theirs[..Math.Max(0, theirs.Count - socketsPerAccount + 1)];
+            _listeners.RemoveAll(oldest.Contains);
+        }
+
+        oldest.ForEach(listener => listener.End());
     }
 
     /// <summary>

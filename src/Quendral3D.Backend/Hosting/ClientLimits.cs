@@ -60,8 +60,8 @@ public sealed record ClientLimits
     public TimeSpan ChatPingTimeout { get; init; } = TimeSpan.FromSeconds(20);
 
     /// <summary>
-    /// Chat sockets one account may have joined at once: a game needs one, and a second while a lost one is still timing out. It is
-    /// held first, so that one player cannot take an address's share.
+    /// Chat sockets one account may have joined at once: a game needs one, and more while lost ones are still timing out. A further
+    /// join lets the oldest go, so that one player cannot take an address's share.
     /// </summary>
     public int ChatSocketsPerAccount { get; init; } = 4;
 

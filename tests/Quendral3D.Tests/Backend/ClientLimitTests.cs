@@ -229,18 +229,19 @@ public sealed class ClientLimitTests : IDisposable
         string guildId = leader.Found("Night Owls");
         member.Join(guildId);
 
+        // Each join lets the member's oldest socket go once they have their share.
         var devices = Enumerable.Range(0, Tight.ChatSocketsPerAddress).Select(_ => member.OnAnotherSocket()).ToList();
-        var refusals = devices.ConvertAll(device => device.Connect(guildId));
-        Assert.All(refusals.Take(Tight.ChatSocketsPerAccount), Assert.Null);
-        Assert.All(refusals.Skip(Tight.ChatSocketsPerAccount), Assert.NotNull);
+        Assert.All(devices, device => Assert.Null(device.Connect(guildId)));
+        _game.WaitLive(() => devices[0].IsLost);
+        Assert.DoesNotContain(devices.Skip(1), device => device.IsLost);
 
-        // The refused sockets were closed, and their places given back, just after their close frames.
+        // Its place is given back just after its close frame.
         string? refusal = "";
         for (int attempt = 0; attempt < ReconnectAttempts && refusal is not null; attempt++)
             refusal = leader.Connect(guildId);
         Assert.Null(refusal);
         Assert.Equal(OK, leader.Say("room for me"));
-        Assert.Equal(OK, devices[0].Say("and for me"));
+        Assert.Equal(OK, devices[^1].Say("and for me"));
     }
 
     [Fact]

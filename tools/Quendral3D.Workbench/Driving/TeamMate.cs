@@ -18,6 +18,9 @@ public sealed class TeamMate
 
     public string Id => Client.UserId;
 
+    /// <summary>Whether the server closed the socket, or would not take it.</summary>
+    public bool IsLost { get; private set; }
+
     /// <summary>Everything that the chat server has pushed to this player.</summary>
     public List<BaseChatMessageDTO> Heard { get; } = [];
 
@@ -63,13 +66,14 @@ public sealed class TeamMate
     public string? Connect(string guildId, string? asUserId = null)
     {
         Disconnect();
+        IsLost = false;
         (bool IsKnown, string? Refusal) outcome = default;
         _socket = new SocketIoChat(_game.Backend.Url).Connect(
             [(ChatWire.RoomQuery, Encrypt(guildId)), (ChatWire.UserQuery, Encrypt(asUserId ?? Id))],
             Client.Token,
             new ChatSocketListener(
                 () => outcome = (true, null), Hear, reason => outcome = (true, reason),
-                () => outcome = outcome.IsKnown ? outcome : (true, "lost")));
+                () => (IsLost, outcome) = (true, outcome.IsKnown ? outcome : (true, "lost"))));
         Runtime.AtShutdown(_socket.Dispose);
         _game.WaitLive(() => outcome.IsKnown);
         return outcome.Refusal;

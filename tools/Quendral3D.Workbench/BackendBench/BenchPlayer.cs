@@ -12,10 +12,10 @@ internal sealed class BenchPlayer
     private readonly HttpClient _http;
     private readonly BenchTarget _backend;
 
-    private BenchPlayer(HttpClient http, BenchTarget backend, AccountResponseDTO account)
+    private BenchPlayer(HttpClient http, BenchTarget backend, string userId, string token)
     {
         (_http, _backend) = (http, backend);
-        (UserId, Token) = (account.userId, account.token);
+        (UserId, Token) = (userId, token);
     }
 
     public string UserId { get; }
@@ -25,8 +25,11 @@ internal sealed class BenchPlayer
     public static async Task<BenchPlayer> SignUp(HttpClient http, BenchTarget backend)
     {
         var account = await Account(http, backend, AccountPaths.SignInAnonymously, new());
-        return account.error.Length == 0 ? new(http, backend, account) : throw new InvalidOperationException(account.error);
+        return account.error.Length == 0 ? new(http, backend, account.userId, account.token) : throw new InvalidOperationException(account.error);
     }
+
+    /// <summary>The same player on a backend started again, which may listen on another port.</summary>
+    public BenchPlayer On(BenchTarget backend) => new(_http, backend, UserId, Token);
 
     public static async Task<AccountResponseDTO> Account(HttpClient http, BenchTarget backend, string path, AccountRequestDTO request)
     {

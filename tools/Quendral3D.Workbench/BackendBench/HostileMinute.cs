@@ -37,6 +37,7 @@ internal static class HostileMinute
         long before = DatabaseBytes(folder);
         using var host = BenchHost.Start(folder, isOneAddressForAll: false);
         var target = host.Target;
+        cast = new Cast(cast.Bystander.On(target), cast.Hostile.On(target), cast.GuildId);
         var alone = new List<double>();
         for (int i = 0; i < SyncsAlone; i++)
             alone.Add(await Sync(cast.Bystander));

@@ -107,7 +107,11 @@ internal static class HostileMinute
         string text = new('x', LongTextLength);
         var longTexts = new UpdateUserDataRequestDTO
         {
-            osVersion = text, platform = text, trackerType = text, applicationVersion = text, lastFyberOfferWallTransactionId = text,
+            osVersion = text,
+            platform = text,
+            trackerType = text,
+            applicationVersion = text,
+            lastFyberOfferWallTransactionId = text,
         };
         var log = new SendSupportLogRequestDTO { supportLogData = Convert.ToBase64String(RandomText(SupportLogTextBytes)) };
         var bigBody = new byte[BigBodyBytes];

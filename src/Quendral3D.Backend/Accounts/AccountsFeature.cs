@@ -33,8 +33,8 @@ public static class AccountsFeature
                 PRIMARY KEY (provider, subject), UNIQUE (user_id, provider));
             CREATE TABLE tokens (hash TEXT PRIMARY KEY, user_id TEXT NOT NULL REFERENCES accounts, expires INTEGER NOT NULL);
             """, """
-            CREATE INDEX tokens_by_age ON tokens (expires);
-            CREATE INDEX tokens_by_user ON tokens (user_id, expires);
+            CREATE INDEX IF NOT EXISTS tokens_by_age ON tokens (expires);
+            CREATE INDEX IF NOT EXISTS tokens_by_user ON tokens (user_id, expires);
             """);
 
         Map(api, AccountPaths.Providers, ListProviders);

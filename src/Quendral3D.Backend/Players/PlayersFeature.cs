@@ -15,7 +15,7 @@ internal static class PlayersFeature
                 level INTEGER NOT NULL, version INTEGER NOT NULL, attempts INTEGER NOT NULL, wins INTEGER NOT NULL,
                 PRIMARY KEY (level, version));
             """,
-            "CREATE INDEX installs_by_user ON installs (user_id)");
+            "CREATE INDEX IF NOT EXISTS installs_by_user ON installs (user_id)");
 
         api.Map(PlayerEndpoints.GetUserData, (call, _) => new GetUserDataResponseDTO { userData = Filled(call.Player).data });
         api.Map(PlayerEndpoints.DeleteUserData, (call, _) => Delete(call));

@@ -18,7 +18,7 @@ internal static class SupportFeature
         api.Schema("support", "CREATE TABLE support_logs (id TEXT PRIMARY KEY, user_id TEXT NOT NULL, log TEXT NOT NULL)", """
             ALTER TABLE support_logs ADD COLUMN bytes INTEGER NOT NULL DEFAULT 0;
             UPDATE support_logs SET bytes = length(CAST(log AS BLOB));
-            CREATE INDEX support_logs_by_user ON support_logs (user_id);
+            CREATE INDEX IF NOT EXISTS support_logs_by_user ON support_logs (user_id);
             """);
         api.Map(SupportEndpoints.SendSupportLog, Store);
         api.MapHttp(HttpMethods.Get, SupportEndpoints.DownloadPath, http => Download(api, http));

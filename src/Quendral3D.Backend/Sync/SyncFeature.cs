@@ -27,8 +27,8 @@ internal static class SyncFeature
     private static UpdateUserDataResponseDTO Sync(Call call, UpdateUserDataRequestDTO upload)
     {
         Refusal.Unless(SyncBatch.TryParse(call.Headers[SyncBatch.Header], out var batch), ReturnCodes.InvalidFields);
-        UploadBounds.Apply(call.Db, upload);
         var player = call.Player;
+        UploadBounds.Apply(call.Db, player, upload);
         if (player.IsBlank)
         {
             Refusal.Unless(batch.IsFirst, ReturnCodes.MissingUserData);

@@ -20,6 +20,12 @@ public static class UploadBounds
     /// <summary>Teams that a player has asked to join and that have not answered.</summary>
     public const int MaxAppliedTeams = 50;
 
+    /// <summary>
+    /// The kinds a list of purchases, packs or items holds: more than there are of any, with room for those of a newer game, whose
+    /// kinds this backend may not know yet.
+    /// </summary>
+    public const int MaxKinds = 200;
+
     /// <summary>The reward steps of a pass or an event, each claimed once: far more than any of them has.</summary>
     public const int MaxRewardSteps = 200;
 
@@ -29,8 +35,9 @@ public static class UploadBounds
     /// <summary>Three months of payments.</summary>
     public const int MaxPayments = 200;
 
-    internal static void Apply(Transaction db, UpdateUserDataRequestDTO upload)
+    internal static void Apply(Transaction db, StoredPlayer player, UpdateUserDataRequestDTO upload)
     {
+        var stored = player.data;
         upload.osVersion = Fitting(upload.osVersion, MaxDescriptionLength);
         upload.deviceUniqueId = Fitting(upload.deviceUniqueId, MaxNameLength);
         upload.trackerType = Fitting(upload.trackerType, MaxNameLength);
@@ -40,13 +47,13 @@ public static class UploadBounds
         upload.lastFyberOfferWallTransactionId = Fitting(upload.lastFyberOfferWallTransactionId, MaxNameLength);
 
         upload.levelsDelta = [.. upload.levelsDelta.Where(level => level is > 0 and <= SyncRules.LastLevel).Order().TakeLast(1)];
-        upload.appliedGuildsDelta = [.. upload.appliedGuildsDelta.Distinct().Take(MaxAppliedTeams).Where(id => IsTeam(db, id))];
-        upload.pairMatchPackInventoryDelta = Known(upload.pairMatchPackInventoryDelta);
-        upload.purchasedProductTypesDelta = Known(upload.purchasedProductTypesDelta);
-        upload.purchasedInAppOfferTypesDelta = Known(upload.purchasedInAppOfferTypesDelta);
-        upload.purchasedSpecialOfferTypesDelta = Known(upload.purchasedSpecialOfferTypesDelta);
-        upload.purchasedIncrementalOfferTypesDelta = Known(upload.purchasedIncrementalOfferTypesDelta);
-        upload.eventItemInventory = upload.eventItemInventory is { } items ? Known(items) : null;
+        upload.appliedGuildsDelta = [.. New(stored.appliedGuilds, upload.appliedGuildsDelta, MaxAppliedTeams).Where(id => IsTeam(db, id))];
+        upload.pairMatchPackInventoryDelta = New(stored.pairMatchPackInventory, upload.pairMatchPackInventoryDelta);
+        upload.purchasedProductTypesDelta = New(stored.purchasedProductTypes, upload.purchasedProductTypesDelta);
+        upload.purchasedInAppOfferTypesDelta = New(stored.purchasedInAppOfferTypes, upload.purchasedInAppOfferTypesDelta);
+        upload.purchasedSpecialOfferTypesDelta = New(player.purchasedSpecialOfferTypes, upload.purchasedSpecialOfferTypesDelta);
+        upload.purchasedIncrementalOfferTypesDelta = New(stored.purchasedIncrementalOfferTypes, upload.purchasedIncrementalOfferTypesDelta);
+        upload.eventItemInventory = upload.eventItemInventory is { } items ? New(stored.eventItemInventory, items) : null;
         upload.lifeInventory = [.. upload.lifeInventory.Where(IsLife).Take(MaxLives)];
 
         if (upload.battlePassData is { } pass && !IsPass(pass))
@@ -60,8 +67,12 @@ public static class UploadBounds
     /// <summary>What the upload reports of a text: the text, or nothing when it is longer than a device writes.</summary>
     private static string Fitting(string text, int maxLength) => text.Length <= maxLength ? text : "";
 
-    private static List<T> Known<T>(List<T> values)
-        where T : struct, Enum => [.. values.Distinct().Where(Enum.IsDefined)];
+    /// <summary>The entries that a union with the stored list adds, as many as leave room within the bound.</summary>
+    private static List<T> New<T>(List<T>? stored, List<T> added, int bound = MaxKinds)
+    {
+        stored ??= [];
+        return [.. added.Distinct().Except(stored).Take(Math.Max(0, bound - stored.Count))];
+    }
 
     private static bool IsTeam(Transaction db, string id) =>
         id.Length is > 0 and <= MaxNameLength && db.Number($"SELECT 1 FROM guilds WHERE id = {id}") is not null;

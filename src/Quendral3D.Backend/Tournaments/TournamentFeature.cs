@@ -17,7 +17,7 @@ internal static class TournamentFeature
             CREATE UNIQUE INDEX tournament_memberships ON tournament_members (user_id) WHERE has_claimed = 0;
             """,
             "ALTER TABLE tournament_members ADD COLUMN claim_ticket TEXT",
-            "CREATE INDEX tournament_members_by_user ON tournament_members (user_id)");
+            "CREATE INDEX IF NOT EXISTS tournament_members_by_user ON tournament_members (user_id)");
         api.Map(TournamentEndpoints.GetTournamentData, (call, _) => Describe(call, FindUnpaidGroup(call) ?? FindGroup(call) ?? Seat(call)));
         api.Map(TournamentEndpoints.ClaimTournamentReward, (call, _) => Claim(call));
         api.Map(TournamentEndpoints.UpdateTournamentProgress,

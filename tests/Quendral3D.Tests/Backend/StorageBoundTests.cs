@@ -50,7 +50,7 @@ public sealed class StorageBoundTests : IDisposable
 
         var stored = _game.Backend.ReadPlayer(_client.UserId);
         Assert.Equal((30, RuntimeInformation.OSDescription, "android"), (stored.data.currentLevel, stored.osVersion, stored.platform));
-        Assert.Equal((0, 0, UploadBounds.MaxLives), (stored.data.appliedGuilds.Count, stored.data.purchasedProductTypes.Count, stored.data.lifeInventory.Count));
+        Assert.Equal((0, UploadBounds.MaxKinds, UploadBounds.MaxLives), (stored.data.appliedGuilds.Count, stored.data.purchasedProductTypes.Count, stored.data.lifeInventory.Count));
         Assert.Equal(UploadBounds.MaxHistory, stored.playerStats.matchHistories.Count);
         Assert.InRange(Json.Write(stored).Length, 0, 16 * 1024);
         string remembered = Api.Transact(db => db.Text($"SELECT deltas FROM sync_batches WHERE batch_id = {batch.Id}"))!;

@@ -139,6 +139,7 @@ public sealed class StorageBoundTests : IDisposable
             "DELETE FROM sync_batches WHERE settled < 0",
             "DELETE FROM star_tickets WHERE span_start < 0",
             "DELETE FROM sign_in_failures WHERE last < 0",
+            "DELETE FROM known_addresses WHERE last < 0",
         ];
         foreach (var cleanup in cleanups)
         {

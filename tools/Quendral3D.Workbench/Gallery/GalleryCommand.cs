@@ -173,6 +173,9 @@ internal static class GalleryCommand
         foreach (var view in game.Shown<ScrollView>().Where(IsOpenOnACutRow))
             yield return $"{view} shows a row cut at its top: {view.CutRow()}";
 
+        foreach (string stray in StrayParticles.Find())
+            yield return stray;
+
         foreach (var picture in Scenes.FindAll<Picture>().Where(picture => picture.Sprite is SvgSprite { IsMissing: true }))
             yield return $"the picture \"{picture.Sprite}\" is missing";
         foreach (var entry in Log.Entries.Where(entry => entry.Message.StartsWith("Cannot load the picture", StringComparison.Ordinal)))

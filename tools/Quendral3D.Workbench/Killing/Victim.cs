@@ -3,9 +3,6 @@ using Quendral3D.Workbench.Driving;
 
 namespace Quendral3D.Workbench.Killing;
 
-/// <summary>What a player has gained. Neither figure ever falls while the victim plays.</summary>
-internal sealed record Gains(int Level, int Gold);
-
 /// <summary>
 /// The process that <see cref="KillCommand"/> kills: the game with its own backend on a lasting data folder, buying gold, winning
 /// levels and syncing without end. It prints its gains once it has started and synced, and after every deed.

@@ -36,6 +36,51 @@ public sealed partial class AreaLinkTests
         Assert.Empty(reasonless);
     }
 
+    /// <summary>A shop's type that the board has no business with, and the ways in which code can name it.</summary>
+    private static readonly Dictionary<string, string> Store = new()
+    {
+        ["Store/ShopTill.cs"] = """
+            namespace Quendral3D.Game.Store;
+            public class ShopTill { public const int Price = 5; }
+            public enum Coin { Gold, Gem }
+            public sealed class TillAttribute(System.Type type) : System.Attribute { public Coin Kind { get; set; } }
+            public sealed class TillClosedException : System.Exception;
+            public delegate void TillRang();
+            """,
+    };
+
+    public static TheoryData<string, string> PlantedLinks => new()
+    {
+        { "FieldProbe", "private readonly ShopTill? _till;" },
+        { "PropertyProbe", "public ShopTill? Till { get; set; }" },
+        { "ParameterProbe", "public static void Pay(ShopTill till) { }" },
+        { "LocalProbe", "public static string Pay(object paid) => paid is ShopTill till ? till.ToString()! : string.Empty;" },
+        { "AttributeProbe", "[Till(typeof(int))] public static void Pay() { }" },
+        { "TypeofProbe", "[System.ComponentModel.TypeConverter(typeof(ShopTill))] public static void Pay() { }" },
+        { "EnumArgumentProbe", "[System.ComponentModel.DefaultValue(Coin.Gem)] public int Kind { get; set; }" },
+        { "GenericArgumentProbe", "public static readonly List<ShopTill> Tills = [];" },
+        { "ConstraintProbe", "public static void Pay<T>() where T : ShopTill { }" },
+        { "CatchProbe", "public static void Pay(Action pay) { try { pay(); } catch (TillClosedException) { } }" },
+        { "EventProbe", "public event TillRang? Rang;" },
+        { "ConstantProbe", "public static int Price() => ShopTill.Price * 2;" },
+        { "EnumValueProbe", "public static int Gold() => (int)Coin.Gold;" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlantedLinks))]
+    public void TheReaderSeesEveryWayOfNamingAType(string probe, string member)
+    {
+        var files = new Dictionary<string, string>(Store)
+        {
+            [$"Puzzle/{probe}.cs"] = $"using System;\nusing System.Collections.Generic;\nusing Quendral3D.Game.Store;\nnamespace Quendral3D.Game.Puzzle;\npublic sealed class {probe} {{ {member} }}",
+        };
+        using var assembly = new ProbeAssembly(files);
+
+        var links = AreaLinks.Read(assembly.Location);
+        Assert.Equal([("Puzzle", "Store")], links.Keys);
+        Assert.Contains(links[("Puzzle", "Store")], place => place.StartsWith(probe, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheThemeDependsOnNoFeature()
     {

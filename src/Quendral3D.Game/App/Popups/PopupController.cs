@@ -36,6 +36,7 @@ public sealed partial class PopupController : Node
     [Named]
     public event Action? OnOpenStoreTriggered;
 
+    [Hook]
     public bool IsBackdropShown => _darkImage.Active;
 
     public bool IsPopupActive() => _activePopup is not null;

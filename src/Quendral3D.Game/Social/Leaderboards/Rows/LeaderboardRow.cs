@@ -47,6 +47,7 @@ public abstract class LeaderboardRow : Button
         ];
     }
 
+    [Named]
     public int Rank { get; }
 
     public Color BackgroundColor { get; }

@@ -6,8 +6,8 @@ namespace Quendral3D.Tests;
 /// <summary>The repository's C# sources, parsed once per test process.</summary>
 public static class Sources
 {
-    /// <summary>The folders whose code ships or drives the game: the projects under src and the workbench.</summary>
-    public static readonly string[] Projects = ["src", "tools"];
+    /// <summary>The folders of the repository's code: the projects under src, the workbench and the tests.</summary>
+    public static readonly string[] Projects = ["src", "tools", "tests"];
 
     private static readonly Lazy<string> Root = new(FindRoot);
 

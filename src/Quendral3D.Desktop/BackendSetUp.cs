@@ -53,6 +53,8 @@ public static class BackendSetUp
             try
             {
                 server.Start();
+                if (server.DatabaseRecovery is { } recovery)
+                    Log.Warning($"Backend: {recovery}");
             }
             catch (BackendStartException problem)
             {

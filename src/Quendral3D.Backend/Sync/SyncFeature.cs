@@ -39,7 +39,8 @@ internal static class SyncFeature
         merge.ApplyLastingProgress();
 
         // Another first batch comes from a reinstall, whose starting gifts and default values must not reach the real player.
-        if (!batch.IsFirst || batch.Id == player.filledByBatch)
+        bool isReinstall = batch.IsFirst && batch.Id != player.filledByBatch;
+        if (!isReinstall)
         {
             merge.ApplyDeltas();
             merge.ApplyValues();
@@ -51,8 +52,16 @@ internal static class SyncFeature
             goldDelta = upload.goldDelta,
             infiniteLifeTimestampDelta = upload.infiniteLifeTimestampDelta,
             powerUpsDelta = upload.powerUpsDelta,
-            userData = player.data,
+            userData = isReinstall ? WithWhatTheDeviceKeeps(player) : player.data,
         };
+    }
+
+    /// <summary>A reinstall takes over the whole player, also what only the device changes, before its next upload.</summary>
+    private static UserDataServerResponseDTO WithWhatTheDeviceKeeps(StoredPlayer player)
+    {
+        var userData = Json.Copy(player.data);
+        (userData.playerStats, userData.profileSticker) = (player.playerStats, player.profileSticker);
+        return userData;
     }
 
     /// <summary>Stores this attempt's deltas in place of the last attempt's, and gives those.</summary>

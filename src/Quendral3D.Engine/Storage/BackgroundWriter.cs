@@ -8,9 +8,15 @@ internal sealed class BackgroundWriter : IDisposable
     private readonly OrderedDictionary<string, Func<string>?> _pending = [];
     private readonly HashSet<string> _failing = [];
     private readonly Lock _writing = new();
+    private readonly Action _onOutOfSpace;
     private readonly Timer _timer;
 
-    public BackgroundWriter() => _timer = new Timer(_ => Flush(), null, Interval, Interval);
+    /// <param name="onOutOfSpace">Called on the writing thread when a file that was written fine before fails for want of space.</param>
+    public BackgroundWriter(Action onOutOfSpace)
+    {
+        _onOutOfSpace = onOutOfSpace;
+        _timer = new Timer(_ => Flush(), null, Interval, Interval);
+    }
 
     public void Queue(string path, Func<string>? contents)
     {
@@ -71,7 +77,12 @@ internal sealed class BackgroundWriter : IDisposable
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
             if (_failing.Add(path))
+            {
                 Log.Error($"Cannot write {Path.GetFileName(path)}: {problem.Message}");
+                if (DataFolder.IsOutOfSpace(problem))
+                    _onOutOfSpace();
+            }
+
             return false;
         }
     }

@@ -52,7 +52,7 @@ public sealed class LocalStore : IStore
         foreach (var product in _products)
         {
             if (FindOwned(product) is { } owned)
-                Deliver(product, owned.transactionId);
+                Deliver(product with { IsRestored = true }, owned.transactionId);
         }
 
         Inbox.Post(() => onComplete(true));

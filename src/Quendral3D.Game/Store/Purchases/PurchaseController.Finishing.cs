@@ -28,14 +28,17 @@ public sealed partial class PurchaseController
             Finish(purchase, entry);
     }
 
-    private static void RecordPayment(StoreProduct entry)
+    private static void RecordPayment(StoreProduct entry, StoreItem purchase)
     {
         var user = Controllers.UserController;
         user.LogUserDataSimplify();
         user.SetIsPayer(true);
+        user.AddProductTypeToPurchasedProductTypes(entry.ProductType);
+        if (purchase.IsRestored)
+            return;
+
         user.AddTotalPaymentAmount(entry.PriceUSD);
         user.AddTotalLifeTimeValue(entry.PriceUSD * RevenueShare);
-        user.AddProductTypeToPurchasedProductTypes(entry.ProductType);
         if (user.IsFirebaseAvailable)
             ConfigController.SendPaymentProperties();
         user.SetLastPurchaseTimestamp(Controllers.TimeController.GetServerUTCTimestamp());
@@ -61,7 +64,7 @@ public sealed partial class PurchaseController
     {
         ConfirmPendingPurchase(purchase);
         var reward = ClaimPurchasedProducts(entry);
-        RecordPayment(entry);
+        RecordPayment(entry, purchase);
         OnPurchaseItemSucceed?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
 
         // Last, so that the upload holds what the listeners recorded.

@@ -45,6 +45,7 @@ public sealed class LocalStore : IStore
 
         completed.Add(new CompletedPurchase { productId = purchase.Id, transactionId = purchase.TransactionId });
         DataFolder.WriteText(FileName, Json.Write(completed));
+        DataFolder.Flush();
     }
 
     public void Restore(Action<bool> onComplete)

@@ -48,7 +48,8 @@ public sealed class NetworkTap : IHttpClient
         if (call.Path != Envelope.PingPath)
             _sent.Add(call);
 
-        if (IsBackendFailing && call.Path != Envelope.PingPath)
+        // A killed game sends nothing more.
+        if (DataFolder.IsDead || IsBackendFailing && call.Path != Envelope.PingPath)
         {
             Inbox.Post(() => onComplete(ServerError));
             return;

@@ -64,9 +64,14 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 
         _preloader.Active = false;
         if (code == ReturnCodes.OK)
+        {
             Wheel.SpinWheelOfFortune(key);
-        else
-            ClosePopup();
+            return;
+        }
+
+        if (code == ReturnCodes.AlreadyClaimed)
+            Controllers.InformationTextController.ShowInfoText(DailyRewardPopup.AlreadyClaimedText);
+        ClosePopup();
     }
 
     private void OnSpinWithAdButtonClicked()

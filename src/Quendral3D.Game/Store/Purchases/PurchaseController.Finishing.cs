@@ -60,12 +60,18 @@ public sealed partial class PurchaseController
         _currentProduct = null;
     }
 
+    // The store is told last, once the reward and what the listeners recorded are on disk: a game killed before that has paid
+    // nothing, and one killed after it has the reward.
     private void FinishPendingPurchase(StoreItem purchase, StoreProduct entry)
     {
+        Prefs.SaveTogether(() =>
+        {
+            var reward = ClaimPurchasedProducts(entry);
+            RecordPayment(entry, purchase);
+            OnPurchaseItemSucceed?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
+        });
+        Prefs.Commit();
         ConfirmPendingPurchase(purchase);
-        var reward = ClaimPurchasedProducts(entry);
-        RecordPayment(entry, purchase);
-        OnPurchaseItemSucceed?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
 
         // Last, so that the upload holds what the listeners recorded.
         if (!Controllers.SyncController.IsUserFullySynced())

@@ -80,8 +80,6 @@ public sealed partial class GuildMenuPage
         ShowPreLoader();
         Guilds.CreateGuild(guildName, guildDescription, minLevelRequirement, badgeId, status, (code, guildInfo) =>
         {
-            if (guildInfo is not null)
-                Player.ConsumeGold(GuildCreatePage.PriceGold, "create_team", "team", "create_team", "create_team");
             if (!IsPageClosed())
                 OnCreateAnswered(code, guildInfo, onCreateGuild);
         });

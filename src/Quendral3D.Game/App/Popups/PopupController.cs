@@ -39,6 +39,7 @@ public sealed partial class PopupController : Node
     [Named]
     public event Action? OnOpenStoreTriggered;
 
+    [Hook]
     public bool IsBackdropShown => _darkImage.Active;
 
     public bool IsPopupActive() => _activePopup is not null;

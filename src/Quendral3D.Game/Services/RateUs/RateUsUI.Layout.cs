@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Services;
 
+[Named]
 public sealed partial class RateUsUI
 {
     private readonly Picture[] _stars =

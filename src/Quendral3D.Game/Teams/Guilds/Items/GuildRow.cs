@@ -28,6 +28,7 @@ public abstract class GuildRow : Button
         });
     }
 
+    [Named]
     public int Rank { get; }
 
     public bool IsOwn { get; }

@@ -14,7 +14,7 @@ internal static class PlayCommand
           --backend URL     play on a backend that is already running, together with other players
           --seed N          pin the game's randomness, so that boards repeat
           --debug-console   let F1 open the developers' console, which steers the running game and shows its log
-          --verbose         print every line of the log, not only the warnings and errors
+          --verbose         print every line of the log, not only the alerts and errors
           --help            show this text
 
         Usage: run.sh backend [--port PORT] [--data DIR] [--listen ADDRESS]

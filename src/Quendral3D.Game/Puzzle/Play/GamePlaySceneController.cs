@@ -234,7 +234,7 @@ public sealed partial class GamePlaySceneController(GameplayScene scene) : Node
         Controllers.CrownRushController.ResetLaserRushTier();
 
         string message = $"Current Crown Rush Tier: {LevelTrackingStats.crownRushTier}";
-        Log.Info(message);
+        Log.Warning(message);
         LogForSupport(message);
     }
 

@@ -34,7 +34,7 @@ public sealed partial class CrossPromotionController
         else if (BackendAddress.Resolve(config.videoURL, Outside.BackendUrl) is { } url)
             Download(config, url);
         else
-            Log.Warning($"Did not download {config.videoURL}, which is not on the backend.");
+            Log.Alert($"Did not download {config.videoURL}, which is not on the backend.");
     }
 
     private void Download(CrossPromotionDTO config, string url) => Outside.Http.Send(new HttpCall(HttpMethod.Get, url), reply =>

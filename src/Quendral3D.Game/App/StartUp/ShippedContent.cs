@@ -40,7 +40,6 @@ public static class ShippedContent
             (LevelController.ShippedListPath, LevelController.CheckList),
             (ScriptedLevels.TablePath, text => ScriptedLevels.Parse(text)),
             .. ConfigController.DefaultFiles,
-            (ItemCatalogue.PackTableFile, ItemCatalogue.CheckPackTable),
             (StickerCollection.CatalogueFile, text => Json.Read<List<StickerRecord>>(text)),
             .. Enum.GetValues<RankingTypes>().Where(type => type != RankingTypes.None).Select(type =>
                 (RankingController.DefaultRankingFile(type), (Action<string>)(text => RankingController.Parse(type, text)))),
@@ -73,9 +72,13 @@ public static class ShippedContent
             Check(file, read);
     }
 
-    /// <summary>The items and models: their outlines, and each kind's header. A fault inside a shape shows when it is built.</summary>
+    /// <summary>
+    /// The items and models: their outlines, each kind's header, and the pack table that the catalogue of kinds reads first. A
+    /// fault inside a shape shows when it is built.
+    /// </summary>
     private static void CheckRecipes()
     {
+        Check(ItemCatalogue.PackTableFile, ItemCatalogue.CheckPackTable);
         var files = Content.List("items", "*.items").Concat(Content.List("models", "*.items")).Select(file => (file, Read(file))).ToList();
         var book = new RecipeBook(files);
         var catalogue = new ItemCatalogue(book);

@@ -59,8 +59,8 @@ internal static class ChatFeature
             return;
         }
 
-        string address = SignInGuard.AddressOf(http.Request);
-        if (!api.ChatRooms.TryOpenSocket(address, api.Options.Limits.ChatSocketsPerAddress))
+        var from = ClientAddress.Of(http.Request, api.Options.TrustedProxies);
+        if (!api.ChatRooms.TryOpenSocket(from, api.Options.Limits))
         {
             http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
             return;
@@ -73,7 +73,7 @@ internal static class ChatFeature
         }
         finally
         {
-            api.ChatRooms.CloseSocket(address);
+            api.ChatRooms.CloseSocket(from);
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class PanelTournament
     private readonly Well _listWell;
     private readonly Element _standing;
     private readonly Element _result;
-    private readonly FetchWarning _warning = new();
+    private readonly FetchWarning _warning;
     private readonly Label _description = new Lettering(fontSize: TextSize.Body) { Box = (230, 110, 1060, 270), Wrap = true };
     private readonly Pill _timer = new("icons/clock") { Box = (250, -140, 660, 140) };
     private readonly Label _rankText = new Lettering(fontSize: 190) { Box = (230, -130, 700, 230), Color = Palette.Yellow };
@@ -27,6 +27,7 @@ public sealed partial class PanelTournament
     public PanelTournament(TournamentPopup popup)
     {
         (_popup, Anchor, Size) = (popup, Anchor.Fill, new Vector2(-100, 0));
+        _warning = new FetchWarning(popup.OnCloseButtonClicked);
         _countdown = new Countdown(this, () => Tournament.GetRemainingTimestampToTournamentFinish(), text => _timer.Text = text);
         List = new ScrollView(_rows) { Anchor = Anchor.Fill, Size = new(0, -ListInset) };
         List.Scrolled += ArrangePinnedRow;

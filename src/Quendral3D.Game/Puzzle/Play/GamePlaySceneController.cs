@@ -248,7 +248,7 @@ public sealed partial class GamePlaySceneController(GameplayScene scene) : Node
         Controllers.CrownRushController.ResetLaserRushTier();
 
         string message = $"Current Crown Rush Tier: {LevelTrackingStats.crownRushTier}";
-        Log.Warning(message);
+        Log.Info(message);
         LogForSupport(message);
     }
 

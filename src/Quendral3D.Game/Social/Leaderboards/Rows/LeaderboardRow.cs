@@ -33,6 +33,7 @@ public abstract class LeaderboardRow : Button
                 Align = TextAlign.Left,
                 OutlineColor = LetterOutline,
                 Plain = true,
+                KeepsSize = true,
             },
             ScoreArea = new Element
             {

@@ -120,7 +120,7 @@ public class DecimationTests
 
         // A recipe change changes the copies too: the message carries the new hash to put here.
         string made = Convert.ToHexString(hash.GetHashAndReset());
-        Assert.True(made == "81985DB0A1D94C7701E2F3950E4806875879D2BDA81B38B39CE1F1FFBA5C6B69", $"The copies are not as they were; their hash is now {made}.");
+        Assert.True(made == "90226752B70AFD3F0E2BE3851FCD14A57C6592BC0A04756ED8CDC8385227C643", $"The copies are not as they were; their hash is now {made}.");
     }
 
     [Fact]

@@ -76,8 +76,8 @@ public static class DataFolder
     /// <summary>Returns once everything written so far is on disk.</summary>
     public static void Flush() => Writer.Flush();
 
-    /// <summary>Returns once what was written to one file is on disk.</summary>
-    public static void Flush(string name) => Writer.Flush(PathOf(name));
+    /// <summary>Writes what was written to one file, and says whether it is on disk rather than still waiting for it.</summary>
+    public static bool Flush(string name) => Writer.Flush(PathOf(name));
 
     /// <summary>From now on only a flush writes, as if each of the writer's ticks came too late: the worst case for a kill.</summary>
     internal static void StopBackgroundWrites() => Writer.StopTicking();

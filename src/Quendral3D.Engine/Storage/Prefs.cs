@@ -63,13 +63,14 @@ public static class Prefs
 
     /// <summary>
     /// Returns once the store is on disk, for changes that must outlive a crash from this moment on, such as the ticket of a call
-    /// about to leave. It costs one small file's write; other files wait for the background writer.
+    /// about to leave. It costs one small file's write; other files wait for the background writer. False when the disk refused
+    /// it: the store is still queued and lands once there is room, but a crash before that loses it.
     /// </summary>
-    public static void Commit()
+    public static bool Commit()
     {
         if (_changed)
             QueueSnapshot();
-        DataFolder.Flush(FileName);
+        return DataFolder.Flush(FileName);
     }
 
     /// <summary>Returns once the store and every file written so far are on disk.</summary>

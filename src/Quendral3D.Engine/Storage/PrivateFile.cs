@@ -17,9 +17,11 @@ public static class PrivateFile
     public static void Replace(string path, string text)
     {
         string temporary = path + ".new";
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        SimulatedDisk.BeforeWrite(temporary, bytes: bytes.Length);
         using (var file = Create(temporary))
         {
-            file.Write(Encoding.UTF8.GetBytes(text));
+            file.Write(bytes);
             file.Flush(flushToDisk: true);
         }
 

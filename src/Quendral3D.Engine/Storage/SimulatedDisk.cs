@@ -14,17 +14,24 @@ internal static class SimulatedDisk
     private const int WindowsWriteProtect = unchecked((int)0x80070013);
 
     private static string _folder = "";
+    private static long _roomBytes;
 
     public static DiskFault Fault { get; private set; }
 
-    public static void Fail(string folder, DiskFault fault) => (_folder, Fault) = (Path.GetFullPath(folder), fault);
+    public static void Fail(string folder, DiskFault fault) => (_folder, Fault, _roomBytes) = (Path.GetFullPath(folder), fault, -1);
 
-    public static void Mend() => (_folder, Fault) = ("", DiskFault.None);
+    /// <summary>Leaves room on a full disk for small files only: a write of more bytes than that fails for want of space.</summary>
+    public static void FillUpTo(string folder, long roomBytes) =>
+        (_folder, Fault, _roomBytes) = (Path.GetFullPath(folder), DiskFault.Full, roomBytes);
 
-    /// <summary>Throws as the system would for a write to the path, or for its removal.</summary>
-    public static void BeforeWrite(string path, bool removes = false)
+    public static void Mend() => (_folder, Fault, _roomBytes) = ("", DiskFault.None, 0);
+
+    /// <summary>Throws as the system would for a write of so many bytes to the path, or for its removal.</summary>
+    public static void BeforeWrite(string path, bool removes = false, long bytes = 0)
     {
         if (Fault == DiskFault.None || removes && Fault == DiskFault.Full || !IsBelow(Path.GetFullPath(path)))
+            return;
+        if (Fault == DiskFault.Full && bytes <= _roomBytes)
             return;
 
         throw Fault == DiskFault.Full

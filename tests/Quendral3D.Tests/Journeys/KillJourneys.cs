@@ -11,6 +11,9 @@ public sealed class KillJourneys : IDisposable
 {
     private const string WelcomeLink = "quendral3d://claim?offerId=welcome";
 
+    /// <summary>Room for the store's small records, but not for the settings that hold the player.</summary>
+    private const long NearlyFullDiskRoomBytes = 2048;
+
     private readonly GameDriver _game = GameDriver.InQuietMenu(level: 12);
 
     private static UserController User => Controllers.UserController;
@@ -97,6 +100,30 @@ public sealed class KillJourneys : IDisposable
         _game.WaitForStore().Sync();
         Assert.Equal((gold, boosters, reward.IsRemoveAds), (User.GetGold(), Boosters(), User.IsAdsRemoved()));
         Assert.Equal(gold, _game.BackendPlayer.data.gold);
+    }
+
+    [Fact]
+    public void APurchaseWhoseRewardANearlyFullDiskRefusedStaysUnfinishedAndIsPaidOnceAtTheNextLaunch()
+    {
+        string folder = _game.Options.DataFolder;
+        string Recorded() => File.Exists(Path.Combine(folder, LocalStore.FileName)) ? File.ReadAllText(Path.Combine(folder, LocalStore.FileName)) : "";
+        int gold = User.GetGold() + Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
+        _game.WaitForStore().WithSlowDisk();
+        string before = Recorded();
+        SimulatedDisk.FillUpTo(folder, NearlyFullDiskRoomBytes);
+        _game.Buy(ProductTypes.MasterBundle);
+        Assert.Equal(before, Recorded());
+
+        SimulatedDisk.Mend();
+        for (int launch = 0; launch < 2; launch++)
+        {
+            _game.Kill().Relaunch();
+            _game.WaitForStore();
+            _game.Frames(2);
+            Assert.Equal(gold, User.GetGold());
+        }
+
+        Assert.NotEqual(before, Recorded());
     }
 
     [Fact]

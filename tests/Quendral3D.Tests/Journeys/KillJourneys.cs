@@ -27,6 +27,12 @@ public sealed class KillJourneys : IDisposable
         GuildEventEndpoints.ClaimGuildTournamentReward.Path, EventsProgressEndpoints.UpdateEventsProgress.Path,
     ];
 
+    private static readonly string[] RepeatedByTheGame =
+    [
+        TournamentEndpoints.ClaimTournamentReward.Path, GuildEventEndpoints.ClaimGuildTournamentReward.Path,
+        HelpEndpoints.ClaimWaitingGoldHelp.Path,
+    ];
+
     public void Dispose() => _game.Dispose();
 
     [Theory]
@@ -41,8 +47,9 @@ public sealed class KillJourneys : IDisposable
         _game.Network.ForgetCalls();
         Relaunch();
 
-        // Some claims ask again by themselves once the menu is open.
-        if (_game.Network.SentTo(path).Count == 0)
+        // Some claims ask again by themselves once the menu is open, and for these no standing offers them once the backend has
+        // settled them, so the game must.
+        if (!RepeatedByTheGame.Contains(path) && _game.Network.SentTo(path).Count == 0)
             Send(path);
         _game.Frames();
         Assert.Equal(ticket, TicketOf(_game.Network.SentTo(path)[0]));
@@ -82,6 +89,36 @@ public sealed class KillJourneys : IDisposable
         _game.Click("Collect");
         _game.Pass(0.5);
         Assert.Equal((gold + 50, ""), (User.GetGold(), Prefs.GetString("NotificationRewards")));
+    }
+
+    [Fact]
+    public void ATournamentPrizeThatTheBackendSettledBeforeAKillIsPaidOnceAfterIt()
+    {
+        _game.JoinTournament(stars: 6001).OutlastTournament().OpenTournament();
+        int gold = User.GetGold();
+        KillInside(TournamentEndpoints.ClaimTournamentReward.Path, () => _game.Click("Claim"));
+        PassUntilSettled(TournamentEndpoints.ClaimTournamentReward.Path);
+        _game.Sync();
+        Assert.Equal((gold + 1000, gold + 1000), (User.GetGold(), _game.BackendPlayer.data.gold));
+
+        Relaunch();
+        _game.DismissPopups().Sync();
+        Assert.Equal(gold + 1000, User.GetGold());
+    }
+
+    [Fact]
+    public void ATeamTournamentPrizeThatTheBackendSettledBeforeAKillIsPaidOnceAfterIt()
+    {
+        _game.Backend.Api.ComputerPlayers.IsEnabled = false;
+        _game.EnterTeamEvent().ReportTeamStars(10_000).OutlastTeamEvent().OutlastTeamEvent().OpenTeamTournament();
+        int gold = User.GetGold();
+        KillInside(GuildEventEndpoints.ClaimGuildTournamentReward.Path, () => _game.Click("Claim"));
+        PassUntilSettled(GuildEventEndpoints.ClaimGuildTournamentReward.Path);
+        Assert.Equal(gold + 200, User.GetGold());
+
+        Relaunch();
+        _game.DismissPopups().Sync();
+        Assert.Equal((gold + 200, gold + 200), (User.GetGold(), _game.BackendPlayer.data.gold));
     }
 
     [Theory]
@@ -191,6 +228,12 @@ public sealed class KillJourneys : IDisposable
         send();
         _game.WaitUntil(() => reply.IsHeld);
         Relaunch();
+    }
+
+    private void PassUntilSettled(string claimPath)
+    {
+        _game.DismissPopups();
+        _game.WaitUntil(() => Prefs.GetString($"Ticket{claimPath}") == "" && _game.Menu.GoldBarUI is { IsFrozen: false });
     }
 
     private void Relaunch()

@@ -116,6 +116,8 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
 
     private static void RequestLiveEvents()
     {
+        Controllers.TournamentController.RepeatUnansweredClaim();
+        Controllers.GuildTournamentController.RepeatUnansweredClaim();
         Controllers.GuildController.RequestActiveGuildEventIfNecessary();
         Controllers.BattlePassController.RequestBattlePassEventIfNecessary();
     }

@@ -81,14 +81,15 @@ public static class Prefs
     /// <summary>
     /// Returns once the store is on disk, for changes that must outlive a crash from this moment on, such as the ticket of a call
     /// about to leave. It costs one small file's write; other files wait for the background writer. False when the disk refused
-    /// it: the store is still queued and lands once there is room, but a crash before that loses it.
+    /// it: the store is still queued and lands once there is room, but a crash before that loses it. False as well among changes
+    /// being made together, which hold the write until they end.
     /// </summary>
     public static bool Commit()
     {
         if (_heldSaves > 0)
         {
             _isCommitHeld = true;
-            return;
+            return false;
         }
 
         if (_changed)

@@ -32,6 +32,9 @@ public static class AccountsFeature
                 provider TEXT NOT NULL, subject TEXT NOT NULL, secret_hash TEXT NOT NULL, user_id TEXT NOT NULL REFERENCES accounts,
                 PRIMARY KEY (provider, subject), UNIQUE (user_id, provider));
             CREATE TABLE tokens (hash TEXT PRIMARY KEY, user_id TEXT NOT NULL REFERENCES accounts, expires INTEGER NOT NULL);
+            """, """
+            CREATE INDEX IF NOT EXISTS tokens_by_age ON tokens (expires);
+            CREATE INDEX IF NOT EXISTS tokens_by_user ON tokens (user_id, expires);
             """);
 
         Map(api, AccountPaths.Providers, ListProviders);

@@ -12,7 +12,8 @@ internal static class ChatFeature
                 position INTEGER PRIMARY KEY, guild_id TEXT NOT NULL REFERENCES guilds ON DELETE CASCADE, sender TEXT NOT NULL,
                 record TEXT NOT NULL);
             CREATE INDEX chat_texts_by_guild ON chat_texts (guild_id);
-            """);
+            """,
+            "CREATE INDEX IF NOT EXISTS chat_texts_by_sender ON chat_texts (sender)");
 
         api.MapHttp(HttpMethods.Get, ChatWire.Path, http => Serve(api, http));
         api.OnDeletingPlayer += call => call.Db.Execute($"DELETE FROM chat_texts WHERE sender = {call.UserId}");

@@ -110,7 +110,10 @@ internal sealed class BackgroundWriter : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (contents is null)
+            {
+                SimulatedDisk.BeforeWrite(path, removes: true);
                 File.Delete(path);
+            }
             else
                 PrivateFile.Replace(path, contents());
             _failing.Remove(path);

@@ -28,6 +28,7 @@ public static class PrivateFile
 
     private static FileStream Open(string path, FileMode mode)
     {
+        SimulatedDisk.BeforeWrite(path);
         var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;

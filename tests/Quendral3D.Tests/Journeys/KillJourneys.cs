@@ -133,7 +133,7 @@ public sealed class KillJourneys : IDisposable
     }
 
     [Fact]
-    public void ALevelKilledInPlayResumesFromItsLastMatchWithoutASecondLife()
+    public void ALevelKilledInPlayResumesFromItsLastMatchOrPaidContinueWithoutASecondLife()
     {
         _game.WithSlowDisk().StartLevel();
         _game.Match(_game.Items.GroupBy(item => item.PairMatchItemType).First(kind => kind.Count() >= 3).Key);
@@ -144,6 +144,17 @@ public sealed class KillJourneys : IDisposable
         Relaunch();
         _game.StartLevel();
         Assert.Equal(played, (_game.Items.Count, Controllers.LifeController.GetCurrentLife()));
+
+        // A loss throws the board away, and a continue bought after it must not be thrown away with it.
+        _game.TimeOut();
+        _game.WaitFor<TimeUpPopup>();
+        _game.ContinueForGold();
+        var continued = (_game.Items.Count, Controllers.LifeController.GetCurrentLife(), User.GetGold(), _game.Play.CurrentCountdownSeconds);
+        DataFolder.Flush();
+        Relaunch();
+        _game.StartLevel();
+        Assert.Equal(
+            continued, (_game.Items.Count, Controllers.LifeController.GetCurrentLife(), User.GetGold(), _game.Play.CurrentCountdownSeconds));
     }
 
     /// <summary>Does what sends a call, and kills the game once the backend has answered it but before the game has heard.</summary>

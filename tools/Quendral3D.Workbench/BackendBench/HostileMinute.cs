@@ -222,18 +222,3 @@ internal static class HostileMinute
 
     private sealed record Cast(BenchPlayer Bystander, BenchPlayer Hostile, string GuildId);
 }
-
-/// <summary>A bystander's sync in milliseconds, before the hostile client began and while it went on.</summary>
-internal sealed record BystanderFigures(double aloneP50Ms, double aloneP99Ms, double meanwhileP50Ms, double meanwhileP99Ms);
-
-/// <summary>What the hostile client did, printed as it stands.</summary>
-internal sealed record HostileFigures(
-    double seconds,
-    long hostileRequests,
-    long databaseGrowthBytes,
-    double peakResidentMb,
-    BystanderFigures bystanderSync,
-    double householdRightPasswordShare,
-    int householdSignedIn,
-    int householdTried,
-    int faults);

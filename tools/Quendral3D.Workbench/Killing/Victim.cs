@@ -6,12 +6,6 @@ using Quendral3D.Workbench.Driving;
 namespace Quendral3D.Workbench.Killing;
 
 /// <summary>
-/// What a player has gained. Neither figure ever falls while the victim plays. <see cref="Inside"/> names the deed inside which
-/// the victim waits to be killed, whose reward the figures already count.
-/// </summary>
-internal sealed record Gains(int Level, int Gold, string? Inside = null);
-
-/// <summary>
 /// The process that <see cref="KillCommand"/> kills: the game with its own backend on a lasting data folder, buying gold, winning
 /// levels and syncing without end. It prints its gains once it has started and synced, and after every deed. Told to, it instead
 /// stops inside a free gold claim that the backend has settled or a purchase that the store has recorded, with a slow disk,

@@ -25,7 +25,7 @@ public sealed partial class ItemCollectEventProgressPopup : CyclicEventProgressP
         _share = required == 0 ? 1 : (float)items / required;
         (_goalHint.Active, _hintText.Text) = (reached < milestones.Count, $"{required - items} more needed!");
         _goalAmount.Text = $"{required - items}";
-        _slider.Y = _goalHint.Active ? SliderY : SliderYWithoutHint;
+        PlaceSlider();
 
         foreach (var milestone in milestones)
             _sections.Add(Connect(new RoadMilestoneController(milestone, milestone.number == reached + 1 ? items : 0, Skin)));

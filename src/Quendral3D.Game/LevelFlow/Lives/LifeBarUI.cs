@@ -35,6 +35,7 @@ public sealed class LifeBarUI : Pill
     }
 
     /// <summary>The count on the heart; empty while lives are unlimited.</summary>
+    [Hook]
     public string AmountText => _amountText.Text;
 
     private static LifeController Lives => Controllers.LifeController;

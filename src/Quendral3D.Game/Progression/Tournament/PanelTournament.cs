@@ -9,6 +9,7 @@ public sealed partial class PanelTournament : Element
     private TournamentReward _earnedTournamentReward = new();
     private TournamentItem? _userTournamentItem;
 
+    [Hook]
     public IEnumerable<TournamentItem> Rows => _rows.Children.OfType<TournamentItem>();
 
     private static TournamentController Tournament => Controllers.TournamentController;

@@ -27,6 +27,7 @@ public sealed class TournamentItem : Card
     public bool IsMe { get; private set; }
 
     /// <summary>The row offers a prize; the line that sets the prize apart from the name shows only then.</summary>
+    [Hook]
     public bool HasReward => _rewardSeparator.Active;
 
     public void Init(TournamentPlayerDTO player, TournamentReward reward)

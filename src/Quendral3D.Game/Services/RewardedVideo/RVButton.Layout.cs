@@ -12,6 +12,7 @@ public sealed partial class RVButton
     }
 
     /// <summary>The number on the skip-it badge; null while the button offers a video.</summary>
+    [Hook]
     public string? SkipItsShown => _skipItsBadge.Active ? _skipItsBadge.Text : null;
 
     protected override void Arrange()

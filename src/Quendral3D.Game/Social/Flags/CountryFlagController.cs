@@ -11,6 +11,7 @@ public sealed class CountryFlagController : Node
     /// <summary>A globe, for an empty or unknown code.</summary>
     public Sprite UnknownFlag { get; } = Sprite.Load($"{Folder}/{UnknownName}");
 
+    [Named]
     public IReadOnlyCollection<Sprite> CountryFlagSprites => _countryFlagDictionary.Values;
 
     public bool HasCountry(string countryCode) => _countryFlagDictionary.ContainsKey(countryCode);
@@ -24,7 +25,7 @@ public sealed class CountryFlagController : Node
         {
             string code = Path.GetFileNameWithoutExtension(file);
             if (code != UnknownName && !_countryFlagDictionary.TryAdd(code, Sprite.Load($"{Folder}/{code}")))
-                Log.Warning($"Skipping {file}: there already is a flag named {code}.");
+                Log.Alert($"Skipping {file}: there already is a flag named {code}.");
         }
     }
 }

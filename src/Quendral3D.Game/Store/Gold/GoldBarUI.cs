@@ -38,6 +38,7 @@ public sealed class GoldBarUI : ClickButton
     /// <summary>While frozen, the counter keeps its number when the balance changes.</summary>
     public bool IsFrozen { get; private set; }
 
+    [Hook]
     public string Text => _counter.Text;
 
     public void SetGoldBarFreezeStatus(bool isFrozen) => IsFrozen = isFrozen;

@@ -48,6 +48,7 @@ public abstract class LeaderboardRow : Button
         ];
     }
 
+    [Named]
     public int Rank { get; }
 
     public Color BackgroundColor { get; }

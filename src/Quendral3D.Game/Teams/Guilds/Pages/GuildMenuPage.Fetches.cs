@@ -7,6 +7,7 @@ public sealed partial class GuildMenuPage
 
     public List<GuildInfoDTO>? SuggestedGuilds { get; private set; }
 
+    [Named]
     public List<GuildInfoDTO>? SearchedGuilds { get; private set; }
 
     private static string OwnGuildId => Player.GetGuildData().guildId ?? "";

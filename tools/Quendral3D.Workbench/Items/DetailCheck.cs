@@ -1,7 +1,7 @@
 using Quendral3D.Engine.Models;
 using Quendral3D.Game.Puzzle;
-using PixelFormat = Raylib_cs.PixelFormat;
 using SkiaSharp;
+using PixelFormat = Raylib_cs.PixelFormat;
 
 namespace Quendral3D.Workbench.Items;
 
@@ -93,7 +93,10 @@ internal static class DetailCheck
         int height = (int)MathF.Ceiling(size / Screen.AspectRatio);
         var camera = new Camera
         {
-            OrthographicSize = height / 2f / BoardPixelsPerUnit, Position = new Vector3(0, 0, -10), NearPlane = 1, FarPlane = 20,
+            OrthographicSize = height / 2f / BoardPixelsPerUnit,
+            Position = new Vector3(0, 0, -10),
+            NearPlane = 1,
+            FarPlane = 20,
         };
         var list = new DrawList();
         list.Clear(camera, null);

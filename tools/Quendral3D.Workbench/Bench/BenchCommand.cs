@@ -84,8 +84,10 @@ internal static class BenchCommand
         var (redraws, rests) = (frames.Where(frame => frame.Redrew).ToList(), frames.Where(frame => !frame.Redrew).ToList());
         var redrawRatios = PickRatios(board.Picks, floor.Picks, redrew: true);
         var restRatios = PickRatios(board.Picks, floor.Picks, redrew: false);
-        var (bytesPerRedraw, bytesPerRest) = (MeanBytes(redraws), MeanBytes(rests));
+        // Garbage is weighed between picks, once the game has done with a pick's flight and merge, while the heap settles.
         long bytesPerFrame = MeanBytes(betweenPicks);
+        var (bytesPerRedraw, bytesPerRest) = (MeanBytes([.. betweenPicks.Where(frame => frame.Redrew)]),
+            MeanBytes([.. betweenPicks.Where(frame => !frame.Redrew)]));
 
         Console.Error.WriteLine($"Playing levels {Level} to {LastLevel}");
         var (memory, laterMemory) = (PlayLevels(host, Level, Level), PlayLevels(host, Level + 1, LastLevel));

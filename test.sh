@@ -56,7 +56,8 @@ run_in_window() {
   until [ -s "$scratch/display" ]; do kill -0 $server; sleep 0.1; done
   export DISPLAY=":$(cat "$scratch/display")"
 
-  dotnet artifacts/bin/Quendral3D.Desktop/release/Quendral3D.Desktop.dll --data "$scratch/data" >"$scratch/game.log" 2>&1 &
+  # Verbose, since the plain line that says the menu is open is what this waits for.
+  dotnet artifacts/bin/Quendral3D.Desktop/release/Quendral3D.Desktop.dll --data "$scratch/data" --verbose >"$scratch/game.log" 2>&1 &
   game=$!
   # The log may not exist yet on the first rounds, which is no error.
   for _ in $(seq 600); do

@@ -51,6 +51,11 @@ internal static class BackendCommand
             return 1;
         }
 
+        if (server.DatabaseRecovery is { } recovery)
+        {
+            Console.Error.WriteLine(recovery);
+        }
+
         Console.WriteLine($"Listening on {server.Url}, with the database in {options.DataFolder}");
         WaitForInterruption();
         return 0;

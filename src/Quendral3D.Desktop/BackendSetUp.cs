@@ -15,12 +15,18 @@ public static class BackendSetUp
             ChatKey = settings["ChatKey"],
             ChatIV = settings["ChatIv"],
             AdminKey = settings["AdminKey"],
+            TrustedProxies = TrustedProxiesIn(settings["TrustedProxies"]),
             HasComputerPlayers = !settings["ComputerPlayers"].Equals("false", StringComparison.OrdinalIgnoreCase),
             Limits = settings["BoundsPerAddress"].Equals("false", StringComparison.OrdinalIgnoreCase)
                 ? ClientLimits.OneAddressForAll
                 : ClientLimits.Default,
             OnError = fault => Log.Warning($"Backend: {fault.Message}"),
         };
+
+    /// <summary>Proxies whose forwarded address is taken: addresses or networks such as 10.0.0.0/8, apart by commas or spaces.</summary>
+    /// <exception cref="LaunchException">An entry is neither.</exception>
+    public static List<IPNetwork> TrustedProxiesIn(string setting) =>
+        [.. setting.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(ProxyNetwork)];
 
     /// <summary>
     /// The origin the game talks to, and what its calls wait for before they go: a backend of its own starts on another core, which
@@ -53,6 +59,8 @@ public static class BackendSetUp
             try
             {
                 server.Start();
+                if (server.DatabaseRecovery is { } recovery)
+                    Log.Warning($"Backend: {recovery}");
             }
             catch (BackendStartException problem)
             {
@@ -71,6 +79,17 @@ public static class BackendSetUp
         });
         var listening = started.ContinueWith(start => start.IsCompletedSuccessfully && start.Result.IsRunning, TaskScheduler.Default);
         return ($"http://{new IPEndPoint(options.Address, options.Port)}", listening);
+    }
+
+    private static IPNetwork ProxyNetwork(string entry)
+    {
+        if (IPNetwork.TryParse(entry, out var network))
+            return network;
+        // An address is written out in full: the parser would also take "10" for 0.0.0.10.
+        if ((entry.Contains('.') || entry.Contains(':')) && IPAddress.TryParse(entry, out var address))
+            return new IPNetwork(address, address.GetAddressBytes().Length * 8);
+
+        throw new LaunchException($"TrustedProxies holds \"{entry}\", which is neither an IP address nor a network such as 10.0.0.0/8.");
     }
 
     private static int FreePort(IPAddress address)

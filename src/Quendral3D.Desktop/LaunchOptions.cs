@@ -20,6 +20,9 @@ public sealed record LaunchOptions
     /// <summary>Lets F1 open the debug console. Nothing else can switch it on.</summary>
     public bool HasDebugConsole { get; init; }
 
+    /// <summary>Prints every line of the log, not only those to act on.</summary>
+    public bool IsVerbose { get; init; }
+
     /// <summary>The reward and invite links on the command line.</summary>
     public IReadOnlyList<string> Links { get; init; } = [];
 

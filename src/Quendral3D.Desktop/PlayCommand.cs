@@ -14,6 +14,7 @@ internal static class PlayCommand
           --backend URL     play on a backend that is already running, together with other players
           --seed N          pin the game's randomness, so that boards repeat
           --debug-console   let F1 open the developers' console, which steers the running game and shows its log
+          --verbose         print every line of the log, not only the warnings and errors
           --help            show this text
 
         Usage: run.sh backend [--port PORT] [--data DIR] [--listen ADDRESS]
@@ -34,6 +35,8 @@ internal static class PlayCommand
             if (GameLauncher.HandLinksToRunningGame(options))
                 return 0;
 
+            if (options.IsVerbose)
+                Log.OutputLevel = LogType.Log;
             using var host = new WindowHost(Title, options.DataFolder, options.Seed);
             GameLauncher.Launch(options);
             host.Run();
@@ -58,6 +61,7 @@ internal static class PlayCommand
                 "--backend" => options with { BackendUrl = ValueOf(option) },
                 "--seed" => options with { Seed = WholeNumberOf(option) },
                 "--debug-console" => options with { HasDebugConsole = true },
+                "--verbose" => options with { IsVerbose = true },
                 _ when option.Contains(':') && !option.StartsWith('-') => options with { Links = [.. options.Links, option] },
                 _ => throw Wrong($"Unknown option {option}"),
             };

@@ -10,6 +10,7 @@ internal static class Program
     private static readonly Command[] Commands =
     [
         BackendBench.BackendBenchCommand.Command,
+        BackendBench.BenchHost.Command,
         Bench.BenchCommand.Command,
         Gallery.GalleryCommand.Command,
         Items.ItemsCommand.Command,

@@ -32,6 +32,9 @@ public static class AccountsFeature
                 provider TEXT NOT NULL, subject TEXT NOT NULL, secret_hash TEXT NOT NULL, user_id TEXT NOT NULL REFERENCES accounts,
                 PRIMARY KEY (provider, subject), UNIQUE (user_id, provider));
             CREATE TABLE tokens (hash TEXT PRIMARY KEY, user_id TEXT NOT NULL REFERENCES accounts, expires INTEGER NOT NULL);
+            """, """
+            CREATE INDEX IF NOT EXISTS tokens_by_age ON tokens (expires);
+            CREATE INDEX IF NOT EXISTS tokens_by_user ON tokens (user_id, expires);
             """);
 
         Map(api, AccountPaths.Providers, ListProviders);
@@ -40,7 +43,7 @@ public static class AccountsFeature
         Map(api, AccountPaths.SignInAnonymously, (db, attempt) => SignedIn(db, CreateAccount(db, attempt)));
         Map(api, AccountPaths.Link, Link);
         Map(api, AccountPaths.Unlink, Unlink);
-        Map(api, AccountPaths.RefreshToken, (db, attempt) => SignedIn(db, Caller(db, attempt.Request)));
+        Map(api, AccountPaths.RefreshToken, RefreshToken);
         SignInGuard.Register(api);
 
         api.OnDeletingPlayer += call =>
@@ -52,11 +55,12 @@ public static class AccountsFeature
         {
             try
             {
-                string address = SignInGuard.AddressOf(http);
+                var from = ClientAddress.Of(http, api.Options.TrustedProxies);
+                using var passwordTry = new PasswordTry(api);
                 var proof = path is AccountPaths.Create or AccountPaths.SignIn or AccountPaths.Link
-                    ? Prove(api, request, address, checksStored: path != AccountPaths.Create)
+                    ? Prove(api, request, from, passwordTry, checksStored: path != AccountPaths.Create)
                     : null;
-                return api.Transact(db => handler(db, new Attempt(request, address, proof)));
+                return api.Transact(db => handler(db, new Attempt(request, from, proof)));
             }
             catch (Refusal refusal)
             {
@@ -97,6 +101,13 @@ public static class AccountsFeature
         return SignedIn(db, userId);
     }
 
+    private static AccountResponseDTO RefreshToken(Transaction db, Attempt attempt)
+    {
+        string userId = Caller(db, attempt.Request);
+        SignInGuard.NoteHome(db, userId, attempt.From);
+        return SignedIn(db, userId);
+    }
+
     private static AccountResponseDTO Unlink(Transaction db, Attempt attempt)
     {
         var request = attempt.Request;
@@ -111,22 +122,22 @@ public static class AccountsFeature
     /// Does the slow part of a password outside the database lock: checks it against the stored hash, or hashes it for a new
     /// credential. A wrong one is counted, and refused here.
     /// </summary>
+    /// <param name="passwordTry">Held among the tries being checked from the transaction that lets it through, so that tries sent
+    /// side by side cannot all slip in before the first of them is counted.</param>
     /// <param name="checksStored">False where a stored credential is refused anyway, whatever its password.</param>
-    private static PasswordProof? Prove(Api api, AccountRequestDTO credential, string address, bool checksStored)
+    private static PasswordProof? Prove(
+        Api api, AccountRequestDTO credential, ClientAddress from, PasswordTry passwordTry, bool checksStored)
     {
         if (credential.provider != AuthProviders.Password || !IsWellFormed(credential))
             return null;
 
-        // A try is counted as failed before it is checked, in the transaction that let it through, so that tries sent side by side
-        // cannot all slip in before the first of them is counted; the right password takes the count back.
         var stored = api.Transact(db =>
         {
-            SignInGuard.AwaitTurn(db, credential.subject, address);
             var hash = StoredHash(db, credential);
             if (hash is null)
-                SignInGuard.AwaitCreation(db, address);
+                SignInGuard.AwaitCreation(db, from);
             else if (checksStored)
-                SignInGuard.NoteFailure(db, credential.subject, address);
+                SignInGuard.Admit(db, passwordTry, FindUser(db, credential.provider, credential.subject)!, credential.subject, from);
             return hash;
         });
         if (stored is null)
@@ -135,7 +146,10 @@ public static class AccountsFeature
             return null;
 
         if (!Passwords.Verify(credential.secret, stored))
+        {
+            api.Transact(db => SignInGuard.NoteFailure(db, passwordTry));
             throw new Refusal(ReturnCodes.Unauthorized, AuthErrors.InvalidCredential);
+        }
 
         return new PasswordProof(stored, NewHash: null);
     }
@@ -151,9 +165,10 @@ public static class AccountsFeature
             ? hash is null || attempt.Proof?.StoredHash == hash || Passwords.Verify(credential.secret, hash)
             : IdentitiesFeature.FindIdentity(db, credential.provider, credential.secret) == credential.subject;
         Require(holds, AuthErrors.InvalidCredential);
+        var userId = FindUser(db, credential.provider, credential.subject);
         if (hash is not null && credential.provider == AuthProviders.Password)
-            SignInGuard.NoteSuccess(db, credential.subject, attempt.Address);
-        return FindUser(db, credential.provider, credential.subject);
+            SignInGuard.NoteSuccess(db, userId!, credential.subject, attempt.From);
+        return userId;
     }
 
     private static bool IsWellFormed(AccountRequestDTO credential) =>
@@ -165,8 +180,10 @@ public static class AccountsFeature
 
     private static string CreateAccount(Transaction db, Attempt attempt)
     {
-        SignInGuard.NoteCreation(db, attempt.Address);
-        return CreateAccount(db);
+        SignInGuard.NoteCreation(db, attempt.From);
+        var userId = CreateAccount(db);
+        SignInGuard.NoteHome(db, userId, attempt.From);
+        return userId;
     }
 
     /// <summary>Takes the place of the account's earlier credential of that provider.</summary>
@@ -209,7 +226,7 @@ public static class AccountsFeature
     }
 
     /// <summary>One request to the account service, where it came from, and what its password proved beforehand.</summary>
-    private sealed record Attempt(AccountRequestDTO Request, string Address, PasswordProof? Proof);
+    private sealed record Attempt(AccountRequestDTO Request, ClientAddress From, PasswordProof? Proof);
 
     /// <summary>A password that held against the hash stored before the transaction, or the hash for its new credential.</summary>
     /// <param name="StoredHash">The hash it held against; null when none was stored.</param>

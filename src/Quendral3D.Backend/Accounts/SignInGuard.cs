@@ -1,17 +1,23 @@
-using System.Net;
-using System.Net.Sockets;
-
 namespace Quendral3D.Backend;
 
 /// <summary>
-/// Keeps guessers and account factories from taxing everyone: wrong passwords per account and per address earn a wait that doubles
-/// with each further one, and new accounts per address are bounded within an hour.
+/// Keeps guessers and account factories from taxing everyone, without letting them keep anyone else out. Wrong passwords earn a
+/// wait that doubles with each further one: per account and address together, per account for the addresses it has not signed in
+/// from, and per address. A player at an address where their account signed in before is not held by others' failures: not by
+/// those against the account from elsewhere, nor, while nothing failed against it there, by those from the address. A right
+/// password ends its own wait. New accounts per address are bounded
+/// within an hour, whatever anyone's passwords did.
 /// </summary>
 internal static class SignInGuard
 {
     private const int CreationWindowSeconds = 60 * 60;
     private const int MaxDoublings = 30;
-    private const int NetworkBytes = 8;
+
+    /// <summary>How long an address where an account signed in is remembered for it, after the last time.</summary>
+    private static readonly TimeSpan KnownAddressMemory = TimeSpan.FromDays(90);
+
+    /// <summary>A phone on the move signs in from many; the newest are kept.</summary>
+    private const int KnownAddressesPerAccount = 16;
 
     public static void Register(Api api) => api.Schema("sign_in_guard", """
         CREATE TABLE sign_in_failures (key TEXT PRIMARY KEY, failures INTEGER NOT NULL, last INTEGER NOT NULL) WITHOUT ROWID;
@@ -19,38 +25,40 @@ internal static class SignInGuard
         CREATE TABLE account_creations (address TEXT NOT NULL, at INTEGER NOT NULL);
         CREATE INDEX account_creations_by_address ON account_creations (address, at);
         CREATE INDEX account_creations_by_age ON account_creations (at);
+        """, """
+        CREATE TABLE known_addresses (
+            user_id TEXT NOT NULL, address TEXT NOT NULL, last INTEGER NOT NULL, PRIMARY KEY (user_id, address)) WITHOUT ROWID;
+        CREATE INDEX known_addresses_by_age ON known_addresses (last);
         """);
 
     /// <summary>
-    /// The address a request came from, IPv4 written alike however it arrived. An IPv6 address counts by its network, since one
-    /// household is handed a whole /64 to choose from.
+    /// Refuses a password try that has to wait, or lets it through to be checked. Every refusal comes before the password is looked
+    /// at, so that a right one and a wrong one are refused alike and take the same time.
     /// </summary>
-    public static string AddressOf(HttpRequest request)
-    {
-        var address = request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
-        if (address.IsIPv4MappedToIPv6)
-            return address.MapToIPv4().ToString();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6 || IPAddress.IsLoopback(address))
-            return address.ToString();
-
-        byte[] network = address.GetAddressBytes();
-        Array.Clear(network, NetworkBytes, network.Length - NetworkBytes);
-        return $"{new IPAddress(network)}/{NetworkBytes * 8}";
-    }
-
-    /// <summary>Refuses a password try while the account or the address has to wait.</summary>
-    public static void AwaitTurn(Transaction db, string subject, string address)
+    public static void Admit(Transaction db, PasswordTry attempt, string userId, string subject, ClientAddress from)
     {
         var limits = db.Api.Options.Limits;
-        Require(!IsWaiting(db, AccountKey(subject), limits.FailedSignInsPerAccount)
-            && !IsWaiting(db, AddressKey(address), limits.FailedSignInsPerAddress));
+        string pair = PairKey(subject, from);
+        Require(!IsWaiting(db, pair, limits.FailedSignInsPerAccount));
+
+        // Where the account signed in before, its player is held by what failed there alone: others' failures against the account
+        // elsewhere do not count, nor, while nothing failed there, others' failures against the address.
+        bool isKnown = IsKnown(db, userId, from);
+        Require(isKnown || !IsWaiting(db, AccountKey(subject), limits.FailedSignInsPerAccount));
+        Require((isKnown && IsClean(db, pair)) || (!IsWaiting(db, AddressKey(from.Address), limits.FailedSignInsPerAddress)
+            && (from.Network is null || !IsWaiting(db, NetworkKey(from.Network), limits.FailedSignInsPerNetwork))));
+
+        attempt.Hold(from.Network is null
+            ? [pair, AccountKey(subject), AddressKey(from.Address)]
+            : [pair, AccountKey(subject), AddressKey(from.Address), NetworkKey(from.Network)]);
     }
 
-    public static void NoteFailure(Transaction db, string subject, string address)
+    /// <summary>Counts a wrong password against all that its try was held against.</summary>
+    public static void NoteFailure(Transaction db, PasswordTry attempt)
     {
         var limits = db.Api.Options.Limits;
         db.Execute($"DELETE FROM sign_in_failures WHERE last < {db.Now - (long)limits.LongestSignInWait.TotalSeconds}");
-        foreach (string key in (string[])[AccountKey(subject), AddressKey(address)])
+        foreach (string key in attempt.Keys)
         {
             db.Execute($"""
                 INSERT INTO sign_in_failures VALUES ({key}, 1, {db.Now})
@@ -60,46 +68,90 @@ internal static class SignInGuard
     }
 
     /// <summary>
-    /// A right password wipes the account's slate, and takes back the failure counted against the address when it was let through;
-    /// the address keeps the rest of its count until it ages out.
+    /// A right password wipes the slate of its account at its address, and remembers the address for the account. What others
+    /// failed against the account or the address stays, so that guessers keep waiting.
     /// </summary>
-    public static void NoteSuccess(Transaction db, string subject, string address)
+    public static void NoteSuccess(Transaction db, string userId, string subject, ClientAddress from)
     {
-        db.Execute($"DELETE FROM sign_in_failures WHERE key = {AccountKey(subject)}");
-        db.Execute($"UPDATE sign_in_failures SET failures = failures - 1 WHERE key = {AddressKey(address)}");
-        db.Execute($"DELETE FROM sign_in_failures WHERE key = {AddressKey(address)} AND failures <= 0");
+        db.Execute($"DELETE FROM sign_in_failures WHERE key = {PairKey(subject, from)}");
+        NoteHome(db, userId, from);
     }
 
-    /// <summary>Refuses a new account once the address has made its share this hour.</summary>
-    public static void AwaitCreation(Transaction db, string address)
+    /// <summary>Remembers an address that the account's player signs in from: where it was made, signed in or its token renewed.</summary>
+    public static void NoteHome(Transaction db, string userId, ClientAddress from)
     {
-        int limit = db.Api.Options.Limits.AccountsPerAddressPerHour;
-        long since = (long)db.Now - CreationWindowSeconds;
-        Require(limit == int.MaxValue
-            || db.Number($"SELECT count(*) FROM account_creations WHERE address = {address} AND at > {since}") < limit);
+        db.Execute($"DELETE FROM known_addresses WHERE last < {db.Now - (long)KnownAddressMemory.TotalSeconds}");
+        db.Execute($"""
+            INSERT INTO known_addresses VALUES ({userId}, {from.Address}, {db.Now})
+            ON CONFLICT (user_id, address) DO UPDATE SET last = excluded.last
+            """);
+        db.Execute($"""
+            DELETE FROM known_addresses WHERE user_id = {userId} AND address NOT IN (
+                SELECT address FROM known_addresses WHERE user_id = {userId} ORDER BY last DESC LIMIT {KnownAddressesPerAccount})
+            """);
     }
 
-    /// <summary>Counts a new account against its address, unless the address has made its share this hour.</summary>
-    public static void NoteCreation(Transaction db, string address)
-    {
-        if (db.Api.Options.Limits.AccountsPerAddressPerHour == int.MaxValue)
-            return;
-
-        AwaitCreation(db, address);
-        db.Execute($"DELETE FROM account_creations WHERE at <= {(long)db.Now - CreationWindowSeconds}");
-        db.Execute($"INSERT INTO account_creations VALUES ({address}, {db.Now})");
-    }
-
-    private static bool IsWaiting(Transaction db, string key, int freeTries)
+    /// <summary>Refuses a new account once the address, or its IPv6 /48, has made its share this hour.</summary>
+    public static void AwaitCreation(Transaction db, ClientAddress from)
     {
         var limits = db.Api.Options.Limits;
-        var row = db.Query($"SELECT failures, last FROM sign_in_failures WHERE key = {key}", row => (row.GetInt64(0), row.GetInt64(1)));
-        if (row is not [var (failures, last)] || failures < freeTries)
+        Require(HasCreationsLeft(db, from.Address, limits.AccountsPerAddressPerHour)
+            && (from.Network is null || HasCreationsLeft(db, from.Network, limits.AccountsPerNetworkPerHour)));
+    }
+
+    /// <summary>Counts a new account against its address and network, unless either has made its share this hour.</summary>
+    public static void NoteCreation(Transaction db, ClientAddress from)
+    {
+        var limits = db.Api.Options.Limits;
+        AwaitCreation(db, from);
+        db.Execute($"DELETE FROM account_creations WHERE at <= {(long)db.Now - CreationWindowSeconds}");
+        if (limits.AccountsPerAddressPerHour != int.MaxValue)
+            db.Execute($"INSERT INTO account_creations VALUES ({from.Address}, {db.Now})");
+        if (from.Network is not null && limits.AccountsPerNetworkPerHour != int.MaxValue)
+            db.Execute($"INSERT INTO account_creations VALUES ({from.Network}, {db.Now})");
+    }
+
+    private static bool HasCreationsLeft(Transaction db, string scope, int limit)
+    {
+        long since = (long)db.Now - CreationWindowSeconds;
+        return limit == int.MaxValue
+            || db.Number($"SELECT count(*) FROM account_creations WHERE address = {scope} AND at > {since}") < limit;
+    }
+
+    /// <summary>
+    /// Whether a try has to wait: its free tries are used up, counting those being checked, and the wait since the last failure is
+    /// not over. A try being checked takes the next place itself, so that a second one beside it waits.
+    /// </summary>
+    private static bool IsWaiting(Transaction db, string key, int freeTries)
+    {
+        if (freeTries == int.MaxValue)
             return false;
+
+        var limits = db.Api.Options.Limits;
+        int checking = db.Api.PasswordChecks.Count(key);
+        var (failures, last) = Failures(db, key);
+        if (failures + checking < freeTries)
+            return false;
+        if (checking > 0)
+            return true;
 
         double doublings = Math.Min(failures - freeTries, MaxDoublings);
         double wait = Math.Min(limits.FirstSignInWait.TotalSeconds * Math.Pow(2, doublings), limits.LongestSignInWait.TotalSeconds);
         return db.Now < last + wait;
+    }
+
+    private static bool IsClean(Transaction db, string key) => Failures(db, key).Count == 0 && db.Api.PasswordChecks.Count(key) == 0;
+
+    private static (long Count, long Last) Failures(Transaction db, string key) =>
+        db.Query($"SELECT failures, last FROM sign_in_failures WHERE key = {key}", row => (row.GetInt64(0), row.GetInt64(1)))
+            is [var row] ? row : (0, 0);
+
+    private static bool IsKnown(Transaction db, string userId, ClientAddress from)
+    {
+        long since = db.Now - (long)KnownAddressMemory.TotalSeconds;
+        return db.Number($"""
+            SELECT count(*) FROM known_addresses WHERE user_id = {userId} AND address = {from.Address} AND last >= {since}
+            """) > 0;
     }
 
     private static void Require(bool isAllowed)
@@ -108,7 +160,11 @@ internal static class SignInGuard
             throw new Refusal(ReturnCodes.Unauthorized, AuthErrors.TooManyAttempts);
     }
 
+    private static string PairKey(string subject, ClientAddress from) => $"pair {from.Address} {subject}";
+
     private static string AccountKey(string subject) => $"account {subject}";
 
     private static string AddressKey(string address) => $"address {address}";
+
+    private static string NetworkKey(string network) => $"network {network}";
 }

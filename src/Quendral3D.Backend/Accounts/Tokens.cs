@@ -8,6 +8,9 @@ public static class Tokens
 {
     public const int LifetimeSeconds = 24 * 60 * 60;
 
+    /// <summary>Good tokens an account keeps, newest first: one for each device it plays on, with room for refreshes under way.</summary>
+    public const int LiveTokensPerAccount = 10;
+
     private const int HexDigits = 64;
 
     public static string Issue(Transaction db, string userId)
@@ -15,6 +18,10 @@ public static class Tokens
         var token = RandomNumberGenerator.GetHexString(HexDigits, lowercase: true);
         db.Execute($"DELETE FROM tokens WHERE expires <= {db.Now}");
         db.Execute($"INSERT INTO tokens VALUES ({Hash(token)}, {userId}, {(long)db.Now + LifetimeSeconds})");
+        db.Execute($"""
+            DELETE FROM tokens WHERE rowid IN (
+                SELECT rowid FROM tokens WHERE user_id = {userId} ORDER BY expires DESC, rowid DESC LIMIT -1 OFFSET {LiveTokensPerAccount})
+            """);
         return token;
     }
 

@@ -6,6 +6,9 @@ namespace Quendral3D.Backend;
 /// <summary>Keeps each designer's levels, apart from the levels that players get.</summary>
 internal static class EditorLevelsFeature
 {
+    /// <summary>A designer's levels at once, once there is a key that may send them; without one, nobody may send more than a little.</summary>
+    private const int AdminBodyBytes = 1024 * 1024;
+
     public static void Register(Api api)
     {
         api.Schema("editor_levels", """
@@ -18,7 +21,8 @@ internal static class EditorLevelsFeature
     private static void Map(Api api, string path, Func<Transaction, SaveEditorLevelRequestDTO, object> handler) =>
         api.MapJson<SaveEditorLevelRequestDTO>(path, (_, request) => IsAdminKey(api, request.key)
             ? api.Transact(db => handler(db, request))
-            : throw new BadHttpRequestException("The admin key is unset or wrong.", StatusCodes.Status401Unauthorized));
+            : throw new BadHttpRequestException("The admin key is unset or wrong.", StatusCodes.Status401Unauthorized),
+            api.Options.AdminKey == "" ? Api.SmallBodyBytes : AdminBodyBytes);
 
     // Digests are compared, so that not even the key's length shows in the time taken.
     private static bool IsAdminKey(Api api, string key) =>

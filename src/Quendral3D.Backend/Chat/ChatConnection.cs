@@ -13,7 +13,8 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
     /// <summary>How often a watched team's computer players get the chance to act.</summary>
     private static readonly TimeSpan WatchInterval = TimeSpan.FromSeconds(2);
 
-    private readonly TextAllowance _allowance = new(api.Options.Limits.ChatBurst, api.Options.Limits.ChatTextsPerSecond);
+    private readonly TextAllowance _joinAllowance =
+        new(api.Options.Limits.ChatBurst, api.Options.Limits.ChatTextsPerSecond, api.Options.Clock);
     private volatile ChatListener? _listener;
     private volatile bool _hasJoined;
     private int _joins;
@@ -43,6 +44,16 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
             socket.End(WebSocketCloseStatus.PolicyViolation, "not joined");
     }
 
+    /// <summary>
+    /// Closes a socket that newer ones of its member have taken the place of, giving its address's place back. The client is told
+    /// first in its own terms, as it may not notice a bare close frame until its heartbeat fails.
+    /// </summary>
+    private void EndAsReplaced()
+    {
+        socket.Send(new SocketPacket(SocketPacketType.Disconnect, ChatWire.Namespace, AckId: "", Data: "").ToString());
+        socket.End(WebSocketCloseStatus.PolicyViolation, "joined elsewhere");
+    }
+
     private async Task Watch(PeriodicTimer watch)
     {
         while (await watch.WaitForNextTickAsync())
@@ -58,8 +69,8 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
         bool isOurs = packet?.Namespace == ChatWire.Namespace;
         switch (packet?.Type)
         {
-            // The first join is free; joining again draws on the texts' allowance, as each join is a transaction.
-            case SocketPacketType.Connect when isOurs && Interlocked.Increment(ref _joins) > 1 && !_allowance.TryTake():
+            // The first join is free; joining again draws on an allowance of the socket's own, as each join is a transaction.
+            case SocketPacketType.Connect when isOurs && Interlocked.Increment(ref _joins) > 1 && !_joinAllowance.TryTake():
                 Reply(packet, SocketPacketType.ConnectError, new { message = "Too many packets" });
                 break;
             case SocketPacketType.Connect when isOurs:
@@ -71,7 +82,10 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
             case SocketPacketType.Disconnect when isOurs:
                 Exit();
                 break;
-            case SocketPacketType.Event when isOurs && !_allowance.TryTake():
+            // Texts draw on the member's allowance, whichever socket they come on; a socket that has not joined is answered without
+            // a transaction, and draws on none.
+            case SocketPacketType.Event when isOurs && _listener is { } listener
+                && !api.ChatRooms.TryTakeText(listener.UserId, api.Options.Limits, api.Options.Clock):
                 if (packet.AckId.Length > 0)
                     Reply(packet, SocketPacketType.Acknowledgement, new[] { AsText(ReturnCodes.ServerNotReady) });
                 break;
@@ -90,8 +104,9 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
             api.Transact(db =>
             {
                 var (guildId, userId) = Admit(db, packet.TextNamed(ChatWire.TokenKey));
+                api.ChatRooms.MakeRoomFor(userId, api.Options.Limits.ChatSocketsPerAccount);
                 Reply(packet, SocketPacketType.Connect, new { sid = socket.Id });
-                api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push));
+                api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push, EndAsReplaced));
                 _hasJoined = true;
                 Push(ChatWire.Wrap(ChatMessageTypes.WelcomeChat, ChatFeature.Welcome(db, guildId)));
             });

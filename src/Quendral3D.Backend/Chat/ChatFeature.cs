@@ -12,7 +12,8 @@ internal static class ChatFeature
                 position INTEGER PRIMARY KEY, guild_id TEXT NOT NULL REFERENCES guilds ON DELETE CASCADE, sender TEXT NOT NULL,
                 record TEXT NOT NULL);
             CREATE INDEX chat_texts_by_guild ON chat_texts (guild_id);
-            """);
+            """,
+            "CREATE INDEX IF NOT EXISTS chat_texts_by_sender ON chat_texts (sender)");
 
         api.MapHttp(HttpMethods.Get, ChatWire.Path, http => Serve(api, http));
         api.OnDeletingPlayer += call => call.Db.Execute($"DELETE FROM chat_texts WHERE sender = {call.UserId}");
@@ -59,8 +60,8 @@ internal static class ChatFeature
             return;
         }
 
-        string address = SignInGuard.AddressOf(http.Request);
-        if (!api.ChatRooms.TryOpenSocket(address, api.Options.Limits.ChatSocketsPerAddress))
+        var from = ClientAddress.Of(http.Request, api.Options.TrustedProxies);
+        if (!api.ChatRooms.TryOpenSocket(from, api.Options.Limits))
         {
             http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
             return;
@@ -73,7 +74,7 @@ internal static class ChatFeature
         }
         finally
         {
-            api.ChatRooms.CloseSocket(address);
+            api.ChatRooms.CloseSocket(from);
         }
     }
 }

@@ -6,27 +6,68 @@ internal sealed class ChatRooms
     private readonly Lock _gate = new();
     private readonly List<ChatListener> _listeners = [];
     private readonly Dictionary<string, int> _socketsByAddress = [];
+    private readonly Dictionary<string, TextAllowance> _textsByAccount = [];
 
-    /// <summary>Counts a socket against its address, unless the address has that many open already.</summary>
-    public bool TryOpenSocket(string address, int limit)
+    /// <summary>Counts a socket against its address and IPv6 /48, unless either has its share open already.</summary>
+    public bool TryOpenSocket(ClientAddress from, ClientLimits limits)
     {
         lock (_gate)
         {
-            int open = _socketsByAddress.GetValueOrDefault(address);
-            if (open >= limit)
+            if (_socketsByAddress.GetValueOrDefault(from.Address) >= limits.ChatSocketsPerAddress
+                || (from.Network is { } network && _socketsByAddress.GetValueOrDefault(network) >= limits.ChatSocketsPerNetwork))
                 return false;
 
-            _socketsByAddress[address] = open + 1;
+            foreach (string scope in ScopesOf(from))
+                _socketsByAddress[scope] = _socketsByAddress.GetValueOrDefault(scope) + 1;
             return true;
         }
     }
 
-    public void CloseSocket(string address)
+    public void CloseSocket(ClientAddress from)
     {
         lock (_gate)
         {
-            if (--_socketsByAddress[address] == 0)
-                _socketsByAddress.Remove(address);
+            foreach (string scope in ScopesOf(from))
+            {
+                if (--_socketsByAddress[scope] == 0)
+                    _socketsByAddress.Remove(scope);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lets a member's oldest sockets go, without a word to the others, so that one more may join within their share. A game whose
+    /// lost sockets are still timing out gets in at once, and no player can hold more than their share of an address's.
+    /// </summary>
+    public void MakeRoomFor(string userId, int socketsPerAccount)
+    {
+        List<ChatListener> oldest;
+        lock (_gate)
+        {
+            var theirs = _listeners.FindAll(listener => listener.UserId == userId);
+            oldest = theirs[..Math.Max(0, theirs.Count - socketsPerAccount + 1)];
+            _listeners.RemoveAll(oldest.Contains);
+        }
+
+        oldest.ForEach(listener => listener.End());
+    }
+
+    /// <summary>
+    /// Uses one text of the member's allowance, which all their sockets share and which outlives them, so that opening new ones
+    /// gets no more. An allowance that has filled up again is forgotten.
+    /// </summary>
+    public bool TryTakeText(string userId, ClientLimits limits, TimeProvider clock)
+    {
+        lock (_gate)
+        {
+            if (!_textsByAccount.TryGetValue(userId, out var allowance))
+            {
+                foreach (string member in _textsByAccount.Where(entry => entry.Value.IsFull).Select(entry => entry.Key).ToList())
+                    _textsByAccount.Remove(member);
+                _textsByAccount[userId] = allowance = new TextAllowance(limits.ChatBurst, limits.ChatTextsPerSecond, clock);
+            }
+
+            return allowance.TryTake();
         }
     }
 
@@ -79,6 +120,8 @@ internal sealed class ChatRooms
                 _listeners.RemoveAll(listener => listener.GuildId == departure.GuildId && listener.UserId == departure.SenderId);
         };
     }
+
+    private static string[] ScopesOf(ClientAddress from) => from.Network is null ? [from.Address] : [from.Address, from.Network];
 
     private bool IsOnline(string guildId, string userId) => In(guildId).Exists(listener => listener.UserId == userId);
 }

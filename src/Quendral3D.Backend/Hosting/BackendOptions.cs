@@ -20,6 +20,12 @@ public sealed record BackendOptions(string DataFolder, string ContentFolder, str
 
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 
+    /// <summary>
+    /// Proxies whose forwarded address is taken as the client's (<see cref="ClientAddress.ForwardedHeader"/>); the bounds per address
+    /// would otherwise count every player behind one as a single household.
+    /// </summary>
+    public IReadOnlyList<IPNetwork> TrustedProxies { get; init; } = [];
+
     /// <summary>0 takes any free port.</summary>
     public int Port { get; init; }
 

@@ -27,6 +27,9 @@ public sealed class BackendServer : IDisposable
 
     public bool IsRunning => _host is not null;
 
+    /// <summary>Says so when the last start found the database damaged, and started a fresh one beside it.</summary>
+    public string? DatabaseRecovery => Api.Database.Recovery;
+
     /// <summary>The origin, without a final slash; its port is known once the server has started.</summary>
     public string Url => $"http://{new IPEndPoint(Api.Options.Address, _port)}";
 

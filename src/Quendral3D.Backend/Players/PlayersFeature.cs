@@ -3,6 +3,9 @@ namespace Quendral3D.Backend;
 /// <summary>The operations on a stored player other than the sync.</summary>
 internal static class PlayersFeature
 {
+    /// <summary>Devices whose install a player reports: a household's worth of phones and tablets, and their reinstalls.</summary>
+    private const int InstallsPerPlayer = 20;
+
     public static void Register(Api api)
     {
         api.Schema("players", """
@@ -11,7 +14,8 @@ internal static class PlayersFeature
             CREATE TABLE level_results (
                 level INTEGER NOT NULL, version INTEGER NOT NULL, attempts INTEGER NOT NULL, wins INTEGER NOT NULL,
                 PRIMARY KEY (level, version));
-            """);
+            """,
+            "CREATE INDEX IF NOT EXISTS installs_by_user ON installs (user_id)");
 
         api.Map(PlayerEndpoints.GetUserData, (call, _) => new GetUserDataResponseDTO { userData = Filled(call.Player).data });
         api.Map(PlayerEndpoints.DeleteUserData, (call, _) => Delete(call));
@@ -74,12 +78,14 @@ internal static class PlayersFeature
     private static void RecordInstall(Call call, SendGameInstallRequestDTO install)
     {
         Refusal.Unless(PlayerTexts.IsAdId(install.adId), ReturnCodes.InvalidFields);
-        call.Db.Execute($"INSERT OR IGNORE INTO installs VALUES ({install.adId}, {call.UserId}, {call.Now})");
+        if (call.Db.Number($"SELECT count(*) FROM installs WHERE user_id = {call.UserId}") < InstallsPerPlayer)
+            call.Db.Execute($"INSERT OR IGNORE INTO installs VALUES ({install.adId}, {call.UserId}, {call.Now})");
     }
 
     private static void RecordLevelResult(Call call, LevelAnalyticsDTO result)
     {
         Refusal.Unless(result.levelId > 0, ReturnCodes.MissingLevelId);
+        Refusal.Unless(result.levelId <= SyncRules.LastLevel, ReturnCodes.InvalidFields);
         call.Db.Execute($"""
             INSERT INTO level_results VALUES ({result.levelId}, {result.levelVersion}, 1, {result.isLevelSuccess})
             ON CONFLICT (level, version) DO UPDATE SET attempts = attempts + 1, wins = wins + excluded.wins

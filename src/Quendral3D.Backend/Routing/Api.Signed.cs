@@ -16,7 +16,7 @@ public sealed partial class Api
     public void Map<TRequest, TResponse>(Endpoint<TRequest, TResponse> endpoint, Func<Call, TRequest, TResponse> handler)
         where TRequest : BaseRequestDTO, new()
         where TResponse : class, new() =>
-        MapHttp(HttpMethods.Post, endpoint.Path, http => ServeSigned(http, endpoint, handler));
+        MapHttp(HttpMethods.Post, endpoint.Path, http => ServeSigned(http, endpoint, handler), endpoint.MaxRequestBytes);
 
     /// <summary>Serves a signed operation whose reply is just its code.</summary>
     public void Map<TRequest>(Endpoint<TRequest, BaseResponseDTO> endpoint, Action<Call, TRequest> handler)
@@ -39,12 +39,12 @@ public sealed partial class Api
             return;
         }
 
-        var body = await ReadBody(http);
         try
         {
-            Refusal.Unless(body.Length <= endpoint.MaxRequestBytes, ReturnCodes.InvalidFields);
             string? hash = http.Request.Headers[Envelope.HashHeader];
-            var request = Open<TRequest>(body, userId, hash);
+            var request = endpoint.MaxRequestBytes <= InMemoryBodyBytes
+                ? Open<TRequest>(await ReadSignedBody(http), userId, hash)
+                : await OpenSpooled<TRequest>(http, userId, hash);
             var reply = Transact(transaction =>
             {
                 // A salt drawn afresh for each request makes the same signature twice a replay.
@@ -68,6 +68,16 @@ public sealed partial class Api
         }
     }
 
+    /// <summary>
+    /// Bodies up to this size are read into memory; a longer one, which only a support log may be, is written to a file as it comes,
+    /// so that a slow sender holds no memory, and only <see cref="SpooledAtOnce"/> of them are read back and handled at a time.
+    /// </summary>
+    private const int InMemoryBodyBytes = 256 * 1024;
+
+    private const int SpooledAtOnce = 2;
+
+    private readonly SemaphoreSlim _spooled = new(SpooledAtOnce);
+
     /// <summary>Reads requests as the game writes them, so a number sent as a text is refused rather than taken.</summary>
     private static readonly JsonSerializerOptions StrictJson =
         new(Json.Options) { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
@@ -82,6 +92,50 @@ public sealed partial class Api
         }
 
         return $"http://{new IPEndPoint(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address, connection.LocalPort)}";
+    }
+
+    /// <summary>The body of a signed request; one longer than its endpoint takes is refused as a field that is wrong.</summary>
+    private static async Task<byte[]> ReadSignedBody(HttpContext http)
+    {
+        try
+        {
+            return await ReadBody(http);
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw new Refusal(ReturnCodes.InvalidFields);
+        }
+    }
+
+    private async Task<TRequest> OpenSpooled<TRequest>(HttpContext http, string userId, string? hash)
+        where TRequest : BaseRequestDTO
+    {
+        string spool = Path.Combine(Options.DataFolder, $"upload-{Guid.NewGuid():N}.tmp");
+        try
+        {
+            await using (var file = new FileStream(spool, FileMode.CreateNew, FileAccess.Write, FileShare.None, SpoolBufferBytes, useAsync: true))
+            {
+                await CopyBody(http, file);
+            }
+
+            await _spooled.WaitAsync(http.RequestAborted);
+            try
+            {
+                return Open<TRequest>(await File.ReadAllBytesAsync(spool, http.RequestAborted), userId, hash);
+            }
+            finally
+            {
+                _spooled.Release();
+            }
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw new Refusal(ReturnCodes.InvalidFields);
+        }
+        finally
+        {
+            File.Delete(spool);
+        }
     }
 
     private TRequest Open<TRequest>(byte[] body, string userId, string? hash)

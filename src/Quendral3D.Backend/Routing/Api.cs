@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net.WebSockets;
 using System.Text;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Quendral3D.Backend;
 
@@ -10,7 +11,10 @@ public sealed partial class Api
     /// <summary>Room for the largest body, which is a support log.</summary>
     public static readonly int MaxBodyBytes = SupportEndpoints.SendSupportLog.MaxRequestBytes;
 
-    private readonly Dictionary<(string Method, string Path), RequestDelegate> _routes = [];
+    /// <summary>What a body may hold where nothing larger is declared: a sign-in, a form or a question is a few hundred bytes.</summary>
+    public const int SmallBodyBytes = 16 * 1024;
+
+    private readonly Dictionary<(string Method, string Path), Route> _routes = [];
     private readonly Lazy<WordFilter> _words;
     private readonly Lazy<CountryNames> _countries;
     private readonly Lazy<List<StickerRecord>> _catalogue;
@@ -84,20 +88,13 @@ public sealed partial class Api
     });
 
     /// <summary>Serves a path with no envelope at all, such as a WebSocket.</summary>
-    public void MapHttp(string method, string path, RequestDelegate handler) => _routes.Add((method, FoldSlashes(path)), handler);
+    /// <param name="maxBodyBytes">A longer body is answered with HTTP 413 as soon as its length shows.</param>
+    public void MapHttp(string method, string path, RequestDelegate handler, long maxBodyBytes = SmallBodyBytes) =>
+        _routes.Add((method, FoldSlashes(path)), new Route(handler, maxBodyBytes));
 
-    /// <summary>Serves an unsigned POST with a JSON body; an unreadable one is answered with HTTP 400.</summary>
-    public void MapJson<TRequest>(string path, Func<HttpRequest, TRequest, object> handler) => MapHttp(HttpMethods.Post, path, async http =>
-    {
-        if (Json.TryRead<TRequest>(Encoding.UTF8.GetString(await ReadBody(http)), out var request))
-        {
-            await WriteJson(http, handler(http.Request, request));
-        }
-        else
-        {
-            http.Response.StatusCode = StatusCodes.Status400BadRequest;
-        }
-    });
+    /// <summary>Serves an unsigned POST with a JSON body; an unreadable one is answered with HTTP 400, a longer one with HTTP 413.</summary>
+    public void MapJson<TRequest>(string path, Func<HttpRequest, TRequest, object> handler, long maxBodyBytes = SmallBodyBytes) =>
+        MapHttp(HttpMethods.Post, path, http => ServeJson(http, handler), maxBodyBytes);
 
     /// <summary>Serves a web page in the game's look.</summary>
     public void MapPage(string path, Func<HttpRequest, Page> build) => MapHttp(HttpMethods.Get, path, http =>
@@ -124,9 +121,15 @@ public sealed partial class Api
         http.Response.Headers.Date = Options.Clock.GetUtcNow().ToString("r", CultureInfo.InvariantCulture);
         try
         {
-            if (_routes.TryGetValue((http.Request.Method, FoldSlashes(http.Request.Path.Value ?? "")), out var handler))
+            if (_routes.TryGetValue((http.Request.Method, FoldSlashes(http.Request.Path.Value ?? "")), out var route))
             {
-                await handler(http);
+                // Kestrel then refuses a longer body by its declared length before reading it, and stops reading once it passes.
+                if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } bound)
+                {
+                    bound.MaxRequestBodySize = route.MaxBodyBytes;
+                }
+
+                await route.Handler(http);
             }
             else
             {
@@ -148,6 +151,18 @@ public sealed partial class Api
         }
     }
 
+    private static async Task ServeJson<TRequest>(HttpContext http, Func<HttpRequest, TRequest, object> handler)
+    {
+        if (Json.TryRead<TRequest>(Encoding.UTF8.GetString(await ReadBody(http)), out var request))
+        {
+            await WriteJson(http, handler(http.Request, request));
+        }
+        else
+        {
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+        }
+    }
+
     private static string FoldSlashes(string path) => "/" + path.TrimStart('/');
 
     private static void Fail(HttpContext http, int status)
@@ -162,20 +177,29 @@ public sealed partial class Api
         }
     }
 
+    private const int SpoolBufferBytes = 64 * 1024;
+
     private static async Task<byte[]> ReadBody(HttpContext http)
     {
         using var body = new MemoryStream();
+        await CopyBody(http, body);
+        return body.ToArray();
+    }
+
+    private static async Task CopyBody(HttpContext http, Stream to)
+    {
         try
         {
-            await http.Request.Body.CopyToAsync(body, http.RequestAborted);
+            await http.Request.Body.CopyToAsync(to, SpoolBufferBytes, http.RequestAborted);
         }
         catch (IOException error) when (error is not BadHttpRequestException)
         {
             throw new BadHttpRequestException("The connection broke before the body's end.", error);
         }
-
-        return body.ToArray();
     }
+
+    /// <summary>What serves a path, and the longest body it reads.</summary>
+    private sealed record Route(RequestDelegate Handler, long MaxBodyBytes);
 
     // A request that meets a server starting or stopping finds the database closed, which is nobody's fault.
     private void Report(Exception error)

@@ -8,32 +8,58 @@ internal sealed class Database(BackendOptions options)
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    /// <summary>Held while the database is open, so that no second backend, nor a game's own one, opens the same folder.</summary>
+    private const string LockFileName = "backend.lock";
+
     private readonly Lock _gate = new();
+    private FileStream? _folderLock;
     private readonly OrderedDictionary<string, string[]> _schema = [];
     private SqliteConnection? _connection;
 
+    /// <summary>The name beside the database that a damaged one is moved to, so that a fresh one can start.</summary>
+    public const string DamagedFileName = BackendServer.DatabaseFileName + ".damaged";
+
+    // SQLite's result codes for a file that is no database, or one whose pages do not hold together.
+    private const int NotADatabase = 26;
+    private const int Corrupt = 11;
+
+    // The system's codes for a file that another process has locked.
+    private const int SharingViolation = 32;
+    private const int LockViolation = 33;
+    private const int WouldBlock = 11;
+    private const int WouldBlockOnMac = 35;
+
+    private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
+
     public bool IsOpen => _connection is not null;
+
+    /// <summary>What the last opening did about a damaged file, if it found one.</summary>
+    public string? Recovery { get; private set; }
 
     public void Declare(string feature, string[] versions) => _schema.Add(feature, versions);
 
+    /// <summary>
+    /// Opens the database, or a fresh one in place of a damaged file, which is kept aside: each game then brings its player back
+    /// with its next sync, as it does for a backend that has never heard of it.
+    /// </summary>
     public void Open()
     {
         lock (_gate)
         {
-            var source = new SqliteConnectionStringBuilder { DataSource = CreateFile(), Pooling = false, ForeignKeys = true };
-            _connection = new SqliteConnection(source.ToString());
-            _connection.Open();
-
-            var stored = ReadVersions();
-            if (stored.Any(entry => entry.Value > (_schema.GetValueOrDefault(entry.Key)?.Length ?? 0)))
+            Recovery = null;
+            TakeFolder();
+            try
             {
-                throw new InvalidDataException($"{source.DataSource} was written by a newer version of the game.");
+                OpenFile();
             }
-
-            Run(options.IsDurable
-                ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL"
-                : "PRAGMA journal_mode = MEMORY; PRAGMA synchronous = OFF");
-            Transact(() => Migrate(stored));
+            catch (SqliteException problem) when (problem.SqliteErrorCode is NotADatabase or Corrupt)
+            {
+                Close();
+                SetDamagedFileAside();
+                Recovery = $"{BackendServer.DatabaseFileName} was damaged ({problem.Message.ReplaceLineEndings(" ")}); it is kept " +
+                    $"as {DamagedFileName}, and a fresh database fills again as the games sync.";
+                OpenFile();
+            }
         }
     }
 
@@ -42,7 +68,8 @@ internal sealed class Database(BackendOptions options)
         lock (_gate)
         {
             _connection?.Dispose();
-            _connection = null;
+            _folderLock?.Dispose();
+            (_connection, _folderLock) = (null, null);
         }
     }
 
@@ -73,6 +100,32 @@ internal sealed class Database(BackendOptions options)
         return command;
     }
 
+    private void OpenFile()
+    {
+        var source = new SqliteConnectionStringBuilder { DataSource = CreateFile(), Pooling = false, ForeignKeys = true };
+        _connection = new SqliteConnection(source.ToString());
+        _connection.Open();
+
+        var stored = ReadVersions();
+        using (var check = Command($"PRAGMA quick_check"))
+        {
+            if (check.ExecuteScalar() is not "ok")
+            {
+                throw new SqliteException($"{source.DataSource} does not hold together.", Corrupt);
+            }
+        }
+
+        if (stored.Any(entry => entry.Value > (_schema.GetValueOrDefault(entry.Key)?.Length ?? 0)))
+        {
+            throw new InvalidDataException($"{source.DataSource} was written by a newer version of the game.");
+        }
+
+        Run(options.IsDurable
+            ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL"
+            : "PRAGMA journal_mode = MEMORY; PRAGMA synchronous = OFF");
+        Transact(() => Migrate(stored));
+    }
+
     private SqliteConnection Connection => _connection ?? throw new InvalidOperationException("The backend is not running.");
 
     private string CreateFile()
@@ -90,6 +143,40 @@ internal sealed class Database(BackendOptions options)
         }
 
         return path;
+    }
+
+    private void TakeFolder()
+    {
+        CreateFile();
+        var locking = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+        {
+            locking.UnixCreateMode = OwnerOnly;
+        }
+
+        try
+        {
+            _folderLock ??= new FileStream(Path.Combine(options.DataFolder, LockFileName), locking);
+        }
+        catch (IOException problem) when (IsHeldElsewhere(problem))
+        {
+            throw new IOException($"Another backend, or a running game's own, is already using the data folder {options.DataFolder}.", problem);
+        }
+    }
+
+    /// <summary>Whether a lock was refused because another process holds it; outside Windows the code is the error number.</summary>
+    private static bool IsHeldElsewhere(IOException problem) => OperatingSystem.IsWindows()
+        ? (problem.HResult & 0xFFFF) is SharingViolation or LockViolation
+        : problem.HResult is WouldBlock or WouldBlockOnMac;
+
+    private void SetDamagedFileAside()
+    {
+        var path = Path.Combine(options.DataFolder, BackendServer.DatabaseFileName);
+        File.Move(path, Path.Combine(options.DataFolder, DamagedFileName), overwrite: true);
+        foreach (var suffix in CompanionSuffixes)
+        {
+            File.Delete(path + suffix);
+        }
     }
 
     private Dictionary<string, int> ReadVersions()

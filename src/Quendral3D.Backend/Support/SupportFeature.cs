@@ -8,11 +8,18 @@ namespace Quendral3D.Backend;
 internal static class SupportFeature
 {
     private const int LogsPerPlayer = 5;
+
+    /// <summary>What a player's logs take together; the newest one is kept whatever its size.</summary>
+    private static readonly int KeptBytesPerPlayer = SupportEndpoints.SendSupportLog.MaxRequestBytes;
     private const int IdDigits = 32;
 
     public static void Register(Api api)
     {
-        api.Schema("support", "CREATE TABLE support_logs (id TEXT PRIMARY KEY, user_id TEXT NOT NULL, log TEXT NOT NULL)");
+        api.Schema("support", "CREATE TABLE support_logs (id TEXT PRIMARY KEY, user_id TEXT NOT NULL, log TEXT NOT NULL)", """
+            ALTER TABLE support_logs ADD COLUMN bytes INTEGER NOT NULL DEFAULT 0;
+            UPDATE support_logs SET bytes = length(CAST(log AS BLOB));
+            CREATE INDEX IF NOT EXISTS support_logs_by_user ON support_logs (user_id);
+            """);
         api.Map(SupportEndpoints.SendSupportLog, Store);
         api.MapHttp(HttpMethods.Get, SupportEndpoints.DownloadPath, http => Download(api, http));
         api.OnDeletingPlayer += call => call.Db.Execute($"DELETE FROM support_logs WHERE user_id = {call.UserId}");
@@ -23,10 +30,13 @@ internal static class SupportFeature
         Refusal.Unless(Base64.IsValid(request.supportLogData), ReturnCodes.InvalidFields);
         string id = RandomNumberGenerator.GetHexString(IdDigits, lowercase: true);
         string log = Encoding.UTF8.GetString(Convert.FromBase64String(request.supportLogData));
-        call.Db.Execute($"INSERT INTO support_logs VALUES ({id}, {call.UserId}, {log})");
+        call.Db.Execute($"INSERT INTO support_logs VALUES ({id}, {call.UserId}, {log}, {Encoding.UTF8.GetByteCount(log)})");
         call.Db.Execute($"""
-            DELETE FROM support_logs WHERE rowid IN
-                (SELECT rowid FROM support_logs WHERE user_id = {call.UserId} ORDER BY rowid DESC LIMIT -1 OFFSET {LogsPerPlayer})
+            DELETE FROM support_logs WHERE rowid IN (
+                SELECT rowid FROM (
+                    SELECT rowid, ROW_NUMBER() OVER newest AS place, SUM(bytes) OVER newest AS kept FROM support_logs
+                    WHERE user_id = {call.UserId} WINDOW newest AS (ORDER BY rowid DESC))
+                WHERE place > 1 AND (place > {LogsPerPlayer} OR kept > {KeptBytesPerPlayer}))
             """);
         return new() { downloadURL = $"{call.Origin}{SupportEndpoints.DownloadPath}?id={id}" };
     }

@@ -28,6 +28,7 @@ internal static class SyncFeature
     {
         Refusal.Unless(SyncBatch.TryParse(call.Headers[SyncBatch.Header], out var batch), ReturnCodes.InvalidFields);
         var player = call.Player;
+        UploadBounds.Apply(call.Db, player, upload);
         if (player.IsBlank)
         {
             Refusal.Unless(batch.IsFirst, ReturnCodes.MissingUserData);
@@ -39,7 +40,8 @@ internal static class SyncFeature
         merge.ApplyLastingProgress();
 
         // Another first batch comes from a reinstall, whose starting gifts and default values must not reach the real player.
-        if (!batch.IsFirst || batch.Id == player.filledByBatch)
+        bool isReinstall = batch.IsFirst && batch.Id != player.filledByBatch;
+        if (!isReinstall)
         {
             merge.ApplyDeltas();
             merge.ApplyValues();
@@ -51,8 +53,16 @@ internal static class SyncFeature
             goldDelta = upload.goldDelta,
             infiniteLifeTimestampDelta = upload.infiniteLifeTimestampDelta,
             powerUpsDelta = upload.powerUpsDelta,
-            userData = player.data,
+            userData = isReinstall ? WithWhatTheDeviceKeeps(player) : player.data,
         };
+    }
+
+    /// <summary>A reinstall takes over the whole player, also what only the device changes, before its next upload.</summary>
+    private static UserDataServerResponseDTO WithWhatTheDeviceKeeps(StoredPlayer player)
+    {
+        var userData = Json.Copy(player.data);
+        (userData.playerStats, userData.profileSticker) = (player.playerStats, player.profileSticker);
+        return userData;
     }
 
     /// <summary>Stores this attempt's deltas in place of the last attempt's, and gives those.</summary>
@@ -73,9 +83,28 @@ internal static class SyncFeature
         return last.Count > 0 ? Json.Read<UpdateUserDataRequestDTO>(last[0].Deltas) : new();
     }
 
-    // A row stays for every sync of the remembered span, so it holds only the deltas that are not empty.
-    private static string DeltasOf(UpdateUserDataRequestDTO upload) => Json.Write(
-        JsonSerializer.SerializeToElement(upload, Json.Options).EnumerateObject()
+    /// <summary>
+    /// What a retry must take back: the numbers, and the boosters added up per kind. A row stays for every sync of the remembered
+    /// span, so it holds no more, and only what is not zero. Levels count by their highest and the lists are unions, which are harmless
+    /// to take twice and so need not be remembered.
+    /// </summary>
+    private static string DeltasOf(UpdateUserDataRequestDTO upload)
+    {
+        var applied = new UpdateUserDataRequestDTO
+        {
+            powerUpsDelta = PerKind(upload.powerUpsDelta, entry => (entry.powerUpType, entry.powerUpAmount), (kind, amount) => new(kind, amount)),
+            powerUpUsagesDelta = PerKind(
+                upload.powerUpUsagesDelta, entry => (entry.powerUpType, entry.powerUpUsageAmount), (kind, amount) => new(kind, amount)),
+        };
+        foreach (var counter in SyncedCounters.All)
+            counter.Delta(applied) = counter.Delta(upload);
+
+        return Json.Write(JsonSerializer.SerializeToElement(applied, Json.Options).EnumerateObject()
             .Where(field => field.Name.EndsWith("Delta", StringComparison.Ordinal) && field.Value.GetRawText() is not ("0" or "[]"))
             .ToDictionary(field => field.Name, field => field.Value));
+    }
+
+    private static List<T> PerKind<T>(List<T> entries, Func<T, (PowerUpTypes Kind, int Amount)> read, Func<PowerUpTypes, int, T> create) =>
+        [.. entries.Select(read).Where(entry => Enum.IsDefined(entry.Kind)).GroupBy(entry => entry.Kind)
+            .Select(kind => create(kind.Key, int.CreateSaturating(kind.Sum(entry => (long)entry.Amount))))];
 }

@@ -19,6 +19,9 @@ internal static class TeamEventsFeature
             """, """
             ALTER TABLE guild_chest_claims ADD COLUMN ticket TEXT;
             ALTER TABLE guild_tournament_players ADD COLUMN claim_ticket TEXT;
+            """, """
+            CREATE INDEX IF NOT EXISTS guild_stars_by_start ON guild_stars (event_start);
+            CREATE INDEX IF NOT EXISTS guild_stars_by_user ON guild_stars (user_id);
             """);
         api.Map(GuildEventEndpoints.GetActiveGuildEvent, ActiveEvent);
         api.Map(GuildEventEndpoints.ClaimGuildStarChestReward, (call, _) => StarChest.Claim(call));

@@ -9,6 +9,7 @@ internal sealed record TeamStars(Guild Guild, List<StarGain> Gains)
 {
     private const int MinLevelStars = 60;
     private const int MaxLevelStars = 220;
+    private const int LongestEventSeconds = 4 * 24 * 60 * 60;
 
     public int Total => Sum(Gains);
 
@@ -24,9 +25,19 @@ internal sealed record TeamStars(Guild Guild, List<StarGain> Gains)
 
     public static void Add(Call call, Guild guild, WeekHalf span, int stars)
     {
-        if (stars > 0)
-            call.Db.Execute($"INSERT INTO guild_stars VALUES ({guild.Id}, {span.Start}, {call.UserId}, {stars}, {call.Now})");
+        if (stars <= 0)
+            return;
+
+        call.Db.Execute($"DELETE FROM guild_stars WHERE event_start < {SettledBefore(call.Now)}");
+        call.Db.Execute($"DELETE FROM guild_tournament_seats WHERE event_start < {SettledBefore(call.Now)}");
+        call.Db.Execute($"INSERT INTO guild_stars VALUES ({guild.Id}, {span.Start}, {call.UserId}, {stars}, {call.Now})");
     }
+
+    /// <summary>
+    /// The start of the oldest event that may still be looked at: a chest is claimed while it runs, a team tournament for a while after
+    /// its end, and an event runs for four days at most.
+    /// </summary>
+    private static long SettledBefore(int now) => (long)now - GuildRules.TournamentClaimSeconds - LongestEventSeconds;
 
     /// <summary>Without whatever came after the goal was reached.</summary>
     public TeamStars UpTo(int goal)

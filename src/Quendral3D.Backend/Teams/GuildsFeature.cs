@@ -27,7 +27,8 @@ internal static class GuildsFeature
             CREATE TABLE computer_teams_founded (at INTEGER NOT NULL);
             """,
             // Computer teams were once told from people's by a suffix to their names; the game marks them with a picture now.
-            "UPDATE guilds SET name = substr(name, 1, length(name) - 6) WHERE substr(id, 1, 4) = 'cpu-' AND substr(name, -6) = ' [CPU]'");
+            "UPDATE guilds SET name = substr(name, 1, length(name) - 6) WHERE substr(id, 1, 4) = 'cpu-' AND substr(name, -6) = ' [CPU]'",
+            "CREATE INDEX IF NOT EXISTS guild_applications_by_user ON guild_applications (user_id)");
 
         api.Map(GuildEndpoints.GetSuggestedGuilds, (call, request) => Suggest(call, request.countryCode));
         api.Map(GuildEndpoints.SearchAppropriateGuilds, Search);

@@ -16,7 +16,8 @@ internal static class TournamentFeature
                 stars INTEGER NOT NULL DEFAULT 0, has_claimed INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (group_number, user_id));
             CREATE UNIQUE INDEX tournament_memberships ON tournament_members (user_id) WHERE has_claimed = 0;
             """,
-            "ALTER TABLE tournament_members ADD COLUMN claim_ticket TEXT");
+            "ALTER TABLE tournament_members ADD COLUMN claim_ticket TEXT",
+            "CREATE INDEX IF NOT EXISTS tournament_members_by_user ON tournament_members (user_id)");
         api.Map(TournamentEndpoints.GetTournamentData, (call, _) => Describe(call, FindUnpaidGroup(call) ?? FindGroup(call) ?? Seat(call)));
         api.Map(TournamentEndpoints.ClaimTournamentReward, (call, _) => Claim(call));
         api.Map(TournamentEndpoints.UpdateTournamentProgress,

@@ -12,6 +12,12 @@ public static class Log
 
     public static TextWriter Output { get; set; } = Console.Error;
 
+    /// <summary>
+    /// The least kind of line that <see cref="Output"/> gets. By default only warnings and worse, which a player or the one who runs
+    /// the game should act on; the plain lines of what the game did stay in memory and reach the listeners all the same.
+    /// </summary>
+    public static LogType OutputLevel { get; set; } = LogType.Warning;
+
     /// <summary>A copy of the latest entries, oldest first.</summary>
     public static IReadOnlyList<LogEntry> Entries
     {
@@ -49,9 +55,12 @@ public static class Log
             if (Recent.Count > Capacity)
                 Recent.RemoveAt(0);
 
-            Output.WriteLine($"[{entry.Type}] {entry.Message}");
-            if (entry.Type == LogType.Exception)
-                Output.WriteLine(entry.StackTrace);
+            if (entry.Type >= OutputLevel)
+            {
+                Output.WriteLine($"[{entry.Type}] {entry.Message}");
+                if (entry.Type == LogType.Exception)
+                    Output.WriteLine(entry.StackTrace);
+            }
         }
 
         Written?.Invoke(entry);

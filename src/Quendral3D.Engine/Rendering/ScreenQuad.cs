@@ -35,6 +35,3 @@ internal readonly record struct ScreenQuad(
         Vector2 Place(Vector2 fraction) => corner + fraction.X * across + fraction.Y * up;
     }
 }
-
-/// <summary>Where on the screen the whole of a view's picture lies, and where its latest drawing changed.</summary>
-internal readonly record struct PictureFrame(Corners Corners, PictureChanges? Changes);

@@ -8,14 +8,31 @@ internal sealed class BackgroundWriter : IDisposable
     private readonly OrderedDictionary<string, Func<string>?> _pending = [];
     private readonly HashSet<string> _failing = [];
     private readonly Lock _writing = new();
+    private readonly Action _onOutOfSpace;
     private readonly Timer _timer;
+    private string? _lastWrite;
+    private bool _isDead;
 
-    public BackgroundWriter() => _timer = new Timer(_ => Flush(), null, Interval, Interval);
+    /// <param name="onOutOfSpace">Called on the writing thread when a file that was written fine before fails for want of space.</param>
+    public BackgroundWriter(Action onOutOfSpace)
+    {
+        _onOutOfSpace = onOutOfSpace;
+        _timer = new Timer(_ => Flush(), null, Interval, Interval);
+    }
+
+    public bool IsDead => Volatile.Read(ref _isDead);
 
     public void Queue(string path, Func<string>? contents)
     {
         lock (_pending)
+        {
+            if (_isDead)
+                return;
             _pending[path] = contents;
+        }
+
+        if (path == _lastWrite)
+            WriteAndDie(path, contents);
     }
 
     public bool TryGetPending(string path, out Func<string>? contents)
@@ -24,13 +41,18 @@ internal sealed class BackgroundWriter : IDisposable
             return _pending.TryGetValue(path, out contents);
     }
 
-    public void Flush()
+    public void Flush() => Flush(static _ => true);
+
+    /// <summary>Writes one file, if it is queued, and leaves the others for later.</summary>
+    public void Flush(string path) => Flush(queued => queued == path);
+
+    private void Flush(Func<string, bool> isWanted)
     {
         lock (_writing)
         {
             KeyValuePair<string, Func<string>?>[] batch;
             lock (_pending)
-                batch = _pending.Count == 0 ? [] : [.. _pending];
+                batch = _pending.Count == 0 || _isDead ? [] : [.. _pending.Where(entry => isWanted(entry.Key))];
 
             foreach (var (path, contents) in batch)
             {
@@ -40,10 +62,36 @@ internal sealed class BackgroundWriter : IDisposable
         }
     }
 
+    /// <summary>Writes only when flushed, as if each tick came just too late: the worst case for a process that is killed.</summary>
+    public void StopTicking() => _timer.Change(Timeout.Infinite, Timeout.Infinite);
+
+    /// <summary>Behaves as a killed process: what is queued is lost, and nothing more reaches the disk.</summary>
+    public void Die()
+    {
+        lock (_writing)
+        {
+            lock (_pending)
+            {
+                _isDead = true;
+                _pending.Clear();
+            }
+        }
+    }
+
+    /// <summary>Dies once a file has been queued and written, as a process killed just after a tick that wrote it.</summary>
+    public void DieAfterWriting(string path) => _lastWrite = path;
+
     public void Dispose()
     {
         _timer.Dispose();
         Flush();
+    }
+
+    private void WriteAndDie(string path, Func<string>? contents)
+    {
+        lock (_writing)
+            TryWrite(path, contents);
+        Die();
     }
 
     private void Forget(string path, Func<string>? written)
@@ -71,7 +119,12 @@ internal sealed class BackgroundWriter : IDisposable
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
             if (_failing.Add(path))
+            {
                 Log.Error($"Cannot write {Path.GetFileName(path)}: {problem.Message}");
+                if (DataFolder.IsOutOfSpace(problem))
+                    _onOutOfSpace();
+            }
+
             return false;
         }
     }

@@ -9,6 +9,19 @@ namespace Quendral3D.Engine;
 public static class DataFolder
 {
     private const string LockFileName = ".lock";
+    private const string WriteCheckFileName = ".write-check";
+
+    // The error numbers that tell a held lock and a full disk from other failures.
+    private const int WindowsCodeMask = 0xFFFF;
+    private const int WindowsSharingViolation = 32;
+    private const int WindowsLockViolation = 33;
+    private const int WindowsHandleDiskFull = 39;
+    private const int WindowsDiskFull = 112;
+    private const int LinuxWouldBlock = 11;
+    private const int MacWouldBlock = 35;
+    private const int NoSpace = 28;
+    private const int LinuxQuotaExceeded = 122;
+    private const int MacQuotaExceeded = 69;
 
     private static FileStream? _lock;
     private static BackgroundWriter? _writer;
@@ -17,6 +30,12 @@ public static class DataFolder
     public static string DefaultPath => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Quendral3D");
+
+    /// <summary>
+    /// Raised on the main thread when a file could not be written for want of space. The file stays queued, and is written once
+    /// there is room again; a file that keeps failing raises this only once.
+    /// </summary>
+    public static event Action? OutOfSpace;
 
     public static string Root { get; private set; } = "";
 
@@ -54,6 +73,21 @@ public static class DataFolder
     /// <summary>Returns once everything written so far is on disk.</summary>
     public static void Flush() => Writer.Flush();
 
+    /// <summary>Returns once what was written to one file is on disk.</summary>
+    public static void Flush(string name) => Writer.Flush(PathOf(name));
+
+    /// <summary>From now on only a flush writes, as if each of the writer's ticks came too late: the worst case for a kill.</summary>
+    internal static void StopBackgroundWrites() => Writer.StopTicking();
+
+    /// <summary>Behaves as a killed game: what is queued is lost, and nothing more reaches the disk until the next launch.</summary>
+    internal static void Die() => Writer.Die();
+
+    /// <summary>True once <see cref="Die"/> has been called in this launch.</summary>
+    internal static bool IsDead => _writer?.IsDead == true;
+
+    /// <summary>Dies just after a file is next written, which it is at once when it is queued.</summary>
+    internal static void DieAfterWriting(string name) => Writer.DieAfterWriting(PathOf(name));
+
     /// <summary>Whether another game is running on a folder.</summary>
     public static bool IsInUse(string path)
     {
@@ -79,6 +113,10 @@ public static class DataFolder
                 Directory.CreateDirectory(Root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             if (!File.Exists(PathOf(LockFileName)))
                 PrivateFile.Create(PathOf(LockFileName)).Dispose();
+
+            // The lock may be writable in a folder that is not, where every save would fail later without a word.
+            PrivateFile.Create(PathOf(WriteCheckFileName)).Dispose();
+            File.Delete(PathOf(WriteCheckFileName));
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
@@ -86,14 +124,14 @@ public static class DataFolder
         }
 
         _lock = TakeLock();
-        _writer = new BackgroundWriter();
+        _writer = new BackgroundWriter(() => Inbox.Post(() => OutOfSpace?.Invoke()));
     }
 
     internal static void Close()
     {
         _writer?.Dispose();
         _lock?.Dispose();
-        (_writer, _lock) = (null, null);
+        (_writer, _lock, OutOfSpace) = (null, null, null);
     }
 
     private static FileStream TakeLock()
@@ -102,13 +140,26 @@ public static class DataFolder
         {
             return new FileStream(PathOf(LockFileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (UnauthorizedAccessException problem)
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"Cannot write to the data folder {Root}: {problem.Message}");
-        }
-        catch (IOException)
-        {
-            throw new LaunchException($"Another game is already using the data folder {Root}.");
+            throw new LaunchException(IsHeldByAnother(problem)
+                ? $"Another game is already using the data folder {Root}."
+                : $"Cannot write to the data folder {Root}: {problem.Message}");
         }
     }
+
+    /// <summary>
+    /// Whether opening a file failed because another process holds it, rather than because it cannot be written (a read-only
+    /// folder or disk). Outside Windows the code is the system's error number.
+    /// </summary>
+    private static bool IsHeldByAnother(Exception problem) => problem is IOException
+        && (OperatingSystem.IsWindows()
+            ? (problem.HResult & WindowsCodeMask) is WindowsSharingViolation or WindowsLockViolation
+            : problem.HResult == (OperatingSystem.IsMacOS() ? MacWouldBlock : LinuxWouldBlock));
+
+    /// <summary>Whether a write failed for want of space, rather than because it was refused.</summary>
+    internal static bool IsOutOfSpace(Exception problem) => problem is IOException
+        && (OperatingSystem.IsWindows()
+            ? (problem.HResult & WindowsCodeMask) is WindowsDiskFull or WindowsHandleDiskFull
+            : problem.HResult is NoSpace || problem.HResult == (OperatingSystem.IsMacOS() ? MacQuotaExceeded : LinuxQuotaExceeded));
 }

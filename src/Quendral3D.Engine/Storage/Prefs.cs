@@ -11,6 +11,7 @@ public static class Prefs
     private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
     private static Dictionary<string, string> _values = [];
     private static bool _changed;
+    private static int _heldSaves;
 
     public static bool Has(string key) => _values.ContainsKey(key);
 
@@ -38,20 +39,50 @@ public static class Prefs
     /// <summary>Queues the store for the disk, which it reaches within a second. Cheap enough to call many times in a frame.</summary>
     public static void Save()
     {
+        if (_changed && _heldSaves == 0)
+            QueueSnapshot();
+    }
+
+    /// <summary>
+    /// Makes changes that belong together, such as a reward and the mark that it was paid, reach the disk in one snapshot: saves
+    /// wait until the changes are made. A flush does not wait.
+    /// </summary>
+    public static void SaveTogether(Action changes)
+    {
+        _heldSaves++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            _heldSaves--;
+            Save();
+        }
+    }
+
+    /// <summary>
+    /// Returns once the store is on disk, for changes that must outlive a crash from this moment on, such as the ticket of a call
+    /// about to leave. It costs one small file's write; other files wait for the background writer.
+    /// </summary>
+    public static void Commit()
+    {
         if (_changed)
             QueueSnapshot();
+        DataFolder.Flush(FileName);
     }
 
     /// <summary>Returns once the store and every file written so far are on disk.</summary>
     public static void Flush()
     {
-        Save();
+        if (_changed)
+            QueueSnapshot();
         DataFolder.Flush();
     }
 
     internal static void Load()
     {
-        (_values, _changed) = ([], false);
+        (_values, _changed, _heldSaves) = ([], false, 0);
         if (DataFolder.ReadText(FileName) is not { } text)
             return;
 

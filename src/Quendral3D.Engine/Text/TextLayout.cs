@@ -21,7 +21,12 @@ internal sealed partial class TextLayout : Sprite
     {
         Request = request;
         var pieces = RichText.Parse(request);
-        float smallest = request.FontSize * (request is { Plain: true, Wrap: false } ? SmallestPlainShare : SmallestShare);
+        float smallest = request.FontSize * request switch
+        {
+            { Plain: true, KeepsSize: true } => 1,
+            { Plain: true, Wrap: false } => SmallestPlainShare,
+            _ => SmallestShare,
+        };
         for (_em = request.FontSize; ; _em = Math.Max(_em * ShrinkStep, smallest))
         {
             _lines = BreakLines(pieces, splitLongWords: request.Plain || _em <= smallest);

@@ -1,6 +1,7 @@
 namespace Quendral3D.Game.DebugTools;
 
 /// <summary>Logs the first vertices of a model every ten seconds.</summary>
+[Named]
 public sealed class VertsDebug(ModelView view) : Node
 {
     private const float IntervalSeconds = 10;

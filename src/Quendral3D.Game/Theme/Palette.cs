@@ -24,5 +24,4 @@ public static class Palette
     public static readonly Color Ink = Color.Hex(0x6b3f1d);
 
     /// <summary>Small titles on a dark row.</summary>
-    public static readonly Color Mist = Color.Hex(0xaab8e6);
 }

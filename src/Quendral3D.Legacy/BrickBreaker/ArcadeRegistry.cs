@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>The arcade's place in the registry, which the game itself never asks for.</summary>
+[Hook]
 public static class ArcadeRegistry
 {
     extension(ControllerManager registry)

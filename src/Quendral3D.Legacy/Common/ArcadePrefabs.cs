@@ -36,6 +36,7 @@ public static class ArcadePrefabs
     public static readonly Pool<Quad> MiniTargetBall = new(() => new("arcade/ball") { Size = new Vector2(0.14f), Resolution = 32 });
     public static readonly Pool<GunProjectileController> GunProjectile = new(() => new());
 
+    [Hook]
     public static readonly IReadOnlyList<Pool<CarController>> Cars = [Car("TrafficCoupe"), Car("TrafficTaxi"), Car("TrafficVan")];
 
     private static Pool<WorldParticleSpawner> Shards(Color color) => new(() => new(1.5f, new ParticleEffect("effects/confetti")

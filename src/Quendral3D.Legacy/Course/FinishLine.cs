@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>The chequered gate at the end of a course, with a row of diamonds and confetti on both sides.</summary>
+[Named]
 public sealed class FinishLine : LevelPiece
 {
     private const int DiamondCount = 4;

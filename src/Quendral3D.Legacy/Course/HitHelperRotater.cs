@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>Slowly tips what it carries towards an angle that makes it easier to hit.</summary>
+[Named]
 public sealed class HitHelperRotater : Node3D
 {
     private const float Limit = 2;

@@ -1,4 +1,5 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>Every generated level.</summary>
+[Named]
 public sealed record AutomatedLevels(List<AutomatedLevel>? AutomatedLevelsList = null);

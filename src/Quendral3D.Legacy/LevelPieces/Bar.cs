@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>A striped beam, stretched to whatever the level needs.</summary>
+[Named]
 public sealed class Bar : LevelPiece
 {
     public Bar() => Add(new ModelView(ModelLibrary.Get("ArcadeBar")));

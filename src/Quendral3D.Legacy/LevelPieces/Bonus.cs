@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>A turning hammer to pick up.</summary>
+[Named]
 public sealed class Bonus : Node3D
 {
     private readonly ModelView _mesh = new(ModelLibrary.Get("ArcadeHammer"));
@@ -10,12 +11,9 @@ public sealed class Bonus : Node3D
     /// <summary>Degrees a second.</summary>
     public float RotateSpeed { get; init; } = 90;
 
-    public bool IsCollected { get; private set; }
-
     [Named]
     public void Collect()
     {
-        IsCollected = true;
         Destroy();
     }
 

@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>A solid brick that shows the hits it can still take.</summary>
+[Named]
 public sealed class Brick : LevelPiece
 {
     private readonly ModelView _mesh = new(ModelLibrary.Get("ArcadeBrick"));
@@ -18,6 +19,7 @@ public sealed class Brick : LevelPiece
         }
     }
 
+    [Named]
     public bool IsStarBrick { get; private set; }
 
     [Named]

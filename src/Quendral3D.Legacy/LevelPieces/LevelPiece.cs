@@ -5,6 +5,7 @@ public abstract class LevelPiece : Node3D
 {
     private bool _isDestroyed;
 
+    [Named]
     public LevelController? LevelController => FindAncestor<LevelController>();
 
     protected void Revive() => _isDestroyed = false;

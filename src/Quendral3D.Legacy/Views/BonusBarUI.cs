@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>The player's collected hammers, up to three, with the flight of a new one into its slot.</summary>
+[Named]
 public sealed class BonusBarUI : Shape
 {
     private const int MaxHammers = 3;
@@ -25,6 +26,7 @@ public sealed class BonusBarUI : Shape
         Add(_collectItemParent);
     }
 
+    [Hook]
     public int ShownHammers => _slots.Count(slot => slot.Hammer.Active);
 
     private static int CollectedCount => Controllers.UserController.GetCollectedBonusCount();

@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>A little brick with an amount beside it, to fly to a counter.</summary>
+[Named]
 public sealed class CollectBrickItem : Element
 {
     private readonly Lettering _amount = new() { Box = (18, 0, 44, 22), Align = TextAlign.Left };

@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>A bar from one level's number to the next, which fills as a distance is covered.</summary>
+[Named]
 public sealed class LevelProgressBarUI : Element
 {
     private const string FinishAnimation = "LevelProgress";
@@ -33,6 +34,7 @@ public sealed class LevelProgressBarUI : Element
 
     public int StartScore { get; set; }
 
+    [Named]
     public int CurrentScore { get; private set; }
 
     [Named]

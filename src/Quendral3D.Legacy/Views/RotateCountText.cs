@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>A "+N" that stands above a point for a moment and then goes back to its pool.</summary>
+[Named]
 public sealed class RotateCountText : Label3D
 {
     private const float Lift = 0.5f;

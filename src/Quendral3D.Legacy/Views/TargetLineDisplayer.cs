@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>The aiming line: small balls from the ball to the wall, and a few more along the rebound.</summary>
+[Named]
 public sealed class TargetLineDisplayer : Node3D
 {
     private const float Spacing = 0.5f;
@@ -16,10 +17,13 @@ public sealed class TargetLineDisplayer : Node3D
 
     public Pool<Quad> MiniTargetBallPrefab { get; init; } = ArcadePrefabs.MiniTargetBall;
 
+    [Hook]
     public IReadOnlyList<Quad> MiniTargetBalls => _balls;
 
+    [Named]
     public Vector3 ShowingTargetPosition { get; private set; }
 
+    [Named]
     public bool IsShowing { get; private set; }
 
     [Named]

@@ -7,7 +7,7 @@ public interface IStore
 
     void Purchase(StoreItem product);
 
-    /// <summary>Marks a purchase as completed, once the game has accepted it.</summary>
+    /// <summary>Marks a purchase as completed, once the game has saved its reward. It stays completed over a crash.</summary>
     void Confirm(StoreItem purchase);
 
     /// <summary>Delivers the owned non-consumables again, then answers whether that worked.</summary>

@@ -45,6 +45,7 @@ public sealed class LocalStore : IStore
 
         completed.Add(new CompletedPurchase { productId = purchase.Id, transactionId = purchase.TransactionId });
         DataFolder.WriteText(FileName, Json.Write(completed));
+        DataFolder.Flush();
     }
 
     public void Restore(Action<bool> onComplete)
@@ -52,7 +53,7 @@ public sealed class LocalStore : IStore
         foreach (var product in _products)
         {
             if (FindOwned(product) is { } owned)
-                Deliver(product, owned.transactionId);
+                Deliver(product with { IsRestored = true }, owned.transactionId);
         }
 
         Inbox.Post(() => onComplete(true));

@@ -9,6 +9,12 @@ public sealed record StoreItem(string Id, StoreKind Kind, string Title, decimal 
     /// <summary>Empty unless this is a purchase.</summary>
     public string TransactionId { get; init; } = "";
 
+    /// <summary>
+    /// True for a purchase that the store delivers again, as a restore does: its goods are granted again, but its payment was
+    /// counted with the first delivery.
+    /// </summary>
+    public bool IsRestored { get; init; }
+
     /// <summary>When a bought subscription runs out, in UTC.</summary>
     public DateTime? SubscriptionEnd { get; init; }
 }

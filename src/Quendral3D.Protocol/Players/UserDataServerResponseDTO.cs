@@ -87,7 +87,7 @@ public sealed class UserDataServerResponseDTO
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public List<PairMatchItemTypes>? eventItemInventory;
 
-    /// <summary>Only a social lookup sends these two, for a switch to the player it found.</summary>
+    /// <summary>Only a social lookup and the answer to a reinstall's first sync send these two, for a device that takes the player over.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public PlayerStatsDTO? playerStats;
 

@@ -4,23 +4,39 @@ using static Quendral3D.Protocol.ReturnCodes;
 
 namespace Quendral3D.Tests;
 
-/// <summary>What keeps one client from slowing the others: bounded password guesses, accounts, chat texts and sockets.</summary>
+/// <summary>
+/// What keeps one client from slowing the others, without letting it keep them out: bounded password guesses, accounts, chat texts
+/// and sockets. The backend sits behind a proxy on this machine, so that a test may send from any address.
+/// </summary>
 public sealed class ClientLimitTests : IDisposable
 {
+    private const string Home = "198.51.100.7";
+    private const string Elsewhere = "192.0.2.44";
+    private const string Stranger = "203.0.113.5";
+    private const string OtherStranger = "203.0.113.99";
+
     private static readonly ClientLimits Tight = ClientLimits.Default with
     {
         FailedSignInsPerAccount = 3,
         FailedSignInsPerAddress = 6,
         FirstSignInWait = TimeSpan.FromSeconds(10),
         AccountsPerAddressPerHour = 4,
+        FailedSignInsPerNetwork = 9,
+        AccountsPerNetworkPerHour = 6,
         ChatBurst = 3,
         ChatTextsPerSecond = 1e-6,
-        ChatSocketsPerAddress = 2,
+        ChatSocketsPerAccount = 2,
+        ChatSocketsPerAddress = 3,
+        ChatSocketsPerNetwork = 5,
     };
 
     private readonly GameDriver _game;
 
-    public ClientLimitTests() => _game = new GameDriver { BackendLimits = Tight };
+    public ClientLimitTests()
+    {
+        _game = new GameDriver { BackendLimits = Tight };
+        File.WriteAllText(Path.Combine(_game.Options.DataFolder, Settings.FileName), """{ "TrustedProxies": "127.0.0.1" }""");
+    }
 
     public void Dispose() => _game.Dispose();
 
@@ -32,7 +48,7 @@ public sealed class ClientLimitTests : IDisposable
         for (int guess = 0; guess < Tight.FailedSignInsPerAccount; guess++)
             Assert.Equal(AuthErrors.InvalidCredential, SignIn("ada@home.example", $"guess {guess}").error);
 
-        // Even the owner waits now, so a guesser learns nothing from the answers.
+        // A right password from where the guesses came waits too, so a guesser learns nothing from the answers.
         Assert.Equal(AuthErrors.TooManyAttempts, SignIn("ada@home.example", "right").error);
         _game.Clock.Advance(Tight.FirstSignInWait);
         Assert.Equal(AuthErrors.InvalidCredential, SignIn("ada@home.example", "one more").error);
@@ -61,20 +77,108 @@ public sealed class ClientLimitTests : IDisposable
     }
 
     [Fact]
-    public void OneAddressGuessingAcrossAccountsWaitsToo()
+    public void AStrangerFailingOnPurposeAtAnAddressSlowsOnlyTheFailingTries()
     {
-        string[] victims = ["a@x.example", "b@x.example", "c@x.example"];
-        foreach (string victim in victims)
-            SignIn(victim, "right");
-        foreach (string victim in victims.Take(2))
+        var member = SignIn("ada@home.example", "right", Home);
+        SignIn("cy@away.example", "right", Elsewhere);
+        for (int account = 0; account < Tight.FailedSignInsPerAddress / Tight.FailedSignInsPerAccount; account++)
         {
+            SignIn($"stranger{account}@home.example", "own", Home);
             for (int guess = 0; guess < Tight.FailedSignInsPerAccount; guess++)
-                Assert.Equal(AuthErrors.InvalidCredential, SignIn(victim, $"guess {guess}").error);
+                Assert.Equal(AuthErrors.InvalidCredential, SignIn($"stranger{account}@home.example", $"guess {guess}", Home).error);
         }
 
-        Assert.Equal(AuthErrors.TooManyAttempts, SignIn(victims[2], "right").error);
-        _game.Clock.Advance(Tight.LongestSignInWait);
-        Assert.Equal("", SignIn(victims[2], "right").error);
+        // The address waits for an account that never signed in there, right password or wrong, so a guesser learns nothing.
+        Assert.Equal(AuthErrors.TooManyAttempts, SignIn("cy@away.example", "guess", Home).error);
+        Assert.Equal(AuthErrors.TooManyAttempts, SignIn("cy@away.example", "right", Home).error);
+
+        // Meanwhile the household signs in at once, as often as it likes, and makes new accounts.
+        _game.Clock.Advance(Tight.FirstSignInWait / 2);
+        for (int launch = 0; launch < 3; launch++)
+            Assert.Equal(member.userId, SignIn("ada@home.example", "right", Home).userId);
+        Assert.Equal("", SignIn("new@home.example", "secret", Home).error);
+
+        // Its successes added nothing to the wait, which ends as the stranger's last failure set it.
+        _game.Clock.Advance(Tight.FirstSignInWait / 2);
+        Assert.Equal(AuthErrors.InvalidCredential, SignIn("cy@away.example", "guess", Home).error);
+    }
+
+    [Fact]
+    public void AStrangerGuessingAnAccountKeepsItsOwnerIn()
+    {
+        var owner = SignIn("bo@home.example", "right", Home);
+        for (int guess = 0; guess < Tight.FailedSignInsPerAccount; guess++)
+            Assert.Equal(AuthErrors.InvalidCredential, SignIn("bo@home.example", $"guess {guess}", Stranger).error);
+
+        // The account waits wherever the guesser turns up, right password or wrong...
+        foreach (string from in (string[])[Stranger, OtherStranger])
+        {
+            Assert.Equal(AuthErrors.TooManyAttempts, SignIn("bo@home.example", "guess", from).error);
+            Assert.Equal(AuthErrors.TooManyAttempts, SignIn("bo@home.example", "right", from).error);
+        }
+
+        // ...but not where its owner signs in, whose success takes nothing off the guesser's wait.
+        Assert.Equal(owner.userId, SignIn("bo@home.example", "right", Home).userId);
+        Assert.Equal(AuthErrors.TooManyAttempts, SignIn("bo@home.example", "guess", OtherStranger).error);
+
+        // A try at each wait's end keeps the guesser waiting, and the owner still in.
+        for (int wait = 0; wait < 3; wait++)
+        {
+            _game.Clock.Advance(Tight.FirstSignInWait * (1 << wait));
+            Assert.Equal(AuthErrors.InvalidCredential, SignIn("bo@home.example", $"late guess {wait}", Stranger).error);
+            Assert.Equal(AuthErrors.TooManyAttempts, SignIn("bo@home.example", "right", OtherStranger).error);
+            Assert.Equal(owner.userId, SignIn("bo@home.example", "right", Home).userId);
+        }
+    }
+
+    [Fact]
+    public void AForwardedAddressCountsOnlyWhenATrustedProxyForwardedIt()
+    {
+        // The proxy appends the peer it took the request from, after whatever the client wrote itself.
+        for (int number = 0; number < Tight.AccountsPerAddressPerHour; number++)
+            Assert.Equal("", Anonymous($"10.9.8.{number}, {Stranger}").error);
+        Assert.Equal(AuthErrors.TooManyAttempts, Anonymous($"10.9.8.77, {Stranger}").error);
+        Assert.Equal("", Anonymous(OtherStranger).error);
+
+        // Sent straight to a backend that trusts no proxy, the header is the client's own word, and is not taken.
+        using var direct = new GameDriver { BackendLimits = Tight };
+        var made = Enumerable.Range(0, Tight.AccountsPerAddressPerHour + 1)
+            .Select(number => Account(direct, AccountPaths.SignInAnonymously, new(), from: $"10.9.8.{number}").error);
+        Assert.Equal([.. Enumerable.Repeat("", Tight.AccountsPerAddressPerHour), AuthErrors.TooManyAttempts], made);
+    }
+
+    [Fact]
+    public async Task AnIPv6SiteIsBoundedAsAWholeBesideEachOfItsHouseholds()
+    {
+        // Each /64 of one /48 stays within its own share, but together they reach the site's.
+        var made = Enumerable.Range(0, Tight.AccountsPerNetworkPerHour + 1)
+            .Select(household => Anonymous($"2001:db8:7:{household:x}::1").error).ToList();
+        Assert.Equal([.. Enumerable.Repeat("", Tight.AccountsPerNetworkPerHour), AuthErrors.TooManyAttempts], made);
+        Assert.Equal("", Anonymous("2001:db8:8::1").error);
+
+        // Wrong passwords too, each household failing on an account of its own.
+        const int Households = 3;
+        for (int household = 0; household <= Households; household++)
+            SignIn($"site{household}@x.example", "right", Elsewhere);
+        for (int household = 0; household < Households; household++)
+        {
+            for (int guess = 0; guess < Tight.FailedSignInsPerAccount; guess++)
+            {
+                var answer = SignIn($"site{household}@x.example", $"guess {guess}", $"2001:db8:7:{household:x}::1");
+                Assert.Equal(AuthErrors.InvalidCredential, answer.error);
+            }
+        }
+
+        Assert.Equal(AuthErrors.TooManyAttempts, SignIn($"site{Households}@x.example", "guess", $"2001:db8:7:{Households:x}::1").error);
+        Assert.Equal(AuthErrors.InvalidCredential, SignIn($"site{Households}@x.example", "guess", "2001:db8:8::1").error);
+
+        List<ClientWebSocket> open = [];
+        for (int household = 0; household < Tight.ChatSocketsPerNetwork; household++)
+            open.Add(await RawSocket(_game, from: $"2001:db8:7:{household:x}::1"));
+        var refused = await Assert.ThrowsAsync<WebSocketException>(() => RawSocket(_game, from: "2001:db8:7:ff::1"));
+        Assert.Contains("429", refused.Message, StringComparison.Ordinal);
+        using var otherSite = await RawSocket(_game, from: "2001:db8:8::1");
+        open.ForEach(socket => socket.Dispose());
     }
 
     [Fact]
@@ -93,20 +197,51 @@ public sealed class ClientLimitTests : IDisposable
     }
 
     [Fact]
-    public void ASocketSendsItsBurstOfTextsAndTheRestAreRefusedUnheard()
+    public void AMemberSendsTheirBurstOfTextsHoweverManySocketsTheyOpenAndTheRestAreRefusedUnheard()
+    {
+        // Sockets closed on one side linger a moment on the other; here their number is no matter.
+        using var game = new GameDriver { BackendLimits = Tight with { ChatSocketsPerAccount = 100, ChatSocketsPerAddress = 100 } };
+        game.StartEngine();
+        var (leader, member) = (new TeamMate(game, "Lea", level: 30), new TeamMate(game, "Max"));
+        string guildId = leader.Found("Night Owls");
+        member.Join(guildId);
+        leader.Connect(guildId);
+
+        // Each text on a socket of its own, as a client that opens, joins, sends and closes over and over.
+        List<ReturnCodes> answers = [];
+        for (int number = 0; number < Tight.ChatBurst + 2; number++)
+        {
+            member.Connect(guildId);
+            answers.Add(member.Say($"text {number}"));
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(OK, Tight.ChatBurst), ServerNotReady, ServerNotReady], answers);
+        leader.Say("and the others may still talk");
+        game.WaitLive(() => leader.Heard.OfType<UpdateChatMessageDTO>().Count() == Tight.ChatBurst);
+        Assert.DoesNotContain(leader.Heard.OfType<UpdateChatMessageDTO>(), text => text.message == $"text {Tight.ChatBurst}");
+    }
+
+    [Fact]
+    public void OneMemberHoldsTheirShareOfSocketsAndLeavesTheRestOfTheAddressToTheOthers()
     {
         _game.StartEngine();
         var (leader, member) = (new TeamMate(_game, "Lea", level: 30), new TeamMate(_game, "Max"));
         string guildId = leader.Found("Night Owls");
         member.Join(guildId);
-        leader.Connect(guildId);
-        member.Connect(guildId);
 
-        var answers = Enumerable.Range(0, Tight.ChatBurst + 2).Select(number => member.Say($"text {number}")).ToList();
-        Assert.Equal([.. Enumerable.Repeat(OK, Tight.ChatBurst), ServerNotReady, ServerNotReady], answers);
-        leader.Say("and the others may still talk");
-        _game.WaitLive(() => leader.Heard.OfType<UpdateChatMessageDTO>().Count() == Tight.ChatBurst);
-        Assert.DoesNotContain(leader.Heard.OfType<UpdateChatMessageDTO>(), text => text.message == $"text {Tight.ChatBurst}");
+        // Each join lets the member's oldest socket go once they have their share.
+        var devices = Enumerable.Range(0, Tight.ChatSocketsPerAddress).Select(_ => member.OnAnotherSocket()).ToList();
+        Assert.All(devices, device => Assert.Null(device.Connect(guildId)));
+        _game.WaitLive(() => devices[0].IsLost);
+        Assert.DoesNotContain(devices.Skip(1), device => device.IsLost);
+
+        // Its place is given back just after its close frame.
+        string? refusal = "";
+        for (int attempt = 0; attempt < ReconnectAttempts && refusal is not null; attempt++)
+            refusal = leader.Connect(guildId);
+        Assert.Null(refusal);
+        Assert.Equal(OK, leader.Say("room for me"));
+        Assert.Equal(OK, devices[^1].Say("and for me"));
     }
 
     [Fact]
@@ -148,19 +283,28 @@ public sealed class ClientLimitTests : IDisposable
     }
 
     private const int ReconnectAttempts = 500;
+    private const string ForwardedHeader = "X-Forwarded-For";
     private const int RealRounds = 100_000;
 
-    private AccountResponseDTO SignIn(string email, string password) =>
-        Account(AccountPaths.SignIn, new() { provider = AuthProviders.Password, subject = email, secret = password });
+    /// <param name="from">What the proxy forwards; none for a request from the proxy's own machine.</param>
+    private AccountResponseDTO SignIn(string email, string password, string? from = null) =>
+        Account(_game, AccountPaths.SignIn, new() { provider = AuthProviders.Password, subject = email, secret = password }, from);
 
-    private AccountResponseDTO Anonymous() => Account(AccountPaths.SignInAnonymously, new());
+    private AccountResponseDTO Anonymous(string? from = null) => Account(_game, AccountPaths.SignInAnonymously, new(), from);
 
-    private AccountResponseDTO Account(string path, AccountRequestDTO request) =>
-        Json.Read<AccountResponseDTO>(BackendClient.Send(new HttpCall(HttpMethod.Post, _game.Backend.Url + path, Json.Write(request))).Body);
+    private static AccountResponseDTO Account(GameDriver game, string path, AccountRequestDTO request, string? from)
+    {
+        var call = new HttpCall(HttpMethod.Post, game.Backend.Url + path, Json.Write(request));
+        if (from is not null)
+            call.Headers[ForwardedHeader] = from;
+        return Json.Read<AccountResponseDTO>(BackendClient.Send(call).Body);
+    }
 
-    private static async Task<ClientWebSocket> RawSocket(GameDriver game)
+    private static async Task<ClientWebSocket> RawSocket(GameDriver game, string? from = null)
     {
         var socket = new ClientWebSocket();
+        if (from is not null)
+            socket.Options.SetRequestHeader(ForwardedHeader, from);
         try
         {
             await socket.ConnectAsync(new Uri($"ws{game.Backend.Url[4..]}{ChatWire.Path}?EIO=4&transport=websocket"), CancellationToken.None);

@@ -23,17 +23,66 @@ public sealed class StartUpTests : IDisposable
         Assert.True(File.Exists(DatabasePath));
     }
 
-    [Fact]
-    public void ADamagedDatabaseIsLeftAloneAndTheGamePlaysOffline()
+    [Theory]
+    [InlineData("garbled")]
+    [InlineData("truncated")]
+    public void ADamagedDatabaseIsSetAsideAndTheGamesSyncBringsThePlayerBack(string damage)
     {
-        string garbage = new('x', 4096);
-        File.WriteAllText(DatabasePath, garbage);
+        _game.Options = _game.Options with { BackendUrl = "" };
+        _game.LaunchToMenu().WaitForSync().StandAtLevel(9);
+        _game.Sync();
+        _game.Quit();
+        byte[] stored = File.ReadAllBytes(DatabasePath);
+        byte[] damaged = damage == "garbled"
+            ? [.. stored.Select((value, index) => index % 5 == 1 ? (byte)~value : value)]
+            : stored[..(stored.Length / 3)];
+        File.WriteAllBytes(DatabasePath, damaged);
+
+        _game.LaunchToMenu().WaitForSync();
+        Assert.True(Controllers.NetworkController.IsNetworkConnected());
+        Assert.Equal(damaged, File.ReadAllBytes(DatabasePath + ".damaged"));
+        Assert.Single(Log.Entries, entry => entry.Message.Contains("backend.db was damaged", StringComparison.Ordinal));
+        _game.Sync();
+        string userId = Controllers.UserController.GetUserId();
+        _game.Quit();
+        Assert.Equal(9, _game.Backend.ReadPlayer(userId).data.currentLevel);
+    }
+
+    [Fact]
+    public void ABackendIsRefusedTheFolderOfARunningGame()
+    {
+        var options = _game.Backend.Api.Options with { Port = 0 };
+        _game.Backend.Stop();
+        _game.Options = _game.Options with { BackendUrl = "" };
+        _game.LaunchToMenu().WaitForSync();
+
+        using var second = new BackendServer(options);
+        string problem = Assert.Throws<BackendStartException>(second.Start).Message;
+        Assert.Contains($"is already using the data folder {_game.Options.DataFolder}", problem);
+        Assert.False(second.IsRunning);
+        _game.Quit();
+        second.Start();
+        Assert.True(second.IsRunning);
+    }
+
+    [Fact]
+    public void ADatabaseFromANewerVersionIsLeftAloneAndTheGamePlaysOffline()
+    {
+        var options = _game.Backend.Api.Options;
+        _game.Backend.Stop();
+        using (var newer = new BackendServer(options))
+        {
+            newer.Api.Schema("notes", "CREATE TABLE notes (text TEXT)");
+            newer.Start();
+        }
+
+        byte[] stored = File.ReadAllBytes(DatabasePath);
         _game.Options = _game.Options with { BackendUrl = "" };
         _game.LaunchToMenu();
 
         Assert.False(Controllers.NetworkController.IsNetworkConnected());
         Assert.Single(Log.Entries, entry => entry.Message.StartsWith("Playing offline", StringComparison.Ordinal));
-        Assert.Equal(garbage, File.ReadAllText(DatabasePath));
+        Assert.Equal(stored, File.ReadAllBytes(DatabasePath));
 
         // Whatever takes the address afterwards is not the game's backend, and hears nothing of it.
         var stranger = new TcpListener(IPAddress.Loopback, new Uri(GameContext.Outside.BackendUrl).Port);

@@ -70,19 +70,27 @@ public sealed class InterfaceTests : IDisposable
     [InlineData(Axis.Horizontal)]
     public void AScrollViewCanOpenOnARowsLeadingEdgeAsFarAsTheEndsAllow(Axis axis)
     {
-        const float Margin = 10;
+        const float Margin = 10, Covered = 15, Pitch = 70;
         var cells = Enumerable.Range(0, 20).Select(_ => new Solid(Color.White) { Size = new(50) }).ToList<Element>();
-        StackLayout content = axis == Axis.Vertical ? new Column { Spacing = 20 } : new Row { Spacing = 20 };
+        StackLayout content = axis == Axis.Vertical ? new Column { Spacing = Pitch - 50 } : new Row { Spacing = Pitch - 50 };
         cells.ForEach(cell => content.Add(cell));
-        var view = _canvas.Add(new ScrollView(content, axis) { Size = new(200, 200) });
+        var view = _canvas.Add(new ScrollView(content, axis) { Size = new(200, 200), CoveredStart = Covered });
 
         view.SnapTo(view.OffsetToStart(cells[7], Margin));
         var (cell, frame) = (cells[7].ScreenRect, view.ScreenRect);
         float fromStart = axis == Axis.Vertical ? frame.Max.Y - cell.Max.Y : cell.Min.X - frame.Min.X;
-        Assert.Equal(Margin * frame.Height / 200, fromStart, 2);
+        Assert.Equal((Covered + Margin) * frame.Height / 200, fromStart, 2);
+        Assert.Null(view.CutRow());
 
         Assert.Equal(view.MaxOffset, view.OffsetToStart(cells[^2]));
         Assert.Equal(0, view.OffsetToStart(cells[0], Margin));
+
+        // A row cut by the covered start comes in whole or goes out under it, whichever is nearer; one in the gap stays.
+        Assert.Equal((7 * Pitch) + 50 - Covered, view.OffsetToWholeRow((7 * Pitch) + 30 - Covered), 2);
+        Assert.Equal((7 * Pitch) - 20 - Covered, view.OffsetToWholeRow((7 * Pitch) + 10 - Covered), 2);
+        Assert.Equal((7 * Pitch) - 10 - Covered, view.OffsetToWholeRow((7 * Pitch) - 10 - Covered), 2);
+        view.SnapTo((7 * Pitch) + 30 - Covered);
+        Assert.NotNull(view.CutRow());
     }
 
     [Fact]
@@ -97,6 +105,12 @@ public sealed class InterfaceTests : IDisposable
         Assert.InRange(Measure("Three alike").PreferredSize.X, 90, 100);
         Assert.True(Measure(new string('W', 40)).Overflows);
         Assert.False(Measure(new string('W', 400), wrap: true, plain: true).Overflows);
+
+        // A name of a column keeps its size, cut with an ellipsis, where a plain line would shrink first.
+        var name = new Label("StarGazer59", 20) { Size = new(90, 60), Plain = true, KeepsSize = true };
+        Assert.Equal(20, name.Layout.FontSize);
+        Assert.False(name.Overflows);
+        Assert.True(Measure("StarGazer59", plain: true).Layout.FontSize < 20);
     }
 
     [Fact]

@@ -141,6 +141,22 @@ public sealed class BattlePassJourneys : IDisposable
     }
 
     [Fact]
+    public void TheChestTooltipRestsItsContentClearOfTheCellAndReachesPastIt()
+    {
+        var cell = _game.OpenBattlePass().List.Tier(6).Free;
+        var tooltip = _game.Popup!.Find<BattlePassChestRewardInfoItem>()!;
+        foreach (var (showOnTop, showOnLeft, nearEdge, farSide) in new[] { (true, true, 110f, -92f), (false, false, -120f, 96f) })
+        {
+            tooltip.ShowBattlePassChestRewardInfo(cell.Reward, cell.WorldPosition, showOnTop, showOnLeft);
+            var bubble = Assert.Single(tooltip.FindAll<SpeechBubble>(), bubble => bubble.Active);
+            var content = bubble.Find<RewardRow>()!;
+            float half = content.Height * content.ScaleXY.Y / 2;
+            Assert.Equal(nearEdge, showOnTop ? bubble.Y - half : bubble.Y + half, tolerance: 0.01);
+            Assert.Equal(farSide, bubble.X + (showOnLeft ? -1 : 1) * bubble.Width / 2, tolerance: 0.01);
+        }
+    }
+
+    [Fact]
     public void TheBonusBankPaysEveryFifteenLevelsAfterTheLastTier()
     {
         (int Gained, BattlePassProgress Progress)[] steps = [(-1, new(2, 0)), (5, new(5, 1)), (197, new(31, 14)), (212, new(32, 14))];

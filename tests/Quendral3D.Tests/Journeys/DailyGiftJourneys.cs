@@ -112,6 +112,15 @@ public sealed class DailyGiftJourneys : IDisposable
         Controllers.DailyRewardController.ClaimDailyReward((code, _, _) => repeated = code);
         _game.WaitUntil(() => repeated is not null);
         Assert.Equal((ReturnCodes.AlreadyClaimed, false), (repeated, Due.Daily));
+
+        // As it is where the gift was taken on another device.
+        _game.DismissPopups();
+        Controllers.DailyRewardController.ShowDailyRewardPopup();
+        daily = _game.WaitFor<DailyRewardPopup>();
+        _game.Pass(1);
+        _game.Click(daily.Chests[2]);
+        _game.WaitForNoPopup();
+        Assert.Equal("You already claimed this reward!", Controllers.InformationTextController.ShownText);
     }
 
     [Fact]

@@ -53,6 +53,32 @@ public sealed class LeaderboardJourneys : IDisposable
         _game.WaitForText("No results yet.", limitSeconds: 1);
     }
 
+    [Fact]
+    public void EachOfTwoPlayersAtLevelNineHasAPlaceOnBothBoardsAlsoAfterARestart()
+    {
+        _game.StandAtLevel(9).ChooseNickname("Anna").Quit();
+        using (var other = _game.OtherDevice())
+        {
+            other.LaunchToMenu().WaitForSync().StandAtLevel(9).ChooseNickname("Benny");
+            AssertPlacedOnBothBoards(other);
+            other.Relaunch();
+            AssertPlacedOnBothBoards(other.WaitForSync().DismissPopups());
+        }
+
+        AssertPlacedOnBothBoards(_game.LaunchToMenu().WaitForSync().DismissPopups());
+    }
+
+    private static void AssertPlacedOnBothBoards(GameDriver game)
+    {
+        var page = game.OpenLeaderboard();
+        foreach (string title in new[] { "United States", "World" })
+        {
+            game.Click(title);
+            var own = Assert.Single(page.FindAll<LeaderboardPlayerItem>(), row => row.IsMe);
+            Assert.Equal(User.GetNickname(), own.UserName);
+        }
+    }
+
     // The robot follows the last letter of the name, and stays clear of the level on the right.
     private static void IsMarkedAfterItsName(LeaderboardPlayerItem row)
     {
@@ -89,7 +115,8 @@ public sealed class LeaderboardJourneys : IDisposable
         Assert.Equal((0, null), (_game.Shown<SpeechBubble>().Count, _game.Popup));
 
         _game.PressEscape();
-        _game.WaitForText("Exit Application?");
+        _game.WaitUntil(() => _game.Menu.MenuUI.CurrentMenuPage == MenuPages.MainMenu);
+        Assert.Null(_game.Popup);
     }
 
     [Fact]

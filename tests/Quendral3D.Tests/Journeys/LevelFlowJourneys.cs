@@ -18,6 +18,9 @@ public sealed class LevelFlowJourneys : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    private static int ClicksSince(int sounds) =>
+        Audio.Played.Skip(sounds).Count(sound => sound.Clip == Controllers.AudioController.ButtonAudioClip);
+
     [Fact]
     public void WinsLeadFromLevelToLevelThroughTheFirstPackAndBackToTheMenu()
     {
@@ -46,10 +49,16 @@ public sealed class LevelFlowJourneys : IDisposable
         _game.Click("Claim");
         _game.WaitFor<LevelEndPopup>();
 
+        Controllers.ConfigController.CrossPromotionLevelEndConfig = new() { shouldShowCrossPromotionVideo = true };
         _game.StartLevel(4).WinLevel();
-        _game.ReachResult();
+        var result = _game.ReachResult();
         Assert.DoesNotContain(_game.Shown<Button>(), button => button.Name == "Home");
+        var promotion = result.FindAll<Card>().Single(card => card.Name == "CrossPromotion");
+        _game.WaitUntil(() => promotion.ActiveInHierarchy);
+        int sounds = Audio.Played.Count;
         _game.PressEscape();
+        _game.Pass(0.5);
+        Assert.Equal((1, false, result), (ClicksSince(sounds), promotion.Active, _game.Popup));
         _game.Click("Next");
         _game.WaitThroughAds(() => Scenes.Active is MenuScene);
 

@@ -209,9 +209,11 @@ public sealed class MenuJourneys : IDisposable
     }
 
     [Fact]
-    public void EscapeAsksBeforeQuittingOnAnyPage()
+    public void EscapeLeadsHomeAndThenAsksBeforeQuitting()
     {
         _game.OpenPage(MenuPages.LifeMenu);
+        _game.PressEscape();
+        _game.WaitUntil(() => _game.Menu.MenuUI.CurrentMenuPage == MenuPages.MainMenu);
         _game.PressEscape();
         _game.WaitFor<GenericConfirmPopup>();
         _game.PressEscape();

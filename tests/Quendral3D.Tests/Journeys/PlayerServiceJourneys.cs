@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Quendral3D.Tests;
@@ -59,6 +60,33 @@ public sealed class PlayerServiceJourneys
             Assert.Equal(User.GetUserId(), (string?)ticket["cifs"]!["player_id"]!["value"]);
             return (string)ticket["customMetadata"]!["supportlog"]!;
         }
+    }
+
+    [Fact]
+    public void ATicketsNumbersAreWrittenAsTheDeviceWritesThem()
+    {
+        using var game = GameDriver.InMenu().WaitForSync().DismissPopups();
+        User.ResetTotalLifeTimeValue();
+        User.AddTotalLifeTimeValue(4.5f);
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.NumberDecimalSeparator = ",";
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = culture;
+            game.ClickNamed("Settings");
+            game.Click("Help & Support");
+            game.Click("Write to Us");
+            game.Fill(game.WaitFor<TextField>(), "Hello");
+            game.ClickNamed("Send");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+
+        var ticket = JsonNode.Parse(DataFolder.ReadText($"{Ticket.Folder}/ticket-0001.json")!)!;
+        Assert.Equal("4,5", (string?)ticket["cifs"]!["player_ltv"]!["value"]);
     }
 
     [Fact]

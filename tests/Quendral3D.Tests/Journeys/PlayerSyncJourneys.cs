@@ -124,14 +124,14 @@ public sealed class PlayerSyncJourneys : IDisposable
         User.SetUserLevel(7);
         User.SetGold(450);
         _game.Sync();
-        string nickname = User.GetNickname();
+        (string nickname, int chestLevel) = (User.GetNickname(), User.GetReachLevelQuest().requiredLevel);
 
         RelaunchWithAlteredHash();
         Assert.Equal((7, 450, 2), (User.GetUserLevel(), User.GetGold(), User.GetSessionCount()));
 
         RelaunchWithAlteredHash(() => DataFolder.WriteText(UserStore.FileName, "{\"Level\":"));
         AssertBothSidesHold(level: 7, gold: 450, [3, 3, 3, 3]);
-        Assert.Equal((nickname, 10), (User.GetNickname(), User.GetReachLevelQuest().requiredLevel));
+        Assert.Equal((nickname, chestLevel), (User.GetNickname(), User.GetReachLevelQuest().requiredLevel));
         Assert.Equal("{\"Level\":", DataFolder.ReadText(UserStore.DamagedFileName));
         Assert.Contains("\"Gold\":450", DataFolder.ReadText(UserStore.DamagedRecordFileName));
 
@@ -141,6 +141,37 @@ public sealed class PlayerSyncJourneys : IDisposable
         Assert.False(DataFolder.Exists(SaveProgressController.FileName));
         Relaunch();
         Assert.Equal((1, 1), (User.GetUserLevel(), Stored.currentLevel));
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("")]
+    [InlineData("\u0007\u00f1\u0000\u00ff")]
+    [InlineData("{\"Gold\":\"lots\"}")]
+    public void ADeviceThatStartsBlankTakesEverythingTheBackendKnewAndSaysSoOnce(string damage)
+    {
+        _game.JoinBattlePass().SkipBattlePassLevels(6);
+        User.SetCollectStarQuest(new() { requiredStarAmount = 1500, currentStarAmount = 1000 });
+        User.SetProfileSticker(StickerCollection.IdOf("fox"));
+        _game.Sync();
+        string pass = Json.Write(User.GetBattlePassData());
+        _game.Quit();
+        foreach (string file in (string[])[Prefs.FileName, UserStore.FileName])
+        {
+            string path = Path.Combine(_game.Options.DataFolder, file);
+            File.WriteAllText(path, damage == "truncated" ? File.ReadAllText(path)[..40] : damage);
+        }
+
+        _game.LaunchToMenu();
+        _game.WaitForSync().WaitFor<MessagePopup>(popup => popup.MessageText.Text == UserController.RestoredProgressMessage);
+        _game.DismissPopups().Sync();
+        _game.Relaunch();
+        _game.WaitForSync().Pass(2);
+        Assert.IsNotType<MessagePopup>(_game.Popup);
+        Assert.Equal((1000, 1000), (User.GetCollectStarQuestQuest().currentStarAmount, Stored.collectStarQuest!.currentStarAmount));
+        Assert.Equal((pass, pass), (Json.Write(User.GetBattlePassData()), Json.Write(Stored.battlePassData)));
+        string fox = StickerCollection.IdOf("fox");
+        Assert.Equal((fox, fox), (User.GetProfileSticker(), _game.BackendPlayer.profileSticker));
     }
 
     [Theory]

@@ -87,10 +87,10 @@ public sealed class PopupJourneys : IDisposable
         Assert.False(user.GetSkipItsTutorialSeen());
 
         Escape();
-        _game.WaitFor<SkipItsTutorialPopup>();
+        var introduction = _game.WaitFor<SkipItsTutorialPopup>();
         Assert.True(user.GetSkipItsTutorialSeen());
-        Escape();
-        Assert.Null(_game.Popup);
+        _game.Click(introduction.Find<CloseButton>()!);
+        _game.WaitForNoPopup();
     }
 
     [Fact]

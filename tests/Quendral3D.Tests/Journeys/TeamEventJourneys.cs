@@ -59,15 +59,25 @@ public sealed class TeamEventJourneys : IDisposable
     [InlineData("opened")]
     [InlineData("stepped away")]
     [InlineData("quit")]
+    [InlineData("killed")]
     public void AClaimedChestPaysExactlyOnce(string how)
     {
-        FoundTeamAlone().ReportTeamStars(10_000);
+        FoundTeamAlone().ReportTeamStars(10_000).WithSlowDisk();
         var (gold, hints) = (User.GetGold(), Hints);
         ClaimChest();
         if (how == "quit")
         {
             _game.Relaunch();
             _game.WaitForSync().DismissPopups();
+        }
+        else if (how == "killed")
+        {
+            // Killed once the claim has reached the disk while the player looks at the chest.
+            Prefs.Flush();
+            _game.Kill().Relaunch();
+            _game.WaitFor<GuildStarChestRewardPopup>();
+            _game.Click("Open");
+            _game.Click("Claim");
         }
         else
         {

@@ -140,6 +140,21 @@ public sealed class TeamJourneys : IDisposable
     }
 
     [Fact]
+    public void AChatTextsAgeKeepsCountingWhileItIsShown()
+    {
+        var (leader, guildId) = JoinRobin();
+        leader.Connect(guildId);
+        leader.Say("hello");
+        WaitForText("hello");
+        var row = _game.WaitFor<GuildUpdateChatItem>();
+        _game.Pass(61);
+        string later = row.FindAll<Label>().Single(label => label.Text.EndsWith(" ago", StringComparison.Ordinal)).Text;
+        _game.Pass(60);
+        Assert.StartsWith("1m", later, StringComparison.Ordinal);
+        Assert.Contains(row.FindAll<Label>(), label => label.Text.StartsWith("2m ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ChangingTeamsMovesTheChatAndLeavingEndsOnTheSuggestions()
     {
         var (leader, guildId) = JoinRobin();
@@ -338,7 +353,8 @@ public sealed class TeamJourneys : IDisposable
         Assert.Equal((false, null, true), (_game.Texts.Contains("Kick"), _game.Popup, _game.Shown<GuildInfoPage>().Count == 1));
 
         _game.PressEscape();
-        _game.WaitForText("Exit Application?");
+        _game.WaitUntil(() => _game.Menu.MenuUI.CurrentMenuPage == MenuPages.MainMenu);
+        Assert.Null(_game.Popup);
     }
 
     private static IEnumerable<string> ChatRowTexts() =>

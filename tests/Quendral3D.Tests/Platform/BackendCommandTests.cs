@@ -1,3 +1,4 @@
+using System.Net;
 using Quendral3D.Desktop;
 
 namespace Quendral3D.Tests;
@@ -30,5 +31,31 @@ public sealed class BackendCommandTests
         Assert.Contains(output, stdout.ToString());
         Assert.Contains(error, stderr.ToString());
         Assert.DoesNotContain("Listening on", stdout.ToString());
+    }
+
+    [Fact]
+    public void TrustedProxiesAreAddressesOrNetworksAndAWrongOneIsNamed()
+    {
+        Assert.Empty(BackendSetUp.TrustedProxiesIn(""));
+        Assert.Equal(
+            [IPNetwork.Parse("10.0.0.0/8"), IPNetwork.Parse("192.0.2.1/32"), IPNetwork.Parse("::1/128")],
+            BackendSetUp.TrustedProxiesIn("10.0.0.0/8, 192.0.2.1 ::1"));
+
+        var folder = Directory.CreateTempSubdirectory();
+        var oldError = Console.Error;
+        using var stderr = new StringWriter();
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, Settings.FileName), """{ "TrustedProxies": "192.0.2.1, 10" }""");
+            Console.SetError(stderr);
+            Assert.Equal(2, BackendCommand.Run(["--data", folder.FullName]));
+        }
+        finally
+        {
+            Console.SetError(oldError);
+            folder.Delete(recursive: true);
+        }
+
+        Assert.Contains("TrustedProxies holds \"10\"", stderr.ToString());
     }
 }

@@ -6,8 +6,8 @@ using Quendral3D.Protocol;
 namespace Quendral3D.Workbench.BackendBench;
 
 /// <summary>
-/// Times the real backend on loopback: a crowd of players in a closed loop, the leaderboards of a small and a large population, and
-/// one player's sync while others guess a password. A benchmark, never a test.
+/// Times the real backend on loopback: a crowd of players in a closed loop, the leaderboards of a small and a large population,
+/// one player's sync while others guess a password, and what one hostile client does to the rest. A benchmark, never a test.
 /// </summary>
 internal static class BackendBenchCommand
 {
@@ -20,25 +20,31 @@ internal static class BackendBenchCommand
     private const int TeamLevel = GuildRules.UnlockLevel + 4;
     private const double ReadGoal = 1.5;
     private const double GuessingGoal = 2;
+    private const double HostileSlowdownGoal = 2;
+    private const double GrowthGoalMbPerMinute = 5;
+    private const double PeakGoalMb = 300;
+    private const double SecondsPerMinute = 60;
+    private const double PercentPerCore = 100;
 
     private static readonly int[] Crowds = [10, 50, 200];
     private static readonly string[] Countries = ["us", "de", "tr", "br", "jp"];
 
     public static Command Command { get; } = new(
-        "backend-bench", "[--seconds S] [--accounts N]", "throughput and latency of the backend under a crowd of players", Run);
+        "backend-bench", "[--seconds S] [--accounts N] [--hostile-seconds H]", "throughput and latency of the backend under a crowd of players", Run);
 
     private static CommandResult Run(string[] arguments)
     {
-        var options = NumberOptions.Read(arguments, "--seconds", "--accounts");
+        var options = NumberOptions.Read(arguments, "--seconds", "--accounts", "--hostile-seconds");
         var loop = TimeSpan.FromSeconds(options.GetValueOrDefault("--seconds", 5));
         int population = options.GetValueOrDefault("--accounts", 25_000);
-        if (loop <= TimeSpan.Zero || population < SmallPopulation)
-            throw new UsageException($"Give a positive time and at least {SmallPopulation} accounts.");
+        var hostile = TimeSpan.FromSeconds(options.GetValueOrDefault("--hostile-seconds", 60));
+        if (loop <= TimeSpan.Zero || hostile <= TimeSpan.Zero || population < SmallPopulation)
+            throw new UsageException($"Give positive times and at least {SmallPopulation} accounts.");
 
         var folder = Directory.CreateTempSubdirectory("quendral-backend-");
         try
         {
-            return Task.Run(() => Measure(folder.FullName, loop, population)).GetAwaiter().GetResult();
+            return Task.Run(() => Measure(folder.FullName, loop, population, hostile)).GetAwaiter().GetResult();
         }
         finally
         {
@@ -46,10 +52,20 @@ internal static class BackendBenchCommand
         }
     }
 
-    private static async Task<CommandResult> Measure(string folder, TimeSpan loop, int population)
+    private static async Task<CommandResult> Measure(string folder, TimeSpan loop, int population, TimeSpan hostileLength)
     {
-        int faults = 0;
-        // The crowd all comes from loopback, where a bound per address would stand for hundreds of households.
+        List<CrowdFigures> crowds = [];
+        foreach (int players in Crowds)
+        {
+            Console.Error.WriteLine($"A closed loop of {players} players");
+            crowds.Add(await Crowd(Directory.CreateDirectory(Path.Combine(folder, $"crowd-{players}")).FullName, players, loop));
+        }
+
+        Console.Error.WriteLine($"One hostile client for {hostileLength.TotalSeconds} s, beside a bystander and a household");
+        var hostile = await HostileMinute.Measure(Directory.CreateDirectory(Path.Combine(folder, "hostile")).FullName, hostileLength);
+
+        int faults = crowds.Sum(crowd => crowd.faults) + hostile.faults;
+        // The readers and guessers all come from loopback, where a bound per address would stand for many households.
         using var backend = new BackendServer(BackendSetUp.OptionsFor(folder, Settings.Load(folder)) with
         {
             Limits = ClientLimits.OneAddressForAll,
@@ -62,15 +78,8 @@ internal static class BackendBenchCommand
         backend.Start();
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1024 }) { Timeout = TimeSpan.FromSeconds(30) };
 
-        List<CrowdFigures> crowds = [];
-        foreach (int players in Crowds)
-        {
-            Console.Error.WriteLine($"A closed loop of {players} players");
-            crowds.Add(await Crowd(backend, http, players, loop));
-        }
-
         Console.Error.WriteLine($"Leaderboards at {SmallPopulation} and {population} accounts");
-        var reader = await Player(backend, http, level: 1);
+        var reader = await Player(BenchTarget.Of(backend), http, level: 1);
         Fill(backend, SmallPopulation);
         double smallRead = await ReadBoards(reader);
         Fill(backend, population);
@@ -80,25 +89,38 @@ internal static class BackendBenchCommand
         var (alone, guessed) = await SyncBesideGuessers(backend, http);
 
         bool hasNoErrors = crowds.TrueForAll(crowd => crowd.errors == 0) && faults == 0;
+        var bystander = hostile.bystanderSync;
         var goals = new
         {
             readAtLargeWithin1_5x = largeRead <= ReadGoal * smallRead,
             syncWithGuessersWithin2x = guessed <= GuessingGoal * alone,
             noErrorAt200Players = hasNoErrors,
+            hostileGrowthUnder5MbAMinute = hostile.databaseGrowthBytes / (1024.0 * 1024) * SecondsPerMinute / hostile.seconds < GrowthGoalMbPerMinute,
+            hostilePeakUnder300Mb = hostile.peakResidentMb < PeakGoalMb,
+            bystanderWithin2xOfAlone = bystander.meanwhileP50Ms <= HostileSlowdownGoal * bystander.aloneP50Ms
+                && bystander.meanwhileP99Ms <= HostileSlowdownGoal * bystander.aloneP99Ms,
+            everyRightPasswordIn = hostile.householdRightPasswordShare == 1,
         };
         var figures = new
         {
             crowds,
             leaderboardReadMs = new Dictionary<string, double> { [$"{SmallPopulation}"] = smallRead, [$"{population}"] = largeRead },
             syncP50Ms = new { alone, withGuessers = guessed },
+            hostile,
             faults,
             goals,
         };
-        return new CommandResult(goals.readAtLargeWithin1_5x && goals.syncWithGuessersWithin2x && hasNoErrors, figures);
+        bool isMet = goals is { readAtLargeWithin1_5x: true, syncWithGuessersWithin2x: true, hostileGrowthUnder5MbAMinute: true }
+            && goals is { hostilePeakUnder300Mb: true, bystanderWithin2xOfAlone: true, everyRightPasswordIn: true } && hasNoErrors;
+        return new CommandResult(isMet, figures);
     }
 
-    private static async Task<CrowdFigures> Crowd(BackendServer backend, HttpClient http, int count, TimeSpan loop)
+    /// <summary>A crowd on a backend of its own process, whose processor time is then the backend's alone.</summary>
+    private static async Task<CrowdFigures> Crowd(string folder, int count, TimeSpan loop)
     {
+        using var host = BenchHost.Start(folder, isOneAddressForAll: true);
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1024 }) { Timeout = TimeSpan.FromSeconds(30) };
+        var backend = host.Target;
         var players = await Task.WhenAll(Enumerable.Range(0, count).Select(_ => Player(backend, http, TeamLevel)));
         List<BenchChat> chats = [];
         foreach (var team in players.Chunk(GuildRules.MaxMembers))
@@ -111,8 +133,10 @@ internal static class BackendBenchCommand
         }
 
         var ends = Stopwatch.StartNew();
+        var busy = host.ProcessorTime;
         var loops = await Task.WhenAll(players.Select((player, index) => Task.Run(() => Loop(player, chats[index], () => ends.Elapsed < loop))));
         double seconds = ends.Elapsed.TotalSeconds;
+        double cpu = Math.Round((host.ProcessorTime - busy).TotalSeconds / seconds * PercentPerCore);
         foreach (var chat in chats)
             await chat.DisposeAsync();
 
@@ -120,7 +144,7 @@ internal static class BackendBenchCommand
         return new CrowdFigures(
             count, Math.Round(times.Count / seconds), Percentile(times, 0.5), Percentile(times, 0.99),
             syncP50Ms: Percentile([.. loops.SelectMany(figures => figures.SyncMilliseconds).Order()], 0.5),
-            loops.Sum(figures => figures.Errors), loops.Sum(figures => figures.Refused));
+            loops.Sum(figures => figures.Errors), loops.Sum(figures => figures.Refused), cpu, host.Faults);
     }
 
     private static async Task<LoopFigures> Loop(BenchPlayer player, BenchChat chat, Func<bool> goesOn)
@@ -150,7 +174,7 @@ internal static class BackendBenchCommand
         return figures;
     }
 
-    private static async Task<BenchPlayer> Player(BackendServer backend, HttpClient http, int level)
+    private static async Task<BenchPlayer> Player(BenchTarget backend, HttpClient http, int level)
     {
         var player = await BenchPlayer.SignUp(http, backend);
         var first = new UpdateUserDataRequestDTO { nickname = "Bench", countryCode = "us", levelsDelta = [level] };
@@ -200,16 +224,17 @@ internal static class BackendBenchCommand
 
     private static async Task<(double Alone, double WithGuessers)> SyncBesideGuessers(BackendServer backend, HttpClient http)
     {
-        var player = await Player(backend, http, level: 1);
+        var target = BenchTarget.Of(backend);
+        var player = await Player(target, http, level: 1);
         var victim = new AccountRequestDTO { provider = AuthProviders.Password, subject = "victim@bench.example", secret = "right" };
-        await BenchPlayer.Account(http, backend, AccountPaths.SignIn, victim);
+        await BenchPlayer.Account(http, target, AccountPaths.SignIn, victim);
         double alone = await SyncMedian(player);
 
         using var stop = new CancellationTokenSource();
         var guessers = Enumerable.Range(0, Guessers).Select(guesser => Task.Run(async () =>
         {
             for (int guess = 0; !stop.IsCancellationRequested; guess++)
-                await BenchPlayer.Account(http, backend, AccountPaths.SignIn, new() { provider = victim.provider, subject = victim.subject, secret = $"{guesser}-{guess}" });
+                await BenchPlayer.Account(http, target, AccountPaths.SignIn, new() { provider = victim.provider, subject = victim.subject, secret = $"{guesser}-{guess}" });
         })).ToList();
         double guessed = await SyncMedian(player);
         await stop.CancelAsync();
@@ -225,7 +250,7 @@ internal static class BackendBenchCommand
         return Percentile([.. times.Order()], 0.5);
     }
 
-    private static double Percentile(List<double> sorted, double fraction) =>
+    internal static double Percentile(List<double> sorted, double fraction) =>
         sorted.Count == 0 ? 0 : Math.Round(sorted[Math.Min(sorted.Count - 1, (int)(fraction * sorted.Count))], 2);
 
     /// <summary>What one player's loop measured.</summary>
@@ -240,7 +265,7 @@ internal static class BackendBenchCommand
         public int Refused { get; set; }
     }
 
-    /// <summary>What a crowd measured, printed as it stands.</summary>
+    /// <summary>What a crowd measured, printed as it stands; the processor time is in percent of one core.</summary>
     private sealed record CrowdFigures(
-        int players, double requestsPerSecond, double p50Ms, double p99Ms, double syncP50Ms, int errors, int refused);
+        int players, double requestsPerSecond, double p50Ms, double p99Ms, double syncP50Ms, int errors, int refused, double backendCpuPercent, int faults);
 }

@@ -27,9 +27,9 @@ internal sealed class BenchChat : IAsyncDisposable
 
     private BenchChat(BackendOptions options) => _options = options;
 
-    public static async Task<BenchChat> Join(BackendServer backend, BenchPlayer player, string guildId)
+    public static async Task<BenchChat> Join(BenchTarget backend, BenchPlayer player, string guildId)
     {
-        var chat = new BenchChat(backend.Api.Options);
+        var chat = new BenchChat(backend.Options);
         string Encrypted(string text) => Uri.EscapeDataString(Cipher.Encrypt(text, chat._options.ChatKey, chat._options.ChatIV)!);
         var address = new Uri($"ws{backend.Url[4..]}{ChatWire.Path}?EIO=4&transport=websocket"
             + $"&{ChatWire.RoomQuery}={Encrypted(guildId)}&{ChatWire.UserQuery}={Encrypted(player.UserId)}");

@@ -10,25 +10,28 @@ namespace Quendral3D.Workbench.BackendBench;
 internal sealed class BenchPlayer
 {
     private readonly HttpClient _http;
-    private readonly BackendServer _backend;
+    private readonly BenchTarget _backend;
 
-    private BenchPlayer(HttpClient http, BackendServer backend, AccountResponseDTO account)
+    private BenchPlayer(HttpClient http, BenchTarget backend, string userId, string token)
     {
         (_http, _backend) = (http, backend);
-        (UserId, Token) = (account.userId, account.token);
+        (UserId, Token) = (userId, token);
     }
 
     public string UserId { get; }
 
     public string Token { get; }
 
-    public static async Task<BenchPlayer> SignUp(HttpClient http, BackendServer backend)
+    public static async Task<BenchPlayer> SignUp(HttpClient http, BenchTarget backend)
     {
         var account = await Account(http, backend, AccountPaths.SignInAnonymously, new());
-        return account.error.Length == 0 ? new(http, backend, account) : throw new InvalidOperationException(account.error);
+        return account.error.Length == 0 ? new(http, backend, account.userId, account.token) : throw new InvalidOperationException(account.error);
     }
 
-    public static async Task<AccountResponseDTO> Account(HttpClient http, BackendServer backend, string path, AccountRequestDTO request)
+    /// <summary>The same player on a backend started again, which may listen on another port.</summary>
+    public BenchPlayer On(BenchTarget backend) => new(_http, backend, UserId, Token);
+
+    public static async Task<AccountResponseDTO> Account(HttpClient http, BenchTarget backend, string path, AccountRequestDTO request)
     {
         using var content = new StringContent(Json.Write(request), Encoding.UTF8, "application/json");
         using var reply = await http.PostAsync(backend.Url + path, content);
@@ -46,7 +49,7 @@ internal sealed class BenchPlayer
             Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body)),
         };
         message.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(Envelope.ContentType);
-        message.Headers.Add(Envelope.HashHeader, Envelope.Sign(_backend.Api.Options.Pepper, request.salt + UserId, Encoding.UTF8.GetBytes(body)));
+        message.Headers.Add(Envelope.HashHeader, Envelope.Sign(_backend.Options.Pepper, request.salt + UserId, Encoding.UTF8.GetBytes(body)));
         message.Headers.Add("Cookie", $"{Envelope.SessionCookie}={Token}");
         message.Headers.Add(Envelope.TicketHeader, Guid.NewGuid().ToString());
         if (batch is not null)

@@ -93,11 +93,11 @@ public sealed partial class GameDriver
         Pass(0.5);
     }
 
-    /// <summary>Turns the wheel until an element of a scroll view is as near its middle as it gets.</summary>
+    /// <summary>Turns the wheel until an element of a scroll view is as near its middle as it gets with no row cut at the top.</summary>
     public void ScrollTo(Element element)
     {
         var view = element.FindAncestor<ScrollView>() ?? throw new InvalidOperationException($"{element} is not in a scroll view.");
-        double distance = view.OffsetToCenter(element) - view.Offset;
+        double distance = view.OffsetToWholeRow(view.OffsetToCenter(element)) - view.Offset;
         Wheel(view, (float)(-distance / (ScrollView.WheelStepOfViewport * view.ViewportLength)));
     }
 

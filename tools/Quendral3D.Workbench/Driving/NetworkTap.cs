@@ -48,7 +48,8 @@ public sealed class NetworkTap : IHttpClient
         if (call.Path != Envelope.PingPath)
             _sent.Add(call);
 
-        if (IsBackendFailing && call.Path != Envelope.PingPath)
+        // A killed game sends nothing more.
+        if (DataFolder.IsDead || IsBackendFailing && call.Path != Envelope.PingPath)
         {
             Inbox.Post(() => onComplete(ServerError));
             return;
@@ -71,22 +72,4 @@ public sealed class NetworkTap : IHttpClient
         _client = client;
         return this;
     }
-}
-
-/// <summary>A reply kept from the game.</summary>
-public sealed class HeldReply
-{
-    private Action? _deliver;
-
-    /// <summary>True from the backend's answer until the release.</summary>
-    public bool IsHeld => _deliver is not null;
-
-    /// <summary>Hands the reply to the game in its next frame.</summary>
-    public void Release()
-    {
-        Inbox.Post(_deliver ?? throw new InvalidOperationException("No reply is being held."));
-        _deliver = null;
-    }
-
-    internal void Hold(Action deliver) => _deliver = deliver;
 }

@@ -9,14 +9,17 @@ public sealed class TeamMate
     private IChatSocket? _socket;
 
     public TeamMate(GameDriver game, string nickname, int level = 20)
-    {
-        (_game, Client) = (game, game.NewClient());
+        : this(game, game.NewClient()) =>
         Client.Sync(new() { nickname = nickname, countryCode = "us", levelsDelta = [level] });
-    }
+
+    private TeamMate(GameDriver game, BackendClient client) => (_game, Client) = (game, client);
 
     public BackendClient Client { get; }
 
     public string Id => Client.UserId;
+
+    /// <summary>Whether the server closed the socket, or would not take it.</summary>
+    public bool IsLost { get; private set; }
 
     /// <summary>Everything that the chat server has pushed to this player.</summary>
     public List<BaseChatMessageDTO> Heard { get; } = [];
@@ -53,15 +56,24 @@ public sealed class TeamMate
         return Client.Call(GuildEndpoints.BroadcastBattlePassHelp, new() { guildId = guildId, battlePassHelpData = pass }).Code;
     }
 
-    /// <summary>Connects to a room, under another player's id if one is given, and gives the reason of a refusal.</summary>
+    /// <summary>The same player on a socket of its own, as on another device.</summary>
+    public TeamMate OnAnotherSocket() => new(_game, Client);
+
+    /// <summary>
+    /// Connects to a room, under another player's id if one is given, and gives the reason of a refusal; "lost" when the server
+    /// would not take the socket at all.
+    /// </summary>
     public string? Connect(string guildId, string? asUserId = null)
     {
         Disconnect();
+        IsLost = false;
         (bool IsKnown, string? Refusal) outcome = default;
         _socket = new SocketIoChat(_game.Backend.Url).Connect(
             [(ChatWire.RoomQuery, Encrypt(guildId)), (ChatWire.UserQuery, Encrypt(asUserId ?? Id))],
             Client.Token,
-            new ChatSocketListener(() => outcome = (true, null), Hear, reason => outcome = (true, reason), () => { }));
+            new ChatSocketListener(
+                () => outcome = (true, null), Hear, reason => outcome = (true, reason),
+                () => (IsLost, outcome) = (true, outcome.IsKnown ? outcome : (true, "lost"))));
         Runtime.AtShutdown(_socket.Dispose);
         _game.WaitLive(() => outcome.IsKnown);
         return outcome.Refusal;

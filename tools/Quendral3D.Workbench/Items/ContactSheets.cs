@@ -4,9 +4,6 @@ using SkiaSharp;
 
 namespace Quendral3D.Workbench.Items;
 
-/// <summary>A kind with its built model.</summary>
-internal sealed record SheetItem(PairMatchItemTypes Kind, Model Model);
-
 /// <summary>Writes pictures of items, each from the front and, smaller, from above right and from behind and below.</summary>
 internal static class ContactSheets
 {

@@ -54,6 +54,9 @@ internal static class ItemsCommand
             + $"{told.Pair.Look:0.00} in all: {told.Entry.Reason}"));
         Report("colour", chosen.Where(item => tags.ContainsKey(item.Kind)).AsParallel().AsOrdered()
             .Select(item => ColourCheck.Doubt(item.Model, tags[item.Kind])).OfType<string>());
+        // The kinds that show little of their icon from many of the ways they can lie, or from some turn in the tray.
+        var unreadable = chosen.AsParallel().AsOrdered().Select(item => SidesCheck.Doubt(item.Model)).OfType<string>().ToList();
+        Report("unreadable", unreadable);
         Report("goal", GoalContrast.Doubts(levels, kind => ModelLibrary.Get(kind.ToString())));
         Report("heavy", chosen.Where(item => item.Model.Mesh.TriangleCount > HeavyTriangles)
             .Select(item => $"{item.Kind} has {item.Model.Mesh.TriangleCount} triangles"));
@@ -69,6 +72,7 @@ internal static class ItemsCommand
             lookalikes = meeting.Count,
             lookalikesApart = apart.Count,
             toldApart = toldApart.Count,
+            unreadable = unreadable.Count,
             meanTriangles = (int)chosen.Select(item => item.Model.Mesh.TriangleCount).DefaultIfEmpty().Average(),
             changedByDetail = changedByDetail.Count,
         });

@@ -454,7 +454,7 @@ internal static class Lookalikes
     }
 
     /// <summary>CIELAB under daylight, where equal distances look about equally different.</summary>
-    private static Vector3 Lab(int red, int green, int blue)
+    internal static Vector3 Lab(int red, int green, int blue)
     {
         static float Linear(int channel) => channel / 255f is var value && value <= 0.04045f
             ? value / 12.92f

@@ -3,9 +3,6 @@ using Quendral3D.Workbench.Playing;
 
 namespace Quendral3D.Workbench.Monkeying;
 
-/// <summary>The game is in a state that it should never reach.</summary>
-public sealed class MonkeyFinding(string message) : Exception(message);
-
 /// <summary>Plays at random with everything a player or a bad day can do to the game. The same seed repeats the same run.</summary>
 public sealed partial class Monkey : IDisposable
 {

@@ -2,9 +2,6 @@ using Quendral3D.Workbench.Driving;
 
 namespace Quendral3D.Workbench.Playing;
 
-/// <summary>The board is in a state that no player could have brought about, or could get out of.</summary>
-public sealed class BrokenBoardException(string message) : Exception(message);
-
 /// <summary>Plays the open level by pointer alone and at a human pace, acting only on items it can see.</summary>
 public sealed class Bot(GameDriver game)
 {

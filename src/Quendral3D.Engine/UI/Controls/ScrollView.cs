@@ -12,6 +12,9 @@ public class ScrollView : Element
     private const float WheelEasingPerSecond = 18;
     private const float RestSpeedOfViewport = 0.01f;
 
+    /// <summary>Units by which a row may reach past the start and still count as whole, for rounding.</summary>
+    private const float RowTolerance = 0.5f;
+
     private readonly Axis _axis;
     private double _offset;
     private float _wheelTravelLeft;
@@ -29,6 +32,8 @@ public class ScrollView : Element
     public event Action? Scrolled;
 
     public Element Content { get; }
+
+    public Axis Axis => _axis;
 
     /// <summary>How far the view has moved from the top (or left) of the content, in units.</summary>
     public double Offset
@@ -66,6 +71,12 @@ public class ScrollView : Element
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>
+    /// How deep something drawn over the view, such as an awning or a ribbon, hides its start (its top, or its left for a horizontal
+    /// view), in the view's units. Rows count as whole, and are brought to the start, from below it.
+    /// </summary>
+    public float CoveredStart { get; set; }
+
     private double Overshoot => _offset - Math.Clamp(_offset, 0, MaxOffset);
 
     /// <summary>Stops and jumps to an offset within the content, which is laid out first.</summary>
@@ -93,16 +104,58 @@ public class ScrollView : Element
     }
 
     /// <summary>
-    /// The offset that puts an element's leading edge (its top, or its left for a horizontal view) a margin after the view's start,
-    /// as far as the ends allow, so that a list opens on whole rows.
+    /// The offset that puts an element's leading edge (its top, or its left for a horizontal view) a margin after the view's
+    /// uncovered start, as far as the ends allow, so that a list opens on whole rows.
     /// </summary>
     public double OffsetToStart(Element element, float margin = 0)
     {
         Content.RebuildLayout();
-        var (rect, view) = (element.Rect, Rect);
-        var lead = _axis == Axis.Vertical ? new Vector2(rect.Center.X, rect.Max.Y) : new Vector2(rect.Min.X, rect.Center.Y);
-        var start = _axis == Axis.Vertical ? new Vector2(view.Center.X, view.Max.Y) : new Vector2(view.Min.X, view.Center.Y);
-        return Math.Clamp(_offset - Forwards(InView(element, lead) - start) - margin, 0, MaxOffset);
+        return Math.Clamp(_offset + Span(element).Lead - CoveredStart - margin, 0, MaxOffset);
+    }
+
+    /// <summary>
+    /// The offset nearest to the given one at which the uncovered start cuts no row, a row being a child of the content shorter
+    /// than the view: the cut row is brought in whole, or moved out under the start, whichever is the shorter way. An offset that
+    /// cuts no row, or only one too long to show whole, stays as it is, and so does the end, where the last row leads.
+    /// </summary>
+    public double OffsetToWholeRow(double offset)
+    {
+        Content.RebuildLayout();
+        if (offset >= MaxOffset)
+            return offset;
+
+        double shift = offset - _offset;
+        (float Lead, float Trail)? before = null;
+        foreach (var row in Rows())
+        {
+            var (lead, trail) = row;
+            if (trail - shift <= CoveredStart + RowTolerance)
+            {
+                before = row;
+                continue;
+            }
+
+            if (lead - shift >= CoveredStart - RowTolerance || trail - lead >= ViewportLength)
+                break;
+
+            double back = before is { } above ? offset + above.Trail - shift - CoveredStart : 0;
+            double onwards = offset + trail - shift - CoveredStart;
+            return Math.Clamp(offset - back <= onwards - offset ? back : onwards, 0, MaxOffset);
+        }
+
+        return offset;
+    }
+
+    /// <summary>Where a row cut by the uncovered start lies, if one is, in units from the view's start; none when none is cut.</summary>
+    public (float Lead, float Trail)? CutRow()
+    {
+        foreach (var (lead, trail) in Rows())
+        {
+            if (lead < CoveredStart - RowTolerance && trail > CoveredStart + RowTolerance && trail - lead < ViewportLength)
+                return (lead, trail);
+        }
+
+        return null;
     }
 
     public void StopMovement() => Velocity = _wheelTravelLeft = 0;
@@ -186,6 +239,26 @@ public class ScrollView : Element
     }
 
     private void Advance(float travel) => Offset = Elastic ? _offset + travel : Math.Clamp(_offset + travel, 0, MaxOffset);
+
+    /// <summary>
+    /// The rows of a list, in their order, each as the distances of its two edges from the view's start: the shown children of a
+    /// content that lines them up, or that the owner of a virtual list places. Other content, such as a scene, has none.
+    /// </summary>
+    private IEnumerable<(float Lead, float Trail)> Rows() => (Content is StackLayout or Grid || VirtualLength is not null ? Content.Children : [])
+        .OfType<Element>()
+        .Where(row => row.Active)
+        .Select(Span)
+        .OrderBy(span => span.Lead);
+
+    /// <summary>The distances of an element's leading and trailing edges from the view's start, along the axis.</summary>
+    private (float Lead, float Trail) Span(Element element)
+    {
+        var (rect, view) = (element.Rect, Rect);
+        var lead = _axis == Axis.Vertical ? new Vector2(rect.Center.X, rect.Max.Y) : new Vector2(rect.Min.X, rect.Center.Y);
+        var trail = _axis == Axis.Vertical ? new Vector2(rect.Center.X, rect.Min.Y) : new Vector2(rect.Max.X, rect.Center.Y);
+        var start = _axis == Axis.Vertical ? new Vector2(view.Center.X, view.Max.Y) : new Vector2(view.Min.X, view.Center.Y);
+        return (-Forwards(InView(element, lead) - start), -Forwards(InView(element, trail) - start));
+    }
 
     /// <summary>A point of an element of the content, in the view's own space.</summary>
     private Vector2 InView(Element element, Vector2 point)

@@ -36,6 +36,12 @@ public class Label(string text = "", float fontSize = 0) : Graphic
     /// <summary>Shows tags as they stand, and cuts a line that will not fit with an ellipsis.</summary>
     public bool Plain { get; set; }
 
+    /// <summary>
+    /// With <see cref="Plain"/>, cuts a text that will not fit at its full size rather than shrinking it first, so that the names
+    /// of a column stand at one size.
+    /// </summary>
+    public bool KeepsSize { get; set; }
+
     /// <summary>Makes the rectangle as wide as the text, instead of shrinking the text.</summary>
     public bool FitWidth { get; set; }
 
@@ -99,7 +105,7 @@ public class Label(string text = "", float fontSize = 0) : Graphic
     {
         var room = new Vector2(FitWidth ? float.MaxValue : rect.Width, FitHeight ? float.MaxValue : rect.Height);
         var request = new TextRequest(Text ?? "", FontSize > 0 ? FontSize : rect.Height * SizeOfHeight, room, Weight, Align, Wrap, Plain,
-            Color, OutlineColor, OutlineWidth, ShadowDrop, Sprites);
+            Color, OutlineColor, OutlineWidth, ShadowDrop, Sprites, KeepsSize);
         return _layout is not null && _layout.Request == request ? _layout : _layout = TextLayout.Of(request);
     }
 }

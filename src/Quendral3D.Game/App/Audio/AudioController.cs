@@ -85,6 +85,7 @@ public sealed partial class AudioController : Node
     public void PlayPiggyBankDenySound() => _piggyBankDeny.Play(PiggyBankDenyAudioClip);
 
     /// <summary>Seconds of real time since start-up at the last hammer hit; 0 before the first.</summary>
+    [Hook]
     public double LastHammerHitTime { get; private set; }
 
     [Named]

@@ -1,6 +1,7 @@
 namespace Quendral3D.Game.App;
 
 /// <summary>A pooled effect whose brightness can be let down, and is full again each time it is taken.</summary>
+[Named]
 public sealed class GlowParticleSpawner(params ParticleEffect[] effects) : ParticleSpawner(effects)
 {
     private const float InitialGlowStrength = 1;

@@ -1,6 +1,7 @@
 namespace Quendral3D.Game.App;
 
 /// <summary>Spins itself and its children about its own up axis; speeds are in degrees a second.</summary>
+[Named]
 public sealed class MeshRotater(float initialRotationSpeed = -27.7f) : Node3D
 {
     private float? _rotationSpeed;

@@ -1,6 +1,7 @@
 namespace Quendral3D.Game.App;
 
 /// <summary>Gives a perspective camera a fixed horizontal field of view, in degrees.</summary>
+[Named]
 public sealed class PerspectiveCameraScaler(float perspectiveCameraHorizontalFOV) : CameraScaler
 {
     public static float CalculateVerticalPerspectiveCameraFOV(float horizontalFOV, float aspectRatio) =>

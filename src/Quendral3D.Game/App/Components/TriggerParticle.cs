@@ -1,6 +1,7 @@
 namespace Quendral3D.Game.App;
 
 /// <summary>Up to five effects that an animation sets off by number.</summary>
+[Named]
 public sealed class TriggerParticle(params Particles[] particleSystems) : Node
 {
     [Named]

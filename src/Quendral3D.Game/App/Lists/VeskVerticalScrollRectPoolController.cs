@@ -75,6 +75,9 @@ public sealed class VeskVerticalScrollRectPoolController : Element
         UpdateContent();
     }
 
+    /// <summary>The tallest viewport within a height that holds whole rows, so that a list resting at a row cuts none.</summary>
+    public float WholeRowsHeight(float room) => RowHeight * MathF.Floor(Math.Max(0, room) / RowHeight);
+
     /// <summary>Destroys every item view.</summary>
     public void Clear()
     {

@@ -20,6 +20,7 @@ public sealed class InformationTextController : Node
     }
 
     /// <summary>The notice on screen, if any.</summary>
+    [Hook]
     public string? ShownText => _plate.Active ? _informationText.Text : null;
 
     /// <summary>Positions are canvas units from the centre of the screen.</summary>

@@ -94,6 +94,9 @@ public abstract class Popup : Element
         }
     }
 
+    /// <summary>How far the backdrop darkens the screen while this popup shows; one without a panel of its own needs it deeper.</summary>
+    protected internal virtual float BackdropOpacity => PopupController.BackdropOpacity;
+
     /// <summary>The back key stands for a press of the close button, so it clicks as the button does.</summary>
     protected virtual ClickSound BackKeySound => ClickSound.Click;
 

@@ -20,6 +20,9 @@ public sealed partial class PopupController : Node
     private bool _isOpening;
     private bool _isStacking;
 
+    /// <summary>Whether this run has said that the disk is full; saying it at every failed save would stand in the way of play.</summary>
+    private bool _hasToldDiskFull;
+
     /// <summary>The callbacks of the close under way; null when there is none.</summary>
     private List<Action?>? _closing;
 
@@ -36,6 +39,7 @@ public sealed partial class PopupController : Node
     [Named]
     public event Action? OnOpenStoreTriggered;
 
+    [Hook]
     public bool IsBackdropShown => _darkImage.Active;
 
     public bool IsPopupActive() => _activePopup is not null;
@@ -46,6 +50,9 @@ public sealed partial class PopupController : Node
     public bool IsPopupOpen<T>() where T : Popup => _activePopup is T || _popupStack.OfType<T>().Any();
 
     public void TriggerOpenStore() => OnOpenStoreTriggered?.Invoke();
+
+    protected override void OnCreate() =>
+        Subscribe(() => DataFolder.OutOfSpace += OnOutOfSpace, () => DataFolder.OutOfSpace -= OnOutOfSpace);
 
     public void AddPopupToQueue(PopupArgs popupArgs)
     {
@@ -121,6 +128,14 @@ public sealed partial class PopupController : Node
         }
     }
 
+    private void OnOutOfSpace()
+    {
+        if (_hasToldDiskFull)
+            return;
+        _hasToldDiskFull = true;
+        ShowDiskFullPopup();
+    }
+
     /// <summary>The routine behind every Show operation. The log text is the operation's name unless given.</summary>
     private void Show(Func<Popup> template, PopupArgs? popupArgs, [CallerMemberName] string logText = "", string? supportLogText = null)
     {
@@ -169,6 +184,7 @@ public sealed partial class PopupController : Node
             popup.Scale = 0;
         Failures.Guard(popup.Show);
         Failures.Guard(popupArgs.OnPopupOpen);
+        Darken(popup);
         return popup;
     }
 
@@ -192,7 +208,10 @@ public sealed partial class PopupController : Node
         _activePopup = _popupStack[^1];
         _popupStack.Remove(_activePopup);
         _activePopup.ShowFromHidden();
+        Darken(_activePopup);
     }
+
+    private void Darken(Popup popup) => _darkImage.Tint = Color.Black.WithAlpha(popup.BackdropOpacity);
 
     /// <summary>One that is still on its way to the stack is destroyed when it gets there.</summary>
     private void CloseHidden(Popup popup, Action? onComplete)

@@ -5,7 +5,7 @@ public sealed class GameLoaderSceneController : Node
 {
     protected override void OnCreate()
     {
-        Log.Warning("Starter Scene Loading!");
+        Log.Info("Starter Scene Loading!");
         After(Wait.NextFrame, () =>
         {
             Scenes.SceneLoaded += OnSceneLoaded;
@@ -19,7 +19,7 @@ public sealed class GameLoaderSceneController : Node
             return;
 
         Scenes.SceneLoaded -= OnSceneLoaded;
-        Log.Warning("Starter Scene Loaded!");
+        Log.Info("Starter Scene Loaded!");
         OrmelAnalytics.SetBuildVersion(Outside.Version);
     }
 }

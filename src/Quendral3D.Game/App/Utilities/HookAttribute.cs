@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.App;
 
-/// <summary>A public member that only the tests and the workbench call, to drive the game or read it where a player cannot.</summary>
-[AttributeUsage(AttributeTargets.Method | AttributeTargets.Event, Inherited = false)]
+/// <summary>A public member or type that only the tests and the workbench use, to drive the game or read it where a player cannot.</summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct | AttributeTargets.Enum | AttributeTargets.Interface | AttributeTargets.Delegate
+    | AttributeTargets.Method | AttributeTargets.Event | AttributeTargets.Property | AttributeTargets.Field, Inherited = false)]
 public sealed class HookAttribute : Attribute;

@@ -1,8 +1,9 @@
 namespace Quendral3D.Game.App;
 
 /// <summary>
-/// A public member that nothing in the game calls yet, kept because it is one of the game's named operations: other code is
-/// written against this name, so it stays, with its signature, until it gets a caller.
+/// A public member or type that nothing in the game uses yet, kept because it is one of the game's named operations or things: other
+/// code is written against this name, so it stays, with its signature, until it gets a use.
 /// </summary>
-[AttributeUsage(AttributeTargets.Method | AttributeTargets.Event, Inherited = false)]
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct | AttributeTargets.Enum | AttributeTargets.Interface | AttributeTargets.Delegate
+    | AttributeTargets.Method | AttributeTargets.Event | AttributeTargets.Property | AttributeTargets.Field, Inherited = false)]
 public sealed class NamedAttribute : Attribute;

@@ -28,6 +28,7 @@ public sealed partial class UserController
         var merge = new UserMerge(_user, Json.Copy(_user), server);
         merge.CopyFromServer();
         merge.CopyWhatTheDeviceOwns();
+        merge.CopySessionCount();
         CompleteServerCopy("Switch");
         (_user.Key1, _user.Key2, _user.Key3) = DeriveAccountKeys();
         SetCurrentReachLevelQuest();

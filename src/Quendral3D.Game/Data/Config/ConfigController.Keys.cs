@@ -9,6 +9,7 @@ public sealed partial class ConfigController
 
     private const string AbTestKey = "adaptive_banner_latest_ab";
 
+    [Hook]
     public IEnumerable<string> KeyNames => Keys().Select(key => key.Name);
 
     /// <summary>Every key, in the order in which a fetch is applied.</summary>

@@ -16,13 +16,19 @@ public sealed partial class ConfigController
     public bool IsInterstitialActive { get; set; } = true;
     public int InterstitialDismissLoadAgainSeconds { get; set; } = 1;
     public float LevelTimeMultiplier { get; set; } = 1f;
+    [Named]
     public int LevelAnalyticsMultiplier { get; set; } = 1;
     public int LevelTierMinLevelToActivateLatest { get; set; } = 1;
+    [Named]
     public float TierPowMultiplier { get; set; } = 0.85f;
+    [Named]
     public float LevelTierLostMultiplier { get; set; } = 0.75f;
+    [Named]
     public int LevelSizeTierMinLevelToActivate { get; set; } = 2;
     public int LevelSizeTierMaxValue { get; set; } = 10;
+    [Named]
     public float LevelSizeTierPowMultiplier { get; set; } = 1.1f;
+    [Named]
     public float LevelSizeTierLostMultiplier { get; set; } = 0.9f;
     public int MatchPointTileCountABStatus { get; set; }
     public int RemoveLettersABStatus { get; set; }
@@ -62,6 +68,7 @@ public sealed partial class ConfigController
     public LevelDesignDTO LevelDesignScriptedChurnConfig { get; set; } = new();
     public LevelDesignDTO LevelDesignCycleChurnConfig { get; set; } = new();
     public BannerUnlockDTO BannerUnlockConfig { get; set; } = new() { home = 0, level = 10, endLevel = 10 };
+    [Named]
     public RateUsUnlockRepeatDTO RateUsUnlockRepeatConfig { get; set; } = new() { unlock = 2, repeat = 10 };
     public ChurnDataModelDTO ChurnDataModelConfig { get; set; } =
         new() { useIntervention = true, experimentName = "churn_level_4", variant = "control" };

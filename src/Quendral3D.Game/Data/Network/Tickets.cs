@@ -6,31 +6,36 @@ internal static class Tickets
     /// <summary>The ticket of an operation that has not succeeded yet, or else an empty text.</summary>
     public static string PendingFor(string path) => Prefs.GetString(KeyOf(path));
 
-    /// <summary>Puts the operation's ticket on a call, and returns the callback that spends it.</summary>
+    /// <summary>
+    /// Puts the operation's ticket on a call, and returns the callback that spends it. The ticket is on disk before the call leaves,
+    /// because the backend may settle the call at once: a game killed then asks again with the same ticket, and gets what it asked
+    /// for rather than "already claimed".
+    /// </summary>
     public static Action<TResponse> Attach<TResponse>(HttpCall call, string path, Action<TResponse>? onComplete)
         where TResponse : BaseResponseDTO
     {
         string ticket = PendingFor(path) is { Length: > 0 } pending ? pending : Guid.NewGuid().ToString();
         call.Headers[Envelope.TicketHeader] = ticket;
         Prefs.SetString(KeyOf(path), ticket);
-        Prefs.Save();
-        return answer =>
+        Prefs.Commit();
+        return answer => Prefs.SaveTogether(() =>
         {
             if (answer.IsOk)
                 Spend(path, ticket, answer);
             else if (answer.Code is (ReturnCodes.AlreadyClaimed or ReturnCodes.AlreadyClaimedNotification) && PendingFor(path) == ticket)
-                Forget(path);
+                Prefs.Delete(KeyOf(path));
             onComplete?.Invoke(answer);
-        };
+        });
     }
 
-    // The backend says OK to each of two calls that overlap, and only the first may pay.
+    // The backend says OK to each of two calls that overlap, and only the first may pay. The ticket goes at once, so that a call
+    // that the answer starts takes a new one, but it reaches the disk only with what the answer grants.
     private static void Spend(string path, string ticket, BaseResponseDTO answer)
     {
         if (PendingFor(path) != ticket)
             answer.serverReturnCode = (int)ReturnCodes.AlreadyClaimed;
         else
-            Forget(path);
+            Prefs.Delete(KeyOf(path));
     }
 
     /// <summary>Drops the operation's ticket, once an answer other than OK leaves its retry nothing to settle.</summary>

@@ -28,20 +28,6 @@ public sealed partial class UserController
         Commit(flush: true, flag: SyncFlagEnum.SeasonalEvent);
     }
 
-    /// <summary>Grants a step of the ladder, unless it has been claimed before.</summary>
-    public void OnClaimSeasonalEventReward(int index, bool doubleReward)
-    {
-        var progress = GetSeasonalEventProgress();
-        if (progress.seasonalEventClaimedRewardIndexes.Contains(index))
-            return;
-        if (Controllers.SeasonalEventController.GetReward(index) is not { } reward)
-            return;
-
-        Controllers.RewardController.ClaimSeasonalEventReward("tier" + progress.eventID, reward, doubleReward);
-        progress.seasonalEventClaimedRewardIndexes.Add(index);
-        Commit(flush: true, flag: SyncFlagEnum.SeasonalEvent);
-    }
-
     public void OnShowRVOfferPopup() => GetSeasonalEventProgress().lastEndLevelRVOfferShow = Now;
     public void OnShowIAPOfferPopup() => GetSeasonalEventProgress().lastEndLevelIAPOfferShow = Now;
 

@@ -9,6 +9,7 @@ public sealed partial class UserController : Node
 
     public bool IsUserDataLoaded { get; private set; }
 
+    [Named]
     public int PlayedGameInSession { get; set; }
 
     private static int Now => Controllers.TimeController.GetServerUTCTimestamp();

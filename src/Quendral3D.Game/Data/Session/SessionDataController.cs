@@ -23,13 +23,16 @@ public sealed class SessionDataController : Node
     }
 
     public LevelController.LevelType LevelType { get; set; }
+    [Named]
     public int MapSelectedLevel { get; set; } = 1;
     public int MainMenuShowAmount { get; set; }
     public int GamePlayAmount { get; set; }
     public bool ShouldLeaderboardNicknamePopupShow { get; set; } = true;
     public bool ShouldTournamentNicknamePopupShow { get; set; } = true;
+    [Named]
     public bool ShouldGuildNicknamePopupShow { get; set; } = true;
     public bool ShouldReturnMainMenuForChest { get; set; }
+    [Named]
     public bool ShouldCrownRushWarningShow { get; set; }
     public CrownRushTiers CurrentCrownRushTier { get; set; }
 

@@ -2,6 +2,8 @@ namespace Quendral3D.Game.Data;
 
 public sealed partial class UserController
 {
+    public const string RestoredProgressMessage = "Welcome back!\nYour progress has been restored.";
+
     // The menu is still open while it fades out towards a level, and a reload then would take the level's place.
     private static bool IsStayingInMenu =>
         Controllers.SyncController.IsMenuOpen && Controllers.SceneLoadingController.TargetSceneName == GameConstants.TOKEN_SCENE_NAME_MENU;
@@ -30,24 +32,53 @@ public sealed partial class UserController
         var before = Json.Copy(_user);
         UserDeltas.Settle(_user, sent);
         var merge = new UserMerge(_user, sent, server);
-        if (merge.IsReturningPlayer)
+        bool isRestored = merge.IsReturningPlayer;
+        if (isRestored)
             WithdrawStartingGold();
         merge.CopyFromServer();
         merge.CopyBattlePassPurchase();
+
+        // A device that started blank would otherwise upload its new quests, pass and sticker over the player's own.
+        if (isRestored)
+            merge.CopyWhatTheDeviceOwns();
 
         bool hasLevelChanged = server.currentLevel >= 1 && _user.Level != before.Level;
         string? change = hasLevelChanged ? $"Level Changed: Old -> {before.Level} - New -> {_user.Level}" : DescribeChange(before);
         if (change is not null)
             LogWarning(change);
         CompleteServerCopy("Update");
-        if (hasLevelChanged)
+        if (hasLevelChanged && !(isRestored && server.reachLevelQuest is not null))
             SetCurrentReachLevelQuest();
         LogSettlement(before, sent);
         SaveUserDataToLocal(forceSave: true);
 
         AnnounceSkipIts();
-        if (change is not null && IsStayingInMenu)
+        bool isReloading = change is not null && IsStayingInMenu;
+        if (isReloading)
             ReloadMenu();
+        if (isRestored)
+            TellProgressRestored(isReloading);
+    }
+
+    /// <summary>Says it over the menu that opens next when the menu is reloading, since a scene change drops waiting popups.</summary>
+    private static void TellProgressRestored(bool isReloading)
+    {
+        LogSupport("Progress restored from the server");
+        if (!isReloading)
+        {
+            Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs(RestoredProgressMessage));
+            return;
+        }
+
+        void OnMenuLoaded(Scene scene)
+        {
+            if (scene.Name != GameConstants.TOKEN_SCENE_NAME_MENU)
+                return;
+            Scenes.SceneLoaded -= OnMenuLoaded;
+            Controllers.PopupController.ShowMessagePopup(new MessagePopupArgs(RestoredProgressMessage));
+        }
+
+        Scenes.SceneLoaded += OnMenuLoaded;
     }
 
     private static void ReloadMenu() => Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU, true);

@@ -1,8 +1,5 @@
 namespace Quendral3D.Game.Data;
 
-/// <summary>One list of a record, to read and replace in place.</summary>
-internal delegate ref List<T> ListOf<T>(User user);
-
 /// <summary>
 /// The record's lists whose delta is the whole list once it has changed, one entry each. A change stores the same list object as both
 /// the list and its delta; <see cref="UserController"/> writes them through these entries, and <see cref="UserDeltas"/> settles and

@@ -41,18 +41,22 @@ internal sealed class UserMerge(User user, User sent, UserDataServerResponseDTO 
         Take(ref pass.isBattlePassPremiumPurchased, wasPremium, serverPass.isBattlePassPremiumPurchased);
     }
 
-    /// <summary>For a switch of accounts: what a sync only uploads, and would overwrite at the backend if it were not taken over.</summary>
+    /// <summary>
+    /// For a device that becomes a player the backend knows, by a switch of accounts or by starting blank: what a sync only
+    /// uploads, and would overwrite at the backend if it were not taken over.
+    /// </summary>
     public void CopyWhatTheDeviceOwns()
     {
         user.BattlePassData = server.battlePassData ?? user.BattlePassData;
+        user.ReachLevelQuest = server.reachLevelQuest ?? user.ReachLevelQuest;
         user.CollectStarQuest = server.collectStarQuest ?? user.CollectStarQuest;
         user.LifeInventory = server.lifeInventory;
         user.playerStats = server.playerStats ?? user.playerStats;
         user.profileSticker = server.profileSticker ?? "";
-
-        // At least the server's count: from 0 the next launch would count as a first one and hand out the starting gift again.
-        user.SessionCount = Math.Max(1, server.sessionCount);
     }
+
+    /// <summary>At least the server's count: from 0 the next launch would count as a first one and hand out the starting gift again.</summary>
+    public void CopySessionCount() => user.SessionCount = Math.Max(1, server.sessionCount);
 
     private void CopyIdentity()
     {

@@ -1,8 +1,5 @@
 namespace Quendral3D.Game.Data;
 
-/// <summary>One yes or no of a record, to read and write in place.</summary>
-internal delegate ref bool SwitchOf<in TRecord>(TRecord record);
-
 /// <summary>
 /// The record's yes-or-no fields that travel: the upload carries each as 0 or 1, and the device takes the backend's value back
 /// unless it changed while the sync travelled.

@@ -15,6 +15,7 @@ public sealed class CreateItem : Button
         Add(new Lettering(CaptionOf(blockType), TextSize.Small) { Size = Size * 0.8f });
     }
 
+    [Named]
     public BlockType BlockType { get; }
 
     /// <summary>Tells apart the kinds whose pictures look alike at one size and without their locks.</summary>

@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Quendral3D.Game.DebugTools;
 
 /// <summary>Reads one level of the designers' list into editable fields, and writes it back. Problems are only logged.</summary>
+[Named]
 public sealed class LevelCreator
 {
     /// <summary>The designers' list, in the data folder. Play never reads it.</summary>

@@ -27,13 +27,11 @@ public sealed class ResourceItemCtrl : Shape
     public ResourceItemCtrl()
         : base(Ground) => (Size, Children) = (new Vector2(ResourceViewerController.ListWidth, 36), [_icon, _description, _size]);
 
-    public float Kilobytes { get; private set; }
-
     public void Init(Sprite? thumb, string description, float kilobytes)
     {
         float megabytes = kilobytes / ResourceViewerController.KilobytesPerMegabyte;
         // The end of a long description says the most: the object's own name, or a texture's size.
         _description.Text = description.Length > LongestDescription ? "…" + description[^LongestDescription..] : description;
-        (_icon.Sprite, Kilobytes, _size.Text) = (thumb, kilobytes, megabytes >= 1 ? $"{megabytes} mb" : $"{kilobytes} kb");
+        (_icon.Sprite, _size.Text) = (thumb, megabytes >= 1 ? $"{megabytes} mb" : $"{kilobytes} kb");
     }
 }

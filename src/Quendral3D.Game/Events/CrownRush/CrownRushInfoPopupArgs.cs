@@ -5,6 +5,7 @@ public sealed class CrownRushInfoPopupArgs(
     int level, bool showCloseButton, Action? onPlayButtonClicked, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)
 {
+    [Named]
     public int Level { get; } = level;
 
     public bool ShowCloseButton { get; } = showCloseButton;

@@ -1,6 +1,7 @@
 namespace Quendral3D.Game.Events;
 
 /// <summary>Reads milestones from a designer's tab-separated table, for writing a variant of a cyclic event.</summary>
+[Hook]
 public static class MilestoneTable
 {
     private const int RequirementColumn = 1;

@@ -61,6 +61,9 @@ public sealed partial class ItemCollectEventProgressPopup
         InteriorLayer.Add(_confetti);
     }
 
+    /// <summary>Stands the slider above the goal's hint, or lower where the hint is hidden.</summary>
+    private void PlaceSlider() => _slider.Y = _goalHint.Active ? SliderY : SliderYWithoutHint;
+
     private static Sprite RequiredIcon => RoadMilestoneController.IconOf(Collect.GetCurrentRequiredItem());
 
     private void LayRoad()

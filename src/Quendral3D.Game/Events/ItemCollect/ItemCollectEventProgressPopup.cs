@@ -6,7 +6,10 @@ public sealed partial class ItemCollectEventProgressPopup : CyclicEventProgressP
     /// <summary>Up to this share of the way to the next milestone the mascot still waits at the last one.</summary>
     private const float WaitingShare = 0.3f;
     private const int MostMilestonesWithHint = 10;
-    private const float HintTolerance = 0.01f, HintFadeSeconds = 0.3f, FinishFadeSeconds = 0.5f;
+    private const float HintTolerance = 0.01f, HintFadeSeconds = 0.3f, FinishFadeSeconds = 0.5f, SettleSeconds = 0.3f;
+
+    /// <summary>The room kept between the stage's edge and a sign when the road comes to rest.</summary>
+    private const float SignMargin = 40;
 
     private readonly List<RoadMilestoneController> _sections = [];
     private float _share;
@@ -22,7 +25,7 @@ public sealed partial class ItemCollectEventProgressPopup : CyclicEventProgressP
         _share = required == 0 ? 1 : (float)items / required;
         (_goalHint.Active, _hintText.Text) = (reached < milestones.Count, $"{required - items} more needed!");
         _goalAmount.Text = $"{required - items}";
-        _slider.Y = _goalHint.Active ? SliderY : SliderYWithoutHint;
+        PlaceSlider();
 
         foreach (var milestone in milestones)
             _sections.Add(Connect(new RoadMilestoneController(milestone, milestone.number == reached + 1 ? items : 0, Skin)));
@@ -73,6 +76,9 @@ public sealed partial class ItemCollectEventProgressPopup : CyclicEventProgressP
 
         if (isFinished)
             (_mascot.Alpha, _mascotAtFinish.Alpha) = (0, 1);
+        float rest = WholeSignsOffset((float)_scroll.Offset);
+        if (rest != _scroll.Offset)
+            yield return Tween.Value(this, (float)_scroll.Offset, rest, SettleSeconds, SettleAt);
         Collect.SetMascotLocation(reached, _share);
         _restingScroll = ScrollShare;
         _scroll.CanScroll = _slider.Interactable = true;
@@ -81,7 +87,36 @@ public sealed partial class ItemCollectEventProgressPopup : CyclicEventProgressP
     private void ShowMascotAt(float x)
     {
         _mascot.X = x;
-        _scroll.SnapTo(x - MascotInset);
+        SettleAt(x - MascotInset);
+    }
+
+    private void SettleAt(float offset)
+    {
+        _scroll.SnapTo(offset);
         _slider.ShowMascotAt(ScrollShare);
+    }
+
+    /// <summary>
+    /// The nearest offset at or before <paramref name="offset"/> at which neither edge of the stage cuts a sign, so that the road
+    /// comes to rest on whole signs. The mascot drives below the signs, so it may then stand anywhere further into the view.
+    /// </summary>
+    private float WholeSignsOffset(float offset)
+    {
+        const float HalfSign = RoadMilestoneController.SignWidth / 2;
+        float moved = Math.Clamp(offset, 0, (float)_scroll.MaxOffset);
+        for (bool cuts = true; cuts && moved > 0;)
+        {
+            cuts = false;
+            foreach (var section in _sections)
+            {
+                float left = section.X - HalfSign - SignMargin, right = section.X + HalfSign + SignMargin;
+                if (moved > left && moved < right)
+                    (moved, cuts) = (left, true);
+                else if (moved + StageWidth > left && moved + StageWidth < right)
+                    (moved, cuts) = (left - StageWidth, true);
+            }
+        }
+
+        return Math.Max(moved, 0);
     }
 }

@@ -4,9 +4,9 @@ namespace Quendral3D.Game.Events;
 public sealed class RoadMilestoneController : MilestoneStop
 {
     /// <summary>The length of road that belongs to one milestone, and the height of the road's middle, in fine units.</summary>
-    public const float Length = 760, RoadY = -520;
+    public const float Length = 760, RoadY = -520, SignWidth = 540;
 
-    private readonly Card _sign = new() { Box = (0, 330, 540, 700) };
+    private readonly Card _sign = new() { Box = (0, 330, SignWidth, 700) };
     private readonly Element _goal;
     private readonly ProgressBar _localProgressBar = new() { Box = (0, -245, 440, 70) };
 

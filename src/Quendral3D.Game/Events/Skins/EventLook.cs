@@ -6,6 +6,12 @@ namespace Quendral3D.Game.Events;
 /// <param name="Flake">The picture that drifts through its effects.</param>
 internal sealed record EventLook(string Folder, string Title, string Story, Color Frame, Color Ribbon, Sprite Flake, Color[] FlakeColors)
 {
+    /// <summary>
+    /// The share of a window's paper, across and up, where no glint of its promotion frame is born: half of it at each edge,
+    /// more than half the widest glint, so that each glint stays whole on the paper.
+    /// </summary>
+    private const float GlintMargin = 0.16f, WidestGlint = 0.09f;
+
     public Sprite Icon => PictureOf(SkinParts.Icon);
 
     public SETextStyle[] TextStyles =>
@@ -20,8 +26,17 @@ internal sealed record EventLook(string Folder, string Title, string Story, Colo
     [
         new(SEVfxType.FullScreen, Drift with { Rate = 9 }),
         new(SEVfxType.Menuscene, Drift with { Rate = 2.5f, Size = (0.015f, 0.035f) }),
-        new(SEVfxType.PromotionFrame, Theme.Effects.Twinkle with { Sprites = [Flake], Colors = FlakeColors, Size = (0.04f, 0.08f) }),
+        new(SEVfxType.PromotionFrame, Glints),
     ];
+
+    /// <summary>The game's twinkle in the look's colour as well as gold, sized for a window's paper.</summary>
+    private ParticleEffect Glints => Theme.Effects.Twinkle with
+    {
+        Colors = [Color.White, Palette.Yellow, Frame.Lighten(0.35f)],
+        Rate = 5,
+        Spread = 1 - GlintMargin,
+        Size = (WidestGlint / 2, WidestGlint),
+    };
 
     private ParticleEffect Drift => new(Flake)
     {

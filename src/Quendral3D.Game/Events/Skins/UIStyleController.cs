@@ -2,7 +2,7 @@ namespace Quendral3D.Game.Events;
 
 /// <summary>
 /// Dresses a view in an event's look, when it starts and whenever the event's availability changes. It covers its parent, and
-/// plays the event's effect there.
+/// plays the event's effect there; the promotion frame's glints play on the paper of the frame handed over instead.
 /// </summary>
 public class UIStyleController : Element
 {
@@ -10,6 +10,7 @@ public class UIStyleController : Element
     private readonly string _templateID;
     private readonly List<Element> _swappables = [];
     private IStyleConfigProvider? _provider;
+    private Particles? _effect;
 
     public UIStyleController(EventProviderType providerType, string templateID = SkinTemplates.Popup) =>
         (_providerType, _templateID, Anchor) = (providerType, templateID, Anchor.Fill);
@@ -103,11 +104,28 @@ public class UIStyleController : Element
 
     private void PlayEffect(ParticleEffect? effect)
     {
-        if (effect == Find<Particles>()?.Effect)
+        if (effect == _effect?.Effect && _effect is { IsDestroyed: false })
             return;
 
-        DestroyChildren();
-        if (effect is not null)
-            Add(new Particles(effect) { Anchor = Anchor.Fill, PlayOnEnable = true });
+        _effect?.Destroy();
+        _effect = effect is not null && EffectParent() is { } parent
+            ? parent.Add(new Particles(effect) { Anchor = Anchor.Fill, PlayOnEnable = true })
+            : null;
+    }
+
+    /// <summary>
+    /// Where the effect plays. The effects of the whole screen and of the menu fill the applier's parent, under whatever is drawn
+    /// after the applier. The promotion frame's glints belong to a window: played over the applier's parent they would cover the
+    /// window's content and the dimmed screen around it, so they play on the window's paper, within it and behind what it holds.
+    /// </summary>
+    private Element? EffectParent()
+    {
+        if (VfxType != SEVfxType.PromotionFrame)
+            return this;
+
+        var frame = _swappables.Find(element => element.Name == SkinParts.Frame);
+        if (frame is null)
+            Log.Warning($"no frame for the promotion effect in {Parent?.Name} {_templateID}");
+        return frame is Panel panel ? panel.Paper : frame;
     }
 }

@@ -15,5 +15,6 @@ public sealed class SELevelNodeController : Shape
             Add(new Picture(status == NodeStatus.FINISHED ? "glyphs/check" : "effects/star") { Size = new(76) });
     }
 
+    [Named]
     public NodeStatus Status { get; }
 }

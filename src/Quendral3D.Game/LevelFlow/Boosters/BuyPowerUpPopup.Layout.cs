@@ -6,6 +6,7 @@ public sealed partial class BuyPowerUpPopup
     private readonly Picture _picture;
     private readonly Label _descriptionText;
     private readonly GameButton _buyButton;
+    private readonly GoldCounter _goldCounter = new(new CoinFlightStyle(24, 1, 1, 0, 0), "N0") { Box = (20, 1400, 620, 160) };
 
     public BuyPowerUpPopup() => Interior =
     [
@@ -28,6 +29,6 @@ public sealed partial class BuyPowerUpPopup
                 },
             ],
         },
-        new GoldCounter(new CoinFlightStyle(24, 1, 1, 0, 0), "N0") { Box = (20, 1400, 620, 160) },
+        _goldCounter,
     ];
 }

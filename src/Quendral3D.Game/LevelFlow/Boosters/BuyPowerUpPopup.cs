@@ -12,6 +12,8 @@ public sealed partial class BuyPowerUpPopup : Popup<BuyPowerUpPopupArgs>
         _picture.Sprite = config.PowerUpSpriteBig;
         _descriptionText.Text = config.PowerUpDescription;
         _buyButton.Text = $"{config.PowerUpRequiredGoldAmount}";
+        if (GameplayUI.GoldPlace is { } place)
+            _goldCounter.StandOver(place);
     }
 
     protected override void OnStart() => Subscribe(

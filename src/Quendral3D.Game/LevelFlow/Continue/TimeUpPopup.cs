@@ -31,6 +31,8 @@ public sealed partial class TimeUpPopup : Popup<NoMovesPopupArgs>
     protected override void ArrangePopup(NoMovesPopupArgs popupArgs)
     {
         ShowReason(popupArgs.FailType == FailTypes.TimeOver);
+        if (GameplayUI.GoldPlace is { } place)
+            _goldCounter.StandOver(place);
 
         bool useSkipIts = Controllers.SkipItsController.ShouldUseSkipIts(UseSkipItLocations.LevelEnd);
         _skipItsToggle.Setup(UseSkipItLocations.LevelEnd, OnSkipItsToggled);

@@ -14,6 +14,12 @@ public sealed partial class GameplayUI : Element
 
     public PowerUpItemUI HintPowerUpItemUI => _powerUpUI.Hint;
 
+    /// <summary>
+    /// Where a popup shows the player's gold: over the menu's gold bar, or in a level, which has none, over the clock in the top
+    /// row, since the goals lie right below it; none while neither is on the screen.
+    /// </summary>
+    public static Element? GoldPlace => GoldBarUI.Current ?? (Element?)Scenes.Active.Find<CountdownBarUI>();
+
     /// <summary>The button that is shown off when time runs short. Extra time has none in a level, so it is the shuffle's.</summary>
     public PowerUpItemUI FreezeTimePowerUpItemUI => _powerUpUI.Shuffle;
 

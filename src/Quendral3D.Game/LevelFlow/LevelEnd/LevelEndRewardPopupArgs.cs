@@ -11,5 +11,6 @@ public sealed class LevelEndRewardPopupArgs(
     public bool ShouldIncreaseRewardProgress { get; } = shouldIncreaseRewardProgress;
 
     /// <inheritdoc cref="LevelResultPopupArgs.OnNext"/>
+    [Named]
     public Action? OnNext { get; } = onNext;
 }

@@ -36,14 +36,16 @@ public abstract partial class LevelResultPopup : Popup
             || (Controllers.ItemCollectEventController.IsEventActive() && !User.GetUserSawItemCollectEventStarterPopup());
     }
 
+    /// <summary>
+    /// The back key: like every button of the popup it clicks and puts the cross-promotion away, and it goes home only while Home
+    /// could be pressed.
+    /// </summary>
     public override void OnCloseButtonClicked()
     {
+        AcknowledgeClick();
         if (CanGoHome)
-            OnHomeButtonClicked();
+            ReturnToMenu();
     }
-
-    // The back key stands for the home button, so it clicks only when that button could be pressed.
-    protected override ClickSound BackKeySound => CanGoHome ? ClickSound.Click : ClickSound.Quiet;
 
     private bool CanGoHome => _homeButton is { Active: true, Interactable: true };
 

@@ -11,5 +11,6 @@ public sealed class LevelResultPopupArgs(
     public LevelEndPopup.LevelEndPopupType LevelEndPopupType { get; } = levelEndPopupType;
 
     /// <summary>Not called: the popup moves on by itself.</summary>
+    [Named]
     public Action? OnNext { get; } = onNext;
 }

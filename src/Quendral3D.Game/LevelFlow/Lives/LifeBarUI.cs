@@ -11,7 +11,7 @@ public sealed class LifeBarUI : Pill
     private readonly Lettering _amountText =
         new() { Anchor = Anchor.Area(0.15f, 0.25f, 0.85f, 0.83f), OutlineColor = Palette.Red.Shade(0.75f) };
     private readonly IconFlights _flights = new() { Size = new Vector2(30), Scatter = 20 };
-    private readonly GainLabel _gainLabel = new() { FontSize = 30, Box = (0, -40, 220, 44) };
+    private readonly GainLabel _gainLabel = new() { FontSize = 30, Box = (0, -GainLabel.BelowMenuBar, 220, 44) };
     private readonly Element _collectParent;
     private readonly Button _addButton;
     private bool _lifeBarFreezed;
@@ -35,6 +35,7 @@ public sealed class LifeBarUI : Pill
     }
 
     /// <summary>The count on the heart; empty while lives are unlimited.</summary>
+    [Hook]
     public string AmountText => _amountText.Text;
 
     private static LifeController Lives => Controllers.LifeController;

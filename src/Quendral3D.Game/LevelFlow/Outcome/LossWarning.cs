@@ -15,6 +15,7 @@ public sealed class LossWarning : Well
     public LossWarning() : base(Color.Lerp(Palette.Navy, Palette.Purple, 0.45f)) =>
         (Size, ClipsChildren, Children) = (new Vector2(1460, 1040), true, [_rays, _background, _icons, _warningText]);
 
+    [Hook]
     public string Text => _warningText.Text;
 
     /// <summary>Opens on the first page.</summary>

@@ -7,7 +7,7 @@ public sealed partial class SkipItsPopup
 
     public SkipItsPopup() => Interior =
     [
-        new Dialog("Skip the Ad?", height: 2060, OnCloseButtonClicked)
+        new Dialog("Skip the Ad?", height: 2060, OnCloseClicked)
         {
             Children =
             [

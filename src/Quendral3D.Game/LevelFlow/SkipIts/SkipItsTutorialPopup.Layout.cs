@@ -4,7 +4,7 @@ public sealed partial class SkipItsTutorialPopup
 {
     public SkipItsTutorialPopup() => Interior =
     [
-        new Dialog("Skip-its", height: 2000, OnCloseButtonClicked)
+        new Dialog("Skip-its", height: 2000, OnCloseClicked)
         {
             Children =
             [

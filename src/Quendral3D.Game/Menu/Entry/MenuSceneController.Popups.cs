@@ -5,7 +5,7 @@ public sealed partial class MenuSceneController
     /// <summary>Queues the popups that come up unasked. The order matters: some of them decline while another is on screen.</summary>
     private static void ShowAppropriatePopup()
     {
-        if (ShowCheckedOutEventRewards())
+        if (ShowCheckedOutEventRewards() || Controllers.GuildStarChestController.ShowUnopenedRewardPopup())
             return;
 
         if (Controllers.SpecialOfferController.ShouldShowSpecialOfferPopupAutomatic())

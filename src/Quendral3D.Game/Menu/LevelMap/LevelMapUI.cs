@@ -52,8 +52,9 @@ public sealed class LevelMapUI : Element
 
     protected override void OnStart()
     {
-        _list.Height = DefaultMapHeight + (_menu.Rect.Height - Units.CanvasHeight);
-        // The list fills the frame's paper, so the road runs on to the frame's edges and under the ribbon.
+        // Whole rows, so that the top row stands whole under the ribbon rather than cut by the frame; the spare height stays
+        // around the frame. The list fills the frame's paper, so the road runs on to the frame's edges and under the ribbon.
+        _list.Height = _list.WholeRowsHeight(DefaultMapHeight + (_menu.Rect.Height - Units.CanvasHeight));
         _frame.Height = _list.Height * Units.FinePerCanvas + Panel.FrameAroundPaper.Y;
         _meadow.Box = (_list.X, _list.Y, _list.Width * _list.Zoom + MeadowMargin, _list.Height * _list.Zoom + MeadowMargin);
         InitializeLevelMap();

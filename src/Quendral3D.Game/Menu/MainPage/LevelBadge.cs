@@ -25,6 +25,7 @@ public sealed class LevelBadge : Button
 
     public string Text => _number.Text;
 
+    [Hook]
     public float FillAmount => _fill.FillAmount;
 
     public void Show(int level)

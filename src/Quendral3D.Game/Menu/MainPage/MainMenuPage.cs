@@ -70,7 +70,8 @@ public sealed partial class MainMenuPage : BaseMenuPage
 
     protected override bool OnBackKey()
     {
-        if (Popups.IsPopupActive())
+        // From another page the key leads home first, which the strip does.
+        if (Popups.IsPopupActive() || MenuUI.CurrentMenuPage != MenuPage)
             return false;
 
         Popups.ShowGenericConfirmPopup(new GenericConfirmPopupArgs("Exit Application?", "Confirm", QuitApplication));

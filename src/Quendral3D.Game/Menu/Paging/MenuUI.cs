@@ -118,6 +118,16 @@ public sealed partial class MenuUI : Element, ISubscribeToEvent<ShowMenuPageEven
 
     protected override void OnDestroy() => IsDragActive = false;
 
+    /// <summary>On a page other than the main one the back key leads home, as the home tab does; on the main one the page asks.</summary>
+    protected override bool OnBackKey()
+    {
+        if (Controllers.PopupController.IsPopupActive() || CurrentMenuPage == MenuPages.MainMenu)
+            return false;
+
+        OnTabClicked(MenuPages.MainMenu);
+        return true;
+    }
+
     private static int IndexOf(MenuPages page) => page - MenuPages.StoreMenu;
 
     /// <summary>How far a page lies from the main page, in canvas widths.</summary>

@@ -1,6 +1,7 @@
 namespace Quendral3D.Game.Menu;
 
 /// <summary>A gear, in fine units, from under which a vibration button and a restore button slide down.</summary>
+[Named]
 public sealed class SettingsBarUI : Element
 {
     private const float SlideSeconds = 0.25f;

@@ -51,9 +51,11 @@ public sealed partial class SettingsPopup : Popup
         ClosePopup(closeDark: false, () => Popups.ShowHelpAndSupportPopup(null));
     }
 
+    // The profile leads back to the settings when it closes, as the help and the privacy pages do, so one press closes one thing.
     private void OnProfileButtonClicked()
     {
-        ClosePopup(closeDark: false, () => Popups.ShowProfilePopup(null));
+        ClosePopup(closeDark: false, () => Popups.ShowProfilePopup(
+            new ProfilePopupArgs(User.GetUserId(), leaderboardItem: null, onPopupClose: () => Popups.ShowSettingsPopup())));
     }
 
     private void OnPrivacyButtonClicked()

@@ -10,6 +10,8 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
 
     private static readonly Vector2 ChestMoveTarget = new(0, -150);
 
+    public const string AlreadyClaimedText = "You already claimed this reward!";
+
     private DailyReward? _reward;
 
     protected override void ArrangePopup(DailyRewardPopupArgs popupArgs)
@@ -40,10 +42,16 @@ public sealed partial class DailyRewardPopup : Popup<DailyRewardPopupArgs>
             return;
 
         SetWaiting(false);
-        if (reward is null)
-            ClosePopup();
-        else
+        if (reward is not null)
+        {
             Reveal(chest, reward);
+            return;
+        }
+
+        // The gift was taken elsewhere, and the player must not see the popup just go.
+        if (code == ReturnCodes.AlreadyClaimed)
+            Controllers.InformationTextController.ShowInfoText(AlreadyClaimedText);
+        ClosePopup();
     }
 
     private void Reveal(DailyChest opened, DailyReward reward)

@@ -24,8 +24,6 @@ public sealed class GameProgressBarUI : Element
         Children = [new Shape(Plate) { Anchor = Anchor.Fill }, _fill, .. sockets, _marker, _hammer, _diamond, .. _checkMarks];
     }
 
-    public float Fill => _fill.Value;
-
     public void SetGameProgressBarUIStatus(bool status) => Active = status;
 
     public void ShowGameProgressUI(int levelId)

@@ -6,11 +6,17 @@ public sealed class CollectStarQuestUI : QuestUI
     private const float LabelRise = 50 * Units.FinePerCanvas;
 
     private readonly StarFlights _flights = StarFlights.ForMenuBar(shake: 0.05f);
-    private readonly GainLabel _gainLabel = new() { Box = (0, 150, 900, 200) };
+    private readonly GainLabel _gainLabel =
+        new() { Box = (0, -GainLabel.BelowMenuBar * Units.FinePerCanvas, 900, 200), Color = Palette.Yellow.Lighten(0.3f) };
+
     private readonly Element _collectParent;
 
-    public CollectStarQuestUI() : base(QuestChest.Star, Palette.Yellow) =>
-        _collectParent = Add(new Element { Children = [_flights, _gainLabel] });
+    public CollectStarQuestUI() : base(QuestChest.Star, Palette.Yellow)
+    {
+        _collectParent = Add(new Element { Children = [_flights] });
+        // Below the bar that the stars fill, rising into it, as the menu's bars show their gains.
+        Add(_gainLabel);
+    }
 
     private static CollectStarQuestDTO Quest => Controllers.UserController.GetCollectStarQuestQuest();
 

@@ -68,18 +68,26 @@ public sealed class QuestController : Node
         () => OnCollectStarQuestPopupOpen?.Invoke(),
         () => OnCollectStarQuestPopupClose?.Invoke());
 
+    protected override void OnCreate() => User.OnUserCleared += () =>
+    {
+        QuestChestDraw.Forget(QuestChest.Level.Type);
+        QuestChestDraw.Forget(QuestChest.Star.Type);
+    };
+
     private static void ShowChest(QuestChest chest, Action<ItemRewards> announce, Action resetQuest, Action onOpen, Action onClose)
     {
         var rewards = Controllers.RewardController;
+        var draw = QuestChestDraw.For(
+            chest.Type, () => new(rewards.CalculateQuestRewardChest(), rewards.CalculateQuestChestRVRewards()));
         Controllers.PopupController.ShowChestRewardPopup(new ChestRewardRVPopupArgs(
-            chest.Type, rewards.CalculateQuestRewardChest(), rewards.CalculateQuestChestRVRewards(), User.GetChestRVLimit(),
-            chest.Open, chest.Closed, Claim, onOpen, onClose));
+            chest.Type, draw.Chest, draw.Videos, User.GetChestRVLimit(), chest.Open, chest.Closed, Claim, onOpen, onClose));
 
-        void Claim(ItemRewards total, ItemRewards fromVideos)
+        void Claim(ItemRewards total, ItemRewards fromVideos) => Prefs.SaveTogether(() =>
         {
             announce(total);
             rewards.ClaimQuestRewardChest(total, chest.AnalyticsSource);
             resetQuest();
-        }
+            QuestChestDraw.Forget(chest.Type);
+        });
     }
 }

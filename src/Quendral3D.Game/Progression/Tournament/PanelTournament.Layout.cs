@@ -2,13 +2,19 @@ namespace Quendral3D.Game.Progression;
 
 public sealed partial class PanelTournament
 {
-    private const float ListTop = -950, RunningListHeight = 2000, FinishedListHeight = 1675;
+    private const float ListTop = -950, RowSpacing = 14, ListPadding = 24, ListInset = 16;
+    private const float RowPitch = TournamentItem.RowHeight + RowSpacing;
 
-    private readonly Column _rows = new() { Spacing = 14, Padding = (16, 24) };
+    // Both lists end in the gap after a whole row, ten while running and eight above the result; the pinned row takes the last
+    // slot's place.
+    private const float RunningListHeight = ListInset + ListPadding + 10 * RowPitch - RowSpacing / 2;
+    private const float FinishedListHeight = ListInset + ListPadding + 8 * RowPitch - RowSpacing / 2;
+
+    private readonly Column _rows = new() { Spacing = RowSpacing, Padding = (16, ListPadding) };
     private readonly Well _listWell;
     private readonly Element _standing;
     private readonly Element _result;
-    private readonly FetchWarning _warning = new();
+    private readonly FetchWarning _warning;
     private readonly Label _description = new Lettering(fontSize: TextSize.Body) { Box = (230, 110, 1060, 270), Wrap = true };
     private readonly Pill _timer = new("icons/clock") { Box = (250, -140, 660, 140) };
     private readonly Label _rankText = new Lettering(fontSize: 190) { Box = (230, -130, 700, 230), Color = Palette.Yellow };
@@ -21,8 +27,9 @@ public sealed partial class PanelTournament
     public PanelTournament(TournamentPopup popup)
     {
         (_popup, Anchor, Size) = (popup, Anchor.Fill, new Vector2(-100, 0));
+        _warning = new FetchWarning(popup.OnCloseButtonClicked);
         _countdown = new Countdown(this, () => Tournament.GetRemainingTimestampToTournamentFinish(), text => _timer.Text = text);
-        List = new ScrollView(_rows) { Anchor = Anchor.Fill, Size = new(0, -16) };
+        List = new ScrollView(_rows) { Anchor = Anchor.Fill, Size = new(0, -ListInset) };
         List.Scrolled += ArrangePinnedRow;
         _listWell = new Well { Anchor = Anchor.TopEdge, Pivot = new(0.5f, 1), Box = (0, ListTop, -100, 0), Children = [List, PinnedRow] };
         _claimButton = new GameButton { Box = (350, 0, 800, 270), OnClick = OnClaimTournamentRewardButtonClicked };
@@ -34,7 +41,8 @@ public sealed partial class PanelTournament
     public ScrollView List { get; }
 
     /// <summary>A copy of the player's row at the foot of the list, shown while the real one lies further down.</summary>
-    public TournamentItem PinnedRow { get; } = new() { Anchor = Anchor.Bottom, Y = 95, Active = false };
+    public TournamentItem PinnedRow { get; } =
+        new() { Anchor = Anchor.Bottom, Y = (ListInset + RowSpacing + TournamentItem.RowHeight) / 2, Active = false };
 
     private static Element NewHeaders() => new()
     {

@@ -9,6 +9,7 @@ public sealed partial class PanelTournament : Element
     private TournamentReward _earnedTournamentReward = new();
     private TournamentItem? _userTournamentItem;
 
+    [Hook]
     public IEnumerable<TournamentItem> Rows => _rows.Children.OfType<TournamentItem>();
 
     private static TournamentController Tournament => Controllers.TournamentController;
@@ -97,7 +98,14 @@ public sealed partial class PanelTournament : Element
         ArrangePinnedRow();
     }
 
-    private void ArrangePinnedRow() => PinnedRow.Active = _userTournamentItem?.WorldPosition.Y < PinnedRow.WorldPosition.Y;
+    /// <summary>While the player's row lies below the list's last slot, its copy takes that slot and the list ends above it, so no
+    /// row is seen under or below the copy.</summary>
+    private void ArrangePinnedRow()
+    {
+        PinnedRow.Active = _userTournamentItem?.WorldPosition.Y < PinnedRow.WorldPosition.Y;
+        float cut = PinnedRow.Active ? RowPitch : 0;
+        (List.Size, List.Y) = (new Vector2(0, -ListInset - cut), cut / 2);
+    }
 
     private void OnClaimTournamentRewardButtonClicked()
     {

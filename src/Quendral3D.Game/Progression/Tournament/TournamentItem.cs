@@ -3,7 +3,7 @@ namespace Quendral3D.Game.Progression;
 /// <summary>One row of the tournament's standing, in fine units: rank, flag or sticker, name, prize and stars.</summary>
 public sealed class TournamentItem : Card
 {
-    public const float RankX = -710, PrizeX = 340, StarsX = 650;
+    public const float RankX = -710, PrizeX = 340, StarsX = 650, RowHeight = 190;
 
     private static readonly Color SelfBackgroundColor = Color.Hex(0xffba00), ForeignBackgroundColor = Color.Hex(0x232323);
     private static readonly Color PremiumNameColor = new(1, 1, 0), PremiumOutlineColor = Color.Hex(0x7a3c00);
@@ -18,7 +18,7 @@ public sealed class TournamentItem : Card
 
     public TournamentItem()
     {
-        Size = new Vector2(1650, 190);
+        Size = new Vector2(1650, RowHeight);
         Children = [_rankMark, _flag, _nicknameText, _rewardSeparator, _prizeIcon, _prizeText, _stars];
     }
 
@@ -27,6 +27,7 @@ public sealed class TournamentItem : Card
     public bool IsMe { get; private set; }
 
     /// <summary>The row offers a prize; the line that sets the prize apart from the name shows only then.</summary>
+    [Hook]
     public bool HasReward => _rewardSeparator.Active;
 
     public void Init(TournamentPlayerDTO player, TournamentReward reward)

@@ -15,6 +15,7 @@ public sealed class TournamentPopup : Popup<TournamentPopupArgs>
         },
     ];
 
+    [Hook]
     public PanelTournament Panel { get; }
 
     public void SetCloseButtonStatus(bool status) => _dialog.CloseButton.Active = status;

@@ -15,6 +15,9 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 
     private static WheelOfFortuneController Fortune => Controllers.WheelOfFortuneController;
 
+    // The wheel stands on the menu with no panel round it, so the menu's own buttons beside the Spin row must sink further.
+    protected internal override float BackdropOpacity => 0.88f;
+
     protected override void ArrangePopup(WheelOfFortunePopupArgs popupArgs)
     {
         Wheel.OnSpinStart += OnSpinStart;
@@ -61,9 +64,14 @@ public sealed partial class WheelOfFortunePopup : Popup<WheelOfFortunePopupArgs>
 
         _preloader.Active = false;
         if (code == ReturnCodes.OK)
+        {
             Wheel.SpinWheelOfFortune(key);
-        else
-            ClosePopup();
+            return;
+        }
+
+        if (code == ReturnCodes.AlreadyClaimed)
+            Controllers.InformationTextController.ShowInfoText(DailyRewardPopup.AlreadyClaimedText);
+        ClosePopup();
     }
 
     private void OnSpinWithAdButtonClicked()

@@ -23,13 +23,16 @@ public sealed class InputController : Node
         OnTouchUp?.Invoke();
     }
 
-    /// <summary>A developer's shortcut: forgets the saved board and plays the level that lies some levels from the player's.</summary>
+    /// <summary>
+    /// A developer's shortcut: forgets the saved board and plays the level that lies some levels from the player's, at once and
+    /// without the curtain, as the console's restart does.
+    /// </summary>
     [Named]
     public void RestartLevel(int delta)
     {
         Controllers.SaveProgressController.DeleteProgressDataFromLocal();
         Controllers.UserController.SetUserLevel(Math.Max(1, Controllers.UserController.GetUserLevel() + delta));
-        Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY, openWithFadeAnim: true);
+        Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY, openWithFadeAnim: false);
     }
 
     protected override void OnFocusChanged(bool hasFocus)

@@ -21,6 +21,7 @@ public sealed class LevelGeneratorController(Board board) : Node
     private PairMatchController Rules => board.PairMatchController;
 
     /// <summary>True while the level built last is in play: from the end of its intro until it is won or lost.</summary>
+    [Hook]
     public bool IsLevelGenerationInProcess { get; private set; }
 
     public void StartLevelGeneration() => IsLevelGenerationInProcess = true;

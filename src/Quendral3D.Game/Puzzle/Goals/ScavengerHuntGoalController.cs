@@ -16,6 +16,7 @@ public sealed partial class ScavengerHuntGoalController : Element
     private Tween? _backdropFade, _headingFade;
 
     /// <summary>Every goal of the level that was open at its start, in panel order.</summary>
+    [Hook]
     public IReadOnlyList<ScavengerHuntLevelRecipeItem> Goals => _goals;
 
     /// <summary>

@@ -40,6 +40,7 @@ public sealed partial class ItemCatalogue
     public IReadOnlyList<PairMatchItemConfig> Records => _records;
 
     /// <summary>Why a recipe has no record.</summary>
+    [Hook]
     public IReadOnlyList<RecipeException> Faults => _faults;
 
     /// <summary>Reads the shipped catalogue; no model is built.</summary>

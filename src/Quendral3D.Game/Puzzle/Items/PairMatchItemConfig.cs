@@ -21,6 +21,7 @@ public sealed class PairMatchItemConfig
 
     public Sprite Icon => ModelSprite.Of(PairMatchItemPrefabName);
 
+    [Named]
     public string PairMatchItemName { get; init; } = "";
 
     /// <summary>Stars for one match, before the combo multiplier.</summary>

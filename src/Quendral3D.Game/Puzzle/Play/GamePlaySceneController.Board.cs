@@ -168,6 +168,9 @@ public sealed partial class GamePlaySceneController
             FinishGame(isWin: true);
         else if (remaining <= NarrowingTripleCount && User.GetUserLevel() >= FirstNarrowingLevel && !_isBordersNarrowed)
             NarrowBorders();
+
+        // A game killed in play resumes from its last match rather than paying a life for the level again.
+        SaveCurrentProgressData();
     }
 
     private void CountCollectedItems(PairMatchItemTypes collectedKind, PairMatchItemTypes matched, List<PairMatchItem> itemsRemaining)

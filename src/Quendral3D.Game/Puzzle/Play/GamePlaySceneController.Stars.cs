@@ -8,6 +8,7 @@ public sealed partial class GamePlaySceneController
     public int ComboAmount => Combo.ComboAmount;
 
     /// <summary>Seconds left in which a merge keeps the combo going.</summary>
+    [Named]
     public float ComboLeftTime => Combo.ComboLeftTime;
 
     private ComboCounter Combo => scene.Board.Combo;

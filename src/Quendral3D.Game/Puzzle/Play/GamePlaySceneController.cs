@@ -72,6 +72,9 @@ public sealed partial class GamePlaySceneController(GameplayScene scene) : Node
         _seasonalEventMultiplier = Controllers.SeasonalEventController.GetTotalMatchMultiplier();
         CurrentState = GameStates.InGame;
 
+        // Its life is taken, so the board is kept from the start.
+        SaveCurrentProgressData();
+
         // The goal preview takes a while, in which the player may already have left this attempt.
         var attempt = LevelTrackingStats;
         GameplayUI.ShowInGameUI(Level, progress, () =>
@@ -231,7 +234,7 @@ public sealed partial class GamePlaySceneController(GameplayScene scene) : Node
         Controllers.CrownRushController.ResetLaserRushTier();
 
         string message = $"Current Crown Rush Tier: {LevelTrackingStats.crownRushTier}";
-        Log.Warning(message);
+        Log.Info(message);
         LogForSupport(message);
     }
 

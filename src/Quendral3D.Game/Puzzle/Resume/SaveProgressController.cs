@@ -34,14 +34,17 @@ public sealed class SaveProgressController : Node
                 LevelId = levelId,
                 RemainingSeconds = remainingSeconds,
                 SaveTimestamp = Controllers.TimeController.GetServerUTCTimestamp(),
-                LevelTrackingStats = levelTrackingStats,
+                LevelTrackingStats = Json.Copy(levelTrackingStats),
                 ProgressItems = [.. pairMatchItemList.Select(item => Describe(item, quendrals))],
                 LevelType = levelType,
                 PowerUpsUsed = [.. powerUpsUsed.Keys],
                 PowerUpsUseCount = [.. powerUpsUsed.Values],
             };
 
-    public void SaveProgressDataToLocal(Progress progress) => DataFolder.WriteText(FileName, Json.Write(progress));
+    /// <summary>
+    /// Cheap enough for every match: the text is written off the main thread, so the snapshot must not change once it is given.
+    /// </summary>
+    public void SaveProgressDataToLocal(Progress progress) => DataFolder.WriteText(FileName, () => Json.Write(progress));
 
     /// <summary>The snapshot in the file; a file that cannot be read is deleted.</summary>
     public Progress? LoadProgressDataFromLocal()

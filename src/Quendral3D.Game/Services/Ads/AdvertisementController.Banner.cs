@@ -57,7 +57,7 @@ public sealed partial class AdvertisementController
     {
         if (!IsMediationInitialized() || !IsInAdaptiveBannerGroup || _isAdaptiveBannerLoaded)
             return;
-        Log.Warning("Destroying Banner!");
+        Log.Info("Destroying Banner!");
         DestroyBanner();
         _showBannerAfterLoad = true;
         Mediation.Banner.Loaded = MediationBannerOnAdLoadedEvent;

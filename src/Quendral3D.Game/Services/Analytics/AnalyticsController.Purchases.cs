@@ -54,8 +54,12 @@ public sealed partial class AnalyticsController
     private static Extras WithPlayer(Extras? additionalData) =>
         new(additionalData ?? []) { ["user_id"] = User.GetUserId(), ["sticker_id"] = User.GetProfileSticker() };
 
+    // A restored purchase was reported when it was paid, and the revenue readers count each report.
     private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
     {
+        if (product.IsRestored)
+            return;
+
         LogEventIfAvailable("purchase", ("currency", product.CurrencyCode), ("productId", product.Id), ("amount", (double)product.Price));
         Attribution.SendInAppPurchaseEvent(product.Id, product.TransactionId, product.CurrencyCode, product.Price);
         var spent = new Product().AddRealCurrency(new RealCurrency(product.CurrencyCode, (float)product.Price));

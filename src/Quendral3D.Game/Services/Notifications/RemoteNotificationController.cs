@@ -5,6 +5,7 @@ public sealed class RemoteNotificationController : Node
 {
     private const string PushTokenSetting = "PushToken";
 
+    [Named]
     public string? PushToken
     {
         get => Prefs.GetString(PushTokenSetting);

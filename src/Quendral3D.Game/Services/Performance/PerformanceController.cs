@@ -57,7 +57,7 @@ public sealed class PerformanceController : Node
     {
         InitializeVariables();
         StartFpsTest(StartDelaySeconds);
-        Log.Warning($"CurrentPerformanceLevel -> {CurrentPerformanceLevel}");
+        Log.Info($"CurrentPerformanceLevel -> {CurrentPerformanceLevel}");
     }
 
     protected override void Update()

@@ -1,5 +1,4 @@
 using Extras = System.Collections.Generic.Dictionary<string, object?>;
-using Kind = Quendral3D.Game.Services.PublisherEventKind;
 
 namespace Quendral3D.Game.Services;
 
@@ -60,7 +59,7 @@ public static partial class OrmelAnalytics
             new(isTutorial, missionType, missionName, missionID, userScore, missionAttempt), reward);
 
     private static void SendLevel(string name, Stage stage, Extras? additionalData, LevelFacts level, Reward? reward = null) =>
-        Layer.Schedule(name, Kind.Level, additionalData, e => e
+        Layer.Schedule(name, additionalData, e => e
             .With("levelNum", level.Id).With("levelAttempt", Layer.Levels.Attempt(level.Id, level.Attempt))
             .With("levelCollection1", level.Collection1).With("levelCollection2", level.Collection2)
             .With("missionType", level.MissionType).With("missionName", level.MissionName)
@@ -68,7 +67,7 @@ public static partial class OrmelAnalytics
             .Track(Layer.Levels, stage, level.Id, level.MissionName));
 
     private static void SendMission(string name, Stage stage, Extras? additionalData, MissionFacts mission, Reward? reward = null) =>
-        Layer.Schedule(name, Kind.Mission, additionalData, e => e
+        Layer.Schedule(name, additionalData, e => e
             .With("isTutorial", mission.IsTutorial).With("missionType", mission.Type).With("missionName", mission.Name)
             .With("missionID", mission.Id).With("missionAttempt", Layer.Missions.Attempt(mission.Id, mission.Attempt))
             .With("userScore", mission.Score).With("reward", reward)

@@ -4,6 +4,7 @@ namespace Quendral3D.Game.Services;
 public sealed class Product
 {
     public List<Item> items = [];
+    [Named]
     public RealCurrency? realCurrency;
     public List<VirtualCurrency> virtualCurrencies = [];
 

@@ -5,16 +5,12 @@ using System.Text.RegularExpressions;
 namespace Quendral3D.Game.Services;
 
 /// <summary>One event of the publisher's analytics, and its form as an attribution event.</summary>
-public sealed partial class PublisherEvent(string name, PublisherEventKind kind)
+public sealed partial class PublisherEvent(string name)
 {
     public const string DefaultToken = "custom_event";
     public const string NameParameter = "evName";
 
     private static readonly JsonSerializerOptions ValueFormat = new(Json.Options) { Converters = { new JsonStringEnumConverter() } };
-
-    public string Name => name;
-
-    public PublisherEventKind Kind => kind;
 
     public Dictionary<string, object> Parameters { get; } = [];
 

@@ -48,13 +48,13 @@ public sealed class PublisherLayer : VeskSingleton<PublisherLayer>
 
     /// <summary>Builds and delivers an event now, or at the release while events are held.</summary>
     public void Schedule(
-        string name, PublisherEventKind kind, Dictionary<string, object?>? additionalData, Action<PublisherEvent>? describe)
+        string name, Dictionary<string, object?>? additionalData, Action<PublisherEvent>? describe)
     {
         // Copied now, since the caller may go on changing its map while the event waits.
         Dictionary<string, object?> data = new(additionalData ?? []);
         _queue.Enqueue(() =>
         {
-            var built = new PublisherEvent(name, kind);
+            var built = new PublisherEvent(name);
             describe?.Invoke(built);
             Deliver(built, data);
         });
@@ -87,7 +87,7 @@ public sealed class PublisherLayer : VeskSingleton<PublisherLayer>
         if (_secondsSinceHeartbeat < HeartbeatSeconds)
             return;
         _secondsSinceHeartbeat = 0;
-        Schedule("heartbeat", PublisherEventKind.Heartbeat, null, null);
+        Schedule("heartbeat", null, null);
     }
 
     protected override void OnFocusChanged(bool hasFocus)

@@ -4,7 +4,9 @@ namespace Quendral3D.Game.Services;
 public sealed class RealCurrency(string code, float amount)
 {
     // In decimal, because 4.99f times 100 falls just short of 499.
+    [Named]
     public int realCurrencyAmount = (int)((decimal)amount * MinorUnitsPerUnit(code));
+    [Named]
     public string realCurrencyType = code;
 
     private static int MinorUnitsPerUnit(string code) => code switch

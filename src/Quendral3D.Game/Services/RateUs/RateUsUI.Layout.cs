@@ -1,9 +1,10 @@
 namespace Quendral3D.Game.Services;
 
+[Named]
 public sealed partial class RateUsUI
 {
     private readonly Picture[] _stars =
-        [.. Enumerable.Range(0, StarCount).Select(_ => new Picture("promo/rating-star") { Anchor = Anchor.Fill })];
+        [.. Enumerable.Range(0, StarCount).Select(_ => new Picture("icons/star") { Anchor = Anchor.Fill })];
     private readonly GameButton _rateButton;
 
     public RateUsUI()

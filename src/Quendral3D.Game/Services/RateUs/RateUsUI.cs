@@ -7,7 +7,6 @@ public sealed partial class RateUsUI : FineLayer
     private const int StorePageStars = 4;
     private const float FadeSeconds = 0.2f;
 
-    private static readonly Color SelectedColor = Color.Hex(0xe6ad1c);
     private static readonly Color UnselectedColor = Color.Hex(0xdbdbdb);
 
     private int _starAmount;
@@ -40,8 +39,10 @@ public sealed partial class RateUsUI : FineLayer
     private void OnStarButtonClicked(int starAmount)
     {
         (_starAmount, _rateButton.Available) = (starAmount, starAmount > 0);
+        // A chosen star is the gold star of every other screen as it is drawn; a tint would dull its gloss to a flat mustard.
+        // One left out is that star in grey.
         for (int i = 0; i < StarCount; i++)
-            _stars[i].Tint = i < starAmount ? SelectedColor : UnselectedColor;
+            (_stars[i].Tint, _stars[i].Greyed) = i < starAmount ? (Color.White, false) : (UnselectedColor, true);
     }
 
     private void OnRateButtonClicked()

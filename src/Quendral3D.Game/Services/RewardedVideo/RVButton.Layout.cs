@@ -12,6 +12,7 @@ public sealed partial class RVButton
     }
 
     /// <summary>The number on the skip-it badge; null while the button offers a video.</summary>
+    [Hook]
     public string? SkipItsShown => _skipItsBadge.Active ? _skipItsBadge.Text : null;
 
     protected override void Arrange()
@@ -23,7 +24,8 @@ public sealed partial class RVButton
 
     private void ShowLook(bool waiting)
     {
-        bool offersSkipIt = !waiting && _useSkipIts && !_showSkipItsPopup && SkipIts.GetSkipIts() > 0;
+        // The badge tells that a skip-it will pay, so it stands while the spinner waits for a video too.
+        bool offersSkipIt = _useSkipIts && !_showSkipItsPopup && SkipIts.GetSkipIts() > 0;
         (_rewardedAdSpinner.Active, Label.Active, _skipItsBadge.Active) = (waiting, !waiting, offersSkipIt);
         _skipItsBadge.Text = SkipIts.GetTruncatedSkipItsString();
         Icon = waiting ? null : (Sprite)(offersSkipIt ? "icons/skip-it" : "icons/video");

@@ -9,7 +9,8 @@ public sealed partial class SupportLogController : Node
 {
     private const string FileName = "support.log";
     private const int MaxLines = 22000;
-    private const long LowSpaceBytes = 200L * 1024 * 1024;
+    /// <summary>Below this much free space the old lines go, so that the new ones still fit; above it they are worth their room.</summary>
+    private const long FullDiskBytes = 1024 * 1024;
 
     private readonly StringBuilder _cache = new();
     private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
@@ -28,7 +29,7 @@ public sealed partial class SupportLogController : Node
     /// <summary>Appends the noted lines to the file; if that fails, they are kept for the next time.</summary>
     public void SaveLog() => WarnOnFileError("Can't save support log!", () =>
     {
-        if (Outside.Disk.FreeBytes <= LowSpaceBytes)
+        if (Outside.Disk.FreeBytes <= FullDiskBytes)
             File.Delete(GetProgressDataPath());
         if (_cache.Length == 0)
             return;

@@ -11,6 +11,7 @@ public sealed class CountryFlagController : Node
     /// <summary>A globe, for an empty or unknown code.</summary>
     public Sprite UnknownFlag { get; } = Sprite.Load($"{Folder}/{UnknownName}");
 
+    [Named]
     public IReadOnlyCollection<Sprite> CountryFlagSprites => _countryFlagDictionary.Values;
 
     public bool HasCountry(string countryCode) => _countryFlagDictionary.ContainsKey(countryCode);

@@ -1,6 +1,7 @@
 namespace Quendral3D.Game.Social;
 
 /// <summary>A flag and a name, centred together, in fine units. It is invisible until it has been given both.</summary>
+[Named]
 public sealed class NicknameDisplayer : Row
 {
     public NicknameDisplayer()

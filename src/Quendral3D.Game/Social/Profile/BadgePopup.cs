@@ -1,6 +1,7 @@
 namespace Quendral3D.Game.Social;
 
 /// <summary>Lists the profile badges; nothing awards them, so nothing opens it.</summary>
+[Named]
 public sealed class BadgePopup : Popup
 {
     public BadgePopup() => Interior =

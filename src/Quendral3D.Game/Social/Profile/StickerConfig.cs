@@ -14,9 +14,11 @@ public sealed class StickerConfig
 
     /// <summary>Equipped.</summary>
     public bool showCheck;
+    [Named]
     public bool minted;
 
     /// <summary>A copy that the player has won.</summary>
+    [Named]
     public bool canBeSold;
 
     public StickerConfig()

@@ -23,6 +23,7 @@ public sealed class StickerItem : ClickButton
 
     public StickerConfig StickerConfig { get; }
 
+    [Hook]
     public bool IsChecked => _check.Active;
 
     public void RefreshUI() =>

@@ -4,5 +4,6 @@ namespace Quendral3D.Game.Social;
 public sealed class InviteFriendsPopupArgs(Action? onInviteFriends, Action? onPopupOpen = null, Action? onPopupClose = null)
     : PopupArgs(onPopupOpen, onPopupClose)
 {
+    [Named]
     public Action? OnInviteFriends { get; } = onInviteFriends;
 }

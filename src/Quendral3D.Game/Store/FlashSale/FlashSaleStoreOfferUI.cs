@@ -3,7 +3,9 @@ namespace Quendral3D.Game.Store;
 /// <summary>The flash sale's row in the shop, which hides itself when the sale is over for the player.</summary>
 public sealed class FlashSaleStoreOfferUI : BundleRow
 {
-    private const float TitleFontSize = 100;
+    // The strip holds two more texts than other rows: the name is a little smaller and the button a little narrower, so that the
+    // four share the strip with even gaps.
+    private const float TitleFontSize = 92, ButtonWidth = 450;
 
     private readonly Picture _background;
     private readonly Label _slashPriceText;
@@ -15,8 +17,8 @@ public sealed class FlashSaleStoreOfferUI : BundleRow
     {
         var preloader = new Preloader();
 
-        // The strip holds two more texts than other rows, so the name is a little smaller and the three share the room evenly.
-        (Active, BuyButton.OnClick, TitleText.Box, TitleText.FontSize) = (false, TryPurchase, (-610, -240, 540, 170), TitleFontSize);
+        (Active, BuyButton.OnClick, TitleText.Box, TitleText.FontSize) = (false, TryPurchase, (-640, -240, 480, 170), TitleFontSize);
+        BuyButton.Box = BuyButton.Box with { X = 900 - ButtonWidth / 2, Width = ButtonWidth };
         Timer.Active = true;
         _background =
             Ground.Add(new Picture(SpecialOfferController.ArtSets[0].bundleBg) { Anchor = Anchor.Fill, Fit = PictureFit.Stretch });
@@ -24,14 +26,14 @@ public sealed class FlashSaleStoreOfferUI : BundleRow
         [
             _purchaseLimitText = new Lettering(fontSize: TextSize.Small)
             {
-                Box = (-178, -240, 300, 180),
+                Box = (-235, -240, 270, 180),
                 OutlineColor = TitleText.OutlineColor,
             },
             _slashPriceText = new Lettering(fontSize: TextSize.Caption)
             {
-                Box = (165, -240, 300, 120),
+                Box = (180, -240, 280, 120),
                 OutlineColor = TitleText.OutlineColor,
-                Children = [new Shape(Styles.Candy(Palette.Yellow)) { Anchor = Anchor.Center, Size = new(290, 9), Rotation = 9 }],
+                Children = [new Shape(Styles.Candy(Palette.Yellow)) { Anchor = Anchor.Center, Size = new(270, 9), Rotation = 9 }],
             },
             preloader,
             _purchase = new FlashSalePurchase(BuyButton, preloader),

@@ -20,6 +20,12 @@ public sealed class CoinFlight : Element
 
     public bool IsRunning => _launching?.IsRunning == true || _coins.IsFlying;
 
+    protected override void OnCreate()
+    {
+        if (_style.LabelBelowCounter is { } below && Parent is Element counter)
+            counter.Add(_amountLabel).Position = new Vector2(0, -below);
+    }
+
     /// <summary>Finishes the running collection and starts another.</summary>
     /// <param name="start">Where the coins appear, as a world position; zero is the centre of the screen.</param>
     /// <param name="onLanded">Called with each coin's share of the amount.</param>

@@ -13,4 +13,10 @@ public sealed record CoinFlightStyle(float CoinSize, float PeakScale, float EndS
 
     /// <summary>Whether less than five gold still flies as five coins.</summary>
     public bool AlwaysFiveCoins { get; init; }
+
+    /// <summary>
+    /// How far below the counter's middle the amount shows, rising to the counter, instead of where the coins appear; for a
+    /// counter whose coins come from the middle of the menu, where the amount would rise over the level button's number.
+    /// </summary>
+    public float? LabelBelowCounter { get; init; }
 }

@@ -7,7 +7,11 @@ namespace Quendral3D.Game.Store;
 public sealed class GoldBarUI : ClickButton
 {
     private static readonly CoinFlightStyle Coins =
-        new(CoinSize: 24, PeakScale: 1.75f, EndScale: 1.25f, Scatter: 20, LabelRise: 50) { LeadSeconds = Time.FixedDelta };
+        new(CoinSize: 24, PeakScale: 1.75f, EndScale: 1.25f, Scatter: 20, LabelRise: 50)
+        {
+            LeadSeconds = Time.FixedDelta,
+            LabelBelowCounter = GainLabel.BelowMenuBar,
+        };
 
     private readonly GoldCounter _counter;
 
@@ -34,6 +38,7 @@ public sealed class GoldBarUI : ClickButton
     /// <summary>While frozen, the counter keeps its number when the balance changes.</summary>
     public bool IsFrozen { get; private set; }
 
+    [Hook]
     public string Text => _counter.Text;
 
     public void SetGoldBarFreezeStatus(bool isFrozen) => IsFrozen = isFrozen;

@@ -8,6 +8,9 @@ public class GoldCounter : Pill
     /// <summary>The height at which the coins have the size that their style gives.</summary>
     public const float CanvasHeight = 24;
 
+    /// <summary>Width over height of a counter that stands on its own.</summary>
+    private const float Proportion = 3.9f;
+
     private readonly CoinFlight _flight;
     private readonly string _format;
     private int _shownGold;
@@ -37,6 +40,19 @@ public class GoldCounter : Pill
         });
 
     public void CompleteImmediately() => _flight.CompleteImmediately();
+
+    /// <summary>
+    /// Puts a counter of a popup's fine layer over an element of the screen below, at the element's height, so that the screen
+    /// shows one number of gold where the player looks for it and the counter covers nothing else. The layer may be scaled for
+    /// the popup's opening, so the place is reckoned from the canvas.
+    /// </summary>
+    public void StandOver(Element place)
+    {
+        var rect = place.Rect;
+        var (low, high) = (place.ToWorld(rect.Min), place.ToWorld(rect.Max));
+        float height = Math.Abs(high.Y - low.Y) * Units.FinePerCanvas;
+        (Anchor, Position, Size) = (Anchor.Center, (low + high) / 2 * Units.FinePerCanvas, new Vector2(height * Proportion, height));
+    }
 
     protected override void OnCreate() => ShowBalance();
 

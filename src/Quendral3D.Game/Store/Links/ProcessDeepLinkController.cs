@@ -13,6 +13,7 @@ public sealed class ProcessDeepLinkController : Node
     public static ProcessDeepLinkController? Instance { get; private set; }
 
     /// <summary>The last link received.</summary>
+    [Named]
     public string deeplinkURL { get; private set; } = "[none]";
 
     private static bool IsSignedInAtMenu =>

@@ -1,6 +1,7 @@
 namespace Quendral3D.Game.Store;
 
 /// <summary>Turns a price into whole minor units of its ISO 4217 currency.</summary>
+[Named]
 public static class CurrencyConverter
 {
     /// <summary>A fraction of a minor unit is cut off.</summary>

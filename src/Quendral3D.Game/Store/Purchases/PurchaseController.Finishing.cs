@@ -28,14 +28,17 @@ public sealed partial class PurchaseController
             Finish(purchase, entry);
     }
 
-    private static void RecordPayment(StoreProduct entry)
+    private static void RecordPayment(StoreProduct entry, StoreItem purchase)
     {
         var user = Controllers.UserController;
         user.LogUserDataSimplify();
         user.SetIsPayer(true);
+        user.AddProductTypeToPurchasedProductTypes(entry.ProductType);
+        if (purchase.IsRestored)
+            return;
+
         user.AddTotalPaymentAmount(entry.PriceUSD);
         user.AddTotalLifeTimeValue(entry.PriceUSD * RevenueShare);
-        user.AddProductTypeToPurchasedProductTypes(entry.ProductType);
         if (user.IsFirebaseAvailable)
             ConfigController.SendPaymentProperties();
         user.SetLastPurchaseTimestamp(Controllers.TimeController.GetServerUTCTimestamp());
@@ -57,12 +60,18 @@ public sealed partial class PurchaseController
         _currentProduct = null;
     }
 
+    // The store is told last, once the reward and what the listeners recorded are on disk: a game killed before that has paid
+    // nothing, and one killed after it has the reward.
     private void FinishPendingPurchase(StoreItem purchase, StoreProduct entry)
     {
+        Prefs.SaveTogether(() =>
+        {
+            var reward = ClaimPurchasedProducts(entry);
+            RecordPayment(entry, purchase);
+            OnPurchaseItemSucceed?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
+        });
+        Prefs.Commit();
         ConfirmPendingPurchase(purchase);
-        var reward = ClaimPurchasedProducts(entry);
-        RecordPayment(entry);
-        OnPurchaseItemSucceed?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
 
         // Last, so that the upload holds what the listeners recorded.
         if (!Controllers.SyncController.IsUserFullySynced())

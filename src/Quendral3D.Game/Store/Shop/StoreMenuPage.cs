@@ -4,6 +4,9 @@ namespace Quendral3D.Game.Store;
 public sealed class StoreMenuPage
     : BaseMenuPage, ISubscribeToEvent<ShowStoreMenuPageSectionEvent>, ISubscribeToEvent<StoreMenuPreloaderEvent>
 {
+    /// <summary>How far the awning's top stands above the page's, in fine units.</summary>
+    private const float AwningLift = 30;
+
     private readonly ShopTill _till;
     private readonly Storefront _storefront;
     private readonly Preloader _preloader;
@@ -18,7 +21,13 @@ public sealed class StoreMenuPage
         : base(MenuPages.StoreMenu)
     {
         _till = Add(new ShopTill(SetBusy, StoreNotices.ShowNoInternet));
-        Interior = [_storefront = new Storefront(_till, (Awning.Reach + 70, 150)), new Awning { Y = 30 }, _preloader = new Preloader()];
+        Interior =
+        [
+            _storefront = new Storefront(_till, (Awning.Reach + 70, 150)),
+            new Awning { Y = AwningLift },
+            _preloader = new Preloader(),
+        ];
+        _storefront.Scroll.CoveredStart = Awning.Reach - AwningLift;
         _skipItsPanel = _storefront.AddRowAfterBundles(new SkipItsPanel());
         _storefront.AddRowOnTop(new SeasonalEventStoreOfferUI());
         _flashSaleStoreOfferUI = _storefront.AddRowOnTop(new FlashSaleStoreOfferUI());

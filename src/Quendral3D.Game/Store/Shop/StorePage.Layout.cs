@@ -29,5 +29,6 @@ public sealed partial class StorePage
             Counter,
             Preloader,
         ];
+        _storefront.Scroll.CoveredStart = HeaderHeight + Awning.Reach;
     }
 }

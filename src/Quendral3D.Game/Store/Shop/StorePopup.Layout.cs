@@ -1,5 +1,6 @@
 namespace Quendral3D.Game.Store;
 
+[Named]
 public sealed partial class StorePopup
 {
     private const float FullHeight = 2780;

@@ -40,13 +40,8 @@ public sealed partial class Storefront : Element
     public T AddRowAfterBundles<T>(T row) where T : Element =>
         _content.Add(row).Chain(added => added.SiblingIndex = _removeAdsRow.SiblingIndex);
 
-    /// <summary>Brings a row to where the first one rests; a hidden row leads to the end.</summary>
-    public void ScrollTo(Element row)
-    {
-        _content.RebuildLayout();
-        var above = _content.Children.OfType<Element>().Where(other => other.Active).TakeWhile(other => other != row);
-        Scroll.SnapTo(above.Sum(other => other.Height * other.Zoom + RowSpacing));
-    }
+    /// <summary>Brings a row to the top, just below what covers it, with the row above out of sight; a hidden row leads to the end.</summary>
+    public void ScrollTo(Element row) => Scroll.SnapTo(row.Active ? Scroll.OffsetToStart(row, margin: RowSpacing) : Scroll.MaxOffset);
 
     public void StartTimers()
     {

@@ -7,8 +7,12 @@ public sealed class GuildUpdateChatItem : Element
     private const float TextWidth = BubbleWidth - 120;
     private const float HeightAroundText = 190;
 
+    private readonly int _sentTimestamp;
+    private readonly Label _age;
+
     public GuildUpdateChatItem(UpdateChatMessageDTO text, bool isSelfMessage)
     {
+        _sentTimestamp = text.sentTimestamp;
         var message = new BodyText(Uri.UnescapeDataString(text.message), TextSize.Caption + 8)
         {
             Anchor = Anchor.Top,
@@ -31,12 +35,21 @@ public sealed class GuildUpdateChatItem : Element
                 [
                     Heading("you", x: -200, width: 860, TextAlign.Left, Palette.Blue.Shade(0.3f))
                         .Chain(name => ComputerMark.ShowName(name, isSelfMessage ? "" : text.senderId, isSelfMessage ? "you" : text.senderName)),
-                    Heading(AgeOf(text.sentTimestamp), x: 440, width: 380, TextAlign.Right, Palette.Grey.Shade(0.25f)),
+                    _age = Heading("", x: 440, width: 380, TextAlign.Right, Palette.Grey.Shade(0.25f)),
                     message,
                 ],
             },
         ];
     }
+
+    /// <summary>The time since the text was sent keeps counting while the row is shown, with the clock's second.</summary>
+    protected override void OnEnable()
+    {
+        ShowAge();
+        Run(Ticker.EverySecond(ShowAge));
+    }
+
+    private void ShowAge() => _age.Text = AgeOf(_sentTimestamp);
 
     private static Label Heading(string text, float x, float width, TextAlign align, Color color) =>
         new(text, TextSize.Small + 6) { Anchor = Anchor.Top, Box = (x, -75, width, 90), Align = align, Color = color, Plain = true };

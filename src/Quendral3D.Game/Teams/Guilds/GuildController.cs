@@ -52,7 +52,7 @@ public sealed partial class GuildController : Node
             RequireTeam(answer);
             LogAnswer("OnCreateGuildRequestFinished", answer);
             if (answer.IsOk)
-                Enter(answer.guildId, "create_team");
+                PayForFounding(answer.guildId);
             onCreateGuild?.Invoke(answer.Code, IfOk(answer));
         });
 
@@ -190,6 +190,18 @@ public sealed partial class GuildController : Node
 
         Player.SetIsJoinedAnyGuild(true);
         Enter(guildId, "join_team");
+    }
+
+    // The backend keeps the team from now on, and the next sync would bring it back to a game killed before its next save, so the
+    // price reaches the disk with the team.
+    private void PayForFounding(string guildId)
+    {
+        Prefs.SaveTogether(() =>
+        {
+            Player.ConsumeGold(GuildCreatePage.PriceGold, "create_team", "team", "create_team", "create_team");
+            Enter(guildId, "create_team");
+        });
+        Prefs.Commit();
     }
 
     private void Enter(string guildId, string socialType)

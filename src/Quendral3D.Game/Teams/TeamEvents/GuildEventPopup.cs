@@ -5,13 +5,13 @@ public abstract class GuildEventPopup<TArgs> : Popup<TArgs> where TArgs : PopupA
 {
     private readonly GuildEventTypes _eventType;
     private readonly SyncWait _sync = new();
-    private readonly FetchWarning _warning = new();
+    private readonly FetchWarning _warning;
     private readonly Preloader _preloader = new();
     private readonly Dialog _dialog;
 
     protected GuildEventPopup(GuildEventTypes eventType, string title, float height)
     {
-        _eventType = eventType;
+        (_eventType, _warning) = (eventType, new FetchWarning(OnCloseButtonClicked));
         var body = new Element { Anchor = Anchor.Fill, Size = new(-100, 0), Children = [Content, _warning, _preloader, _sync] };
         Interior = [_dialog = new Dialog(title, height, OnCloseButtonClicked) { Width = 1890, Y = -60, Children = [body] }];
     }

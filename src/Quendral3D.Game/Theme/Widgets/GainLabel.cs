@@ -7,6 +7,12 @@ public class GainLabel : Lettering
     private const float DriftSeconds = 1;
     private const float FadeSeconds = 0.25f;
 
+    /// <summary>
+    /// How far below the middle of a bar of the menu's top its gain shows, in canvas units, so that it rises into the bar; from
+    /// where the gain comes from, the middle of the menu, it would rise over the level button's number.
+    /// </summary>
+    public const float BelowMenuBar = 40;
+
     private Vector2? _home;
 
     public GainLabel() => Active = false;

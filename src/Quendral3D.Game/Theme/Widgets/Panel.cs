@@ -12,9 +12,9 @@ public class Panel : Shape
     public Panel(Color? color = null) : base(Styles.Frame(color ?? Palette.Blue))
     {
         BlocksPointer = true;
-        Children =
-        [
-            new Shape(Styles.Paper) { Anchor = Anchor.Fill, Box = (0, PaperLift, -FrameAroundPaper.X, -FrameAroundPaper.Y) },
-        ];
+        Paper = Add(new Shape(Styles.Paper) { Anchor = Anchor.Fill, Box = (0, PaperLift, -FrameAroundPaper.X, -FrameAroundPaper.Y) });
     }
+
+    /// <summary>The cream inside of the window, behind all else that it holds.</summary>
+    public Shape Paper { get; }
 }

@@ -3,6 +3,10 @@ namespace Quendral3D.Game.Theme;
 /// <summary>A title on a banner whose tails reach out by half its height on either side.</summary>
 public class Ribbon : Element
 {
+    // A title of two lines gets a deeper band, grown evenly above and below, so that its lines have room to breathe; the tails
+    // keep the size of a one-line ribbon.
+    private const float OneLineFontShare = 0.52f, TwoLineFontShare = 0.34f, TwoLineGrowth = 0.34f;
+
     private readonly Picture[] _tails;
     private readonly Shape _band;
     private readonly Lettering _label;
@@ -43,7 +47,9 @@ public class Ribbon : Element
     protected override void Arrange()
     {
         float height = Rect.Height;
-        _label.FontSize = height * (Text.Contains('\n') ? 0.3f : 0.52f);
+        bool twoLines = Text.Contains('\n');
+        _label.FontSize = height * (twoLines ? TwoLineFontShare : OneLineFontShare);
+        _band.Size = _label.Size = new Vector2(0, twoLines ? TwoLineGrowth * height : 0);
         _tails[0].Box = (-0.06f * height, -0.24f * height, 0.92f * height, 0.92f * height);
         _tails[1].Box = _tails[0].Box with { X = 0.06f * height };
     }

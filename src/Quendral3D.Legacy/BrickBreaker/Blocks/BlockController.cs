@@ -21,11 +21,13 @@ public abstract class BlockController : Node3D
 
     public Quad Sprite { get; }
 
+    [Named]
     public (int X, int Y) SettleTilesOffset { get; init; }
 
     /// <summary>Whether the block is out of play. Its node lives on, so that whoever built the level can still ask it.</summary>
     public new bool IsDestroyed { get; private set; }
 
+    [Named]
     public bool IsObstructed { get; set; }
 
     /// <summary>−1 turns the block anticlockwise and 1 clockwise.</summary>

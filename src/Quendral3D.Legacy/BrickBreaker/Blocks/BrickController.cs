@@ -44,6 +44,7 @@ public sealed partial class BrickController : BlockController
 
     public int Health { get; private set; } = 10;
 
+    [Named]
     public int PreviousHealth { get; private set; }
 
     public bool IsLocked { get; private set; }

@@ -16,6 +16,7 @@ public abstract class BaseProjectileController : BaseCollidableController
         _projectileHeadTransform = Rigidbody.Add(new Node3D { LocalPosition = Vector3.UnitX * size.X / 2 });
     }
 
+    [Named]
     public abstract ProjectileTypes ProjectileType { get; }
 
     /// <summary>Units a second.</summary>

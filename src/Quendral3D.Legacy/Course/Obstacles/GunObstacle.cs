@@ -21,6 +21,7 @@ public abstract class GunObstacle : PathMover
     public float GunProjectileFireIntervalTime { get; init; } = 1;
 
     /// <summary>The shots of this gun that are still flying.</summary>
+    [Hook]
     public IReadOnlyList<BaseProjectileController> GunProjectiles => _gunProjectiles;
 
     public override void InitializeVariables()

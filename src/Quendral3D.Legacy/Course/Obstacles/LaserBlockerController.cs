@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>A plate that stops beams and shots.</summary>
+[Named]
 public sealed class LaserBlockerController : Node3D
 {
     private readonly RigidBody2D _laserBlockerBoxCollider = new(Collider2D.Box(Vector2.One)) { Layer = ArcadeLayers.Blocker };

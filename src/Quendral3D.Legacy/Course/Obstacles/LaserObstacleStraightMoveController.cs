@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>An emitter whose beam runs along its x axis up to the first blocker. It stands still when its path takes no time.</summary>
+[Named]
 public sealed class LaserObstacleStraightMoveController : PathMover
 {
     private const float LaserBodyHeight = 0.3f;

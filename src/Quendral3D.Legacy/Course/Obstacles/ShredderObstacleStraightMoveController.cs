@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>Two jaws that draw slowly apart and snap together at the shredder's own place. Times are seconds.</summary>
+[Named]
 public sealed class ShredderObstacleStraightMoveController : BaseCollidableController
 {
     private static readonly Vector3 MoveStartPositionOffset = new(0.1f, 0, 0);

@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>A spiked club that sweeps round the end of its handle.</summary>
+[Named]
 public sealed class SpikeObstacleRevolveController : BaseCollidableController
 {
     private const float HandleLength = 0.9f;

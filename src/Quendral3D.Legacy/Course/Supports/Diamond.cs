@@ -24,13 +24,6 @@ public sealed class Diamond : Node3D
     /// <summary>Degrees a second about z.</summary>
     public float RotateSpeed { get; init; } = 60;
 
-    public float MoveStartPosX { get; init; }
-
-    public float MoveEndPosX { get; init; }
-
-    /// <summary>The ends of a sideways move, for whoever wants to move the diamond; it stays put by itself.</summary>
-    public (Vector3 Start, Vector3 End) MoveRange { get; private set; }
-
     [Named]
     public void Explode(int collectedDiamondAmount)
     {
@@ -40,8 +33,6 @@ public sealed class Diamond : Node3D
             _confettiParticle.Emitter.Play();
         _meshRender.Active = _sphereCollider.IsColliderEnabled = false;
     }
-
-    protected override void OnCreate() => MoveRange = (Position with { X = MoveStartPosX }, Position with { X = MoveEndPosX });
 
     protected override void Update() => _meshRender.Rotate(Vector3.UnitZ * RotateSpeed * Time.Delta);
 

@@ -1,6 +1,7 @@
 namespace Quendral3D.Legacy;
 
 /// <summary>Keeps cars driving along its lanes.</summary>
+[Named]
 public sealed class TrafficController : Node3D
 {
     private const float RoadEnd = 40;
@@ -24,6 +25,7 @@ public sealed class TrafficController : Node3D
     }
 
     /// <summary>The cars that are on the road now.</summary>
+    [Hook]
     public IReadOnlyList<CarController> Cars => _instantiatedCarControllers;
 
     [Named]

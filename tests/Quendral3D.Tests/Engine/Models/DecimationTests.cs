@@ -140,7 +140,7 @@ public class DecimationTests
 
         // A recipe change changes the copies too: the message carries the new hash to put here.
         string made = Convert.ToHexString(hash.GetHashAndReset());
-        Assert.True(made == "ACB688955D8E59279CA801D884568C25C39EDB60E25F98423D6088F79A52B9A1", $"The copies are not as they were; their hash is now {made}.");
+        Assert.True(made == "4184BF2185998C73CB6F2B1B21AB58B1CFBFCCD8B4201A3A51B539324463B885", $"The copies are not as they were; their hash is now {made}.");
     }
 
     [Fact]

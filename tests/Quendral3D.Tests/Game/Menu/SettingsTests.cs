@@ -98,6 +98,24 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal("Restore complete!", Controllers.InformationTextController.ShownText);
     }
 
+    [Fact]
+    public void EachPressOfRestorePurchasesGrantsAgainButCountsNoPaymentAgain()
+    {
+        _game.WaitForStore().Buy(ProductTypes.RemoveAds);
+        _game.DismissPopups();
+        float paid = User.GetTotalPaymentAmount();
+        for (int press = 0; press < 2; press++)
+        {
+            _game.Click(_game.Menu.Header.SettingsButton);
+            _game.Click("Restore Purchases");
+            _game.WaitUntil(() => Controllers.InformationTextController.ShownText == "Restore complete!");
+            _game.DismissPopups();
+        }
+
+        Assert.Equal((2.99f, paid, true), (paid, User.GetTotalPaymentAmount(), User.IsAdsRemoved()));
+        Assert.Equal((1, 1), (_game.AnalyticsEvents("purchase").Count, _game.AttributionEvents(EventTokens.Purchase).Count));
+    }
+
     [Theory]
     [InlineData("Help & Support")]
     [InlineData("Privacy")]

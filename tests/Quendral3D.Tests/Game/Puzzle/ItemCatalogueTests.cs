@@ -177,6 +177,24 @@ public class ItemCatalogueTests
         "Heart HeartPillow",
     ];
 
+    /// <summary>Kinds that players could not make out from some of the ways they lay, as they were drawn then.</summary>
+    private const string ShownFromOneSide = """
+        Ufo: lathe 0,-1.8 3.4,-1.4 6.2,0! 3.4,1.4 0,1.5 silver; dome 5.8 3.6 lime @0,1.1; ball 1.4 magenta @0,.6,4.7 ry8; hoop 12.6 .9 magenta; rod .7 0,-1,2.4 0,-3,3.4 slate ry3; dot 3.4 lime u; all x18 z-12
+        OrangeSlice: blob 2.8 -5.6,2! 5.6,2! 4,-2 0,-3.6 -4,-2 orange; blob -4.9,1.9! 4.9,1.9! 3.5,-1.5 0,-2.9 -3.5,-1.5 cream fb; (poly 0,-.5 1.4,-4.2 -1.4,-4.2 amber fb rz4,44) @0,1.8; all z-20
+        Turtle: dome 9 4.6 forest; dot 2.6 k6 lime t; dot 2.2 k6 f X-32 ry6; cyl 9.4 1 amber
+          ball 2.4 2.6 2.4 lime @3,-1,2.6 mx mz; (ball 4; face 2.8) @0,1.4,5.4; cone 1.2 2 lime x-90 @0,0,-5.2; all y-40 x10
+        LemonSlice: disc 10 1.8 yellow; dot 8.8 white fb; poly 0,.6 1.35,3.8 -1.35,3.8 yellow fb rz8
+        """;
+
+    [Fact]
+    public void TheSidesCheckFindsKindsThatShowLittleOfTheirIconFromSomeSideAndPassesThemMended()
+    {
+        var book = new RecipeBook([("items/parts.items", Content.ReadText("items/parts.items")), ("items/sides.items", ShownFromOneSide)]);
+        Assert.All(book.Recipes, recipe => Assert.NotNull(SidesCheck.Doubt(book.Build(recipe.Name))));
+        Assert.All(["Ufo", "OrangeSlice", "Turtle", "GuineaPigPlush", "Apple", "Duck"],
+            name => Assert.Null(SidesCheck.Doubt(ModelLibrary.Get(name))));
+    }
+
     private static readonly string[] TellApart =
     [
         "Book2 HighTopShoesRed", "Rocket HighTopShoes", "Earth DesertIsland", "Book CrossWalkSign", "Cow Rv", "Pen SurfBoard",

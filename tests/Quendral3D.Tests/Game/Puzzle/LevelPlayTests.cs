@@ -38,6 +38,24 @@ public sealed class LevelPlayTests : IDisposable
     }
 
     [Fact]
+    public void TheRestartShortcutOpensTheNextLevelAtOnceWithoutTheCurtain()
+    {
+        _game.StartLevel(10);
+        var loader = Controllers.SceneLoadingController;
+        var curtain = loader.Find<Solid>()!;
+        bool curtainShown = false;
+        Scenes.Find<InputController>()!.RestartLevel(1);
+        _game.WaitUntil(() =>
+        {
+            curtainShown |= curtain.ActiveInHierarchy;
+            return !loader.IsSwitching;
+        });
+
+        _game.WaitForPlay();
+        Assert.Equal((false, 11), (curtainShown, Scenes.Find<LevelController>()!.CurrentLevel.levelId));
+    }
+
+    [Fact]
     public void TheBackKeyPausesPlayButNotAWin()
     {
         _game.StartLevel(10).PressEscape();

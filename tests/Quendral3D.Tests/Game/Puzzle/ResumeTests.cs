@@ -20,7 +20,7 @@ public sealed class ResumeTests : IDisposable
 
         Save(levelId: 12, (Football, 0), (Football, 0), (Football, 0));
         _game.StartLevel(10);
-        Assert.Equal((135, false), (_game.Items.Count, Snapshots.IsProgressDataExistInLocal()));
+        Assert.Equal((135, 10), (_game.Items.Count, Snapshots.LoadProgressDataFromLocal()?.LevelId));
     }
 
     [Fact]

@@ -161,6 +161,25 @@ public sealed class AdRuleTests
     }
 
     [Fact]
+    public void TheSkipItBadgeStandsWhileTheVideoStillLoads()
+    {
+        using var game = new GameDriver().Launch();
+        House.FailsLoads = true;
+        game.WaitForScene(GameConstants.TOKEN_SCENE_NAME_MENU);
+        game.DismissPopups();
+        User.SetSkipIts(2);
+        string? Badge(bool useSkipIts, bool showSkipItsPopup)
+        {
+            var button = AddButton();
+            button.Setup("AddLife", null, useSkipIts, showSkipItsPopup, null);
+            Assert.True(button.IsWaiting);
+            return button.SkipItsShown;
+        }
+
+        Assert.Equal(("2", null, null), (Badge(true, false), Badge(false, false), Badge(false, true)));
+    }
+
+    [Fact]
     public void ChoosingTheVideoWhenNoneIsLeftSendsTheButtonBackToWaiting()
     {
         using var game = GameDriver.InMenu().WaitForAds().DismissPopups();

@@ -37,7 +37,7 @@ public sealed class SupportLogTests : IDisposable
     }
 
     [Fact]
-    public void AFailedSaveKeepsItsLinesAndANearlyFullDiskDropsTheOldOnes()
+    public void AFailedSaveKeepsItsLinesAndOnlyAFullDiskDropsTheOldOnes()
     {
         Support.Log("Old", typeof(SupportLogTests));
         File.Delete(FilePath);
@@ -50,6 +50,12 @@ public sealed class SupportLogTests : IDisposable
         Assert.EndsWith("Old\n", File.ReadAllText(FilePath));
 
         Outside.Disk = new SmallDisk(150L * 1024 * 1024);
+        Support.Log("Kept", typeof(SupportLogTests));
+        Support.SaveLog();
+        Assert.EndsWith("Kept\n", File.ReadAllText(FilePath));
+        Assert.Contains("Old\n", File.ReadAllText(FilePath));
+
+        Outside.Disk = new SmallDisk(512 * 1024);
         Support.Log("New", typeof(SupportLogTests));
         Support.SaveLog();
         Assert.EndsWith("New", Assert.Single(File.ReadAllLines(FilePath)));

@@ -11,6 +11,7 @@ namespace Quendral3D.Tests;
 public sealed partial class AreaLinkTests
 {
     private const string TableHeading = "## Links between areas";
+    private const string BothWaysHeading = "### Both ways";
 
     /// <summary>The areas that only build on the engine and the app framework.</summary>
     private static readonly string[] Foundations = ["App", "Theme"];
@@ -21,10 +22,8 @@ public sealed partial class AreaLinkTests
     [Fact]
     public void EveryLinkBetweenAreasIsListedWithItsReason()
     {
-        var found = AreaLinks.Read(typeof(GameContext).Assembly.Location);
-        foreach (var (link, places) in AreaLinks.Read(typeof(BlockPrefabController).Assembly.Location))
-            found[link] = places;
-        var listed = ListedLinks();
+        var found = FoundLinks();
+        var listed = ListedLinks(TableHeading);
 
         var unlisted = found.Where(link => !listed.ContainsKey(link.Key))
             .Select(link => $"{link.Key.From} -> {link.Key.To} (in {string.Join(", ", link.Value.Take(3))})").ToList();
@@ -34,6 +33,65 @@ public sealed partial class AreaLinkTests
         Assert.True(unlisted.Count == 0, "Links that the table in docs/ARCHITECTURE.md lacks:\n" + string.Join('\n', unlisted));
         Assert.True(stale.Count == 0, "Links that the table lists but the code no longer makes:\n" + string.Join('\n', stale));
         Assert.Empty(reasonless);
+    }
+
+    /// <summary>A shop's type that the board has no business with, and the ways in which code can name it.</summary>
+    private static readonly Dictionary<string, string> Store = new()
+    {
+        ["Store/ShopTill.cs"] = """
+            namespace Quendral3D.Game.Store;
+            public class ShopTill { public const int Price = 5; }
+            public enum Coin { Gold, Gem }
+            public sealed class TillAttribute(System.Type type) : System.Attribute { public Coin Kind { get; set; } }
+            public sealed class TillClosedException : System.Exception;
+            public delegate void TillRang();
+            """,
+    };
+
+    public static TheoryData<string, string> PlantedLinks => new()
+    {
+        { "FieldProbe", "private readonly ShopTill? _till;" },
+        { "PropertyProbe", "public ShopTill? Till { get; set; }" },
+        { "ParameterProbe", "public static void Pay(ShopTill till) { }" },
+        { "LocalProbe", "public static string Pay(object paid) => paid is ShopTill till ? till.ToString()! : string.Empty;" },
+        { "AttributeProbe", "[Till(typeof(int))] public static void Pay() { }" },
+        { "TypeofProbe", "[System.ComponentModel.TypeConverter(typeof(ShopTill))] public static void Pay() { }" },
+        { "EnumArgumentProbe", "[System.ComponentModel.DefaultValue(Coin.Gem)] public int Kind { get; set; }" },
+        { "GenericArgumentProbe", "public static readonly List<ShopTill> Tills = [];" },
+        { "ConstraintProbe", "public static void Pay<T>() where T : ShopTill { }" },
+        { "CatchProbe", "public static void Pay(Action pay) { try { pay(); } catch (TillClosedException) { } }" },
+        { "EventProbe", "public event TillRang? Rang;" },
+        { "ConstantProbe", "public static int Price() => ShopTill.Price * 2;" },
+        { "EnumValueProbe", "public static int Gold() => (int)Coin.Gold;" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlantedLinks))]
+    public void TheReaderSeesEveryWayOfNamingAType(string probe, string member)
+    {
+        var files = new Dictionary<string, string>(Store)
+        {
+            [$"Puzzle/{probe}.cs"] = $"using System;\nusing System.Collections.Generic;\nusing Quendral3D.Game.Store;\nnamespace Quendral3D.Game.Puzzle;\npublic sealed class {probe} {{ {member} }}",
+        };
+        using var assembly = new ProbeAssembly(files);
+
+        var links = AreaLinks.Read(assembly.Location);
+        Assert.Equal([("Puzzle", "Store")], links.Keys);
+        Assert.Contains(links[("Puzzle", "Store")], place => place.StartsWith(probe, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void EveryPairOfAreasThatUseEachOtherSaysWhy()
+    {
+        var found = FoundLinks().Keys.ToHashSet();
+        var pairs = found.Where(link => string.CompareOrdinal(link.From, link.To) < 0 && found.Contains((link.To, link.From))).ToList();
+        var listed = ListedLinks(BothWaysHeading).ToDictionary(row => Pair(row.Key), row => row.Value);
+
+        var unlisted = pairs.Where(pair => !listed.ContainsKey(pair)).Select(pair => $"{pair.From} <-> {pair.To}").ToList();
+        var stale = listed.Keys.Where(pair => !pairs.Contains(pair)).Select(pair => $"{pair.From} <-> {pair.To}").ToList();
+        Assert.True(unlisted.Count == 0, $"Pairs that use each other but lack a row under \"{BothWaysHeading}\":\n" + string.Join('\n', unlisted));
+        Assert.True(stale.Count == 0, "Rows for pairs that no longer use each other:\n" + string.Join('\n', stale));
+        Assert.DoesNotContain(listed.Values, string.IsNullOrWhiteSpace);
     }
 
     [Fact]
@@ -50,13 +108,25 @@ public sealed partial class AreaLinkTests
         Assert.All(Shipped, assembly => Assert.DoesNotContain(arcade, assembly.GetReferencedAssemblies().Select(name => name.Name)));
     }
 
-    private static Dictionary<(string From, string To), string> ListedLinks()
+    private static SortedDictionary<(string From, string To), SortedSet<string>> FoundLinks()
     {
-        string document = File.ReadAllText(Path.Combine(RepositoryRoot(), "docs", "ARCHITECTURE.md"));
-        int start = document.IndexOf(TableHeading, StringComparison.Ordinal);
-        Assert.True(start >= 0, $"docs/ARCHITECTURE.md has no \"{TableHeading}\" section.");
-        string section = document[(start + TableHeading.Length)..];
-        int end = section.IndexOf("\n## ", StringComparison.Ordinal);
+        var found = AreaLinks.Read(typeof(GameContext).Assembly.Location);
+        foreach (var (link, places) in AreaLinks.Read(typeof(BlockPrefabController).Assembly.Location))
+            found[link] = places;
+        return found;
+    }
+
+    private static (string From, string To) Pair((string From, string To) link) =>
+        string.CompareOrdinal(link.From, link.To) < 0 ? link : (link.To, link.From);
+
+    /// <summary>The rows of the table under a heading of docs/ARCHITECTURE.md, up to the next heading.</summary>
+    private static Dictionary<(string From, string To), string> ListedLinks(string heading)
+    {
+        string document = File.ReadAllText(Path.Combine(Sources.RepositoryRoot, "docs", "ARCHITECTURE.md"));
+        int start = document.IndexOf(heading + "\n", StringComparison.Ordinal);
+        Assert.True(start >= 0, $"docs/ARCHITECTURE.md has no \"{heading}\" section.");
+        string section = document[(start + heading.Length)..];
+        int end = section.IndexOf("\n#", StringComparison.Ordinal);
         section = end < 0 ? section : section[..end];
 
         var links = new Dictionary<(string, string), string>();
@@ -67,14 +137,6 @@ public sealed partial class AreaLinkTests
                 Assert.True(links.TryAdd((from, to.Trim('`')), row.Groups["why"].Value.Trim()), $"{from} -> {to} is listed twice.");
         }
         return links;
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Quendral3D.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new InvalidOperationException("The tests run outside the repository.");
     }
 
     // | `Menu` | `Store` | why ... |

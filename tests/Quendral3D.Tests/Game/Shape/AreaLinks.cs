@@ -13,7 +13,7 @@ namespace Quendral3D.Tests;
 /// </remarks>
 public static class AreaLinks
 {
-    private const string Legacy = "Legacy";
+    internal const string Legacy = "Legacy";
 
     private const string GameNamespace = "Quendral3D.Game.";
     private const string GameFolder = "src/Quendral3D.Game/";
@@ -25,12 +25,29 @@ public static class AreaLinks
     {
         using var pe = new PEReader(File.OpenRead(assemblyPath));
         using var pdb = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(assemblyPath, ".pdb")));
-        var reader = new Reader(pe.GetMetadataReader(), pdb.GetMetadataReader(), pe);
+        var reader = new Reader(pe.GetMetadataReader(), pdb.GetMetadataReader(), pe, assemblyPath);
         reader.ReadAll();
         return reader.Links;
     }
 
-    private sealed class Reader(MetadataReader md, MetadataReader pdb, PEReader pe)
+    /// <summary>The area of a namespace, or null outside the game and the arcade project.</summary>
+    internal static string? AreaOfNamespace(string space) => TypeAreas.AreaOfNamespace(space);
+
+    /// <summary>The area of a source file: its folder under the game's project, or the arcade project.</summary>
+    internal static string? AreaOfDocument(string path)
+    {
+        path = path.Replace('\\', '/');
+        if (path.Contains(LegacyFolder, StringComparison.Ordinal))
+            return Legacy;
+        int start = path.LastIndexOf(GameFolder, StringComparison.Ordinal);
+        if (start < 0)
+            return null;
+        string rest = path[(start + GameFolder.Length)..];
+        int slash = rest.IndexOf('/', StringComparison.Ordinal);
+        return slash < 0 ? null : rest[..slash];
+    }
+
+    private sealed class Reader(MetadataReader md, MetadataReader pdb, PEReader pe, string assemblyPath)
     {
         private readonly TypeAreas _types = new(md);
 
@@ -40,6 +57,8 @@ public static class AreaLinks
         {
             foreach (var typeHandle in md.TypeDefinitions)
                 ReadType(typeHandle);
+            foreach (var (from, to, place) in ConstantUses.Read(md, pdb, assemblyPath))
+                Note(from, to, place);
         }
 
         private void ReadType(TypeDefinitionHandle handle)
@@ -53,10 +72,54 @@ public static class AreaLinks
                     NoteType(area, type.BaseType, place);
                 foreach (var implementation in type.GetInterfaceImplementations())
                     NoteType(area, md.GetInterfaceImplementation(implementation).Interface, place);
+                NoteAttributes(area, type.GetCustomAttributes(), place);
+                NoteGenericParameters(area, type.GetGenericParameters(), place);
+                ReadMembers(handle, type, area);
             }
 
             foreach (var methodHandle in type.GetMethods())
                 ReadMethod(handle, methodHandle);
+        }
+
+        /// <summary>
+        /// The types of fields, properties and events. A property or event counts for the folder of its accessors, and so does the
+        /// field behind an automatic property; the fields of what the compiler makes for lambdas and iterators are read where the
+        /// methods that use them are.
+        /// </summary>
+        private void ReadMembers(TypeDefinitionHandle handle, TypeDefinition type, string area)
+        {
+            string owner = _types.NameOf(handle);
+            Dictionary<string, string> accessorAreas = new(StringComparer.Ordinal);
+            foreach (var propertyHandle in type.GetProperties())
+            {
+                var property = md.GetPropertyDefinition(propertyHandle);
+                var accessors = property.GetAccessors();
+                string name = md.GetString(property.Name), place = $"{owner}.{name}";
+                string at = AreaOfMethod(accessors.Getter.IsNil ? accessors.Setter : accessors.Getter) ?? area;
+                accessorAreas[$"<{name}>k__BackingField"] = at;
+                foreach (string target in _types.AreasIn(property.DecodeSignature(_types, null)))
+                    Note(at, target, place);
+                NoteAttributes(at, property.GetCustomAttributes(), place);
+            }
+            foreach (var eventHandle in type.GetEvents())
+            {
+                var @event = md.GetEventDefinition(eventHandle);
+                string place = $"{owner}.{md.GetString(@event.Name)}";
+                string at = AreaOfMethod(@event.GetAccessors().Adder) ?? area;
+                NoteType(at, @event.Type, place);
+                NoteAttributes(at, @event.GetCustomAttributes(), place);
+            }
+            if (md.GetString(type.Name).Contains('<', StringComparison.Ordinal))
+                return;
+            foreach (var fieldHandle in type.GetFields())
+            {
+                var field = md.GetFieldDefinition(fieldHandle);
+                string name = md.GetString(field.Name), place = $"{owner}.{name}";
+                string at = accessorAreas.GetValueOrDefault(name, area);
+                foreach (string target in _types.AreasIn(field.DecodeSignature(_types, null)))
+                    Note(at, target, place);
+                NoteAttributes(at, field.GetCustomAttributes(), place);
+            }
         }
 
         private void ReadMethod(TypeDefinitionHandle typeHandle, MethodDefinitionHandle handle)
@@ -69,6 +132,13 @@ public static class AreaLinks
             string place = $"{_types.NameOf(typeHandle)}.{md.GetString(method.Name)}";
             foreach (string target in _types.AreasIn(method.DecodeSignature(_types, null)))
                 Note(area, target, place);
+            NoteAttributes(area, method.GetCustomAttributes(), place);
+            foreach (var parameter in method.GetParameters())
+                NoteAttributes(area, md.GetParameter(parameter).GetCustomAttributes(), place);
+            NoteGenericParameters(area, method.GetGenericParameters(), place);
+            foreach (var implementation in md.GetTypeDefinition(typeHandle).GetMethodImplementations())
+                if (md.GetMethodImplementation(implementation) is var map && map.MethodBody == handle)
+                    NoteToken(area, map.MethodDeclaration, place);
 
             if (method.RelativeVirtualAddress == 0)
                 return;
@@ -80,6 +150,9 @@ public static class AreaLinks
                     foreach (string target in _types.AreasIn(local))
                         Note(area, target, place);
             }
+            foreach (var region in body.ExceptionRegions)
+                if (!region.CatchType.IsNil)
+                    NoteType(area, region.CatchType, place);
 
             foreach (var token in ILTokens.Read(body.GetILContent()))
                 NoteToken(area, token, place);
@@ -87,18 +160,20 @@ public static class AreaLinks
 
         private string? AreaOfMethod(MethodDefinitionHandle handle)
         {
+            if (handle.IsNil)
+                return null;
             var debug = pdb.GetMethodDebugInformation(handle);
-            if (debug.Document.IsNil)
-                return null;
-            string path = pdb.GetString(pdb.GetDocument(debug.Document).Name).Replace('\\', '/');
-            if (path.Contains(LegacyFolder, StringComparison.Ordinal))
-                return Legacy;
-            int start = path.LastIndexOf(GameFolder, StringComparison.Ordinal);
-            if (start < 0)
-                return null;
-            string rest = path[(start + GameFolder.Length)..];
-            int slash = rest.IndexOf('/', StringComparison.Ordinal);
-            return slash < 0 ? null : rest[..slash];
+            return debug.Document.IsNil ? null : AreaOfDocument(pdb.GetString(pdb.GetDocument(debug.Document).Name));
+        }
+
+        private void NoteArgument(string area, CustomAttributeTypedArgument<AttributeTypes.Named> argument, string place)
+        {
+            var named = argument.Value as AttributeTypes.Named;
+            foreach (string target in argument.Type.Areas.Concat(named?.Areas ?? []))
+                Note(area, target, place);
+            if (argument.Value is ImmutableArray<CustomAttributeTypedArgument<AttributeTypes.Named>> elements)
+                foreach (var element in elements)
+                    NoteArgument(area, element, place);
         }
 
         private void NoteToken(string area, EntityHandle token, string place)
@@ -110,10 +185,19 @@ public static class AreaLinks
                     Note(area, AreaOfMethod(method) ?? _types.AreaOf(md.GetMethodDefinition(method).GetDeclaringType()), place);
                     break;
                 case HandleKind.FieldDefinition:
-                    Note(area, _types.AreaOf(md.GetFieldDefinition((FieldDefinitionHandle)token).GetDeclaringType()), place);
+                    var field = md.GetFieldDefinition((FieldDefinitionHandle)token);
+                    Note(area, _types.AreaOf(field.GetDeclaringType()), place);
+                    foreach (string target in _types.AreasIn(field.DecodeSignature(_types, null)))
+                        Note(area, target, place);
                     break;
                 case HandleKind.MemberReference:
-                    NoteType(area, md.GetMemberReference((MemberReferenceHandle)token).Parent, place);
+                    var member = md.GetMemberReference((MemberReferenceHandle)token);
+                    NoteType(area, member.Parent, place);
+                    var targets = member.GetKind() == MemberReferenceKind.Method
+                        ? _types.AreasIn(member.DecodeMethodSignature(_types, null))
+                        : _types.AreasIn(member.DecodeFieldSignature(_types, null));
+                    foreach (string target in targets)
+                        Note(area, target, place);
                     break;
                 case HandleKind.MethodSpecification:
                     var instantiation = md.GetMethodSpecification((MethodSpecificationHandle)token);
@@ -122,9 +206,40 @@ public static class AreaLinks
                         foreach (string target in _types.AreasIn(argument))
                             Note(area, target, place);
                     break;
+                case HandleKind.StandaloneSignature:
+                    foreach (string target in _types.AreasIn(md.GetStandaloneSignature((StandaloneSignatureHandle)token)
+                                 .DecodeMethodSignature(_types, null)))
+                        Note(area, target, place);
+                    break;
                 case HandleKind.TypeDefinition or HandleKind.TypeReference or HandleKind.TypeSpecification:
                     NoteType(area, token, place);
                     break;
+            }
+        }
+
+        /// <summary>An attribute's type, and the types that its arguments name with <c>typeof</c>.</summary>
+        private void NoteAttributes(string area, CustomAttributeHandleCollection attributes, string place)
+        {
+            foreach (var handle in attributes)
+            {
+                var attribute = md.GetCustomAttribute(handle);
+                NoteToken(area, attribute.Constructor, place);
+                var value = attribute.DecodeValue(_types.Attributes);
+                foreach (var argument in value.FixedArguments)
+                    NoteArgument(area, argument, place);
+                foreach (var argument in value.NamedArguments)
+                    NoteArgument(area, new(argument.Type, argument.Value), place);
+            }
+        }
+
+        private void NoteGenericParameters(string area, GenericParameterHandleCollection parameters, string place)
+        {
+            foreach (var handle in parameters)
+            {
+                var parameter = md.GetGenericParameter(handle);
+                NoteAttributes(area, parameter.GetCustomAttributes(), place);
+                foreach (var constraint in parameter.GetConstraints())
+                    NoteType(area, md.GetGenericParameterConstraint(constraint).Type, place);
             }
         }
 
@@ -147,6 +262,8 @@ public static class AreaLinks
     /// <summary>Turns type handles and signatures into the set of game areas they name.</summary>
     private sealed class TypeAreas(MetadataReader md) : ISignatureTypeProvider<ImmutableArray<string>, object?>
     {
+        public AttributeTypes Attributes { get; } = new(md);
+
         public string? AreaOf(TypeDefinitionHandle handle)
         {
             var type = md.GetTypeDefinition(handle);
@@ -164,7 +281,7 @@ public static class AreaLinks
             return AreaOfNamespace(md.GetString(type.Namespace));
         }
 
-        private static string? AreaOfNamespace(string space)
+        public static string? AreaOfNamespace(string space)
         {
             if (space == LegacyNamespace || space.StartsWith(LegacyNamespace + ".", StringComparison.Ordinal))
                 return Legacy;

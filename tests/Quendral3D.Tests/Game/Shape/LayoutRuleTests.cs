@@ -1,57 +1,154 @@
-using System.Text.RegularExpressions;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Quendral3D.Tests;
 
-/// <summary>A popup or page that places more widgets than a glance takes in keeps them in its own layout file.</summary>
-public sealed partial class LayoutRuleTests
+/// <summary>
+/// A popup or page that places more widgets than a glance takes in keeps them in its own layout file, and then its other files
+/// hold no coordinates but those it animates.
+/// </summary>
+/// <remarks>
+/// A placement is an assignment of a <c>Box</c>, <c>Position</c>, <c>X</c> or <c>Y</c>, in an initialiser or a statement and whatever
+/// its value, or an <c>x:</c> or <c>y:</c> argument. A placement is animated where it sits in a lambda, as tweens and pools call
+/// back, or where its value reads a parameter or a local of the code around it, a place worked out as the view runs.
+/// </remarks>
+public sealed class LayoutRuleTests
 {
-    /// <summary>The most widgets that a popup or page may place in the file that holds its behaviour.</summary>
+    /// <summary>The most widgets that a popup or page without a layout file may place.</summary>
     private const int MostInlinePlacements = 5;
+
+    private const string LayoutSuffix = ".Layout.cs";
 
     private static readonly Type[] Views = [typeof(Popup), typeof(BaseMenuPage), typeof(LeaderboardBasePage), typeof(GuildBasePage)];
 
     [Fact]
-    public void EveryPopupOrPageThatPlacesMoreThanFiveWidgetsHasALayoutFile()
+    public void EveryPopupOrPageKeepsItsCoordinatesInItsLayoutFile()
     {
-        string root = Path.Combine(RepositoryRoot(), "src", "Quendral3D.Game");
-        var files = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
-            .ToLookup(path => Path.GetFileNameWithoutExtension(path), StringComparer.Ordinal);
-
-        var crowded = typeof(GameContext).Assembly.GetTypes()
-            .Where(type => Views.Any(view => view.IsAssignableFrom(type)))
-            .Select(type => type.Name.Split('`')[0])
-            .Distinct()
-            .Where(name => !files.Contains(name + ".Layout"))
-            .SelectMany(name => files[name])
-            .Select(path => (path, placements: Placement().Count(File.ReadAllText(path))))
-            .Where(file => file.placements > MostInlinePlacements)
-            .Select(file => $"{Path.GetRelativePath(root, file.path)} places {file.placements} widgets")
-            .ToList();
-
-        Assert.True(crowded.Count == 0, "Move these constructors into a .Layout.cs file:\n" + string.Join('\n', crowded));
+        var names = typeof(GameContext).Assembly.GetTypes().Where(type => Views.Any(view => view.IsAssignableFrom(type)))
+            .Select(type => type.Name.Split('`')[0]).ToHashSet(StringComparer.Ordinal);
+        var faults = Faults(Sources.Under("src/Quendral3D.Game"), names);
+        Assert.True(faults.Count == 0, "Move these placements into a .Layout.cs file beside the view:\n" + string.Join('\n', faults));
     }
 
-    [Fact]
-    public void ThePlacementCountSeesEveryWayOfGivingACoordinate()
+    /// <summary>Popups of one or two files, each file headed by a <c>// file</c> line with its name, and the faults in each.</summary>
+    public static TheoryData<string, int> PlantedFaults => new()
     {
-        const string sample = """
-            new Rays { Box = (0, 370, 760, 760) },
-            new Pill("icons/clock") { Y = 250 },
-            new HeroPicture("profile/invite", size: 330) { Position = new(-720, 10) },
-            Choice("Cancel", Palette.Red, x: -380, () => Choose(null)),
-            new Element { IgnoresPointer = true, Anchor = Anchor.Fill },
-            """;
-        Assert.Equal(4, Placement().Count(sample));
+        // Six placements in the one file of a popup, however each coordinate is written.
+        {
+            """
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                private const float Top = 300;
+                private readonly Label _a = new() { Y = Top }, _b = new() { Y = -Top }, _c = new() { Box = Place(3) };
+                public AskPopup() => Interior = [_a, _b, _c, new Label
+                {
+                    X
+                        = 40,
+                }, Choice("No", x: -380), new Label { Position = new(1, 2) }];
+            }
+            """, 1
+        },
+        // Five placements in the popup's file and a sixth in another file of the same popup.
+        {
+            """
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                public AskPopup() => Interior = [new() { Y = 1 }, new() { Y = 2 }, new() { Y = 3 }, new() { Y = 4 }, new() { Y = 5 }];
+            }
+            // file AskPopup.Arrange.cs
+            partial class AskPopup { private void Arrange() => _a.Y = 6; }
+            """, 1
+        },
+        // A popup with a layout file that places widgets in its behaviour file, by a statement, an argument and an initialiser.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup { void Arrange() { _ribbon.Box = (0, 30, 1180, 400); Add(x: -420); Add(new() { Y = _top.Y }); } }
+            """, 3
+        },
+        // What a behaviour file may do: move a widget in a tween, or to a place that it works out.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = [new() { Y = 1 }]; }
+            // file AskPopup.cs
+            partial class AskPopup { void Fly(Element chest) { Take(coin => coin.Position = Start); _spinner.Position = chest.Position; } }
+            """, 0
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlantedFaults))]
+    public void TheRuleSeesEveryWayOfPlacingAWidget(string popup, int faults)
+    {
+        var files = popup.Split("// file ", StringSplitOptions.RemoveEmptyEntries)
+            .Select(file => Sources.ParseText(file[(file.IndexOf('\n', StringComparison.Ordinal) + 1)..], "Ask/" + file[..file.IndexOf('\n', StringComparison.Ordinal)]));
+        Assert.Equal(faults, Faults(files, new HashSet<string> { "AskPopup" }).Count);
     }
 
-    private static string RepositoryRoot()
+    /// <summary>A line for each view that places too many widgets, or for each placement outside its layout file.</summary>
+    private static List<string> Faults(IEnumerable<SyntaxTree> files, IReadOnlySet<string> views)
     {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Quendral3D.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new InvalidOperationException("The tests run outside the repository.");
+        var parts = files.SelectMany(tree => tree.GetRoot().DescendantNodes().OfType<ClassDeclarationSyntax>()
+                .Where(type => type.Parent is not TypeDeclarationSyntax && views.Contains(type.Identifier.Text)))
+            .ToLookup(type => type.Identifier.Text, StringComparer.Ordinal);
+
+        List<string> faults = [];
+        foreach (var view in parts.OrderBy(view => view.Key, StringComparer.Ordinal))
+        {
+            if (view.Any(IsLayout))
+            {
+                faults.AddRange(view.Where(part => !IsLayout(part)).SelectMany(Placements).Where(placement => !IsAnimated(placement))
+                    .Select(placement => $"{Where(placement)}: {placement.ToString().Split('\n')[0]}"));
+                continue;
+            }
+            int count = view.Sum(part => Placements(part).Count());
+            if (count > MostInlinePlacements)
+                faults.Add($"{view.Key} places {count} widgets in {string.Join(", ", view.Select(part => part.SyntaxTree.FilePath))}");
+        }
+        return faults;
     }
 
-    [GeneratedRegex(@"\bBox = \(|\bPosition = new|[{,(] *[XY] = -?\d|\b[xy]: -?\d")]
-    private static partial Regex Placement();
+    private static bool IsLayout(SyntaxNode part) => part.SyntaxTree.FilePath.EndsWith(LayoutSuffix, StringComparison.Ordinal);
+
+    private static string Where(SyntaxNode node) => $"{node.SyntaxTree.FilePath}:{node.GetLocation().GetLineSpan().StartLinePosition.Line + 1}";
+
+    private static IEnumerable<SyntaxNode> Placements(SyntaxNode code) => code.DescendantNodes().Where(node => node switch
+    {
+        AssignmentExpressionSyntax assignment => Target(assignment.Left) is "Box" or "Position" or "X" or "Y",
+        ArgumentSyntax { NameColon: { } name } => name.Name.Identifier.Text is "x" or "y",
+        _ => false,
+    });
+
+    private static string? Target(ExpressionSyntax left) => left switch
+    {
+        IdentifierNameSyntax name => name.Identifier.Text,
+        MemberAccessExpressionSyntax access => access.Name.Identifier.Text,
+        MemberBindingExpressionSyntax binding => binding.Name.Identifier.Text,
+        _ => null,
+    };
+
+    private static bool IsAnimated(SyntaxNode placement)
+    {
+        if (placement.Ancestors().Any(node => node is AnonymousFunctionExpressionSyntax))
+            return true;
+        var value = placement switch
+        {
+            AssignmentExpressionSyntax assignment => assignment.Right,
+            ArgumentSyntax argument => argument.Expression,
+            _ => placement,
+        };
+        var member = placement.Ancestors().FirstOrDefault(node => node is BaseMethodDeclarationSyntax or LocalFunctionStatementSyntax);
+        if (member is null)
+            return false;
+        var known = member.DescendantNodes().OfType<ParameterSyntax>().Select(parameter => parameter.Identifier.Text)
+            .Concat(member.DescendantNodes().OfType<VariableDeclaratorSyntax>().Select(local => local.Identifier.Text))
+            .ToHashSet(StringComparer.Ordinal);
+        return value.DescendantNodesAndSelf().OfType<IdentifierNameSyntax>().Any(name => known.Contains(name.Identifier.Text)
+            && (name.Parent is not MemberAccessExpressionSyntax access || access.Expression == name));
+    }
 }

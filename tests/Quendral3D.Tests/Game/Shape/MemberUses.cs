@@ -4,49 +4,183 @@ using System.Runtime.CompilerServices;
 
 namespace Quendral3D.Tests;
 
-/// <summary>Reads compiled code and finds the public methods and events of the game that it calls or subscribes to.</summary>
+/// <summary>Reads compiled code and finds the public members and types of the game that it uses.</summary>
 /// <remarks>
-/// A method is used where an instruction calls it or makes a delegate of it; an event where its subscribe accessor is called.
-/// Overrides and interface implementations are used through their declarations, so they are not candidates; neither are
-/// constructors, accessors, operators and what the compiler makes. A call of a method from its own body does not count.
+/// A method is used where an instruction calls it or makes a delegate of it; an event where its subscribe accessor is called; a
+/// property where its getter is called, as a property that is only ever written holds nothing anyone reads; a field where an
+/// instruction reads it or takes its address; a type where code outside it names it at all: in a signature, a base type, a local,
+/// an attribute, a generic argument or an instruction. Overrides and interface implementations are used through their
+/// declarations, so they are not candidates; neither are constructors, operators, constants and what the compiler makes. A use of
+/// a member from its own body, or of a type from within itself, does not count.
 /// </remarks>
 public static class MemberUses
 {
     private const BindingFlags Declared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    /// <summary>The public methods and events of <paramref name="game"/> that could go unused, keyed by their metadata token.</summary>
+    /// <summary>
+    /// The public members and types of <paramref name="game"/> that could go unused, keyed by their metadata token: a property by
+    /// its getter's, an event by its subscribe accessor's.
+    /// </summary>
     public static Dictionary<int, MemberInfo> Candidates(Assembly game)
     {
         Dictionary<int, MemberInfo> found = [];
-        foreach (var type in game.GetTypes().Where(type => !IsGenerated(type) && !type.IsSubclassOf(typeof(Delegate))))
+        foreach (var type in game.GetTypes().Where(type => !IsGenerated(type)))
         {
+            if (IsVisible(type))
+                found[type.MetadataToken] = type;
+            if (type.IsSubclassOf(typeof(Delegate)))
+                continue;
             var implementations = type.IsInterface ? [] : ImplementationsIn(type);
+            bool IsOwn(MethodInfo method) => method.GetBaseDefinition() == method && !implementations.Contains(method);
             foreach (var method in type.GetMethods(Declared))
-                if (method.IsPublic && !method.IsSpecialName && !IsGenerated(method) && method.GetBaseDefinition() == method
-                    && !implementations.Contains(method))
+                if (method.IsPublic && !method.IsSpecialName && !IsGenerated(method) && IsOwn(method))
                     found[method.MetadataToken] = method;
             foreach (var @event in type.GetEvents(Declared))
-                if (@event.AddMethod is { IsPublic: true } add && add.GetBaseDefinition() == add && !implementations.Contains(add))
+                if (@event.AddMethod is { IsPublic: true } add && IsOwn(add))
                     found[add.MetadataToken] = @event;
+            foreach (var property in type.GetProperties(Declared))
+                if (property.GetMethod is { IsPublic: true } get && IsOwn(get) && !IsGenerated(property))
+                    found[get.MetadataToken] = property;
+            foreach (var field in type.GetFields(Declared))
+                if (field is { IsPublic: true, IsLiteral: false } && !IsGenerated(field) && !type.IsEnum)
+                    found[field.MetadataToken] = field;
         }
         return found;
     }
 
-    /// <summary>The tokens of the game's methods that code in <paramref name="users"/> calls, each with the places that call it.</summary>
+    /// <summary>The tokens of the game's members and types that code in <paramref name="users"/> uses, each with the places that use it.</summary>
     public static Dictionary<int, HashSet<string>> Uses(Module game, IEnumerable<Assembly> users)
     {
         Dictionary<int, HashSet<string>> uses = [];
         foreach (var type in users.SelectMany(user => user.GetTypes()))
+        {
+            void Note(MemberInfo target, string place)
+            {
+                if (target.Module != game)
+                    return;
+                if (target is Type used && (used.IsGenericParameter || IsWithin(type, used)))
+                    return;
+                if (!uses.TryGetValue(target.MetadataToken, out var places))
+                    uses[target.MetadataToken] = places = [];
+                places.Add(place);
+            }
+            void NoteType(Type? named, string place)
+            {
+                foreach (var part in Parts(named))
+                    Note(part, place);
+            }
+
+            NoteType(type.BaseType, type.Name);
+            foreach (var face in type.GetInterfaces())
+                NoteType(face, type.Name);
+            NoteAttributes(type, type.Name, NoteType);
+            foreach (var field in type.GetFields(Declared))
+            {
+                NoteType(field.FieldType, $"{type.Name}.{field.Name}");
+                NoteAttributes(field, $"{type.Name}.{field.Name}", NoteType);
+            }
+            foreach (var property in type.GetProperties(Declared))
+            {
+                NoteType(property.PropertyType, $"{type.Name}.{property.Name}");
+                NoteAttributes(property, $"{type.Name}.{property.Name}", NoteType);
+            }
+            foreach (var @event in type.GetEvents(Declared))
+                NoteType(@event.EventHandlerType, $"{type.Name}.{@event.Name}");
             foreach (var body in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
-                foreach (var target in Targets(body))
-                    if (target.Module == game && !IsSelf(target, body))
+            {
+                string place = $"{type.Name}.{body.Name}";
+                foreach (var parameter in body.GetParameters())
+                {
+                    NoteType(parameter.ParameterType, place);
+                    NoteAttributes(parameter, place, NoteType);
+                }
+                if (body is MethodInfo method)
+                {
+                    NoteType(method.ReturnType, place);
+                    if (method.IsGenericMethodDefinition)
+                        foreach (var argument in method.GetGenericArguments())
+                            foreach (var constraint in argument.GetGenericParameterConstraints())
+                                NoteType(constraint, place);
+                }
+                NoteAttributes(body, place, NoteType);
+                if (body.GetMethodBody() is not { } il)
+                    continue;
+                foreach (var local in il.LocalVariables)
+                    NoteType(local.LocalType, place);
+                foreach (var clause in il.ExceptionHandlingClauses)
+                    if (clause.Flags == ExceptionHandlingClauseOptions.Clause)
+                        NoteType(clause.CatchType, place);
+                foreach (var target in Targets(body, il.GetILAsByteArray()!))
+                {
+                    if (target is MethodBase called && IsSelf(called, body))
+                        continue;
+                    if (target is Type named)
+                        NoteType(named, place);
+                    else
                     {
-                        if (!uses.TryGetValue(target.MetadataToken, out var places))
-                            uses[target.MetadataToken] = places = [];
-                        places.Add($"{type.Name}.{body.Name}");
+                        Note(target, place);
+                        NoteType(target.DeclaringType, place);
+                        if (target is MethodInfo { IsGenericMethod: true } generic)
+                            foreach (var argument in generic.GetGenericArguments())
+                                NoteType(argument, place);
                     }
+                }
+            }
+        }
         return uses;
+    }
+
+    /// <summary>Whether <paramref name="user"/> is <paramref name="type"/> or one of the types nested in it.</summary>
+    private static bool IsWithin(Type? user, Type type)
+    {
+        for (; user is not null; user = user.DeclaringType)
+            if (user.Module == type.Module && user.MetadataToken == type.MetadataToken)
+                return true;
+        return false;
+    }
+
+    private static bool IsVisible(Type type) => type.IsPublic || type.IsNestedPublic && IsVisible(type.DeclaringType!);
+
+    /// <summary>A type with its element, its generic definition and its generic arguments, down to the named types.</summary>
+    private static IEnumerable<Type> Parts(Type? type)
+    {
+        if (type is null || type.IsGenericParameter)
+            yield break;
+        if (type.HasElementType)
+        {
+            foreach (var part in Parts(type.GetElementType()))
+                yield return part;
+            yield break;
+        }
+        if (type.IsConstructedGenericType)
+        {
+            yield return type.GetGenericTypeDefinition();
+            foreach (var part in type.GetGenericArguments().SelectMany(Parts))
+                yield return part;
+            yield break;
+        }
+        yield return type;
+    }
+
+    private static void NoteAttributes(object holder, string place, Action<Type?, string> note)
+    {
+        var attributes = holder switch
+        {
+            MemberInfo member => member.GetCustomAttributesData(),
+            ParameterInfo parameter => parameter.GetCustomAttributesData(),
+            _ => [],
+        };
+        foreach (var attribute in attributes)
+        {
+            note(attribute.AttributeType, place);
+            foreach (var argument in attribute.ConstructorArguments.Concat(attribute.NamedArguments.Select(named => named.TypedValue)))
+            {
+                note(argument.ArgumentType, place);
+                if (argument.Value is Type named)
+                    note(named, place);
+            }
+        }
     }
 
     private static bool IsSelf(MethodBase target, MethodBase body) =>
@@ -59,18 +193,24 @@ public static class MemberUses
         member.IsDefined(typeof(CompilerGeneratedAttribute), false) || member.Name.Contains('<', StringComparison.Ordinal)
         || member is Type { DeclaringType: { } outer } && IsGenerated(outer);
 
-    private static IEnumerable<MethodBase> Targets(MethodBase body)
+    /// <summary>What a body's instructions name: the methods they call, the fields they read and the types they make or test.</summary>
+    private static IEnumerable<MemberInfo> Targets(MethodBase body, byte[] il)
     {
-        if (body.GetMethodBody()?.GetILAsByteArray() is not { } il)
-            yield break;
         var typeArguments = body.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
         var methodArguments = body is MethodInfo { IsGenericMethod: true } generic ? generic.GetGenericArguments() : null;
-        foreach (int token in MethodTokens(il))
+        foreach (var (opCode, token) in Tokens(il))
         {
-            MethodBase? target;
+            MemberInfo? target;
             try
             {
-                target = body.Module.ResolveMethod(token, typeArguments, methodArguments);
+                target = opCode.OperandType switch
+                {
+                    OperandType.InlineMethod => body.Module.ResolveMethod(token, typeArguments, methodArguments),
+                    OperandType.InlineField when !Writes(opCode) => body.Module.ResolveField(token, typeArguments, methodArguments),
+                    OperandType.InlineType => body.Module.ResolveType(token, typeArguments, methodArguments),
+                    OperandType.InlineTok => body.Module.ResolveMember(token, typeArguments, methodArguments),
+                    _ => null,
+                };
             }
             catch (ArgumentException)
             {
@@ -81,16 +221,18 @@ public static class MemberUses
         }
     }
 
-    /// <summary>The method tokens that a body's call, delegate and jump instructions carry.</summary>
-    private static IEnumerable<int> MethodTokens(byte[] il)
+    private static bool Writes(OpCode opCode) => opCode == OpCodes.Stfld || opCode == OpCodes.Stsfld;
+
+    /// <summary>The instructions of a body that carry a token, with the token.</summary>
+    private static IEnumerable<(OpCode OpCode, int Token)> Tokens(byte[] il)
     {
         int at = 0;
         while (at < il.Length)
         {
             var opCode = il[at] == 0xFE && at + 1 < il.Length ? TwoByte[il[at + 1]] : OneByte[il[at]];
             at += opCode.Size;
-            if (opCode.OperandType == OperandType.InlineMethod)
-                yield return BitConverter.ToInt32(il, at);
+            if (opCode.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok)
+                yield return (opCode, BitConverter.ToInt32(il, at));
             at += OperandSize(opCode.OperandType, il, at);
         }
     }

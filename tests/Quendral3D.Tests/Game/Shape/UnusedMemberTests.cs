@@ -1,14 +1,18 @@
 using System.Reflection;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 using Quendral3D.Legacy;
 
 namespace Quendral3D.Tests;
 
 /// <summary>
-/// Every public method and event of the game has a use, or carries a mark that says why it stays.
+/// Every public type, method, event, property and field of the game has a use, or carries a mark that says why it stays.
 /// </summary>
 /// <remarks>
-/// A use is a call, a delegate or a subscription in the compiled game, its arcade project or the desktop host (the backend does not
-/// see the game). The arcade project's own public members are held to the same rule.
+/// A use is what <see cref="MemberUses"/> reads in the compiled game, its arcade project or the desktop host (the backend does not
+/// see the game), a field or property that System.Text.Json reads or fills for them, or a constant that their sources name. A
+/// property whose setter does more than store the value is used where it is set. The arcade project's own public members are held
+/// to the same rule.
 /// A use only from the tests or the workbench does not count: such a member is a hook and says so with <see cref="HookAttribute"/>.
 /// A member that nothing calls but whose name the game keeps for other code carries <see cref="NamedAttribute"/>.
 /// </remarks>
@@ -22,19 +26,87 @@ public sealed class UnusedMemberTests
 
     private static readonly Assembly[] Drivers = [typeof(GameDriver).Assembly, typeof(UnusedMemberTests).Assembly];
 
+    private static readonly string[] RunnerSources = ["src/Quendral3D.Game", "src/Quendral3D.Legacy", "src/Quendral3D.Desktop"];
+
+    private static readonly string[] DriverSources = ["tools", "tests"];
+
     [Theory]
     [InlineData("game")]
     [InlineData("arcade")]
     public void EveryPublicMemberIsUsedOrMarked(string project)
     {
         var assembly = project == "game" ? Game : Arcade;
+        var found = Check(assembly, Runners, RunnerSources.SelectMany(Sources.Under), Drivers, DriverSources.SelectMany(Sources.Under));
+
+        Assert.True(found.Unmarked.Count == 0,
+            $"{found.Unmarked.Count} public members have no use in the game and no mark:\n" + string.Join('\n', found.Unmarked));
+        Assert.True(found.StaleMarks.Count == 0, "The game uses these marked members, so their mark can go:\n" + string.Join('\n', found.StaleMarks));
+        Assert.True(found.IdleHooks.Count == 0, "These hooks have no caller in the tests or the workbench:\n" + string.Join('\n', found.IdleHooks));
+    }
+
+    [Fact]
+    public void TheCheckFindsAnUnusedPropertyFieldTypeAndMethod()
+    {
+        var files = new Dictionary<string, string>
+        {
+            ["Puzzle/Board.cs"] = """
+                namespace Quendral3D.Game.Puzzle;
+                public sealed class Board
+                {
+                    private string _label = "";
+                    public int UsedField;
+                    public int UnusedField;
+                    public int Used { get; set; }
+                    public int Unread { get; set; }
+                    public string Label { get => _label; set => _label = value.Trim(); }
+                    public void Play() { Unread = 1; UsedField++; Label = "board"; System.Console.WriteLine(Used); }
+                }
+                public sealed class Saved { public int kept; public int Score { get; set; } }
+                public sealed class Forgotten;
+                public static class Game
+                {
+                    public static void Run()
+                    {
+                        new Board().Play();
+                        System.Console.WriteLine(Quendral3D.Protocol.Json.Write(new Saved()) + Tuning.Top);
+                    }
+                }
+                """,
+            ["Puzzle/Tuning.cs"] = "namespace Quendral3D.Game.Puzzle;\npublic static class Tuning { public const int Top = 3; }",
+        };
+        using var probe = new ProbeAssembly(files, typeof(Json).Assembly);
+        var assembly = probe.Load();
+        var trees = files.Select(file => Sources.ParseText(file.Value, file.Key)).ToList();
+
+        var found = Check(assembly, [assembly], trees, [], []);
+
+        Assert.Equal(["Puzzle.Board.Unread (property)", "Puzzle.Board.UnusedField (field)", "Puzzle.Forgotten (type)", "Puzzle.Game (type)",
+            "Puzzle.Game.Run()"], found.Unmarked);
+    }
+
+    /// <summary>The candidates of an assembly that have no use and no mark, that are marked but used, or that are hooks nothing drives.</summary>
+    private static (List<string> Unmarked, List<string> StaleMarks, List<string> IdleHooks) Check(Assembly assembly, Assembly[] runners,
+        IEnumerable<SyntaxTree> runnerSources, Assembly[] drivers, IEnumerable<SyntaxTree> driverSources)
+    {
         var candidates = MemberUses.Candidates(assembly);
-        var used = MemberUses.Uses(assembly.ManifestModule, Runners);
-        var driven = MemberUses.Uses(assembly.ManifestModule, Drivers);
+        var used = MemberUses.Uses(assembly.ManifestModule, runners);
+        foreach (int token in JsonReads.Tokens(assembly.ManifestModule, runners).Concat(ConstantOwners(assembly, runnerSources)))
+            used.TryAdd(token, []);
+        var driven = MemberUses.Uses(assembly.ManifestModule, drivers);
+        foreach (int token in ConstantOwners(assembly, driverSources))
+            driven.TryAdd(token, []);
 
         List<string> unmarked = [], staleMarks = [], idleHooks = [];
         foreach (var (token, member) in candidates.OrderBy(pair => Describe(pair.Value), StringComparer.Ordinal))
         {
+            // A property whose setter does more than store the value is used where it is set: setting it is what it is for.
+            if (member is PropertyInfo { SetMethod: { } set } property && !IsAutomatic(property))
+            {
+                if (used.ContainsKey(set.MetadataToken))
+                    used.TryAdd(token, []);
+                if (driven.ContainsKey(set.MetadataToken))
+                    driven.TryAdd(token, []);
+            }
             bool named = member.IsDefined(typeof(NamedAttribute), false), hook = member.IsDefined(typeof(HookAttribute), false);
             if (used.ContainsKey(token))
             {
@@ -46,18 +118,42 @@ public sealed class UnusedMemberTests
             else if (!named && !hook)
                 unmarked.Add(driven.ContainsKey(token) ? $"{Describe(member)} (only from {string.Join(", ", driven[token].Take(2))})" : Describe(member));
         }
-
-        Assert.True(unmarked.Count == 0, $"{unmarked.Count} public members have no use in the game and no mark:\n" + string.Join('\n', unmarked));
-        Assert.True(staleMarks.Count == 0, "The game uses these marked members, so their mark can go:\n" + string.Join('\n', staleMarks));
-        Assert.True(idleHooks.Count == 0, "These hooks have no caller in the tests or the workbench:\n" + string.Join('\n', idleHooks));
+        return (unmarked, staleMarks, idleHooks);
     }
 
-    private static string Describe(MemberInfo member) =>
-        $"{member.DeclaringType?.FullName?.Replace("Quendral3D.Game.", "", StringComparison.Ordinal)}.{member.Name}" +
-        member switch
+    /// <summary>
+    /// The types of <paramref name="assembly"/> whose constants code elsewhere names: the compiler copies a constant's value into the
+    /// code that reads it, so only the sources show the use.
+    /// </summary>
+    private static IEnumerable<int> ConstantOwners(Assembly assembly, IEnumerable<SyntaxTree> sources)
+    {
+        var owners = assembly.GetTypes().Where(type => type.GetFields(BindingFlags.Public | BindingFlags.Static).Any(field => field.IsLiteral))
+            .ToLookup(type => type.Name.Split('`')[0], StringComparer.Ordinal);
+        foreach (var tree in sources)
+        {
+            var root = tree.GetRoot();
+            var declared = root.DescendantNodes().OfType<BaseTypeDeclarationSyntax>().Select(type => type.Identifier.Text).ToHashSet(StringComparer.Ordinal);
+            foreach (var access in root.DescendantNodes().OfType<MemberAccessExpressionSyntax>())
+                if (access.Expression is IdentifierNameSyntax { Identifier.Text: var name } && !declared.Contains(name))
+                    foreach (var owner in owners[name])
+                        if (owner.GetField(access.Name.Identifier.Text, BindingFlags.Public | BindingFlags.Static) is { IsLiteral: true })
+                            yield return owner.MetadataToken;
+        }
+    }
+
+    private static bool IsAutomatic(PropertyInfo property) =>
+        property.SetMethod?.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false) == true;
+
+    private static string Describe(MemberInfo member) => member is Type type
+        ? $"{Short(type)} (type)"
+        : $"{Short(member.DeclaringType)}.{member.Name}" + member switch
         {
             EventInfo => " (event)",
+            PropertyInfo => " (property)",
+            FieldInfo => " (field)",
             MethodInfo method => $"({string.Join(", ", method.GetParameters().Select(parameter => parameter.ParameterType.Name))})",
             _ => "",
         };
+
+    private static string? Short(Type? type) => type?.FullName?.Replace("Quendral3D.Game.", "", StringComparison.Ordinal);
 }

@@ -17,6 +17,8 @@ internal static class AppScreens
         new("app-curtain", _ => Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU)) { SettleSeconds = 0.15 },
         new("app-message-short", _ => Popups.ShowMessagePopup(new MessagePopupArgs("No Internet!"))),
         new("app-message-long", _ => Popups.ShowMessagePopup(new MessagePopupArgs(LongMessage))),
+        new("app-message-restored", _ => Popups.ShowMessagePopup(new MessagePopupArgs(UserController.RestoredProgressMessage))),
+        new("app-disk-full", _ => Popups.ShowDiskFullPopup()),
         new("app-confirm", _ => Popups.ShowGenericConfirmPopup(new GenericConfirmPopupArgs("Exit Application?", "Exit", null))),
         new("app-no-connection-server", _ => Popups.ShowNoConnectionPopup()),
         new("app-no-connection-offline", game =>

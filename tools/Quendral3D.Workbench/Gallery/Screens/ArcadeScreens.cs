@@ -7,6 +7,8 @@ namespace Quendral3D.Workbench.Gallery;
 /// <summary>The elements of the brick-breaker and obstacle-course modes.</summary>
 internal static class ArcadeScreens
 {
+    private const int GrassTile = 8;
+
     public static IEnumerable<GalleryScreen> All =>
     [
         new("arcade-blocks", game => AllBlocks(new ArcadeRig(game))),
@@ -84,6 +86,13 @@ internal static class ArcadeScreens
         var camera = rig.Camera;
         camera.Position = new Vector3(-16, 18, -12);
         camera.LookAt(Vector3.Zero);
+        // The road runs through a meadow that fills the whole sheet, so that road and cars leave it at its frame as through a window.
+        for (int x = -40; x <= 40; x += GrassTile)
+        {
+            for (int z = -40; z <= 40; z += GrassTile)
+                Add(new Quad("arcade/grass") { Size = new(GrassTile + 0.02f), LocalPosition = new(x, -0.72f, z), LocalEulerAngles = new(90, 0, 0) });
+        }
+
         for (int x = -40; x <= 40; x += 5)
             Add(new Quad("arcade/road") { Size = new(5.02f, 5.6f), LocalPosition = new(x, -0.7f, 0), LocalEulerAngles = new(90, 0, 0) });
         Add(Traffic());

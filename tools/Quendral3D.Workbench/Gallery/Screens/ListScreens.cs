@@ -26,7 +26,7 @@ internal static class ListScreens
 
     private static void Show(string title, int startIndex, VeskVerticalScrollRectPoolController list)
     {
-        list.Box = (0, -50, 1520, 2400);
+        list.Box = (0, -50, 1520, list.WholeRowsHeight(2400));
         WidgetSheet.Stage(title, height: 2800, list);
         list.Setup(startIndex, ItemCount);
     }

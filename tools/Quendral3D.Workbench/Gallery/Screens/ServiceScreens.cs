@@ -45,7 +45,7 @@ internal static class ServiceScreens
         new("services-five-stars", game =>
         {
             Overlay().Add(new RateUsUI()).ShowRateUsUI(null);
-            game.ClickNamed("Star5");
+            game.ClickNamed("Star4");
         }),
     ];
 

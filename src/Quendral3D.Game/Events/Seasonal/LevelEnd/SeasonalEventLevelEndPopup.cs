@@ -16,7 +16,9 @@ public sealed class SeasonalEventLevelEndPopup : Popup<SeasonalEventPopupArgs>
 
     public SeasonalEventLevelEndPopup()
     {
-        var skin = new SEUIStyleController { VfxType = SEVfxType.FullScreen, UseLastConfig = true };
+        // No drift of flakes: this shows after every won level, and the event's snow or petals, bright over the dimmed board
+        // around its windows, would read as the board's own showing through the dim. The event's greeting alone has them.
+        var skin = new SEUIStyleController { UseLastConfig = true };
         Interior = [skin, _dialog = skin.NewDialog(height: 1100, onClose: null).With([skin.NewBanner(width: 1520), _progressPanel])];
     }
 

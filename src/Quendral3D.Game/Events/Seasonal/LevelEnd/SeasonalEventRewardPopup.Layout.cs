@@ -41,6 +41,16 @@ public sealed partial class SeasonalEventRewardPopup
         });
     }
 
+    /// <summary>A title of two lines takes a taller ribbon.</summary>
+    private void FitRibbonToTitle()
+    {
+        if (_dialog.Title.Contains('\n'))
+            _dialog.Ribbon.Box = (0, 30, 1180, 400);
+    }
+
+    /// <summary>The big button stands low when it is the only one, and where the video button stood when a small one goes below it.</summary>
+    private void PlaceBigButton(bool alone) => _bigButton.Y = alone ? LoneButtonY : _doubleButton.Y;
+
     private static float RewardHeightFor(int additionalRewards) =>
         TileSide * (additionalRewards == 0 ? 2 : additionalRewards == 1 ? 1.5f : 1);
 }

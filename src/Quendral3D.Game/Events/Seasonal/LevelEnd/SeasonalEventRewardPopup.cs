@@ -33,8 +33,7 @@ public sealed partial class SeasonalEventRewardPopup : Popup<SeasonalEventReward
             ArrangeLeaderboardReward(tier);
         else
             ArrangeStep(popupArgs.RewardIndex, popupArgs.Reward);
-        if (_dialog.Title.Contains('\n'))
-            _dialog.Ribbon.Box = (0, 30, 1180, 400);
+        FitRibbonToTitle();
     }
 
     // Settling the leaderboard starts the next event, whose look would flash over the popup on its way out.
@@ -98,13 +97,13 @@ public sealed partial class SeasonalEventRewardPopup : Popup<SeasonalEventReward
     private void ShowBigButton(string text, Action onClick)
     {
         (_bigButton.Text, _bigButton.Active, _bigButton.Interactable, _spinner.Active) = (text, true, true, false);
-        _bigButton.Y = LoneButtonY;
+        PlaceBigButton(alone: true);
         _bigButton.OnClick = onClick;
     }
 
     private void ShowSmallButton(string text, Action onClick)
     {
         (_smallButton.Text, _smallButton.Active, _smallButton.OnClick) = (text, true, onClick);
-        _bigButton.Y = _doubleButton.Y;
+        PlaceBigButton(alone: false);
     }
 }

@@ -9,6 +9,7 @@ public sealed class SeasonalEventRewardPopupArgs : PopupArgs
     public SeasonalEventRewardPopupArgs(SeasonalEventReward reward, SELeaderboardTier tier, Action<bool, int> onClaimLeaderboardReward) =>
         (Reward, Tier, OnClaimLeaderboardReward) = (reward, tier, onClaimLeaderboardReward);
 
+    [Named]
     public SERewardType Type => Tier is null ? SERewardType.EventReward : SERewardType.Leaderboard;
 
     public int RewardIndex { get; } = -1;

@@ -27,11 +27,13 @@ public sealed partial class SeasonalEventMainPopup
         Interior = [dialog.With(parts), _promotion = NewPromotion(), _stickerPopOut = NewStickerPopOut(), _skin];
     }
 
+    /// <summary>The pop-out that promotes the bundle, with a skin of its own whose glints play in its window.</summary>
     private PopOut NewPromotion()
     {
-        var emblem = _skin.NewMultiplierEmblem(0, 300, 640, out var figure);
+        var skin = new SEUIStyleController { VfxType = SEVfxType.PromotionFrame };
+        var emblem = skin.NewMultiplierEmblem(0, 300, 640, out var figure);
         figure.Text = MultiplierText.Large(Seasonal.GetIAPMultiplier());
-        return new PopOut(_skin, "Go Faster!", OnCloseButtonClicked,
+        return new PopOut(skin, "Go Faster!", OnCloseButtonClicked,
         [
             emblem,
             new BodyText($"An event bundle adds to your booster: even more {Seasonal.GetMatchesName()} for every match!")
@@ -39,7 +41,7 @@ public sealed partial class SeasonalEventMainPopup
                 Box = (0, -220, 1400, 380),
             },
             new GameButton("Check it out!") { Anchor = Anchor.Bottom, Y = 290, Width = 960, OnClick = OnCheckItOutButtonClicked },
-            new SEUIStyleController { VfxType = SEVfxType.PromotionFrame },
+            skin,
         ]);
     }
 

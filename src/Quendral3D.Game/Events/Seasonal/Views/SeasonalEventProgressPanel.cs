@@ -13,6 +13,7 @@ public sealed partial class SeasonalEventProgressPanel : Card
     /// <summary>Raised when the multipliers have run out while they were above the plain booster's.</summary>
     public event Action? OnBonusRanOut;
 
+    [Hook]
     public string Text => _bar.Text;
 
     private static SeasonalEventController Seasonal => Controllers.SeasonalEventController;

@@ -41,6 +41,7 @@ public sealed class BattlePassTrackCell : Button
 
     public bool IsClaimed { get; private set; }
 
+    [Hook]
     public bool ShowsLock => _lock.Active;
 
     public ItemRewards Reward => BattlePassTiers.RewardOf(Track, RewardIndex);

@@ -11,11 +11,8 @@ public abstract class Tooltip : Element
     /// <summary>The bubble is drawn at this scale, so its sizes are worked out at the inverse.</summary>
     private const float BackgroundScale = 0.6f;
 
-    /// <summary>From the pointed-at place to the tip of the bubble's tail, above or below it.</summary>
+    /// <summary>From the pointed-at place to the near edge of the content, above or below it; the bubble's tail reaches back down.</summary>
     private const float AboveOffset = 110, BelowOffset = 120;
-
-    /// <summary>How far the tail reaches past the bubble's edge.</summary>
-    private const float TailReach = 73;
 
     /// <summary>How far the bubble reaches past the pointed-at place, to the left when it opens rightwards and the other way.</summary>
     private const float LeftOffset = -92, RightOffset = 96;
@@ -50,7 +47,8 @@ public abstract class Tooltip : Element
 
         float halfWidth = bubble.Width / 2;
         bubble.X = showOnLeft ? LeftOffset + halfWidth : RightOffset - halfWidth;
-        bubble.Y = showOnTop ? AboveOffset + TailReach + bubble.Height / 2 : -(BelowOffset + TailReach + bubble.Height / 2);
+        float halfContent = content.Height * _contentScale.Y / 2;
+        bubble.Y = showOnTop ? AboveOffset + halfContent : -(BelowOffset + halfContent);
         bubble.Tail.X = -bubble.X;
 
         Hide();

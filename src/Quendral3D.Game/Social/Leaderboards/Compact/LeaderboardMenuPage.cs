@@ -1,6 +1,7 @@
 namespace Quendral3D.Game.Social;
 
 /// <summary>A menu page with a compact board, which syncs but leaves the fetching to its host. The menu uses the page with tabs.</summary>
+[Named]
 public sealed class LeaderboardMenuPage : BaseMenuPage
 {
     private readonly CompactBoard _board = new() { Box = (0, -PageTitle.Room / 2, -65, -PageTitle.Room) };

@@ -33,6 +33,7 @@ public abstract class LeaderboardRow : Button
                 Align = TextAlign.Left,
                 OutlineColor = LetterOutline,
                 Plain = true,
+                KeepsSize = true,
             },
             ScoreArea = new Element
             {
@@ -47,6 +48,7 @@ public abstract class LeaderboardRow : Button
         ];
     }
 
+    [Named]
     public int Rank { get; }
 
     public Color BackgroundColor { get; }

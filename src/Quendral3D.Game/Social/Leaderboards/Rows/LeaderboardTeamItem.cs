@@ -14,6 +14,7 @@ public sealed class LeaderboardTeamItem : LeaderboardRow
 
     public string TeamName { get; }
 
+    [Named]
     public bool IsMyTeam { get; }
 
     private static bool IsOwn(TeamLeaderboardDTO team) =>

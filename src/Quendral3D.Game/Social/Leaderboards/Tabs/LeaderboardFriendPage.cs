@@ -22,7 +22,7 @@ public sealed partial class LeaderboardFriendPage : LeaderboardBasePage
             index + 1, friend, isCollected: !gifts.Exists(gift => gift.userId == friend.userId), OnCollectButtonClicked)).ToList();
         List.Fill(rows, hasSeparator: false);
         if (rows.Find(row => !row.IsCollected) is { } firstWithGift)
-            List.SnapTo(List.OffsetToCenter(firstWithGift));
+            List.SnapTo(List.OffsetToWholeRow(List.OffsetToCenter(firstWithGift)));
     }
 
     public override void HidePage()

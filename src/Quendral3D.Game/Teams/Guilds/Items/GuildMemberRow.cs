@@ -28,7 +28,7 @@ public abstract class GuildMemberRow : GuildRow
         if (!IsLeader && !IsCoLeader)
             return;
 
-        var office = new Label(IsLeader ? "Leader" : "Co-Leader", TextSize.Small) { Color = IsOwn ? OwnTitleColor : OtherOfficeColor };
+        var office = SmallText(IsLeader ? "Leader" : "Co-Leader", IsOwn ? OwnTitleColor : OtherOfficeColor);
         ShowUnderName(IsLeader ? "icons/crown" : "icons/team", office, NameX);
     }
 

@@ -23,10 +23,12 @@ public abstract class GuildRow : Button
             Box = ((nameX - FigureRoom) / 2, 10, -nameX - FigureRoom, 110),
             Align = TextAlign.Left,
             Plain = true,
+            KeepsSize = true,
             OutlineColor = OutlineColor,
         });
     }
 
+    [Named]
     public int Rank { get; }
 
     public bool IsOwn { get; }
@@ -46,6 +48,14 @@ public abstract class GuildRow : Button
         Add(text);
     }
 
-    /// <summary>Dark lettering reads better on the gold row without an outline.</summary>
-    protected void DarkenName() => (NameText.Color, NameText.OutlineWidth, NameText.ShadowDrop) = (OwnNameColor, 0, 0);
+    /// <summary>
+    /// Letters the name of the gold row in the tournament's tan, outlined as every other row's name is: tan alone on gold barely
+    /// stood out from it.
+    /// </summary>
+    protected void DarkenName() => (NameText.Color, NameText.OutlineColor) = (OwnNameColor, OtherOutlineColor);
+
+    /// <summary>A small text of the row, outlined on the gold row as its name is, so that a dark gold reads on it.</summary>
+    protected Label SmallText(string text, Color color) => IsOwn
+        ? new Lettering(text, TextSize.Small) { Color = color, OutlineColor = OtherOutlineColor }
+        : new Label(text, TextSize.Small) { Color = color };
 }

@@ -7,6 +7,7 @@ public sealed partial class GuildMenuPage
 
     public List<GuildInfoDTO>? SuggestedGuilds { get; private set; }
 
+    [Named]
     public List<GuildInfoDTO>? SearchedGuilds { get; private set; }
 
     private static string OwnGuildId => Player.GetGuildData().guildId ?? "";
@@ -79,8 +80,6 @@ public sealed partial class GuildMenuPage
         ShowPreLoader();
         Guilds.CreateGuild(guildName, guildDescription, minLevelRequirement, badgeId, status, (code, guildInfo) =>
         {
-            if (guildInfo is not null)
-                Player.ConsumeGold(GuildCreatePage.PriceGold, "create_team", "team", "create_team", "create_team");
             if (!IsPageClosed())
                 OnCreateAnswered(code, guildInfo, onCreateGuild);
         });

@@ -17,6 +17,13 @@ public sealed partial class GuildChangeTeamWarningPopup
         ], Palette.Orange),
     ];
 
+    /// <summary>The team the player leaves on the left of the arrow, and the one they join on its right.</summary>
+    private void ShowTeams(GuildInfoDTO leaving, GuildInfoDTO joining)
+    {
+        AddTeam(leaving, x: -420);
+        AddTeam(joining, x: 420);
+    }
+
     private void AddTeam(GuildInfoDTO team, float x)
     {
         var guild = team.guild ?? new();

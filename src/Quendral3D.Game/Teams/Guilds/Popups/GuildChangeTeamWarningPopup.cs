@@ -3,11 +3,8 @@ namespace Quendral3D.Game.Teams;
 /// <summary>Asks before the player gives up their team for another.</summary>
 public sealed partial class GuildChangeTeamWarningPopup : GuildPopup<GuildChangeTeamAlertPopupArgs>
 {
-    protected override void ArrangePopup(GuildChangeTeamAlertPopupArgs popupArgs)
-    {
-        AddTeam(popupArgs.CurrentGuildInfo, x: -420);
-        AddTeam(popupArgs.NewGuildInfo, x: 420);
-    }
+    protected override void ArrangePopup(GuildChangeTeamAlertPopupArgs popupArgs) =>
+        ShowTeams(popupArgs.CurrentGuildInfo, popupArgs.NewGuildInfo);
 
     private void OnJoinButtonClicked()
     {

@@ -25,6 +25,9 @@ public sealed class GuildStarChestController : Node
     [Named]
     public event Action? OnGuildJoinStarChestPopupClose;
 
+    /// <summary>A claimed chest that has not been granted yet; the backend hands it out only once.</summary>
+    private const string UnopenedSetting = "UnopenedGuildStarChest";
+
     private static UserController User => Controllers.UserController;
 
     public bool IsGuildStarChestAvailable() => GetRemainingTimestampToGuildStarChestFinish() > 0;
@@ -55,6 +58,8 @@ public sealed class GuildStarChestController : Node
 
             User.SetGuildChestStarAmountDelta(0);
             User.SetLastClaimedGuildStarChestId(answer.lastClaimedGuildStarChestId);
+            if (answer.IsOk && answer.guildStarChestReward is { } reward)
+                Prefs.SetString(UnopenedSetting, Json.Write(GuildStarChestReward.From(reward)));
             onClaimGuildStarChestReward(answer.Code, answer.lastClaimedGuildStarChestId, answer.guildStarChestReward);
         });
     }
@@ -70,15 +75,28 @@ public sealed class GuildStarChestController : Node
         () => OnGuildJoinStarChestJoinButtonClick?.Invoke(),
         () => OnGuildJoinStarChestPopupOpen?.Invoke(), () => OnGuildJoinStarChestPopupClose?.Invoke()));
 
+    /// <summary>Shows again the reward popup of a chest that was claimed in a game that ended before it was granted.</summary>
+    public bool ShowUnopenedRewardPopup()
+    {
+        if (!Json.TryRead(Prefs.GetString(UnopenedSetting), out GuildStarChestReward? reward))
+            return false;
+
+        ShowGuildStarChestRewardPopup(reward);
+        return true;
+    }
+
+    protected override void OnCreate() => User.OnUserCleared += () => Prefs.Delete(UnopenedSetting);
+
     private void OnGuildStarChestRewardClaimCallback(GuildStarChestReward reward)
     {
         ShowGuildStarChestRewardPopup(reward);
         OnGuildStarChestRewardClaim?.Invoke(reward);
     }
 
-    private void OnGuildStarChestRewardChestOpenCallback(GuildStarChestReward reward)
+    private void OnGuildStarChestRewardChestOpenCallback(GuildStarChestReward reward) => Prefs.SaveTogether(() =>
     {
         OnGuildStarChestRewardChestOpen?.Invoke(reward);
         Controllers.RewardController.ClaimGuildStarChestReward(reward);
-    }
+        Prefs.Delete(UnopenedSetting);
+    });
 }

@@ -52,7 +52,7 @@ public sealed partial class GuildStarChestPopup : GuildEventPopup<GuildStarChest
         IsWaiting = false;
         if (code == ReturnCodes.OK && reward is not null)
         {
-            Args.OnClaim?.Invoke(new GuildStarChestReward(reward.lifeRewardAmount, reward.goldRewardAmount, reward.powerUpRewardList));
+            Args.OnClaim?.Invoke(GuildStarChestReward.From(reward));
             ClosePopup();
             LogSupport($"Guild Star Chest Reward Claimed. Gold: {reward.goldRewardAmount}");
         }

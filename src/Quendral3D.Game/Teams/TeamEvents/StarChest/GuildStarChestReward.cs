@@ -8,6 +8,9 @@ public sealed record GuildStarChestReward(int LifeRewardAmount, int GoldRewardAm
     {
     }
 
+    public static GuildStarChestReward From(GuildStarChestRewardDTO reward) =>
+        new(reward.lifeRewardAmount, reward.goldRewardAmount, reward.powerUpRewardList);
+
     /// <summary>The goods as a general bundle, for showing them.</summary>
     public ItemRewards ToItemRewards() => new(GoldRewardAmount, 0, PowerUpRewardList, 0) { LifeRewardAmount = LifeRewardAmount };
 }

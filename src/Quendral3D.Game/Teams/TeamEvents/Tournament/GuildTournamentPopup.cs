@@ -90,6 +90,8 @@ public sealed partial class GuildTournamentPopup : GuildEventPopup<GuildTourname
     {
         LogSupport($"Team Tournament Reward Claim Response. Return Code: {code} - Is Popup Closed: {IsDestroyed}");
         IsWaiting = false;
+        if (code == ReturnCodes.AlreadyClaimedGuildTournamentReward)
+            Controllers.InformationTextController.ShowInfoText(DailyRewardPopup.AlreadyClaimedText);
         if (code != ReturnCodes.OK)
             return;
 

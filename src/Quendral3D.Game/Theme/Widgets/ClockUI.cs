@@ -1,4 +1,4 @@
-namespace Quendral3D.Game.Menu;
+namespace Quendral3D.Game.Theme;
 
 /// <summary>A little clock whose hand jumps a quarter turn each second. It suits any size.</summary>
 public sealed class ClockUI : Shape

@@ -1,7 +1,7 @@
-namespace Quendral3D.Game.Menu;
+namespace Quendral3D.Game.Theme;
 
 /// <summary>
-/// A feature's button in a <see cref="SideRail"/>, in fine units: a picture on a coloured medal, a caption or countdown under it,
+/// A feature's button in the menu's side rails, in fine units: a picture on a coloured medal, a caption or countdown under it,
 /// and optionally a clock, a progress fill inside the caption's plate and a badge. Derive from it and set <see cref="Button.OnClick"/>. It starts hidden.
 /// </summary>
 public class SideBar : ClickButton

@@ -1,0 +1,25 @@
+namespace Quendral3D.Game.Progression;
+
+/// <summary>
+/// What a quest chest was drawn to hold, and what each video adds to it. It is kept on disk from the moment the chest is shown
+/// until it is granted, so that a chest shown again after a crash holds what the player saw.
+/// </summary>
+public sealed record QuestChestDraw(ItemRewards Chest, ItemRewards Videos)
+{
+    /// <summary>The chest's kept draw, or else a new one, kept before it is shown.</summary>
+    public static QuestChestDraw For(ChestTypes chest, Func<QuestChestDraw> draw)
+    {
+        if (Json.TryRead(Prefs.GetString(KeyOf(chest)), out QuestChestDraw? kept))
+            return kept;
+
+        var drawn = draw();
+        Prefs.SetString(KeyOf(chest), Json.Write(drawn));
+        Prefs.Commit();
+        return drawn;
+    }
+
+    /// <summary>Drops the draw. A caller that grants it does so in the same save.</summary>
+    public static void Forget(ChestTypes chest) => Prefs.Delete(KeyOf(chest));
+
+    private static string KeyOf(ChestTypes chest) => $"QuestChestDraw{(int)chest}";
+}

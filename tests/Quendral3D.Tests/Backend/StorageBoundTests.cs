@@ -1,0 +1,197 @@
+using System.Net.Sockets;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using Quendral3D.Backend;
+
+namespace Quendral3D.Tests;
+
+/// <summary>What a client sends takes no more room than a game can fill, each route reads only the body it needs, and cleanups use indexes.</summary>
+public sealed class StorageBoundTests : IDisposable
+{
+    private readonly GameDriver _game = new();
+    private readonly BackendClient _client;
+
+    public StorageBoundTests()
+    {
+        _game.Backend.Api.ComputerPlayers.IsEnabled = false;
+        _client = _game.NewClient();
+        _client.Sync(new() { levelsDelta = [12], osVersion = RuntimeInformation.OSDescription, platform = "android" });
+    }
+
+    private Api Api => _game.Backend.Api;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ASyncKeepsOnlyWhatAGameCanProduceAndItsRetryRemembersOnlyNumbers()
+    {
+        string huge = new('x', 5_000);
+        var batch = new SyncBatch(SyncBatch.NewId(), 1);
+        var upload = new UpdateUserDataRequestDTO
+        {
+            goldDelta = 40,
+            levelsDelta = [.. Enumerable.Range(0, 40_000).Select(i => i % 20), 30, SyncRules.LastLevel + 1],
+            osVersion = huge,
+            platform = huge,
+            trackerType = huge,
+            applicationVersion = huge,
+            lastFyberOfferWallTransactionId = huge,
+            appliedGuildsDelta = [.. Enumerable.Range(0, 300).Select(i => $"no team {i}")],
+            purchasedProductTypesDelta = [.. Enumerable.Range(1000, 300).Select(i => (ProductTypes)i)],
+            lifeInventory = [.. Enumerable.Range(0, 300).Select(i => new LifeDTO { id = $"{i}", lifeCount = 1 })],
+            battlePassData = new() { battlePassId = huge },
+            playerStats = new() { matchHistories = [.. Enumerable.Range(0, 100).Select(level => new MatchHistory { level = level })] },
+            powerUpsDelta = [new(PowerUpTypes.Hint, 2), new(PowerUpTypes.Hint, 3), new((PowerUpTypes)99, 7)],
+        };
+        Assert.InRange(Json.Write(upload).Length, 100_000, PlayerEndpoints.UpdateUserData.MaxRequestBytes);
+        Assert.Equal(ReturnCodes.OK, _client.Sync(upload, batch).Code);
+
+        var stored = _game.Backend.ReadPlayer(_client.UserId);
+        Assert.Equal((30, RuntimeInformation.OSDescription, "android"), (stored.data.currentLevel, stored.osVersion, stored.platform));
+        Assert.Equal((0, UploadBounds.MaxKinds, UploadBounds.MaxLives), (stored.data.appliedGuilds.Count, stored.data.purchasedProductTypes.Count, stored.data.lifeInventory.Count));
+        Assert.Equal(UploadBounds.MaxHistory, stored.playerStats.matchHistories.Count);
+        Assert.InRange(Json.Write(stored).Length, 0, 16 * 1024);
+        string remembered = Api.Transact(db => db.Text($"SELECT deltas FROM sync_batches WHERE batch_id = {batch.Id}"))!;
+        Assert.Equal("""{"goldDelta":40,"powerUpsDelta":[{"powerUpType":1,"powerUpAmount":5}]}""", remembered.Replace(" ", ""));
+
+        // Its retry pays what it adds beyond the first attempt, and nothing more.
+        upload.goldDelta = 50;
+        upload.powerUpsDelta = [new(PowerUpTypes.Hint, 6)];
+        var retried = _client.Sync(upload, batch with { Attempt = 2 }).userData!;
+        Assert.Equal((50, 6), (retried.gold, retried.powerUps.Single(entry => entry.powerUpType == PowerUpTypes.Hint).powerUpAmount));
+    }
+
+    [Fact]
+    public void MakingIdentitiesStoresNothingAndTheirCodesStillSignIn()
+    {
+        var made = Enumerable.Range(0, 20).Select(_ => _client.NewIdentity(AuthProviders.Facebook)).ToList();
+        Assert.Equal(0, Api.Transact(db => db.Number($"SELECT count(*) FROM identities")));
+
+        var identity = made[0];
+        Assert.Equal(identity.id, SignInIdentity(AuthProviders.Facebook, identity.code).id);
+        string forged = identity.code[..^1] + (identity.code[^1] == 'A' ? 'B' : 'A');
+        foreach (var (provider, code) in new[] { (AuthProviders.Facebook, forged), (AuthProviders.GooglePlayGames, identity.code), (AuthProviders.Facebook, "") })
+            Assert.Equal(AuthErrors.InvalidCredential, SignInIdentity(provider, code).error);
+
+        Assert.Equal("", _client.Link(AuthProviders.Facebook, SignInIdentity(AuthProviders.Facebook, identity.code)).error);
+        Assert.Equal(_client.UserId, Api.Transact(db => AccountsFeature.FindUser(db, AuthProviders.Facebook, identity.id)));
+
+        // An identity made before codes were sealed is found by its stored code.
+        const string OldCode = "ABCDEFGHJKLMNPQR";
+        Api.Transact(db => db.Execute($"INSERT INTO identities VALUES ('0123456789abcdef0123', {AuthProviders.Facebook}, {Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(OldCode)))})"));
+        var old = SignInIdentity(AuthProviders.Facebook, OldCode);
+        Assert.Equal("0123456789abcdef0123", old.id);
+        Assert.Equal("", _game.NewClient().Link(AuthProviders.Facebook, old).error);
+    }
+
+    [Fact]
+    public void EachRouteReadsNoLongerABodyThanItNeeds()
+    {
+        var signIn = new AccountRequestDTO { provider = AuthProviders.Password, subject = "ada@home.example", secret = new string('x', 4096) };
+        Assert.Equal("", _client.Account(AccountPaths.SignIn, signIn).error);
+        string padded = Json.Write(signIn).Insert(1, $"\"pad\":\"{new string(' ', Api.SmallBodyBytes)}\",");
+        Assert.Equal(413, BackendClient.Send(new HttpCall(HttpMethod.Post, _game.Backend.Url + AccountPaths.SignIn, padded)).Status);
+
+        var read = BackendClient.Salted(new GetUserDataRequestDTO());
+        string longRead = Json.Write(read).Insert(1, $"\"pad\":\"{new string(' ', PlayerEndpoints.GetUserData.MaxRequestBytes)}\",");
+        Assert.Equal(ReturnCodes.InvalidFields, CodeOf(_client.Signed(PlayerEndpoints.GetUserData.Path, longRead, read.salt)));
+
+        // A support log is taken only from a player who is signed in, and what it spooled is gone once it is answered. Neither answer
+        // waits for the body.
+        string head = $"POST {SupportEndpoints.SendSupportLog.Path} HTTP/1.1\r\nHost: a\r\nhash: 0\r\n";
+        int longest = SupportEndpoints.SendSupportLog.MaxRequestBytes;
+        Assert.StartsWith("HTTP/1.1 401", RawReply($"{head}Content-Length: {longest}\r\n\r\n").Status);
+        var tooLong = RawReply($"{head}Cookie: __session={_client.Token}\r\nContent-Length: {longest + 1}\r\n\r\n");
+        Assert.Equal(ReturnCodes.InvalidFields, Json.Read<BaseResponseDTO>(tooLong.Body).Code);
+        Assert.NotEmpty(SendLog("a log"));
+        Assert.Empty(Directory.GetFiles(Api.Options.DataFolder, "*.tmp"));
+    }
+
+    [Fact]
+    public void APlayersSupportLogsTogetherTakeNoMoreThanOneLargestLog()
+    {
+        int third = SupportEndpoints.SendSupportLog.MaxRequestBytes / 3 + 1;
+        var links = Enumerable.Range(0, 3).Select(i => SendLog(new string((char)('a' + i), third))).ToList();
+
+        int[] kept = [.. links.Select(link => BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Status)];
+        Assert.Equal([404, 200, 200], kept);
+        Assert.Equal(2, Api.Transact(db => db.Number($"SELECT count(*) FROM support_logs WHERE user_id = {_client.UserId}")));
+    }
+
+    [Fact]
+    public void EveryCleanupFindsItsRowsByAnIndexAndWhatIsSettledGoes()
+    {
+        string[] cleanups =
+        [
+            "DELETE FROM tokens WHERE expires <= 0",
+            "SELECT rowid FROM tokens WHERE user_id = 'u' ORDER BY expires DESC, rowid DESC",
+            "DELETE FROM guild_stars WHERE event_start < 0",
+            "UPDATE guild_stars SET user_id = '' WHERE user_id = 'u'",
+            "DELETE FROM guild_tournament_seats WHERE event_start < 0",
+            "DELETE FROM guild_applications WHERE user_id = 'u'",
+            "DELETE FROM tournament_members WHERE user_id = 'u'",
+            "DELETE FROM support_logs WHERE user_id = 'u'",
+            "DELETE FROM chat_texts WHERE sender = 'u'",
+            "SELECT count(*) FROM installs WHERE user_id = 'u'",
+            "DELETE FROM signatures WHERE seen < 0",
+            "DELETE FROM sync_batches WHERE settled < 0",
+            "DELETE FROM star_tickets WHERE span_start < 0",
+            "DELETE FROM sign_in_failures WHERE last < 0",
+            "DELETE FROM known_addresses WHERE last < 0",
+        ];
+        foreach (var cleanup in cleanups)
+        {
+            var plan = Api.Transact(db => db.Query(FormattableStringFactory.Create("EXPLAIN QUERY PLAN " + cleanup), row => row.GetString(3)));
+            Assert.DoesNotContain(plan, step => step.StartsWith("SCAN ", StringComparison.Ordinal) && !step.Contains("INDEX", StringComparison.Ordinal));
+        }
+
+        for (int refresh = 0; refresh < 2 * Tokens.LiveTokensPerAccount; refresh++)
+            _client.Token = _client.Account(AccountPaths.RefreshToken, new() { token = _client.Token }).token;
+        Assert.Equal(Tokens.LiveTokensPerAccount, Api.Transact(db => db.Number($"SELECT count(*) FROM tokens WHERE user_id = {_client.UserId}")));
+
+        // Stars of an event whose tournament can no longer be claimed are dropped once stars come in again.
+        var member = _game.NewTeamEventPlayer();
+        member.Call(GuildEventEndpoints.GetActiveGuildEvent, new() { guildChestStarAmountDelta = 30 });
+        long before = Api.Transact(db => db.Number($"SELECT count(*) FROM guild_stars") ?? 0);
+        _game.Clock.Advance(TimeSpan.FromSeconds(GuildRules.TournamentClaimSeconds) + TimeSpan.FromDays(14));
+        member.Token = Api.Transact(db => Tokens.Issue(db, member.UserId));
+        member.Call(GuildEventEndpoints.GetActiveGuildEvent, new() { guildChestStarAmountDelta = 30 });
+        Assert.Equal((1L, 1L), (before, Api.Transact(db => db.Number($"SELECT count(*) FROM guild_stars") ?? 0)));
+    }
+
+    private IdentityResponseDTO SignInIdentity(string provider, string code)
+    {
+        string body = Json.Write(new IdentityRequestDTO { provider = provider, code = code });
+        return Json.Read<IdentityResponseDTO>(BackendClient.Send(new HttpCall(HttpMethod.Post, _game.Backend.Url + IdentityPaths.SignIn, body)).Body);
+    }
+
+    private string SendLog(string text)
+    {
+        var call = _client.Signed(SupportEndpoints.SendSupportLog.Path, Json.Write(new SendSupportLogRequestDTO { supportLogData = CommonUtil.ConvertStringToBase64(text) }));
+        return Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(call).Body).downloadURL;
+    }
+
+    /// <summary>Sends a request's head alone, and reads the status line and the body of what comes back.</summary>
+    private (string Status, string Body) RawReply(string head)
+    {
+        var address = new Uri(_game.Backend.Url);
+        using var socket = new TcpClient(address.Host, address.Port);
+        socket.GetStream().Write(Encoding.ASCII.GetBytes(head));
+        using var reader = new StreamReader(socket.GetStream());
+        string status = reader.ReadLine() ?? "";
+        int length = 0;
+        for (string? line = reader.ReadLine(); !string.IsNullOrEmpty(line); line = reader.ReadLine())
+        {
+            if (line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
+                length = int.Parse(line["Content-Length:".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        var body = new char[length];
+        reader.ReadBlock(body);
+        return (status, new string(body));
+    }
+
+    private static ReturnCodes CodeOf(HttpCall call) => Json.Read<BaseResponseDTO>(BackendClient.Send(call).Body).Code;
+}

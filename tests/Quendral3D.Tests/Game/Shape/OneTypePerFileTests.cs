@@ -1,0 +1,44 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Quendral3D.Tests;
+
+/// <summary>Each source file declares one type, so that a type is found by its file's name.</summary>
+/// <remarks>
+/// Nested types belong to the type around them, and a generic type may share its file with the plain type of the same name
+/// (<c>Popup</c> and <c>Popup&lt;TArgs&gt;</c>), since both are found by that name.
+/// </remarks>
+public sealed class OneTypePerFileTests
+{
+    [Fact]
+    public void EverySourceFileDeclaresOneType()
+    {
+        var crowded = Sources.All.Select(tree => (tree.FilePath, names: TopLevelTypeNames(tree)))
+            .Where(file => file.names.Count > 1)
+            .Select(file => $"{file.FilePath}: {string.Join(", ", file.names)}")
+            .ToList();
+
+        Assert.True(crowded.Count == 0, "Give each of these types a file of its own:\n" + string.Join('\n', crowded));
+    }
+
+    [Theory]
+    [InlineData("public sealed class A; public enum B { One }", 2)]
+    [InlineData("namespace N { public record A(int X); } namespace M { public delegate void B(); }", 2)]
+    [InlineData("namespace N; file struct A; public interface B;", 2)]
+    [InlineData("public class A { public class Inner; } public class A<T> : A;", 1)]
+    [InlineData("public partial class A; public partial class A;", 1)]
+    public void TheCountSeesEveryKindOfType(string source, int types) =>
+        Assert.Equal(types, TopLevelTypeNames(Sources.ParseText(source)).Count);
+
+    /// <summary>The distinct names of the types that a file declares outside any other type.</summary>
+    public static IReadOnlyList<string> TopLevelTypeNames(SyntaxTree tree) =>
+        [.. tree.GetRoot().DescendantNodes(node => node is CompilationUnitSyntax or BaseNamespaceDeclarationSyntax)
+            .Select(node => node switch
+            {
+                BaseTypeDeclarationSyntax type => type.Identifier.Text,
+                DelegateDeclarationSyntax @delegate => @delegate.Identifier.Text,
+                _ => null,
+            })
+            .OfType<string>()
+            .Distinct(StringComparer.Ordinal)];
+}

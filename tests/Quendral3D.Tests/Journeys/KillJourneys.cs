@@ -1,0 +1,195 @@
+using Quendral3D.Platform;
+using Quendral3D.Protocol;
+
+namespace Quendral3D.Tests;
+
+/// <summary>
+/// The game is killed at the worst moment, with the background writer always too late, and relaunched on the same folder: what
+/// the backend settled and what the player was shown is still there.
+/// </summary>
+public sealed class KillJourneys : IDisposable
+{
+    private const string WelcomeLink = "quendral3d://claim?offerId=welcome";
+
+    private readonly GameDriver _game = GameDriver.InQuietMenu(level: 12);
+
+    private static UserController User => Controllers.UserController;
+
+    public static TheoryData<string> TicketedPaths =>
+    [
+        StoreEndpoints.ClaimFreeGold.Path, StoreEndpoints.ClaimSubscriptionRewards.Path, StoreEndpoints.ClaimNotificationReward.Path,
+        TournamentEndpoints.ClaimTournamentReward.Path, ReferralEndpoints.ClaimReferralGifts.Path,
+        DailyClaimEndpoints.ClaimDailyReward.Path, DailyClaimEndpoints.ClaimWheelOfFortune.Path, HelpEndpoints.ClaimWaitingGoldHelp.Path,
+        GuildEventEndpoints.GetActiveGuildEvent.Path, GuildEventEndpoints.ClaimGuildStarChestReward.Path,
+        GuildEventEndpoints.ClaimGuildTournamentReward.Path, EventsProgressEndpoints.UpdateEventsProgress.Path,
+    ];
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(TicketedPaths))]
+    public void ATicketIsOnDiskBeforeItsCallLeavesAndTheRelaunchAsksWithIt(string path)
+    {
+        _game.WithSlowDisk();
+        var reply = _game.Network.HoldNextReply(path);
+        Send(path);
+        _game.WaitUntil(() => reply.IsHeld);
+        string ticket = TicketOf(_game.Network.SentTo(path)[^1]);
+        _game.Network.ForgetCalls();
+        Relaunch();
+
+        // Some claims ask again by themselves once the menu is open.
+        if (_game.Network.SentTo(path).Count == 0)
+            Send(path);
+        _game.Frames();
+        Assert.Equal(ticket, TicketOf(_game.Network.SentTo(path)[0]));
+    }
+
+    [Fact]
+    public void TheDailyGiftAndTheWheelThatTheBackendGaveBeforeAKillArePaidAfterIt()
+    {
+        _game.Relaunch();
+        _game.WithSlowDisk();
+        var daily = SkipTo<DailyRewardPopup>();
+        KillInside(DailyClaimEndpoints.ClaimDailyReward.Path, () => _game.Click(daily.Chests[0]));
+        daily = SkipTo<DailyRewardPopup>();
+        _game.Click(daily.Chests[0]);
+        _game.Click("Claim");
+
+        _game.DismissPopups().ReopenMenu();
+        _game.WithSlowDisk();
+        var wheel = SkipTo<WheelOfFortunePopup>();
+        KillInside(DailyClaimEndpoints.ClaimWheelOfFortune.Path, () => _game.Click("Spin"));
+        wheel = SkipTo<WheelOfFortunePopup>();
+        _game.Click("Spin");
+        _game.WaitUntil(() => wheel.Wheel.IsSpinning);
+    }
+
+    [Fact]
+    public void ARewardLinkClaimedJustBeforeAKillIsAskedForAgainAndPaid()
+    {
+        _game.Options = _game.Options with { Links = [WelcomeLink] };
+        _game.Relaunch();
+        _game.Options = _game.Options with { Links = [] };
+        _game.WithSlowDisk().SkipPopupsUntil<NotificationRewardPopup>();
+        int gold = User.GetGold();
+        KillInside(StoreEndpoints.ClaimNotificationReward.Path, () => _game.Click("Collect"));
+
+        _game.SkipPopupsUntil<NotificationRewardPopup>();
+        _game.Click("Collect");
+        _game.Pass(0.5);
+        Assert.Equal((gold + 50, ""), (User.GetGold(), Prefs.GetString("NotificationRewards")));
+    }
+
+    [Theory]
+    [InlineData(ProductTypes.RemoveAds)]
+    [InlineData(ProductTypes.MasterBundle)]
+    public void APurchaseThatTheStoreRecordedBeforeAKillHasItsRewardHereAndAtTheBackend(ProductTypes product)
+    {
+        var reward = Controllers.RewardController.CalculatePurchaseReward(product);
+        int gold = User.GetGold() + reward.GoldRewardAmount;
+        int boosters = Boosters() + reward.PowerUpRewardList.Sum(booster => booster.powerUpAmount);
+        _game.WaitForStore().WithSlowDisk().KillAfterWriting(LocalStore.FileName);
+        _game.Buy(product);
+        Assert.True(DataFolder.IsDead);
+
+        _game.Relaunch();
+        _game.WaitForStore().Sync();
+        Assert.Equal((gold, boosters, reward.IsRemoveAds), (User.GetGold(), Boosters(), User.IsAdsRemoved()));
+        Assert.Equal(gold, _game.BackendPlayer.data.gold);
+    }
+
+    [Fact]
+    public void AChestShownBeforeAKillHoldsTheSameAfterItAndPaysThat()
+    {
+        _game.WithSlowDisk();
+        Controllers.QuestController.ShowReachLevelQuestPopup();
+        var shown = Json.Write(((ChestRewardRVPopupArgs)_game.WaitFor<ChestRewardPopup>().PropertyArgs).ChestReward);
+        _game.Click("Open");
+
+        // Another seed, as each real launch draws differently.
+        _game.Options = _game.Options with { Seed = 7 };
+        Relaunch();
+        _game.DismissPopups();
+        Controllers.QuestController.ShowReachLevelQuestPopup();
+        var chest = (ChestRewardRVPopupArgs)_game.WaitFor<ChestRewardPopup>().PropertyArgs;
+        Assert.Equal(shown, Json.Write(chest.ChestReward));
+        int gold = User.GetGold();
+        _game.Click("Open");
+        _game.Click(_game.WaitFor<GameButton>(button => button.Text == "Continue" && button.Interactable));
+        Assert.Equal(gold + chest.ChestReward.GoldRewardAmount, User.GetGold());
+    }
+
+    [Fact]
+    public void ATeamFoundedJustBeforeAKillIsPaidFor()
+    {
+        int gold = User.GetGold();
+        _game.WithSlowDisk().OpenTeams().CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(Controllers.GuildController.IsUserJoinedGuild);
+
+        Relaunch();
+        _game.DismissPopups().Sync();
+        Assert.Equal((true, gold - GuildCreatePage.PriceGold), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold()));
+    }
+
+    [Fact]
+    public void ALevelKilledInPlayResumesFromItsLastMatchWithoutASecondLife()
+    {
+        _game.WithSlowDisk().StartLevel();
+        _game.Match(_game.Items.GroupBy(item => item.PairMatchItemType).First(kind => kind.Count() >= 3).Key);
+        var played = (_game.Items.Count, Controllers.LifeController.GetCurrentLife());
+
+        // Killed once the writer has put the taken life on disk.
+        DataFolder.Flush();
+        Relaunch();
+        _game.StartLevel();
+        Assert.Equal(played, (_game.Items.Count, Controllers.LifeController.GetCurrentLife()));
+    }
+
+    /// <summary>Does what sends a call, and kills the game once the backend has answered it but before the game has heard.</summary>
+    private void KillInside(string path, Action send)
+    {
+        var reply = _game.Network.HoldNextReply(path);
+        send();
+        _game.WaitUntil(() => reply.IsHeld);
+        Relaunch();
+    }
+
+    private void Relaunch()
+    {
+        _game.Kill().Relaunch();
+        _game.WithSlowDisk();
+    }
+
+    private static int Boosters() => Enum.GetValues<PowerUpTypes>().Sum(Controllers.PowerUpController.GetStock);
+
+    private static string TicketOf(HttpCall call) => call.Headers[Envelope.TicketHeader];
+
+    private static void Send(string path)
+    {
+        var network = Controllers.NetworkController;
+        Action send = path switch
+        {
+            _ when path == StoreEndpoints.ClaimFreeGold.Path => () => network.ClaimFreeGoldRequest(null),
+            _ when path == StoreEndpoints.ClaimSubscriptionRewards.Path => () => network.ClaimSubscriptionRewardsRequest(null),
+            _ when path == StoreEndpoints.ClaimNotificationReward.Path => () => network.ClaimNotificationRewardRequest("welcome", null),
+            _ when path == TournamentEndpoints.ClaimTournamentReward.Path => () => network.ClaimTournamentRewardRequest(null),
+            _ when path == ReferralEndpoints.ClaimReferralGifts.Path => () => network.ClaimReferralGiftsRequest(["friend"], null),
+            _ when path == DailyClaimEndpoints.ClaimDailyReward.Path => () => network.ClaimDailyRewardRequest(null),
+            _ when path == DailyClaimEndpoints.ClaimWheelOfFortune.Path => () => network.ClaimWheelOfFortuneRequest(null),
+            _ when path == HelpEndpoints.ClaimWaitingGoldHelp.Path => () => network.ClaimWaitingGoldHelpRequest(null),
+            _ when path == GuildEventEndpoints.GetActiveGuildEvent.Path => () => network.GetActiveGuildEventRequest(3, 0, "", null),
+            _ when path == GuildEventEndpoints.ClaimGuildStarChestReward.Path => () => network.ClaimGuildStarChestRewardRequest(null),
+            _ when path == GuildEventEndpoints.ClaimGuildTournamentReward.Path => () => network.ClaimGuildTournamentRewardRequest(null),
+            _ => () => network.UpdateEventsProgressRequest(3, 0, 0, null),
+        };
+        send();
+    }
+
+    private T SkipTo<T>() where T : Popup
+    {
+        while (_game.Popup is not (null or T))
+            Controllers.PopupController.CloseActivePopupImmediate();
+        return _game.WaitFor<T>(limitSeconds: 1);
+    }
+}

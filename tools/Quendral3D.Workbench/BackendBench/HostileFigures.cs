@@ -1,0 +1,13 @@
+namespace Quendral3D.Workbench.BackendBench;
+
+/// <summary>What the hostile client did, printed as it stands.</summary>
+internal sealed record HostileFigures(
+    double seconds,
+    long hostileRequests,
+    long databaseGrowthBytes,
+    double peakResidentMb,
+    BystanderFigures bystanderSync,
+    double householdRightPasswordShare,
+    int householdSignedIn,
+    int householdTried,
+    int faults);

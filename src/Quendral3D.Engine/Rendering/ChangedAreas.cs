@@ -2,13 +2,14 @@ namespace Quendral3D.Engine;
 
 /// <summary>
 /// The few boxes of the screen that must be drawn again. Boxes that overlap become one; past a few, the two that waste least by
-/// joining become one, so that many small changes cost no more than a few boxes round them; and too much of the screen becomes
-/// the whole, which is then cheaper drawn at once.
+/// joining become one, so that many small changes cost no more than a few boxes round them; and boxes that leave little of the
+/// screen become the whole, which is then cheaper drawn at once. One box alone stays as it is, however large: drawn whole, the
+/// screen would cost the pixels it leaves out as well, as a redrawn heap would the whole interface round it.
 /// </summary>
 internal sealed class ChangedAreas
 {
     private const int MaxAreas = 16;
-    private const float WholeShare = 0.6f;
+    private const float WholeShare = 0.85f;
 
     private readonly List<PixelBox> _areas = [];
     private PixelBox _screen;
@@ -59,7 +60,7 @@ internal sealed class ChangedAreas
         }
 
         _areas.Add(box);
-        if (TotalArea() > WholeShare * _screen.Area)
+        if (_areas.Count > 1 && TotalArea() > WholeShare * _screen.Area)
             AddWhole();
     }
 

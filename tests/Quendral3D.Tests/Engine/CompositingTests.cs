@@ -147,7 +147,7 @@ public sealed class CompositingTests
     }
 
     [Fact]
-    public void ManyChangesJoinIntoAFewBoxesAndLargeOnesRedrawTheWholeScreen()
+    public void ManyChangesJoinIntoAFewBoxesAndThoseLeavingLittleRedrawTheWholeScreen()
     {
         PixelBox screen = new(0, 0, 540, 960);
         var areas = new ChangedAreas();
@@ -169,9 +169,12 @@ public sealed class CompositingTests
         Assert.All(twinkles, twinkle => Assert.Contains(Areas(areas), area => area.Union(twinkle) == area));
         Assert.True(Areas(areas).Sum(area => area.Area) < screen.Area / 4, "Boxes far apart are not joined.");
 
+        // A redrawn heap is one large box, and the interface round it stays as it was.
         areas.Reset(screen);
-        areas.Add(new PixelBox(0, 0, 540, 700));
-        Assert.True(areas.IsWhole, "Most of the screen is drawn whole.");
+        areas.Add(new PixelBox(0, 100, 540, 900));
+        Assert.Equal([new PixelBox(0, 100, 540, 900)], Areas(areas));
+        areas.Add(new PixelBox(0, 0, 540, 90));
+        Assert.True(areas.IsWhole, "Boxes that leave little of the screen become the whole.");
     }
 
     [Fact]

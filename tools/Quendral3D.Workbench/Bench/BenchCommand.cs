@@ -17,7 +17,16 @@ internal static class BenchCommand
     private const int Level = 100, LastLevel = 160;
     private const float LaterLevelSeconds = 1;
     private const string LoadAverageFile = "/proc/loadavg";
-    private const int WindowHeight = 960;
+    private const string LargeOption = "--large";
+    private const int WindowHeight = 960, LargeWindowHeight = 1920;
+
+    /// <summary>How much slower than the bare libraries the game may draw the same heap, again or as it was.</summary>
+    private const double RatioGoal = 1.5;
+
+    /// <summary>Garbage each frame, whether it draws the heap again or not, so that a busier board collects no more often.</summary>
+    private const long BytesGoal = 1024;
+
+    private const long PeakMbGoal = 450;
     private const double WaitLimitSeconds = 120;
 
     /// <summary>By then the flight and the merge of a pick are over.</summary>
@@ -30,18 +39,22 @@ internal static class BenchCommand
     private const float LaunchWaitSeconds = LogoScene.FixedWaitSeconds + StarterSceneController.MinSplashSeconds
         + SceneLoadingController.FadeInSeconds + SceneLoadingController.FadeOutSeconds;
 
-    public static Command Command { get; } = new("bench", "[low|medium|high]", "frame times and memory on the board of level 100", Run);
+    public static Command Command { get; } = new(
+        "bench", $"[low|medium|high] [{LargeOption}]", "frame times and memory on the board of level 100, at 540 × 960 or 1080 × 1920", Run);
 
     private static CommandResult Run(string[] arguments)
     {
         var quality = RenderQuality.High;
-        if (arguments.Length > 1 || (arguments is [var name] && !(Enum.TryParse(name, true, out quality) && Enum.IsDefined(quality))))
+        string[] qualities = [.. arguments.Where(argument => argument != LargeOption)];
+        if (qualities.Length > 1 || arguments.Count(argument => argument == LargeOption) > 1
+            || (qualities is [var name] && !(Enum.TryParse(name, true, out quality) && Enum.IsDefined(quality))))
             throw new UsageException("Give at most one render quality.");
 
         var folder = Directory.CreateTempSubdirectory("quendral-");
         try
         {
-            return Measure(new LaunchOptions { DataFolder = folder.FullName, Seed = 1 }, quality);
+            int height = arguments.Contains(LargeOption) ? LargeWindowHeight : WindowHeight;
+            return Measure(new LaunchOptions { DataFolder = folder.FullName, Seed = 1 }, quality, height);
         }
         finally
         {
@@ -49,11 +62,11 @@ internal static class BenchCommand
         }
     }
 
-    private static CommandResult Measure(LaunchOptions options, RenderQuality quality)
+    private static CommandResult Measure(LaunchOptions options, RenderQuality quality, int height)
     {
         Log.Output = TextWriter.Null;
         string loadBefore = LoadAverage();
-        using var host = new WindowHost("Benchmark", options.DataFolder, options.Seed, WindowHeight);
+        using var host = new WindowHost("Benchmark", options.DataFolder, options.Seed, height);
         int errors = 0;
         Failures.Reported += failure => Console.Error.WriteLine($"ERROR {++errors}: {failure}");
         Console.Error.WriteLine("Starting the game");
@@ -63,9 +76,18 @@ internal static class BenchCommand
         double launchSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
         Console.Error.WriteLine($"Playing level {Level}");
-        var (items, frames, betweenPicks, undrawn, floorRedraws, floorRests, levelBuildMs) = PlayLevel(host, quality);
+        string loadBeforeBoard = LoadAverage();
+        var board = PlayLevel(host, quality);
+        string boardLoad = $"{loadBeforeBoard} to {LoadAverage()}";
+        var (frames, betweenPicks, floor) = (board.Frames, board.BetweenPicks, board.Floor);
         double peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
         var (redraws, rests) = (frames.Where(frame => frame.Redrew).ToList(), frames.Where(frame => !frame.Redrew).ToList());
+        var redrawRatios = PickRatios(board.Picks, floor.Picks, redrew: true);
+        var restRatios = PickRatios(board.Picks, floor.Picks, redrew: false);
+        // Garbage is weighed between picks, once the game has done with a pick's flight and merge, while the heap settles.
+        long bytesPerFrame = MeanBytes(betweenPicks);
+        var (bytesPerRedraw, bytesPerRest) = (MeanBytes([.. betweenPicks.Where(frame => frame.Redrew)]),
+            MeanBytes([.. betweenPicks.Where(frame => !frame.Redrew)]));
 
         Console.Error.WriteLine($"Playing levels {Level} to {LastLevel}");
         var (memory, laterMemory) = (PlayLevels(host, Level, Level), PlayLevels(host, Level + 1, LastLevel));
@@ -77,28 +99,45 @@ internal static class BenchCommand
         Controllers.PopupController.ClearPopupQueueAndStack();
         Controllers.PopupController.CloseActivePopupImmediate();
         var (firstOpenMaxMs, slowestScreen) = FirstOpens.Measure(() => RunFrame(host, draws: true).TotalMs);
-        return new CommandResult(errors == 0, new
+        var goals = new
         {
-            items,
+            redrawWithin1_5x = Percentile(redrawRatios, 0.5) <= RatioGoal,
+            restWithin1_5x = Percentile(restRatios, 0.5) <= RatioGoal,
+            under1KbEachFrame = Math.Max(bytesPerFrame, Math.Max(bytesPerRedraw, bytesPerRest)) < BytesGoal,
+            peakUnder450Mb = peakMb < PeakMbGoal,
+        };
+        bool meetsGoals = goals is { redrawWithin1_5x: true, restWithin1_5x: true, under1KbEachFrame: true, peakUnder450Mb: true };
+        return new CommandResult(errors == 0 && meetsGoals, new
+        {
+            window = $"{Screen.Width}x{Screen.Height}",
+            heapPixels = $"{(int)(Screen.Width * Screen.SceneRenderScale)}x{(int)(Screen.Height * Screen.SceneRenderScale)}",
+            items = board.Items,
             quality = quality.ToString(),
+            // Other programs on the machine make every figure slower, and the ratios less sure: the board was timed under this load.
+            boardLoad,
             redrawMs = Median(redraws),
             redrawP90Ms = Round(Percentile(redraws.Select(frame => frame.TotalMs), 0.9)),
-            floorRedrawMs = Round(Percentile(floorRedraws, 0.5)),
-            floorRedrawP90Ms = Round(Percentile(floorRedraws, 0.9)),
-            redrawRatio = Math.Round(Median(redraws) / Percentile(floorRedraws, 0.5), 2),
+            floorRedrawMs = Round(Percentile(floor.Redraws, 0.5)),
+            floorRedrawP90Ms = Round(Percentile(floor.Redraws, 0.9)),
+            // The median of the picks' own ratios: the game and the floor take turns pick by pick, so each pick's two meet one load.
+            redrawRatio = Math.Round(Percentile(redrawRatios, 0.5), 2),
+            redrawRatios = Spread(redrawRatios),
             restMs = Median(rests),
             restP90Ms = Round(Percentile(rests.Select(frame => frame.TotalMs), 0.9)),
-            floorRestMs = Round(Percentile(floorRests, 0.5)),
-            floorRestP90Ms = Round(Percentile(floorRests, 0.9)),
-            restRatio = Math.Round(Median(rests) / Percentile(floorRests, 0.5), 2),
+            floorRestMs = Round(Percentile(floor.Rests, 0.5)),
+            floorRestP90Ms = Round(Percentile(floor.Rests, 0.9)),
+            restRatio = Math.Round(Percentile(restRatios, 0.5), 2),
+            restRatios = Spread(restRatios),
             // What of a resting frame is the game's update, physics included, rather than drawing.
             restUpdateMs = Round(Percentile(rests.Select(frame => frame.UpdateMs), 0.5)),
             redrawShare = Math.Round((double)redraws.Count / frames.Count, 2),
-            updateP99Ms = Round(Percentile(undrawn.Select(frame => frame.UpdateMs), 0.99)),
+            updateP99Ms = Round(Percentile(board.Undrawn.Select(frame => frame.UpdateMs), 0.99)),
             // A frame that was slow to draw is followed by one with several physics steps.
             catchUpP99Ms = Round(Percentile(frames.Select(frame => frame.UpdateMs), 0.99)),
-            bytesPerFrame = (long)betweenPicks.Select(frame => frame.Bytes).DefaultIfEmpty().Average(),
-            levelBuildMs = (long)levelBuildMs,
+            bytesPerFrame,
+            bytesPerRedraw,
+            bytesPerRest,
+            levelBuildMs = (long)board.LevelBuildMs,
             peakMb = (long)peakMb,
             launchSeconds = Math.Round(launchSeconds, 1),
             launchBeyondWaitsSeconds = Math.Round(launchSeconds - LaunchWaitSeconds, 2),
@@ -107,16 +146,39 @@ internal static class BenchCommand
             rssGrowth = Math.Round((double)laterMemory.ResidentMb / memory.ResidentMb, 3),
             memory,
             laterMemory,
-            // Other programs on the machine make every figure slower, and the ratios less sure.
             load = $"{loadBefore} to {LoadAverage()}",
+            goals,
         });
     }
+
+    /// <summary>
+    /// For each pick, how much longer the game's median frame of the kind took than the floor's of the same pick; picks in which
+    /// either drew no such frame give none.
+    /// </summary>
+    private static List<double> PickRatios(List<Pick> game, List<(List<double> Redraws, List<double> Rests)> floor, bool redrew)
+    {
+        List<double> ratios = [];
+        for (int i = 0; i < Math.Min(game.Count, floor.Count); i++)
+        {
+            var ours = game[i].All.Where(frame => frame.Redrew == redrew).Select(frame => frame.TotalMs).ToList();
+            var theirs = redrew ? floor[i].Redraws : floor[i].Rests;
+            if (ours.Count > 0 && theirs.Count > 0)
+                ratios.Add(Percentile(ours, 0.5) / Percentile(theirs, 0.5));
+        }
+
+        return ratios.Count > 0 ? ratios : [double.NaN];
+    }
+
+    private static string Spread(List<double> ratios) =>
+        $"{Percentile(ratios, 0):0.00} to {Percentile(ratios, 1):0.00} over {ratios.Count} picks";
+
+    private static long MeanBytes(List<Frame> frames) => (long)frames.Select(frame => frame.Bytes).DefaultIfEmpty().Average();
 
     /// <summary>
     /// Plays the board of the level measured, in the game and then on the floor. Nothing of the board outlives this method, so that
     /// the memory weighed over the later levels is theirs alone.
     /// </summary>
-    private static LevelFrames PlayLevel(WindowHost host, RenderQuality quality)
+    private static BoardFrames PlayLevel(WindowHost host, RenderQuality quality)
     {
         double levelBuildMs = BuildLevel(host, Level);
         var board = Scenes.Active.Find<Board>()!;
@@ -125,18 +187,18 @@ internal static class BenchCommand
         RunUntil(host, () => rules.IsPairMatchActive);
         RunFor(host, DropSeconds);
         int items = rules.GetInstantiatedPairMatchItemList().Count;
-        List<Frame> frames, betweenPicks;
-        List<double> floorRedraws, floorRests;
+        List<Pick> picks;
+        FloorFrames floorFrames;
         using (var floor = new Floor(board))
         {
             // Turn about with the floor, pick by pick, so that both meet the same load from the rest of the machine.
-            (frames, betweenPicks) = Play(host, rules, draws: true, floor);
+            picks = Play(host, rules, draws: true, floor);
             floor.Rest();
-            (floorRedraws, floorRests) = (floor.Redraws, floor.Rests);
+            floorFrames = new FloorFrames(floor.Redraws, floor.Rests, floor.Picks);
         }
 
-        var (undrawn, _) = Play(host, rules, draws: false);
-        return new LevelFrames(items, frames, betweenPicks, undrawn, floorRedraws, floorRests, levelBuildMs);
+        var undrawn = Play(host, rules, draws: false).SelectMany(pick => pick.All).ToList();
+        return new BoardFrames(items, picks, undrawn, floorFrames, levelBuildMs);
     }
 
     /// <summary>
@@ -187,18 +249,17 @@ internal static class BenchCommand
             ad.CloseButton.OnClick.SafeInvoke();
     }
 
-    private static (List<Frame> All, List<Frame> BetweenPicks) Play(
-        WindowHost host, PairMatchController rules, bool draws, Floor? floor = null)
+    private static List<Pick> Play(WindowHost host, PairMatchController rules, bool draws, Floor? floor = null)
     {
-        List<Frame> all = [], betweenPicks = [];
+        List<Pick> picks = [];
         for (int i = 0; i < Picks; i++)
         {
             var wanted = rules.GetAllQuendrals()[0].HoldingPairMatchItem?.PairMatchItemType;
             rules.PickPairMatchItem(rules.GetInstantiatedPairMatchItemList()
                 .Where(item => !rules.IsPicked(item) && item.PairMatchItemType == (wanted ?? item.PairMatchItemType))
                 .MaxBy(item => item.Position.Y)!);
-            all.AddRange(RunFor(host, PickAnimationSeconds, draws));
-            betweenPicks.AddRange(RunFor(host, PickIntervalSeconds - PickAnimationSeconds, draws));
+            var flight = RunFor(host, PickAnimationSeconds, draws);
+            picks.Add(new Pick(flight, RunFor(host, PickIntervalSeconds - PickAnimationSeconds, draws)));
             if (floor is null)
                 continue;
 
@@ -207,7 +268,7 @@ internal static class BenchCommand
             RunFrame(host, draws);
         }
 
-        return ([.. all, .. betweenPicks], betweenPicks);
+        return picks;
     }
 
     private static List<Frame> RunFor(WindowHost host, float seconds, bool draws = true)
@@ -291,8 +352,21 @@ internal static class BenchCommand
         }
     }
 
-    private sealed record LevelFrames(int Items, List<Frame> Frames, List<Frame> BetweenPicks, List<Frame> Undrawn,
-        List<double> FloorRedraws, List<double> FloorRests, double LevelBuildMs);
+    /// <summary>The game's frames of each pick, and the floor's.</summary>
+    private sealed record BoardFrames(int Items, List<Pick> Picks, List<Frame> Undrawn, FloorFrames Floor, double LevelBuildMs)
+    {
+        public List<Frame> Frames => [.. Picks.SelectMany(pick => pick.All)];
+
+        public List<Frame> BetweenPicks => [.. Picks.SelectMany(pick => pick.Settling)];
+    }
+
+    /// <summary>The frames of one pick: those of the toy's flight and merge, and those after, while the heap settles.</summary>
+    private sealed record Pick(List<Frame> Flight, List<Frame> Settling)
+    {
+        public IEnumerable<Frame> All => Flight.Concat(Settling);
+    }
+
+    private sealed record FloorFrames(List<double> Redraws, List<double> Rests, List<(List<double> Redraws, List<double> Rests)> Picks);
 
     private readonly record struct Frame(double UpdateMs, double TotalMs, long Bytes, bool Redrew);
 }

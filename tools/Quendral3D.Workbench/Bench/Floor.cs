@@ -100,6 +100,10 @@ internal sealed class Floor : IDisposable
         _material.Shader = _shader;
         board.PairMatchController.GetInstantiatedPairMatchItemList().ForEach(Copy);
         _picture = Raylib.LoadRenderTexture((int)(Screen.Width * Screen.SceneRenderScale), (int)(Screen.Height * Screen.SceneRenderScale));
+        // Only the copies that the heap's toys are drawn with, as the game has uploaded by now: no others are asked for.
+        var (toClip, size) = (_camera.WorldToView * _camera.ViewToClip, new Vector2(_picture.Texture.Width, _picture.Texture.Height));
+        foreach (var (body, mesh, scale) in _items)
+            Uploaded(mesh.ForRadius(DrawList.RadiusPixels(toClip, body.Position, MeshBounds.RadiusOf(mesh) * scale, size)));
 
         var screen = Raylib.LoadImageFromTexture(Display.Current!.Picture!.Value);
         _interface = Raylib.LoadTextureFromImage(screen);
@@ -119,16 +123,24 @@ internal sealed class Floor : IDisposable
     /// <summary>In milliseconds.</summary>
     public List<double> Rests { get; } = [];
 
+    /// <summary>The frames of each pick played, in milliseconds, so that each can be set beside the game's of the same pick.</summary>
+    public List<(List<double> Redraws, List<double> Rests)> Picks { get; } = [];
+
     /// <summary>Takes the topmost toy off and plays on for as long as the benchmark leaves between picks.</summary>
     public void PlayPick()
     {
         RemoveTopmost();
+        var pick = (Redraws: new List<double>(), Rests: new List<double>());
         for (double played = 0; played < BenchCommand.PickIntervalSeconds;)
         {
             var (seconds, redrew) = PlayFrame();
-            (redrew ? Redraws : Rests).Add(seconds * 1000);
+            (redrew ? pick.Redraws : pick.Rests).Add(seconds * 1000);
             played += Math.Min(seconds, Time.MaxDelta);
         }
+
+        Picks.Add(pick);
+        Redraws.AddRange(pick.Redraws);
+        Rests.AddRange(pick.Rests);
     }
 
     /// <summary>Puts the heap to sleep and shows its picture as it is for a while.</summary>
@@ -241,7 +253,7 @@ internal sealed class Floor : IDisposable
         var size = new Vector2(_picture.Texture.Width, _picture.Texture.Height);
         float radius = DrawList.RadiusPixels(_camera.WorldToView * _camera.ViewToClip, toWorld.Translation,
             MeshBounds.RadiusOf(flying.Mesh) * flying.Scale, size);
-        Raylib.DrawMesh(_uploaded[flying.Mesh.ForRadius(radius)], _material, Matrix4x4.Transpose(toWorld));
+        Raylib.DrawMesh(Uploaded(flying.Mesh.ForRadius(radius)), _material, Matrix4x4.Transpose(toWorld));
         Rlgl.SetCullFace(1);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -281,7 +293,7 @@ internal sealed class Floor : IDisposable
             var toWorld = PoseOf(body, scale);
             _drawnPoses.Add(toWorld);
             float radius = DrawList.RadiusPixels(toClip, body.Position, MeshBounds.RadiusOf(mesh) * scale, size);
-            Raylib.DrawMesh(_uploaded[mesh.ForRadius(radius)], _material, Matrix4x4.Transpose(toWorld));
+            Raylib.DrawMesh(Uploaded(mesh.ForRadius(radius)), _material, Matrix4x4.Transpose(toWorld));
         }
 
         Rlgl.SetCullFace(1);
@@ -299,15 +311,13 @@ internal sealed class Floor : IDisposable
         (body.Friction, body.Restitution) = (item.Friction, item.Bounce);
         body.Damping = (item.Drag.Linear * Time.FixedDelta, item.Drag.Angular * Time.FixedDelta);
         body.DeactivationTime = TimeSpan.FromSeconds(Engine.RigidBody.SleepSeconds);
-        foreach (var mesh in model.Mesh.Simpler.Select(simpler => simpler.Mesh).Prepend(model.Mesh))
-            Upload(mesh);
         _items.Add((body, model.Mesh, scale));
     }
 
-    private void Upload(Mesh source)
+    private Raylib_cs.Mesh Uploaded(Mesh source)
     {
-        if (_uploaded.ContainsKey(source))
-            return;
+        if (_uploaded.TryGetValue(source, out var uploaded))
+            return uploaded;
 
         var mesh = new Raylib_cs.Mesh(source.Positions.Length, source.TriangleCount);
         mesh.AllocVertices();
@@ -325,7 +335,7 @@ internal sealed class Floor : IDisposable
         }
 
         Raylib.UploadMesh(ref mesh, dynamic: false);
-        _uploaded[source] = mesh;
+        return _uploaded[source] = mesh;
     }
 
     private void RemoveTopmost()

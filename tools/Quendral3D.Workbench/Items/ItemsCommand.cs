@@ -60,10 +60,12 @@ internal static class ItemsCommand
         Report("goal", GoalContrast.Doubts(levels, kind => ModelLibrary.Get(kind.ToString())));
         Report("heavy", chosen.Where(item => item.Model.Mesh.TriangleCount > HeavyTriangles)
             .Select(item => $"{item.Kind} has {item.Model.Mesh.TriangleCount} triangles"));
+        var changedByDetail = DetailCheck.Doubts(chosen, folder);
+        Report("detail", changedByDetail);
         Report("unmodelled", kinds.Order().Where(kind => !ModelLibrary.Has(kind.ToString())).Chunk(16)
             .Select(run => $"from {(int)run[0]}: {string.Join(' ', run)}"));
 
-        return new CommandResult(problems.Count == 0, new
+        return new CommandResult(problems.Count == 0 && changedByDetail.Count == 0, new
         {
             kinds = kinds.Count,
             modelled = chosen.Count(item => tags.ContainsKey(item.Kind)),
@@ -72,6 +74,7 @@ internal static class ItemsCommand
             toldApart = toldApart.Count,
             unreadable = unreadable.Count,
             meanTriangles = (int)chosen.Select(item => item.Model.Mesh.TriangleCount).DefaultIfEmpty().Average(),
+            changedByDetail = changedByDetail.Count,
         });
     }
 

@@ -8,7 +8,12 @@ namespace Quendral3D.Engine.Models;
 /// The end that stays keeps its normal and colour, so a coarser copy is shaded as smoothly as the whole mesh. Where the normal or the
 /// colour jumps a vertex only moves along the line, so no crack opens; open rims, such as the outlines of paint and the lines where one
 /// part meets another, stay exactly as they are. A copy strays no farther than its share of the radius, whatever it costs in triangles,
-/// so that small parts such as eyes keep their shape.
+/// so that small parts such as eyes keep their shape. Nor does it lose what shows only in the shading: a rib, a bevel or a wound strand
+/// is too shallow to count as a shape at the size it is drawn, yet its turning normals catch the light. So a vertex that stays may
+/// stand for those it takes over only while their normals and colours stay near its own, as near as the copy's share of the radius
+/// allows: a copy that may stray twice as far is drawn at most half as large, where a turned normal lights half as many pixels. Nor
+/// may a collapse leave a triangle whose corners' normals turn by more than that: the highlight of a flat face grows with the
+/// slightest turn of its normals across it, and a bevel's turn stretched over a long triangle streaks the whole face with light.
 /// </summary>
 internal sealed class Decimation
 {
@@ -29,6 +34,16 @@ internal sealed class Decimation
 
     /// <summary>The cosine of the most that a triangle may turn in one collapse; more would fold the surface over.</summary>
     private const float MostTurnCosine = 0.3f;
+
+    /// <summary>
+    /// In radians for each share of the radius that a copy may stray: the finest copy may shade a vertex with a normal turned by at most
+    /// 0.04 (two degrees) from its own, and span no more across a triangle it changes; each coarser one, drawn at most half as large,
+    /// twice that. The gloss's sharp highlight moves far on a gentle curve for a few degrees, so this is all the light allows.
+    /// </summary>
+    private const float NormalTurnPerError = 4;
+
+    /// <summary>Likewise for the distance between colours, in the red, green and blue of 0 to 1: 0.02 at the finest, under a step of 8 bits.</summary>
+    private const float ColorShiftPerError = 2;
 
     /// <summary>A copy that saves fewer triangles than this share of the one before is not kept.</summary>
     private const float LeastSaving = 0.1f;
@@ -56,7 +71,14 @@ internal sealed class Decimation
     private readonly List<int> _shared, _around, _neighbours;
     private readonly int[] _marks;
     private readonly List<(int From, int To)> _pairs;
+
+    /// <summary>For each vertex, the most that the normals and colours of the vertices it has taken over differ from its own.</summary>
+    private readonly float[] _turns, _shifts;
+
+    /// <summary>Collapses that kept the shape but not the look, tried again by the next coarser copy, which allows more.</summary>
+    private readonly List<(Candidate Candidate, double Cost)> _deferred;
     private readonly float _radius;
+    private float _mostTurn, _mostShift;
     private int _liveFaces, _stamp;
 
     private Decimation(Mesh mesh, Storage storage)
@@ -85,6 +107,9 @@ internal sealed class Decimation
         (_isGone, _facesAt, _quadrics, _versions) = (storage.IsGone, storage.FacesAt, storage.Quadrics, storage.Versions);
         (_isLocked, _marks, _queue, _pairs) = (storage.IsLocked, storage.Marks, storage.Queue, storage.Pairs);
         (_shared, _around, _neighbours) = (storage.Shared, storage.Around, storage.Neighbours);
+        (_turns, _shifts, _deferred) = (storage.Turns, storage.Shifts, storage.Deferred);
+        Array.Clear(_turns, 0, mesh.Positions.Length);
+        Array.Clear(_shifts, 0, mesh.Positions.Length);
         for (int face = 0; face < _faceCount; face++)
         {
             for (int corner = 0; corner < 3; corner++)
@@ -263,22 +288,71 @@ internal sealed class Decimation
     /// <summary>The mean squared distance of the place that stays from the planes that both places have gathered.</summary>
     private double Cost(int from, int to) => (_quadrics[from] + _quadrics[to]).MeanAt(_points[to]);
 
-    /// <summary>Collapses edges while the cheapest that keeps the shape strays no farther than the given share of the radius.</summary>
+    /// <summary>
+    /// Collapses edges while the cheapest that keeps the shape strays no farther than the given share of the radius, and keeps the
+    /// look within what that share allows.
+    /// </summary>
     private void CollapseWithin(float error)
     {
         double most = Math.Pow(error * _radius, 2);
+        (_mostTurn, _mostShift) = (NormalTurnPerError * error, ColorShiftPerError * error);
+        foreach (var (candidate, cost) in _deferred)
+            _queue.Enqueue(candidate, cost);
+        _deferred.Clear();
         while (_queue.TryPeek(out var next, out double squaredError) && squaredError <= most && _liveFaces >= LeastTriangles)
         {
             _queue.Dequeue();
             var (from, to, fromVersion, toVersion, isSecondChoice) = next;
             if (_versions[from] != fromVersion || _versions[to] != toVersion)
                 continue;
-            if (CanCollapse(from, to))
+            bool keepsShape = CanCollapse(from, to);
+            if (keepsShape && KeepsLook())
+            {
                 Collapse(from, to);
-            else if (!isSecondChoice)
+                continue;
+            }
+
+            if (keepsShape)
+                _deferred.Add((next, squaredError));
+            if (!isSecondChoice)
                 _queue.Enqueue(next with { From = to, To = from, FromVersion = toVersion, ToVersion = fromVersion, IsSecondChoice = true },
                     Cost(to, from));
         }
+    }
+
+    /// <summary>
+    /// Whether each vertex of the place that goes, and all it has taken over, stays within the allowed turn and shift of its heir's
+    /// normal and colour, the two differences adding up as a bound on what the heir will stand for; and whether each triangle that
+    /// the heir joins spans no more turn of its corners' normals than allowed.
+    /// </summary>
+    private bool KeepsLook()
+    {
+        foreach (var (vertex, heir) in _pairs)
+        {
+            var (turn, shift) = LookChange(vertex, heir);
+            if (turn + _turns[vertex] > _mostTurn || shift + _shifts[vertex] > _mostShift)
+                return false;
+        }
+
+        foreach (int face in _around)
+        {
+            var (a, b, c) = (Heir(_corners[3 * face]), Heir(_corners[3 * face + 1]), Heir(_corners[3 * face + 2]));
+            if (MathF.Max(LookChange(a, b).Turn, MathF.Max(LookChange(b, c).Turn, LookChange(a, c).Turn)) > _mostTurn)
+                return false;
+        }
+
+        return true;
+
+        int Heir(int vertex) => HeirOf(vertex) is var heir and >= 0 ? heir : vertex;
+    }
+
+    /// <summary>The angle between the two vertices' normals, in radians, and the distance between their colours.</summary>
+    private (float Turn, float Shift) LookChange(int vertex, int heir)
+    {
+        var (normals, colors) = (_mesh.Normals, _mesh.Colors);
+        float cosine = Math.Clamp(Vector3.Dot(normals[vertex], normals[heir]), -1, 1);
+        var (a, b) = (colors[vertex], colors[heir]);
+        return (MathF.Acos(cosine), new Vector3(a.R - b.R, a.G - b.G, a.B - b.B).Length());
     }
 
     /// <summary>
@@ -391,6 +465,13 @@ internal sealed class Decimation
 
     private void Collapse(int from, int to)
     {
+        foreach (var (vertex, heir) in _pairs)
+        {
+            var (turn, shift) = LookChange(vertex, heir);
+            _turns[heir] = MathF.Max(_turns[heir], turn + _turns[vertex]);
+            _shifts[heir] = MathF.Max(_shifts[heir], shift + _shifts[vertex]);
+        }
+
         foreach (int face in _shared)
         {
             _isGone[face] = true;
@@ -478,6 +559,8 @@ internal sealed class Decimation
 
         public List<(int From, int To)> Pairs { get; } = [];
 
+        public List<(Candidate Candidate, double Cost)> Deferred { get; } = [];
+
         public int[] PlaceOf { get; private set; } = [];
 
         public int[] Kept { get; private set; } = [];
@@ -498,6 +581,10 @@ internal sealed class Decimation
 
         public int[] Marks { get; private set; } = [];
 
+        public float[] Turns { get; private set; } = [];
+
+        public float[] Shifts { get; private set; } = [];
+
         public int FaceCapacity => IsGone.Length;
 
         /// <summary>Grows the arrays to the mesh's vertices and triangles; every place of them is empty, as <see cref="Empty"/> leaves it.</summary>
@@ -507,6 +594,7 @@ internal sealed class Decimation
             {
                 (PlaceOf, Kept, Points, Quadrics) = (new int[vertices], new int[vertices], new Vector3[vertices], new Quadric[vertices]);
                 (Versions, IsLocked, Marks) = (new int[vertices], new bool[vertices], new int[vertices]);
+                (Turns, Shifts) = (new float[vertices], new float[vertices]);
                 int had = FacesAt.Length;
                 var facesAt = FacesAt;
                 Array.Resize(ref facesAt, vertices);
@@ -538,6 +626,7 @@ internal sealed class Decimation
             Neighbours.Clear();
             Vertices.Clear();
             Pairs.Clear();
+            Deferred.Clear();
         }
     }
 

@@ -41,7 +41,7 @@ internal sealed class GpuMeshCache : IDisposable
     {
         var entry = EntryOf(mesh);
         var drawn = mesh.ForRadius(pixels);
-        int level = drawn == mesh ? 0 : 1 + Array.FindIndex(mesh.Simpler, copy => copy.Mesh == drawn);
+        int level = LevelOf(mesh, drawn);
         if (entry.Uploaded(level) is { } uploaded)
             return uploaded;
         // Until its copies are made in the background, a mesh has nothing to stand in for it but a copy made here and now, which
@@ -58,7 +58,7 @@ internal sealed class GpuMeshCache : IDisposable
     {
         var entry = EntryOf(mesh);
         var drawn = mesh.ForRadius(pixels);
-        int level = drawn == mesh ? 0 : 1 + Array.FindIndex(mesh.Simpler, copy => copy.Mesh == drawn);
+        int level = LevelOf(mesh, drawn);
         if (entry.Uploaded(level) is not null)
             return true;
         if (!Uploads.CanUpload)
@@ -110,6 +110,25 @@ internal sealed class GpuMeshCache : IDisposable
             entry.Dispose();
         _uploaded.Clear();
         _entries.Clear();
+    }
+
+    /// <summary>
+    /// 0 for the whole mesh, else 1 + the place of the copy among its coarser copies. A plain loop, as a lambda here would cost a
+    /// closure for each toy at each drawing.
+    /// </summary>
+    private static int LevelOf(Mesh mesh, Mesh drawn)
+    {
+        if (drawn == mesh)
+            return 0;
+
+        var simpler = mesh.Simpler;
+        for (int i = 0; i < simpler.Length; i++)
+        {
+            if (simpler[i].Mesh == drawn)
+                return i + 1;
+        }
+
+        return 0;
     }
 
     private Entry EntryOf(Mesh mesh)

@@ -122,6 +122,8 @@ internal sealed class ScenePicture : IDisposable
         {
             Render(multisampled, textures);
             Changes = null;
+            if (IsHurried)
+                ForgetSamples();
         }
         else
         {
@@ -143,6 +145,18 @@ internal sealed class ScenePicture : IDisposable
         _format = (width, height, Screen.SceneQuality);
         _multisampled = _format.Quality == RenderQuality.High ? new(() => MultisampleBuffer.TryCreate(width, height)) : null;
         _surface = new Surface(width, height, PixelFormat.UncompressedR8G8B8A8, hasDepth: true);
+    }
+
+    /// <summary>
+    /// Lets go of the samples of a picture that is smoothed only once it has come to rest: they serve that one drawing, and kept
+    /// between rests they would hold four times the picture's colour and depth, on the processor where the driver draws there.
+    /// </summary>
+    private void ForgetSamples()
+    {
+        if (_multisampled is { IsValueCreated: true })
+            _multisampled.Value?.Dispose();
+        var (width, height, _) = _format;
+        _multisampled = new(() => MultisampleBuffer.TryCreate(width, height));
     }
 
     private void Release()

@@ -41,6 +41,20 @@ internal sealed unsafe class Surface : IDisposable
         Rlgl.Viewport(0, 0, Texture.Width, Texture.Height);
     }
 
+    /// <summary>The surface's pixels, four bytes each, rows upwards as they were drawn.</summary>
+    public byte[] ReadPixels()
+    {
+        var image = Raylib.LoadImageFromTexture(Texture);
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     public void Dispose()
     {
         Live.Remove(this);

@@ -5,8 +5,6 @@ public sealed partial class ControllerManager : Node
 {
     private const int FrameRate = 60;
     private const int SeedCount = 1000;
-    private const int WideScreenPixels = 1000;
-    private const float WideScreenRenderScale = 0.75f;
 
     /// <summary>The one live registry, if there is one.</summary>
     public static ControllerManager? Instance { get; private set; }
@@ -54,13 +52,13 @@ public sealed partial class ControllerManager : Node
         ReArrangeGameResolution();
     }
 
+    /// <summary>
+    /// A phone draws its 3D at fewer pixels than a wide screen has, to spare its battery; a desktop window draws it at its own, since
+    /// a heap drawn smaller and stretched shows soft toys on the very screens large enough to show them sharp.
+    /// </summary>
     private static void ReArrangeGameResolution()
     {
         Log.Info($"Original Resolution width: {Screen.Width}, height {Screen.Height}");
-        if (Screen.Width < WideScreenPixels)
-            return;
-
-        Log.Info($"New Resolution width: {Screen.Width * WideScreenRenderScale}, height {Screen.Height * WideScreenRenderScale}");
-        Screen.SceneRenderScale = WideScreenRenderScale;
+        Screen.SceneRenderScale = 1;
     }
 }

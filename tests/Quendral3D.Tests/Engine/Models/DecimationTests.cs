@@ -26,14 +26,15 @@ public class DecimationTests
         return edges;
     }
 
+    /// <summary>A ball's highlight moves with the slightest turn of its normals, so only the copies drawn a few pixels across lose much.</summary>
     [Fact]
     public void ABallLosesTrianglesCopyByCopyButStaysClosedRoundAndFacingOut()
     {
         var ball = Build("A: ball 40 white");
 
         var copies = ball.Simpler;
-        Assert.True(copies.Length >= 2, $"{copies.Length} copies");
-        Assert.True(copies[^1].Mesh.TriangleCount < ball.TriangleCount / 4, $"{copies[^1].Mesh.TriangleCount} of {ball.TriangleCount}");
+        Assert.NotEmpty(copies);
+        Assert.True(copies[^1].Mesh.TriangleCount < ball.TriangleCount, $"{copies[^1].Mesh.TriangleCount} of {ball.TriangleCount}");
         Assert.All(copies.Zip(copies.Skip(1)), pair =>
         {
             Assert.True(pair.Second.Mesh.TriangleCount < pair.First.Mesh.TriangleCount);
@@ -92,6 +93,25 @@ public class DecimationTests
         }
     }
 
+    /// <summary>
+    /// The oil barrel's ribs stand out by less than a pixel at the size a board draws it, about 40 pixels from its middle to its rim,
+    /// and so pass for no shape at all; yet they catch the light in white rings, which the copy drawn at that size must keep.
+    /// </summary>
+    [Fact]
+    public void TheCopyDrawnAtItsSizeKeepsRibsThatOnlyTheLightShows()
+    {
+        const int Radius = 40;
+        var barrel = ModelLibrary.Get("OilBarrel");
+        _ = barrel.Mesh.Simpler;
+        var drawn = barrel.Mesh.ForRadius(Radius);
+
+        var view = ModelPainter.Turn(20, 25);
+        byte[] whole = ModelPainter.Paint(barrel, view, 2 * Radius), copy = ModelPainter.Paint(barrel with { Mesh = drawn }, view, 2 * Radius);
+        int changed = Enumerable.Range(0, 4 * Radius * Radius)
+            .Count(pixel => Enumerable.Range(0, 3).Any(channel => Math.Abs(whole[pixel * 4 + channel] - copy[pixel * 4 + channel]) > 32));
+        Assert.True(changed < 40, $"{changed} pixels change with {drawn.TriangleCount} of {barrel.Mesh.TriangleCount} triangles");
+    }
+
     [Fact]
     public void ASmallMeshHasNoCopies() =>
         Assert.Empty(new Mesh([new(-1, 0, 0), new(0, 1, 0), new(1, 0, 0)], new Vector3[3], new Color[3], [0, 1, 2]).Simpler);
@@ -120,7 +140,7 @@ public class DecimationTests
 
         // A recipe change changes the copies too: the message carries the new hash to put here.
         string made = Convert.ToHexString(hash.GetHashAndReset());
-        Assert.True(made == "90226752B70AFD3F0E2BE3851FCD14A57C6592BC0A04756ED8CDC8385227C643", $"The copies are not as they were; their hash is now {made}.");
+        Assert.True(made == "4184BF2185998C73CB6F2B1B21AB58B1CFBFCCD8B4201A3A51B539324463B885", $"The copies are not as they were; their hash is now {made}.");
     }
 
     [Fact]

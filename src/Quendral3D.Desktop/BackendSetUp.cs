@@ -20,7 +20,7 @@ public static class BackendSetUp
             Limits = settings["BoundsPerAddress"].Equals("false", StringComparison.OrdinalIgnoreCase)
                 ? ClientLimits.OneAddressForAll
                 : ClientLimits.Default,
-            OnError = fault => Log.Warning($"Backend: {fault.Message}"),
+            OnError = fault => Log.Alert($"Backend: {fault.Message}"),
         };
 
     /// <summary>Proxies whose forwarded address is taken: addresses or networks such as 10.0.0.0/8, apart by commas or spaces.</summary>
@@ -60,11 +60,11 @@ public static class BackendSetUp
             {
                 server.Start();
                 if (server.DatabaseRecovery is { } recovery)
-                    Log.Warning($"Backend: {recovery}");
+                    Log.Alert($"Backend: {recovery}");
             }
             catch (BackendStartException problem)
             {
-                Log.Warning($"Playing offline, as the backend could not start: {problem.Message}");
+                Log.Alert($"Playing offline, as the backend could not start: {problem.Message}");
             }
 
             return server;

@@ -45,6 +45,7 @@ internal static class DesktopServices
             PlayGames = new LocalSocialProvider(AuthProviders.GooglePlayGames, "Google Play Games"),
             RemoteConfig = remoteConfig,
             RemoteSettings = remoteConfig,
+            ShowsStartUpProblems = options.ShowsStartUpProblems,
         };
     }
 

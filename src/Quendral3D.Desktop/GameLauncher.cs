@@ -21,11 +21,17 @@ public static class GameLauncher
         }
     }
 
+    /// <summary>Needs a running engine on the options' content folder.</summary>
+    /// <exception cref="LaunchException">The game cannot start, as when a shipped file is missing or damaged.</exception>
     public static void Launch(LaunchOptions options)
     {
         var settings = Settings.Load(options.DataFolder);
+        ShippedContent.Check();
         GameContext.Start(DesktopServices.Create(options, settings));
         if (options.HasDebugConsole)
             Scenes.Persistent.Add(new DebugConsole());
     }
+
+    /// <summary>Says why the game cannot start, on an engine that needs no data folder, until the player quits.</summary>
+    public static void ShowProblem(string problem) => GameContext.ShowLaunchProblem(problem);
 }

@@ -5,6 +5,12 @@ public sealed record LaunchOptions
 {
     public string DataFolder { get; init; } = Engine.DataFolder.DefaultPath;
 
+    /// <summary>The shipped files that the launch reads, which its host must be given too.</summary>
+    public string ContentFolder { get; init; } = Content.DefaultRoot;
+
+    /// <summary>Shows what went wrong at start in the window too, for when nobody may read standard error.</summary>
+    public bool ShowsStartUpProblems { get; init; }
+
     /// <summary>Pins all randomness, so that a run can be repeated.</summary>
     public int? Seed { get; init; }
 

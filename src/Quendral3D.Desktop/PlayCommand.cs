@@ -14,12 +14,18 @@ internal static class PlayCommand
           --backend URL     play on a backend that is already running, together with other players
           --seed N          pin the game's randomness, so that boards repeat
           --debug-console   let F1 open the developers' console, which steers the running game and shows its log
-          --verbose         print every line of the log, not only the warnings and errors
+          --verbose         print every line of the log, not only the alerts and errors
           --help            show this text
 
         Usage: run.sh backend [--port PORT] [--data DIR] [--listen ADDRESS]
           runs the backend alone, without a display; it listens on loopback unless --listen says otherwise
         """;
+
+    /// <summary>
+    /// Standard error that is no terminal, as a desktop's launcher leaves it, may be read by nobody, so problems at start are shown
+    /// in the window too.
+    /// </summary>
+    private static bool IsStartedFromDesktop => Console.IsErrorRedirected;
 
     public static int Run(string[] arguments)
     {
@@ -31,13 +37,13 @@ internal static class PlayCommand
 
         try
         {
-            var options = Parse(arguments);
+            var options = Parse(arguments) with { ShowsStartUpProblems = IsStartedFromDesktop };
             if (GameLauncher.HandLinksToRunningGame(options))
                 return 0;
 
             if (options.IsVerbose)
                 Log.OutputLevel = LogType.Log;
-            using var host = new WindowHost(Title, options.DataFolder, options.Seed);
+            using var host = new WindowHost(Title, options.DataFolder, options.Seed, contentFolder: options.ContentFolder);
             GameLauncher.Launch(options);
             host.Run();
             return 0;
@@ -45,7 +51,23 @@ internal static class PlayCommand
         catch (LaunchException problem)
         {
             Console.Error.WriteLine(problem.Message);
+            if (IsStartedFromDesktop)
+                ShowInWindow(problem.Message);
             return 1;
+        }
+    }
+
+    /// <summary>Without a display there is no window to show it in, and standard error has said it already.</summary>
+    private static void ShowInWindow(string problem)
+    {
+        try
+        {
+            using var host = new WindowHost(Title, dataFolder: null);
+            GameLauncher.ShowProblem(problem);
+            host.Run();
+        }
+        catch (LaunchException)
+        {
         }
     }
 

@@ -60,4 +60,10 @@ public sealed class PlatformServices
     public required IRemoteConfig RemoteConfig { get; init; }
 
     public required IRemoteSettings RemoteSettings { get; init; }
+
+    /// <summary>
+    /// True when nobody may read standard error, as when the game was started from a desktop rather than a terminal: what went
+    /// wrong at start is then shown in the window too.
+    /// </summary>
+    public bool ShowsStartUpProblems { get; init; }
 }

@@ -45,6 +45,7 @@ public sealed partial class Api
             var request = endpoint.MaxRequestBytes <= InMemoryBodyBytes
                 ? Open<TRequest>(await ReadSignedBody(http), userId, hash)
                 : await OpenSpooled<TRequest>(http, userId, hash);
+            using var turn = await _turns.Take(userId, http.RequestAborted);
             var reply = Transact(transaction =>
             {
                 // A salt drawn afresh for each request makes the same signature twice a replay.
@@ -77,6 +78,8 @@ public sealed partial class Api
     private const int SpooledAtOnce = 2;
 
     private readonly SemaphoreSlim _spooled = new(SpooledAtOnce);
+
+    private readonly AccountTurns _turns = new();
 
     /// <summary>Reads requests as the game writes them, so a number sent as a text is refused rather than taken.</summary>
     private static readonly JsonSerializerOptions StrictJson =

@@ -37,5 +37,10 @@ public sealed class AudioClip
     internal static IEnumerable<AudioClip> LoadAll() =>
         Content.List(Folder, "*" + Extension).Select(path => Load(Path.GetFileNameWithoutExtension(path)));
 
+    /// <summary>Each sound's file, with a reader that throws on one that is no recipe.</summary>
+    public static IEnumerable<(string File, Action<string> Read)> ShippedFiles =>
+        Content.List(Folder, "*" + Extension).Select(path =>
+            (path, (Action<string>)(text => SoundRecipe.Parse(Path.GetFileNameWithoutExtension(path), text))));
+
     public override string ToString() => Name;
 }

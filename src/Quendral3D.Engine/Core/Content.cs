@@ -3,9 +3,15 @@ namespace Quendral3D.Engine;
 /// <summary>The text files shipped with the game: items, levels, art, sounds and configuration.</summary>
 public static class Content
 {
-    /// <summary>The content folder: the one beside the program, unless QUENDRAL_CONTENT names another.</summary>
-    public static string Root { get; } =
+    /// <summary>The folder beside the program, unless QUENDRAL_CONTENT names another.</summary>
+    public static string DefaultRoot { get; } =
         Environment.GetEnvironmentVariable("QUENDRAL_CONTENT") ?? Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>
+    /// The running launch's content folder, and the default one outside a launch. Pictures, models and sounds, once parsed, are kept
+    /// for the whole process, so a later launch in it on another folder is one on a copy of the first, as a test's damaged copy is.
+    /// </summary>
+    public static string Root { get; private set; } = DefaultRoot;
 
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
 
@@ -20,4 +26,6 @@ public static class Content
                 .Select(path => Path.GetRelativePath(Root, path).Replace('\\', '/'))
                 .Order(StringComparer.Ordinal)
             : [];
+
+    internal static void Open(string? folder) => Root = folder is null ? DefaultRoot : Path.GetFullPath(folder);
 }

@@ -13,10 +13,10 @@ public static class Log
     public static TextWriter Output { get; set; } = Console.Error;
 
     /// <summary>
-    /// The least kind of line that <see cref="Output"/> gets. By default only warnings and worse, which a player or the one who runs
-    /// the game should act on; the plain lines of what the game did stay in memory and reach the listeners all the same.
+    /// The least kind of line that <see cref="Output"/> gets. By default only alerts and worse, which a player or the one who runs
+    /// the game should act on; the plain lines and the developers' warnings stay in memory and reach the listeners all the same.
     /// </summary>
-    public static LogType OutputLevel { get; set; } = LogType.Warning;
+    public static LogType OutputLevel { get; set; } = LogType.Alert;
 
     /// <summary>A copy of the latest entries, oldest first.</summary>
     public static IReadOnlyList<LogEntry> Entries
@@ -31,6 +31,9 @@ public static class Log
     public static void Info(string message) => Write(new LogEntry(LogType.Log, message, ""));
 
     public static void Warning(string message) => Write(new LogEntry(LogType.Warning, message, ""));
+
+    /// <summary>A warning for whoever runs the game: something they should look into, which the terminal shows by default.</summary>
+    public static void Alert(string message) => Write(new LogEntry(LogType.Alert, message, ""));
 
     public static void Error(string message) => Write(new LogEntry(LogType.Error, message, Environment.StackTrace));
 

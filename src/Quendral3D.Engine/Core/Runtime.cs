@@ -49,13 +49,27 @@ public static class Runtime
     /// <summary>Runs an action when this launch ends, latest first. Whatever keeps static state resets it here.</summary>
     public static void AtShutdown(Action action) => ShutdownActions.Push(action);
 
-    internal static void Start(string dataFolder, TimeProvider clock, int? seed)
+    /// <param name="dataFolder">Null for a launch that keeps nothing, as one that only shows why the game cannot start.</param>
+    /// <param name="contentFolder">Null for <see cref="Content.DefaultRoot"/>.</param>
+    internal static void Start(string? dataFolder, TimeProvider clock, int? seed, string? contentFolder = null)
     {
         if (IsRunning)
             throw new InvalidOperationException("The engine is already running in this process.");
 
         Log.Clear();
-        DataFolder.Open(dataFolder);
+        Content.Open(contentFolder);
+        try
+        {
+            DataFolder.Open(dataFolder);
+        }
+        catch (LaunchException)
+        {
+            // Nothing runs, so no shutdown follows to reset these.
+            SimulatedDisk.Mend();
+            Content.Open(null);
+            throw;
+        }
+
         Prefs.Load();
         Time.Reset(clock);
         Rng.Reset(seed);
@@ -129,6 +143,8 @@ public static class Runtime
 
         Prefs.Flush();
         DataFolder.Close();
+        SimulatedDisk.Mend();
+        Content.Open(null);
         Started.Clear();
         AwaitingStart.Clear();
         Routine.Reset();

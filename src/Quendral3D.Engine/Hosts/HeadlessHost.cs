@@ -15,13 +15,15 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly Queue<Exception> _failures = new();
 
-    public HeadlessHost(string dataFolder, ManualClock clock, int seed, int width = 540, int height = 960)
+    /// <param name="dataFolder">Null for a launch that keeps nothing.</param>
+    /// <param name="contentFolder">Null for the default one.</param>
+    public HeadlessHost(string? dataFolder, ManualClock clock, int seed, int width = 540, int height = 960, string? contentFolder = null)
     {
         Clock = clock;
         Log.Output = TextWriter.Null;
         Screen.Resize(width, height);
         (Screen.SceneRenderScale, Screen.SceneQuality) = (1, RenderQuality.High);
-        Runtime.Start(dataFolder, clock, seed);
+        Runtime.Start(dataFolder, clock, seed, contentFolder);
         Failures.Reported += _failures.Enqueue;
     }
 

@@ -21,9 +21,11 @@ public sealed class WindowHost : IDisposable
     private readonly PosixSignalRegistration[] _signals;
     private volatile bool _wasSignalled;
 
-    public WindowHost(string title, string dataFolder, int? seed = null, int? height = null)
+    /// <param name="dataFolder">Null for a window that keeps nothing, as one that only says why the game cannot start.</param>
+    /// <param name="contentFolder">Null for the default one.</param>
+    public WindowHost(string title, string? dataFolder, int? seed = null, int? height = null, string? contentFolder = null)
     {
-        Runtime.Start(dataFolder, TimeProvider.System, seed);
+        Runtime.Start(dataFolder, TimeProvider.System, seed, contentFolder);
         HeadStart.IsEnabled = true;
         Runtime.AtShutdown(() => HeadStart.IsEnabled = false);
         HeadStart.ParseSampleArt();

@@ -43,8 +43,12 @@ internal sealed class BackgroundWriter : IDisposable
 
     public void Flush() => Flush(static _ => true);
 
-    /// <summary>Writes one file, if it is queued, and leaves the others for later.</summary>
-    public void Flush(string path) => Flush(queued => queued == path);
+    /// <summary>Writes one file, if it is queued, and leaves the others for later. False while it still waits for the disk.</summary>
+    public bool Flush(string path)
+    {
+        Flush(queued => queued == path);
+        return !TryGetPending(path, out _);
+    }
 
     private void Flush(Func<string, bool> isWanted)
     {
@@ -110,7 +114,10 @@ internal sealed class BackgroundWriter : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (contents is null)
+            {
+                SimulatedDisk.BeforeWrite(path, removes: true);
                 File.Delete(path);
+            }
             else
                 PrivateFile.Replace(path, contents());
             _failing.Remove(path);

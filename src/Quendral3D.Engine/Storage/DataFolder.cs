@@ -39,12 +39,15 @@ public static class DataFolder
 
     public static string Root { get; private set; } = "";
 
+    /// <summary>False in a launch that keeps nothing.</summary>
+    private static bool IsKept => Root != "";
+
     private static BackgroundWriter Writer => _writer ?? throw new InvalidOperationException("The engine is not running.");
 
     public static string PathOf(string name) => Path.Combine(Root, name);
 
     public static bool Exists(string name) =>
-        Writer.TryGetPending(PathOf(name), out var contents) ? contents is not null : File.Exists(PathOf(name));
+        Writer.TryGetPending(PathOf(name), out var contents) ? contents is not null : IsKept && File.Exists(PathOf(name));
 
     /// <summary>The file's text, or null when it is absent or cannot be read.</summary>
     public static string? ReadText(string name)
@@ -54,7 +57,7 @@ public static class DataFolder
 
         try
         {
-            return File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name), Encoding.UTF8) : null;
+            return IsKept && File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name), Encoding.UTF8) : null;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
@@ -73,8 +76,8 @@ public static class DataFolder
     /// <summary>Returns once everything written so far is on disk.</summary>
     public static void Flush() => Writer.Flush();
 
-    /// <summary>Returns once what was written to one file is on disk.</summary>
-    public static void Flush(string name) => Writer.Flush(PathOf(name));
+    /// <summary>Writes what was written to one file, and says whether it is on disk rather than still waiting for it.</summary>
+    public static bool Flush(string name) => Writer.Flush(PathOf(name));
 
     /// <summary>From now on only a flush writes, as if each of the writer's ticks came too late: the worst case for a kill.</summary>
     internal static void StopBackgroundWrites() => Writer.StopTicking();
@@ -102,8 +105,17 @@ public static class DataFolder
         }
     }
 
-    internal static void Open(string path)
+    /// <param name="path">Null for a launch that keeps nothing: it reads no file, and its writer is dead from the start.</param>
+    internal static void Open(string? path)
     {
+        if (path is null)
+        {
+            Root = "";
+            _writer = new BackgroundWriter(() => { });
+            _writer.Die();
+            return;
+        }
+
         Root = Path.GetFullPath(path);
         try
         {
@@ -138,6 +150,7 @@ public static class DataFolder
     {
         try
         {
+            SimulatedDisk.BeforeWrite(PathOf(LockFileName));
             return new FileStream(PathOf(LockFileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)

@@ -12,6 +12,9 @@ public static class Prefs
     private static Dictionary<string, string> _values = [];
     private static bool _changed;
     private static int _heldSaves;
+    private static bool _isCommitHeld;
+    private static bool _isFlushHeld;
+    private static List<Action> _heldActions = [];
 
     public static bool Has(string key) => _values.ContainsKey(key);
 
@@ -44,8 +47,9 @@ public static class Prefs
     }
 
     /// <summary>
-    /// Makes changes that belong together, such as a reward and the mark that it was paid, reach the disk in one snapshot: saves
-    /// wait until the changes are made. A flush does not wait.
+    /// Makes changes that belong together, such as a reward and the mark that it was paid, reach the disk in one snapshot: saves,
+    /// commits and flushes asked for in the middle wait until the changes are made, and so does what <see cref="AfterChanges"/>
+    /// was given.
     /// </summary>
     public static void SaveTogether(Action changes)
     {
@@ -57,32 +61,74 @@ public static class Prefs
         finally
         {
             _heldSaves--;
-            Save();
+            if (_heldSaves == 0)
+                Release();
         }
     }
 
     /// <summary>
-    /// Returns once the store is on disk, for changes that must outlive a crash from this moment on, such as the ticket of a call
-    /// about to leave. It costs one small file's write; other files wait for the background writer.
+    /// Runs what must not see changes half made, such as a call that leaves with a ticket: at once, or else as soon as the changes
+    /// that are being made together are on disk.
     /// </summary>
-    public static void Commit()
+    public static void AfterChanges(Action action)
     {
+        if (_heldSaves == 0)
+            action();
+        else
+            _heldActions.Add(action);
+    }
+
+    /// <summary>
+    /// Returns once the store is on disk, for changes that must outlive a crash from this moment on, such as the ticket of a call
+    /// about to leave. It costs one small file's write; other files wait for the background writer. False when the disk refused
+    /// it: the store is still queued and lands once there is room, but a crash before that loses it. False as well among changes
+    /// being made together, which hold the write until they end.
+    /// </summary>
+    public static bool Commit()
+    {
+        if (_heldSaves > 0)
+        {
+            _isCommitHeld = true;
+            return false;
+        }
+
         if (_changed)
             QueueSnapshot();
-        DataFolder.Flush(FileName);
+        return DataFolder.Flush(FileName);
     }
 
     /// <summary>Returns once the store and every file written so far are on disk.</summary>
     public static void Flush()
     {
+        if (_heldSaves > 0)
+        {
+            _isFlushHeld = true;
+            return;
+        }
+
         if (_changed)
             QueueSnapshot();
         DataFolder.Flush();
     }
 
+    // Whatever waited for the changes sees them on disk, as a commit asked for among them promised.
+    private static void Release()
+    {
+        var (isCommitHeld, isFlushHeld, actions) = (_isCommitHeld, _isFlushHeld, _heldActions);
+        (_isCommitHeld, _isFlushHeld, _heldActions) = (false, false, []);
+        if (isFlushHeld)
+            Flush();
+        else if (isCommitHeld)
+            Commit();
+        else
+            Save();
+        foreach (var action in actions)
+            action();
+    }
+
     internal static void Load()
     {
-        (_values, _changed, _heldSaves) = ([], false, 0);
+        (_values, _changed, _heldSaves, _isCommitHeld, _isFlushHeld, _heldActions) = ([], false, 0, false, false, []);
         if (DataFolder.ReadText(FileName) is not { } text)
             return;
 

@@ -17,9 +17,11 @@ public static class PrivateFile
     public static void Replace(string path, string text)
     {
         string temporary = path + ".new";
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        SimulatedDisk.BeforeWrite(temporary, bytes: bytes.Length);
         using (var file = Create(temporary))
         {
-            file.Write(Encoding.UTF8.GetBytes(text));
+            file.Write(bytes);
             file.Flush(flushToDisk: true);
         }
 
@@ -28,6 +30,7 @@ public static class PrivateFile
 
     private static FileStream Open(string path, FileMode mode)
     {
+        SimulatedDisk.BeforeWrite(path);
         var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;

@@ -38,4 +38,11 @@ public static class GameContext
         Scenes.Register(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY, () => new GameplayScene());
         Scenes.Load(0);
     }
+
+    /// <summary>Opens the one scene that says why the game cannot start; a launch that shows it starts nothing else.</summary>
+    public static void ShowLaunchProblem(string problem)
+    {
+        Scenes.Register(nameof(LaunchProblemScene), () => new LaunchProblemScene(problem));
+        Scenes.Load(nameof(LaunchProblemScene));
+    }
 }

@@ -13,7 +13,7 @@ public sealed class DesktopBrowser(string backendUrl, bool launches) : IBrowser
     {
         if (BackendAddress.Resolve(url, backendUrl) is not { } page || !Uri.TryCreate(page, UriKind.Absolute, out var address))
         {
-            Log.Warning($"Did not open {url}, which is not a page of the backend.");
+            Log.Alert($"Did not open {url}, which is not a page of the backend.");
             return false;
         }
 
@@ -30,7 +30,7 @@ public sealed class DesktopBrowser(string backendUrl, bool launches) : IBrowser
         }
         catch (Win32Exception problem)
         {
-            Log.Warning($"No browser could open {address}: {problem.Message}");
+            Log.Alert($"No browser could open {address}: {problem.Message}");
             return false;
         }
     }

@@ -34,7 +34,7 @@ public sealed class Journal(string name, int maxBytes = Journal.DefaultMaxBytes)
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             if (!_hasWarned)
-                Log.Warning($"Can't write to {FilePath}: {fault.Message}");
+                Log.Alert($"Can't write to {FilePath}: {fault.Message}");
             _hasWarned = true;
         }
     }

@@ -69,7 +69,7 @@ public sealed class DesktopLinks(IEnumerable<string> launchLinks) : Node, ILinks
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Cannot read the waiting links: {problem.Message}");
+            Log.Alert($"Cannot read the waiting links: {problem.Message}");
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class MailFiles : IMailService
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The mail could not be saved: {problem.Message}");
+            Log.Alert($"The mail could not be saved: {problem.Message}");
             return null;
         }
     }

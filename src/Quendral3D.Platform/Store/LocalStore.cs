@@ -8,6 +8,9 @@ public sealed class LocalStore : IStore
 {
     public const string FileName = "purchases.json";
 
+    /// <summary>Purchases paid for and delivered that the game has not confirmed: they are delivered again at each launch.</summary>
+    public const string UnfinishedFileName = "purchases.unfinished.json";
+
     private List<StoreItem> _products = [];
     private IStoreListener? _listener;
 
@@ -18,6 +21,11 @@ public sealed class LocalStore : IStore
         _listener = listener;
         _products = [.. catalogue.Select(Present)];
         Inbox.Post(() => listener.OnInitialized(_products));
+        foreach (var unfinished in Read(UnfinishedFileName))
+        {
+            if (_products.Find(product => product.Id == unfinished.productId) is { } product)
+                Deliver(product, unfinished.transactionId);
+        }
     }
 
     public void Purchase(StoreItem product)
@@ -31,7 +39,7 @@ public sealed class LocalStore : IStore
         Listener.ShowPurchaseSheet(product, isBought =>
         {
             if (isBought)
-                Deliver(product, Guid.NewGuid().ToString("N"));
+                DeliverPaid(product);
             else
                 Fail(product, PurchaseFailureReason.UserCancelled);
         });
@@ -45,6 +53,7 @@ public sealed class LocalStore : IStore
 
         completed.Add(new CompletedPurchase { productId = purchase.Id, transactionId = purchase.TransactionId });
         DataFolder.WriteText(FileName, Json.Write(completed));
+        DataFolder.WriteText(UnfinishedFileName, Json.Write(Read(UnfinishedFileName).FindAll(entry => entry.transactionId != purchase.TransactionId)));
         DataFolder.Flush();
     }
 
@@ -62,8 +71,21 @@ public sealed class LocalStore : IStore
     private static StoreItem Present(StoreListing listing) => new(
         listing.Id, listing.Kind, listing.Title, listing.PriceUsd, listing.PriceUsd.ToString("$0.00", CultureInfo.InvariantCulture), "USD");
 
-    private static List<CompletedPurchase> ReadCompleted() =>
-        Json.TryRead<List<CompletedPurchase?>>(DataFolder.ReadText(FileName), out var read) ? [.. read.OfType<CompletedPurchase>()] : [];
+    private static List<CompletedPurchase> ReadCompleted() => Read(FileName);
+
+    private static List<CompletedPurchase> Read(string fileName) =>
+        Json.TryRead<List<CompletedPurchase?>>(DataFolder.ReadText(fileName), out var read) ? [.. read.OfType<CompletedPurchase>()] : [];
+
+    // The payment is kept before the game hears of it, as a store keeps it on its own servers.
+    private void DeliverPaid(StoreItem product)
+    {
+        string transactionId = Guid.NewGuid().ToString("N");
+        var unfinished = Read(UnfinishedFileName);
+        unfinished.Add(new CompletedPurchase { productId = product.Id, transactionId = transactionId });
+        DataFolder.WriteText(UnfinishedFileName, Json.Write(unfinished));
+        DataFolder.Flush(UnfinishedFileName);
+        Deliver(product, transactionId);
+    }
 
     private static CompletedPurchase? FindOwned(StoreItem product) =>
         product.Kind == StoreKind.NonConsumable ? ReadCompleted().Find(entry => entry.productId == product.Id) : null;

@@ -120,6 +120,26 @@ public sealed class StorageBoundTests : IDisposable
         Assert.Equal(2, Api.Transact(db => db.Number($"SELECT count(*) FROM support_logs WHERE user_id = {_client.UserId}")));
     }
 
+    /// <summary>
+    /// An account's signed requests take the database one at a time, so that a client sending many side by side holds one place in
+    /// its queue; each is still answered, also after one of them was refused inside its turn.
+    /// </summary>
+    [Fact]
+    public async Task SignedRequestsOfOneAccountSentSideBySideAreEachAnsweredInTurn()
+    {
+        var replay = BackendClient.Salted(new UpdateUserDataRequestDTO { goldDelta = 1 });
+        int gold = _client.Sync(replay).userData!.gold;
+        Assert.Equal(ReturnCodes.InvalidHash, _client.Sync(replay).Code);
+
+        const int SideBySide = 12;
+        var answers = Enumerable.Range(0, SideBySide)
+            .Select(_ => Task.Run(() => _client.Sync(new() { goldDelta = 1 }).Code)).ToArray();
+        var bystander = _game.NewClient().Sync(new() { levelsDelta = [1] });
+        Assert.All(await Task.WhenAll(answers), code => Assert.Equal(ReturnCodes.OK, code));
+        Assert.Equal(ReturnCodes.OK, bystander.Code);
+        Assert.Equal(gold + SideBySide, _game.Backend.ReadPlayer(_client.UserId).data.gold);
+    }
+
     [Fact]
     public void EveryCleanupFindsItsRowsByAnIndexAndWhatIsSettledGoes()
     {

@@ -10,8 +10,14 @@ public sealed class UploadTests : IDisposable
     [Fact]
     public void UploadsBeyondTheFramesBudgetWaitForTheNextFrameAndTheFirstOfAFrameAlwaysGoes()
     {
-        int Upload(int slowMilliseconds) => Uploads.Timed(() => Busy(slowMilliseconds));
+        var clock = new ManualClock(DateTimeOffset.UnixEpoch);
+        int Upload(int slowMilliseconds) => Uploads.Timed(() =>
+        {
+            clock.Advance(TimeSpan.FromMilliseconds(slowMilliseconds));
+            return slowMilliseconds;
+        });
 
+        Uploads.Clock = clock;
         Runtime.UploadBudgetMilliseconds = 4;
         _game.Frames();
         Assert.True(Uploads.CanUpload);

@@ -32,21 +32,20 @@ public sealed class BackKeyJourneys : IDisposable
     }
 
     [Fact]
-    public void TheProfileOpenedFromTheSettingsLeadsBackToThem()
+    public void TheProfileTakesThePlaceOfTheSettingsAndOnePressClosesItAlone()
     {
         _game.Click(_game.Menu.Header.SettingsButton);
         _game.WaitFor<SettingsPopup>();
         _game.Click("Profile");
         _game.WaitFor<ProfilePopup>();
+        Assert.Empty(Scenes.FindAll<SettingsPopup>());
 
         _game.PressEscape();
-        _game.WaitFor<SettingsPopup>();
-        _game.PressEscape();
         _game.WaitForNoPopup();
-        _game.Click(_game.Menu.Find<ProfileButtonUI>()!);
-        _game.WaitFor<ProfilePopup>();
+        _game.Pass(1);
+        Assert.Null(_game.Popup);
         _game.PressEscape();
-        _game.WaitForNoPopup();
+        _game.WaitForText("Exit Application?");
     }
 
     [Fact]

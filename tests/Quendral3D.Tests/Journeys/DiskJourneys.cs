@@ -1,6 +1,9 @@
 namespace Quendral3D.Tests;
 
-/// <summary>The game on a data folder that it cannot write, or whose disk fills up while it plays.</summary>
+/// <summary>
+/// The game on a data folder that it cannot write, or whose disk fills up while it plays. The disk fails as the system's does, at
+/// the engine's writes, so that no small disk has to be mounted.
+/// </summary>
 public sealed class DiskJourneys : IDisposable
 {
     private readonly GameDriver _game = new();
@@ -15,16 +18,17 @@ public sealed class DiskJourneys : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void AFolderHeldByAnotherGameAndAReadOnlyOneAreToldApart()
+    public void AFolderHeldByAnotherGameAndAReadOnlyOneAreToldApartAlsoInTheWindow()
     {
         using (File.Open(Path.Combine(_ownFolder, ".lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
-            Assert.StartsWith("Another game is already using", Assert.Throws<LaunchException>(() => _game.Launch()).Message);
+            Assert.StartsWith("Another game is already using", _game.LaunchRefused().Message);
+        Assert.StartsWith("Another game is already using", _game.WaitFor<BodyText>(label => label.FindAncestor<Dialog>() is not null).Text);
         _game.Quit();
 
-        using var disk = new TinyDisk(Path.Combine(_ownFolder, "disk"), megabytes: 1);
-        File.WriteAllText(Path.Combine(disk.Path, ".lock"), "");
-        disk.MakeReadOnly();
-        _game.Options = _game.Options with { DataFolder = disk.Path };
+        string readOnly = Directory.CreateDirectory(Path.Combine(_ownFolder, "read-only")).FullName;
+        File.WriteAllText(Path.Combine(readOnly, ".lock"), "");
+        SimulatedDisk.Fail(readOnly, DiskFault.ReadOnly);
+        _game.Options = _game.Options with { DataFolder = readOnly };
         try
         {
             Assert.Matches("^Cannot write to the data folder .*: Read-only file system", Assert.Throws<LaunchException>(() => _game.Launch()).Message);
@@ -39,31 +43,22 @@ public sealed class DiskJourneys : IDisposable
     [Fact]
     public void AFullDiskIsToldOnceAndTheSavesLandOnceThereIsRoomAgain()
     {
-        using var disk = new TinyDisk(Path.Combine(_ownFolder, "disk"), megabytes: 16);
-        _game.Options = _game.Options with { DataFolder = disk.Path };
-        try
-        {
-            _game.LaunchToMenu().WaitForSync().DismissPopups();
-            int gold = Controllers.UserController.GetGold();
-            disk.Fill();
-            Controllers.UserController.AddGold(25, "none");
-            DataFolder.Flush();
-            _game.WaitFor<DiskFullPopup>();
-            _game.Click("OK");
-            Controllers.UserController.AddGold(25, "none");
-            DataFolder.Flush();
-            _game.Pass(2);
-            Assert.Equal((null, gold + 50), (_game.Popup, Controllers.UserController.GetGold()));
+        _game.LaunchToMenu().WaitForSync().DismissPopups();
+        int gold = Controllers.UserController.GetGold();
+        SimulatedDisk.Fail(_ownFolder, DiskFault.Full);
+        Controllers.UserController.AddGold(25, "none");
+        DataFolder.Flush();
+        _game.WaitFor<DiskFullPopup>();
+        _game.Click("OK");
+        Controllers.UserController.AddGold(25, "none");
+        DataFolder.Flush();
+        _game.Pass(2);
+        Assert.Equal((null, gold + 50), (_game.Popup, Controllers.UserController.GetGold()));
+        Assert.DoesNotContain($"\"Gold\":{gold + 50},", File.ReadAllText(Path.Combine(_ownFolder, UserStore.FileName)));
 
-            disk.Empty();
-            DataFolder.Flush();
-            string saved = File.ReadAllText(Path.Combine(disk.Path, UserStore.FileName));
-            Assert.Contains($"\"Gold\":{Controllers.UserController.GetGold()},", saved);
-        }
-        finally
-        {
-            _game.Quit();
-            _game.Options = _game.Options with { DataFolder = _ownFolder };
-        }
+        SimulatedDisk.Mend();
+        DataFolder.Flush();
+        string saved = File.ReadAllText(Path.Combine(_ownFolder, UserStore.FileName));
+        Assert.Contains($"\"Gold\":{Controllers.UserController.GetGold()},", saved);
     }
 }

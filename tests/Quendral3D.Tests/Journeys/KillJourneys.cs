@@ -11,6 +11,9 @@ public sealed class KillJourneys : IDisposable
 {
     private const string WelcomeLink = "quendral3d://claim?offerId=welcome";
 
+    /// <summary>Room for the store's small records, but not for the settings that hold the player.</summary>
+    private const long NearlyFullDiskRoomBytes = 2048;
+
     private readonly GameDriver _game = GameDriver.InQuietMenu(level: 12);
 
     private static UserController User => Controllers.UserController;
@@ -22,6 +25,12 @@ public sealed class KillJourneys : IDisposable
         DailyClaimEndpoints.ClaimDailyReward.Path, DailyClaimEndpoints.ClaimWheelOfFortune.Path, HelpEndpoints.ClaimWaitingGoldHelp.Path,
         GuildEventEndpoints.GetActiveGuildEvent.Path, GuildEventEndpoints.ClaimGuildStarChestReward.Path,
         GuildEventEndpoints.ClaimGuildTournamentReward.Path, EventsProgressEndpoints.UpdateEventsProgress.Path,
+    ];
+
+    private static readonly string[] RepeatedByTheGame =
+    [
+        TournamentEndpoints.ClaimTournamentReward.Path, GuildEventEndpoints.ClaimGuildTournamentReward.Path,
+        HelpEndpoints.ClaimWaitingGoldHelp.Path,
     ];
 
     public void Dispose() => _game.Dispose();
@@ -38,8 +47,9 @@ public sealed class KillJourneys : IDisposable
         _game.Network.ForgetCalls();
         Relaunch();
 
-        // Some claims ask again by themselves once the menu is open.
-        if (_game.Network.SentTo(path).Count == 0)
+        // Some claims ask again by themselves once the menu is open, and for these no standing offers them once the backend has
+        // settled them, so the game must.
+        if (!RepeatedByTheGame.Contains(path) && _game.Network.SentTo(path).Count == 0)
             Send(path);
         _game.Frames();
         Assert.Equal(ticket, TicketOf(_game.Network.SentTo(path)[0]));
@@ -81,6 +91,36 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal((gold + 50, ""), (User.GetGold(), Prefs.GetString("NotificationRewards")));
     }
 
+    [Fact]
+    public void ATournamentPrizeThatTheBackendSettledBeforeAKillIsPaidOnceAfterIt()
+    {
+        _game.JoinTournament(stars: 6001).OutlastTournament().OpenTournament();
+        int gold = User.GetGold();
+        KillInside(TournamentEndpoints.ClaimTournamentReward.Path, () => _game.Click("Claim"));
+        PassUntilSettled(TournamentEndpoints.ClaimTournamentReward.Path);
+        _game.Sync();
+        Assert.Equal((gold + 1000, gold + 1000), (User.GetGold(), _game.BackendPlayer.data.gold));
+
+        Relaunch();
+        _game.DismissPopups().Sync();
+        Assert.Equal(gold + 1000, User.GetGold());
+    }
+
+    [Fact]
+    public void ATeamTournamentPrizeThatTheBackendSettledBeforeAKillIsPaidOnceAfterIt()
+    {
+        _game.Backend.Api.ComputerPlayers.IsEnabled = false;
+        _game.EnterTeamEvent().ReportTeamStars(10_000).OutlastTeamEvent().OutlastTeamEvent().OpenTeamTournament();
+        int gold = User.GetGold();
+        KillInside(GuildEventEndpoints.ClaimGuildTournamentReward.Path, () => _game.Click("Claim"));
+        PassUntilSettled(GuildEventEndpoints.ClaimGuildTournamentReward.Path);
+        Assert.Equal(gold + 200, User.GetGold());
+
+        Relaunch();
+        _game.DismissPopups().Sync();
+        Assert.Equal((gold + 200, gold + 200), (User.GetGold(), _game.BackendPlayer.data.gold));
+    }
+
     [Theory]
     [InlineData(ProductTypes.RemoveAds)]
     [InlineData(ProductTypes.MasterBundle)]
@@ -97,6 +137,30 @@ public sealed class KillJourneys : IDisposable
         _game.WaitForStore().Sync();
         Assert.Equal((gold, boosters, reward.IsRemoveAds), (User.GetGold(), Boosters(), User.IsAdsRemoved()));
         Assert.Equal(gold, _game.BackendPlayer.data.gold);
+    }
+
+    [Fact]
+    public void APurchaseWhoseRewardANearlyFullDiskRefusedStaysUnfinishedAndIsPaidOnceAtTheNextLaunch()
+    {
+        string folder = _game.Options.DataFolder;
+        string Recorded() => File.Exists(Path.Combine(folder, LocalStore.FileName)) ? File.ReadAllText(Path.Combine(folder, LocalStore.FileName)) : "";
+        int gold = User.GetGold() + Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
+        _game.WaitForStore().WithSlowDisk();
+        string before = Recorded();
+        SimulatedDisk.FillUpTo(folder, NearlyFullDiskRoomBytes);
+        _game.Buy(ProductTypes.MasterBundle);
+        Assert.Equal(before, Recorded());
+
+        SimulatedDisk.Mend();
+        for (int launch = 0; launch < 2; launch++)
+        {
+            _game.Kill().Relaunch();
+            _game.WaitForStore();
+            _game.Frames(2);
+            Assert.Equal(gold, User.GetGold());
+        }
+
+        Assert.NotEqual(before, Recorded());
     }
 
     [Fact]
@@ -133,7 +197,7 @@ public sealed class KillJourneys : IDisposable
     }
 
     [Fact]
-    public void ALevelKilledInPlayResumesFromItsLastMatchWithoutASecondLife()
+    public void ALevelKilledInPlayResumesFromItsLastMatchOrPaidContinueWithoutASecondLife()
     {
         _game.WithSlowDisk().StartLevel();
         _game.Match(_game.Items.GroupBy(item => item.PairMatchItemType).First(kind => kind.Count() >= 3).Key);
@@ -144,6 +208,17 @@ public sealed class KillJourneys : IDisposable
         Relaunch();
         _game.StartLevel();
         Assert.Equal(played, (_game.Items.Count, Controllers.LifeController.GetCurrentLife()));
+
+        // A loss throws the board away, and a continue bought after it must not be thrown away with it.
+        _game.TimeOut();
+        _game.WaitFor<TimeUpPopup>();
+        _game.ContinueForGold();
+        var continued = (_game.Items.Count, Controllers.LifeController.GetCurrentLife(), User.GetGold(), _game.Play.CurrentCountdownSeconds);
+        DataFolder.Flush();
+        Relaunch();
+        _game.StartLevel();
+        Assert.Equal(
+            continued, (_game.Items.Count, Controllers.LifeController.GetCurrentLife(), User.GetGold(), _game.Play.CurrentCountdownSeconds));
     }
 
     /// <summary>Does what sends a call, and kills the game once the backend has answered it but before the game has heard.</summary>
@@ -153,6 +228,12 @@ public sealed class KillJourneys : IDisposable
         send();
         _game.WaitUntil(() => reply.IsHeld);
         Relaunch();
+    }
+
+    private void PassUntilSettled(string claimPath)
+    {
+        _game.DismissPopups();
+        _game.WaitUntil(() => Prefs.GetString($"Ticket{claimPath}") == "" && _game.Menu.GoldBarUI is { IsFrozen: false });
     }
 
     private void Relaunch()

@@ -155,6 +155,7 @@ public sealed class PlayerSyncJourneys : IDisposable
         User.SetProfileSticker(StickerCollection.IdOf("fox"));
         _game.Sync();
         string pass = Json.Write(User.GetBattlePassData());
+        var videos = (Stored.rewardedVideoRemainingLimit, Stored.rewardedVideoRemainingLimitCheckDay, Stored.inAppOfferEndTimestamp);
         _game.Quit();
         foreach (string file in (string[])[Prefs.FileName, UserStore.FileName])
         {
@@ -172,6 +173,7 @@ public sealed class PlayerSyncJourneys : IDisposable
         Assert.Equal((pass, pass), (Json.Write(User.GetBattlePassData()), Json.Write(Stored.battlePassData)));
         string fox = StickerCollection.IdOf("fox");
         Assert.Equal((fox, fox), (User.GetProfileSticker(), _game.BackendPlayer.profileSticker));
+        Assert.Equal(videos, (Stored.rewardedVideoRemainingLimit, Stored.rewardedVideoRemainingLimitCheckDay, Stored.inAppOfferEndTimestamp));
     }
 
     [Theory]

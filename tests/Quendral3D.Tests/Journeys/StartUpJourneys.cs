@@ -33,6 +33,27 @@ public sealed class StartUpJourneys
         Assert.InRange(LastUpdate.Item2 - first.Item2, 86400, 86500);
     }
 
+    [Theory]
+    [InlineData("[]", "The settings.json of the data folder was not used: it is not a JSON object of names and values.")]
+    [InlineData("""{ "ChatKey": [1], "ComputerPlayers": false }""",
+        "The setting ChatKey in the settings.json of the data folder was not used: it must be a text, a number, true or false.")]
+    public void ASettingsFileThatCannotBeUsedIsToldOverTheMenuOnlyWhenStartedFromADesktop(string text, string told)
+    {
+        using var game = new GameDriver();
+        File.WriteAllText(Path.Combine(game.Options.DataFolder, Settings.FileName), text);
+        game.Options = game.Options with { ShowsStartUpProblems = true };
+        game.LaunchToMenu();
+        Assert.Equal(told, game.WaitFor<MessagePopup>().MessageText.Text);
+        Assert.Equal("quendral3d-team-chat-key", Outside.Settings["ChatKey"]);
+        game.Click("OK");
+
+        game.Options = game.Options with { ShowsStartUpProblems = false };
+        game.Relaunch();
+        game.Pass(1);
+        Assert.Equal([told], Outside.Settings.Problems);
+        Assert.Empty(Scenes.FindAll<MessagePopup>());
+    }
+
     [Fact]
     public void WithoutABackendTheGameRunsOnTheDevicesTimeUntilTheServerAnswers()
     {

@@ -84,9 +84,11 @@ public sealed class TournamentJourneys : IDisposable
         _game.Pass(1);
         Assert.Equal(gold, User.GetGold());
 
+        // The relaunch asks again by itself, with the same ticket.
         _game.Relaunch();
-        _game.WaitForSync().DismissPopups().OpenTournament();
-        _game.Click("Claim");
+        _game.WaitForSync().DismissPopups();
+        _game.WaitUntil(() => User.GetGold() == gold + 1000);
+        _game.OpenTournament();
         _game.WaitForText("Collect stars to climb the ranking!");
         Assert.Equal(gold + 1000, User.GetGold());
     }

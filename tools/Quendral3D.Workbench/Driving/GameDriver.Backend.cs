@@ -78,6 +78,7 @@ public sealed partial class GameDriver
     {
         _ownBackend?.Dispose();
         Directory.Delete(Options.DataFolder, recursive: true);
+        DeleteOwnContent();
         if (_backendFaults.TryDequeue(out var fault))
             throw new InvalidOperationException("The backend met a fault.", fault);
     }

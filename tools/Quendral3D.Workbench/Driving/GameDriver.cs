@@ -55,7 +55,7 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Starts the engine alone, with no game on it.</summary>
     public GameDriver StartEngine()
     {
-        _host = new HeadlessHost(Options.DataFolder, Clock, Options.Seed ?? 0, ScreenSize.Width, ScreenSize.Height);
+        _host = new HeadlessHost(Options.DataFolder, Clock, Options.Seed ?? 0, ScreenSize.Width, ScreenSize.Height, Options.ContentFolder);
         return this;
     }
 

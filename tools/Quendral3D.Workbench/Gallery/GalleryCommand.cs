@@ -171,7 +171,7 @@ internal static class GalleryCommand
         }
 
         foreach (var view in game.Shown<ScrollView>().Where(IsOpenOnACutRow))
-            yield return $"{view} shows a row cut at its top: {view.CutRow()}";
+            yield return $"{view} shows a row cut at its start: {view.CutRow()}";
 
         foreach (string stray in StrayParticles.Find())
             yield return stray;
@@ -183,11 +183,11 @@ internal static class GalleryCommand
     }
 
     /// <summary>
-    /// A list at rest shows a whole row at its top, under whatever covers it; one at its very end, such as a chat, leads with its
-    /// last row instead, and one in motion is on its way.
+    /// A list at rest shows a whole row at its start, the top or, across, the left, under whatever covers it; one at its very end,
+    /// such as a chat, leads with its last row instead, and one in motion is on its way.
     /// </summary>
     private static bool IsOpenOnACutRow(ScrollView view) =>
-        view.Axis == Axis.Vertical && view.Velocity == 0 && !view.IsDragging && view.Offset < view.MaxOffset && view.CutRow() is not null;
+        view.Velocity == 0 && !view.IsDragging && view.Offset < view.MaxOffset && view.CutRow() is not null;
 
     private static float LetterHeight(Label label, GameDriver game)
     {

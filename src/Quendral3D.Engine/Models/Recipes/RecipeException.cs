@@ -4,5 +4,7 @@ namespace Quendral3D.Engine.Models;
 public sealed class RecipeException(string file, int line, string reason, string? recipeName = null)
     : Exception(recipeName is null ? $"{file}:{line}: {reason}" : $"{file}:{line}: {recipeName}: {reason}")
 {
+    public string File { get; } = file;
+
     public string? RecipeName { get; } = recipeName;
 }

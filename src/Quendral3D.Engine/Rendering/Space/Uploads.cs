@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quendral3D.Engine;
 
 /// <summary>Keeps count of the time that the frame has spent handing textures and meshes to the graphics card, against the budget.</summary>
@@ -14,17 +12,22 @@ internal static class Uploads
     /// <summary>True while the frame's budget lasts; the first upload of a frame is always let through, so that uploads go on.</summary>
     public static bool CanUpload => _frame != Time.FrameCount || _spentMilliseconds < Runtime.UploadBudgetMilliseconds;
 
+    /// <summary>What an upload's time is read from: the machine's own clock, whatever clock the game runs on, for the graphics card
+    /// takes real time. A test sets one it moves by hand, so that a busy machine cannot change what it sees.</summary>
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
     /// <summary>Gives a launch the usual budget, none of it spent, as pictures baked outside a running engine also keep to it.</summary>
-    public static void Reset() => (Runtime.UploadBudgetMilliseconds, _frame, _spentMilliseconds) = (UsualMilliseconds, -1, 0);
+    public static void Reset() =>
+        (Runtime.UploadBudgetMilliseconds, _frame, _spentMilliseconds, Clock) = (UsualMilliseconds, -1, 0, TimeProvider.System);
 
     /// <summary>Uploads, and counts the time against the frame's budget.</summary>
     public static T Timed<T>(Func<T> upload)
     {
         if (_frame != Time.FrameCount)
             (_frame, _spentMilliseconds) = (Time.FrameCount, 0);
-        long began = Stopwatch.GetTimestamp();
+        long began = Clock.GetTimestamp();
         var uploaded = upload();
-        _spentMilliseconds += Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        _spentMilliseconds += Clock.GetElapsedTime(began).TotalMilliseconds;
         return uploaded;
     }
 }

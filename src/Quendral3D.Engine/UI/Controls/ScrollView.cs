@@ -33,8 +33,6 @@ public class ScrollView : Element
 
     public Element Content { get; }
 
-    public Axis Axis => _axis;
-
     /// <summary>How far the view has moved from the top (or left) of the content, in units.</summary>
     public double Offset
     {

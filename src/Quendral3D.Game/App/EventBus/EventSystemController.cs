@@ -29,9 +29,8 @@ public sealed class EventSystemController
     {
         var eventClass = data?.GetType();
         var receivers = _subscriptions.FindAll(subscription => subscription.EventClass == eventClass);
-        // A notice that nobody listens for is no fault: the menu announces the start of every level, and nothing needs to hear it.
         if (receivers.Count == 0)
-            Log.Info($"Could not send event {eventClass?.Name}");
+            Log.Warning($"Could not send event {eventClass?.Name}");
         foreach (var receiver in receivers)
             receiver.Deliver(data!);
     }

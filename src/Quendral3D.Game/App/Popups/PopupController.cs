@@ -23,6 +23,9 @@ public sealed partial class PopupController : Node
     /// <summary>Whether this run has said that the disk is full; saying it at every failed save would stand in the way of play.</summary>
     private bool _hasToldDiskFull;
 
+    /// <summary>Messages that wait for the menu, where each is shown once: a switch of scenes empties the queue.</summary>
+    private readonly List<string> _menuMessages = [];
+
     /// <summary>The callbacks of the close under way; null when there is none.</summary>
     private List<Action?>? _closing;
 
@@ -51,8 +54,23 @@ public sealed partial class PopupController : Node
 
     public void TriggerOpenStore() => OnOpenStoreTriggered?.Invoke();
 
-    protected override void OnCreate() =>
+    /// <summary>Says it at the next visit of the menu, or at once there.</summary>
+    public void ShowMessageInMenu(string message) => _menuMessages.Add(message);
+
+    /// <summary>For the menu, as it opens.</summary>
+    public void ShowMenuMessages()
+    {
+        foreach (string message in _menuMessages)
+            ShowMessagePopup(new MessagePopupArgs(message));
+        _menuMessages.Clear();
+    }
+
+    protected override void OnCreate()
+    {
         Subscribe(() => DataFolder.OutOfSpace += OnOutOfSpace, () => DataFolder.OutOfSpace -= OnOutOfSpace);
+        if (Outside.ShowsStartUpProblems && Outside.Settings.Problems.Count > 0)
+            ShowMessageInMenu(string.Join("\n", Outside.Settings.Problems));
+    }
 
     public void AddPopupToQueue(PopupArgs popupArgs)
     {

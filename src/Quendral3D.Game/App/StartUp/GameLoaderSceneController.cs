@@ -5,7 +5,7 @@ public sealed class GameLoaderSceneController : Node
 {
     protected override void OnCreate()
     {
-        Log.Info("Starter Scene Loading!");
+        Log.Warning("Starter Scene Loading!");
         After(Wait.NextFrame, () =>
         {
             Scenes.SceneLoaded += OnSceneLoaded;
@@ -19,7 +19,7 @@ public sealed class GameLoaderSceneController : Node
             return;
 
         Scenes.SceneLoaded -= OnSceneLoaded;
-        Log.Info("Starter Scene Loaded!");
+        Log.Warning("Starter Scene Loaded!");
         OrmelAnalytics.SetBuildVersion(Outside.Version);
     }
 }

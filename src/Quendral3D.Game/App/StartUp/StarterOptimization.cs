@@ -26,6 +26,6 @@ public sealed class StarterOptimization : Element
             .Insert(0, Add(new Solid(Color.White)).TintTo(Color.Black, Seconds))
             .Insert(0, Add(new Picture()).TintTo(Color.Black, Seconds))
             .Insert(0, Add(new Element { Alpha = 0 }).FadeTo(1, FadeSeconds))
-            .OnComplete(() => Log.Info("Optimization Completed!"));
+            .OnComplete(() => Log.Warning("Optimization Completed!"));
     }
 }

@@ -100,5 +100,17 @@ public sealed partial class ConfigController
         LevelDesignCycleChurnConfig.variant = "default_cycle_churn";
     }
 
-    private static T ReadDefault<T>(string name) => Json.Read<T>(Content.ReadText($"config/defaults/{name}.json"));
+    /// <summary>The files of the built-in values, each with a reader that throws on one the game cannot use.</summary>
+    internal static IEnumerable<(string File, Action<string> Read)> DefaultFiles =>
+    [
+        Default<SkipItsDTO>("skip-its"), Default<EventCycleModelV2DTO>("event-cycle"),
+        Default<ItemCollectEventsModelDTO>("item-collect-events"), Default<StreakEventsModelV2DTO>("streak-events"),
+        Default<LevelDesignDTO>("levels-scripted-churn"), Default<LevelDesignDTO>("levels-cycle"),
+    ];
+
+    private static string DefaultFile(string name) => $"config/defaults/{name}.json";
+
+    private static (string File, Action<string> Read) Default<T>(string name) => (DefaultFile(name), text => Json.Read<T>(text));
+
+    private static T ReadDefault<T>(string name) => Json.Read<T>(Content.ReadText(DefaultFile(name)));
 }

@@ -27,9 +27,16 @@ public sealed partial class NetworkController : Node
         where TResponse : BaseResponseDTO, new()
     {
         var call = PrepareAppRequest(endpoint, request);
-        if (endpoint.HasTicket)
-            onComplete = Tickets.Attach(call, endpoint.Path + ticketSubject, onComplete);
-        Send(call, reply => Answer(endpoint, reply, onComplete));
+        if (!endpoint.HasTicket)
+        {
+            Send(call, reply => Answer(endpoint, reply, onComplete));
+            return;
+        }
+
+        // A call made among changes that belong together, such as an answer's grant, leaves once they and its ticket are on disk:
+        // a game killed before would otherwise keep the ticket with half the changes.
+        onComplete = Tickets.Attach(call, endpoint.Path + ticketSubject, onComplete);
+        Prefs.AfterChanges(() => Send(call, reply => Answer(endpoint, reply, onComplete)));
     }
 
     // A restart of the game replaces the controllers, and must not hand them the answers meant for the old ones.

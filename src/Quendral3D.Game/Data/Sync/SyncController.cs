@@ -109,10 +109,15 @@ public sealed class SyncController : Node
         LogSupport("***** Sync Started");
         User.LogUserData();
         User.LogDeltaVariables();
-        _flagsRaisedSinceUpload.Clear();
-        var sent = User.BeginSyncAttempt();
-        Controllers.NetworkController.UpdateUserDataRequest(
-            UserUpload.From(sent), sent.Batch, answer => OnUpdateUserDataCompleted(answer, sent));
+
+        // An upload asked for among changes that belong together, such as a claim's grant, carries all of them or none.
+        Prefs.AfterChanges(() =>
+        {
+            _flagsRaisedSinceUpload.Clear();
+            var sent = User.BeginSyncAttempt();
+            Controllers.NetworkController.UpdateUserDataRequest(
+                UserUpload.From(sent), sent.Batch, answer => OnUpdateUserDataCompleted(answer, sent));
+        });
     }
 
     private void OnUpdateUserDataCompleted(UpdateUserDataResponseDTO answer, User sent)

@@ -53,6 +53,25 @@ internal sealed class UserMerge(User user, User sent, UserDataServerResponseDTO 
         user.LifeInventory = server.lifeInventory;
         user.playerStats = server.playerStats ?? user.playerStats;
         user.profileSticker = server.profileSticker ?? "";
+        CopyCountersTheDeviceKeeps();
+        if (Enum.IsDefined(server.currentInAppOfferType))
+            user.CurrentInAppOfferType = server.currentInAppOfferType;
+    }
+
+    /// <summary>
+    /// The counters that a sync never copies to the device, such as the day the videos were last refilled: only their changes
+    /// travel, and the device's own values, counted from a blank record, would be added to the player's at the next upload.
+    /// </summary>
+    private void CopyCountersTheDeviceKeeps()
+    {
+        foreach (var counter in UserCounters.All)
+        {
+            if (counter.Travels is not { AddOnDevice: null } travels || !travels.IsKnown(travels.Value(server)))
+                continue;
+
+            counter.SetValue(user, travels.Value(server));
+            counter.Delta(user) = 0;
+        }
     }
 
     /// <summary>At least the server's count: from 0 the next launch would count as a first one and hand out the starting gift again.</summary>

@@ -38,7 +38,7 @@ public sealed class LogTab : Element
         var color = entry.Type switch
         {
             LogType.Log => Palette.Ink,
-            LogType.Warning => Palette.Orange.Shade(0.3f),
+            LogType.Warning or LogType.Alert => Palette.Orange.Shade(0.3f),
             _ => Palette.Red.Shade(0.2f),
         };
         string text = (entry.Count > 1 ? $"({entry.Count}×) " : "") + entry.Message

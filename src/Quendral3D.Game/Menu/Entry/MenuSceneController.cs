@@ -84,6 +84,8 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
         Controllers.SessionDataController.ShouldReturnMainMenuForChest = false;
         Controllers.SessionDataController.MainMenuShowAmount++;
 
+        // What went wrong comes before anything the menu offers.
+        Popups.ShowMenuMessages();
         ArrangeMenuScene();
         RegisterEvents();
         Retention.SendRetentionEvents();
@@ -114,6 +116,8 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
 
     private static void RequestLiveEvents()
     {
+        Controllers.TournamentController.RepeatUnansweredClaim();
+        Controllers.GuildTournamentController.RepeatUnansweredClaim();
         Controllers.GuildController.RequestActiveGuildEventIfNecessary();
         Controllers.BattlePassController.RequestBattlePassEventIfNecessary();
     }

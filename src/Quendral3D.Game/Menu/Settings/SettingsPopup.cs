@@ -51,11 +51,11 @@ public sealed partial class SettingsPopup : Popup
         ClosePopup(closeDark: false, () => Popups.ShowHelpAndSupportPopup(null));
     }
 
-    // The profile leads back to the settings when it closes, as the help and the privacy pages do, so one press closes one thing.
+    // The settings give way to the profile, which closes on its own: unlike the help and the privacy pages it is also opened from
+    // the menu and the boards, and leads back to none of them.
     private void OnProfileButtonClicked()
     {
-        ClosePopup(closeDark: false, () => Popups.ShowProfilePopup(
-            new ProfilePopupArgs(User.GetUserId(), leaderboardItem: null, onPopupClose: () => Popups.ShowSettingsPopup())));
+        ClosePopup(closeDark: false, () => Popups.ShowProfilePopup(null));
     }
 
     private void OnPrivacyButtonClicked()

@@ -111,7 +111,7 @@ public sealed partial class PanelTournament : Element
     {
         SetWaiting(true);
         if (StoreNotices.RequireConnection())
-            Tournament.ClaimTournamentReward(OnClaimTournamentReward);
+            Tournament.ClaimTournamentReward(_earnedTournamentReward, OnClaimTournamentReward);
     }
 
     private void OnClaimTournamentReward(bool isSuccess)
@@ -124,7 +124,6 @@ public sealed partial class PanelTournament : Element
             return;
         }
 
-        _popup.ClaimTournamentReward(_earnedTournamentReward);
         LogSupport($"Tournament Reward Claimed. Gold Reward: {_earnedTournamentReward.GoldRewardAmount}");
         if (!IsDestroyed)
             Tournament.GetTournamentData(OnGetTournamentData);

@@ -7,6 +7,8 @@ public sealed class TournamentController : Node
     private const int RankWithoutRow = 50;
     private const string LastAutomaticShowSetting = "LastShowTournamentPopupTime";
 
+    private static readonly string ClaimPath = TournamentEndpoints.ClaimTournamentReward.Path;
+
     private readonly VeskLogController _log = new(VeskLogLevels.Error, nameof(TournamentController));
     private readonly Dictionary<int, TournamentReward> _tournamentRewards = ByRank(TournamentRewardDTO.BuiltInTable());
     private TournamentPlayerDTO? _userTournamentData;
@@ -79,8 +81,8 @@ public sealed class TournamentController : Node
             onGetTournamentData(true, isRunning, answer.tournament, answer.tournamentRewards);
         });
 
-    /// <summary>Leaves the ended tournament if the backend agrees. The caller then grants the reward.</summary>
-    public void ClaimTournamentReward(Action<bool> onClaimTournamentReward)
+    /// <summary>Leaves the ended tournament if the backend agrees, and then grants the prize before the callback hears.</summary>
+    public void ClaimTournamentReward(TournamentReward prize, Action<bool> onClaimTournamentReward)
     {
         if (!IsUserJoinedTournament())
         {
@@ -88,19 +90,41 @@ public sealed class TournamentController : Node
             return;
         }
 
-        Controllers.NetworkController.ClaimTournamentRewardRequest(answer =>
-        {
-            _log.Log(VeskLogLevels.Log, $"OnClaimTournamentRewardRequestFinished Code -> {answer.serverReturnCode}");
-            Controllers.SupportLogController.Log(
-                $"Tournament Reward Claim Response. Return Code: {answer.Code}", typeof(TournamentController));
-            if (answer.Code == ReturnCodes.OK)
-            {
-                User.SetStarAmountDelta(0);
-                LeaveTournament();
-            }
+        KeptPrizes.Keep(ClaimPath, prize);
+        SendClaim(onClaimTournamentReward);
+    }
 
-            onClaimTournamentReward(answer.Code == ReturnCodes.OK);
-        });
+    /// <summary>Asks again after a lost reply, with the same ticket, for a prize that the backend has struck off.</summary>
+    public void RepeatUnansweredClaim()
+    {
+        if (KeptPrizes.IsUnanswered(ClaimPath))
+            SendClaim(null);
+    }
+
+    private void SendClaim(Action<bool>? onClaimTournamentReward) => Controllers.NetworkController.ClaimTournamentRewardRequest(answer =>
+    {
+        _log.Log(VeskLogLevels.Log, $"OnClaimTournamentRewardRequestFinished Code -> {answer.serverReturnCode}");
+        Controllers.SupportLogController.Log($"Tournament Reward Claim Response. Return Code: {answer.Code}", typeof(TournamentController));
+        if (answer.Code is not (ReturnCodes.InternalServerError or ReturnCodes.AlreadyClaimed))
+            Settle(answer.Code);
+        onClaimTournamentReward?.Invoke(answer.Code == ReturnCodes.OK);
+    });
+
+    private void Settle(ReturnCodes code)
+    {
+        var prize = KeptPrizes.Take<TournamentReward>(ClaimPath);
+        if (code != ReturnCodes.OK)
+        {
+            if (KeptPrizes.IsUnanswered(ClaimPath))
+                Tickets.Forget(ClaimPath);
+            return;
+        }
+
+        User.GetPlayerStats().OnTournamentEnded(GetUserRank(), GetUserStars());
+        User.SetStarAmountDelta(0);
+        LeaveTournament();
+        if (prize is not null)
+            Grant(prize);
     }
 
     public void UpdateUserTournamentData(List<TournamentPlayerDTO> tournament) =>
@@ -123,8 +147,8 @@ public sealed class TournamentController : Node
         int tournamentRank, Dictionary<int, TournamentReward> tournamentRewardsDict) =>
         tournamentRewardsDict.GetValueOrDefault(tournamentRank) ?? new();
 
-    public void ShowTournamentPopup() => Controllers.PopupController.ShowTournamentPopup(new TournamentPopupArgs(
-        OnTournamentRewardClaimCallback, () => OnTournamentPopupOpen?.Invoke(), () => OnTournamentPopupClose?.Invoke()));
+    public void ShowTournamentPopup() => Controllers.PopupController.ShowTournamentPopup(
+        new TournamentPopupArgs(() => OnTournamentPopupOpen?.Invoke(), () => OnTournamentPopupClose?.Invoke()));
 
     [Named]
     public bool ShouldShowTournamentPopupAutomatic() =>
@@ -152,7 +176,7 @@ public sealed class TournamentController : Node
         User.SetStarAmountDelta(0);
     }
 
-    private void OnTournamentRewardClaimCallback(TournamentReward tournamentReward)
+    private void Grant(TournamentReward tournamentReward)
     {
         OnTournamentRewardClaim?.Invoke(tournamentReward);
         Controllers.RewardController.ClaimTournamentReward(tournamentReward);

@@ -23,13 +23,5 @@ public sealed class TournamentPopup : Popup<TournamentPopupArgs>
     /// <summary>Draws the window in around the warning that the standing could not be fetched.</summary>
     public void FitWarning() => _dialog.Height = FetchWarning.WindowHeight;
 
-    /// <summary>Has the reward granted and records the result. It works on a closed popup too, as a claim may outlast it.</summary>
-    public void ClaimTournamentReward(TournamentReward tournamentReward)
-    {
-        var tournament = Controllers.TournamentController;
-        Controllers.UserController.GetPlayerStats().OnTournamentEnded(tournament.GetUserRank(), tournament.GetUserStars());
-        Args.OnClaimReward?.Invoke(tournamentReward);
-    }
-
     protected override void ArrangePopup(TournamentPopupArgs popupArgs) { }
 }

@@ -1,8 +1,4 @@
 namespace Quendral3D.Game.Progression;
 
-/// <summary>Whom to hand a claimed tournament prize to.</summary>
-public sealed class TournamentPopupArgs(Action<TournamentReward>? onClaimReward, Action? onPopupOpen, Action? onPopupClose)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public Action<TournamentReward>? OnClaimReward { get; } = onClaimReward;
-}
+/// <summary>What to tell when the tournament's popup opens and closes; a claimed prize is granted by the tournament itself.</summary>
+public sealed class TournamentPopupArgs(Action? onPopupOpen, Action? onPopupClose) : PopupArgs(onPopupOpen, onPopupClose);

@@ -10,8 +10,8 @@ public sealed class BoardView : Canvas
     private const float BurstSeconds = 1.4f, BurstSize = 4 * WorldUnit;
     private const float RankTextDepth = 0.925f;
 
-    /// <summary>How far the mat reaches beyond the walls' faces and the hood's edge, in canvas units.</summary>
-    private const float MatSideMargin = 2, MatBottomMargin = 30, MatTopMargin = 6;
+    /// <summary>How far the mat reaches beyond the bottom wall's face and the hood's edge, in canvas units.</summary>
+    private const float MatBottomMargin = 30, MatTopMargin = 6;
 
     /// <summary>The mat's outline, in canvas units, which the heap stays within.</summary>
     private const float RimWidth = 3;
@@ -78,13 +78,14 @@ public sealed class BoardView : Canvas
 
     protected override void Arrange()
     {
-        var corner = PlaceOf(new Vector3(
-            Rules.GetLeftBorderPosition().X + BoardWalls.SideInset, 0, Rules.GetBottomBorderPosition().Z + BoardWalls.BottomInset));
+        // The sides of the well lie as far out as a toy that leans on a side wall is drawn, and the rim just beyond them.
+        float reach = BoardWalls.SideInset - BoardWalls.DrawnOverhang;
+        var corner = PlaceOf(new Vector3(Rules.GetLeftBorderPosition().X + reach, 0, Rules.GetBottomBorderPosition().Z + BoardWalls.BottomInset));
         // The hood's edge is the highest that any toy of the heap is seen to rise.
         var farCorner = PlaceOf(new Vector3(
-            Rules.GetRightBorderPosition().X - BoardWalls.SideInset, BoardWalls.HoodHeight, Rules.GetTopBorderPosition().Z - BoardWalls.TopInset));
-        // The mat runs on under the tray, and far enough beyond the walls to frame the items that lean on them.
-        var mat = Rect.Between(corner - new Vector2(MatSideMargin, MatBottomMargin), farCorner + new Vector2(MatSideMargin, MatTopMargin));
+            Rules.GetRightBorderPosition().X - reach, BoardWalls.HoodHeight, Rules.GetTopBorderPosition().Z - BoardWalls.TopInset));
+        // The mat runs on under the tray, and far enough beyond the hood's edge to frame the items that lean on the far wall.
+        var mat = Rect.Between(corner - new Vector2(RimWidth, MatBottomMargin), farCorner + new Vector2(RimWidth, MatTopMargin));
         (_mat.Position, _mat.Size) = (mat.Center, Vector2.Round(mat.Size));
         var well = Rect.Between(mat.Min + new Vector2(RimWidth, 0), mat.Max - new Vector2(RimWidth));
         (_heapWell.Position, _heapWell.Size) = (well.Center, well.Size);

@@ -6,7 +6,13 @@ public sealed class BoardWalls : Node3D
     public const float GroundHeight = 0, CeilingHeight = 10, WallHeight = 2;
 
     /// <summary>How far each wall's face lies inside the wall's position.</summary>
-    public const float SideInset = 1, TopInset = 1.5f, BottomInset = 1.95f;
+    public const float SideInset = 1.1f, TopInset = 1.5f, BottomInset = 1.95f;
+
+    /// <summary>
+    /// How far beyond a side wall's face a toy that leans on it may be drawn: its body sinks a little into the wall, and its mesh
+    /// reaches a little past the hull that stands in for it.
+    /// </summary>
+    public const float DrawnOverhang = 0.08f;
 
     /// <summary>The height at which the hood meets the far wall's face.</summary>
     public const float HoodHeight = 1.4f;

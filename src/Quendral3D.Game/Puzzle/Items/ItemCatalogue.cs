@@ -9,7 +9,7 @@ namespace Quendral3D.Game.Puzzle;
 public sealed partial class ItemCatalogue
 {
     private const string RecipeFolder = "items/";
-    private const string PackTableFile = "items/packs.txt";
+    internal const string PackTableFile = "items/packs.txt";
     private const int PackSize = 8;
 
     private readonly List<PairMatchItemConfig> _records = [];
@@ -17,7 +17,7 @@ public sealed partial class ItemCatalogue
 
     public ItemCatalogue(RecipeBook book)
     {
-        var places = ReadPlaces();
+        var places = ReadPlaces(Content.ReadText(PackTableFile));
         foreach (var recipe in book.Recipes.Where(recipe => recipe.File.StartsWith(RecipeFolder, StringComparison.Ordinal)))
         {
             try
@@ -40,7 +40,6 @@ public sealed partial class ItemCatalogue
     public IReadOnlyList<PairMatchItemConfig> Records => _records;
 
     /// <summary>Why a recipe has no record.</summary>
-    [Hook]
     public IReadOnlyList<RecipeException> Faults => _faults;
 
     /// <summary>Reads the shipped catalogue; no model is built.</summary>
@@ -90,10 +89,13 @@ public sealed partial class ItemCatalogue
             ? value
             : throw recipe.Fault($"'{word}' is no {what}");
 
-    private static Place[] ReadPlaces()
+    /// <summary>Throws on a line that it cannot read.</summary>
+    internal static void CheckPackTable(string table) => ReadPlaces(table);
+
+    private static Place[] ReadPlaces(string table)
     {
         var listed = new Place?[Enum.GetValues<PairMatchItemTypes>().Length];
-        foreach (string line in Content.ReadText(PackTableFile).Split('\n'))
+        foreach (string line in table.Split('\n'))
         {
             if (line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) is not [not "#", _, _, ..] words)
                 continue;

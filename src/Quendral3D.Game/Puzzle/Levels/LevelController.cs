@@ -22,18 +22,23 @@ public sealed partial class LevelController(LevelGeneratorController generator, 
 
     public LevelGeneratorController LevelGeneratorController => generator;
 
-    public void LoadLevel(int levelId)
+    /// <summary>False when there is no record of the level, which then must not be played: its board would be empty.</summary>
+    public bool LoadLevel(int levelId)
     {
         if (levelId < 1)
         {
             _currentLevel = TestLevel(levelId);
-            return;
+            return true;
         }
 
         _currentLevel = LoadLevelData(levelId);
+        if (_currentLevel is null)
+            return false;
+
         if (!CurrentLevel.isTutorialLevel)
             SetConfigOverrideOnCurrentLevel(levelId);
         DropUnknownKinds(CurrentLevel);
+        return true;
     }
 
     public void SetConfigOverrideOnCurrentLevel(int level) =>

@@ -5,7 +5,7 @@ namespace Quendral3D.Game.Puzzle;
 /// <summary>Expands the hand-written table of scripted levels into the built-in level design.</summary>
 public static class ScriptedLevels
 {
-    private const string TablePath = "levels/scripted.txt";
+    internal const string TablePath = "levels/scripted.txt";
     private const string PerItemSuffix = "/item";
 
     public static LevelDesignDTO Load() => Parse(Content.ReadText(TablePath));

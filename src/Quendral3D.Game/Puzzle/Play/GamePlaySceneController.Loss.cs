@@ -93,6 +93,9 @@ public sealed partial class GamePlaySceneController
         PairMatchController.StartPairMatch();
         InputController.SetInputDetectionStatus(true);
         CreditLateNotices();
+
+        // The loss threw the board away, and the continue was paid for: a game killed now resumes here rather than anew.
+        SaveCurrentProgressData();
     }
 
     private void GiveUp()

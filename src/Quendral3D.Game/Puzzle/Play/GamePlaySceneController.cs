@@ -3,6 +3,8 @@ namespace Quendral3D.Game.Puzzle;
 /// <summary>Runs one level from its preparation to its end: the clock, the score, the win, the loss and what follows them.</summary>
 public sealed partial class GamePlaySceneController(GameplayScene scene) : Node
 {
+    public const string UnplayableMessage = "This level cannot be loaded.\nNo life was spent. Reinstalling the game mends it.";
+
     private const float AfterInterstitialWaitSeconds = 1;
 
     private readonly VeskLogController _log = new(VeskLogLevels.Log, nameof(GamePlaySceneController));
@@ -138,14 +140,18 @@ public sealed partial class GamePlaySceneController(GameplayScene scene) : Node
         InitializeGameVariables();
         CurrentState = GameStates.BeforeGame;
         var progress = LoadCurrentProgressData() is { ProgressItems.Count: > 0 } saved ? saved : null;
+        int level = User.GetUserLevel();
+        if (!LevelController.LoadLevel(level))
+        {
+            LeaveUnplayable();
+            return;
+        }
 
         // A resumed board took its life when it first began; closing the game in between must not cost a second one.
         if (progress is null)
             Controllers.LifeController.LooseLife(1);
 
-        int level = User.GetUserLevel();
         GameplayUI.ShowBeforeGameUI(level);
-        LevelController.LoadLevel(level);
         Controllers.SessionDataController.LevelType = progress?.LevelType ?? Level.levelType;
         PairMatchController.PreparePairMatchGameArea(level, Level.levelType);
         if (progress is null)
@@ -164,6 +170,14 @@ public sealed partial class GamePlaySceneController(GameplayScene scene) : Node
             OpenTutorialLevel(progress);
         else
             OpenTimedLevel(progress);
+    }
+
+    /// <summary>Goes back to the menu, and says why, when the level's record cannot be had; nothing has been spent on it.</summary>
+    private static void LeaveUnplayable()
+    {
+        LogForSupport("The level's record cannot be loaded");
+        Controllers.PopupController.ShowMessageInMenu(UnplayableMessage);
+        Controllers.SceneLoadingController.OpenScene(GameConstants.TOKEN_SCENE_NAME_MENU);
     }
 
     private void InitializeGameVariables()
@@ -234,7 +248,7 @@ public sealed partial class GamePlaySceneController(GameplayScene scene) : Node
         Controllers.CrownRushController.ResetLaserRushTier();
 
         string message = $"Current Crown Rush Tier: {LevelTrackingStats.crownRushTier}";
-        Log.Info(message);
+        Log.Warning(message);
         LogForSupport(message);
     }
 

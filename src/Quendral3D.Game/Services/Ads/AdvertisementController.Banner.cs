@@ -57,7 +57,7 @@ public sealed partial class AdvertisementController
     {
         if (!IsMediationInitialized() || !IsInAdaptiveBannerGroup || _isAdaptiveBannerLoaded)
             return;
-        Log.Info("Destroying Banner!");
+        Log.Warning("Destroying Banner!");
         DestroyBanner();
         _showBannerAfterLoad = true;
         Mediation.Banner.Loaded = MediationBannerOnAdLoadedEvent;

@@ -124,7 +124,7 @@ public sealed partial class AdvertisementController
     {
         LogClosed(nameof(MediationInterstitialOnAdClosedEvent), adUnit, ad);
         TriggerOnInterstitialAdClosed();
-        Log.Info("Interstitial Waiting Time -> " + Config.InterstitialDismissLoadAgainSeconds);
+        Log.Warning("Interstitial Waiting Time -> " + Config.InterstitialDismissLoadAgainSeconds);
         After(Wait.RealSeconds(Config.InterstitialDismissLoadAgainSeconds), () => LoadInterstitial(adUnit));
     }
 }

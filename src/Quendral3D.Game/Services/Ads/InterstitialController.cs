@@ -63,7 +63,7 @@ public sealed class InterstitialController
             if (Enum.GetNames<InterstitalType>().Contains(config.placementType, StringComparer.OrdinalIgnoreCase))
                 _placementConfigs[Enum.Parse<InterstitalType>(config.placementType, ignoreCase: true)] = new InterstitialPlacement(config);
             else
-                Log.Warning($"Skipping the unknown interstitial placement \"{config.placementType}\".");
+                Log.Alert($"Skipping the unknown interstitial placement \"{config.placementType}\".");
         }
     }
 

@@ -119,7 +119,7 @@ public sealed partial class AnalyticsController : Node
         int reported = User.GetLastLifeTimeValueSendPrice();
         foreach (var (dollars, title, name) in LifeTimeValueMilestones.Where(step => reported < step.Dollars && value >= step.Dollars))
         {
-            Log.Info($"-----> Sending {title} -> {value}");
+            Log.Warning($"-----> Sending {title} -> {value}");
             User.SetLastLifeTimeValueSendPrice(dollars);
             OrmelAnalytics.DebugEvent(name);
         }

@@ -4,6 +4,8 @@ namespace Quendral3D.Game.Services;
 
 public sealed partial class CrossPromotionController
 {
+    internal const string ShippedFolder = "CrossPromotion/Videos";
+
     private const string FallbackVideoId = "bricks_intro";
     private const int MaxVideoBytes = 256 * 1024;
     private const float DownloadRetrySeconds = 10;
@@ -15,7 +17,9 @@ public sealed partial class CrossPromotionController
         ? Clip.Load(ShippedPath(videoId))
         : LoadCached(videoId) ?? Clip.Load(ShippedPath(FallbackVideoId));
 
-    private static string ShippedPath(string videoId) => $"CrossPromotion/Videos/{videoId}.json";
+    internal static string FallbackPath => ShippedPath(FallbackVideoId);
+
+    private static string ShippedPath(string videoId) => $"{ShippedFolder}/{videoId}.json";
 
     private static string CachedName(string videoId) => $"{videoId}.mp4";
 
@@ -34,7 +38,7 @@ public sealed partial class CrossPromotionController
         else if (BackendAddress.Resolve(config.videoURL, Outside.BackendUrl) is { } url)
             Download(config, url);
         else
-            Log.Warning($"Did not download {config.videoURL}, which is not on the backend.");
+            Log.Alert($"Did not download {config.videoURL}, which is not on the backend.");
     }
 
     private void Download(CrossPromotionDTO config, string url) => Outside.Http.Send(new HttpCall(HttpMethod.Get, url), reply =>

@@ -35,7 +35,7 @@ public sealed partial class CrossPromotionController : Node
     {
         if (!config.videoId.All(character => char.IsAsciiLetterOrDigit(character) || character is '-' or '_'))
         {
-            Log.Warning($"Ignoring the cross-promotion record with the video id \"{config.videoId}\".");
+            Log.Alert($"Ignoring the cross-promotion record with the video id \"{config.videoId}\".");
             return;
         }
 
@@ -87,7 +87,7 @@ public sealed partial class CrossPromotionController : Node
         if (Json.TryRead(Config.CrossPromotionConfig, out CrossPromotionDTO? config))
             InitializeCrossPromotion(config);
         else if (Config.CrossPromotionConfig != "")
-            Log.Warning("Ignoring a cross-promotion record that cannot be read.");
+            Log.Alert("Ignoring a cross-promotion record that cannot be read.");
     }
 
     private void OnSceneLoaded(Scene scene) => _isMenuSceneOpen = scene.Name == GameConstants.TOKEN_SCENE_NAME_MENU;

@@ -3,7 +3,7 @@ namespace Quendral3D.Game.Services;
 /// <summary>The help desk's window, with a page of answers and a page for writing a ticket.</summary>
 public sealed partial class HelpDeskOverlay : ServiceOverlay
 {
-    private const string FaqFile = "support/faqs.txt";
+    internal const string FaqFile = "support/faqs.txt";
     private const int MaxMessageLength = 500;
 
     private readonly Ticket _ticket;

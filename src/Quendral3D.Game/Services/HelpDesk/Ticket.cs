@@ -35,7 +35,7 @@ public sealed class Ticket(TicketContext context, string[] breadcrumbs, string[]
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The ticket could not be saved: {problem.Message}");
+            Log.Alert($"The ticket could not be saved: {problem.Message}");
             return false;
         }
     }

@@ -57,7 +57,7 @@ public sealed class PerformanceController : Node
     {
         InitializeVariables();
         StartFpsTest(StartDelaySeconds);
-        Log.Info($"CurrentPerformanceLevel -> {CurrentPerformanceLevel}");
+        Log.Warning($"CurrentPerformanceLevel -> {CurrentPerformanceLevel}");
     }
 
     protected override void Update()

@@ -29,7 +29,7 @@ public static class SupportMail
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The support log could not be attached: {problem.Message}");
+            Log.Alert($"The support log could not be attached: {problem.Message}");
             return null;
         }
     }

@@ -25,7 +25,7 @@ public sealed class CountryFlagController : Node
         {
             string code = Path.GetFileNameWithoutExtension(file);
             if (code != UnknownName && !_countryFlagDictionary.TryAdd(code, Sprite.Load($"{Folder}/{code}")))
-                Log.Warning($"Skipping {file}: there already is a flag named {code}.");
+                Log.Alert($"Skipping {file}: there already is a flag named {code}.");
         }
     }
 }

@@ -19,9 +19,7 @@ public sealed partial class ProfilePopup : Popup<ProfilePopupArgs>
             SetupUI();
     }
 
-    /// <summary>Opens the own profile again after a picker, with the way back that it was opened with.</summary>
-    private void ShowOwnProfile() =>
-        Popups.ShowProfilePopup(new ProfilePopupArgs(Args.UserId, leaderboardItem: null, onPopupClose: Args.OnPopupClose));
+    private static void ShowOwnProfile() => Popups.ShowProfilePopup();
 
     private void SetupUI()
     {

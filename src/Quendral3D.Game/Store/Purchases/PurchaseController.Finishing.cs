@@ -61,22 +61,38 @@ public sealed partial class PurchaseController
     }
 
     // The store is told last, once the reward and what the listeners recorded are on disk: a game killed before that has paid
-    // nothing, and one killed after it has the reward.
+    // nothing, and one killed after it has the reward. A disk that refuses the reward leaves the purchase unfinished, so the store
+    // delivers it again at the next launch; the mark kept with the reward tells whether that delivery was paid already.
     private void FinishPendingPurchase(StoreItem purchase, StoreProduct entry)
     {
-        Prefs.SaveTogether(() =>
+        string granted = GrantedKeyOf(purchase);
+        if (!Prefs.Has(granted))
         {
-            var reward = ClaimPurchasedProducts(entry);
-            RecordPayment(entry, purchase);
-            OnPurchaseItemSucceed?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
-        });
-        Prefs.Commit();
+            Prefs.SaveTogether(() =>
+            {
+                var reward = ClaimPurchasedProducts(entry);
+                RecordPayment(entry, purchase);
+                OnPurchaseItemSucceed?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
+                Prefs.SetString(granted, purchase.Id);
+            });
+        }
+
+        if (!Prefs.Commit())
+        {
+            LogBoth($"The reward of {purchase.Id} is not on disk; the store keeps the purchase for the next launch", VeskLogLevels.Error);
+            return;
+        }
+
         ConfirmPendingPurchase(purchase);
+        Prefs.Delete(granted);
+        Prefs.Save();
 
         // Last, so that the upload holds what the listeners recorded.
         if (!Controllers.SyncController.IsUserFullySynced())
             Controllers.SyncController.SyncNow();
     }
+
+    private static string GrantedKeyOf(StoreItem purchase) => $"PurchaseGranted{purchase.TransactionId}";
 
     private void ConfirmPendingPurchase(StoreItem purchase)
     {

@@ -62,7 +62,7 @@ public sealed partial class RewardController
     {
         var config = Controllers.ConfigController.QuestChestConfig;
         int roll = Rng.Range(config.minValue, config.maxValue);
-        Log.Info($"Roll Value: {roll}");
+        Log.Warning($"Roll Value: {roll}");
 
         var reward = new ItemRewards();
         int budget = AddBoosterReward(reward, roll * QuestChestValuePerRoll);

@@ -40,13 +40,13 @@ public sealed class LevelDataTests : IDisposable
     {
         var list = new LevelsDTO { levels = [.. Enumerable.Range(2, 499).Reverse().Select(id => new LevelDTO { levelId = id })] };
         Prefs.SetString(ConfigController.LevelsSetting, Json.Write(list));
-        Assert.Equal([500, 481, 500, 481], new[] { 500, 501, 520, 521 }.Select(level => LevelController.LoadLevelData(level).levelId));
-        Assert.True(LevelController.LoadLevelData(1).isTutorialLevel);
+        Assert.Equal([500, 481, 500, 481], new[] { 500, 501, 520, 521 }.Select(level => LevelController.LoadLevelData(level)?.levelId));
+        Assert.True(LevelController.LoadLevelData(1)?.isTutorialLevel);
 
         foreach (string unusable in (string[])["{", "null", "{}", "[]"])
         {
             Prefs.SetString(ConfigController.LevelsSetting, unusable);
-            Assert.Equal(21, LevelController.LoadLevelData(41).levelId);
+            Assert.Equal(21, LevelController.LoadLevelData(41)?.levelId);
         }
     }
 

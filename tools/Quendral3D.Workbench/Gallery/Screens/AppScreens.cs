@@ -8,6 +8,9 @@ internal static class AppScreens
     private const string LongMessage = "Your purchase could not be completed because the store did not answer in time. "
         + "Nothing was charged. Please check your connection and try again in a few minutes.";
 
+    private const string SettingsProblem =
+        "The setting ChatKey in the settings.json of the data folder was not used: it must be a text, a number, true or false.";
+
     public static IEnumerable<GalleryScreen> All =>
     [
         new("app-logo-maker", game => game.Launch()) { LaunchesItself = true },
@@ -18,7 +21,21 @@ internal static class AppScreens
         new("app-message-short", _ => Popups.ShowMessagePopup(new MessagePopupArgs("No Internet!"))),
         new("app-message-long", _ => Popups.ShowMessagePopup(new MessagePopupArgs(LongMessage))),
         new("app-message-restored", _ => Popups.ShowMessagePopup(new MessagePopupArgs(UserController.RestoredProgressMessage))),
+        new("app-message-settings", _ => Popups.ShowMessagePopup(new MessagePopupArgs(SettingsProblem))),
+        new("app-message-unplayable", _ => Popups.ShowMessagePopup(new MessagePopupArgs(GamePlaySceneController.UnplayableMessage))),
         new("app-disk-full", _ => Popups.ShowDiskFullPopup()),
+        new("app-launch-problem-content", game => game.WithOwnContent().SetContent("levels/Levels.json", null).LaunchRefused())
+        {
+            LaunchesItself = true,
+        },
+        new("app-launch-problem-folder", game =>
+        {
+            using var held = File.Open(Path.Combine(game.Options.DataFolder, ".lock"), FileMode.Create, FileAccess.ReadWrite, FileShare.None);
+            game.LaunchRefused();
+        })
+        {
+            LaunchesItself = true,
+        },
         new("app-confirm", _ => Popups.ShowGenericConfirmPopup(new GenericConfirmPopupArgs("Exit Application?", "Exit", null))),
         new("app-no-connection-server", _ => Popups.ShowNoConnectionPopup()),
         new("app-no-connection-offline", game =>

@@ -5,7 +5,7 @@ namespace Quendral3D.Workbench.Gallery;
 /// <summary>Whole levels: the tutorial, the goal panel, boards of each type and the win.</summary>
 internal static class LevelScreens
 {
-    private static readonly int[] ShownBoards = [2, 10, 24, 99, 100, 105];
+    private static readonly int[] ShownBoards = [2, 10, 24, 30, 99, 100, 105];
 
     public static IEnumerable<GalleryScreen> All =>
     [

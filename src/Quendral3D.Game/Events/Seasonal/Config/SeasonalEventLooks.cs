@@ -3,7 +3,8 @@ namespace Quendral3D.Game.Events;
 /// <summary>The looks that a seasonal event can name. Their ladders and leaderboards are tables in content.</summary>
 public static class SeasonalEventLooks
 {
-    public static IReadOnlyList<SeasonalEventConfig> All { get; } =
+    /// <summary>The looks before their tables are read, so that naming the tables reads none of them.</summary>
+    private static readonly SeasonalEventConfig[] Looks =
     [
         Make("Snowflakes", new(
             "winter", "Frosty Festival", "Snow is falling! Every match earns a snowflake.",
@@ -27,6 +28,24 @@ public static class SeasonalEventLooks
             PairMatchTags.Red, PairMatchTags.Yellow, PairMatchTags.Orange),
     ];
 
+    private static readonly Lazy<IReadOnlyList<SeasonalEventConfig>> WithTables = new(() => Array.ConvertAll(Looks, ReadTables));
+
+    public static IReadOnlyList<SeasonalEventConfig> All => WithTables.Value;
+
+    /// <summary>Each look's ladder and leaderboard.</summary>
+    internal static IEnumerable<string> TableFiles => Looks.SelectMany(look => (string[])[LadderFile(look), LeaderboardFile(look)]);
+
+    private static string LadderFile(SeasonalEventConfig look) => $"events/{look.EventConfigID}-ladder.tsv";
+
+    private static string LeaderboardFile(SeasonalEventConfig look) => $"events/{look.EventConfigID}-leaderboard.tsv";
+
+    private static SeasonalEventConfig ReadTables(SeasonalEventConfig config)
+    {
+        config.GetDataTable(Content.ReadText(LadderFile(config)));
+        config.GetLeaderboardTable(Content.ReadText(LeaderboardFile(config)), ProfileStickersConfig.Shipped);
+        return config;
+    }
+
     private static SeasonalEventConfig Make(string matchesName, EventLook look, params PairMatchTags[] colors)
     {
         var config = new SeasonalEventConfig
@@ -46,8 +65,6 @@ public static class SeasonalEventLooks
             TemplateTextStyles = look.TextStyles,
             SEVfxStyles = look.Effects,
         };
-        config.GetDataTable(Content.ReadText($"events/{look.Folder}-ladder.tsv"));
-        config.GetLeaderboardTable(Content.ReadText($"events/{look.Folder}-leaderboard.tsv"), ProfileStickersConfig.Shipped);
         return config;
     }
 }

@@ -12,7 +12,9 @@ public sealed partial class RankingController
     /// <summary>The loaded offline boards of each kind by their keys; only <see cref="RankingTypes.All"/> has more than one.</summary>
     public Dictionary<RankingTypes, Dictionary<string, List<BasicRanking>>> OfflineRankings { get; } = [];
 
-    public static string GetDefaultRankingData(RankingTypes type) => Content.ReadText($"Data/Ranking/{type}Ranking.json");
+    public static string GetDefaultRankingData(RankingTypes type) => Content.ReadText(DefaultRankingFile(type));
+
+    internal static string DefaultRankingFile(RankingTypes type) => $"Data/Ranking/{type}Ranking.json";
 
     /// <summary>Boards from the backend keep its ranks; the built-in ones have none, and go by level and then by high score.</summary>
     public static List<BasicRanking> SortRankingList(bool liveData, IEnumerable<BasicRanking> list) =>
@@ -60,7 +62,7 @@ public sealed partial class RankingController
 
     private static string StoredKey(RankingTypes type) => $"{type}Ranking_{type}";
 
-    private static List<RankingData> Parse(RankingTypes type, string json) =>
+    internal static List<RankingData> Parse(RankingTypes type, string json) =>
         type == RankingTypes.All ? Json.Read<AllRankingData>(json).leaderboards : [Json.Read<RankingData>(json)];
 
     private void LoadOfflineRankingData(RankingTypes type)

@@ -9,6 +9,9 @@ public abstract class GuildRow : Button
     private static readonly Color OwnOutlineColor = Color.Hex(0x7a3c00), OtherOutlineColor = Color.Hex(0x161616);
     private static readonly Color OwnNameColor = Color.Hex(0x7d5c1a);
 
+    /// <summary>A pale rim parts the tournament's dark tan from the gold it stands on; a dark one ran into the letters.</summary>
+    private static readonly Color OwnRimColor = Color.Hex(0xfff6d2);
+
     /// <param name="nameX">Where the name begins, from the left edge.</param>
     protected GuildRow(int rank, string name, float nameX, bool isOwn, bool hasMedal)
     {
@@ -52,10 +55,10 @@ public abstract class GuildRow : Button
     /// Letters the name of the gold row in the tournament's tan, outlined as every other row's name is: tan alone on gold barely
     /// stood out from it.
     /// </summary>
-    protected void DarkenName() => (NameText.Color, NameText.OutlineColor) = (OwnNameColor, OtherOutlineColor);
+    protected void DarkenName() => (NameText.Color, NameText.OutlineColor) = (OwnNameColor, OwnRimColor);
 
     /// <summary>A small text of the row, outlined on the gold row as its name is, so that a dark gold reads on it.</summary>
     protected Label SmallText(string text, Color color) => IsOwn
-        ? new Lettering(text, TextSize.Small) { Color = color, OutlineColor = OtherOutlineColor }
+        ? new Lettering(text, TextSize.Small) { Color = color, OutlineColor = OwnRimColor }
         : new Label(text, TextSize.Small) { Color = color };
 }

@@ -24,6 +24,8 @@ public sealed class GuildTournamentController : Node
     [Named]
     public event Action? OnGuildJoinTournamentPopupClose;
 
+    private static readonly string ClaimPath = GuildEventEndpoints.ClaimGuildTournamentReward.Path;
+
     private static UserController User => Controllers.UserController;
 
     private static GuildTournamentDataDTO Joined => User.GetGuildTournamentData();
@@ -63,8 +65,8 @@ public sealed class GuildTournamentController : Node
         int guildTournamentRank, Dictionary<int, GuildTournamentReward> rewardsByRank) =>
         rewardsByRank.GetValueOrDefault(guildTournamentRank) ?? new();
 
-    /// <summary>Leaves the ended tournament if the backend agrees. On OK the caller then has the reward granted.</summary>
-    public void ClaimGuildTournamentReward(Action<ReturnCodes> onClaimGuildTournamentReward)
+    /// <summary>Leaves the ended tournament if the backend agrees, and on OK grants the prize before the callback hears.</summary>
+    public void ClaimGuildTournamentReward(GuildTournamentReward prize, Action<ReturnCodes> onClaimGuildTournamentReward)
     {
         if (!Controllers.GuildController.IsUserJoinedGuild())
         {
@@ -72,29 +74,57 @@ public sealed class GuildTournamentController : Node
             return;
         }
 
+        KeptPrizes.Keep(ClaimPath, prize);
+        SendClaim(onClaimGuildTournamentReward);
+    }
+
+    /// <summary>
+    /// Asks again after a lost reply. The backend has then left the tournament, so no standing offers its Claim button any more,
+    /// and only the same ticket has the backend say OK.
+    /// </summary>
+    public void RepeatUnansweredClaim()
+    {
+        if (KeptPrizes.IsUnanswered(ClaimPath))
+            SendClaim(null);
+    }
+
+    // The answer's changes and the call it starts reach the disk together, as the answer's callback runs in one save.
+    private void SendClaim(Action<ReturnCodes>? onClaimGuildTournamentReward) =>
         Controllers.NetworkController.ClaimGuildTournamentRewardRequest(answer =>
         {
             _log.Log(VeskLogLevels.Warning, $"OnClaimGuildTournamentRewardComplete Code -> {answer.Code}");
             Controllers.SupportLogController.Log($"Guild Tournament Reward Claim Response. Return Code: {answer.Code}", GetType());
-            if (answer.Code is ReturnCodes.OK or ReturnCodes.AlreadyClaimedGuildTournamentReward)
-            {
-                User.SetGuildTournamentStarAmountDelta(0);
-                LeaveGuildTournament();
-                Controllers.GuildController.RequestActiveGuildEventIfNecessary();
-            }
-
-            onClaimGuildTournamentReward(answer.Code);
+            if (answer.Code is not (ReturnCodes.InternalServerError or ReturnCodes.AlreadyClaimed))
+                Settle(answer.Code);
+            onClaimGuildTournamentReward?.Invoke(answer.Code);
         });
+
+    private void Settle(ReturnCodes code)
+    {
+        var prize = KeptPrizes.Take<GuildTournamentReward>(ClaimPath);
+        if (code != ReturnCodes.OK)
+        {
+            if (KeptPrizes.IsUnanswered(ClaimPath))
+                Tickets.Forget(ClaimPath);
+            if (code != ReturnCodes.AlreadyClaimedGuildTournamentReward)
+                return;
+        }
+
+        User.SetGuildTournamentStarAmountDelta(0);
+        LeaveGuildTournament();
+        if (code == ReturnCodes.OK && prize is not null)
+            Grant(prize);
+        Controllers.GuildController.RequestActiveGuildEventIfNecessary();
     }
 
-    public void ShowGuildTournamentPopup() => Controllers.PopupController.ShowGuildTournamentPopup(new(
-        OnGuildStarChestRewardClaimCallback, () => OnGuildTournamentPopupOpen?.Invoke(), () => OnGuildTournamentPopupClose?.Invoke()));
+    public void ShowGuildTournamentPopup() => Controllers.PopupController.ShowGuildTournamentPopup(
+        new(() => OnGuildTournamentPopupOpen?.Invoke(), () => OnGuildTournamentPopupClose?.Invoke()));
 
     public void ShowGuildJoinTournamentPopup() => Controllers.PopupController.ShowGuildJoinStarTournamentPopup(new(
         () => OnGuildJoinTournamentJoinButtonClick?.Invoke(),
         () => OnGuildJoinTournamentPopupOpen?.Invoke(), () => OnGuildJoinTournamentPopupClose?.Invoke()));
 
-    private void OnGuildStarChestRewardClaimCallback(GuildTournamentReward reward)
+    private void Grant(GuildTournamentReward reward)
     {
         OnGuildTournamentRewardClaim?.Invoke(reward);
         Controllers.RewardController.ClaimGuildTournamentReward(reward);

@@ -82,10 +82,10 @@ public sealed partial class GuildTournamentPopup : GuildEventPopup<GuildTourname
     {
         IsWaiting = true;
         if (StoreNotices.RequireConnection())
-            Tournament.ClaimGuildTournamentReward(OnClaimAnswered);
+            Tournament.ClaimGuildTournamentReward(_memberReward, OnClaimAnswered);
     }
 
-    // A claim may outlast the popup, and its reward is due all the same.
+    // A claim may outlast the popup; the tournament grants its reward all the same.
     private void OnClaimAnswered(ReturnCodes code)
     {
         LogSupport($"Team Tournament Reward Claim Response. Return Code: {code} - Is Popup Closed: {IsDestroyed}");
@@ -95,7 +95,6 @@ public sealed partial class GuildTournamentPopup : GuildEventPopup<GuildTourname
         if (code != ReturnCodes.OK)
             return;
 
-        Args.OnClaim?.Invoke(_memberReward);
         ClosePopup();
         LogSupport($"Team Tournament Reward Claimed. Gold: {_memberReward.GoldRewardAmount}");
     }

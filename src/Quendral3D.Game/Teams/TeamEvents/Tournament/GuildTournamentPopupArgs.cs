@@ -1,8 +1,4 @@
 namespace Quendral3D.Game.Teams;
 
-/// <summary>Whom to hand a claimed team prize to.</summary>
-public sealed class GuildTournamentPopupArgs(Action<GuildTournamentReward>? onClaim, Action? onPopupOpen, Action? onPopupClose)
-    : PopupArgs(onPopupOpen, onPopupClose)
-{
-    public Action<GuildTournamentReward>? OnClaim { get; } = onClaim;
-}
+/// <summary>What to tell when the team tournament's popup opens and closes; a claimed prize is granted by the tournament itself.</summary>
+public sealed class GuildTournamentPopupArgs(Action? onPopupOpen, Action? onPopupClose) : PopupArgs(onPopupOpen, onPopupClose);

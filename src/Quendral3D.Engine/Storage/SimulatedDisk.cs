@@ -1,0 +1,44 @@
+namespace Quendral3D.Engine;
+
+/// <summary>
+/// Makes the disk below one folder fail as a full or a read-only one does: every write there throws the exception that the system
+/// raises, so that what the game then does can be shown on any machine, where mounting a small disk would take the superuser.
+/// Every write of the engine's files passes here.
+/// </summary>
+internal static class SimulatedDisk
+{
+    // The system's error numbers, which become the exceptions' codes.
+    private const int LinuxNoSpace = 28;
+    private const int LinuxReadOnly = 30;
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+    private const int WindowsWriteProtect = unchecked((int)0x80070013);
+
+    private static string _folder = "";
+    private static long _roomBytes;
+
+    public static DiskFault Fault { get; private set; }
+
+    public static void Fail(string folder, DiskFault fault) => (_folder, Fault, _roomBytes) = (Path.GetFullPath(folder), fault, -1);
+
+    /// <summary>Leaves room on a full disk for small files only: a write of more bytes than that fails for want of space.</summary>
+    public static void FillUpTo(string folder, long roomBytes) =>
+        (_folder, Fault, _roomBytes) = (Path.GetFullPath(folder), DiskFault.Full, roomBytes);
+
+    public static void Mend() => (_folder, Fault, _roomBytes) = ("", DiskFault.None, 0);
+
+    /// <summary>Throws as the system would for a write of so many bytes to the path, or for its removal.</summary>
+    public static void BeforeWrite(string path, bool removes = false, long bytes = 0)
+    {
+        if (Fault == DiskFault.None || removes && Fault == DiskFault.Full || !IsBelow(Path.GetFullPath(path)))
+            return;
+        if (Fault == DiskFault.Full && bytes <= _roomBytes)
+            return;
+
+        throw Fault == DiskFault.Full
+            ? new IOException($"No space left on device : '{path}'", OperatingSystem.IsWindows() ? WindowsDiskFull : LinuxNoSpace)
+            : new IOException($"Read-only file system : '{path}'", OperatingSystem.IsWindows() ? WindowsWriteProtect : LinuxReadOnly);
+    }
+
+    private static bool IsBelow(string path) =>
+        path == _folder || path.StartsWith(_folder.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+}

@@ -71,6 +71,12 @@ public abstract partial class LevelResultPopup
 
     private static Vector2 CrossPromotionStart => new(Units.FineWidth, Screen.AspectRatio < NarrowAspectRatio ? -400 : -305);
 
+    /// <summary>With the home button gone, the large button stands alone in the middle.</summary>
+    private void CentreNextButton() => NextButton.X = 0;
+
+    /// <summary>The cross promotion waits beside the popup, whence it slides in.</summary>
+    private void PutCrossPromotionAtItsStart() => _crossPromotionPanel.Position = CrossPromotionStart;
+
     private static Card EventBanner(Sprite icon, string text, Color color, Action onCheckOut) => new(color)
     {
         Size = new Vector2(1640, 300),

@@ -72,7 +72,10 @@ public abstract partial class LevelResultPopup : Popup
         if (seasonal.IsEventActive() && seasonal.GetUnlockLevel() < User.GetUserLevel())
             ShowSeasonalEventPanel();
         if (CheckReturnToMainMenuRequirements())
-            (_homeButton.Active, NextButton.X) = (false, 0);
+        {
+            _homeButton.Active = false;
+            CentreNextButton();
+        }
 
         StreakBanner.Active = Controllers.StreakEventController.GetNewRewardAvailable();
         ItemCollectBanner.Active = Controllers.ItemCollectEventController.GetNewRewardAvailable();
@@ -121,7 +124,8 @@ public abstract partial class LevelResultPopup : Popup
         if (isPlaceTaken || !promotion.shouldShowCrossPromotionVideo || level < promotion.minLevelToShow)
             return;
 
-        (_crossPromotionPanel.Position, _crossPromotionPanel.Active) = (CrossPromotionStart, true);
+        PutCrossPromotionAtItsStart();
+        _crossPromotionPanel.Active = true;
         _crossPromotionPanel.MoveXTo(0, PromotionSlideSeconds);
     }
 

@@ -63,15 +63,25 @@ public sealed partial class AreaLinkTests
         { "EventProbe", "public event TillRang? Rang;" },
         { "ConstantProbe", "public static int Price() => ShopTill.Price * 2;" },
         { "EnumValueProbe", "public static int Gold() => (int)Coin.Gold;" },
+        { "NameofProbe", "public const string Key = nameof(ShopTill);" },
+        { "DefaultProbe", "public static object? Nothing() => default(ShopTill);" },
+        { "StaticConstantProbe", "using static Quendral3D.Game.Store.ShopTill;\npublic static int Twice() => Price * 2;" },
+        { "StaticEnumProbe", "using static Quendral3D.Game.Store.Coin;\npublic static int Kind() => (int)Gem;" },
+        { "AliasConstantProbe", "using Till = Quendral3D.Game.Store.ShopTill;\npublic static int Price() => Till.Price * 2;" },
+        { "LambdaProbe", "public static Func<object, int> Count() => (object o) => o is ShopTill ? 1 : 0;" },
+        { "TupleProbe", "public static (int, ShopTill?) Pair() => (1, null);" },
+        { "ArrayProbe", "public static object Tills() => new ShopTill[3];" },
+        { "PatternProbe", "public static bool Gold(Enum kind) => kind is Coin.Gold;" },
     };
 
     [Theory]
     [MemberData(nameof(PlantedLinks))]
     public void TheReaderSeesEveryWayOfNamingAType(string probe, string member)
     {
+        string usings = string.Concat(member.Split('\n').SkipLast(1).Select(line => line + "\n"));
         var files = new Dictionary<string, string>(Store)
         {
-            [$"Puzzle/{probe}.cs"] = $"using System;\nusing System.Collections.Generic;\nusing Quendral3D.Game.Store;\nnamespace Quendral3D.Game.Puzzle;\npublic sealed class {probe} {{ {member} }}",
+            [$"Puzzle/{probe}.cs"] = $"{usings}using System;\nusing System.Collections.Generic;\nusing Quendral3D.Game.Store;\nnamespace Quendral3D.Game.Puzzle;\npublic sealed class {probe} {{ {member.Split('\n')[^1]} }}",
         };
         using var assembly = new ProbeAssembly(files);
 

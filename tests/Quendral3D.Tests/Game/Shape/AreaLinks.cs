@@ -20,8 +20,15 @@ public static class AreaLinks
     private const string LegacyNamespace = "Quendral3D.Legacy";
     private const string LegacyFolder = "src/Quendral3D.Legacy/";
 
+    /// <summary>What each assembly was read as; the sources are bound to read it, which takes seconds, and the tests read each more than once.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<SortedDictionary<(string From, string To), SortedSet<string>>>> Readings = new(StringComparer.Ordinal);
+
     /// <summary>Every (from, to) pair of different areas, with the places in the code that make it.</summary>
-    public static SortedDictionary<(string From, string To), SortedSet<string>> Read(string assemblyPath)
+    /// <remarks>The result is shared between callers, so they copy it before changing it.</remarks>
+    public static SortedDictionary<(string From, string To), SortedSet<string>> Read(string assemblyPath) =>
+        new(Readings.GetOrAdd(Path.GetFullPath(assemblyPath), path => new(() => ReadNow(path))).Value);
+
+    private static SortedDictionary<(string From, string To), SortedSet<string>> ReadNow(string assemblyPath)
     {
         using var pe = new PEReader(File.OpenRead(assemblyPath));
         using var pdb = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(assemblyPath, ".pdb")));
@@ -57,7 +64,7 @@ public static class AreaLinks
         {
             foreach (var typeHandle in md.TypeDefinitions)
                 ReadType(typeHandle);
-            foreach (var (from, to, place) in ConstantUses.Read(md, pdb, assemblyPath))
+            foreach (var (from, to, place) in SourceOnlyUses.Read(md, pdb, assemblyPath))
                 Note(from, to, place);
         }
 

@@ -8,9 +8,9 @@ namespace Quendral3D.Tests;
 /// hold no coordinates but those it animates.
 /// </summary>
 /// <remarks>
-/// A placement is an assignment of a <c>Box</c>, <c>Position</c>, <c>X</c> or <c>Y</c>, in an initialiser or a statement and whatever
-/// its value, or an <c>x:</c> or <c>y:</c> argument. A placement is animated where it sits in a lambda, as tweens and pools call
-/// back, or where its value reads a parameter or a local of the code around it, a place worked out as the view runs.
+/// A placement is an assignment of a <c>Box</c>, <c>Position</c>, <c>X</c> or <c>Y</c>, in an initialiser, a statement or a
+/// deconstruction and whatever its value, or an <c>x:</c> or <c>y:</c> argument. A placement is animated where it sits in a
+/// lambda, as tweens and pools call back, or where its value reads a parameter or a local of the code around it, a place worked out as the view runs.
 /// </remarks>
 public sealed class LayoutRuleTests
 {
@@ -70,6 +70,16 @@ public sealed class LayoutRuleTests
             partial class AskPopup { void Arrange() { _ribbon.Box = (0, 30, 1180, 400); Add(x: -420); Add(new() { Y = _top.Y }); } }
             """, 3
         },
+        // Placements by deconstruction, among other members or nested, and by a with on the old position (which counts its Y
+        // as well), outside the layout file.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup { void Arrange() { (_a.Active, _a.X) = (false, 0); ((_b.Box, _c.Y), _d.Active) = (((0, 30, 1180, 400), 2), true); _e.Position = _e.Position with { Y = 4 }; } }
+            """, 4
+        },
         // What a behaviour file may do: move a widget in a tween, or to a place that it works out.
         {
             """
@@ -119,17 +129,21 @@ public sealed class LayoutRuleTests
 
     private static IEnumerable<SyntaxNode> Placements(SyntaxNode code) => code.DescendantNodes().Where(node => node switch
     {
-        AssignmentExpressionSyntax assignment => Target(assignment.Left) is "Box" or "Position" or "X" or "Y",
+        AssignmentExpressionSyntax assignment => Targets(assignment.Left).Any(IsPlacement),
         ArgumentSyntax { NameColon: { } name } => name.Name.Identifier.Text is "x" or "y",
         _ => false,
     });
 
-    private static string? Target(ExpressionSyntax left) => left switch
+    private static bool IsPlacement(string target) => target is "Box" or "Position" or "X" or "Y";
+
+    /// <summary>What an assignment sets: one member, or each member that a deconstruction sets.</summary>
+    private static IEnumerable<string> Targets(ExpressionSyntax left) => left switch
     {
-        IdentifierNameSyntax name => name.Identifier.Text,
-        MemberAccessExpressionSyntax access => access.Name.Identifier.Text,
-        MemberBindingExpressionSyntax binding => binding.Name.Identifier.Text,
-        _ => null,
+        IdentifierNameSyntax name => [name.Identifier.Text],
+        MemberAccessExpressionSyntax access => [access.Name.Identifier.Text],
+        MemberBindingExpressionSyntax binding => [binding.Name.Identifier.Text],
+        TupleExpressionSyntax tuple => tuple.Arguments.SelectMany(argument => Targets(argument.Expression)),
+        _ => [],
     };
 
     private static bool IsAnimated(SyntaxNode placement)

@@ -178,6 +178,8 @@ internal static class GalleryCommand
 
         foreach (string gain in GainsOverNumbers.Find(game))
             yield return gain;
+        foreach (string counter in CountersOverBars.Find(game))
+            yield return counter;
 
         foreach (var picture in Scenes.FindAll<Picture>().Where(picture => picture.Sprite is SvgSprite { IsMissing: true }))
             yield return $"the picture \"{picture.Sprite}\" is missing";

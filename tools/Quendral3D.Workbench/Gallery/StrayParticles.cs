@@ -15,14 +15,17 @@ internal static class StrayParticles
         if (Scenes.Find<PopupController>() is not { IsBackdropShown: true })
             yield break;
 
-        var windows = new List<Rect>();
         foreach (var canvas in Canvas.All.Where(canvas => canvas.Order >= CanvasOrder.Popups))
         {
-            foreach (var element in canvas.FindAll<Element>().Where(GameDriver.IsShown))
+            // An effect before the first window plays under it, but one where no window is drawn at all plays over the dim.
+            var shown = canvas.FindAll<Element>().Where(GameDriver.IsShown).ToList();
+            bool hasWindow = shown.Exists(element => element is Panel);
+            var windows = new List<Rect>();
+            foreach (var element in shown)
             {
                 if (element is Panel)
                     windows.Add(element.ScreenRect);
-                else if (element is Particles { Effect.Rate: > 0 } particles && windows.Count > 0
+                else if (element is Particles { Effect.Rate: > 0 } particles && (windows.Count > 0 || !hasWindow)
                     && BoxesOf(particles).FirstOrDefault(box => !windows.Exists(window => Holds(window, box))) is { Width: > 0 } stray)
                     yield return $"{particles} draws a particle over the dim, outside the windows under it, at ({stray.Center.X:0}, {stray.Center.Y:0})";
             }

@@ -47,4 +47,38 @@ public sealed class EventSkinTests
         Assert.Equal(0, glints.SiblingIndex);
         Assert.Empty(StrayParticles.Find());
     }
+
+    /// <summary>
+    /// The gallery's check of effects over a popup's dim, on planted popups: an effect that plays under a window may reach around it,
+    /// but one after the window and outside it, or in a popup with no window at all, lies over the dim.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    [InlineData(false, false, true)]
+    public void AnEffectOverTheDimIsFoundWhereverItIsDrawn(bool hasWindow, bool effectAfterWindow, bool isStray)
+    {
+        using var game = new GameDriver().LaunchToMenu().DismissPopups();
+        Controllers.PopupController.AddPopupToQueue(new PopupArgs { PopupPrefab = () => new DriftingPopup(hasWindow, effectAfterWindow) });
+        game.WaitFor<DriftingPopup>();
+        game.Pass(GlintSeconds);
+
+        Assert.Equal(isStray, StrayParticles.Find().Any());
+    }
+
+    /// <summary>A popup whose effect fills the screen, with or without a small window drawn before or after it.</summary>
+    private sealed class DriftingPopup : Popup
+    {
+        public DriftingPopup(bool hasWindow, bool effectAfterWindow)
+        {
+            var effect = new Particles(Quendral3D.Game.Theme.Effects.Twinkle with { Rate = 20 }) { Anchor = Anchor.Fill, PlayOnEnable = true };
+            var window = new Panel { Size = new Vector2(600, 600) };
+            Interior = (hasWindow, effectAfterWindow) switch
+            {
+                (false, _) => [effect],
+                (true, false) => [effect, window],
+                (true, true) => [window, effect],
+            };
+        }
+    }
 }

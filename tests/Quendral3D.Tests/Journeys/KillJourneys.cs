@@ -96,10 +96,12 @@ public sealed class KillJourneys : IDisposable
     {
         _game.JoinTournament(stars: 6001).OutlastTournament().OpenTournament();
         int gold = User.GetGold();
+        var ended = TournamentLine();
         KillInside(TournamentEndpoints.ClaimTournamentReward.Path, () => _game.Click("Claim"));
         PassUntilSettled(TournamentEndpoints.ClaimTournamentReward.Path);
         _game.Sync();
         Assert.Equal((gold + 1000, gold + 1000), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal((ended.Wins + 1, ended.Stars + 6001, ended.Placements + 1), TournamentLine());
 
         Relaunch();
         _game.DismissPopups().Sync();
@@ -119,6 +121,59 @@ public sealed class KillJourneys : IDisposable
         Relaunch();
         _game.DismissPopups().Sync();
         Assert.Equal((gold + 200, gold + 200), (User.GetGold(), _game.BackendPlayer.data.gold));
+    }
+
+    /// <summary>
+    /// Killed before the claim reached the backend, or while the game was taking its answer: the relaunch asks again with the same
+    /// ticket, and the prize and the statistics' line come once.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ATournamentPrizeKilledBeforeTheBackendOrInsideItsAnswerIsPaidOnce(bool isTeam, bool isInsideTheAnswer)
+    {
+        string path = isTeam ? GuildEventEndpoints.ClaimGuildTournamentReward.Path : TournamentEndpoints.ClaimTournamentReward.Path;
+        int prize = isTeam ? 200 : 1000;
+        if (isTeam)
+        {
+            _game.Backend.Api.ComputerPlayers.IsEnabled = false;
+            _game.EnterTeamEvent().ReportTeamStars(10_000).OutlastTeamEvent().OutlastTeamEvent().OpenTeamTournament();
+        }
+        else
+        {
+            _game.JoinTournament(stars: 6001).OutlastTournament().OpenTournament();
+        }
+
+        int gold = User.GetGold();
+        var ended = TournamentLine();
+        if (isInsideTheAnswer)
+        {
+            // Both leave their tournament in the middle of taking the answer, after its first changes and before the prize.
+            Controllers.TournamentController.OnTournamentLeave += () => _game.Kill();
+            Controllers.GuildTournamentController.OnGuildTournamentLeave += () => _game.Kill();
+            _game.Click("Claim");
+            _game.WaitUntil(() => DataFolder.IsDead);
+        }
+        else
+        {
+            _game.Network.IsBackendFailing = true;
+            _game.Click("Claim");
+            _game.Kill();
+            _game.Network.IsBackendFailing = false;
+        }
+
+        Relaunch();
+        PassUntilSettled(path);
+        _game.Sync();
+        Assert.Equal((gold + prize, gold + prize), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal(isTeam ? ended : (ended.Wins + 1, ended.Stars + 6001, ended.Placements + 1), TournamentLine());
+        Assert.Single(_game.Network.SentTo(path).Select(TicketOf).Distinct());
+
+        Relaunch();
+        _game.DismissPopups().Sync();
+        Assert.Equal((gold + prize, gold + prize), (User.GetGold(), _game.BackendPlayer.data.gold));
     }
 
     [Theory]
@@ -240,6 +295,12 @@ public sealed class KillJourneys : IDisposable
     {
         _game.Kill().Relaunch();
         _game.WithSlowDisk();
+    }
+
+    private static (int Wins, int Stars, int Placements) TournamentLine()
+    {
+        var stats = User.GetPlayerStats();
+        return (stats.tournamentWins, stats.totalTournamentStars, stats.tournamentPlacements.Count);
     }
 
     private static int Boosters() => Enum.GetValues<PowerUpTypes>().Sum(Controllers.PowerUpController.GetStock);

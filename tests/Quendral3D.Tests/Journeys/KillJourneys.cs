@@ -192,6 +192,11 @@ public sealed class KillJourneys : IDisposable
         _game.WaitForStore().Sync();
         Assert.Equal((gold, boosters, reward.IsRemoveAds), (User.GetGold(), Boosters(), User.IsAdsRemoved()));
         Assert.Equal(gold, _game.BackendPlayer.data.gold);
+
+        // The store, which had the purchase confirmed but still listed as unfinished, delivers it no more.
+        _game.Relaunch();
+        _game.WaitForStore().Sync();
+        Assert.Equal((gold, boosters, gold), (User.GetGold(), Boosters(), _game.BackendPlayer.data.gold));
     }
 
     [Fact]

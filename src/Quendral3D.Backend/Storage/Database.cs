@@ -20,7 +20,7 @@ internal sealed class Database(BackendOptions options)
     private readonly OrderedDictionary<string, string[]> _schema = [];
     private SqliteConnection? _connection;
 
-    /// <summary>The read-only connection, which only the write-ahead log has; without it, lookups wait for the transactions.</summary>
+    /// <summary>The read-only connection, which the write-ahead log lets read what is committed while a transaction writes.</summary>
     private SqliteConnection? _reader;
 
     /// <summary>The name beside the database that a damaged one is moved to, so that a fresh one can start.</summary>
@@ -108,14 +108,10 @@ internal sealed class Database(BackendOptions options)
     {
         lock (_readGate)
         {
-            if (_reader is { } reader)
-            {
-                using var transaction = reader.BeginTransaction(deferred: true);
-                return work(reader);
-            }
+            var reader = _reader ?? throw new InvalidOperationException("The backend is not running.");
+            using var transaction = reader.BeginTransaction(deferred: true);
+            return work(reader);
         }
-
-        return Transact(work);
     }
 
     /// <summary>Runs work on the connection of the transaction that holds the lock.</summary>
@@ -158,14 +154,13 @@ internal sealed class Database(BackendOptions options)
             throw new InvalidDataException($"{source.DataSource} was written by a newer version of the game.");
         }
 
-        Run(options.IsDurable
-            ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL"
-            : "PRAGMA journal_mode = MEMORY; PRAGMA synchronous = OFF");
+        // A throw-away database keeps the log too, so that its lookups read beside the transactions as a lasting one's do.
+        Run(options.IsDurable ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL" : "PRAGMA journal_mode = WAL; PRAGMA synchronous = OFF");
         Transact(() => Migrate(stored));
-        if (options.IsDurable)
+        lock (_readGate)
         {
-            var reading = new SqliteConnectionStringBuilder(source.ToString()) { Mode = SqliteOpenMode.ReadOnly };
-            _reader = new SqliteConnection(reading.ToString());
+            _reader?.Dispose();
+            _reader = new SqliteConnection(new SqliteConnectionStringBuilder(source.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString());
             _reader.Open();
         }
     }

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Data.Sqlite;
 using Quendral3D.Backend;
 using Quendral3D.Desktop;
 
@@ -181,6 +182,41 @@ public sealed class StorageBoundTests : IDisposable
         Assert.All(await Task.WhenAll(answers), code => Assert.Equal(ReturnCodes.OK, code));
         Assert.Equal(ReturnCodes.OK, bystander.Code);
         Assert.Equal(gold + SideBySide, _game.Backend.ReadPlayer(_client.UserId).data.gold);
+    }
+
+    /// <summary>
+    /// A request's token is looked up in what is committed, beside another's transaction rather than after it, so that no player's
+    /// request queues behind the others' writes before its own turn.
+    /// </summary>
+    [Fact]
+    public async Task ATokenIsLookedUpWhileAnotherTransactionHoldsTheDatabase()
+    {
+        using var entered = new ManualResetEventSlim();
+        using var released = new ManualResetEventSlim();
+        var holding = Task.Run(() => Api.Transact(db =>
+        {
+            db.Execute($"DELETE FROM tokens WHERE user_id = {_client.UserId}");
+            entered.Set();
+            released.Wait();
+            throw new InvalidOperationException("Undone.");
+        }));
+        entered.Wait();
+        try
+        {
+            var stranger = _client.Signed(PlayerEndpoints.GetUserData.Path, "{}");
+            stranger.Headers["Cookie"] = $"{Envelope.SessionCookie}=unknown";
+            var refused = await Task.Run(() => BackendClient.Send(stranger)).WaitAsync(TimeSpan.FromMinutes(1));
+            Assert.Equal(401, refused.Status);
+            Assert.Equal(_client.UserId, Api.Read(db => Tokens.FindUser(db, _client.Token)));
+            Assert.Throws<SqliteException>(() => Api.Read(db => db.Execute($"DELETE FROM tokens")));
+        }
+        finally
+        {
+            released.Set();
+        }
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => holding);
+        Assert.Equal(ReturnCodes.OK, _client.Sync(new() { goldDelta = 1 }).Code);
     }
 
     [Fact]

@@ -76,6 +76,46 @@ public sealed class KillJourneys : IDisposable
     }
 
     [Fact]
+    public void AGiftAndASpinLeftUnansweredTheDayBeforeArePaidAtTheRelaunchAndTodaysTakeTicketsOfTheirOwn()
+    {
+        string dailyPath = DailyClaimEndpoints.ClaimDailyReward.Path, wheelPath = DailyClaimEndpoints.ClaimWheelOfFortune.Path;
+        _game.Relaunch();
+        _game.WithSlowDisk();
+        var daily = SkipTo<DailyRewardPopup>();
+        var dailyReply = _game.Network.HoldNextReply(dailyPath);
+        _game.Click(daily.Chests[0]);
+        _game.WaitUntil(() => dailyReply.IsHeld);
+        var wheel = Reopen<WheelOfFortunePopup>(Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup);
+        var wheelReply = _game.Network.HoldNextReply(wheelPath);
+        Rng.Seed(Enumerable.Range(0, 100).First(DrawsFiftyGold));
+        _game.Click("Spin");
+        _game.WaitUntil(() => wheelReply.IsHeld);
+        var yesterdays = (Daily: TicketOf(_game.Network.SentTo(dailyPath)[^1]), Wheel: TicketOf(_game.Network.SentTo(wheelPath)[^1]));
+        var (gold, boosters) = (User.GetGold(), Boosters());
+
+        _game.Network.ForgetCalls();
+        _game.Kill().Relaunch(TimeSpan.FromDays(1));
+        _game.WithSlowDisk();
+        _game.WaitUntil(() => Prefs.GetString($"Ticket{dailyPath}") == "" && Prefs.GetString($"Ticket{wheelPath}") == "");
+        Assert.Equal(yesterdays, (TicketOf(_game.Network.SentTo(dailyPath)[0]), TicketOf(_game.Network.SentTo(wheelPath)[0])));
+        int dailyGold = User.GetGold() - gold - 50;
+        Assert.True(dailyGold > 0 || Boosters() > boosters, "yesterday's gift was not paid");
+
+        daily = Reopen<DailyRewardPopup>(Controllers.DailyRewardController.ShowDailyRewardPopup);
+        _game.Click(daily.Chests[1]);
+        _game.Click("Claim");
+        wheel = Reopen<WheelOfFortunePopup>(Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup);
+        _game.Click("Spin");
+        _game.WaitUntil(() => wheel.Wheel.IsSpinning && Prefs.GetString($"Ticket{wheelPath}") == "");
+        Assert.Equal(2, _game.Network.SentTo(dailyPath).Select(TicketOf).Distinct().Count());
+        Assert.Equal(2, _game.Network.SentTo(wheelPath).Select(TicketOf).Distinct().Count());
+        Assert.Equal(
+            (false, false),
+            (Controllers.DailyRewardController.ShouldShowDailyRewardPopupAutomatic(),
+                Controllers.WheelOfFortuneController.ShouldShowWheelOfFortunePopupAutomatic()));
+    }
+
+    [Fact]
     public void ARewardLinkClaimedJustBeforeAKillIsAskedForAgainAndPaid()
     {
         _game.Options = _game.Options with { Links = [WelcomeLink] };
@@ -244,6 +284,12 @@ public sealed class KillJourneys : IDisposable
 
     private static int Boosters() => Enum.GetValues<PowerUpTypes>().Sum(Controllers.PowerUpController.GetStock);
 
+    private static bool DrawsFiftyGold(int seed)
+    {
+        Rng.Seed(seed);
+        return Controllers.WheelOfFortuneController.GetRandomWheelOfFortuneRewardIndex() == 6;
+    }
+
     private static string TicketOf(HttpCall call) => call.Headers[Envelope.TicketHeader];
 
     private static void Send(string path)
@@ -265,6 +311,14 @@ public sealed class KillJourneys : IDisposable
             _ => () => network.UpdateEventsProgressRequest(3, 0, 0, null),
         };
         send();
+    }
+
+    private T Reopen<T>(Action show) where T : Popup
+    {
+        while (_game.Popup is not null)
+            Controllers.PopupController.CloseActivePopupImmediate();
+        show();
+        return _game.WaitFor<T>(limitSeconds: 1);
     }
 
     private T SkipTo<T>() where T : Popup

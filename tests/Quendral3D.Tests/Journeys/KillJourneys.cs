@@ -98,8 +98,10 @@ public sealed class KillJourneys : IDisposable
         _game.WithSlowDisk();
         _game.WaitUntil(() => Prefs.GetString($"Ticket{dailyPath}") == "" && Prefs.GetString($"Ticket{wheelPath}") == "");
         Assert.Equal(yesterdays, (TicketOf(_game.Network.SentTo(dailyPath)[0]), TicketOf(_game.Network.SentTo(wheelPath)[0])));
-        int dailyGold = User.GetGold() - gold - 50;
-        Assert.True(dailyGold > 0 || Boosters() > boosters, "yesterday's gift was not paid");
+
+        // The spin pays the 50 gold it showed, and the gift either 30 gold or boosters.
+        var gained = (Gold: User.GetGold() - gold, Boosters: Boosters() > boosters);
+        Assert.True(gained is (80, false) or (50, true), $"paid {gained}");
 
         daily = Reopen<DailyRewardPopup>(Controllers.DailyRewardController.ShowDailyRewardPopup);
         _game.Click(daily.Chests[1]);
@@ -204,12 +206,15 @@ public sealed class KillJourneys : IDisposable
     }
 
     [Fact]
-    public void AChestShownBeforeAKillHoldsTheSameAfterItAndPaysThat()
+    public void AChestShownBeforeAKillHoldsTheSameAndTheVideosWatchedOnItAfterItAndPaysThat()
     {
         _game.WithSlowDisk();
         Controllers.QuestController.ShowReachLevelQuestPopup();
-        var shown = Json.Write(((ChestRewardRVPopupArgs)_game.WaitFor<ChestRewardPopup>().PropertyArgs).ChestReward);
+        var first = (ChestRewardRVPopupArgs)_game.WaitFor<ChestRewardPopup>().PropertyArgs;
+        var shown = Json.Write(first.ChestReward);
         _game.Click("Open");
+        _game.WaitForAds().Click<RVButton>();
+        _game.WatchAd();
 
         // Another seed, as each real launch draws differently.
         _game.Options = _game.Options with { Seed = 7 };
@@ -217,11 +222,11 @@ public sealed class KillJourneys : IDisposable
         _game.DismissPopups();
         Controllers.QuestController.ShowReachLevelQuestPopup();
         var chest = (ChestRewardRVPopupArgs)_game.WaitFor<ChestRewardPopup>().PropertyArgs;
-        Assert.Equal(shown, Json.Write(chest.ChestReward));
+        Assert.Equal((shown, 1, first.RVLimit), (Json.Write(chest.ChestReward), chest.RVsWatched, chest.RVLimit));
         int gold = User.GetGold();
         _game.Click("Open");
         _game.Click(_game.WaitFor<GameButton>(button => button.Text == "Continue" && button.Interactable));
-        Assert.Equal(gold + chest.ChestReward.GoldRewardAmount, User.GetGold());
+        Assert.Equal(gold + chest.ChestReward.GoldRewardAmount + chest.RVRewards.GoldRewardAmount, User.GetGold());
     }
 
     [Fact]

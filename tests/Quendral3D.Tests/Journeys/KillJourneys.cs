@@ -229,16 +229,37 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal(gold + chest.ChestReward.GoldRewardAmount + chest.RVRewards.GoldRewardAmount, User.GetGold());
     }
 
-    [Fact]
-    public void ATeamFoundedJustBeforeAKillIsPaidFor()
+    public enum FoundingKill
+    {
+        AfterTheAnswer,
+        BeforeTheAnswer,
+        BeforeTheCallLeft,
+    }
+
+    [Theory]
+    [InlineData(FoundingKill.AfterTheAnswer)]
+    [InlineData(FoundingKill.BeforeTheAnswer)]
+    [InlineData(FoundingKill.BeforeTheCallLeft)]
+    public void ATeamFoundingKilledAtAnyPointCostsItsPriceOnceIfTheBackendFoundedItAndNothingIfNot(FoundingKill kill)
     {
         int gold = User.GetGold();
-        _game.WithSlowDisk().OpenTeams().CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
-        _game.WaitUntil(Controllers.GuildController.IsUserJoinedGuild);
+        var teams = _game.WithSlowDisk().OpenTeams();
+        var reply = kill == FoundingKill.BeforeTheAnswer ? _game.Network.HoldNextReply(GuildEndpoints.CreateGuild.Path) : null;
+        if (kill == FoundingKill.BeforeTheCallLeft)
+            _game.KillAfterWriting(Prefs.FileName);
+        teams.CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(() => kill switch
+        {
+            FoundingKill.AfterTheAnswer => Controllers.GuildController.IsUserJoinedGuild(),
+            FoundingKill.BeforeTheAnswer => reply!.IsHeld,
+            _ => DataFolder.IsDead,
+        });
 
         Relaunch();
         _game.DismissPopups().Sync();
-        Assert.Equal((true, gold - GuildCreatePage.PriceGold), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold()));
+        bool founded = kill != FoundingKill.BeforeTheCallLeft;
+        int paid = founded ? gold - GuildCreatePage.PriceGold : gold;
+        Assert.Equal((founded, paid, paid), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold(), _game.BackendPlayer.data.gold));
     }
 
     [Fact]

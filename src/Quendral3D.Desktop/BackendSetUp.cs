@@ -15,6 +15,7 @@ public static class BackendSetUp
             ChatKey = settings["ChatKey"],
             ChatIV = settings["ChatIv"],
             AdminKey = settings["AdminKey"],
+            SealKey = settings["SealKey"],
             TrustedProxies = TrustedProxiesIn(settings["TrustedProxies"]),
             HasComputerPlayers = !settings["ComputerPlayers"].Equals("false", StringComparison.OrdinalIgnoreCase),
             Limits = settings["BoundsPerAddress"].Equals("false", StringComparison.OrdinalIgnoreCase)

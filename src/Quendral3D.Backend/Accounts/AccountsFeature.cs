@@ -137,7 +137,8 @@ public static class AccountsFeature
             if (hash is null)
                 SignInGuard.AwaitCreation(db, from);
             else if (checksStored)
-                SignInGuard.Admit(db, passwordTry, FindUser(db, credential.provider, credential.subject)!, credential.subject, from);
+                SignInGuard.Admit(
+                    db, passwordTry, FindUser(db, credential.provider, credential.subject)!, credential.subject, from, credential.token);
             return hash;
         });
         if (stored is null)

@@ -2,18 +2,18 @@ namespace Quendral3D.Backend;
 
 /// <summary>
 /// Keeps guessers and account factories from taxing everyone, without letting them keep anyone else out. Wrong passwords earn a
-/// wait that doubles with each further one: per account and address together, per account for the addresses it has not signed in
-/// from, and per address. A player at an address where their account signed in before is not held by others' failures: not by
-/// those against the account from elsewhere, nor, while nothing failed against it there, by those from the address. A right
-/// password ends its own wait. New accounts per address are bounded
-/// within an hour, whatever anyone's passwords did.
+/// wait that doubles with each further one: per account and address together, per account for the tries from places it has not
+/// signed in from, and per address. A player in a known place, that is at an address where their account signed in before or on a
+/// device that shows a token the account was given, is not held by others' failures: not by those against the account from
+/// elsewhere, nor, while nothing failed against it there, by those from the address. A right password ends its own wait. New
+/// accounts per address are bounded within an hour, whatever anyone's passwords did.
 /// </summary>
 internal static class SignInGuard
 {
     private const int CreationWindowSeconds = 60 * 60;
     private const int MaxDoublings = 30;
 
-    /// <summary>How long an address where an account signed in is remembered for it, after the last time.</summary>
+    /// <summary>How long an address where an account signed in is remembered for it, after the last time, and a token shows its device.</summary>
     private static readonly TimeSpan KnownAddressMemory = TimeSpan.FromDays(90);
 
     /// <summary>A phone on the move signs in from many; the newest are kept.</summary>
@@ -35,15 +35,16 @@ internal static class SignInGuard
     /// Refuses a password try that has to wait, or lets it through to be checked. Every refusal comes before the password is looked
     /// at, so that a right one and a wrong one are refused alike and take the same time.
     /// </summary>
-    public static void Admit(Transaction db, PasswordTry attempt, string userId, string subject, ClientAddress from)
+    /// <param name="token">What the device was last given for an account, if anything: a guesser has none of the account's.</param>
+    public static void Admit(Transaction db, PasswordTry attempt, string userId, string subject, ClientAddress from, string token)
     {
         var limits = db.Api.Options.Limits;
         string pair = PairKey(subject, from);
         Require(!IsWaiting(db, pair, limits.FailedSignInsPerAccount));
 
-        // Where the account signed in before, its player is held by what failed there alone: others' failures against the account
-        // elsewhere do not count, nor, while nothing failed there, others' failures against the address.
-        bool isKnown = IsKnown(db, userId, from);
+        // In a place where the account signed in before, its player is held by what failed there alone: others' failures against
+        // the account elsewhere do not count, nor, while nothing failed there, others' failures against the address.
+        bool isKnown = IsKnown(db, userId, from) || Tokens.WasIssued(db, token, userId, KnownAddressMemory);
         Require(isKnown || !IsWaiting(db, AccountKey(subject), limits.FailedSignInsPerAccount));
         Require((isKnown && IsClean(db, pair)) || (!IsWaiting(db, AddressKey(from.Address), limits.FailedSignInsPerAddress)
             && (from.Network is null || !IsWaiting(db, NetworkKey(from.Network), limits.FailedSignInsPerNetwork))));

@@ -15,6 +15,12 @@ public sealed record BackendOptions(string DataFolder, string ContentFolder, str
     /// <summary>The initialisation vector of the chat's cipher, 8 bytes.</summary>
     public required string ChatIV { get; init; }
 
+    /// <summary>
+    /// The key of the backend's seals, 64 hexadecimal digits, which the game never learns. Empty keeps it in a file of
+    /// <see cref="DataFolder"/>, drawn the first time (<see cref="Backend.SealKey"/>).
+    /// </summary>
+    public string SealKey { get; init; } = "";
+
     /// <summary>What the admin requests must carry; while it is empty they are all refused.</summary>
     public string AdminKey { get; init; } = "";
 

@@ -48,6 +48,7 @@ public sealed class BackendServer : IDisposable
             Wait(() => _host.StartAsync());
             _port = new Uri(_host.Urls.First()).Port;
             Api.Database.Open();
+            Api.SealKey.Load(Api);
         }
         catch (Exception error)
             when (error is IOException or SocketException or SqliteException or UnauthorizedAccessException or InvalidDataException)

@@ -44,6 +44,9 @@ public sealed partial class Api
 
     public IdSource Ids { get; }
 
+    /// <summary>Usable once the server has started.</summary>
+    public SealKey SealKey { get; } = new();
+
     public WordFilter Words => _words.Value;
 
     public CountryNames Countries => _countries.Value;

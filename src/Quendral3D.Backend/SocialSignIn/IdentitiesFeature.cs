@@ -16,7 +16,6 @@ internal static class IdentitiesFeature
     private const int IdHexDigits = 20;
     private const int ExpiryHexDigits = 8;
     private const int TokenHexDigits = 64;
-    private const int KeyBytes = 32;
 
     /// <summary>The random part of a code; the rest is its seal. 50 random bits, and 30 of seal that only the backend can draw.</summary>
     private const int RandomCodeLength = 10;
@@ -87,20 +86,8 @@ internal static class IdentitiesFeature
         return claim + Convert.ToHexStringLower(Mac(db, $"token {provider} {claim}"))[..(TokenHexDigits - claim.Length)];
     }
 
-    private static byte[] Mac(Transaction db, string text) => HMACSHA256.HashData(Key(db), Encoding.UTF8.GetBytes(text));
+    private static byte[] Mac(Transaction db, string text) => db.Api.SealKey.Seal(text);
 
     private static bool IsSame(string given, string expected) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(expected));
-
-    /// <summary>The backend's own key for seals, drawn the first time one is needed; the game never learns it.</summary>
-    private static byte[] Key(Transaction db)
-    {
-        if (db.Text($"SELECT secret FROM identity_key") is not { } secret)
-        {
-            secret = Convert.ToHexString(RandomNumberGenerator.GetBytes(KeyBytes));
-            db.Execute($"INSERT INTO identity_key VALUES ({secret})");
-        }
-
-        return Convert.FromHexString(secret);
-    }
 }

@@ -2,10 +2,17 @@ using Quendral3D.Protocol;
 
 namespace Quendral3D.Platform;
 
-/// <summary>The account service of the game's own backend. It keeps no session across launches.</summary>
+/// <summary>
+/// The account service of the game's own backend. It keeps no session across launches, only the last token, which a sign-in shows:
+/// the backend then knows the device as the account's own, and lets its right password in while a stranger's guesses hold the
+/// account back.
+/// </summary>
 public sealed class BackendAuthentication(IHttpClient http, string backendUrl) : IAuthenticationService
 {
     public const string NetworkError = "The account service could not be reached.";
+
+    /// <summary>In the data folder.</summary>
+    public const string LastTokenFileName = "account-token.txt";
 
     /// <summary>The advertising identifier and the launch count arrive within two frames, and the login needs both.</summary>
     private const int DependencyCheckFrames = 3;
@@ -71,13 +78,20 @@ public sealed class BackendAuthentication(IHttpClient http, string backendUrl) :
     private static AuthResult<AuthAccount> Adopt(AuthAccount account, AccountResponseDTO answer)
     {
         if (answer.error.Length == 0)
+        {
             (account.UserId, account.Token, account.Providers) = (answer.userId, answer.token, answer.providers);
+            DataFolder.WriteText(LastTokenFileName, answer.token);
+        }
+
         return Result(answer, account);
     }
 
     private void Enter(string path, AuthAccount account, AuthCredential? credential, Action<AuthResult<AuthAccount>> onComplete)
     {
-        var request = new AccountRequestDTO { token = account.Token };
+        var request = new AccountRequestDTO
+        {
+            token = account.Token.Length == 0 && path == AccountPaths.SignIn ? DataFolder.ReadText(LastTokenFileName) ?? "" : account.Token,
+        };
         if (credential is not null)
             (request.provider, request.subject, request.secret) = (credential.Provider, credential.Subject, credential.Secret);
 

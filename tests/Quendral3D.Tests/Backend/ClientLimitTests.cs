@@ -132,6 +132,33 @@ public sealed class ClientLimitTests : IDisposable
     }
 
     [Fact]
+    public void TheOwnersDeviceGetsInFromANewAddressWhileAStrangerGuessesItsAccount()
+    {
+        _game.StartEngine();
+        var credential = AuthCredential.ForEmail("bo@home.example", "right");
+        string userId = Launch(Home, credential).UserId;
+        string strangersToken = SignIn("cy@away.example", "own", Stranger).token;
+        for (int guess = 0; guess < Tight.FailedSignInsPerAccount; guess++)
+            Assert.Equal(AuthErrors.InvalidCredential, SignIn("bo@home.example", $"guess {guess}", Stranger).error);
+
+        // The next launch, on a phone's new mobile address, shows the token its last one was given and gets in at once, again and
+        // again, also after a try of the guesser at each wait's end.
+        for (int wait = 0; wait < 3; wait++)
+        {
+            Assert.Equal(userId, Launch($"192.0.2.{100 + wait}", credential).UserId);
+            _game.Clock.Advance(Tight.FirstSignInWait * (1 << wait));
+            Assert.Equal(AuthErrors.InvalidCredential, SignIn("bo@home.example", $"late guess {wait}", Stranger).error);
+        }
+
+        // A guesser spread over addresses has no token of the account, only none or one of their own.
+        foreach (string token in (string[])["", strangersToken])
+        {
+            var request = new AccountRequestDTO { provider = AuthProviders.Password, subject = "bo@home.example", secret = "right", token = token };
+            Assert.Equal(AuthErrors.TooManyAttempts, Account(_game, AccountPaths.SignIn, request, OtherStranger).error);
+        }
+    }
+
+    [Fact]
     public void AForwardedAddressCountsOnlyWhenATrustedProxyForwardedIt()
     {
         // The proxy appends the peer it took the request from, after whatever the client wrote itself.
@@ -290,6 +317,17 @@ public sealed class ClientLimitTests : IDisposable
     private AccountResponseDTO SignIn(string email, string password, string? from = null) =>
         Account(_game, AccountPaths.SignIn, new() { provider = AuthProviders.Password, subject = email, secret = password }, from);
 
+    /// <summary>Signs in as a launch of the game does, from what the proxy forwards, and gives the account.</summary>
+    private AuthAccount Launch(string from, AuthCredential credential)
+    {
+        using var http = new DesktopHttpClient();
+        AuthResult<AuthAccount>? result = null;
+        new BackendAuthentication(new Forwarding(http, from), _game.Backend.Url).SignIn(credential, answer => result = answer);
+        _game.WaitUntil(() => result is not null);
+        Assert.Null(result!.Error);
+        return result.Value!;
+    }
+
     private AccountResponseDTO Anonymous(string? from = null) => Account(_game, AccountPaths.SignInAnonymously, new(), from);
 
     private static AccountResponseDTO Account(GameDriver game, string path, AccountRequestDTO request, string? from)
@@ -339,5 +377,15 @@ public sealed class ClientLimitTests : IDisposable
         }
 
         return (socket.CloseStatus, socket.CloseStatusDescription);
+    }
+
+    /// <summary>A proxy in front of the backend, which tells it where the game's calls came from.</summary>
+    private sealed class Forwarding(IHttpClient http, string from) : IHttpClient
+    {
+        public void Send(HttpCall call, Action<HttpReply?> onComplete)
+        {
+            call.Headers[ForwardedHeader] = from;
+            http.Send(call, onComplete);
+        }
     }
 }

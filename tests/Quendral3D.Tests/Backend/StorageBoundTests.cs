@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Quendral3D.Backend;
+using Quendral3D.Desktop;
 
 namespace Quendral3D.Tests;
 
@@ -84,6 +85,48 @@ public sealed class StorageBoundTests : IDisposable
         var old = SignInIdentity(AuthProviders.Facebook, OldCode);
         Assert.Equal("0123456789abcdef0123", old.id);
         Assert.Equal("", _game.NewClient().Link(AuthProviders.Facebook, old).error);
+    }
+
+    [Fact]
+    public void TheSealKeyMovesOutOfTheDatabaseAndEveryCodeItSealedStillSignsIn()
+    {
+        // A database of the last release holds the key that sealed its codes.
+        var identity = _client.NewIdentity(AuthProviders.Facebook);
+        string folder = _game.Options.DataFolder, keyFile = Path.Combine(folder, SealKey.FileName);
+        string key = File.ReadAllText(keyFile);
+        Api.Transact(db => db.Execute($"INSERT INTO identity_key VALUES ({key})"));
+        _game.Backend.Stop();
+        File.Delete(keyFile);
+
+        _game.Backend.Start();
+        Assert.Equal(identity.id, SignInIdentity(AuthProviders.Facebook, identity.code).id);
+        Assert.Equal(0, Api.Transact(db => db.Number($"SELECT count(*) FROM identity_key")));
+        Assert.Equal(key, File.ReadAllText(keyFile));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
+
+        // The setting may hold it in place of the file; what disagrees with the key that sealed the codes stops the start.
+        _game.Backend.Stop();
+        string other = new('7', SealKey.HexDigits);
+        foreach (var (setting, kept, problem) in new[]
+        {
+            ("not a key", key, "The SealKey setting must be 64 hexadecimal digits"),
+            (other, key, "the SealKey setting and"),
+            ("", "damaged", $"The file {keyFile} must be"),
+        })
+        {
+            File.WriteAllText(keyFile, kept);
+            using var refused = BackendWith(folder, setting);
+            Assert.Contains(problem, Assert.Throws<BackendStartException>(refused.Start).Message, StringComparison.Ordinal);
+        }
+
+        File.Delete(keyFile);
+        using var configured = BackendWith(folder, key.ToLowerInvariant());
+        configured.Start();
+        var answer = Json.Read<IdentityResponseDTO>(BackendClient.Send(new HttpCall(HttpMethod.Post, configured.Url + IdentityPaths.SignIn,
+            Json.Write(new IdentityRequestDTO { provider = AuthProviders.Facebook, code = identity.code }))).Body);
+        Assert.Equal(identity.id, answer.id);
+        Assert.False(File.Exists(keyFile));
     }
 
     [Fact]
@@ -179,6 +222,12 @@ public sealed class StorageBoundTests : IDisposable
         member.Token = Api.Transact(db => Tokens.Issue(db, member.UserId));
         member.Call(GuildEventEndpoints.GetActiveGuildEvent, new() { guildChestStarAmountDelta = 30 });
         Assert.Equal((1L, 1L), (before, Api.Transact(db => db.Number($"SELECT count(*) FROM guild_stars") ?? 0)));
+    }
+
+    private BackendServer BackendWith(string folder, string sealKey)
+    {
+        File.WriteAllText(Path.Combine(folder, Settings.FileName), Json.Write(new Dictionary<string, string> { ["SealKey"] = sealKey }));
+        return new BackendServer(BackendSetUp.OptionsFor(folder, Settings.Load(folder)) with { Clock = _game.Clock });
     }
 
     private IdentityResponseDTO SignInIdentity(string provider, string code)

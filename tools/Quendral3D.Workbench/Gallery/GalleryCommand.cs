@@ -176,6 +176,11 @@ internal static class GalleryCommand
         foreach (string stray in StrayParticles.Find())
             yield return stray;
 
+        foreach (string gain in GainsOverNumbers.Find(game))
+            yield return gain;
+        foreach (string counter in CountersOverBars.Find(game))
+            yield return counter;
+
         foreach (var picture in Scenes.FindAll<Picture>().Where(picture => picture.Sprite is SvgSprite { IsMissing: true }))
             yield return $"the picture \"{picture.Sprite}\" is missing";
         foreach (var entry in Log.Entries.Where(entry => entry.Message.StartsWith("Cannot load the picture", StringComparison.Ordinal)))

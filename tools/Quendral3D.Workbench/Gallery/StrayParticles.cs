@@ -3,9 +3,11 @@ using Quendral3D.Workbench.Driving;
 namespace Quendral3D.Workbench.Gallery;
 
 /// <summary>
-/// Finds particles that lie on a popup's dimmed screen, over it. The screen behind a popup plays its effects under the dim,
-/// by the order of their canvases; a popup may play an effect around its windows, under them, but what keeps playing after a
-/// window stays within a window. Only a burst, such as confetti thrown once, may fly over everything.
+/// Finds effects drawn over a popup's dim by something that lies under it. A dim is a fill that covers the screen; what it was
+/// raised for is what it holds, or, when it holds nothing, what its parent draws after it: the popups over the backdrop, the
+/// window of a pop-out. Their own effects may play anywhere in front of the dim, with a window or without; a lasting effect of
+/// anything else drawn after the dim, the scene's, the menu's or a lower popup's, shows undimmed over it. Only a burst, such as
+/// confetti thrown once, may fly over everything.
 /// </summary>
 internal static class StrayParticles
 {
@@ -15,19 +17,28 @@ internal static class StrayParticles
         if (Scenes.Find<PopupController>() is not { IsBackdropShown: true })
             yield break;
 
-        var windows = new List<Rect>();
+        Element? dim = null;
         foreach (var canvas in Canvas.All.Where(canvas => canvas.Order >= CanvasOrder.Popups))
         {
             foreach (var element in canvas.FindAll<Element>().Where(GameDriver.IsShown))
             {
-                if (element is Panel)
-                    windows.Add(element.ScreenRect);
-                else if (element is Particles { Effect.Rate: > 0 } particles && windows.Count > 0
-                    && BoxesOf(particles).FirstOrDefault(box => !windows.Exists(window => Holds(window, box))) is { Width: > 0 } stray)
-                    yield return $"{particles} draws a particle over the dim, outside the windows under it, at ({stray.Center.X:0}, {stray.Center.Y:0})";
+                if (IsDim(element))
+                    dim = element;
+                else if (element is Particles { Effect.Rate: > 0 } particles && dim is not null && !particles.IsWithin(RaisedFor(dim))
+                    && BoxesOf(particles).FirstOrDefault(box => !box.Intersect(ScreenRect).IsEmpty) is { Width: > 0 } stray)
+                    yield return $"{particles} draws a particle over the dim of {RaisedFor(dim)}, which it is no part of, at ({stray.Center.X:0}, {stray.Center.Y:0})";
             }
         }
     }
+
+    /// <summary>A fill that covers the whole screen, whether it dims what lies under it or hides it.</summary>
+    private static bool IsDim(Element element) =>
+        element is Solid { Tint.A: > 0 } && Holds(GameDriver.VisibleRectOf(element), ScreenRect.Grow(-1));
+
+    private static Rect ScreenRect => new(Vector2.Zero, Screen.Size);
+
+    /// <summary>What the dim is shown for: what it holds, or what its parent draws after it.</summary>
+    private static Node RaisedFor(Element dim) => dim.Children.Count > 0 || dim.Parent is null ? dim : dim.Parent;
 
     /// <summary>The squares on screen that the living particles cover, as far as they can reach when turned.</summary>
     private static IEnumerable<Rect> BoxesOf(Particles particles)

@@ -62,6 +62,9 @@ public class Label(string text = "", float fontSize = 0) : Graphic
 
     internal TextLayout Layout => LayoutFor(Rect);
 
+    /// <summary>Where the text itself is drawn, without the room around it, in screen pixels.</summary>
+    public Rect ScreenTextRect => Placement(Layout, Rect).Transform(ScreenMatrix);
+
     protected internal override bool WantsPress => OnLinkClicked is not null;
 
     /// <summary>Makes what a player typed safe to put among tags.</summary>

@@ -6,12 +6,10 @@ public sealed class LifeBarUI : Pill
     /// <summary>The height that the collect animations are laid out for, in canvas units.</summary>
     private const float UsualHeight = 24;
 
-    private const float LabelRise = 50;
-
     private readonly Lettering _amountText =
         new() { Anchor = Anchor.Area(0.15f, 0.25f, 0.85f, 0.83f), OutlineColor = Palette.Red.Shade(0.75f) };
     private readonly IconFlights _flights = new() { Size = new Vector2(30), Scatter = 20 };
-    private readonly GainLabel _gainLabel = new() { FontSize = 30, Box = (0, -GainLabel.BelowMenuBar, 220, 44) };
+    private readonly BarGain _gain = new(new GainLabel { FontSize = 30, Size = new(220, 44) }, GainLabel.BelowMenuBar);
     private readonly Element _collectParent;
     private readonly Button _addButton;
     private bool _lifeBarFreezed;
@@ -30,7 +28,8 @@ public sealed class LifeBarUI : Pill
                 Active = location is not null,
                 OnClick = () => OnLifeButtonClicked(location.GetValueOrDefault()),
             },
-            _collectParent = new Element { IgnoresPointer = true, Children = [_flights, _gainLabel] },
+            _collectParent = new Element { IgnoresPointer = true, Children = [_flights] },
+            _gain,
         ];
     }
 
@@ -62,8 +61,8 @@ public sealed class LifeBarUI : Pill
     public void CollectLife(int lifeAmount) => Collect(lifeAmount, () =>
     {
         int before = Math.Max(0, Lives.GetCurrentLife() - lifeAmount);
-        _gainLabel.Color = GainColor;
-        _gainLabel.Play($"{lifeAmount}", LabelRise);
+        _gain.Label.Color = GainColor;
+        _gain.Play($"{lifeAmount}");
         _flights.LaunchMany(IconOf(), lifeAmount, Icon, arrived =>
         {
             if (arrived == lifeAmount)
@@ -77,8 +76,8 @@ public sealed class LifeBarUI : Pill
     {
         int seconds = infiniteLifeRewardMinutes * TimeController.SecondsPerMinute;
         string duration = Controllers.TimeController.GetPrettyTimeText(seconds, withSec: false, withHours: false);
-        _gainLabel.Color = GainColor;
-        _gainLabel.Play(duration, LabelRise, unscaled: false);
+        _gain.Label.Color = GainColor;
+        _gain.Play(duration, unscaled: false);
         _flights.Launch(IconOf(unlimited: true), Vector2.Zero, Icon, Unfreeze).Unscaled(false);
     });
 

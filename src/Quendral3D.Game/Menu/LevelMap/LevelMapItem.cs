@@ -12,6 +12,9 @@ public sealed class LevelMapItem : ClickButton, IVeskScrollPoolItem
     /// <summary>A cell: a little taller than wide, to leave a strip of grass between the rows.</summary>
     public static readonly Vector2 CellSize = new(58, 70);
 
+    /// <summary>The strip of grass between a cell's top edge and its stone.</summary>
+    public static float GrassAboveStone => (CellSize.Y - StoneSize) / 2;
+
     private const int MilestoneEveryLevels = 13;
     private const float StoneSize = 44, RoadWidth = 19, RoadEdge = 3, ArrowSize = 10;
     private const float LargestFontSize = 21;

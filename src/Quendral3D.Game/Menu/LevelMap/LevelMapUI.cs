@@ -52,11 +52,15 @@ public sealed class LevelMapUI : Element
 
     protected override void OnStart()
     {
-        // Whole rows, so that the top row stands whole under the ribbon rather than cut by the frame; the spare height stays
-        // around the frame. The list fills the frame's paper, so the road runs on to the frame's edges and under the ribbon.
-        _list.Height = _list.WholeRowsHeight(DefaultMapHeight + (_menu.Rect.Height - Units.CanvasHeight));
-        _frame.Height = _list.Height * Units.FinePerCanvas + Panel.FrameAroundPaper.Y;
-        _meadow.Box = (_list.X, _list.Y, _list.Width * _list.Zoom + MeadowMargin, _list.Height * _list.Zoom + MeadowMargin);
+        // Whole rows, so that the top row stands whole rather than cut by the frame; the spare height stays around the frame. The
+        // list starts where the top row's stones clear the ribbon's tails, its top row's grass running on under them, and the
+        // meadow fills the whole paper, so that the road runs on to the frame's edges.
+        float underRibbon = Math.Max(0, Dialog.RibbonOverPaper * Units.FineZoom - LevelMapItem.GrassAboveStone);
+        _list.Height = _list.WholeRowsHeight(DefaultMapHeight + (_menu.Rect.Height - Units.CanvasHeight) - underRibbon);
+        float paper = (_list.Height + underRibbon) * Units.FinePerCanvas;
+        _frame.Height = paper + Panel.FrameAroundPaper.Y;
+        _list.Y = Panel.PaperLift - underRibbon * Units.FinePerCanvas / 2;
+        _meadow.Box = (_list.X, Panel.PaperLift, _list.Width * _list.Zoom + MeadowMargin, paper + MeadowMargin);
         InitializeLevelMap();
         this.FadeTo(1, OpenSeconds);
     }

@@ -3,11 +3,12 @@ namespace Quendral3D.Game.Progression;
 /// <summary>The bar of the star chest, into which the stars of the last level fly.</summary>
 public sealed class CollectStarQuestUI : QuestUI
 {
-    private const float LabelRise = 50 * Units.FinePerCanvas;
+    /// <summary>How far below the bar's middle the gain starts: just under the card, clear of the game's title beneath it.</summary>
+    private const float GainBelowBar = 170;
 
     private readonly StarFlights _flights = StarFlights.ForMenuBar(shake: 0.05f);
-    private readonly GainLabel _gainLabel =
-        new() { Box = (0, -GainLabel.BelowMenuBar * Units.FinePerCanvas, 900, 200), Color = Palette.Yellow.Lighten(0.3f) };
+    private readonly BarGain _gain =
+        new(new GainLabel { Size = new(900, 200), Color = Palette.Yellow.Lighten(0.3f) }, GainBelowBar);
 
     private readonly Element _collectParent;
 
@@ -15,7 +16,7 @@ public sealed class CollectStarQuestUI : QuestUI
     {
         _collectParent = Add(new Element { Children = [_flights] });
         // Below the bar that the stars fill, rising into it, as the menu's bars show their gains.
-        Add(_gainLabel);
+        Bar.Add(_gain);
     }
 
     private static CollectStarQuestDTO Quest => Controllers.UserController.GetCollectStarQuestQuest();
@@ -51,7 +52,7 @@ public sealed class CollectStarQuestUI : QuestUI
         After(Time.FixedDelta, () =>
         {
             _collectParent.WorldPosition = Vector2.Zero;
-            _gainLabel.Play($"{amount}", LabelRise);
+            _gain.Play($"{amount}");
             _flights.Play(amount, Bar, landed => ShowStars(before + landed), ArrangeAppropriateUI);
         });
     }

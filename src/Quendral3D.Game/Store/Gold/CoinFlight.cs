@@ -9,6 +9,7 @@ public sealed class CoinFlight : Element
     private readonly CoinFlightStyle _style;
     private readonly IconFlights _coins;
     private readonly GainLabel _amountLabel = new() { FontSize = 30, Size = new(220, 44), Color = Palette.Yellow.Lighten(0.3f) };
+    private BarGain? _barGain;
     private Routine? _launching;
 
     public CoinFlight(Element target, CoinFlightStyle style)
@@ -23,7 +24,7 @@ public sealed class CoinFlight : Element
     protected override void OnCreate()
     {
         if (_style.LabelBelowCounter is { } below && Parent is Element counter)
-            counter.Add(_amountLabel).Position = new Vector2(0, -below);
+            _barGain = counter.Add(new BarGain(_amountLabel, below));
     }
 
     /// <summary>Finishes the running collection and starts another.</summary>
@@ -39,7 +40,9 @@ public sealed class CoinFlight : Element
         {
             yield return Pause(_style.LeadSeconds);
             WorldPosition = start;
-            if (showAmount)
+            if (showAmount && _barGain is not null)
+                _barGain.Play($"{amount}");
+            else if (showAmount)
                 _amountLabel.Play($"{amount}", _style.LabelRise);
 
             int count = _style.AlwaysFiveCoins ? MaxCoins : Math.Min(amount, MaxCoins), landed = 0;

@@ -42,16 +42,29 @@ public class GoldCounter : Pill
     public void CompleteImmediately() => _flight.CompleteImmediately();
 
     /// <summary>
-    /// Puts a counter of a popup's fine layer over an element of the screen below, at the element's height, so that the screen
-    /// shows one number of gold where the player looks for it and the counter covers nothing else. The layer may be scaled for
-    /// the popup's opening, so the place is reckoned from the canvas.
+    /// Puts a counter of a popup's fine layer over an element of the screen below, at the element's height and the whole of its
+    /// width, with any button that hangs over its end, so that the screen shows one number of gold where the player looks for it
+    /// and the counter covers nothing else. The layer may be scaled for the popup's opening, so the place is reckoned from the
+    /// canvas.
     /// </summary>
     public void StandOver(Element place)
     {
-        var rect = place.Rect;
-        var (low, high) = (place.ToWorld(rect.Min), place.ToWorld(rect.Max));
+        var (low, high) = WorldCorners(place);
+        float right = high.X;
+        foreach (var button in place.FindAll<Button>().Where(button => button.ActiveInHierarchy && button != place))
+            right = Math.Max(right, WorldCorners(button).High.X);
+
         float height = Math.Abs(high.Y - low.Y) * Units.FinePerCanvas;
-        (Anchor, Position, Size) = (Anchor.Center, (low + high) / 2 * Units.FinePerCanvas, new Vector2(height * Proportion, height));
+        float width = Math.Max((right - low.X) * Units.FinePerCanvas, height * Proportion);
+        var centre = new Vector2(low.X * Units.FinePerCanvas + width / 2, (low.Y + high.Y) / 2 * Units.FinePerCanvas);
+        (Anchor, Position, Size) = (Anchor.Center, centre, new Vector2(width, height));
+    }
+
+    private static (Vector2 Low, Vector2 High) WorldCorners(Element element)
+    {
+        var rect = element.Rect;
+        var (a, b) = (element.ToWorld(rect.Min), element.ToWorld(rect.Max));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     protected override void OnCreate() => ShowBalance();

@@ -8,6 +8,12 @@ public class Dialog : Panel
 {
     public const float StandardWidth = 1740;
 
+    /// <summary>How far down from the frame's top edge the ribbon's tails hang.</summary>
+    public const float RibbonReach = 220;
+
+    /// <summary>How far the ribbon's tails hang over the paper.</summary>
+    public static float RibbonOverPaper => RibbonReach - (FrameAroundPaper.Y / 2 - PaperLift);
+
     private const float CloseInset = 60, FurthestCloseX = 850;
 
     public Dialog(string title, float height, Action? onClose, Color? color = null) : base(color)

@@ -18,10 +18,11 @@ public class GainLabel : Lettering
     public GainLabel() => Active = false;
 
     /// <summary>A negative <paramref name="rise"/> sinks it.</summary>
-    public void Play(string amount, float rise, bool unscaled = true)
+    /// <param name="from">Where it starts; by default where it was placed.</param>
+    public void Play(string amount, float rise, bool unscaled = true, Vector2? from = null)
     {
         this.KillTweens();
-        Position = _home ??= Position;
+        Position = (_home = from ?? _home ?? Position).Value;
         (Text, Alpha, Scale, Active) = ($"+{amount}", 1, 0, true);
         Tween.Sequence(this)
             .Insert(0, this.ScaleTo(1, PopSeconds))

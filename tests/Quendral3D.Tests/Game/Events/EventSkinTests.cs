@@ -47,4 +47,51 @@ public sealed class EventSkinTests
         Assert.Equal(0, glints.SiblingIndex);
         Assert.Empty(StrayParticles.Find());
     }
+
+    /// <summary>
+    /// The gallery's check of effects over a popup's dim, on planted popups, judges an effect by what it belongs to: a popup's own
+    /// effect plays in front of its dim wherever it is drawn, but one of what lies under a dim, the menu's or that of the popup
+    /// under a pop-out, shows undimmed over it.
+    /// </summary>
+    [Theory]
+    [InlineData("the menu's effect over a popup without a window", true)]
+    [InlineData("the popup's own effect, without a window", false)]
+    [InlineData("the popup's own effect, around its window", false)]
+    [InlineData("the popup's effect under its pop-out", false)]
+    [InlineData("the pop-out's own effect", false)]
+    [InlineData("the popup's effect over its pop-out", true)]
+    public void AnEffectOverADimIsFoundUnlessItBelongsToWhatTheDimIsFor(string layout, bool isStray)
+    {
+        using var game = new GameDriver().LaunchToMenu().DismissPopups();
+        if (layout.StartsWith("the menu's", StringComparison.Ordinal))
+            Scenes.Find<MenuScene>()!.Add(new Canvas { Order = CanvasOrder.InformationText, Children = [NewEffect()] });
+        Controllers.PopupController.AddPopupToQueue(new PopupArgs { PopupPrefab = () => new PlantedPopup(layout) });
+        game.WaitFor<PlantedPopup>();
+        game.Pass(GlintSeconds);
+
+        Assert.Equal(isStray, StrayParticles.Find().Any());
+    }
+
+    private static Particles NewEffect() => new(Quendral3D.Game.Theme.Effects.Twinkle with { Rate = 20 }) { Anchor = Anchor.Fill, PlayOnEnable = true };
+
+    /// <summary>A popup laid out with an effect that fills the screen, a small window and a pop-out that dims the popup.</summary>
+    private sealed class PlantedPopup : Popup
+    {
+        public PlantedPopup(string layout)
+        {
+            var window = new Panel { Size = new Vector2(600, 600) };
+            Interior = layout switch
+            {
+                "the menu's effect over a popup without a window" => [],
+                "the popup's own effect, without a window" => [NewEffect()],
+                "the popup's own effect, around its window" => [window, NewEffect()],
+                "the popup's effect under its pop-out" => [window, NewEffect(), NewPopOut()],
+                "the pop-out's own effect" => [window, NewPopOut(NewEffect())],
+                _ => [window, NewPopOut(), NewEffect()],
+            };
+        }
+
+        private static Solid NewPopOut(params Node[] effects) =>
+            new(Color.Black.WithAlpha(0.6f)) { Children = [new Panel { Size = new Vector2(500, 500) }, .. effects] };
+    }
 }

@@ -105,8 +105,8 @@ public sealed class UnusedMemberTests
     /// </summary>
     /// <remarks>
     /// The walk starts from <paramref name="starts"/>, the fields and properties that JSON reads or fills, and the types whose
-    /// constants the sources name; what it reaches is used. It then goes on from the marked members, as what they call stays with
-    /// them.
+    /// constants the sources name; what it reaches is used. It then goes on from the marked members, and from the constructors of
+    /// the marked types, as what they call stays with them.
     /// </remarks>
     private static (List<string> Unmarked, List<string> StaleMarks, List<string> IdleHooks) Check(Assembly assembly, Assembly[] runners,
         IEnumerable<MemberInfo> starts, IEnumerable<SyntaxTree> runnerSources, Assembly[] drivers, IEnumerable<SyntaxTree> driverSources)
@@ -118,8 +118,9 @@ public sealed class UnusedMemberTests
         var reach = new MemberReach(runners).From(starts.Concat(JsonReads.Members(runners)).Concat(constantOwners));
         var reached = reach.Snapshot();
         bool Used(int token) => reached.Contains((module, token));
-        var marked = candidates.Values.Where(member => member.IsDefined(typeof(NamedAttribute), false) || member.IsDefined(typeof(HookAttribute), false));
-        reach.From(marked);
+        var marked = runners.SelectMany(runner => MemberUses.Candidates(runner).Values).Where(member => member.IsDefined(typeof(NamedAttribute), false) || member.IsDefined(typeof(HookAttribute), false));
+        // A marked type stays to be made, so its constructors stay with it.
+        reach.From(marked.SelectMany(member => member is Type type ? [type, .. type.GetConstructors(MemberUses.Declared)] : new[] { member }));
         var driven = MemberUses.Uses(module, drivers);
         foreach (int token in ConstantOwners(assembly, driverSources))
             driven.TryAdd(token, []);

@@ -33,7 +33,8 @@ public sealed partial class Api
         where TResponse : class, new()
     {
         var token = http.Request.Cookies[Envelope.SessionCookie];
-        if (Transact(transaction => Tokens.FindUser(transaction, token)) is not { } userId)
+        // Looked up beside the transactions, so a player's request does not queue behind others' writes twice.
+        if (Read(transaction => Tokens.FindUser(transaction, token)) is not { } userId)
         {
             http.Response.StatusCode = StatusCodes.Status401Unauthorized;
             return;
@@ -155,7 +156,8 @@ public sealed partial class Api
 
     private Task Refuse<TResponse>(HttpContext http, string userId, Exception error)
     {
-        if (error is not Refusal)
+        // A request whose sender went away, or broke off in its body, as a game killed while it sends does, is no fault of ours.
+        if (error is not (Refusal or BadHttpRequestException) && !http.RequestAborted.IsCancellationRequested)
         {
             Report(error);
         }

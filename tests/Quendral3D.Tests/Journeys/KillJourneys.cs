@@ -176,6 +176,29 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal((gold + prize, gold + prize), (User.GetGold(), _game.BackendPlayer.data.gold));
     }
 
+    [Fact]
+    public void ATournamentPrizeKeptByAnOlderSaveWithoutItsStandingIsPaidOnceWithNoInventedLine()
+    {
+        _game.JoinTournament(stars: 6001).OutlastTournament().OpenTournament();
+        int gold = User.GetGold();
+        var ended = TournamentLine();
+        var reply = _game.Network.HoldNextReply(TournamentEndpoints.ClaimTournamentReward.Path);
+        _game.Click("Claim");
+        _game.WaitUntil(() => reply.IsHeld);
+        _game.Kill();
+        string prefs = Path.Combine(_game.Options.DataFolder, Prefs.FileName);
+        var kept = Json.Read<Dictionary<string, string>>(File.ReadAllText(prefs));
+        Assert.True(kept.Remove($"Prize{TournamentEndpoints.ClaimTournamentReward.Path}/standing"));
+        File.WriteAllText(prefs, Json.Write(kept));
+
+        _game.Relaunch();
+        PassUntilSettled(TournamentEndpoints.ClaimTournamentReward.Path);
+        _game.Sync();
+        Assert.Equal((gold + 1000, gold + 1000), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal(ended, TournamentLine());
+        Assert.DoesNotContain(Prefs.KeysStartingWith("Prize"), key => key.Contains(TournamentEndpoints.ClaimTournamentReward.Path));
+    }
+
     [Theory]
     [InlineData(ProductTypes.RemoveAds)]
     [InlineData(ProductTypes.MasterBundle)]

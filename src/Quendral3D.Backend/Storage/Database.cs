@@ -36,9 +36,18 @@ internal sealed class Database(BackendOptions options)
     private const int WouldBlock = 11;
     private const int WouldBlockOnMac = 35;
 
-    private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
+    private const int MaxLogBytes = 4 * 1024 * 1024;
+
+    private const string LogSuffix = "-wal";
+
+    private static readonly string[] CompanionSuffixes = [LogSuffix, "-shm", "-journal"];
 
     public bool IsOpen => _connection is not null;
+
+    /// <summary>Transactions waiting for the one under way.</summary>
+    public int Waiting => Volatile.Read(ref _waiting);
+
+    private int _waiting;
 
     /// <summary>What the last opening did about a damaged file, if it found one.</summary>
     public string? Recovery { get; private set; }
@@ -55,17 +64,32 @@ internal sealed class Database(BackendOptions options)
         {
             Recovery = null;
             TakeFolder();
+            var log = Path.Combine(options.DataFolder, BackendServer.DatabaseFileName + LogSuffix);
+            // Opening folds the log that a crash left into the file, and closing a damaged one gives it up, so a copy is kept until
+            // the file has shown that it holds together.
+            var logCopy = log + ".opening";
+            if (File.Exists(log))
+            {
+                File.Copy(log, logCopy, overwrite: true);
+            }
+
             try
             {
                 OpenFile();
             }
             catch (SqliteException problem) when (problem.SqliteErrorCode is NotADatabase or Corrupt)
             {
+                // Closing lets go of the folder too, which stays this backend's while the fresh file starts.
                 Close();
-                SetDamagedFileAside();
+                TakeFolder();
+                SetDamagedFileAside(logCopy);
                 Recovery = $"{BackendServer.DatabaseFileName} was damaged ({problem.Message.ReplaceLineEndings(" ")}); it is kept " +
                     $"as {DamagedFileName}, and a fresh database fills again as the games sync.";
                 OpenFile();
+            }
+            finally
+            {
+                File.Delete(logCopy);
             }
         }
     }
@@ -90,8 +114,10 @@ internal sealed class Database(BackendOptions options)
     /// <param name="committed">Runs after the commit and before the next transaction, so that news of the commits keeps their order.</param>
     public T Transact<T>(Func<T> work, Action? committed = null)
     {
+        Interlocked.Increment(ref _waiting);
         lock (_gate)
         {
+            Interlocked.Decrement(ref _waiting);
             using var transaction = Connection.BeginTransaction();
             var result = work();
             transaction.Commit();
@@ -156,6 +182,8 @@ internal sealed class Database(BackendOptions options)
 
         // A throw-away database keeps the log too, so that its lookups read beside the transactions as a lasting one's do.
         Run(options.IsDurable ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL" : "PRAGMA journal_mode = WAL; PRAGMA synchronous = OFF");
+        // The log starts over once folded into the file; this gives back what a long transaction, such as a support log, made it take.
+        Run($"PRAGMA journal_size_limit = {MaxLogBytes}");
         Transact(() => Migrate(stored));
         lock (_readGate)
         {
@@ -177,6 +205,12 @@ internal sealed class Database(BackendOptions options)
         else if (!File.Exists(path))
         {
             Directory.CreateDirectory(options.DataFolder, OwnerOnly | UnixFileMode.UserExecute);
+            // A log without its file, as a file removed by hand leaves, would be read into the fresh one as if it were its own.
+            foreach (var suffix in CompanionSuffixes)
+            {
+                File.Delete(path + suffix);
+            }
+
             File.Open(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly })
                 .Dispose();
         }
@@ -208,13 +242,24 @@ internal sealed class Database(BackendOptions options)
         ? (problem.HResult & 0xFFFF) is SharingViolation or LockViolation
         : problem.HResult is WouldBlock or WouldBlockOnMac;
 
-    private void SetDamagedFileAside()
+    /// <summary>
+    /// Moves the damaged file aside with the log it was opened with, which may hold the last transactions and is what SQLite reads
+    /// beside a file of that name, so that the copy kept opens as it was; what an earlier damaged copy left beside it goes.
+    /// </summary>
+    private void SetDamagedFileAside(string logCopy)
     {
         var path = Path.Combine(options.DataFolder, BackendServer.DatabaseFileName);
-        File.Move(path, Path.Combine(options.DataFolder, DamagedFileName), overwrite: true);
+        var damaged = Path.Combine(options.DataFolder, DamagedFileName);
+        File.Move(path, damaged, overwrite: true);
         foreach (var suffix in CompanionSuffixes)
         {
             File.Delete(path + suffix);
+            File.Delete(damaged + suffix);
+        }
+
+        if (File.Exists(logCopy))
+        {
+            File.Move(logCopy, damaged + LogSuffix);
         }
     }
 

@@ -23,6 +23,15 @@ internal sealed class Database(BackendOptions options)
     /// <summary>The read-only connection, which the write-ahead log lets read what is committed while a transaction writes.</summary>
     private SqliteConnection? _reader;
 
+    /// <summary>
+    /// The connection that folds the log into the file beside the transactions, so that no transaction waits for a checkpoint's
+    /// writes; guarded by its own lock, and a checkpoint runs while <see cref="_isFolding"/> is set.
+    /// </summary>
+    private SqliteConnection? _folder;
+    private readonly Lock _folderGate = new();
+    private int _isFolding;
+    private string _logPath = "";
+
     /// <summary>The name beside the database that a damaged one is moved to, so that a fresh one can start.</summary>
     public const string DamagedFileName = BackendServer.DatabaseFileName + ".damaged";
 
@@ -36,7 +45,14 @@ internal sealed class Database(BackendOptions options)
     private const int WouldBlock = 11;
     private const int WouldBlockOnMac = 35;
 
-    private const int MaxLogBytes = 4 * 1024 * 1024;
+    /// <summary>What the log keeps of its file once it starts over.</summary>
+    private const int KeptLogBytes = 1024 * 1024;
+
+    /// <summary>A log this long is folded into the file beside the transactions.</summary>
+    private const int CheckpointLogBytes = 4 * 1024 * 1024;
+
+    /// <summary>A log this long is folded by the transaction that finds it.</summary>
+    private const int MaxLogBytes = 32 * 1024 * 1024;
 
     private const string LogSuffix = "-wal";
 
@@ -98,6 +114,12 @@ internal sealed class Database(BackendOptions options)
     {
         lock (_gate)
         {
+            lock (_folderGate)
+            {
+                _folder?.Dispose();
+                _folder = null;
+            }
+
             lock (_readGate)
             {
                 // The reader goes first, so that the last connection to close, which folds the log into the file, may write.
@@ -122,6 +144,7 @@ internal sealed class Database(BackendOptions options)
             var result = work();
             transaction.Commit();
             committed?.Invoke();
+            KeepLogShort();
             return result;
         }
     }
@@ -164,6 +187,7 @@ internal sealed class Database(BackendOptions options)
     {
         var source = new SqliteConnectionStringBuilder { DataSource = CreateFile(), Pooling = false, ForeignKeys = true };
         _connection = new SqliteConnection(source.ToString());
+        _logPath = source.DataSource + LogSuffix;
         _connection.Open();
 
         var stored = ReadVersions();
@@ -182,14 +206,64 @@ internal sealed class Database(BackendOptions options)
 
         // A throw-away database keeps the log too, so that its lookups read beside the transactions as a lasting one's do.
         Run(options.IsDurable ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL" : "PRAGMA journal_mode = WAL; PRAGMA synchronous = OFF");
-        // The log starts over once folded into the file; this gives back what a long transaction, such as a support log, made it take.
-        Run($"PRAGMA journal_size_limit = {MaxLogBytes}");
+        // The log starts over once folded into the file, and gives back what a long transaction, such as a support log, made it take.
+        // The checkpoints run beside the transactions, on a connection of their own.
+        Run($"PRAGMA journal_size_limit = {KeptLogBytes}; PRAGMA wal_autocheckpoint = 0");
         Transact(() => Migrate(stored));
         lock (_readGate)
         {
             _reader?.Dispose();
             _reader = new SqliteConnection(new SqliteConnectionStringBuilder(source.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString());
             _reader.Open();
+        }
+
+        lock (_folderGate)
+        {
+            _folder?.Dispose();
+            _folder = new SqliteConnection(source.ToString());
+            _folder.Open();
+        }
+    }
+
+    /// <summary>
+    /// Folds a long log into the file on the checkpoints' connection, while the next transactions go on. A checkpoint beside a
+    /// steady writer may never reach the log's end, which is what lets the log start over, so a log that grows past its bound
+    /// anyway is folded by the transaction that finds it, which then holds the database only for what is left.
+    /// </summary>
+    private void KeepLogShort()
+    {
+        long logBytes = new FileInfo(_logPath) is { Exists: true } log ? log.Length : 0;
+        if (logBytes >= MaxLogBytes)
+        {
+            Run("PRAGMA wal_checkpoint(PASSIVE)");
+        }
+        else if (logBytes >= CheckpointLogBytes && Interlocked.Exchange(ref _isFolding, 1) == 0)
+        {
+            Task.Run(Fold);
+        }
+    }
+
+    private void Fold()
+    {
+        try
+        {
+            lock (_folderGate)
+            {
+                if (_folder is { } folder)
+                {
+                    using var checkpoint = folder.CreateCommand();
+                    checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+                    checkpoint.ExecuteNonQuery();
+                }
+            }
+        }
+        catch (SqliteException)
+        {
+            // What is not folded now is folded by a later checkpoint, or by the transaction that finds the log past its bound.
+        }
+        finally
+        {
+            Volatile.Write(ref _isFolding, 0);
         }
     }
 

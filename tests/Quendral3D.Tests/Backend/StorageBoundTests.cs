@@ -257,6 +257,27 @@ public sealed class StorageBoundTests : IDisposable
         Assert.Equal(gold, _game.Backend.ReadPlayer(_client.UserId).data.gold);
     }
 
+    /// <summary>
+    /// Checkpoints run beside the transactions, and under a steady writer, which they may never catch up with, the log still
+    /// starts over within its bound, while lookups read beside the writes.
+    /// </summary>
+    [Fact]
+    public void TheLogStaysShortUnderASteadyWriter()
+    {
+        string log = Path.Combine(Api.Options.DataFolder, BackendServer.DatabaseFileName + "-wal");
+        string text = new('q', 1024 * 1024);
+        long longest = 0;
+        for (int i = 0; i < 80; i++)
+        {
+            Assert.NotEmpty(SendLog(text));
+            Assert.Equal(_client.UserId, Api.Read(db => Tokens.FindUser(db, _client.Token)));
+            longest = Math.Max(longest, new FileInfo(log).Length);
+        }
+
+        Assert.InRange(longest, 1, 40 * 1024 * 1024);
+        Assert.Equal(5, Api.Transact(db => db.Number($"SELECT count(*) FROM support_logs WHERE user_id = {_client.UserId}")));
+    }
+
     [Fact]
     public void EveryCleanupFindsItsRowsByAnIndexAndWhatIsSettledGoes()
     {

@@ -131,6 +131,49 @@ public sealed class StorageBoundTests : IDisposable
     }
 
     [Fact]
+    public void AStartThatHasLostTheSealKeyOrIsGivenAnotherIsRefusedAndTheCodesKeepWorking()
+    {
+        var identity = _client.NewIdentity(AuthProviders.Facebook);
+        string folder = _game.Options.DataFolder, keyFile = Path.Combine(folder, SealKey.FileName);
+        string key = File.ReadAllText(keyFile);
+        _game.Backend.Stop();
+
+        // Neither a lost file, which a fresh key would take the place of, nor a new key in the setting or the file gets started.
+        string other = new('7', SealKey.HexDigits);
+        foreach (var (setting, kept, problem) in new (string, string?, string)[]
+        {
+            ("", null, $"{keyFile} is missing"),
+            (other, null, "sealed with another key than the SealKey setting's"),
+            ("", other, $"sealed with another key than {keyFile}'s"),
+        })
+        {
+            File.Delete(keyFile);
+            if (kept is not null)
+                File.WriteAllText(keyFile, kept);
+            using var refused = BackendWith(folder, setting);
+            Assert.Contains(problem, Assert.Throws<BackendStartException>(refused.Start).Message, StringComparison.Ordinal);
+            Assert.Equal(kept, File.Exists(keyFile) ? File.ReadAllText(keyFile) : null);
+        }
+
+        // Killed between writing the file and letting go of the database's copy, the move finishes at the next start; a file that
+        // others may read is made the owner's alone.
+        File.WriteAllText(keyFile, key);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(keyFile, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        using var restarted = BackendWith(folder, "");
+        restarted.Start();
+        restarted.Api.Transact(db => db.Execute($"INSERT INTO identity_key VALUES ({key})"));
+        restarted.Stop();
+        restarted.Start();
+        var answer = Json.Read<IdentityResponseDTO>(BackendClient.Send(new HttpCall(HttpMethod.Post, restarted.Url + IdentityPaths.SignIn,
+            Json.Write(new IdentityRequestDTO { provider = AuthProviders.Facebook, code = identity.code }))).Body);
+        Assert.Equal(identity.id, answer.id);
+        Assert.Equal(0, restarted.Api.Transact(db => db.Number($"SELECT count(*) FROM identity_key")));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
+    }
+
+    [Fact]
     public void EachRouteReadsNoLongerABodyThanItNeeds()
     {
         var signIn = new AccountRequestDTO { provider = AuthProviders.Password, subject = "ada@home.example", secret = new string('x', 4096) };

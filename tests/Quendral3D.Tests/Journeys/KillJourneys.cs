@@ -218,6 +218,29 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal((gold + prize, gold + prize), (User.GetGold(), _game.BackendPlayer.data.gold));
     }
 
+    [Fact]
+    public void ATournamentPrizeKeptByAnOlderSaveWithoutItsStandingIsPaidOnceWithNoInventedLine()
+    {
+        _game.JoinTournament(stars: 6001).OutlastTournament().OpenTournament();
+        int gold = User.GetGold();
+        var ended = TournamentLine();
+        var reply = _game.Network.HoldNextReply(TournamentEndpoints.ClaimTournamentReward.Path);
+        _game.Click("Claim");
+        _game.WaitUntil(() => reply.IsHeld);
+        _game.Kill();
+        string prefs = Path.Combine(_game.Options.DataFolder, Prefs.FileName);
+        var kept = Json.Read<Dictionary<string, string>>(File.ReadAllText(prefs));
+        Assert.True(kept.Remove($"Prize{TournamentEndpoints.ClaimTournamentReward.Path}/standing"));
+        File.WriteAllText(prefs, Json.Write(kept));
+
+        _game.Relaunch();
+        PassUntilSettled(TournamentEndpoints.ClaimTournamentReward.Path);
+        _game.Sync();
+        Assert.Equal((gold + 1000, gold + 1000), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal(ended, TournamentLine());
+        Assert.DoesNotContain(Prefs.KeysStartingWith("Prize"), key => key.Contains(TournamentEndpoints.ClaimTournamentReward.Path));
+    }
+
     [Theory]
     [InlineData(ProductTypes.RemoveAds)]
     [InlineData(ProductTypes.MasterBundle)]
@@ -263,6 +286,72 @@ public sealed class KillJourneys : IDisposable
         }
 
         Assert.NotEqual(before, Recorded());
+    }
+
+    [Fact]
+    public void APaymentThatAFullDiskCannotKeepIsNotTakenAndThePlayerIsToldEachTime()
+    {
+        string folder = _game.Options.DataFolder;
+        int gold = User.GetGold();
+        _game.WaitForStore().WithSlowDisk();
+        SimulatedDisk.Fail(folder, DiskFault.Full);
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            _game.Buy(ProductTypes.MasterBundle);
+            _game.WaitFor<DiskFullPopup>();
+            _game.Click("OK");
+            _game.WaitUntil(() => !Controllers.PopupController.IsPopupOpen<DiskFullPopup>());
+            Assert.Equal(gold, User.GetGold());
+        }
+
+        // Room comes back, and then the game is killed: nothing was paid, and the store owes nothing.
+        SimulatedDisk.Mend();
+        DataFolder.Flush();
+        _game.Kill().Relaunch();
+        _game.WaitForStore().Sync();
+        _game.Frames(2);
+        Assert.Equal((gold, gold), (User.GetGold(), _game.BackendPlayer.data.gold));
+        string unfinished = Path.Combine(folder, LocalStore.UnfinishedFileName);
+        Assert.DoesNotContain("productId", File.Exists(unfinished) ? File.ReadAllText(unfinished) : "");
+
+        int reward = Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
+        _game.Buy(ProductTypes.MasterBundle);
+        Assert.Equal(gold + reward, User.GetGold());
+    }
+
+    /// <summary>The game is killed just after one of the purchase's writes, or the disk fills up at one of them and the game is killed.</summary>
+    [Theory]
+    [InlineData(LocalStore.UnfinishedFileName, "")]
+    [InlineData(Prefs.FileName, "")]
+    [InlineData(LocalStore.FileName, "")]
+    [InlineData("", Prefs.FileName)]
+    [InlineData("", LocalStore.FileName)]
+    public void APurchaseKilledOrMetByAFullDiskAtAnyOfItsWritesIsPaidOnceAndLeavesNoMark(string killedAfter, string filledAt)
+    {
+        string folder = _game.Options.DataFolder;
+        int gold = User.GetGold() + Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
+        _game.WaitForStore().WithSlowDisk();
+        if (killedAfter != "")
+            _game.KillAfterWriting(killedAfter);
+        else
+            SimulatedDisk.FillAt(folder, filledAt);
+        _game.Buy(ProductTypes.MasterBundle);
+        if (filledAt != "")
+        {
+            Assert.Equal(gold, User.GetGold());
+            _game.WaitFor<DiskFullPopup>();
+            SimulatedDisk.Mend();
+            _game.Kill();
+        }
+
+        Assert.True(DataFolder.IsDead);
+        for (int launch = 0; launch < 2; launch++)
+        {
+            _game.Relaunch();
+            _game.WaitForStore().Sync();
+            _game.Frames(2);
+            Assert.Equal((gold, gold, 0), (User.GetGold(), _game.BackendPlayer.data.gold, Prefs.KeysStartingWith("PurchaseGranted").Count));
+        }
     }
 
     [Fact]
@@ -320,6 +409,32 @@ public sealed class KillJourneys : IDisposable
         bool founded = kill != FoundingKill.BeforeTheCallLeft;
         int paid = founded ? gold - GuildCreatePage.PriceGold : gold;
         Assert.Equal((founded, paid, paid), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold(), _game.BackendPlayer.data.gold));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATeamFoundedAgainAfterAnAnswerLostCostsOnePriceAndAnUnfoundedOneIsRefundedAndReported(bool wasFounded)
+    {
+        int gold = User.GetGold();
+        var teams = _game.OpenTeams();
+        if (wasFounded)
+            _game.Network.DropNextReply(GuildEndpoints.CreateGuild.Path);
+        else
+            _game.Network.IsBackendFailing = true;
+        teams.CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(() => _game.Network.SentTo(GuildEndpoints.CreateGuild.Path).Count == 1 && User.GetGold() < gold);
+        _game.Frames(2);
+        _game.Network.IsBackendFailing = false;
+
+        teams.CreateGuild("Early Birds", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(Controllers.GuildController.IsUserJoinedGuild);
+        _game.Sync();
+        int paid = gold - GuildCreatePage.PriceGold;
+        Assert.Equal((paid, paid), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal(wasFounded ? 1 : 2, _game.Network.SentTo(GuildEndpoints.CreateGuild.Path).Count);
+        var refunds = _game.PublisherEvents("item_collected").Where(e => e.ToJsonString().Contains("create_team_refund"));
+        Assert.Equal(wasFounded ? 0 : 1, refunds.Count());
     }
 
     [Fact]

@@ -16,7 +16,18 @@ public sealed partial class Api
     public void Map<TRequest, TResponse>(Endpoint<TRequest, TResponse> endpoint, Func<Call, TRequest, TResponse> handler)
         where TRequest : BaseRequestDTO, new()
         where TResponse : class, new() =>
-        MapHttp(HttpMethods.Post, endpoint.Path, http => ServeSigned(http, endpoint, handler), endpoint.MaxRequestBytes);
+        Map(endpoint, request => request, handler);
+
+    /// <summary>
+    /// Serves a signed operation whose request is first made ready outside the transaction: whatever needs no database, such as
+    /// bounding an upload's lists or decoding a file, is done there, so that the transaction holds the database no longer than it
+    /// must. Throwing a <see cref="Refusal"/> while preparing answers with its code.
+    /// </summary>
+    public void Map<TRequest, TPrepared, TResponse>(
+        Endpoint<TRequest, TResponse> endpoint, Func<TRequest, TPrepared> prepare, Func<Call, TPrepared, TResponse> handler)
+        where TRequest : BaseRequestDTO, new()
+        where TResponse : class, new() =>
+        MapHttp(HttpMethods.Post, endpoint.Path, http => ServeSigned(http, endpoint, prepare, handler), endpoint.MaxRequestBytes);
 
     /// <summary>Serves a signed operation whose reply is just its code.</summary>
     public void Map<TRequest>(Endpoint<TRequest, BaseResponseDTO> endpoint, Action<Call, TRequest> handler)
@@ -27,8 +38,8 @@ public sealed partial class Api
             return new BaseResponseDTO();
         });
 
-    private async Task ServeSigned<TRequest, TResponse>(
-        HttpContext http, Endpoint<TRequest, TResponse> endpoint, Func<Call, TRequest, TResponse> handler)
+    private async Task ServeSigned<TRequest, TPrepared, TResponse>(
+        HttpContext http, Endpoint<TRequest, TResponse> endpoint, Func<TRequest, TPrepared> prepare, Func<Call, TPrepared, TResponse> handler)
         where TRequest : BaseRequestDTO, new()
         where TResponse : class, new()
     {
@@ -44,25 +55,38 @@ public sealed partial class Api
         {
             string? hash = http.Request.Headers[Envelope.HashHeader];
             var request = endpoint.MaxRequestBytes <= InMemoryBodyBytes
-                ? Open<TRequest>(await ReadSignedBody(http), userId, hash)
-                : await OpenSpooled<TRequest>(http, userId, hash);
+                ? prepare(Open<TRequest>(await ReadSignedBody(http), userId, hash))
+                : await OpenSpooled(http, userId, hash, prepare);
             using var turn = await _turns.Take(userId, http.RequestAborted);
-            var reply = Transact(transaction =>
+            var (isSignedIn, reply) = Transact(transaction =>
             {
+                // The lookup saw what was committed before the turn came; a token given up or an account deleted since then has the
+                // last word, so that nothing is written for an account that no longer holds it.
+                if (Tokens.FindUser(transaction, token) != userId)
+                {
+                    return (false, default(TResponse));
+                }
+
                 // A salt drawn afresh for each request makes the same signature twice a replay.
                 if (endpoint.IsRequestSalted)
                 {
                     Replays.Admit(transaction, userId, hash!);
                 }
 
-                return handler(new Call(transaction, userId, http.Request.Headers, OriginOf(http.Connection)), request);
+                return (true, handler(new Call(transaction, userId, http.Request.Headers, OriginOf(http.Connection)), request));
             });
+            if (!isSignedIn)
+            {
+                http.Response.StatusCode = StatusCodes.Status401Unauthorized;
+                return;
+            }
+
             if (reply is BaseResponseDTO { Code: ReturnCodes.InternalServerError } unset)
             {
                 unset.serverReturnCode = (int)ReturnCodes.OK;
             }
 
-            await WriteSigned(http, userId, reply);
+            await WriteSigned(http, userId, reply!);
         }
         catch (Exception error) when (!http.Response.HasStarted)
         {
@@ -111,7 +135,8 @@ public sealed partial class Api
         }
     }
 
-    private async Task<TRequest> OpenSpooled<TRequest>(HttpContext http, string userId, string? hash)
+    /// <summary>Reads a spooled body back and prepares it, each a few at a time, so that only what is prepared waits for the database.</summary>
+    private async Task<TPrepared> OpenSpooled<TRequest, TPrepared>(HttpContext http, string userId, string? hash, Func<TRequest, TPrepared> prepare)
         where TRequest : BaseRequestDTO
     {
         string spool = Path.Combine(Options.DataFolder, $"upload-{Guid.NewGuid():N}.tmp");
@@ -125,7 +150,7 @@ public sealed partial class Api
             await _spooled.WaitAsync(http.RequestAborted);
             try
             {
-                return Open<TRequest>(await File.ReadAllBytesAsync(spool, http.RequestAborted), userId, hash);
+                return prepare(Open<TRequest>(await File.ReadAllBytesAsync(spool, http.RequestAborted), userId, hash));
             }
             finally
             {

@@ -65,6 +65,9 @@ public sealed partial class Api
 
     internal Database Database { get; }
 
+    /// <summary>Transactions waiting for the one under way to end.</summary>
+    public int TransactionsWaiting => Database.Waiting;
+
     /// <summary>Declares a feature's tables, one SQL script per version. Append scripts; never change one that has shipped.</summary>
     public void Schema(string feature, params string[] versions) => Database.Declare(feature, versions);
 

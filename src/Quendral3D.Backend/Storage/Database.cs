@@ -23,6 +23,15 @@ internal sealed class Database(BackendOptions options)
     /// <summary>The read-only connection, which the write-ahead log lets read what is committed while a transaction writes.</summary>
     private SqliteConnection? _reader;
 
+    /// <summary>
+    /// The connection that folds the log into the file beside the transactions, so that no transaction waits for a checkpoint's
+    /// writes; guarded by its own lock, and a checkpoint runs while <see cref="_isFolding"/> is set.
+    /// </summary>
+    private SqliteConnection? _folder;
+    private readonly Lock _folderGate = new();
+    private int _isFolding;
+    private string _logPath = "";
+
     /// <summary>The name beside the database that a damaged one is moved to, so that a fresh one can start.</summary>
     public const string DamagedFileName = BackendServer.DatabaseFileName + ".damaged";
 
@@ -36,9 +45,25 @@ internal sealed class Database(BackendOptions options)
     private const int WouldBlock = 11;
     private const int WouldBlockOnMac = 35;
 
-    private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
+    /// <summary>What the log keeps of its file once it starts over.</summary>
+    private const int KeptLogBytes = 1024 * 1024;
+
+    /// <summary>A log this long is folded into the file beside the transactions.</summary>
+    private const int CheckpointLogBytes = 4 * 1024 * 1024;
+
+    /// <summary>A log this long is folded by the transaction that finds it.</summary>
+    private const int MaxLogBytes = 32 * 1024 * 1024;
+
+    private const string LogSuffix = "-wal";
+
+    private static readonly string[] CompanionSuffixes = [LogSuffix, "-shm", "-journal"];
 
     public bool IsOpen => _connection is not null;
+
+    /// <summary>Transactions waiting for the one under way.</summary>
+    public int Waiting => Volatile.Read(ref _waiting);
+
+    private int _waiting;
 
     /// <summary>What the last opening did about a damaged file, if it found one.</summary>
     public string? Recovery { get; private set; }
@@ -55,17 +80,32 @@ internal sealed class Database(BackendOptions options)
         {
             Recovery = null;
             TakeFolder();
+            var log = Path.Combine(options.DataFolder, BackendServer.DatabaseFileName + LogSuffix);
+            // Opening folds the log that a crash left into the file, and closing a damaged one gives it up, so a copy is kept until
+            // the file has shown that it holds together.
+            var logCopy = log + ".opening";
+            if (File.Exists(log))
+            {
+                File.Copy(log, logCopy, overwrite: true);
+            }
+
             try
             {
                 OpenFile();
             }
             catch (SqliteException problem) when (problem.SqliteErrorCode is NotADatabase or Corrupt)
             {
+                // Closing lets go of the folder too, which stays this backend's while the fresh file starts.
                 Close();
-                SetDamagedFileAside();
+                TakeFolder();
+                SetDamagedFileAside(logCopy);
                 Recovery = $"{BackendServer.DatabaseFileName} was damaged ({problem.Message.ReplaceLineEndings(" ")}); it is kept " +
                     $"as {DamagedFileName}, and a fresh database fills again as the games sync.";
                 OpenFile();
+            }
+            finally
+            {
+                File.Delete(logCopy);
             }
         }
     }
@@ -74,6 +114,12 @@ internal sealed class Database(BackendOptions options)
     {
         lock (_gate)
         {
+            lock (_folderGate)
+            {
+                _folder?.Dispose();
+                _folder = null;
+            }
+
             lock (_readGate)
             {
                 // The reader goes first, so that the last connection to close, which folds the log into the file, may write.
@@ -90,12 +136,15 @@ internal sealed class Database(BackendOptions options)
     /// <param name="committed">Runs after the commit and before the next transaction, so that news of the commits keeps their order.</param>
     public T Transact<T>(Func<T> work, Action? committed = null)
     {
+        Interlocked.Increment(ref _waiting);
         lock (_gate)
         {
+            Interlocked.Decrement(ref _waiting);
             using var transaction = Connection.BeginTransaction();
             var result = work();
             transaction.Commit();
             committed?.Invoke();
+            KeepLogShort();
             return result;
         }
     }
@@ -138,6 +187,7 @@ internal sealed class Database(BackendOptions options)
     {
         var source = new SqliteConnectionStringBuilder { DataSource = CreateFile(), Pooling = false, ForeignKeys = true };
         _connection = new SqliteConnection(source.ToString());
+        _logPath = source.DataSource + LogSuffix;
         _connection.Open();
 
         var stored = ReadVersions();
@@ -156,12 +206,64 @@ internal sealed class Database(BackendOptions options)
 
         // A throw-away database keeps the log too, so that its lookups read beside the transactions as a lasting one's do.
         Run(options.IsDurable ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL" : "PRAGMA journal_mode = WAL; PRAGMA synchronous = OFF");
+        // The log starts over once folded into the file, and gives back what a long transaction, such as a support log, made it take.
+        // The checkpoints run beside the transactions, on a connection of their own.
+        Run($"PRAGMA journal_size_limit = {KeptLogBytes}; PRAGMA wal_autocheckpoint = 0");
         Transact(() => Migrate(stored));
         lock (_readGate)
         {
             _reader?.Dispose();
             _reader = new SqliteConnection(new SqliteConnectionStringBuilder(source.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString());
             _reader.Open();
+        }
+
+        lock (_folderGate)
+        {
+            _folder?.Dispose();
+            _folder = new SqliteConnection(source.ToString());
+            _folder.Open();
+        }
+    }
+
+    /// <summary>
+    /// Folds a long log into the file on the checkpoints' connection, while the next transactions go on. A checkpoint beside a
+    /// steady writer may never reach the log's end, which is what lets the log start over, so a log that grows past its bound
+    /// anyway is folded by the transaction that finds it, which then holds the database only for what is left.
+    /// </summary>
+    private void KeepLogShort()
+    {
+        long logBytes = new FileInfo(_logPath) is { Exists: true } log ? log.Length : 0;
+        if (logBytes >= MaxLogBytes)
+        {
+            Run("PRAGMA wal_checkpoint(PASSIVE)");
+        }
+        else if (logBytes >= CheckpointLogBytes && Interlocked.Exchange(ref _isFolding, 1) == 0)
+        {
+            Task.Run(Fold);
+        }
+    }
+
+    private void Fold()
+    {
+        try
+        {
+            lock (_folderGate)
+            {
+                if (_folder is { } folder)
+                {
+                    using var checkpoint = folder.CreateCommand();
+                    checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+                    checkpoint.ExecuteNonQuery();
+                }
+            }
+        }
+        catch (SqliteException)
+        {
+            // What is not folded now is folded by a later checkpoint, or by the transaction that finds the log past its bound.
+        }
+        finally
+        {
+            Volatile.Write(ref _isFolding, 0);
         }
     }
 
@@ -177,6 +279,12 @@ internal sealed class Database(BackendOptions options)
         else if (!File.Exists(path))
         {
             Directory.CreateDirectory(options.DataFolder, OwnerOnly | UnixFileMode.UserExecute);
+            // A log without its file, as a file removed by hand leaves, would be read into the fresh one as if it were its own.
+            foreach (var suffix in CompanionSuffixes)
+            {
+                File.Delete(path + suffix);
+            }
+
             File.Open(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly })
                 .Dispose();
         }
@@ -208,13 +316,24 @@ internal sealed class Database(BackendOptions options)
         ? (problem.HResult & 0xFFFF) is SharingViolation or LockViolation
         : problem.HResult is WouldBlock or WouldBlockOnMac;
 
-    private void SetDamagedFileAside()
+    /// <summary>
+    /// Moves the damaged file aside with the log it was opened with, which may hold the last transactions and is what SQLite reads
+    /// beside a file of that name, so that the copy kept opens as it was; what an earlier damaged copy left beside it goes.
+    /// </summary>
+    private void SetDamagedFileAside(string logCopy)
     {
         var path = Path.Combine(options.DataFolder, BackendServer.DatabaseFileName);
-        File.Move(path, Path.Combine(options.DataFolder, DamagedFileName), overwrite: true);
+        var damaged = Path.Combine(options.DataFolder, DamagedFileName);
+        File.Move(path, damaged, overwrite: true);
         foreach (var suffix in CompanionSuffixes)
         {
             File.Delete(path + suffix);
+            File.Delete(damaged + suffix);
+        }
+
+        if (File.Exists(logCopy))
+        {
+            File.Move(logCopy, damaged + LogSuffix);
         }
     }
 

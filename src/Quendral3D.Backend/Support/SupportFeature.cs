@@ -20,16 +20,21 @@ internal static class SupportFeature
             UPDATE support_logs SET bytes = length(CAST(log AS BLOB));
             CREATE INDEX IF NOT EXISTS support_logs_by_user ON support_logs (user_id);
             """);
-        api.Map(SupportEndpoints.SendSupportLog, Store);
+        api.Map(SupportEndpoints.SendSupportLog, Decode, Store);
         api.MapHttp(HttpMethods.Get, SupportEndpoints.DownloadPath, http => Download(api, http));
         api.OnDeletingPlayer += call => call.Db.Execute($"DELETE FROM support_logs WHERE user_id = {call.UserId}");
     }
 
-    private static SendSupportLogResponseDTO Store(Call call, SendSupportLogRequestDTO request)
+    /// <summary>The log's text, read before its transaction, which then only stores it.</summary>
+    private static string Decode(SendSupportLogRequestDTO request)
     {
         Refusal.Unless(Base64.IsValid(request.supportLogData), ReturnCodes.InvalidFields);
+        return Encoding.UTF8.GetString(Convert.FromBase64String(request.supportLogData));
+    }
+
+    private static SendSupportLogResponseDTO Store(Call call, string log)
+    {
         string id = RandomNumberGenerator.GetHexString(IdDigits, lowercase: true);
-        string log = Encoding.UTF8.GetString(Convert.FromBase64String(request.supportLogData));
         call.Db.Execute($"INSERT INTO support_logs VALUES ({id}, {call.UserId}, {log}, {Encoding.UTF8.GetByteCount(log)})");
         call.Db.Execute($"""
             DELETE FROM support_logs WHERE rowid IN (
@@ -43,7 +48,8 @@ internal static class SupportFeature
 
     private static Task Download(Api api, HttpContext http)
     {
-        string log = api.Transact(db => db.Text($"SELECT log FROM support_logs WHERE id = {http.Request.Query["id"].ToString()}"))
+        // Read beside the transactions, so that fetching a long log again and again holds up nobody's writes.
+        string log = api.Read(db => db.Text($"SELECT log FROM support_logs WHERE id = {http.Request.Query["id"].ToString()}"))
             ?? throw new BadHttpRequestException("There is no such log.", StatusCodes.Status404NotFound);
         http.Response.ContentType = "text/plain; charset=utf-8";
         http.Response.Headers.XContentTypeOptions = "nosniff";

@@ -20,7 +20,7 @@ internal static class SyncFeature
             CREATE INDEX sync_batches_by_age ON sync_batches (settled);
             """);
 
-        api.Map(PlayerEndpoints.UpdateUserData, Sync);
+        api.Map(PlayerEndpoints.UpdateUserData, UploadBounds.Shape, Sync);
         api.OnDeletingPlayer += call => call.Db.Execute($"DELETE FROM sync_batches WHERE user_id = {call.UserId}");
     }
 

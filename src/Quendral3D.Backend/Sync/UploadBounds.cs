@@ -35,9 +35,13 @@ public static class UploadBounds
     /// <summary>Three months of payments.</summary>
     public const int MaxPayments = 200;
 
-    internal static void Apply(Transaction db, StoredPlayer player, UpdateUserDataRequestDTO upload)
+    /// <summary>
+    /// Bounds what needs nothing stored, before the sync's transaction, so that however much a client sends the transaction only
+    /// sees what a game can have: each list keeps its first entries of each kind, as many as its bound, which are all that the
+    /// union with the stored list can add.
+    /// </summary>
+    internal static UpdateUserDataRequestDTO Shape(UpdateUserDataRequestDTO upload)
     {
-        var stored = player.data;
         upload.osVersion = Fitting(upload.osVersion, MaxDescriptionLength);
         upload.deviceUniqueId = Fitting(upload.deviceUniqueId, MaxNameLength);
         upload.trackerType = Fitting(upload.trackerType, MaxNameLength);
@@ -46,14 +50,15 @@ public static class UploadBounds
         upload.firstOpenVersion = Fitting(upload.firstOpenVersion, MaxNameLength);
         upload.lastFyberOfferWallTransactionId = Fitting(upload.lastFyberOfferWallTransactionId, MaxNameLength);
 
-        upload.levelsDelta = [.. upload.levelsDelta.Where(level => level is > 0 and <= SyncRules.LastLevel).Order().TakeLast(1)];
-        upload.appliedGuildsDelta = [.. New(stored.appliedGuilds, upload.appliedGuildsDelta, MaxAppliedTeams).Where(id => IsTeam(db, id))];
-        upload.pairMatchPackInventoryDelta = New(stored.pairMatchPackInventory, upload.pairMatchPackInventoryDelta);
-        upload.purchasedProductTypesDelta = New(stored.purchasedProductTypes, upload.purchasedProductTypesDelta);
-        upload.purchasedInAppOfferTypesDelta = New(stored.purchasedInAppOfferTypes, upload.purchasedInAppOfferTypesDelta);
-        upload.purchasedSpecialOfferTypesDelta = New(player.purchasedSpecialOfferTypes, upload.purchasedSpecialOfferTypesDelta);
-        upload.purchasedIncrementalOfferTypesDelta = New(stored.purchasedIncrementalOfferTypes, upload.purchasedIncrementalOfferTypesDelta);
-        upload.eventItemInventory = upload.eventItemInventory is { } items ? New(stored.eventItemInventory, items) : null;
+        int highest = upload.levelsDelta.Where(level => level is > 0 and <= SyncRules.LastLevel).DefaultIfEmpty().Max();
+        upload.levelsDelta = highest > 0 ? [highest] : [];
+        upload.appliedGuildsDelta = First(upload.appliedGuildsDelta.Where(id => id.Length is > 0 and <= MaxNameLength), MaxAppliedTeams);
+        upload.pairMatchPackInventoryDelta = First(upload.pairMatchPackInventoryDelta);
+        upload.purchasedProductTypesDelta = First(upload.purchasedProductTypesDelta);
+        upload.purchasedInAppOfferTypesDelta = First(upload.purchasedInAppOfferTypesDelta);
+        upload.purchasedSpecialOfferTypesDelta = First(upload.purchasedSpecialOfferTypesDelta);
+        upload.purchasedIncrementalOfferTypesDelta = First(upload.purchasedIncrementalOfferTypesDelta);
+        upload.eventItemInventory = upload.eventItemInventory is { } items ? First(items) : null;
         upload.lifeInventory = [.. upload.lifeInventory.Where(IsLife).Take(MaxLives)];
 
         if (upload.battlePassData is { } pass && !IsPass(pass))
@@ -62,7 +67,24 @@ public static class UploadBounds
             upload.seasonalEventProgress = null;
         if (upload.playerStats is { } statistics)
             Trim(statistics);
+        return upload;
     }
+
+    /// <summary>Keeps of a shaped upload's lists what the stored player does not have yet, within each list's bound.</summary>
+    internal static void Apply(Transaction db, StoredPlayer player, UpdateUserDataRequestDTO upload)
+    {
+        var stored = player.data;
+        upload.appliedGuildsDelta = [.. New(stored.appliedGuilds, upload.appliedGuildsDelta, MaxAppliedTeams).Where(id => IsTeam(db, id))];
+        upload.pairMatchPackInventoryDelta = New(stored.pairMatchPackInventory, upload.pairMatchPackInventoryDelta);
+        upload.purchasedProductTypesDelta = New(stored.purchasedProductTypes, upload.purchasedProductTypesDelta);
+        upload.purchasedInAppOfferTypesDelta = New(stored.purchasedInAppOfferTypes, upload.purchasedInAppOfferTypesDelta);
+        upload.purchasedSpecialOfferTypesDelta = New(player.purchasedSpecialOfferTypes, upload.purchasedSpecialOfferTypesDelta);
+        upload.purchasedIncrementalOfferTypesDelta = New(stored.purchasedIncrementalOfferTypes, upload.purchasedIncrementalOfferTypesDelta);
+        upload.eventItemInventory = upload.eventItemInventory is { } items ? New(stored.eventItemInventory, items) : null;
+    }
+
+    /// <summary>The first entries of each kind, as many as the bound.</summary>
+    private static List<T> First<T>(IEnumerable<T> entries, int bound = MaxKinds) => [.. entries.Distinct().Take(bound)];
 
     /// <summary>What the upload reports of a text: the text, or nothing when it is longer than a device writes.</summary>
     private static string Fitting(string text, int maxLength) => text.Length <= maxLength ? text : "";
@@ -74,8 +96,7 @@ public static class UploadBounds
         return [.. added.Distinct().Except(stored).Take(Math.Max(0, bound - stored.Count))];
     }
 
-    private static bool IsTeam(Transaction db, string id) =>
-        id.Length is > 0 and <= MaxNameLength && db.Number($"SELECT 1 FROM guilds WHERE id = {id}") is not null;
+    private static bool IsTeam(Transaction db, string id) => db.Number($"SELECT 1 FROM guilds WHERE id = {id}") is not null;
 
     private static bool IsLife(LifeDTO life) =>
         life.id.Length <= MaxNameLength && life.senderId.Length <= MaxNameLength && life.senderName.Length <= MaxNameLength;

@@ -37,10 +37,16 @@ public sealed class StartUpTests : IDisposable
             ? [.. stored.Select((value, index) => index % 5 == 1 ? (byte)~value : value)]
             : stored[..(stored.Length / 3)];
         File.WriteAllBytes(DatabasePath, damaged);
+        // A crash leaves the log beside the file, and an earlier damaged copy may have left one of its own.
+        byte[] log = [.. Enumerable.Range(0, 4096).Select(i => (byte)i)];
+        File.WriteAllBytes(DatabasePath + "-wal", log);
+        File.WriteAllBytes(DatabasePath + ".damaged-shm", [1, 2, 3]);
 
         _game.LaunchToMenu().WaitForSync();
         Assert.True(Controllers.NetworkController.IsNetworkConnected());
         Assert.Equal(damaged, File.ReadAllBytes(DatabasePath + ".damaged"));
+        Assert.Equal(log, File.ReadAllBytes(DatabasePath + ".damaged-wal"));
+        Assert.False(File.Exists(DatabasePath + ".damaged-shm"));
         Assert.Single(Log.Entries, entry => entry.Message.Contains("backend.db was damaged", StringComparison.Ordinal));
         _game.Sync();
         string userId = Controllers.UserController.GetUserId();

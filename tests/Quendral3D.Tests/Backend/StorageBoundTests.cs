@@ -262,6 +262,65 @@ public sealed class StorageBoundTests : IDisposable
         Assert.Equal(ReturnCodes.OK, _client.Sync(new() { goldDelta = 1 }).Code);
     }
 
+    /// <summary>
+    /// A token given up in a transaction still under way is good to the lookup, which reads what is committed; the request that
+    /// then waits for that transaction writes nothing once it is committed. A support log is fetched beside a transaction too.
+    /// </summary>
+    [Fact]
+    public async Task ARequestWaitingBehindTheDeletionOfItsTokenIsRefusedAndWritesNothing()
+    {
+        string link = SendLog("a log");
+        int gold = _game.Backend.ReadPlayer(_client.UserId).data.gold;
+        using var entered = new ManualResetEventSlim();
+        using var released = new ManualResetEventSlim();
+        var holding = Task.Run(() => Api.Transact(db =>
+        {
+            db.Execute($"DELETE FROM tokens WHERE user_id = {_client.UserId}");
+            entered.Set();
+            released.Wait();
+        }));
+        var upload = BackendClient.Salted(new UpdateUserDataRequestDTO { goldDelta = 5 });
+        var sync = _client.Signed(PlayerEndpoints.UpdateUserData.Path, Json.Write(upload), upload.salt);
+        sync.Headers[SyncBatch.Header] = new SyncBatch(SyncBatch.NewId(), 1).ToString();
+        entered.Wait();
+        Task<HttpReply> waiting;
+        try
+        {
+            Assert.Equal(200, (await Task.Run(() => BackendClient.Send(new HttpCall(HttpMethod.Get, link))).WaitAsync(TimeSpan.FromMinutes(1))).Status);
+            waiting = Task.Run(() => BackendClient.Send(sync));
+            Assert.True(SpinWait.SpinUntil(() => Api.TransactionsWaiting > 0 || waiting.IsCompleted, TimeSpan.FromMinutes(1)));
+        }
+        finally
+        {
+            released.Set();
+        }
+
+        await holding;
+        Assert.Equal(401, (await waiting).Status);
+        Assert.Equal(gold, _game.Backend.ReadPlayer(_client.UserId).data.gold);
+    }
+
+    /// <summary>
+    /// Checkpoints run beside the transactions, and under a steady writer, which they may never catch up with, the log still
+    /// starts over within its bound, while lookups read beside the writes.
+    /// </summary>
+    [Fact]
+    public void TheLogStaysShortUnderASteadyWriter()
+    {
+        string log = Path.Combine(Api.Options.DataFolder, BackendServer.DatabaseFileName + "-wal");
+        string text = new('q', 1024 * 1024);
+        long longest = 0;
+        for (int i = 0; i < 80; i++)
+        {
+            Assert.NotEmpty(SendLog(text));
+            Assert.Equal(_client.UserId, Api.Read(db => Tokens.FindUser(db, _client.Token)));
+            longest = Math.Max(longest, new FileInfo(log).Length);
+        }
+
+        Assert.InRange(longest, 1, 40 * 1024 * 1024);
+        Assert.Equal(5, Api.Transact(db => db.Number($"SELECT count(*) FROM support_logs WHERE user_id = {_client.UserId}")));
+    }
+
     [Fact]
     public void EveryCleanupFindsItsRowsByAnIndexAndWhatIsSettledGoes()
     {

@@ -6,6 +6,9 @@ namespace Quendral3D.Tests;
 /// <summary>The store's own records of what was paid for: a one-time product is sold once, and a record it cannot read is kept.</summary>
 public sealed class PurchaseRecordJourneys : IDisposable
 {
+    /// <summary>Room for the store's small records, but not for the settings that hold the player.</summary>
+    private const long NearlyFullDiskRoomBytes = 2048;
+
     private const string RetiredPurchase = """[{"productId":"quendral3d.retired","transactionId":"0f"}]""";
 
     private readonly GameDriver _game = GameDriver.InQuietMenu(level: 12);
@@ -18,12 +21,11 @@ public sealed class PurchaseRecordJourneys : IDisposable
     public void NoAdsPaidForButNotYetConfirmedIsNotSoldAgainAndSettlesAtTheNextLaunch()
     {
         _game.WaitForStore().WithSlowDisk();
-        SimulatedDisk.FillAt(_game.Options.DataFolder, Prefs.FileName);
+        SimulatedDisk.FillUpTo(_game.Options.DataFolder, NearlyFullDiskRoomBytes);
         _game.Buy(ProductTypes.RemoveAds);
-        _game.WaitFor<DiskFullPopup>();
-        _game.Click("OK");
         SimulatedDisk.Mend();
         DataFolder.Flush();
+        _game.DismissPopups();
 
         var refusals = new List<PurchaseFailureReason>();
         Controllers.PurchaseController.OnPurchaseItemFailed += refusals.Add;

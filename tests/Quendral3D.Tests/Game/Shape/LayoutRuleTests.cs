@@ -95,6 +95,69 @@ public sealed class LayoutRuleTests
             partial class AskPopup { void Arrange() { (_a.Active, _a.X) = (false, 0); ((_b.Box, _c.Y), _d.Active) = (((0, 30, 1180, 400), 2), true); _e.Position = _e.Position with { Y = 4 }; } }
             """, 4
         },
+        // Anchors and pivots are placements whatever their value, and a size is one when it is fixed: a literal, a constant, or
+        // a local set once to one. A size worked out from data, or in a tween, is behaviour.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                private const float Wide = 900;
+                private static readonly Vector2 Big = new(400);
+                void Arrange(Label label, int rows)
+                {
+                    _a.Anchor = Anchor.Top; _b.Pivot = new(0.5f, 0); _c.Width = Wide; _d.Size = Big; _e.Size = new(-26);
+                    var tall = 300f; _f.Height = tall;
+                    _g.Width = label.Width + 40; _h.Height = rows * 120; _i.Size = new(Measure(label), 90); _j.Width = Screen.Width;
+                    var grown = 300f; grown += rows; _k.Height = grown;
+                    Take(() => _l.Height = 300);
+                }
+                static float Measure(Label label) => 0;
+            }
+            """, 6
+        },
+        // A point or a rectangle built into a local, or read off another widget, and passed to a widget's own parameter,
+        // whatever its name, is a placement; a rectangle's own coordinates are not.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                void Arrange(Vector2 worked)
+                {
+                    var at = new Vector2(40, 60); Put(at);
+                    var box = (0f, 30f, 1180f, 400f); Frame(box);
+                    Shift(offset: new Rect(1, 2, 3, 4));
+                    Put(worked); Put(_a.Position);
+                }
+                void Put(Vector2 position) { }
+                void Frame((float X, float Y, float Width, float Height) area) { }
+                void Shift(Rect offset) { }
+            }
+            """, 4
+        },
+        // A helper of the view's own that places a widget is no tween and works out no number, whatever it returns; nor is a
+        // type of the view's own that is merely called Tween.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                void Arrange() { Lift(40); Nudge(30); Drop(20); Rise(10); }
+                Tween Lift(float y) { _a.Y = y; return Tween.Value(this, 0, 1, 1, v => { }); }
+                float Nudge(float x) { _a.X = x; return x; }
+                Fake.Tween Drop(float y) => null;
+                Tween Rise(float y) => _a.MoveYTo(y, 1);
+            }
+            namespace Fake { class Tween; }
+            """, 3
+        },
         // What a behaviour file may do: move a widget in a tween, or to a place that it works out.
         {
             """
@@ -119,7 +182,8 @@ public sealed class LayoutRuleTests
     {
         var files = popup.Split("// file ", StringSplitOptions.RemoveEmptyEntries)
             .Select(file => Sources.ParseText(file[(file.IndexOf('\n', StringComparison.Ordinal) + 1)..], "Ask/" + file[..file.IndexOf('\n', StringComparison.Ordinal)]));
-        Assert.Equal(faults, Faults(files, new HashSet<string> { "AskPopup" }).Count);
+        var found = Faults(files, new HashSet<string> { "AskPopup" });
+        Assert.True(found.Count == faults, $"{found.Count} faults, not {faults}:\n" + string.Join('\n', found));
     }
 
     /// <summary>A line for each view that places too many widgets, or for each placement outside its layout file.</summary>
@@ -177,7 +241,7 @@ public sealed class LayoutRuleTests
             return null;
         var info = model.GetSymbolInfo(call);
         if ((info.Symbol ?? info.CandidateSymbols.FirstOrDefault()) is not IMethodSymbol method
-            || IsSystem(method.ContainingNamespace) || !PlacesOutsideLambdas(method) && (IsTween(method.ReturnType)
+            || IsSystem(method.ContainingNamespace) || method is { MethodKind: MethodKind.Constructor, ContainingType.IsValueType: true } || !PlacesOutsideLambdas(method) && (IsTween(method.ReturnType)
                 || !method.ReturnsVoid && method.MethodKind != MethodKind.Constructor && IsSystem(method.ReturnType.ContainingNamespace)))
             return null;
         if (argument.NameColon is { } name)

@@ -322,6 +322,32 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal((founded, paid, paid), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold(), _game.BackendPlayer.data.gold));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATeamFoundedAgainAfterAnAnswerLostCostsOnePriceAndAnUnfoundedOneIsRefundedAndReported(bool wasFounded)
+    {
+        int gold = User.GetGold();
+        var teams = _game.OpenTeams();
+        if (wasFounded)
+            _game.Network.DropNextReply(GuildEndpoints.CreateGuild.Path);
+        else
+            _game.Network.IsBackendFailing = true;
+        teams.CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(() => _game.Network.SentTo(GuildEndpoints.CreateGuild.Path).Count == 1 && User.GetGold() < gold);
+        _game.Frames(2);
+        _game.Network.IsBackendFailing = false;
+
+        teams.CreateGuild("Early Birds", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(Controllers.GuildController.IsUserJoinedGuild);
+        _game.Sync();
+        int paid = gold - GuildCreatePage.PriceGold;
+        Assert.Equal((paid, paid), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal(wasFounded ? 1 : 2, _game.Network.SentTo(GuildEndpoints.CreateGuild.Path).Count);
+        var refunds = _game.PublisherEvents("item_collected").Where(e => e.ToJsonString().Contains("create_team_refund"));
+        Assert.Equal(wasFounded ? 0 : 1, refunds.Count());
+    }
+
     [Fact]
     public void ALevelKilledInPlayResumesFromItsLastMatchOrPaidContinueWithoutASecondLife()
     {

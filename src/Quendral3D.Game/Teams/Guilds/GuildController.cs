@@ -5,6 +5,7 @@ public sealed partial class GuildController : Node
 {
     private const int FirstJoinGold = 100;
     private const string UnansweredFoundingKey = "TeamFoundingUnanswered";
+    private const string RefundSource = "create_team_refund";
 
     private readonly VeskLogController _logController = new(VeskLogLevels.Log, nameof(GuildController));
 
@@ -52,6 +53,19 @@ public sealed partial class GuildController : Node
         string guildName, string guildDescription, int minLevelRequirement, int badgeId, int status,
         Action<ReturnCodes, GuildInfoDTO?>? onCreateGuild)
     {
+        // Only a sync tells whether an unanswered founding took place, and a second one must not leave the first's price unsettled.
+        if (!_isFoundingUnderWay && Prefs.Has(UnansweredFoundingKey))
+        {
+            AfterNextSync(isSettled =>
+            {
+                if (isSettled && !IsUserJoinedGuild())
+                    CreateGuild(guildName, guildDescription, minLevelRequirement, badgeId, status, onCreateGuild);
+                else
+                    onCreateGuild?.Invoke(ReturnCodes.InternalServerError, null);
+            });
+            return;
+        }
+
         PayForFounding();
         Network.CreateGuildRequest(guildName, guildDescription, Player.GetCountryCode(), minLevelRequirement, badgeId, status, answer =>
         {
@@ -230,7 +244,7 @@ public sealed partial class GuildController : Node
         Prefs.SaveTogether(() =>
         {
             Prefs.Delete(UnansweredFoundingKey);
-            Player.AddGold(GuildCreatePage.PriceGold, "none");
+            Player.AddGold(GuildCreatePage.PriceGold, RefundSource);
         });
         Prefs.Commit();
     }
@@ -249,6 +263,23 @@ public sealed partial class GuildController : Node
     }
 
     protected override void OnCreate() => Controllers.SyncController.OnSyncSuccess += SettleUnansweredFounding;
+
+    private void AfterNextSync(Action<bool> onDone)
+    {
+        var sync = Controllers.SyncController;
+        sync.OnSyncSuccess += OnSuccess;
+        sync.OnSyncFail += OnFail;
+        sync.SyncNow();
+
+        void OnSuccess() => Finish(isSettled: !Prefs.Has(UnansweredFoundingKey));
+        void OnFail() => Finish(isSettled: false);
+        void Finish(bool isSettled)
+        {
+            sync.OnSyncSuccess -= OnSuccess;
+            sync.OnSyncFail -= OnFail;
+            onDone(isSettled);
+        }
+    }
 
     private void Enter(string guildId, string socialType)
     {

@@ -9,11 +9,13 @@ namespace Quendral3D.Tests;
 /// hold no coordinates but those it animates.
 /// </summary>
 /// <remarks>
-/// A placement is an assignment of a <c>Box</c>, <c>Position</c>, <c>X</c> or <c>Y</c>, in an initialiser, a statement or a
-/// deconstruction and whatever its value, an <c>x:</c> or <c>y:</c> argument, or one passed by position to an <c>x</c> or
-/// <c>y</c> parameter of the game's or the engine's own code, unless that code makes a tween or works out a number. A placement is animated where it sits in a lambda, as tweens and
-/// pools call back, where its value reads a parameter or a local of the code around it, a place worked out as the view runs, or
-/// where it goes to a method that the code around it also hands on as a tween's step, which it starts.
+/// A placement is an assignment of a <c>Box</c>, <c>Position</c>, <c>X</c>, <c>Y</c>, <c>Anchor</c> or <c>Pivot</c> whatever its
+/// value, or of a <c>Size</c>, <c>Width</c> or <c>Height</c> to a literal or a constant, in an initialiser, a statement or a
+/// deconstruction; an <c>x:</c> or <c>y:</c> argument; or an argument handed to the game's or the engine's own code, by position or
+/// name, for an <c>x</c> or <c>y</c> parameter or one that takes a point or a rectangle. Code that makes an engine tween or works out
+/// a number takes no placement, unless it places a widget itself. A placement is animated where it sits in a lambda, as tweens and
+/// pools call back, where its value reads a parameter or a local that the code around it works out as the view runs, or where it
+/// goes to a method that the code around it also hands on as a tween's step, which it starts.
 /// </remarks>
 public sealed class LayoutRuleTests
 {

@@ -318,14 +318,14 @@ public sealed class LayoutRuleTests
         InvocationExpressionSyntax invocation => invocation.Expression is IdentifierNameSyntax { Identifier.Text: "nameof" },
         SimpleNameSyntax name when name.Parent is MemberAccessExpressionSyntax access && access.Name == name
             || name.Parent is not MemberAccessExpressionSyntax => model.GetSymbolInfo(name).Symbol switch
-        {
-            IFieldSymbol field => field.IsConst || field.IsStatic && field.IsReadOnly,
-            IPropertySymbol property => property.IsStatic && IsSystem(property.ContainingNamespace),
-            ILocalSymbol local => IsFixedLocal(local, model),
-            INamedTypeSymbol or INamespaceSymbol or IMethodSymbol { MethodKind: MethodKind.Constructor } => true,
-            null => name.Parent is ObjectCreationExpressionSyntax,
-            _ => false,
-        },
+            {
+                IFieldSymbol field => field.IsConst || field.IsStatic && field.IsReadOnly,
+                IPropertySymbol property => property.IsStatic && IsSystem(property.ContainingNamespace),
+                ILocalSymbol local => IsFixedLocal(local, model),
+                INamedTypeSymbol or INamespaceSymbol or IMethodSymbol { MethodKind: MethodKind.Constructor } => true,
+                null => name.Parent is ObjectCreationExpressionSyntax,
+                _ => false,
+            },
         _ => true,
     });
 

@@ -21,13 +21,31 @@ public static class GameLauncher
         }
     }
 
-    /// <summary>Needs a running engine on the options' content folder.</summary>
-    /// <exception cref="LaunchException">The game cannot start, as when a shipped file is missing or damaged.</exception>
+    /// <summary>
+    /// Why the launch stopped after the window had opened, as when a shipped file was found damaged while the logos were shown;
+    /// null while it goes on. Read it once the host has stopped running.
+    /// </summary>
+    public static LaunchException? Refusal { get; private set; }
+
+    /// <summary>
+    /// Needs a running engine on the options' content folder. The shipped files are read while the logos are shown, and one found
+    /// damaged then is told in the window when the options show problems at start, and otherwise quits with <see cref="Refusal"/>.
+    /// </summary>
+    /// <exception cref="LaunchException">The game cannot start, as when a shipped file is missing.</exception>
     public static void Launch(LaunchOptions options)
     {
         var settings = Settings.Load(options.DataFolder);
-        ShippedContent.Check();
-        GameContext.Start(DesktopServices.Create(options, settings));
+        ShippedContent.CheckPresent();
+        ShippedContent.BeginReading();
+        Refusal = null;
+        GameContext.Start(DesktopServices.Create(options, settings), problem =>
+        {
+            Refusal = problem;
+            if (options.ShowsStartUpProblems)
+                GameContext.ShowLaunchProblem(problem.Message);
+            else
+                Runtime.Quit();
+        });
         if (options.HasDebugConsole)
             Scenes.Persistent.Add(new DebugConsole());
     }

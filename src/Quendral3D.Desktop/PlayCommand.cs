@@ -46,7 +46,12 @@ internal static class PlayCommand
             using var host = new WindowHost(Title, options.DataFolder, options.Seed, contentFolder: options.ContentFolder);
             GameLauncher.Launch(options);
             host.Run();
-            return 0;
+            if (GameLauncher.Refusal is not { } refusal)
+                return 0;
+
+            // The window has told it already when it was started from a desktop.
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
         }
         catch (LaunchException problem)
         {

@@ -63,7 +63,8 @@ public sealed partial class Settings
 
     private void Overlay(string path)
     {
-        if (!File.Exists(path))
+        // A folder of that name is no file to go without, but one that cannot be read.
+        if (!File.Exists(path) && !Directory.Exists(path))
             return;
 
         Dictionary<string, JsonElement> values;

@@ -155,7 +155,8 @@ public sealed partial class Api
 
     private Task Refuse<TResponse>(HttpContext http, string userId, Exception error)
     {
-        if (error is not Refusal)
+        // A request whose sender went away, or broke off in its body, as a game killed while it sends does, is no fault of ours.
+        if (error is not (Refusal or BadHttpRequestException) && !http.RequestAborted.IsCancellationRequested)
         {
             Report(error);
         }

@@ -8,12 +8,21 @@ namespace Quendral3D.Engine;
 /// under X11 this hears of the window's destruction and answers the errors about it, so that the host stops drawing and shuts the
 /// game down as for a close.
 /// </summary>
+/// <remarks>
+/// Mesa's software rasterizer asks the server for the window's size at the first drawing after each swap, and when the window is
+/// gone it goes on with a size it never received, which can crash the process. So the host draws into the window only between
+/// <see cref="Hold"/> and <see cref="Release"/>: the server then serves no other client, so that the window cannot go between the
+/// round trip that brings in a destruction already carried out and the drawing that asks the window's size.
+/// </remarks>
 internal static unsafe class WindowLoss
 {
     private const int DestroyNotify = 17;
 
     private static delegate* unmanaged<nint, nint, DestroyEvent*, int> _convertEvent;
     private static delegate* unmanaged<nint, ErrorEvent*, int> _earlierHandler;
+    private static delegate* unmanaged<nint, int, int> _sync;
+    private static delegate* unmanaged<nint, int> _grab, _ungrab, _flush;
+    private static nint _connection;
     private static uint _lostWindow, _drawable;
 
     /// <summary>True once the window is known to be gone.</summary>
@@ -22,7 +31,7 @@ internal static unsafe class WindowLoss
     /// <summary>Watches the window of the current graphics context.</summary>
     public static void Watch()
     {
-        (IsLost, _lostWindow) = (false, 0);
+        (IsLost, _lostWindow, _connection) = (false, 0, 0);
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out nint gl)
             || !NativeLibrary.TryLoad("libX11.so.6", out nint x11))
             return;
@@ -32,6 +41,11 @@ internal static unsafe class WindowLoss
             return;
 
         _drawable = (uint)((delegate* unmanaged<nint>)NativeLibrary.GetExport(gl, "glXGetCurrentDrawable"))();
+        _sync = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(x11, "XSync");
+        _grab = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XGrabServer");
+        _ungrab = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XUngrabServer");
+        _flush = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XFlush");
+        _connection = connection;
         // The window library asks to hear of its window's structure only, so the one destruction reported is the window's own.
         var setConverter = (delegate* unmanaged<nint, int, delegate* unmanaged<nint, nint, DestroyEvent*, int>, nint>)
             NativeLibrary.GetExport(x11, "XESetWireToEvent");
@@ -44,6 +58,32 @@ internal static unsafe class WindowLoss
                 NativeLibrary.GetExport(x11, "XSetErrorHandler");
             _earlierHandler = setHandler(&OnError);
         }
+    }
+
+    /// <summary>
+    /// Keeps the window from going until <see cref="Release"/>, and answers false, releasing it at once, when it has gone already.
+    /// Costs one round trip to the server.
+    /// </summary>
+    public static bool Hold()
+    {
+        if (_connection == 0)
+            return !IsLost;
+
+        _grab(_connection);
+        _sync(_connection, 0);
+        if (IsLost)
+            Release();
+        return !IsLost;
+    }
+
+    /// <summary>Lets the server serve other clients again, after a <see cref="Hold"/> that answered true.</summary>
+    public static void Release()
+    {
+        if (_connection == 0)
+            return;
+
+        _ungrab(_connection);
+        _flush(_connection);
     }
 
     // The server sends a window's destruction before the errors of the requests that follow it, so this comes first.

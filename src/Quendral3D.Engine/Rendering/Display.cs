@@ -64,17 +64,35 @@ public sealed class Display : IDisposable
         return Current = new Display();
     }
 
-    /// <summary>Draws a frame into the window and shows it.</summary>
+    /// <summary>Draws a frame into the window and shows it, unless the window has been destroyed.</summary>
     public void Present()
     {
         Draw(mayWait: true);
+        if (!WindowLoss.Hold())
+            return;
+
         Raylib.BeginDrawing();
+        AskWindowSize();
+        WindowLoss.Release();
         // The picture is opaque, so only a window that it does not fill, as beside a letterboxed portrait, needs clearing first.
         var (corner, picture) = (PortraitArea.Min, _picture!.Texture);
         if (corner != Vector2.Zero || picture.Width != Raylib.GetRenderWidth() || picture.Height != Raylib.GetRenderHeight())
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         _batch.Show(_picture!, (int)corner.X, (int)corner.Y);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Clears one pixel of the window, the cheapest drawing that makes the driver ask the window's size, which it does at the first
+    /// drawing after a swap. The pixel is drawn over, by the picture or by the black beside a letterboxed one.
+    /// </summary>
+    private static void AskWindowSize()
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, 1, 1);
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
     }
 
     /// <summary>

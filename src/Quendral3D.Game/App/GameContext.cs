@@ -6,6 +6,7 @@ namespace Quendral3D.Game.App;
 public static class GameContext
 {
     private static PlatformServices? _outside;
+    private static Action<LaunchException>? _refuse;
 
     /// <summary>The registry. It exists from the starter scene on, so read it when a node is created or later.</summary>
     public static ControllerManager Controllers =>
@@ -24,10 +25,11 @@ public static class GameContext
     }
 
     /// <summary>Registers the scenes with the running engine and opens the first.</summary>
-    public static void Start(PlatformServices services)
+    /// <param name="refuse">Hears of a shipped file found damaged once the game has started, which then goes no further.</param>
+    public static void Start(PlatformServices services, Action<LaunchException> refuse)
     {
-        _outside = services;
-        Runtime.AtShutdown(() => _outside = null);
+        (_outside, _refuse) = (services, refuse);
+        Runtime.AtShutdown(() => (_outside, _refuse) = (null, null));
         HashStringHelper.Configure(services.Settings["HashPepper"], SaltSource());
 
         Scenes.Register(GameConstants.TOKEN_SCENE_NAME_LOGO, () => new LogoScene());
@@ -38,6 +40,10 @@ public static class GameContext
         Scenes.Register(GameConstants.TOKEN_SCENE_NAME_GAMEPLAY, () => new GameplayScene());
         Scenes.Load(0);
     }
+
+    /// <summary>Stops a launch that has begun, before anything beyond its logos was loaded.</summary>
+    public static void RefuseLaunch(LaunchException problem) =>
+        (_refuse ?? throw new InvalidOperationException("The game has not been started."))(problem);
 
     /// <summary>Opens the one scene that says why the game cannot start; a launch that shows it starts nothing else.</summary>
     public static void ShowLaunchProblem(string problem)

@@ -21,9 +21,12 @@ public sealed class LocalStore : IStore
         _listener = listener;
         _products = [.. catalogue.Select(Present)];
         Inbox.Post(() => listener.OnInitialized(_products));
+        // A purchase confirmed just before a kill may still be listed as unfinished; it has been delivered, and is not again.
+        var completed = ReadCompleted();
         foreach (var unfinished in Read(UnfinishedFileName))
         {
-            if (_products.Find(product => product.Id == unfinished.productId) is { } product)
+            if (!completed.Exists(entry => entry.transactionId == unfinished.transactionId)
+                && _products.Find(product => product.Id == unfinished.productId) is { } product)
                 Deliver(product, unfinished.transactionId);
         }
     }
@@ -48,12 +51,15 @@ public sealed class LocalStore : IStore
     public void Confirm(StoreItem purchase)
     {
         var completed = ReadCompleted();
-        if (completed.Exists(entry => entry.transactionId == purchase.TransactionId))
-            return;
+        if (!completed.Exists(entry => entry.transactionId == purchase.TransactionId))
+        {
+            completed.Add(new CompletedPurchase { productId = purchase.Id, transactionId = purchase.TransactionId });
+            DataFolder.WriteText(FileName, Json.Write(completed));
+        }
 
-        completed.Add(new CompletedPurchase { productId = purchase.Id, transactionId = purchase.TransactionId });
-        DataFolder.WriteText(FileName, Json.Write(completed));
-        DataFolder.WriteText(UnfinishedFileName, Json.Write(Read(UnfinishedFileName).FindAll(entry => entry.transactionId != purchase.TransactionId)));
+        var unfinished = Read(UnfinishedFileName);
+        if (unfinished.RemoveAll(entry => entry.transactionId == purchase.TransactionId) > 0)
+            DataFolder.WriteText(UnfinishedFileName, Json.Write(unfinished));
         DataFolder.Flush();
     }
 

@@ -75,6 +75,11 @@ public sealed class RequestTests : IDisposable
         const string Head = $"POST {AccountPaths.SignIn} HTTP/1.1\r\nHost: a\r\n";
         Assert.StartsWith("HTTP/1.1 413", Raw($"{Head}Content-Length: 99999999\r\n\r\n{{"));
         Assert.StartsWith("HTTP/1.1 400", Raw($"{Head}Transfer-Encoding: chunked\r\n\r\nzz\r\n"));
+
+        // A game killed while it sends leaves its call's body short, which is no fault of the server's.
+        var cut = Upload("{}");
+        string headers = string.Concat(cut.Headers.Select(header => $"{header.Key}: {header.Value}\r\n"));
+        Raw($"POST {cut.Path} HTTP/1.1\r\nHost: a\r\n{headers}Content-Length: 99\r\n\r\n{{\"gold", isCutShort: true);
         Assert.Equal(before, Json.Write(_game.Backend.ReadPlayer(_client.UserId)));
     }
 
@@ -148,11 +153,27 @@ public sealed class RequestTests : IDisposable
         return call;
     }
 
-    private string? Raw(string request)
+    /// <summary>The first line of the reply; a request cut short ends its sending there and waits for the server to be done with it.</summary>
+    private string? Raw(string request, bool isCutShort = false)
     {
         var address = new Uri(_game.Backend.Url);
         using var socket = new TcpClient(address.Host, address.Port);
-        socket.GetStream().Write(Encoding.ASCII.GetBytes(request));
-        return new StreamReader(socket.GetStream()).ReadLine();
+        var stream = socket.GetStream();
+        stream.Write(Encoding.ASCII.GetBytes(request));
+        if (isCutShort)
+            socket.Client.Shutdown(System.Net.Sockets.SocketShutdown.Send);
+        using var reader = new StreamReader(stream);
+        if (!isCutShort)
+            return reader.ReadLine();
+
+        // The server may answer, or drop the connection of a request that can never be whole.
+        try
+        {
+            return reader.ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Quendral3D.Desktop;
+
 namespace Quendral3D.Tests;
 
 /// <summary>The game on a content folder of its own, from which files go missing or come damaged.</summary>
@@ -32,6 +34,19 @@ public sealed class ContentJourneys : IDisposable
         Assert.Equal(Label.Escape(problem), _game.WaitFor<BodyText>(label => label.FindAncestor<Dialog>()?.Title == LaunchProblemScene.Title).Text);
         _game.Click("Quit");
         Assert.True(Runtime.IsQuitRequested);
+    }
+
+    [Fact]
+    public void ADamagedFileFoundWhileTheLogosShowQuitsATerminalStartBeforeTheGameLoads()
+    {
+        _game.SetContent("items/packs.txt", "0 7 NoSuchPack");
+
+        _game.Launch();
+        _game.WaitUntil(() => Runtime.IsQuitRequested);
+
+        Assert.Contains("items/packs.txt", GameLauncher.Refusal?.Message);
+        Assert.Equal(GameConstants.TOKEN_SCENE_NAME_LOGO, Scenes.Active.Name);
+        Assert.Null(ControllerManager.Instance);
     }
 
     [Fact]

@@ -96,10 +96,12 @@ public sealed class KillJourneys : IDisposable
     {
         _game.JoinTournament(stars: 6001).OutlastTournament().OpenTournament();
         int gold = User.GetGold();
+        var ended = TournamentLine();
         KillInside(TournamentEndpoints.ClaimTournamentReward.Path, () => _game.Click("Claim"));
         PassUntilSettled(TournamentEndpoints.ClaimTournamentReward.Path);
         _game.Sync();
         Assert.Equal((gold + 1000, gold + 1000), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal((ended.Wins + 1, ended.Stars + 6001, ended.Placements + 1), TournamentLine());
 
         Relaunch();
         _game.DismissPopups().Sync();
@@ -121,6 +123,59 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal((gold + 200, gold + 200), (User.GetGold(), _game.BackendPlayer.data.gold));
     }
 
+    /// <summary>
+    /// Killed before the claim reached the backend, or while the game was taking its answer: the relaunch asks again with the same
+    /// ticket, and the prize and the statistics' line come once.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ATournamentPrizeKilledBeforeTheBackendOrInsideItsAnswerIsPaidOnce(bool isTeam, bool isInsideTheAnswer)
+    {
+        string path = isTeam ? GuildEventEndpoints.ClaimGuildTournamentReward.Path : TournamentEndpoints.ClaimTournamentReward.Path;
+        int prize = isTeam ? 200 : 1000;
+        if (isTeam)
+        {
+            _game.Backend.Api.ComputerPlayers.IsEnabled = false;
+            _game.EnterTeamEvent().ReportTeamStars(10_000).OutlastTeamEvent().OutlastTeamEvent().OpenTeamTournament();
+        }
+        else
+        {
+            _game.JoinTournament(stars: 6001).OutlastTournament().OpenTournament();
+        }
+
+        int gold = User.GetGold();
+        var ended = TournamentLine();
+        if (isInsideTheAnswer)
+        {
+            // Both leave their tournament in the middle of taking the answer, after its first changes and before the prize.
+            Controllers.TournamentController.OnTournamentLeave += () => _game.Kill();
+            Controllers.GuildTournamentController.OnGuildTournamentLeave += () => _game.Kill();
+            _game.Click("Claim");
+            _game.WaitUntil(() => DataFolder.IsDead);
+        }
+        else
+        {
+            _game.Network.IsBackendFailing = true;
+            _game.Click("Claim");
+            _game.Kill();
+            _game.Network.IsBackendFailing = false;
+        }
+
+        Relaunch();
+        PassUntilSettled(path);
+        _game.Sync();
+        Assert.Equal((gold + prize, gold + prize), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal(isTeam ? ended : (ended.Wins + 1, ended.Stars + 6001, ended.Placements + 1), TournamentLine());
+        Assert.Single(_game.Network.SentTo(path).Select(TicketOf).Distinct());
+
+        Relaunch();
+        _game.DismissPopups().Sync();
+        Assert.Equal((gold + prize, gold + prize), (User.GetGold(), _game.BackendPlayer.data.gold));
+    }
+
     [Theory]
     [InlineData(ProductTypes.RemoveAds)]
     [InlineData(ProductTypes.MasterBundle)]
@@ -137,6 +192,11 @@ public sealed class KillJourneys : IDisposable
         _game.WaitForStore().Sync();
         Assert.Equal((gold, boosters, reward.IsRemoveAds), (User.GetGold(), Boosters(), User.IsAdsRemoved()));
         Assert.Equal(gold, _game.BackendPlayer.data.gold);
+
+        // The store, which had the purchase confirmed but still listed as unfinished, delivers it no more.
+        _game.Relaunch();
+        _game.WaitForStore().Sync();
+        Assert.Equal((gold, boosters, gold), (User.GetGold(), Boosters(), _game.BackendPlayer.data.gold));
     }
 
     [Fact]
@@ -240,6 +300,12 @@ public sealed class KillJourneys : IDisposable
     {
         _game.Kill().Relaunch();
         _game.WithSlowDisk();
+    }
+
+    private static (int Wins, int Stars, int Placements) TournamentLine()
+    {
+        var stats = User.GetPlayerStats();
+        return (stats.tournamentWins, stats.totalTournamentStars, stats.tournamentPlacements.Count);
     }
 
     private static int Boosters() => Enum.GetValues<PowerUpTypes>().Sum(Controllers.PowerUpController.GetStock);

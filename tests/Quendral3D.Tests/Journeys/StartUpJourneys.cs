@@ -37,10 +37,15 @@ public sealed class StartUpJourneys
     [InlineData("[]", "The settings.json of the data folder was not used: it is not a JSON object of names and values.")]
     [InlineData("""{ "ChatKey": [1], "ComputerPlayers": false }""",
         "The setting ChatKey in the settings.json of the data folder was not used: it must be a text, a number, true or false.")]
-    public void ASettingsFileThatCannotBeUsedIsToldOverTheMenuOnlyWhenStartedFromADesktop(string text, string told)
+    [InlineData(null, "The settings.json of the data folder was not used: it cannot be read.")]
+    public void ASettingsFileThatCannotBeUsedIsToldOverTheMenuOnlyWhenStartedFromADesktop(string? text, string told)
     {
         using var game = new GameDriver();
-        File.WriteAllText(Path.Combine(game.Options.DataFolder, Settings.FileName), text);
+        string path = Path.Combine(game.Options.DataFolder, Settings.FileName);
+        if (text is null)
+            Directory.CreateDirectory(path);
+        else
+            File.WriteAllText(path, text);
         game.Options = game.Options with { ShowsStartUpProblems = true };
         game.LaunchToMenu();
         Assert.Equal(told, game.WaitFor<MessagePopup>().MessageText.Text);

@@ -17,6 +17,9 @@ internal static class BenchCommand
     private const int Level = 100, LastLevel = 160;
     private const float LaterLevelSeconds = 1;
     private const string LoadAverageFile = "/proc/loadavg";
+
+    /// <summary>Written "5", it sets the process's peak resident memory back to what it holds now.</summary>
+    private const string PeakResetFile = "/proc/self/clear_refs";
     private const string LargeOption = "--large";
     private const int WindowHeight = 960, LargeWindowHeight = 1920;
 
@@ -79,15 +82,14 @@ internal static class BenchCommand
         string loadBeforeBoard = LoadAverage();
         var board = PlayLevel(host, quality);
         string boardLoad = $"{loadBeforeBoard} to {LoadAverage()}";
-        var (frames, betweenPicks, floor) = (board.Frames, board.BetweenPicks, board.Floor);
-        double peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
+        var (frames, floor) = (board.Frames, board.Floor);
         var (redraws, rests) = (frames.Where(frame => frame.Redrew).ToList(), frames.Where(frame => !frame.Redrew).ToList());
         var redrawRatios = PickRatios(board.Picks, floor.Picks, redrew: true);
         var restRatios = PickRatios(board.Picks, floor.Picks, redrew: false);
-        // Garbage is weighed between picks, once the game has done with a pick's flight and merge, while the heap settles.
-        long bytesPerFrame = MeanBytes(betweenPicks);
-        var (bytesPerRedraw, bytesPerRest) = (MeanBytes([.. betweenPicks.Where(frame => frame.Redrew)]),
-            MeanBytes([.. betweenPicks.Where(frame => !frame.Redrew)]));
+        var frameRatios = PickFrameRatios(board.Picks, floor.Picks);
+        // Garbage is weighed over every frame of play, the flights and merges of the picks too, which a player meets as often.
+        long bytesPerFrame = MeanBytes(frames);
+        var (bytesPerRedraw, bytesPerRest) = (MeanBytes(redraws), MeanBytes(rests));
 
         Console.Error.WriteLine($"Playing levels {Level} to {LastLevel}");
         var (memory, laterMemory) = (PlayLevels(host, Level, Level), PlayLevels(host, Level + 1, LastLevel));
@@ -99,14 +101,19 @@ internal static class BenchCommand
         Controllers.PopupController.ClearPopupQueueAndStack();
         Controllers.PopupController.CloseActivePopupImmediate();
         var (firstOpenMaxMs, slowestScreen) = FirstOpens.Measure(() => RunFrame(host, draws: true).TotalMs);
+        double peakMb = Math.Max(board.PeakMb, PeakResidentMb());
         var goals = new
         {
             redrawWithin1_5x = Percentile(redrawRatios, 0.5) <= RatioGoal,
             restWithin1_5x = Percentile(restRatios, 0.5) <= RatioGoal,
+            framesWithin1_5x = Percentile(frameRatios, 0.5) <= RatioGoal,
             under1KbEachFrame = Math.Max(bytesPerFrame, Math.Max(bytesPerRedraw, bytesPerRest)) < BytesGoal,
             peakUnder450Mb = peakMb < PeakMbGoal,
         };
-        bool meetsGoals = goals is { redrawWithin1_5x: true, restWithin1_5x: true, under1KbEachFrame: true, peakUnder450Mb: true };
+        bool meetsGoals = goals is
+        {
+            redrawWithin1_5x: true, restWithin1_5x: true, framesWithin1_5x: true, under1KbEachFrame: true, peakUnder450Mb: true,
+        };
         return new CommandResult(errors == 0 && meetsGoals, new
         {
             window = $"{Screen.Width}x{Screen.Height}",
@@ -128,9 +135,14 @@ internal static class BenchCommand
             floorRestP90Ms = Round(Percentile(floor.Rests, 0.9)),
             restRatio = Math.Round(Percentile(restRatios, 0.5), 2),
             restRatios = Spread(restRatios),
+            // A game that draws the heap again more often than the floor is slower to a player even where each kind of frame keeps
+            // pace: each pick's frames, of both kinds, against the floor's of the same pick.
+            frameRatio = Math.Round(Percentile(frameRatios, 0.5), 2),
+            frameRatios = Spread(frameRatios),
             // What of a resting frame is the game's update, physics included, rather than drawing.
             restUpdateMs = Round(Percentile(rests.Select(frame => frame.UpdateMs), 0.5)),
             redrawShare = Math.Round((double)redraws.Count / frames.Count, 2),
+            floorRedrawShare = Math.Round((double)floor.Redraws.Count / (floor.Redraws.Count + floor.Rests.Count), 2),
             updateP99Ms = Round(Percentile(board.Undrawn.Select(frame => frame.UpdateMs), 0.99)),
             // A frame that was slow to draw is followed by one with several physics steps.
             catchUpP99Ms = Round(Percentile(frames.Select(frame => frame.UpdateMs), 0.99)),
@@ -169,6 +181,21 @@ internal static class BenchCommand
         return ratios.Count > 0 ? ratios : [double.NaN];
     }
 
+    /// <summary>For each pick, how much longer the game's frames took on average than the floor's, whether they drew the heap or not.</summary>
+    private static List<double> PickFrameRatios(List<Pick> game, List<(List<double> Redraws, List<double> Rests)> floor)
+    {
+        List<double> ratios = [];
+        for (int i = 0; i < Math.Min(game.Count, floor.Count); i++)
+        {
+            var ours = game[i].All.Select(frame => frame.TotalMs).ToList();
+            var theirs = floor[i].Redraws.Concat(floor[i].Rests).ToList();
+            if (ours.Count > 0 && theirs.Count > 0)
+                ratios.Add(ours.Average() / theirs.Average());
+        }
+
+        return ratios.Count > 0 ? ratios : [double.NaN];
+    }
+
     private static string Spread(List<double> ratios) =>
         $"{Percentile(ratios, 0):0.00} to {Percentile(ratios, 1):0.00} over {ratios.Count} picks";
 
@@ -189,6 +216,8 @@ internal static class BenchCommand
         int items = rules.GetInstantiatedPairMatchItemList().Count;
         List<Pick> picks;
         FloorFrames floorFrames;
+        // What the floor holds besides the game is no part of the game's peak: it is read before the floor and again after it.
+        double peakMb = PeakResidentMb();
         using (var floor = new Floor(board))
         {
             // Turn about with the floor, pick by pick, so that both meet the same load from the rest of the machine.
@@ -197,8 +226,9 @@ internal static class BenchCommand
             floorFrames = new FloorFrames(floor.Redraws, floor.Rests, floor.Picks);
         }
 
+        ForgetPeak();
         var undrawn = Play(host, rules, draws: false).SelectMany(pick => pick.All).ToList();
-        return new BoardFrames(items, picks, undrawn, floorFrames, levelBuildMs);
+        return new BoardFrames(items, picks, undrawn, floorFrames, levelBuildMs, peakMb);
     }
 
     /// <summary>
@@ -215,6 +245,29 @@ internal static class BenchCommand
         }
 
         return Memory.Settled(host);
+    }
+
+    private static double PeakResidentMb()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64 / (1024.0 * 1024);
+    }
+
+    /// <summary>
+    /// Starts the peak afresh from what the process holds once the free room of its heaps is handed back; where the system cannot,
+    /// the peak goes on from where it was, the floor's memory with it, and is the higher for it.
+    /// </summary>
+    private static void ForgetPeak()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+        try
+        {
+            File.WriteAllText(PeakResetFile, "5");
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     /// <summary>The number of processes waiting for a core, over the last minute; empty where the system does not say.</summary>
@@ -307,10 +360,13 @@ internal static class BenchCommand
             SceneRenderer.GroundedRenders > renders);
     }
 
+    /// <summary>Between the two nearest values where the share falls between them, so that an even count's median is not its lower middle.</summary>
     private static double Percentile(IEnumerable<double> values, double share)
     {
         double[] sorted = [.. values.Order()];
-        return sorted[(int)((sorted.Length - 1) * share)];
+        double at = (sorted.Length - 1) * share;
+        int below = (int)at;
+        return below + 1 < sorted.Length ? sorted[below] + ((sorted[below + 1] - sorted[below]) * (at - below)) : sorted[below];
     }
 
     /// <summary>
@@ -353,11 +409,10 @@ internal static class BenchCommand
     }
 
     /// <summary>The game's frames of each pick, and the floor's.</summary>
-    private sealed record BoardFrames(int Items, List<Pick> Picks, List<Frame> Undrawn, FloorFrames Floor, double LevelBuildMs)
+    private sealed record BoardFrames(
+        int Items, List<Pick> Picks, List<Frame> Undrawn, FloorFrames Floor, double LevelBuildMs, double PeakMb)
     {
         public List<Frame> Frames => [.. Picks.SelectMany(pick => pick.All)];
-
-        public List<Frame> BetweenPicks => [.. Picks.SelectMany(pick => pick.Settling)];
     }
 
     /// <summary>The frames of one pick: those of the toy's flight and merge, and those after, while the heap settles.</summary>

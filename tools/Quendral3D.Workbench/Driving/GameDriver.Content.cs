@@ -34,25 +34,33 @@ public sealed partial class GameDriver
         return this;
     }
 
-    /// <summary>Launches, and shows what the launch refused as the desktop does, on an engine without a data folder.</summary>
+    /// <summary>
+    /// Launches as from a desktop, and waits for what the launch refused: a missing file before the window shows anything, and then
+    /// shown as the desktop shows it, on an engine without a data folder; a damaged one as the logos end, shown in the same window.
+    /// </summary>
     public LaunchException LaunchRefused()
     {
-        LaunchException refusal;
+        var options = Options;
+        Options = Options with { ShowsStartUpProblems = true };
         try
         {
             Launch();
-            throw new InvalidOperationException("The launch was not refused.");
+            WaitUntil(() => GameLauncher.Refusal is not null);
+            Frames();
+            return GameLauncher.Refusal!;
         }
         catch (LaunchException problem)
         {
-            refusal = problem;
+            Quit();
+            _host = new HeadlessHost(dataFolder: null, Clock, Options.Seed ?? 0, ScreenSize.Width, ScreenSize.Height);
+            GameLauncher.ShowProblem(problem.Message);
+            Frames();
+            return problem;
         }
-
-        Quit();
-        _host = new HeadlessHost(dataFolder: null, Clock, Options.Seed ?? 0, ScreenSize.Width, ScreenSize.Height);
-        GameLauncher.ShowProblem(refusal.Message);
-        Frames();
-        return refusal;
+        finally
+        {
+            Options = options;
+        }
     }
 
     private void DeleteOwnContent()

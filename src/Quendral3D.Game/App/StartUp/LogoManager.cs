@@ -19,7 +19,7 @@ public sealed class LogoManager(Element secondLogoImage) : Node
         if (UseSecondLogo)
             Run(FadeSecondLogo());
         else
-            Scenes.Load(NextSceneBuildIndex);
+            MoveOn();
     }
 
     private IEnumerator<Wait> FadeSecondLogo()
@@ -31,6 +31,15 @@ public sealed class LogoManager(Element secondLogoImage) : Node
         }
 
         secondLogoImage.Alpha = LogoAlphaCurve.Evaluate(1);
-        Scenes.Load(NextSceneBuildIndex);
+        MoveOn();
+    }
+
+    /// <summary>The content read while the logos were shown must be sound before anything of the game reads it.</summary>
+    private void MoveOn()
+    {
+        if (ShippedContent.TakeFault() is { } fault)
+            GameContext.RefuseLaunch(fault);
+        else
+            Scenes.Load(NextSceneBuildIndex);
     }
 }

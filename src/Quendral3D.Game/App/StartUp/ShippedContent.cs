@@ -9,12 +9,65 @@ namespace Quendral3D.Game.App;
 /// </summary>
 public static class ShippedContent
 {
+    private static readonly (string Folder, string Pattern)[] NeededFolders = [(HouseCards.Folder, "*.json"), ("items", "*.items")];
+
+    private static Task<LaunchException?>? _reading;
+
     /// <summary>
-    /// Reads on all cores, as most of the time goes into readers that run for the first time; the launch waits for it before the
-    /// first frame. The fault of the first file in the list's order is the one reported, so that a launch says the same every time.
+    /// Whether every file is there, which takes a look at each and no reading, so that a missing file stops the launch before the
+    /// window shows anything of the game.
+    /// </summary>
+    /// <exception cref="LaunchException">A file is missing; the message names it.</exception>
+    public static void CheckPresent()
+    {
+        foreach (string file in Files().Select(entry => entry.File).Append(ItemCatalogue.PackTableFile))
+        {
+            if (!Content.Exists(file))
+                throw LaunchException.MissingContent(file);
+        }
+
+        foreach (var (folder, pattern) in NeededFolders)
+        {
+            if (!Content.List(folder, pattern).Any())
+                throw LaunchException.MissingContent($"{folder}/{pattern}");
+        }
+    }
+
+    /// <summary>
+    /// Starts reading every file on the idle cores, while the logos are shown; <see cref="TakeFault"/>
+    /// has its outcome. Most of the time goes into readers that run for the first time, which the first frame need not wait for.
+    /// </summary>
+    public static void BeginReading()
+    {
+        _reading = Task.Run(() =>
+        {
+            try
+            {
+                Check();
+                return null;
+            }
+            catch (LaunchException fault)
+            {
+                return fault;
+            }
+        });
+        Runtime.AtShutdown(() => _reading = null);
+    }
+
+    /// <summary>What the reading begun at launch found, waiting for its end; null when all is well or nothing was begun.</summary>
+    public static LaunchException? TakeFault()
+    {
+        var reading = _reading;
+        _reading = null;
+        return reading?.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Reads on all cores. The fault of the first file in the list's order is the one reported, so that a launch says the same
+    /// every time.
     /// </summary>
     /// <exception cref="LaunchException">A file is missing or damaged; the message names it.</exception>
-    public static void Check()
+    private static void Check()
     {
         Action[] checks = [.. Checks()];
         var faults = new LaunchException?[checks.Length];
@@ -33,23 +86,24 @@ public static class ShippedContent
             throw first;
     }
 
+    private static IEnumerable<(string File, Action<string> Read)> Files() =>
+    [
+        (LevelController.ShippedListPath, LevelController.CheckList),
+        (ScriptedLevels.TablePath, text => ScriptedLevels.Parse(text)),
+        .. ConfigController.DefaultFiles,
+        (StickerCollection.CatalogueFile, text => Json.Read<List<StickerRecord>>(text)),
+        .. Enum.GetValues<RankingTypes>().Where(type => type != RankingTypes.None).Select(type =>
+            (RankingController.DefaultRankingFile(type), (Action<string>)(text => RankingController.Parse(type, text)))),
+        // The tables and the questions are read line by line, and a line that makes no sense is skipped and logged.
+        .. SeasonalEventLooks.TableFiles.Select(file => (file, (Action<string>)(_ => { }))),
+        (HelpDeskOverlay.FaqFile, _ => { }),
+        (CrossPromotionController.FallbackPath, ReadClip),
+        .. AudioClip.ShippedFiles,
+    ];
+
     private static IEnumerable<Action> Checks()
     {
-        IEnumerable<(string File, Action<string> Read)> files =
-        [
-            (LevelController.ShippedListPath, LevelController.CheckList),
-            (ScriptedLevels.TablePath, text => ScriptedLevels.Parse(text)),
-            .. ConfigController.DefaultFiles,
-            (StickerCollection.CatalogueFile, text => Json.Read<List<StickerRecord>>(text)),
-            .. Enum.GetValues<RankingTypes>().Where(type => type != RankingTypes.None).Select(type =>
-                (RankingController.DefaultRankingFile(type), (Action<string>)(text => RankingController.Parse(type, text)))),
-            // The tables and the questions are read line by line, and a line that makes no sense is skipped and logged.
-            .. SeasonalEventLooks.TableFiles.Select(file => (file, (Action<string>)(_ => { }))),
-            (HelpDeskOverlay.FaqFile, _ => { }),
-            (CrossPromotionController.FallbackPath, ReadClip),
-            .. AudioClip.ShippedFiles,
-        ];
-        foreach (var (file, read) in files)
+        foreach (var (file, read) in Files())
             yield return () => Check(file, read);
 
         yield return () => CheckFolder(HouseCards.Folder, "*.json", ReadClip, isNeeded: true);

@@ -9,6 +9,9 @@ public sealed class TournamentController : Node
 
     private static readonly string ClaimPath = TournamentEndpoints.ClaimTournamentReward.Path;
 
+    /// <summary>The player's row that a claim ends the tournament with, kept with its prize for the statistics' line.</summary>
+    private static readonly string ClaimedStandingPath = $"{ClaimPath}/standing";
+
     private readonly VeskLogController _log = new(VeskLogLevels.Error, nameof(TournamentController));
     private readonly Dictionary<int, TournamentReward> _tournamentRewards = ByRank(TournamentRewardDTO.BuiltInTable());
     private TournamentPlayerDTO? _userTournamentData;
@@ -91,6 +94,7 @@ public sealed class TournamentController : Node
         }
 
         KeptPrizes.Keep(ClaimPath, prize);
+        KeptPrizes.Keep(ClaimedStandingPath, new TournamentPlayerDTO { rank = GetUserRank(), starAmount = GetUserStars() });
         SendClaim(onClaimTournamentReward);
     }
 
@@ -113,6 +117,9 @@ public sealed class TournamentController : Node
     private void Settle(ReturnCodes code)
     {
         var prize = KeptPrizes.Take<TournamentReward>(ClaimPath);
+        // A claim asked again after a relaunch has no standing left to read but the one kept with it.
+        var standing = KeptPrizes.Take<TournamentPlayerDTO>(ClaimedStandingPath)
+            ?? new TournamentPlayerDTO { rank = GetUserRank(), starAmount = GetUserStars() };
         if (code != ReturnCodes.OK)
         {
             if (KeptPrizes.IsUnanswered(ClaimPath))
@@ -120,7 +127,7 @@ public sealed class TournamentController : Node
             return;
         }
 
-        User.GetPlayerStats().OnTournamentEnded(GetUserRank(), GetUserStars());
+        User.GetPlayerStats().OnTournamentEnded(standing.rank, standing.starAmount);
         User.SetStarAmountDelta(0);
         LeaveTournament();
         if (prize is not null)

@@ -1,4 +1,5 @@
 using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Quendral3D.Tests;
@@ -9,8 +10,10 @@ namespace Quendral3D.Tests;
 /// </summary>
 /// <remarks>
 /// A placement is an assignment of a <c>Box</c>, <c>Position</c>, <c>X</c> or <c>Y</c>, in an initialiser, a statement or a
-/// deconstruction and whatever its value, or an <c>x:</c> or <c>y:</c> argument. A placement is animated where it sits in a
-/// lambda, as tweens and pools call back, or where its value reads a parameter or a local of the code around it, a place worked out as the view runs.
+/// deconstruction and whatever its value, an <c>x:</c> or <c>y:</c> argument, or one passed by position to an <c>x</c> or
+/// <c>y</c> parameter of the game's or the engine's own code, unless that code makes a tween or works out a number. A placement is animated where it sits in a lambda, as tweens and
+/// pools call back, where its value reads a parameter or a local of the code around it, a place worked out as the view runs, or
+/// where it goes to a method that the code around it also hands on as a tween's step, which it starts.
 /// </remarks>
 public sealed class LayoutRuleTests
 {
@@ -46,6 +49,18 @@ public sealed class LayoutRuleTests
                     X
                         = 40,
                 }, Choice("No", x: -380), new Label { Position = new(1, 2) }];
+            }
+            """, 1
+        },
+        // Six placements, two of them coordinates passed by position; a vector's own coordinates are no placement.
+        {
+            """
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                private static Label Choice(string text, float x, float y = 0) => new();
+                public AskPopup() => Interior = [Choice("Yes", 380), Choice("No", -380, 20), Choice("Maybe", x: 0),
+                    new Label { Y = 1 }, new Label { Y = 2 }, new Label { Scale = new System.Numerics.Vector2(3, 4) }];
             }
             """, 1
         },
@@ -86,7 +101,14 @@ public sealed class LayoutRuleTests
             // file AskPopup.Layout.cs
             partial class AskPopup { public AskPopup() => Interior = [new() { Y = 1 }]; }
             // file AskPopup.cs
-            partial class AskPopup { void Fly(Element chest) { Take(coin => coin.Position = Start); _spinner.Position = chest.Position; } }
+            partial class AskPopup
+            {
+                void Fly(Element chest) { Take(coin => coin.Position = Start); _spinner.Position = chest.Position; }
+                void Swing() { Slide(300); _swing = Tween.Value(this, 300, -300, 1, Slide); MoveYTo(40, 1); _scroll.SnapTo(OffsetFor(40)); }
+                void Slide(float x) { }
+                Tween MoveYTo(float y, float seconds) => null;
+                double OffsetFor(float y) => y;
+            }
             """, 0
         },
     };
@@ -103,7 +125,9 @@ public sealed class LayoutRuleTests
     /// <summary>A line for each view that places too many widgets, or for each placement outside its layout file.</summary>
     private static List<string> Faults(IEnumerable<SyntaxTree> files, IReadOnlySet<string> views)
     {
-        var parts = files.SelectMany(tree => tree.GetRoot().DescendantNodes().OfType<ClassDeclarationSyntax>()
+        var trees = files.ToList();
+        var compilation = Compile(trees);
+        var parts = trees.SelectMany(tree => tree.GetRoot().DescendantNodes().OfType<ClassDeclarationSyntax>()
                 .Where(type => type.Parent is not TypeDeclarationSyntax && views.Contains(type.Identifier.Text)))
             .ToLookup(type => type.Identifier.Text, StringComparer.Ordinal);
 
@@ -112,11 +136,12 @@ public sealed class LayoutRuleTests
         {
             if (view.Any(IsLayout))
             {
-                faults.AddRange(view.Where(part => !IsLayout(part)).SelectMany(Placements).Where(placement => !IsAnimated(placement))
+                faults.AddRange(view.Where(part => !IsLayout(part)).SelectMany(part => Placements(part, compilation))
+                    .Where(placement => !IsAnimated(placement))
                     .Select(placement => $"{Where(placement)}: {placement.ToString().Split('\n')[0]}"));
                 continue;
             }
-            int count = view.Sum(part => Placements(part).Count());
+            int count = view.Sum(part => Placements(part, compilation).Count());
             if (count > MostInlinePlacements)
                 faults.Add($"{view.Key} places {count} widgets in {string.Join(", ", view.Select(part => part.SyntaxTree.FilePath))}");
         }
@@ -127,12 +152,45 @@ public sealed class LayoutRuleTests
 
     private static string Where(SyntaxNode node) => $"{node.SyntaxTree.FilePath}:{node.GetLocation().GetLineSpan().StartLinePosition.Line + 1}";
 
-    private static IEnumerable<SyntaxNode> Placements(SyntaxNode code) => code.DescendantNodes().Where(node => node switch
+    private static IEnumerable<SyntaxNode> Placements(SyntaxNode code, Compilation compilation)
     {
-        AssignmentExpressionSyntax assignment => Targets(assignment.Left).Any(IsPlacement),
-        ArgumentSyntax { NameColon: { } name } => name.Name.Identifier.Text is "x" or "y",
-        _ => false,
-    });
+        SemanticModel? model = null;
+        return code.DescendantNodes().Where(node => node switch
+        {
+            AssignmentExpressionSyntax assignment => Targets(assignment.Left).Any(IsPlacement),
+            ArgumentSyntax { NameColon: { } name } => name.Name.Identifier.Text is "x" or "y",
+            ArgumentSyntax argument => ParameterOf(argument, model ??= compilation.GetSemanticModel(code.SyntaxTree)) is "x" or "y",
+            _ => false,
+        });
+    }
+
+    /// <summary>The name of the parameter that a positional argument is passed to, when it is one of the game's or the engine's.</summary>
+    private static string? ParameterOf(ArgumentSyntax argument, SemanticModel model)
+    {
+        if (argument.Parent is not BaseArgumentListSyntax { Parent: { } call } list)
+            return null;
+        var info = model.GetSymbolInfo(call);
+        if ((info.Symbol ?? info.CandidateSymbols.FirstOrDefault()) is not IMethodSymbol method
+            || method.ContainingNamespace?.ToDisplayString().StartsWith("System", StringComparison.Ordinal) == true
+            || method.ReturnType.Name == "Tween"
+            || !method.ReturnsVoid && method.ReturnType.ContainingNamespace?.ToDisplayString().StartsWith("System", StringComparison.Ordinal) == true)
+            return null;
+        int index = list.Arguments.IndexOf(argument);
+        return index < method.Parameters.Length ? method.Parameters[index].Name : null;
+    }
+
+    /// <summary>The game's sources bound against the assemblies it builds on, so that a call finds what it calls.</summary>
+    private static CSharpCompilation Compile(IEnumerable<SyntaxTree> files)
+    {
+        string[] builtOn = ["Quendral3D.Engine.dll", "Quendral3D.Platform.dll", "Quendral3D.Protocol.dll"];
+        var references = builtOn.Select(name => Path.Combine(AppContext.BaseDirectory, name))
+            .Concat(((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
+                .Where(path => !Path.GetFileName(path).StartsWith("Quendral3D.", StringComparison.Ordinal)))
+            .DistinctBy(Path.GetFileName, StringComparer.Ordinal)
+            .Select(path => MetadataReference.CreateFromFile(path));
+        return CSharpCompilation.Create("Views", files, references,
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+    }
 
     private static bool IsPlacement(string target) => target is "Box" or "Position" or "X" or "Y";
 
@@ -159,6 +217,10 @@ public sealed class LayoutRuleTests
         var member = placement.Ancestors().FirstOrDefault(node => node is BaseMethodDeclarationSyntax or LocalFunctionStatementSyntax);
         if (member is null)
             return false;
+        if (placement.Parent?.Parent is InvocationExpressionSyntax { Expression: IdentifierNameSyntax called }
+            && member.DescendantNodes().OfType<ArgumentSyntax>()
+                .Any(argument => argument.Expression is IdentifierNameSyntax step && step.Identifier.Text == called.Identifier.Text))
+            return true;
         var known = member.DescendantNodes().OfType<ParameterSyntax>().Select(parameter => parameter.Identifier.Text)
             .Concat(member.DescendantNodes().OfType<VariableDeclaratorSyntax>().Select(local => local.Identifier.Text))
             .ToHashSet(StringComparer.Ordinal);

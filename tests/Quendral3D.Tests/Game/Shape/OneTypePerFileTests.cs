@@ -21,6 +21,33 @@ public sealed class OneTypePerFileTests
         Assert.True(crowded.Count == 0, "Give each of these types a file of its own:\n" + string.Join('\n', crowded));
     }
 
+    [Fact]
+    public void EveryFileIsNamedAfterItsType()
+    {
+        var misnamed = Sources.All.Where(tree => !IsNamedAfterItsType(tree))
+            .Select(tree => $"{tree.FilePath}: {TopLevelTypeNames(tree)[0]}")
+            .ToList();
+
+        Assert.True(misnamed.Count == 0, "Name each of these files after the type it holds:\n" + string.Join('\n', misnamed));
+    }
+
+    [Theory]
+    [InlineData("Store/ShopTill.cs", "public sealed class ShopTill;", true)]
+    [InlineData("Store/ShopTill.Layout.cs", "partial class ShopTill;", true)]
+    [InlineData("Store/ShopTill.cs", "public sealed class Till;", false)]
+    [InlineData("Store/ShopTill.cs", "public enum Till { One }", false)]
+    [InlineData("Store/Tills.cs", "public class Till<T>;", false)]
+    [InlineData("Store/GlobalUsings.cs", "global using System;", true)]
+    public void AMisnamedFileIsFound(string path, string source, bool isNamedRight) =>
+        Assert.Equal(isNamedRight, IsNamedAfterItsType(Sources.ParseText(source, path)));
+
+    /// <summary>
+    /// True unless the file holds one type and is named after another. A name is read up to its first dot, as a view's layout file
+    /// shares its view's name.
+    /// </summary>
+    public static bool IsNamedAfterItsType(SyntaxTree tree) =>
+        TopLevelTypeNames(tree) is not [var type] || type == Path.GetFileName(tree.FilePath).Split('.')[0];
+
     [Theory]
     [InlineData("public sealed class A; public enum B { One }", 2)]
     [InlineData("namespace N { public record A(int X); } namespace M { public delegate void B(); }", 2)]

@@ -18,6 +18,7 @@ public class GainLabel : Lettering
     public GainLabel() => Active = false;
 
     /// <summary>Where the last play started and where it ends, in the parent's units.</summary>
+    [Hook]
     public (Vector2 From, Vector2 To) Flight { get; private set; }
 
     /// <summary>A negative <paramref name="rise"/> sinks it.</summary>

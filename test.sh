@@ -65,9 +65,14 @@ run_in_window() {
     sleep 0.2
   done
 
+  # The menu says it is open before its first frame is shown, so the screen is read until it holds a picture or the game ends.
   # A blank screen packs to a few kilobytes, the menu to hundreds.
-  local picture_bytes
-  picture_bytes=$(gzip -c <"$scratch/Xvfb_screen0" | wc -c)
+  local picture_bytes=0
+  for _ in $(seq 300); do
+    picture_bytes=$(gzip -c <"$scratch/Xvfb_screen0" | wc -c)
+    if [ "$picture_bytes" -ge 100000 ] || ! kill -0 $game 2>/dev/null; then break; fi
+    sleep 0.2
+  done
   if [ "$ending" = signal ]; then
     kill -TERM $game 2>/dev/null || true
   else

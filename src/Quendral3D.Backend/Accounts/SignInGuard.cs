@@ -3,7 +3,7 @@ namespace Quendral3D.Backend;
 /// <summary>
 /// Keeps guessers and account factories from taxing everyone, without letting them keep anyone else out. Wrong passwords earn a
 /// wait that doubles with each further one: per account and address together, per account for the tries from places it has not
-/// signed in from, and per address. A player in a known place, that is at an address where their account signed in before or on a
+/// signed in from, per token shown, and per address. A player in a known place, that is at an address where their account signed in before or on a
 /// device that shows a token the account was given, is not held by others' failures: not by those against the account from
 /// elsewhere, nor, while nothing failed against it there, by those from the address. A right password ends its own wait. New
 /// accounts per address are bounded within an hour, whatever anyone's passwords did.
@@ -43,15 +43,21 @@ internal static class SignInGuard
         Require(!IsWaiting(db, pair, limits.FailedSignInsPerAccount));
 
         // In a place where the account signed in before, its player is held by what failed there alone: others' failures against
-        // the account elsewhere do not count, nor, while nothing failed there, others' failures against the address.
-        bool isKnown = IsKnown(db, userId, from) || Tokens.WasIssued(db, token, userId, KnownAddressMemory);
+        // the account elsewhere do not count, nor, while nothing failed there, others' failures against the address. A token
+        // travels, so what failed with it counts wherever it is shown: a thief with a copy of an old one, going from address to
+        // address, has the account's free tries once, and then waits as a stranger does.
+        string? device = Tokens.WasIssued(db, token, userId, KnownAddressMemory) ? DeviceKey(token) : null;
+        bool isKnown = IsKnown(db, userId, from) || (device is not null && !IsWaiting(db, device, limits.FailedSignInsPerAccount));
         Require(isKnown || !IsWaiting(db, AccountKey(subject), limits.FailedSignInsPerAccount));
         Require((isKnown && IsClean(db, pair)) || (!IsWaiting(db, AddressKey(from.Address), limits.FailedSignInsPerAddress)
             && (from.Network is null || !IsWaiting(db, NetworkKey(from.Network), limits.FailedSignInsPerNetwork))));
 
-        attempt.Hold(from.Network is null
-            ? [pair, AccountKey(subject), AddressKey(from.Address)]
-            : [pair, AccountKey(subject), AddressKey(from.Address), NetworkKey(from.Network)]);
+        List<string> keys = [pair, AccountKey(subject), AddressKey(from.Address)];
+        if (from.Network is not null)
+            keys.Add(NetworkKey(from.Network));
+        if (device is not null)
+            keys.Add(device);
+        attempt.Hold([.. keys]);
     }
 
     /// <summary>Counts a wrong password against all that its try was held against.</summary>
@@ -168,4 +174,7 @@ internal static class SignInGuard
     private static string AddressKey(string address) => $"address {address}";
 
     private static string NetworkKey(string network) => $"network {network}";
+
+    /// <summary>By the token's hash, since one issued within the day still signs requests.</summary>
+    private static string DeviceKey(string token) => $"device {Tokens.Hash(token)}";
 }

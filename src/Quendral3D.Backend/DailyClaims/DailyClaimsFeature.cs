@@ -22,15 +22,16 @@ internal static class DailyClaimsFeature
         api.OnDeletingPlayer += call => call.Db.Execute($"DELETE FROM daily_claims WHERE user_id = {call.UserId}");
     }
 
+    // A retry is answered as the claim it repeats, on whatever day it comes, so that a game that lost the answer pays that day's gift.
     private static (ReturnCodes Code, int Stamp) Claim(Call call, string gift)
     {
         long? last = call.Db.Number($"SELECT claimed FROM daily_claims WHERE user_id = {call.UserId} AND gift = {gift}");
+        long? retries = call.Db.Number(
+            $"SELECT count(*) FROM daily_claims WHERE user_id = {call.UserId} AND gift = {gift} AND ticket = {call.Ticket}");
+        if (retries > 0)
+            return (ReturnCodes.OK, (int)last!);
         if (last / TimeSpan.SecondsPerDay >= call.Now / TimeSpan.SecondsPerDay)
-        {
-            long? retries = call.Db.Number(
-                $"SELECT count(*) FROM daily_claims WHERE user_id = {call.UserId} AND gift = {gift} AND ticket = {call.Ticket}");
-            return (retries > 0 ? ReturnCodes.OK : ReturnCodes.AlreadyClaimed, (int)last!);
-        }
+            return (ReturnCodes.AlreadyClaimed, (int)last!);
 
         call.Db.Execute($"INSERT OR REPLACE INTO daily_claims VALUES ({call.UserId}, {gift}, {call.Now}, {call.Ticket})");
         return (ReturnCodes.OK, call.Now);

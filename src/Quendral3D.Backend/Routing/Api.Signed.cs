@@ -33,7 +33,8 @@ public sealed partial class Api
         where TResponse : class, new()
     {
         var token = http.Request.Cookies[Envelope.SessionCookie];
-        if (Transact(transaction => Tokens.FindUser(transaction, token)) is not { } userId)
+        // Looked up beside the transactions, so a player's request does not queue behind others' writes twice.
+        if (Read(transaction => Tokens.FindUser(transaction, token)) is not { } userId)
         {
             http.Response.StatusCode = StatusCodes.Status401Unauthorized;
             return;

@@ -75,8 +75,9 @@ public sealed partial class Api
     public T Transact<T>(Func<Transaction, T> work)
     {
         var transaction = new Transaction(this);
-        var result = Database.Transact(() =>
+        var result = Database.Transact(connection =>
         {
+            transaction.Connection = connection;
             var value = work(transaction);
             transaction.SavePlayers();
             return value;
@@ -89,6 +90,20 @@ public sealed partial class Api
         work(transaction);
         return true;
     });
+
+    /// <summary>
+    /// Runs work that only reads, such as finding a token's owner, on what is committed, beside any transaction under way rather
+    /// than after it. The work writes nothing, and players it reads are not saved.
+    /// </summary>
+    public T Read<T>(Func<Transaction, T> work)
+    {
+        var transaction = new Transaction(this);
+        return Database.Read(connection =>
+        {
+            transaction.Connection = connection;
+            return work(transaction);
+        });
+    }
 
     /// <summary>Serves a path with no envelope at all, such as a WebSocket.</summary>
     /// <param name="maxBodyBytes">A longer body is answered with HTTP 413 as soon as its length shows.</param>

@@ -32,6 +32,8 @@ internal static class IdentitiesFeature
             """, """
             DROP TABLE identity_tokens;
             CREATE TABLE identity_key (secret TEXT NOT NULL);
+            """, """
+            CREATE TABLE seal_key_check (digest TEXT NOT NULL);
             """);
 
         api.MapJson<IdentityRequestDTO>(IdentityPaths.Create, (_, request) => api.Transact(db => Create(db, request.provider)));

@@ -3,7 +3,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Quendral3D.Backend;
 
-/// <summary>The SQLite file, its per-feature schema versions, and the lock that makes transactions run one at a time.</summary>
+/// <summary>
+/// The SQLite file, its per-feature schema versions, and the lock that makes transactions run one at a time. Lookups that change
+/// nothing go through a connection of their own, which the write-ahead log lets read beside a transaction under way.
+/// </summary>
 internal sealed class Database(BackendOptions options)
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -12,9 +15,13 @@ internal sealed class Database(BackendOptions options)
     private const string LockFileName = "backend.lock";
 
     private readonly Lock _gate = new();
+    private readonly Lock _readGate = new();
     private FileStream? _folderLock;
     private readonly OrderedDictionary<string, string[]> _schema = [];
     private SqliteConnection? _connection;
+
+    /// <summary>The read-only connection, which the write-ahead log lets read what is committed while a transaction writes.</summary>
+    private SqliteConnection? _reader;
 
     /// <summary>The name beside the database that a damaged one is moved to, so that a fresh one can start.</summary>
     public const string DamagedFileName = BackendServer.DatabaseFileName + ".damaged";
@@ -67,6 +74,13 @@ internal sealed class Database(BackendOptions options)
     {
         lock (_gate)
         {
+            lock (_readGate)
+            {
+                // The reader goes first, so that the last connection to close, which folds the log into the file, may write.
+                _reader?.Dispose();
+                _reader = null;
+            }
+
             _connection?.Dispose();
             _folderLock?.Dispose();
             (_connection, _folderLock) = (null, null);
@@ -86,10 +100,30 @@ internal sealed class Database(BackendOptions options)
         }
     }
 
-    /// <summary>A command in which every interpolated value is a parameter.</summary>
-    public SqliteCommand Command(FormattableString sql)
+    /// <summary>
+    /// Runs work that only reads, on what is committed when it begins, without waiting for a transaction under way. The work must
+    /// write nothing: the connection it runs on refuses any change.
+    /// </summary>
+    public T Read<T>(Func<SqliteConnection, T> work)
     {
-        var command = Connection.CreateCommand();
+        lock (_readGate)
+        {
+            var reader = _reader ?? throw new InvalidOperationException("The backend is not running.");
+            using var transaction = reader.BeginTransaction(deferred: true);
+            return work(reader);
+        }
+    }
+
+    /// <summary>Runs work on the connection of the transaction that holds the lock.</summary>
+    public T Transact<T>(Func<SqliteConnection, T> work, Action? committed = null) => Transact(() => work(Connection), committed);
+
+    /// <summary>A command on the transactions' connection in which every interpolated value is a parameter.</summary>
+    public SqliteCommand Command(FormattableString sql) => Command(Connection, sql);
+
+    /// <summary>A command in which every interpolated value is a parameter.</summary>
+    public static SqliteCommand Command(SqliteConnection connection, FormattableString sql)
+    {
+        var command = connection.CreateCommand();
         var names = new object[sql.ArgumentCount];
         for (var i = 0; i < names.Length; i++)
         {
@@ -120,10 +154,15 @@ internal sealed class Database(BackendOptions options)
             throw new InvalidDataException($"{source.DataSource} was written by a newer version of the game.");
         }
 
-        Run(options.IsDurable
-            ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL"
-            : "PRAGMA journal_mode = MEMORY; PRAGMA synchronous = OFF");
+        // A throw-away database keeps the log too, so that its lookups read beside the transactions as a lasting one's do.
+        Run(options.IsDurable ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL" : "PRAGMA journal_mode = WAL; PRAGMA synchronous = OFF");
         Transact(() => Migrate(stored));
+        lock (_readGate)
+        {
+            _reader?.Dispose();
+            _reader = new SqliteConnection(new SqliteConnectionStringBuilder(source.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString());
+            _reader.Open();
+        }
     }
 
     private SqliteConnection Connection => _connection ?? throw new InvalidOperationException("The backend is not running.");

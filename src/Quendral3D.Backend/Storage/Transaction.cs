@@ -1,4 +1,5 @@
 using System.Data;
+using Microsoft.Data.Sqlite;
 
 namespace Quendral3D.Backend;
 
@@ -16,6 +17,9 @@ public sealed class Transaction
 
     public Api Api { get; }
 
+    /// <summary>The connection the work runs on: the transactions' own, or the read-only one of a lookup.</summary>
+    internal SqliteConnection? Connection { private get; set; }
+
     /// <summary>Unix seconds, the same throughout the transaction.</summary>
     public int Now { get; }
 
@@ -28,13 +32,13 @@ public sealed class Transaction
     /// <returns>The number of rows changed.</returns>
     public int Execute(FormattableString sql)
     {
-        using var command = Api.Database.Command(sql);
+        using var command = Database.Command(Connection ?? throw new InvalidOperationException("The transaction has not begun."), sql);
         return command.ExecuteNonQuery();
     }
 
     public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read)
     {
-        using var command = Api.Database.Command(sql);
+        using var command = Database.Command(Connection ?? throw new InvalidOperationException("The transaction has not begun."), sql);
         using var row = command.ExecuteReader();
         var rows = new List<T>();
         while (row.Read())
@@ -94,7 +98,7 @@ public sealed class Transaction
 
     private object? Scalar(FormattableString sql)
     {
-        using var command = Api.Database.Command(sql);
+        using var command = Database.Command(Connection ?? throw new InvalidOperationException("The transaction has not begun."), sql);
         return command.ExecuteScalar();
     }
 }

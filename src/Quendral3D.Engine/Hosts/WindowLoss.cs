@@ -12,7 +12,8 @@ namespace Quendral3D.Engine;
 /// Mesa's software rasterizer asks the server for the window's size at the first drawing after each swap, and when the window is
 /// gone it goes on with a size it never received, which can crash the process. So the host draws into the window only between
 /// <see cref="Hold"/> and <see cref="Release"/>: the server then serves no other client, so that the window cannot go between the
-/// round trip that brings in a destruction already carried out and the drawing that asks the window's size.
+/// round trip that brings in a destruction already carried out and the drawing that asks the window's size. A driver that draws
+/// on the graphics card does not ask, so there the server is never held and a frame costs no round trip.
 /// </remarks>
 internal static unsafe class WindowLoss
 {
@@ -45,7 +46,7 @@ internal static unsafe class WindowLoss
         _grab = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XGrabServer");
         _ungrab = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XUngrabServer");
         _flush = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XFlush");
-        _connection = connection;
+        _connection = DrawsInSoftware(gl) ? connection : 0;
         // The window library asks to hear of its window's structure only, so the one destruction reported is the window's own.
         var setConverter = (delegate* unmanaged<nint, int, delegate* unmanaged<nint, nint, DestroyEvent*, int>, nint>)
             NativeLibrary.GetExport(x11, "XESetWireToEvent");
@@ -58,6 +59,17 @@ internal static unsafe class WindowLoss
                 NativeLibrary.GetExport(x11, "XSetErrorHandler");
             _earlierHandler = setHandler(&OnError);
         }
+    }
+
+    /// <summary>True when the current context is drawn by one of Mesa's rasterizers on the processor.</summary>
+    private static bool DrawsInSoftware(nint gl)
+    {
+        const int Renderer = 0x1F01;
+        var getString = (delegate* unmanaged<int, byte*>)NativeLibrary.GetExport(gl, "glGetString");
+        string renderer = Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
+        return renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>

@@ -7,11 +7,13 @@ internal sealed class BackgroundWriter : IDisposable
 
     private readonly OrderedDictionary<string, Func<string>?> _pending = [];
     private readonly HashSet<string> _failing = [];
+    private readonly HashSet<string> _wantingRoom = [];
     private readonly Lock _writing = new();
     private readonly Action _onOutOfSpace;
     private readonly Timer _timer;
     private string? _lastWrite;
     private bool _isDead;
+    private bool _isWantingRoom;
 
     /// <param name="onOutOfSpace">Called on the writing thread when a file that was written fine before fails for want of space.</param>
     public BackgroundWriter(Action onOutOfSpace)
@@ -21,6 +23,9 @@ internal sealed class BackgroundWriter : IDisposable
     }
 
     public bool IsDead => Volatile.Read(ref _isDead);
+
+    /// <summary>Whether a queued file could not be written, the last time it was tried, for want of space.</summary>
+    public bool IsWantingRoom => Volatile.Read(ref _isWantingRoom);
 
     public void Queue(string path, Func<string>? contents)
     {
@@ -107,6 +112,15 @@ internal sealed class BackgroundWriter : IDisposable
         }
     }
 
+    private void NoteRoom(string path, bool isWanted)
+    {
+        if (isWanted)
+            _wantingRoom.Add(path);
+        else
+            _wantingRoom.Remove(path);
+        Volatile.Write(ref _isWantingRoom, _wantingRoom.Count > 0);
+    }
+
     /// <summary>A file that cannot be written stays queued, so a disk that was full for a while loses nothing.</summary>
     private bool TryWrite(string path, Func<string>? contents)
     {
@@ -121,10 +135,12 @@ internal sealed class BackgroundWriter : IDisposable
             else
                 PrivateFile.Replace(path, contents());
             _failing.Remove(path);
+            NoteRoom(path, isWanted: false);
             return true;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
+            NoteRoom(path, DataFolder.IsOutOfSpace(problem));
             if (_failing.Add(path))
             {
                 Log.Error($"Cannot write {Path.GetFileName(path)}: {problem.Message}");

@@ -39,6 +39,9 @@ public static class DataFolder
 
     public static string Root { get; private set; } = "";
 
+    /// <summary>True while a file waits for room on the disk: what is written now would be lost to a crash.</summary>
+    public static bool IsFull => _writer?.IsWantingRoom == true;
+
     /// <summary>False in a launch that keeps nothing.</summary>
     private static bool IsKept => Root != "";
 

@@ -18,6 +18,10 @@ public static class Prefs
 
     public static bool Has(string key) => _values.ContainsKey(key);
 
+    /// <summary>The keys that begin so, for marks kept one to a key.</summary>
+    public static IReadOnlyList<string> KeysStartingWith(string prefix) =>
+        [.. _values.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))];
+
     public static string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) ?? fallback;
 
     public static int GetInt(string key, int fallback = 0) =>

@@ -15,6 +15,7 @@ internal static class SimulatedDisk
 
     private static string _folder = "";
     private static long _roomBytes;
+    private static string _fillingFile = "";
 
     public static DiskFault Fault { get; private set; }
 
@@ -24,11 +25,17 @@ internal static class SimulatedDisk
     public static void FillUpTo(string folder, long roomBytes) =>
         (_folder, Fault, _roomBytes) = (Path.GetFullPath(folder), DiskFault.Full, roomBytes);
 
-    public static void Mend() => (_folder, Fault, _roomBytes) = ("", DiskFault.None, 0);
+    /// <summary>Fills the disk at the next write of a file of that name: that write fails for want of space, and so does every later one.</summary>
+    public static void FillAt(string folder, string fileName) =>
+        (_folder, Fault, _roomBytes, _fillingFile) = (Path.GetFullPath(folder), DiskFault.None, 0, fileName);
+
+    public static void Mend() => (_folder, Fault, _roomBytes, _fillingFile) = ("", DiskFault.None, 0, "");
 
     /// <summary>Throws as the system would for a write of so many bytes to the path, or for its removal.</summary>
     public static void BeforeWrite(string path, bool removes = false, long bytes = 0)
     {
+        if (!removes && IsFillingWith(path))
+            (Fault, _roomBytes, _fillingFile) = (DiskFault.Full, -1, "");
         if (Fault == DiskFault.None || removes && Fault == DiskFault.Full || !IsBelow(Path.GetFullPath(path)))
             return;
         if (Fault == DiskFault.Full && bytes <= _roomBytes)
@@ -38,6 +45,10 @@ internal static class SimulatedDisk
             ? new IOException($"No space left on device : '{path}'", OperatingSystem.IsWindows() ? WindowsDiskFull : LinuxNoSpace)
             : new IOException($"Read-only file system : '{path}'", OperatingSystem.IsWindows() ? WindowsWriteProtect : LinuxReadOnly);
     }
+
+    // A file is written under a temporary name beside it.
+    private static bool IsFillingWith(string path) => _fillingFile != ""
+        && (Path.GetFileName(path) == _fillingFile || Path.GetFileName(path) == _fillingFile + ".new") && IsBelow(Path.GetFullPath(path));
 
     private static bool IsBelow(string path) =>
         path == _folder || path.StartsWith(_folder.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal);

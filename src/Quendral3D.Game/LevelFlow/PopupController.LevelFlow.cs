@@ -47,5 +47,6 @@ public sealed partial class PopupController
 
     public void ShowLevelSuccessRewardPopup(LevelEndRewardPopupArgs popupArgs) => Show(() => new LevelEndRewardPopup(), popupArgs);
 
+    [Named]
     public void ShowInfinityLevelEndPopup(InfinityLevelEndPopupArgs popupArgs) => Show(() => new InfinityLevelEndPopup(), popupArgs);
 }

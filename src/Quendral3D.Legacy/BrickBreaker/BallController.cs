@@ -39,6 +39,7 @@ public sealed class BallController : RigidBody2D
         Head(direction);
     }
 
+    [Named]
     public void BottomCollided()
     {
         if (!IsMoving)

@@ -14,6 +14,9 @@ public sealed class BackendAuthentication(IHttpClient http, string backendUrl) :
     /// <summary>In the data folder.</summary>
     public const string LastTokenFileName = "account-token.txt";
 
+    /// <summary>The backend's tokens are hexadecimal digits.</summary>
+    private const int TokenLength = 64;
+
     /// <summary>The advertising identifier and the launch count arrive within two frames, and the login needs both.</summary>
     private const int DependencyCheckFrames = 3;
 
@@ -86,11 +89,18 @@ public sealed class BackendAuthentication(IHttpClient http, string backendUrl) :
         return Result(answer, account);
     }
 
+    /// <summary>
+    /// The token the data folder kept, or empty when the file holds none: what a damaged file holds is not sent, since a sign-in's
+    /// body that is too long would be refused, and the next attempt would send it again.
+    /// </summary>
+    private static string LastToken() =>
+        DataFolder.ReadText(LastTokenFileName)?.Trim() is { Length: TokenLength } kept && kept.All(char.IsAsciiHexDigit) ? kept : "";
+
     private void Enter(string path, AuthAccount account, AuthCredential? credential, Action<AuthResult<AuthAccount>> onComplete)
     {
         var request = new AccountRequestDTO
         {
-            token = account.Token.Length == 0 && path == AccountPaths.SignIn ? DataFolder.ReadText(LastTokenFileName) ?? "" : account.Token,
+            token = account.Token.Length == 0 && path == AccountPaths.SignIn ? LastToken() : account.Token,
         };
         if (credential is not null)
             (request.provider, request.subject, request.secret) = (credential.Provider, credential.Subject, credential.Secret);

@@ -20,7 +20,7 @@ public sealed class LocalStore : IStore
     {
         _listener = listener;
         _products = [.. catalogue.Select(Present)];
-        Inbox.Post(() => listener.OnInitialized(_products));
+
         // A purchase confirmed just before a kill may still be listed as unfinished; it has been delivered, and is not again.
         var completed = ReadCompleted();
         foreach (var unfinished in Read(UnfinishedFileName))
@@ -29,6 +29,8 @@ public sealed class LocalStore : IStore
                 && _products.Find(product => product.Id == unfinished.productId) is { } product)
                 Deliver(product, unfinished.transactionId);
         }
+
+        Inbox.Post(() => listener.OnInitialized(_products));
     }
 
     public void Purchase(StoreItem product)
@@ -82,15 +84,27 @@ public sealed class LocalStore : IStore
     private static List<CompletedPurchase> Read(string fileName) =>
         Json.TryRead<List<CompletedPurchase?>>(DataFolder.ReadText(fileName), out var read) ? [.. read.OfType<CompletedPurchase>()] : [];
 
-    // The payment is kept before the game hears of it, as a store keeps it on its own servers.
+    // The payment is kept before the game hears of it, as a store keeps it on its own servers. A payment that cannot be kept is
+    // not taken: a crash before the game had saved the reward would lose what was paid for, with nothing to deliver it again.
     private void DeliverPaid(StoreItem product)
     {
         string transactionId = Guid.NewGuid().ToString("N");
+        string? kept = DataFolder.ReadText(UnfinishedFileName);
         var unfinished = Read(UnfinishedFileName);
         unfinished.Add(new CompletedPurchase { productId = product.Id, transactionId = transactionId });
         DataFolder.WriteText(UnfinishedFileName, Json.Write(unfinished));
-        DataFolder.Flush(UnfinishedFileName);
-        Deliver(product, transactionId);
+        if (DataFolder.Flush(UnfinishedFileName))
+        {
+            Deliver(product, transactionId);
+            return;
+        }
+
+        // The refused payment must not land once there is room again, or the next launch would deliver what was never paid.
+        if (kept is null)
+            DataFolder.Delete(UnfinishedFileName);
+        else
+            DataFolder.WriteText(UnfinishedFileName, kept);
+        Fail(product, PurchaseFailureReason.Failed);
     }
 
     private static CompletedPurchase? FindOwned(StoreItem product) =>

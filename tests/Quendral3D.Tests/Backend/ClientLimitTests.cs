@@ -1,4 +1,6 @@
 using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Text;
 using Quendral3D.Backend;
 using static Quendral3D.Protocol.ReturnCodes;
 
@@ -159,6 +161,58 @@ public sealed class ClientLimitTests : IDisposable
     }
 
     [Fact]
+    public void OnlyATokenSealedForTheAccountWithinNinetyDaysShowsItsDevice()
+    {
+        string userId = SignIn("bo@home.example", "right", Home).userId;
+        string token = SignIn("bo@home.example", "right", Home).token, claim = token[..40];
+        string othersToken = SignIn("cy@away.example", "own", Stranger).token;
+        long issued = Convert.ToInt64(token[32..40], 16);
+        string foreignSeal = Convert.ToHexStringLower(HMACSHA256.HashData(
+            RandomNumberGenerator.GetBytes(32), Encoding.UTF8.GetBytes($"account token {userId} {claim}")))[..24];
+        GuessUntilTheAccountWaits("bo@home.example");
+
+        // Each from an address the account never used, where only a device of its own gets in.
+        string[] forged =
+        [
+            othersToken,
+            token[..32] + (issued - 1).ToString("x8") + token[40..],
+            token[..32] + (issued + 1).ToString("x8") + token[40..],
+            token[..63],
+            token[..32] + "zzzzzzzz" + token[40..],
+            token.ToUpperInvariant(),
+            claim + foreignSeal,
+            token[..40] + new string('0', 24),
+        ];
+        for (int i = 0; i < forged.Length; i++)
+            Assert.Equal(AuthErrors.TooManyAttempts, ShowToken("bo@home.example", "right", forged[i], $"192.0.2.{10 + i}").error);
+        Assert.Equal(userId, ShowToken("bo@home.example", "right", token, "192.0.2.99").userId);
+
+        // Past its 90 days the token is a stranger's.
+        _game.Clock.Advance(TimeSpan.FromDays(90) + TimeSpan.FromSeconds(1));
+        GuessUntilTheAccountWaits("bo@home.example");
+        Assert.Equal(AuthErrors.TooManyAttempts, ShowToken("bo@home.example", "right", token, "192.0.2.98").error);
+    }
+
+    [Fact]
+    public void AThiefWithACopyOfAnOldTokenHasTheAccountsFreeTriesOnceWhereverItGoes()
+    {
+        string stolen = SignIn("bo@home.example", "right", Home).token;
+        _game.Clock.Advance(TimeSpan.FromDays(2));
+        var owner = SignIn("bo@home.example", "right", Home);
+
+        for (int guess = 0; guess < Tight.FailedSignInsPerAccount; guess++)
+            Assert.Equal(AuthErrors.InvalidCredential, ShowToken("bo@home.example", $"guess {guess}", stolen, $"192.0.2.{10 + guess}").error);
+        foreach (string from in (string[])["192.0.2.50", "192.0.2.51"])
+        {
+            Assert.Equal(AuthErrors.TooManyAttempts, ShowToken("bo@home.example", "guess", stolen, from).error);
+            Assert.Equal(AuthErrors.TooManyAttempts, ShowToken("bo@home.example", "right", stolen, from).error);
+        }
+
+        // The owner's device moved on to a newer token, whose right password gets in from a new address at once.
+        Assert.Equal(owner.userId, ShowToken("bo@home.example", "right", owner.token, "192.0.2.60").userId);
+    }
+
+    [Fact]
     public void AForwardedAddressCountsOnlyWhenATrustedProxyForwardedIt()
     {
         // The proxy appends the peer it took the request from, after whatever the client wrote itself.
@@ -316,6 +370,15 @@ public sealed class ClientLimitTests : IDisposable
     /// <param name="from">What the proxy forwards; none for a request from the proxy's own machine.</param>
     private AccountResponseDTO SignIn(string email, string password, string? from = null) =>
         Account(_game, AccountPaths.SignIn, new() { provider = AuthProviders.Password, subject = email, secret = password }, from);
+
+    private AccountResponseDTO ShowToken(string email, string password, string token, string from) => Account(
+        _game, AccountPaths.SignIn, new() { provider = AuthProviders.Password, subject = email, secret = password, token = token }, from);
+
+    private void GuessUntilTheAccountWaits(string email)
+    {
+        for (int guess = 0; guess < Tight.FailedSignInsPerAccount; guess++)
+            Assert.Equal(AuthErrors.InvalidCredential, SignIn(email, $"guess {guess}", Stranger).error);
+    }
 
     /// <summary>Signs in as a launch of the game does, from what the proxy forwards, and gives the account.</summary>
     private AuthAccount Launch(string from, AuthCredential credential)

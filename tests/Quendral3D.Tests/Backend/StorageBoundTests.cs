@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Data.Sqlite;
 using Quendral3D.Backend;
 using Quendral3D.Desktop;
 
@@ -130,6 +131,49 @@ public sealed class StorageBoundTests : IDisposable
     }
 
     [Fact]
+    public void AStartThatHasLostTheSealKeyOrIsGivenAnotherIsRefusedAndTheCodesKeepWorking()
+    {
+        var identity = _client.NewIdentity(AuthProviders.Facebook);
+        string folder = _game.Options.DataFolder, keyFile = Path.Combine(folder, SealKey.FileName);
+        string key = File.ReadAllText(keyFile);
+        _game.Backend.Stop();
+
+        // Neither a lost file, which a fresh key would take the place of, nor a new key in the setting or the file gets started.
+        string other = new('7', SealKey.HexDigits);
+        foreach (var (setting, kept, problem) in new (string, string?, string)[]
+        {
+            ("", null, $"{keyFile} is missing"),
+            (other, null, "sealed with another key than the SealKey setting's"),
+            ("", other, $"sealed with another key than {keyFile}'s"),
+        })
+        {
+            File.Delete(keyFile);
+            if (kept is not null)
+                File.WriteAllText(keyFile, kept);
+            using var refused = BackendWith(folder, setting);
+            Assert.Contains(problem, Assert.Throws<BackendStartException>(refused.Start).Message, StringComparison.Ordinal);
+            Assert.Equal(kept, File.Exists(keyFile) ? File.ReadAllText(keyFile) : null);
+        }
+
+        // Killed between writing the file and letting go of the database's copy, the move finishes at the next start; a file that
+        // others may read is made the owner's alone.
+        File.WriteAllText(keyFile, key);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(keyFile, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        using var restarted = BackendWith(folder, "");
+        restarted.Start();
+        restarted.Api.Transact(db => db.Execute($"INSERT INTO identity_key VALUES ({key})"));
+        restarted.Stop();
+        restarted.Start();
+        var answer = Json.Read<IdentityResponseDTO>(BackendClient.Send(new HttpCall(HttpMethod.Post, restarted.Url + IdentityPaths.SignIn,
+            Json.Write(new IdentityRequestDTO { provider = AuthProviders.Facebook, code = identity.code }))).Body);
+        Assert.Equal(identity.id, answer.id);
+        Assert.Equal(0, restarted.Api.Transact(db => db.Number($"SELECT count(*) FROM identity_key")));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
+    }
+
+    [Fact]
     public void EachRouteReadsNoLongerABodyThanItNeeds()
     {
         var signIn = new AccountRequestDTO { provider = AuthProviders.Password, subject = "ada@home.example", secret = new string('x', 4096) };
@@ -181,6 +225,41 @@ public sealed class StorageBoundTests : IDisposable
         Assert.All(await Task.WhenAll(answers), code => Assert.Equal(ReturnCodes.OK, code));
         Assert.Equal(ReturnCodes.OK, bystander.Code);
         Assert.Equal(gold + SideBySide, _game.Backend.ReadPlayer(_client.UserId).data.gold);
+    }
+
+    /// <summary>
+    /// A request's token is looked up in what is committed, beside another's transaction rather than after it, so that no player's
+    /// request queues behind the others' writes before its own turn.
+    /// </summary>
+    [Fact]
+    public async Task ATokenIsLookedUpWhileAnotherTransactionHoldsTheDatabase()
+    {
+        using var entered = new ManualResetEventSlim();
+        using var released = new ManualResetEventSlim();
+        var holding = Task.Run(() => Api.Transact(db =>
+        {
+            db.Execute($"DELETE FROM tokens WHERE user_id = {_client.UserId}");
+            entered.Set();
+            released.Wait();
+            throw new InvalidOperationException("Undone.");
+        }));
+        entered.Wait();
+        try
+        {
+            var stranger = _client.Signed(PlayerEndpoints.GetUserData.Path, "{}");
+            stranger.Headers["Cookie"] = $"{Envelope.SessionCookie}=unknown";
+            var refused = await Task.Run(() => BackendClient.Send(stranger)).WaitAsync(TimeSpan.FromMinutes(1));
+            Assert.Equal(401, refused.Status);
+            Assert.Equal(_client.UserId, Api.Read(db => Tokens.FindUser(db, _client.Token)));
+            Assert.Throws<SqliteException>(() => Api.Read(db => db.Execute($"DELETE FROM tokens")));
+        }
+        finally
+        {
+            released.Set();
+        }
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => holding);
+        Assert.Equal(ReturnCodes.OK, _client.Sync(new() { goldDelta = 1 }).Code);
     }
 
     [Fact]

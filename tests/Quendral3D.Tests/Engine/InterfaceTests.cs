@@ -93,6 +93,37 @@ public sealed class InterfaceTests : IDisposable
         Assert.NotNull(view.CutRow());
     }
 
+    [Theory]
+    [InlineData(7, 2, 0, 7)]
+    [InlineData(7, 3, 0, 7)]
+    [InlineData(7, 4, 40, 7)]
+    [InlineData(7, 7, 0, 8)]
+    [InlineData(0, 2, 0, 0)]
+    public void ARestingViewKeepsItsLeadingRowInPlaceWhenRowsAboveItChange(int opened, int changed, float growth, int leading)
+    {
+        const float Covered = 15, Pitch = 70;
+        var cells = Enumerable.Range(0, 20).Select(_ => new Solid(Color.White) { Size = new(50) }).ToList<Element>();
+        var view = _canvas.Add(new ScrollView(new Column { Spacing = Pitch - 50, Padding = (Covered, 0), Children = [.. cells] })
+        {
+            Size = new(200, 200),
+            CoveredStart = Covered,
+        });
+        cells[2].Active = false;
+        view.SnapTo(view.OffsetToStart(cells[opened]));
+        _game.Frames();
+
+        // Hidden rows come back, shown ones go, and a row above may grow instead.
+        if (growth > 0)
+            cells[changed].Height += growth;
+        else
+            cells[changed].Active = !cells[changed].Active;
+        _game.Frames();
+
+        var (cell, frame) = (cells[leading].ScreenRect, view.ScreenRect);
+        Assert.Equal(Covered * frame.Height / 200, frame.Max.Y - cell.Max.Y, 2);
+        Assert.Null(view.CutRow());
+    }
+
     [Fact]
     public void LabelsWrapShrinkAndObeyTagsUnlessPlain()
     {

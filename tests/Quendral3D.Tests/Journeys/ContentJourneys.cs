@@ -1,4 +1,5 @@
 using Quendral3D.Desktop;
+using Quendral3D.Protocol;
 
 namespace Quendral3D.Tests;
 
@@ -37,9 +38,10 @@ public sealed class ContentJourneys : IDisposable
     }
 
     [Fact]
-    public void ADamagedFileFoundWhileTheLogosShowQuitsATerminalStartBeforeTheGameLoads()
+    public void ADamagedFileFoundWhileTheLogosShowQuitsATerminalStartBeforeTheGameLoadsOrTakesItsLink()
     {
         _game.SetContent("items/packs.txt", "0 7 NoSuchPack");
+        _game.Options = _game.Options with { Links = ["quendral3d://claim?offerId=welcome"] };
 
         _game.Launch();
         _game.WaitUntil(() => Runtime.IsQuitRequested);
@@ -47,6 +49,7 @@ public sealed class ContentJourneys : IDisposable
         Assert.Contains("items/packs.txt", GameLauncher.Refusal?.Message);
         Assert.Equal(GameConstants.TOKEN_SCENE_NAME_LOGO, Scenes.Active.Name);
         Assert.Null(ControllerManager.Instance);
+        Assert.Empty(_game.Network.SentTo(StoreEndpoints.ClaimNotificationReward.Path));
     }
 
     [Fact]

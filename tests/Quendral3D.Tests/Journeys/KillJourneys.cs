@@ -76,6 +76,48 @@ public sealed class KillJourneys : IDisposable
     }
 
     [Fact]
+    public void AGiftAndASpinLeftUnansweredTheDayBeforeArePaidAtTheRelaunchAndTodaysTakeTicketsOfTheirOwn()
+    {
+        string dailyPath = DailyClaimEndpoints.ClaimDailyReward.Path, wheelPath = DailyClaimEndpoints.ClaimWheelOfFortune.Path;
+        _game.Relaunch();
+        _game.WithSlowDisk();
+        var daily = SkipTo<DailyRewardPopup>();
+        var dailyReply = _game.Network.HoldNextReply(dailyPath);
+        _game.Click(daily.Chests[0]);
+        _game.WaitUntil(() => dailyReply.IsHeld);
+        var wheel = Reopen<WheelOfFortunePopup>(Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup);
+        var wheelReply = _game.Network.HoldNextReply(wheelPath);
+        Rng.Seed(Enumerable.Range(0, 100).First(DrawsFiftyGold));
+        _game.Click("Spin");
+        _game.WaitUntil(() => wheelReply.IsHeld);
+        var yesterdays = (Daily: TicketOf(_game.Network.SentTo(dailyPath)[^1]), Wheel: TicketOf(_game.Network.SentTo(wheelPath)[^1]));
+        var (gold, boosters) = (User.GetGold(), Boosters());
+
+        _game.Network.ForgetCalls();
+        _game.Kill().Relaunch(TimeSpan.FromDays(1));
+        _game.WithSlowDisk();
+        _game.WaitUntil(() => Prefs.GetString($"Ticket{dailyPath}") == "" && Prefs.GetString($"Ticket{wheelPath}") == "");
+        Assert.Equal(yesterdays, (TicketOf(_game.Network.SentTo(dailyPath)[0]), TicketOf(_game.Network.SentTo(wheelPath)[0])));
+
+        // The spin pays the 50 gold it showed, and the gift either 30 gold or boosters.
+        var gained = (Gold: User.GetGold() - gold, Boosters: Boosters() > boosters);
+        Assert.True(gained is (80, false) or (50, true), $"paid {gained}");
+
+        daily = Reopen<DailyRewardPopup>(Controllers.DailyRewardController.ShowDailyRewardPopup);
+        _game.Click(daily.Chests[1]);
+        _game.Click("Claim");
+        wheel = Reopen<WheelOfFortunePopup>(Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup);
+        _game.Click("Spin");
+        _game.WaitUntil(() => wheel.Wheel.IsSpinning && Prefs.GetString($"Ticket{wheelPath}") == "");
+        Assert.Equal(2, _game.Network.SentTo(dailyPath).Select(TicketOf).Distinct().Count());
+        Assert.Equal(2, _game.Network.SentTo(wheelPath).Select(TicketOf).Distinct().Count());
+        Assert.Equal(
+            (false, false),
+            (Controllers.DailyRewardController.ShouldShowDailyRewardPopupAutomatic(),
+                Controllers.WheelOfFortuneController.ShouldShowWheelOfFortunePopupAutomatic()));
+    }
+
+    [Fact]
     public void ARewardLinkClaimedJustBeforeAKillIsAskedForAgainAndPaid()
     {
         _game.Options = _game.Options with { Links = [WelcomeLink] };
@@ -176,6 +218,29 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal((gold + prize, gold + prize), (User.GetGold(), _game.BackendPlayer.data.gold));
     }
 
+    [Fact]
+    public void ATournamentPrizeKeptByAnOlderSaveWithoutItsStandingIsPaidOnceWithNoInventedLine()
+    {
+        _game.JoinTournament(stars: 6001).OutlastTournament().OpenTournament();
+        int gold = User.GetGold();
+        var ended = TournamentLine();
+        var reply = _game.Network.HoldNextReply(TournamentEndpoints.ClaimTournamentReward.Path);
+        _game.Click("Claim");
+        _game.WaitUntil(() => reply.IsHeld);
+        _game.Kill();
+        string prefs = Path.Combine(_game.Options.DataFolder, Prefs.FileName);
+        var kept = Json.Read<Dictionary<string, string>>(File.ReadAllText(prefs));
+        Assert.True(kept.Remove($"Prize{TournamentEndpoints.ClaimTournamentReward.Path}/standing"));
+        File.WriteAllText(prefs, Json.Write(kept));
+
+        _game.Relaunch();
+        PassUntilSettled(TournamentEndpoints.ClaimTournamentReward.Path);
+        _game.Sync();
+        Assert.Equal((gold + 1000, gold + 1000), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal(ended, TournamentLine());
+        Assert.DoesNotContain(Prefs.KeysStartingWith("Prize"), key => key.Contains(TournamentEndpoints.ClaimTournamentReward.Path));
+    }
+
     [Theory]
     [InlineData(ProductTypes.RemoveAds)]
     [InlineData(ProductTypes.MasterBundle)]
@@ -224,12 +289,81 @@ public sealed class KillJourneys : IDisposable
     }
 
     [Fact]
-    public void AChestShownBeforeAKillHoldsTheSameAfterItAndPaysThat()
+    public void APaymentThatAFullDiskCannotKeepIsNotTakenAndThePlayerIsToldEachTime()
+    {
+        string folder = _game.Options.DataFolder;
+        int gold = User.GetGold();
+        _game.WaitForStore().WithSlowDisk();
+        SimulatedDisk.Fail(folder, DiskFault.Full);
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            _game.Buy(ProductTypes.MasterBundle);
+            _game.WaitFor<DiskFullPopup>();
+            _game.Click("OK");
+            _game.WaitUntil(() => !Controllers.PopupController.IsPopupOpen<DiskFullPopup>());
+            Assert.Equal(gold, User.GetGold());
+        }
+
+        // Room comes back, and then the game is killed: nothing was paid, and the store owes nothing.
+        SimulatedDisk.Mend();
+        DataFolder.Flush();
+        _game.Kill().Relaunch();
+        _game.WaitForStore().Sync();
+        _game.Frames(2);
+        Assert.Equal((gold, gold), (User.GetGold(), _game.BackendPlayer.data.gold));
+        string unfinished = Path.Combine(folder, LocalStore.UnfinishedFileName);
+        Assert.DoesNotContain("productId", File.Exists(unfinished) ? File.ReadAllText(unfinished) : "");
+
+        int reward = Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
+        _game.Buy(ProductTypes.MasterBundle);
+        Assert.Equal(gold + reward, User.GetGold());
+    }
+
+    /// <summary>The game is killed just after one of the purchase's writes, or the disk fills up at one of them and the game is killed.</summary>
+    [Theory]
+    [InlineData(LocalStore.UnfinishedFileName, "")]
+    [InlineData(Prefs.FileName, "")]
+    [InlineData(LocalStore.FileName, "")]
+    [InlineData("", Prefs.FileName)]
+    [InlineData("", LocalStore.FileName)]
+    public void APurchaseKilledOrMetByAFullDiskAtAnyOfItsWritesIsPaidOnceAndLeavesNoMark(string killedAfter, string filledAt)
+    {
+        string folder = _game.Options.DataFolder;
+        int gold = User.GetGold() + Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
+        _game.WaitForStore().WithSlowDisk();
+        if (killedAfter != "")
+            _game.KillAfterWriting(killedAfter);
+        else
+            SimulatedDisk.FillAt(folder, filledAt);
+        _game.Buy(ProductTypes.MasterBundle);
+        if (filledAt != "")
+        {
+            Assert.Equal(gold, User.GetGold());
+            _game.WaitFor<DiskFullPopup>();
+            SimulatedDisk.Mend();
+            _game.Kill();
+        }
+
+        Assert.True(DataFolder.IsDead);
+        for (int launch = 0; launch < 2; launch++)
+        {
+            _game.Relaunch();
+            _game.WaitForStore().Sync();
+            _game.Frames(2);
+            Assert.Equal((gold, gold, 0), (User.GetGold(), _game.BackendPlayer.data.gold, Prefs.KeysStartingWith("PurchaseGranted").Count));
+        }
+    }
+
+    [Fact]
+    public void AChestShownBeforeAKillHoldsTheSameAndTheVideosWatchedOnItAfterItAndPaysThat()
     {
         _game.WithSlowDisk();
         Controllers.QuestController.ShowReachLevelQuestPopup();
-        var shown = Json.Write(((ChestRewardRVPopupArgs)_game.WaitFor<ChestRewardPopup>().PropertyArgs).ChestReward);
+        var first = (ChestRewardRVPopupArgs)_game.WaitFor<ChestRewardPopup>().PropertyArgs;
+        var shown = Json.Write(first.ChestReward);
         _game.Click("Open");
+        _game.WaitForAds().Click<RVButton>();
+        _game.WatchAd();
 
         // Another seed, as each real launch draws differently.
         _game.Options = _game.Options with { Seed = 7 };
@@ -237,23 +371,70 @@ public sealed class KillJourneys : IDisposable
         _game.DismissPopups();
         Controllers.QuestController.ShowReachLevelQuestPopup();
         var chest = (ChestRewardRVPopupArgs)_game.WaitFor<ChestRewardPopup>().PropertyArgs;
-        Assert.Equal(shown, Json.Write(chest.ChestReward));
+        Assert.Equal((shown, 1, first.RVLimit), (Json.Write(chest.ChestReward), chest.RVsWatched, chest.RVLimit));
         int gold = User.GetGold();
         _game.Click("Open");
         _game.Click(_game.WaitFor<GameButton>(button => button.Text == "Continue" && button.Interactable));
-        Assert.Equal(gold + chest.ChestReward.GoldRewardAmount, User.GetGold());
+        Assert.Equal(gold + chest.ChestReward.GoldRewardAmount + chest.RVRewards.GoldRewardAmount, User.GetGold());
     }
 
-    [Fact]
-    public void ATeamFoundedJustBeforeAKillIsPaidFor()
+    public enum FoundingKill
+    {
+        AfterTheAnswer,
+        BeforeTheAnswer,
+        BeforeTheCallLeft,
+    }
+
+    [Theory]
+    [InlineData(FoundingKill.AfterTheAnswer)]
+    [InlineData(FoundingKill.BeforeTheAnswer)]
+    [InlineData(FoundingKill.BeforeTheCallLeft)]
+    public void ATeamFoundingKilledAtAnyPointCostsItsPriceOnceIfTheBackendFoundedItAndNothingIfNot(FoundingKill kill)
     {
         int gold = User.GetGold();
-        _game.WithSlowDisk().OpenTeams().CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
-        _game.WaitUntil(Controllers.GuildController.IsUserJoinedGuild);
+        var teams = _game.WithSlowDisk().OpenTeams();
+        var reply = kill == FoundingKill.BeforeTheAnswer ? _game.Network.HoldNextReply(GuildEndpoints.CreateGuild.Path) : null;
+        if (kill == FoundingKill.BeforeTheCallLeft)
+            _game.KillAfterWriting(Prefs.FileName);
+        teams.CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(() => kill switch
+        {
+            FoundingKill.AfterTheAnswer => Controllers.GuildController.IsUserJoinedGuild(),
+            FoundingKill.BeforeTheAnswer => reply!.IsHeld,
+            _ => DataFolder.IsDead,
+        });
 
         Relaunch();
         _game.DismissPopups().Sync();
-        Assert.Equal((true, gold - GuildCreatePage.PriceGold), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold()));
+        bool founded = kill != FoundingKill.BeforeTheCallLeft;
+        int paid = founded ? gold - GuildCreatePage.PriceGold : gold;
+        Assert.Equal((founded, paid, paid), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold(), _game.BackendPlayer.data.gold));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATeamFoundedAgainAfterAnAnswerLostCostsOnePriceAndAnUnfoundedOneIsRefundedAndReported(bool wasFounded)
+    {
+        int gold = User.GetGold();
+        var teams = _game.OpenTeams();
+        if (wasFounded)
+            _game.Network.DropNextReply(GuildEndpoints.CreateGuild.Path);
+        else
+            _game.Network.IsBackendFailing = true;
+        teams.CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(() => _game.Network.SentTo(GuildEndpoints.CreateGuild.Path).Count == 1 && User.GetGold() < gold);
+        _game.Frames(2);
+        _game.Network.IsBackendFailing = false;
+
+        teams.CreateGuild("Early Birds", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(Controllers.GuildController.IsUserJoinedGuild);
+        _game.Sync();
+        int paid = gold - GuildCreatePage.PriceGold;
+        Assert.Equal((paid, paid), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal(wasFounded ? 1 : 2, _game.Network.SentTo(GuildEndpoints.CreateGuild.Path).Count);
+        var refunds = _game.PublisherEvents("item_collected").Where(e => e.ToJsonString().Contains("create_team_refund"));
+        Assert.Equal(wasFounded ? 0 : 1, refunds.Count());
     }
 
     [Fact]
@@ -310,6 +491,12 @@ public sealed class KillJourneys : IDisposable
 
     private static int Boosters() => Enum.GetValues<PowerUpTypes>().Sum(Controllers.PowerUpController.GetStock);
 
+    private static bool DrawsFiftyGold(int seed)
+    {
+        Rng.Seed(seed);
+        return Controllers.WheelOfFortuneController.GetRandomWheelOfFortuneRewardIndex() == 6;
+    }
+
     private static string TicketOf(HttpCall call) => call.Headers[Envelope.TicketHeader];
 
     private static void Send(string path)
@@ -331,6 +518,14 @@ public sealed class KillJourneys : IDisposable
             _ => () => network.UpdateEventsProgressRequest(3, 0, 0, null),
         };
         send();
+    }
+
+    private T Reopen<T>(Action show) where T : Popup
+    {
+        while (_game.Popup is not null)
+            Controllers.PopupController.CloseActivePopupImmediate();
+        show();
+        return _game.WaitFor<T>(limitSeconds: 1);
     }
 
     private T SkipTo<T>() where T : Popup

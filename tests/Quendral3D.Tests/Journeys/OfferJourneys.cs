@@ -179,6 +179,31 @@ public sealed class OfferJourneys : IDisposable
         }
     }
 
+    [Fact]
+    public void ASubscribersGiftLeftUnansweredTheDayBeforeIsPaidAndLeavesTodaysOpen()
+    {
+        var rewards = Controllers.RewardController;
+        rewards.ClaimPurchaseReward(rewards.CalculatePurchaseReward(ProductTypes.SubscriptionPackMonthly1));
+        _game.Sync();
+        int gold = User.GetGold();
+        _game.Network.DropNextReply(StoreEndpoints.ClaimSubscriptionRewards.Path);
+        _game.Click<SubscriptionBarUI>();
+        _game.Click("claim");
+        _game.WaitForNoPopup();
+        Assert.Equal(gold, User.GetGold());
+
+        Relaunch(TimeSpan.FromDays(1));
+        for (int claim = 0; claim < 2; claim++)
+        {
+            _game.DismissPopups();
+            _game.Click<SubscriptionBarUI>();
+            _game.Click("claim");
+            _game.WaitForNoPopup();
+        }
+
+        Assert.Equal(gold + 400, User.GetGold());
+    }
+
     private static IEnumerable<string> Amounts(Node view) => view.FindAll<RewardTile>().Select(tile => tile.Amount);
 
     private void Relaunch(TimeSpan away = default)

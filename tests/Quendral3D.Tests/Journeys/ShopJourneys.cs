@@ -177,6 +177,25 @@ public sealed class ShopJourneys : IDisposable
     }
 
     [Fact]
+    public void AShopOpenedAtTheSkipItsKeepsThemInPlaceWhileAnOfferAboveComesAndGoes()
+    {
+        var shop = _game.OpenPage<StoreMenuPage>();
+        var (panel, offer) = (shop.Find<SkipItsPanel>()!, shop.FindAll<BundleRow>().First(row => row.Name == $"{InAppOfferTypes.StarterOffer}"));
+        var view = panel.FindAncestor<ScrollView>()!;
+        Controllers.EventSystemController.SendEvent(new ShowStoreMenuPageSectionEvent(ShowStoreMenuPageSectionEvent.Section.SkipItBundle));
+        _game.Frames();
+        float top = MathF.Round(panel.ScreenRect.Max.Y);
+
+        User.SetCurrentInAppOfferType(InAppOfferTypes.StarterOffer);
+        User.SetInAppOfferEndTimestamp(Controllers.TimeController.GetServerUTCTimestamp() + 20);
+        _game.Pass(0.5);
+        Assert.Equal((true, top, null), (offer.Active, MathF.Round(panel.ScreenRect.Max.Y), view.CutRow()));
+
+        _game.Pass(21);
+        Assert.Equal((false, top, null), (offer.Active, MathF.Round(panel.ScreenRect.Max.Y), view.CutRow()));
+    }
+
+    [Fact]
     public void GoldBoughtFromTheContinueOfferPaysForTheContinue()
     {
         User.SetGold(50);

@@ -72,6 +72,32 @@ public sealed class AuthenticationTests : IDisposable
         Assert.Equal([Social.Provider], Link(other).Value!.Providers);
     }
 
+    [Fact]
+    public void TheKeptTokenTakesNoPartInWhichAccountASignInReachesAndADamagedOneIsNotSent()
+    {
+        string file = DataFolder.PathOf(BackendAuthentication.LastTokenFileName);
+        var first = SignIn(AuthCredential.ForEmail(Email, Password)).Value!;
+        DataFolder.Flush();
+        string kept = File.ReadAllText(file);
+
+        // Another player on this device signs in to their own account, and the first one's token, still live, stays theirs.
+        var second = SignIn(AuthCredential.ForEmail("bo@example.com", Password)).Value!;
+        Assert.NotEqual(first.UserId, second.UserId);
+        DataFolder.Flush();
+        Assert.Equal((first.UserId, second.UserId), (OwnerOf(kept), OwnerOf(File.ReadAllText(file))));
+
+        // A file that holds no token, even one too long for a sign-in to carry, leaves the sign-in as it would be without it.
+        foreach (string damaged in (string[])[new('x', 64 * 1024), kept[..40], ""])
+        {
+            DataFolder.Flush();
+            File.WriteAllText(file, damaged);
+            var again = SignIn(AuthCredential.ForEmail(Email, Password));
+            Assert.Equal((first.UserId, null), (again.Value?.UserId, again.Error));
+            DataFolder.Flush();
+            Assert.Equal(first.UserId, OwnerOf(File.ReadAllText(file)));
+        }
+    }
+
     private static AuthCredential CredentialOf(IdentityResponseDTO identity) => new(AuthProviders.Facebook, identity.id, identity.token);
 
     private string? OwnerOf(string token) => _game.Backend.Api.Transact(db => Tokens.FindUser(db, token));

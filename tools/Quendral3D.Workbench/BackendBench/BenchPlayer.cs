@@ -28,8 +28,8 @@ internal sealed class BenchPlayer
         return account.error.Length == 0 ? new(http, backend, account.userId, account.token) : throw new InvalidOperationException(account.error);
     }
 
-    /// <summary>The same player on a backend started again, which may listen on another port.</summary>
-    public BenchPlayer On(BenchTarget backend) => new(_http, backend, UserId, Token);
+    /// <summary>The same player on a backend started again, which may listen on another port, and over its own client if given one.</summary>
+    public BenchPlayer On(BenchTarget backend, HttpClient? http = null) => new(http ?? _http, backend, UserId, Token);
 
     public static async Task<AccountResponseDTO> Account(HttpClient http, BenchTarget backend, string path, AccountRequestDTO request)
     {

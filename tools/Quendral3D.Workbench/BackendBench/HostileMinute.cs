@@ -8,7 +8,8 @@ namespace Quendral3D.Workbench.BackendBench;
 /// <summary>
 /// What one hostile client does to a backend with the bounds of the internet: it sends the largest syncs, texts and bodies that the
 /// wire lets through, makes identities, floods cheap requests and fails passwords on purpose, all at once. Meanwhile a bystander
-/// syncs and a household that shares the stranger's address signs in with its right passwords.
+/// syncs and a household that shares the stranger's address signs in with its right passwords. Both are other devices, so each has
+/// connections of its own: over the hostile client's, a refused body would close the connection that the bystander's next sync takes.
 /// </summary>
 internal static class HostileMinute
 {
@@ -37,7 +38,9 @@ internal static class HostileMinute
         long before = DatabaseBytes(folder);
         using var host = BenchHost.Start(folder, isOneAddressForAll: false);
         var target = host.Target;
-        cast = new Cast(cast.Bystander.On(target), cast.Hostile.On(target), cast.GuildId);
+        using var bystanderHttp = new HttpClient { Timeout = http.Timeout };
+        using var householdHttp = new HttpClient { Timeout = http.Timeout };
+        cast = new Cast(cast.Bystander.On(target, bystanderHttp), cast.Hostile.On(target), cast.GuildId);
         var alone = new List<double>();
         for (int i = 0; i < SyncsAlone; i++)
             alone.Add(await Sync(cast.Bystander));
@@ -45,7 +48,7 @@ internal static class HostileMinute
         using var stop = new CancellationTokenSource(length);
         var attacks = Attacks(http, target, cast, stop.Token);
         var meanwhile = new List<double>();
-        var household = Task.Run(() => SignInHousehold(http, target, stop.Token));
+        var household = Task.Run(() => SignInHousehold(householdHttp, target, stop.Token));
         while (!stop.IsCancellationRequested)
             meanwhile.Add(await Sync(cast.Bystander));
         var (rightIn, rightTried) = await household;

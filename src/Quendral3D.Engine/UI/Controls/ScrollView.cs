@@ -19,6 +19,11 @@ public class ScrollView : Element
     private double _offset;
     private float _wheelTravelLeft;
 
+    /// <summary>The leading whole row as of the last layout, with its lead within the content, to be kept in its place.</summary>
+    private (Element Row, double Lead)? _heldRow;
+
+    private bool _hasMovedSinceLayout;
+
     /// <summary>Makes a view of <paramref name="content"/>, which is hung at the top (or left) and stretched across.</summary>
     public ScrollView(Element content, Axis axis = Axis.Vertical)
     {
@@ -42,7 +47,7 @@ public class ScrollView : Element
             if (value == _offset)
                 return;
 
-            _offset = value;
+            (_offset, _hasMovedSinceLayout) = (value, true);
             if (VirtualLength is null)
                 Content.Position = _axis == Axis.Vertical ? new Vector2(Content.X, (float)value) : new Vector2(-(float)value, Content.Y);
             Scrolled?.Invoke();
@@ -77,12 +82,15 @@ public class ScrollView : Element
 
     private double Overshoot => _offset - Math.Clamp(_offset, 0, MaxOffset);
 
+    private bool IsAtRest => !IsDragging && Velocity == 0 && _wheelTravelLeft == 0 && Overshoot == 0;
+
     /// <summary>Stops and jumps to an offset within the content, which is laid out first.</summary>
     public void SnapTo(double offset)
     {
         Content.RebuildLayout();
         StopMovement();
         Offset = Math.Clamp(offset, 0, MaxOffset);
+        _hasMovedSinceLayout = true;
     }
 
     public void SnapToEnd() => SnapTo(double.MaxValue);
@@ -90,6 +98,7 @@ public class ScrollView : Element
     public Tween ScrollTo(double offset, float duration)
     {
         StopMovement();
+        _hasMovedSinceLayout = true;
         return Tween.Along(this, () => Offset, value => Offset = value,
             (from, t) => double.Lerp(from, Math.Clamp(offset, 0, MaxOffset), t), duration);
     }
@@ -210,6 +219,24 @@ public class ScrollView : Element
             Coast(Time.UnscaledDelta);
     }
 
+    /// <summary>
+    /// Keeps the leading whole row where it stood when rows above it came, went or changed size while the view rested, so that
+    /// no row is left cut at the start. A view at its very start stays there, and shows what came above.
+    /// </summary>
+    protected override void Arrange()
+    {
+        if (!_hasMovedSinceLayout && IsAtRest && _heldRow is ({ } held, var lead) && held.Parent == Content && !held.IsDestroyed &&
+            (held.Active ? held : NextActiveRow(held)) is { } row)
+        {
+            double drift = Span(row).Lead + _offset - lead;
+            if (Math.Abs(drift) > RowTolerance)
+                Offset = Math.Clamp(_offset + drift, 0, MaxOffset);
+        }
+
+        _heldRow = _offset > 0 ? LeadingWholeRow() : null;
+        _hasMovedSinceLayout = false;
+    }
+
     private void FollowWheel(float step)
     {
         bool isLastStep = Math.Abs(_wheelTravelLeft) < ViewportLength * 0.001f;
@@ -242,11 +269,45 @@ public class ScrollView : Element
     /// The rows of a list, in their order, each as the distances of its two edges from the view's start: the shown children of a
     /// content that lines them up, or that the owner of a virtual list places. Other content, such as a scene, has none.
     /// </summary>
-    private IEnumerable<(float Lead, float Trail)> Rows() => (Content is StackLayout or Grid || VirtualLength is not null ? Content.Children : [])
+    private IEnumerable<(float Lead, float Trail)> Rows() => (HasRows || VirtualLength is not null ? Content.Children : [])
         .OfType<Element>()
         .Where(row => row.Active)
         .Select(Span)
         .OrderBy(span => span.Lead);
+
+    /// <summary>The first row that starts at or after the uncovered start, with its lead within the content.</summary>
+    private (Element Row, double Lead)? LeadingWholeRow()
+    {
+        if (!HasRows)
+            return null;
+
+        (Element Row, double Lead)? leading = null;
+        foreach (var child in Content.Children)
+        {
+            if (child is not Element { Active: true } row)
+                continue;
+
+            float lead = Span(row).Lead;
+            if (lead >= CoveredStart - RowTolerance && (leading is null || lead + _offset < leading.Value.Lead))
+                leading = (row, lead + _offset);
+        }
+
+        return leading;
+    }
+
+    /// <summary>The first shown row after one in the content's order, which takes its place when it is hidden.</summary>
+    private Element? NextActiveRow(Element row)
+    {
+        for (int i = row.SiblingIndex + 1; i < Content.Children.Count; i++)
+        {
+            if (Content.Children[i] is Element { Active: true } next)
+                return next;
+        }
+
+        return null;
+    }
+
+    private bool HasRows => Content is StackLayout or Grid && VirtualLength is null;
 
     /// <summary>The distances of an element's leading and trailing edges from the view's start, along the axis.</summary>
     private (float Lead, float Trail) Span(Element element)

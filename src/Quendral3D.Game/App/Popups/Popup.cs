@@ -115,6 +115,7 @@ public abstract class Popup : Element
     protected virtual void OnPopupHideStarted() { }
 
     /// <summary>Waits in game time; the wait ends with the popup.</summary>
+    [Named]
     protected Routine InvokeActionAfterGivenTime(float waitTime, Action? actionToInvoke) => After(waitTime, actionToInvoke);
 
     protected override bool OnBackKey()

@@ -23,6 +23,9 @@ public sealed partial class PopupController : Node
     /// <summary>Whether this run has said that the disk is full; saying it at every failed save would stand in the way of play.</summary>
     private bool _hasToldDiskFull;
 
+    /// <summary>What the disk-full popup was last asked with, so that it is not asked again while it is still showing or waiting.</summary>
+    private PopupArgs? _diskFullArgs;
+
     /// <summary>Messages that wait for the menu, where each is shown once: a switch of scenes empties the queue.</summary>
     private readonly List<string> _menuMessages = [];
 
@@ -146,12 +149,25 @@ public sealed partial class PopupController : Node
         }
     }
 
+    /// <summary>
+    /// Says that the disk is full, even if this run has said it already, for something the player asked for that the full disk
+    /// refused; unless it is being said now.
+    /// </summary>
+    public void TellDiskFull()
+    {
+        _hasToldDiskFull = true;
+        if (_diskFullArgs is { } told && (_popupQueue.Contains(told) || ReferenceEquals(_activePopup?.PropertyArgs, told)
+            || _popupStack.Exists(popup => ReferenceEquals(popup.PropertyArgs, told))))
+            return;
+
+        _diskFullArgs = new PopupArgs();
+        ShowDiskFullPopup(_diskFullArgs);
+    }
+
     private void OnOutOfSpace()
     {
-        if (_hasToldDiskFull)
-            return;
-        _hasToldDiskFull = true;
-        ShowDiskFullPopup();
+        if (!_hasToldDiskFull)
+            TellDiskFull();
     }
 
     /// <summary>The routine behind every Show operation. The log text is the operation's name unless given.</summary>

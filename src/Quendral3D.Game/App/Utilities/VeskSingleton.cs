@@ -10,10 +10,4 @@ public abstract class VeskSingleton<T> : Node
     public static T Instance => _instance is { IsDestroyed: false }
         ? _instance
         : _instance = Scenes.Find<T>() ?? Scenes.Persistent.Add(new T { Name = "_" + typeof(T).Name });
-
-    protected static void Dispose()
-    {
-        _instance?.Destroy();
-        _instance = null;
-    }
 }

@@ -74,8 +74,11 @@ public sealed partial class UserController
     public int GetLastLevelGadsmeItemWasMatched() => _user.LastGadsmeItemMatchedLevel;
     public void SetLastLevelGadsmeItemWasMatched(int value) => _user.LastGadsmeItemMatchedLevel = value;
 
-    /// <summary>How many videos the player may still watch for the chest on screen.</summary>
-    public int GetChestRVLimit()
+    /// <summary>
+    /// How many videos the player may watch for the chest on screen, counting the <paramref name="watchedOnChest"/> already watched
+    /// on it, which the day's count holds too.
+    /// </summary>
+    public int GetChestRVLimit(int watchedOnChest = 0)
     {
         if (Now - Prefs.GetInt(ChestRVLastWatchDateKey) >= SecondsPerDay)
             Prefs.SetInt(ChestRVWatchCountKey, 0);
@@ -87,6 +90,6 @@ public sealed partial class UserController
             SpenderSegment.AdFree => (limits.adFreePerChestLimit, limits.adFreeDailyLimit),
             _ => (limits.freePerChestLimit, limits.freeDailyLimit),
         };
-        return Math.Min(perChest, Math.Max(daily - Prefs.GetInt(ChestRVWatchCountKey), 0));
+        return Math.Min(perChest, Math.Max(daily - Prefs.GetInt(ChestRVWatchCountKey) + watchedOnChest, watchedOnChest));
     }
 }

@@ -1,7 +1,6 @@
 namespace Quendral3D.Game.Data;
 
 /// <summary>Which build this is, as a release stamps it into content/config/version.json.</summary>
-[Named]
 public sealed class VersionProvider
 {
     private const string FileName = "config/version.json";

@@ -11,6 +11,7 @@ public static class BlockLooks
     public static Sprite PictureOf(BlockType type) => $"arcade/blocks/{type}";
 
     /// <summary>Bricks take hits and change colour as they weaken; the lasers, the randomiser and the fixed block do not.</summary>
+    [Named]
     public static bool IsBrick(BlockType type) => type is not (Empty or HorizontalLaser or HorizontalLaserLeftRotate
         or HorizontalLaserRightRotate or VerticalLaser or FullLaser or FullLaserLeftRotate or FullLaserRightRotate or Randomizer
         or SquareBlockFixed);

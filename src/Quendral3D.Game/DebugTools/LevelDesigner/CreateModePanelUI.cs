@@ -1,6 +1,7 @@
 namespace Quendral3D.Game.DebugTools;
 
 /// <summary>The level designer's palette of blocks, of which one at most is selected. In fine units.</summary>
+[Named]
 public sealed class CreateModePanelUI : Panel
 {
     private const int Columns = 6;

@@ -1,6 +1,7 @@
 namespace Quendral3D.Game.LevelFlow;
 
 /// <summary>The end of a run of the endless mode, with its score and the player's best.</summary>
+[Named]
 public sealed partial class InfinityLevelEndPopup : Popup<InfinityLevelEndPopupArgs>
 {
     public override void OnCloseButtonClicked()

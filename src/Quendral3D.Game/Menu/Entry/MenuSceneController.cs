@@ -118,6 +118,8 @@ public sealed partial class MenuSceneController(MenuScene scene) : Node
     {
         Controllers.TournamentController.RepeatUnansweredClaim();
         Controllers.GuildTournamentController.RepeatUnansweredClaim();
+        Controllers.DailyRewardController.RepeatUnansweredClaim();
+        Controllers.WheelOfFortuneController.RepeatUnansweredClaim();
         Controllers.GuildController.RequestActiveGuildEventIfNecessary();
         Controllers.BattlePassController.RequestBattlePassEventIfNecessary();
     }

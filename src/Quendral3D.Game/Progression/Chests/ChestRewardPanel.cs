@@ -16,6 +16,7 @@ public sealed partial class ChestRewardPanel : Element
     private ItemRewards _oldTotalRewards = new();
     private ItemRewards _additionalRewards = new();
     private Action<ItemRewards, ItemRewards>? _onClaimReward;
+    private Action<int>? _onRVWatched;
     private int _rvLimit;
     private int _rvsWatched;
     private Sprite? _openChest;
@@ -28,11 +29,20 @@ public sealed partial class ChestRewardPanel : Element
         int rvLimit,
         Sprite openChest,
         Sprite closeChest,
-        Action<ItemRewards, ItemRewards>? onClaimReward)
+        Action<ItemRewards, ItemRewards>? onClaimReward,
+        int rvsWatched = 0,
+        Action<int>? onRVWatched = null)
     {
         (_chestType, _rvReward, _rvLimit, _openChest, _onClaimReward) = (chestType, rvReward, rvLimit, openChest, onClaimReward);
         (_totalRewards, _oldTotalRewards, _additionalRewards) = (new ItemRewards(chestReward), new(), new());
-        (_isChestOpened, _rvsWatched, Interactable) = (false, 0, true);
+        (_isChestOpened, _rvsWatched, _onRVWatched, Interactable) = (false, rvsWatched, onRVWatched, true);
+
+        // A chest shown again still holds what its videos added before.
+        for (int video = 0; video < rvsWatched; video++)
+        {
+            _totalRewards.AddRewards(rvReward);
+            _additionalRewards.AddRewards(rvReward);
+        }
 
         _useSkipItsButton.Setup(UseSkipItLocations.RewardedChest, _rvButton.SetUseSkipIts);
         bool useSkipIts = _useSkipItsButton is { Active: true, IsOn: true };
@@ -112,6 +122,7 @@ public sealed partial class ChestRewardPanel : Element
         int now = Controllers.TimeController.GetServerUTCTimestamp();
         Prefs.SetInt(UserController.ChestRVWatchCountKey, Prefs.GetInt(UserController.ChestRVWatchCountKey) + 1);
         Prefs.SetInt(UserController.ChestRVLastWatchDateKey, now - now % TimeController.SecondsPerDay);
+        _onRVWatched?.Invoke(_rvsWatched);
         ArrangeOpened();
     }
 

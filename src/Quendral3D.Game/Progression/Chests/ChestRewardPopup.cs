@@ -25,7 +25,8 @@ public sealed class ChestRewardPopup : Popup<ChestRewardRVPopupArgs>
     protected override ClickSound BackKeySound => ClickSound.Quiet;
 
     protected override void ArrangePopup(ChestRewardRVPopupArgs popupArgs) => _panel.Setup(
-        Args.ChestType, Args.ChestReward, Args.RVRewards, Args.RVLimit, Args.OpenChest, Args.CloseChest, OnClaimReward);
+        Args.ChestType, Args.ChestReward, Args.RVRewards, Args.RVLimit, Args.OpenChest, Args.CloseChest, OnClaimReward,
+        Args.RVsWatched, Args.OnRVWatched);
 
     private void OnClaimReward(ItemRewards total, ItemRewards additional)
     {

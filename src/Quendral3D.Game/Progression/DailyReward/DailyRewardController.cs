@@ -21,6 +21,8 @@ public sealed class DailyRewardController : Node
 
     private static UserController User => Controllers.UserController;
 
+    private static string ClaimPath => DailyClaimEndpoints.ClaimDailyReward.Path;
+
     public bool ShouldShowDailyRewardPopupAutomatic() =>
         Controllers.NetworkController.IsNetworkConnected()
         && User.GetSessionCount() != 1
@@ -37,21 +39,54 @@ public sealed class DailyRewardController : Node
         () => OnDailyRewardPopupClose?.Invoke()));
 
     /// <summary>The callback gets a reward, already granted, only with the code OK.</summary>
-    public void ClaimDailyReward(Action<ReturnCodes, ClaimDailyRewardResponseDTO, DailyReward?> onClaimDailyReward) =>
+    public void ClaimDailyReward(Action<ReturnCodes, ClaimDailyRewardResponseDTO, DailyReward?> onClaimDailyReward)
+    {
+        if (!DailyTicket.IsLeftFromEarlierDay(ClaimPath))
+        {
+            DailyTicket.DateNextClaim(ClaimPath);
+            SendClaim(isOfEarlierDay: false, (answer, reward) => onClaimDailyReward(answer.Code, answer, reward));
+            return;
+        }
+
+        // An earlier day's gift that the backend may have settled is paid first, and today's claim follows once it is answered.
+        SendClaim(isOfEarlierDay: true, (answer, _) =>
+        {
+            if (Tickets.PendingFor(ClaimPath) == "")
+                ClaimDailyReward(onClaimDailyReward);
+            else
+                onClaimDailyReward(answer.Code, answer, null);
+        });
+    }
+
+    /// <summary>Asks again, with its ticket, for an earlier day's gift whose answer was lost, and pays it if the backend settled it.</summary>
+    public void RepeatUnansweredClaim()
+    {
+        if (DailyTicket.IsLeftFromEarlierDay(ClaimPath))
+            SendClaim(isOfEarlierDay: true, null);
+    }
+
+    private void SendClaim(bool isOfEarlierDay, Action<ClaimDailyRewardResponseDTO, DailyReward?>? onAnswer) =>
         Controllers.NetworkController.ClaimDailyRewardRequest(answer =>
         {
             _log.Log(VeskLogLevels.Warning, $"OnClaimDailyRewardRequestFinished Code -> {answer.serverReturnCode}");
             LogSupport($"OnClaimDailyRewardRequestFinished. Return Code: {answer.Code}");
             if (answer.Code is ReturnCodes.OK or ReturnCodes.AlreadyClaimed)
-                User.SetDailyRewardLastClaimTimestamp(Controllers.TimeController.GetServerUTCTimestamp());
+                MarkClaimed(isOfEarlierDay ? answer.dailyRewardLastClaimTimestamp : Controllers.TimeController.GetServerUTCTimestamp());
 
             var reward = answer.Code == ReturnCodes.OK ? Controllers.RewardController.CalculateDailyReward() : null;
             if (reward is not null)
                 Controllers.RewardController.ClaimDailyReward(reward);
-            onClaimDailyReward(answer.Code, answer, reward);
+            onAnswer?.Invoke(answer, reward);
             if (reward is not null)
                 LogClaimed(reward);
         });
+
+    // An earlier day's claim names its own day, which must not stand for today's.
+    private static void MarkClaimed(int timestamp)
+    {
+        if (timestamp > User.GetDailyRewardLastClaimTimestamp())
+            User.SetDailyRewardLastClaimTimestamp(timestamp);
+    }
 
     private static void LogClaimed(DailyReward reward)
     {

@@ -80,7 +80,8 @@ public sealed class QuestController : Node
         var draw = QuestChestDraw.For(
             chest.Type, () => new(rewards.CalculateQuestRewardChest(), rewards.CalculateQuestChestRVRewards()));
         Controllers.PopupController.ShowChestRewardPopup(new ChestRewardRVPopupArgs(
-            chest.Type, draw.Chest, draw.Videos, User.GetChestRVLimit(), chest.Open, chest.Closed, Claim, onOpen, onClose));
+            chest.Type, draw.Chest, draw.Videos, User.GetChestRVLimit(draw.Watched), chest.Open, chest.Closed, Claim, onOpen, onClose,
+            draw.Watched, watched => QuestChestDraw.CountVideo(chest.Type, watched)));
 
         void Claim(ItemRewards total, ItemRewards fromVideos) => Prefs.SaveTogether(() =>
         {

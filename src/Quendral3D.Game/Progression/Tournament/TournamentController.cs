@@ -117,9 +117,9 @@ public sealed class TournamentController : Node
     private void Settle(ReturnCodes code)
     {
         var prize = KeptPrizes.Take<TournamentReward>(ClaimPath);
-        // A claim asked again after a relaunch has no standing left to read but the one kept with it.
-        var standing = KeptPrizes.Take<TournamentPlayerDTO>(ClaimedStandingPath)
-            ?? new TournamentPlayerDTO { rank = GetUserRank(), starAmount = GetUserStars() };
+        // A claim asked again after a relaunch has no standing left to read but the one kept with it; one kept by an older version
+        // without it pays the prize and adds no line, rather than a place the player never had.
+        var standing = KeptPrizes.Take<TournamentPlayerDTO>(ClaimedStandingPath) ?? _userTournamentData;
         if (code != ReturnCodes.OK)
         {
             if (KeptPrizes.IsUnanswered(ClaimPath))
@@ -127,7 +127,8 @@ public sealed class TournamentController : Node
             return;
         }
 
-        User.GetPlayerStats().OnTournamentEnded(standing.rank, standing.starAmount);
+        if (standing is not null)
+            User.GetPlayerStats().OnTournamentEnded(standing.rank, standing.starAmount);
         User.SetStarAmountDelta(0);
         LeaveTournament();
         if (prize is not null)

@@ -36,6 +36,8 @@ public sealed class WheelOfFortuneController : Node
 
     private static UserController User => Controllers.UserController;
 
+    private static string ClaimPath => DailyClaimEndpoints.ClaimWheelOfFortune.Path;
+
     public bool ShouldShowWheelOfFortunePopupAutomatic() =>
         Controllers.NetworkController.IsNetworkConnected()
         && User.GetSessionCount() != 1
@@ -58,19 +60,58 @@ public sealed class WheelOfFortuneController : Node
     public WheelOfFortuneReward GetAppropriateWheelOfFortuneReward(int key) => Segments.ElementAtOrDefault(key - 1).Prize ?? new();
 
     /// <summary>Asks the backend for today's free spin, and grants the prize if it agrees.</summary>
-    public void ClaimWheelOfFortune(WheelOfFortuneReward reward, Action<ReturnCodes, ClaimWheelOfFortuneResponseDTO> onClaim) =>
+    public void ClaimWheelOfFortune(WheelOfFortuneReward reward, Action<ReturnCodes, ClaimWheelOfFortuneResponseDTO> onClaim)
+    {
+        if (!DailyTicket.IsLeftFromEarlierDay(ClaimPath))
+        {
+            DailyTicket.DateNextClaim(ClaimPath);
+            KeptPrizes.Keep(ClaimPath, reward);
+            SendClaim(isOfEarlierDay: false, answer => onClaim(answer.Code, answer));
+            return;
+        }
+
+        // An earlier day's spin that the backend may have settled is paid first, and today's claim follows once it is answered.
+        SendClaim(isOfEarlierDay: true, answer =>
+        {
+            if (Tickets.PendingFor(ClaimPath) == "")
+                ClaimWheelOfFortune(reward, onClaim);
+            else
+                onClaim(answer.Code, answer);
+        });
+    }
+
+    /// <summary>Asks again, with its ticket, for an earlier day's spin whose answer was lost, and pays the prize it drew.</summary>
+    public void RepeatUnansweredClaim()
+    {
+        if (DailyTicket.IsLeftFromEarlierDay(ClaimPath))
+            SendClaim(isOfEarlierDay: true, null);
+    }
+
+    private void SendClaim(bool isOfEarlierDay, Action<ClaimWheelOfFortuneResponseDTO>? onAnswer) =>
         Controllers.NetworkController.ClaimWheelOfFortuneRequest(answer =>
         {
             _log.Log(VeskLogLevels.Warning, $"OnClaimWheelOfFortuneRequestFinished Code -> {answer.serverReturnCode}");
             LogSupport($"OnClaimWheelOfFortuneRequestFinished. Return Code: {answer.Code}");
+            var prize = answer.Code is ReturnCodes.OK or ReturnCodes.AlreadyClaimed ? KeptPrizes.Take<WheelOfFortuneReward>(ClaimPath) : null;
             if (answer.Code is ReturnCodes.OK or ReturnCodes.AlreadyClaimed)
-                User.SetWheelOfFortuneLastClaimTimestamp(Controllers.TimeController.GetServerUTCTimestamp());
-            if (answer.Code == ReturnCodes.OK)
-                ClaimWheelOfFortuneReward(reward);
-            onClaim(answer.Code, answer);
-            if (answer.Code == ReturnCodes.OK)
-                LogClaimed(reward);
+                MarkClaimed(isOfEarlierDay ? answer.wheelOfFortuneLastClaimTimestamp : Controllers.TimeController.GetServerUTCTimestamp());
+
+            // The spin on screen pays what it shows; an earlier day's pays what it drew then.
+            if (answer.Code == ReturnCodes.OK && isOfEarlierDay)
+                ClaimWheelOfFortuneReward(prize ?? GetAppropriateWheelOfFortuneReward(GetRandomWheelOfFortuneRewardIndex()));
+            else if (answer.Code == ReturnCodes.OK && prize is not null)
+                ClaimWheelOfFortuneReward(prize);
+            onAnswer?.Invoke(answer);
+            if (answer.Code == ReturnCodes.OK && prize is not null)
+                LogClaimed(prize);
         });
+
+    // An earlier day's claim names its own day, which must not stand for today's.
+    private static void MarkClaimed(int timestamp)
+    {
+        if (timestamp > User.GetWheelOfFortuneLastClaimTimestamp())
+            User.SetWheelOfFortuneLastClaimTimestamp(timestamp);
+    }
 
     /// <summary>Grants a prize without asking the backend.</summary>
     public void ClaimWheelOfFortuneReward(WheelOfFortuneReward reward) => Controllers.RewardController.ClaimWheelOfFortuneReward(reward);

@@ -12,6 +12,11 @@ public sealed class GadsmeController : Node
     private bool _isInitialized;
     private bool _itemsPlaced;
 
+    /// <summary>True once a set has been matched, until the next is made; <see cref="_nextAd"/> is the model it will show.</summary>
+    private bool _isSpent;
+
+    private string? _nextAd;
+
     public GadsmeController() => Add(_container);
 
     private static UserController User => Controllers.UserController;
@@ -41,7 +46,7 @@ public sealed class GadsmeController : Node
 
     public List<PairMatchItem> GetAdItems()
     {
-        if (_pairMatchItems.Count == 0)
+        if (_pairMatchItems.Count == 0 && !_isSpent)
             Log.Error("PairMatchItems were null when being requested for placement in game, creating them now");
         if (!HasWholeSet)
             CreateNewAdItems();
@@ -78,12 +83,18 @@ public sealed class GadsmeController : Node
         _itemsPlaced = false;
         foreach (var item in _pairMatchItems)
             item.OnItemMatched += _ => ItemsMatched(item);
-        RefreshStaticAds();
+        if (_isSpent)
+            ShowAd(_nextAd);
+        else
+            RefreshStaticAds();
+        (_isSpent, _nextAd) = (false, null);
     }
 
-    private void RefreshStaticAds()
+    private void RefreshStaticAds() => ShowAd(Outside.Billboards.RefreshStaticAds());
+
+    private void ShowAd(string? modelName)
     {
-        if (Outside.Billboards.RefreshStaticAds() is not { } modelName)
+        if (modelName is null)
         {
             Log.Error("The billboard content failed to load");
             return;
@@ -99,7 +110,11 @@ public sealed class GadsmeController : Node
         if (!_pairMatchItems.Contains(item))
             return;
         User.SetLastLevelGadsmeItemWasMatched(User.GetUserLevel());
-        CreateNewAdItems();
+        // The next set is made when a level asks for it. Its card is drawn now and its model built on another core meanwhile, so
+        // that the frames of the match do not wait for a model that no level shows yet.
+        (_pairMatchItems, _isSpent, _nextAd) = ([], true, Outside.Billboards.RefreshStaticAds());
+        if (_nextAd is { } modelName)
+            HeadStart.BuildModels([modelName]);
     }
 
     private void OnMenuSceneLoaded(Scene previous, Scene next)

@@ -7,6 +7,9 @@ public sealed partial class PurchaseController
 
     private StoreItem? _currentProduct;
 
+    /// <summary>The marks of the purchases that the store delivered again before it was ready, which may still be finishing.</summary>
+    private readonly HashSet<string> _deliveredAtStart = [];
+
     /// <summary>The purchase that is being finished, if any.</summary>
     public StoreItem? GetCurrentProduct() => _currentProduct;
 
@@ -17,6 +20,8 @@ public sealed partial class PurchaseController
     public void ProcessPurchase(StoreItem purchase)
     {
         _isPurchasing = false;
+        if (!IsInitialized())
+            _deliveredAtStart.Add(GrantedKeyOf(purchase));
         LogBoth($"OnProcessPurchase -> Definition ID: {purchase.Id}");
         if (!purchase.IsAvailable)
             Refuse("Not Available To Purchase", PurchaseFailureReason.PurchasingUnavailable);
@@ -92,7 +97,29 @@ public sealed partial class PurchaseController
             Controllers.SyncController.SyncNow();
     }
 
-    private static string GrantedKeyOf(StoreItem purchase) => $"PurchaseGranted{purchase.TransactionId}";
+    private const string GrantedKeyPrefix = "PurchaseGranted";
+
+    private static string GrantedKeyOf(StoreItem purchase) => GrantedKeyPrefix + purchase.TransactionId;
+
+    /// <summary>
+    /// Forgets the marks of purchases that the store settled, as it does when a game is killed between the store's record and
+    /// the mark's removal: a purchase that the store did not deliver again as it started will not be delivered as new.
+    /// </summary>
+    private void ForgetSettledGrants()
+    {
+        bool isForgotten = false;
+        foreach (string key in Prefs.KeysStartingWith(GrantedKeyPrefix))
+        {
+            if (!_deliveredAtStart.Contains(key))
+            {
+                Prefs.Delete(key);
+                isForgotten = true;
+            }
+        }
+
+        if (isForgotten)
+            Prefs.Save();
+    }
 
     private void ConfirmPendingPurchase(StoreItem purchase)
     {

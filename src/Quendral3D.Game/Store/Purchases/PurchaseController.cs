@@ -70,6 +70,7 @@ public sealed partial class PurchaseController : Node, IStoreListener
         LogSupport($"{products.Count} products are available.");
         _products = products.ToDictionary(product => product.Id);
         _isInitializing = false;
+        ForgetSettledGrants();
         OnPurchaseInitialized?.Invoke();
     }
 
@@ -120,6 +121,10 @@ public sealed partial class PurchaseController : Node, IStoreListener
     {
         _isPurchasing = false;
         Refuse($"OnPurchaseFailed: FAIL. Product: '{product.Id}', PurchaseFailureReason: {reason}", reason);
+
+        // The store takes no payment that it cannot keep, and the player learns why.
+        if (reason == PurchaseFailureReason.Failed && DataFolder.IsFull)
+            Controllers.PopupController.TellDiskFull();
     }
 
     /// <summary>Has the owned one-time purchases delivered again; each is finished like a new purchase.</summary>

@@ -96,8 +96,11 @@ public sealed class SubscriptionController : Node
         {
             _logController.Log($"OnClaimSubscriptionRewardsRequestFinished Code -> {response.serverReturnCode}"
                 + $" - Claim Timestamp: {response.subscriptionRewardsClaimTimestamp}");
+            // A ticket left unanswered on an earlier day settles that day's gift, and leaves today's open.
             if (response.IsOk)
-                Controllers.UserController.SetSubscriptionRewardsClaimTimestamp(Controllers.TimeController.GetServerUTCTimestamp());
+                Controllers.UserController.SetSubscriptionRewardsClaimTimestamp(response.subscriptionRewardsClaimTimestamp > 0
+                    ? response.subscriptionRewardsClaimTimestamp
+                    : Controllers.TimeController.GetServerUTCTimestamp());
             onComplete?.Invoke(response.IsOk);
         });
 }

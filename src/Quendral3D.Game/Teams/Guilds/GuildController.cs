@@ -4,8 +4,12 @@ namespace Quendral3D.Game.Teams;
 public sealed partial class GuildController : Node
 {
     private const int FirstJoinGold = 100;
+    private const string UnansweredFoundingKey = "TeamFoundingUnanswered";
+    private const string RefundSource = "create_team_refund";
 
     private readonly VeskLogController _logController = new(VeskLogLevels.Log, nameof(GuildController));
+
+    private bool _isFoundingUnderWay;
 
     [Named]
     public event Action? OnFirstTimeGuildJoinStart;
@@ -44,17 +48,37 @@ public sealed partial class GuildController : Node
         onGetGuild?.Invoke(answer.Code, IfOk(answer));
     });
 
+    /// <summary>Takes the price before the call leaves, and gives it back only when the backend answers that it founded nothing.</summary>
     public void CreateGuild(
         string guildName, string guildDescription, int minLevelRequirement, int badgeId, int status,
-        Action<ReturnCodes, GuildInfoDTO?>? onCreateGuild) =>
+        Action<ReturnCodes, GuildInfoDTO?>? onCreateGuild)
+    {
+        // Only a sync tells whether an unanswered founding took place, and a second one must not leave the first's price unsettled.
+        if (!_isFoundingUnderWay && Prefs.Has(UnansweredFoundingKey))
+        {
+            AfterNextSync(isSettled =>
+            {
+                if (isSettled && !IsUserJoinedGuild())
+                    CreateGuild(guildName, guildDescription, minLevelRequirement, badgeId, status, onCreateGuild);
+                else
+                    onCreateGuild?.Invoke(ReturnCodes.InternalServerError, null);
+            });
+            return;
+        }
+
+        PayForFounding();
         Network.CreateGuildRequest(guildName, guildDescription, Player.GetCountryCode(), minLevelRequirement, badgeId, status, answer =>
         {
+            _isFoundingUnderWay = false;
             RequireTeam(answer);
             LogAnswer("OnCreateGuildRequestFinished", answer);
             if (answer.IsOk)
-                PayForFounding(answer.guildId);
+                OnFounded(answer.guildId);
+            else if (answer.Code != ReturnCodes.InternalServerError)
+                RefundFounding();
             onCreateGuild?.Invoke(answer.Code, IfOk(answer));
         });
+    }
 
     public void JoinGuild(string guildId, Action<ReturnCodes, GuildInfoDTO?>? onJoinGuild) => Network.JoinGuildRequest(guildId, answer =>
     {
@@ -192,16 +216,69 @@ public sealed partial class GuildController : Node
         Enter(guildId, "join_team");
     }
 
-    // The backend keeps the team from now on, and the next sync would bring it back to a game killed before its next save, so the
-    // price reaches the disk with the team.
-    private void PayForFounding(string guildId)
+    // The backend keeps the team from the moment it founds it, which may be just before the game is killed, so the price is on disk
+    // before the call leaves, with a mark that the founding is unanswered.
+    private void PayForFounding()
     {
         Prefs.SaveTogether(() =>
         {
             Player.ConsumeGold(GuildCreatePage.PriceGold, "create_team", "team", "create_team", "create_team");
+            Prefs.SetInt(UnansweredFoundingKey, 1);
+        });
+        Prefs.Commit();
+        _isFoundingUnderWay = true;
+    }
+
+    private void OnFounded(string guildId)
+    {
+        Prefs.SaveTogether(() =>
+        {
+            Prefs.Delete(UnansweredFoundingKey);
             Enter(guildId, "create_team");
         });
         Prefs.Commit();
+    }
+
+    private static void RefundFounding()
+    {
+        Prefs.SaveTogether(() =>
+        {
+            Prefs.Delete(UnansweredFoundingKey);
+            Player.AddGold(GuildCreatePage.PriceGold, RefundSource);
+        });
+        Prefs.Commit();
+    }
+
+    // A founding whose answer never came, nor an answer that the backend might have founded it after all, is settled by the sync,
+    // which brings the team that the backend keeps for the player, or none.
+    private void SettleUnansweredFounding()
+    {
+        if (_isFoundingUnderWay || !Prefs.Has(UnansweredFoundingKey))
+            return;
+
+        if (IsUserJoinedGuild())
+            Prefs.Delete(UnansweredFoundingKey);
+        else
+            RefundFounding();
+    }
+
+    protected override void OnCreate() => Controllers.SyncController.OnSyncSuccess += SettleUnansweredFounding;
+
+    private void AfterNextSync(Action<bool> onDone)
+    {
+        var sync = Controllers.SyncController;
+        sync.OnSyncSuccess += OnSuccess;
+        sync.OnSyncFail += OnFail;
+        sync.SyncNow();
+
+        void OnSuccess() => Finish(isSettled: !Prefs.Has(UnansweredFoundingKey));
+        void OnFail() => Finish(isSettled: false);
+        void Finish(bool isSettled)
+        {
+            sync.OnSyncSuccess -= OnSuccess;
+            sync.OnSyncFail -= OnFail;
+            onDone(isSettled);
+        }
     }
 
     private void Enter(string guildId, string socialType)

@@ -49,9 +49,9 @@ public sealed class EventSkinTests
     }
 
     /// <summary>
-    /// The gallery's check of effects over a popup's dim, on planted popups, judges an effect by what it belongs to: a popup's own
-    /// effect plays in front of its dim wherever it is drawn, but one of what lies under a dim, the menu's or that of the popup
-    /// under a pop-out, shows undimmed over it.
+    /// The gallery's check of effects over a dim, on planted popups and scene dims, judges an effect by what it belongs to: a
+    /// popup's own effect plays in front of its dim wherever it is drawn, and so does that of the feature that dims the scene, but
+    /// one of what lies under a dim, the menu's or that of the popup under a pop-out, shows undimmed over it.
     /// </summary>
     [Theory]
     [InlineData("the menu's effect over a popup without a window", true)]
@@ -60,13 +60,29 @@ public sealed class EventSkinTests
     [InlineData("the popup's effect under its pop-out", false)]
     [InlineData("the pop-out's own effect", false)]
     [InlineData("the popup's effect over its pop-out", true)]
+    [InlineData("the scene's effect beside its dim", false)]
+    [InlineData("the scene's effect over another's dim", true)]
     public void AnEffectOverADimIsFoundUnlessItBelongsToWhatTheDimIsFor(string layout, bool isStray)
     {
         using var game = new GameDriver().LaunchToMenu().DismissPopups();
+        var menu = Scenes.Find<MenuScene>()!;
         if (layout.StartsWith("the menu's", StringComparison.Ordinal))
-            Scenes.Find<MenuScene>()!.Add(new Canvas { Order = CanvasOrder.InformationText, Children = [NewEffect()] });
-        Controllers.PopupController.AddPopupToQueue(new PopupArgs { PopupPrefab = () => new PlantedPopup(layout) });
-        game.WaitFor<PlantedPopup>();
+            menu.Add(new Canvas { Order = CanvasOrder.InformationText, Children = [NewEffect()] });
+        if (layout.StartsWith("the scene's", StringComparison.Ordinal))
+        {
+            // A feature of the scene dims it for what it shows beside the dim, which holds only its own light.
+            var dim = new Solid(Color.Black.WithAlpha(0.8f)) { Anchor = Anchor.Fill, Children = [new Panel { Size = new Vector2(100) }] };
+            bool isOwn = layout.Contains("beside", StringComparison.Ordinal);
+            menu.Add(new Canvas { Order = CanvasOrder.Scene + 1, Children = [new Element { Anchor = Anchor.Fill, Children = [dim, .. isOwn ? [NewEffect()] : Array.Empty<Node>()] }] });
+            if (!isOwn)
+                menu.Add(new Canvas { Order = CanvasOrder.Scene + 2, Children = [NewEffect()] });
+        }
+        else
+        {
+            Controllers.PopupController.AddPopupToQueue(new PopupArgs { PopupPrefab = () => new PlantedPopup(layout) });
+            game.WaitFor<PlantedPopup>();
+        }
+
         game.Pass(GlintSeconds);
 
         Assert.Equal(isStray, StrayParticles.Find().Any());

@@ -15,35 +15,35 @@ namespace Quendral3D.Tests;
 /// </remarks>
 public static class MemberUses
 {
-    private const BindingFlags Declared =
+    internal const BindingFlags Declared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     /// <summary>
-    /// The public members and types of <paramref name="game"/> that could go unused, keyed by their metadata token: a property by
-    /// its getter's, an event by its subscribe accessor's.
+    /// The public, internal and protected members and types of <paramref name="game"/> that could go unused, keyed by their
+    /// metadata token: a property by its getter's, an event by its subscribe accessor's.
     /// </summary>
     public static Dictionary<int, MemberInfo> Candidates(Assembly game)
     {
         Dictionary<int, MemberInfo> found = [];
         foreach (var type in game.GetTypes().Where(type => !IsGenerated(type)))
         {
-            if (IsVisible(type))
+            if (IsReachableFromOutside(type))
                 found[type.MetadataToken] = type;
             if (type.IsSubclassOf(typeof(Delegate)))
                 continue;
             var implementations = type.IsInterface ? [] : ImplementationsIn(type);
             bool IsOwn(MethodInfo method) => method.GetBaseDefinition() == method && !implementations.Contains(method);
             foreach (var method in type.GetMethods(Declared))
-                if (method.IsPublic && !method.IsSpecialName && !IsGenerated(method) && IsOwn(method))
+                if (!method.IsPrivate && !method.IsSpecialName && !IsGenerated(method) && IsOwn(method))
                     found[method.MetadataToken] = method;
             foreach (var @event in type.GetEvents(Declared))
-                if (@event.AddMethod is { IsPublic: true } add && IsOwn(add))
+                if (@event.AddMethod is { IsPrivate: false } add && IsOwn(add))
                     found[add.MetadataToken] = @event;
             foreach (var property in type.GetProperties(Declared))
-                if (property.GetMethod is { IsPublic: true } get && IsOwn(get) && !IsGenerated(property))
+                if (property.GetMethod is { IsPrivate: false } get && IsOwn(get) && !IsGenerated(property))
                     found[get.MetadataToken] = property;
             foreach (var field in type.GetFields(Declared))
-                if (field is { IsPublic: true, IsLiteral: false } && !IsGenerated(field) && !type.IsEnum)
+                if (field is { IsPrivate: false, IsLiteral: false } && !IsGenerated(field) && !type.IsEnum)
                     found[field.MetadataToken] = field;
         }
         return found;
@@ -140,10 +140,12 @@ public static class MemberUses
         return false;
     }
 
-    private static bool IsVisible(Type type) => type.IsPublic || type.IsNestedPublic && IsVisible(type.DeclaringType!);
+    /// <summary>Whether code outside the type around it can name <paramref name="type"/>: anything but a private nested type.</summary>
+    private static bool IsReachableFromOutside(Type type) =>
+        !type.IsNested || !type.IsNestedPrivate && IsReachableFromOutside(type.DeclaringType!);
 
     /// <summary>A type with its element, its generic definition and its generic arguments, down to the named types.</summary>
-    private static IEnumerable<Type> Parts(Type? type)
+    internal static IEnumerable<Type> Parts(Type? type)
     {
         if (type is null || type.IsGenericParameter)
             yield break;
@@ -163,7 +165,7 @@ public static class MemberUses
         yield return type;
     }
 
-    private static void NoteAttributes(object holder, string place, Action<Type?, string> note)
+    internal static void NoteAttributes(object holder, string place, Action<Type?, string> note)
     {
         var attributes = holder switch
         {
@@ -186,15 +188,15 @@ public static class MemberUses
     private static bool IsSelf(MethodBase target, MethodBase body) =>
         target.Module == body.Module && target.MetadataToken == body.MetadataToken;
 
-    private static HashSet<MethodInfo> ImplementationsIn(Type type) =>
+    internal static HashSet<MethodInfo> ImplementationsIn(Type type) =>
         [.. type.GetInterfaces().SelectMany(face => type.GetInterfaceMap(face).TargetMethods).Where(method => method.DeclaringType == type)];
 
-    private static bool IsGenerated(MemberInfo member) =>
+    internal static bool IsGenerated(MemberInfo member) =>
         member.IsDefined(typeof(CompilerGeneratedAttribute), false) || member.Name.Contains('<', StringComparison.Ordinal)
         || member is Type { DeclaringType: { } outer } && IsGenerated(outer);
 
     /// <summary>What a body's instructions name: the methods they call, the fields they read and the types they make or test.</summary>
-    private static IEnumerable<MemberInfo> Targets(MethodBase body, byte[] il)
+    internal static IEnumerable<MemberInfo> Targets(MethodBase body, byte[] il)
     {
         var typeArguments = body.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
         var methodArguments = body is MethodInfo { IsGenericMethod: true } generic ? generic.GetGenericArguments() : null;

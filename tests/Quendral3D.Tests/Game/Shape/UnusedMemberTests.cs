@@ -36,22 +36,22 @@ public sealed class UnusedMemberTests
     public void EveryPublicMemberIsUsedOrMarked(string project)
     {
         var assembly = project == "game" ? Game : Arcade;
-        var found = Check(assembly, Runners, RunnerSources.SelectMany(Sources.Under), Drivers, DriverSources.SelectMany(Sources.Under));
+        var found = Check(assembly, Runners, [Runners[^1].EntryPoint!], RunnerSources.SelectMany(Sources.Under), Drivers, DriverSources.SelectMany(Sources.Under));
 
-        Assert.True(found.Unmarked.Count == 0,
-            $"{found.Unmarked.Count} public members have no use in the game and no mark:\n" + string.Join('\n', found.Unmarked));
-        Assert.True(found.StaleMarks.Count == 0, "The game uses these marked members, so their mark can go:\n" + string.Join('\n', found.StaleMarks));
-        Assert.True(found.IdleHooks.Count == 0, "These hooks have no caller in the tests or the workbench:\n" + string.Join('\n', found.IdleHooks));
+        Assert.True(found.Unmarked.Count + found.StaleMarks.Count + found.IdleHooks.Count == 0,
+            $"{found.Unmarked.Count} members are not reached from the game's start and have no mark:\n" + string.Join('\n', found.Unmarked)
+            + "\nThe game uses these marked members, so their mark can go:\n" + string.Join('\n', found.StaleMarks)
+            + "\nThese hooks have no caller in the tests or the workbench:\n" + string.Join('\n', found.IdleHooks));
     }
 
     [Fact]
-    public void TheCheckFindsAnUnusedPropertyFieldTypeAndMethod()
+    public void TheCheckFindsWhatTheGameCannotComeTo()
     {
         var files = new Dictionary<string, string>
         {
             ["Puzzle/Board.cs"] = """
                 namespace Quendral3D.Game.Puzzle;
-                public sealed class Board
+                public class Board : System.IComparable<Board>
                 {
                     private string _label = "";
                     public int UsedField;
@@ -59,15 +59,28 @@ public sealed class UnusedMemberTests
                     public int Used { get; set; }
                     public int Unread { get; set; }
                     public string Label { get => _label; set => _label = value.Trim(); }
-                    public void Play() { Unread = 1; UsedField++; Label = "board"; System.Console.WriteLine(Used); }
+                    public void Play() { Unread = 1; UsedField++; Label = "board"; System.Console.WriteLine(Used); Tick(); }
+                    protected virtual void Tick() { }
+                    public int CompareTo(Board? other) => 0;
+                    public override string ToString() => Spell();
+                    internal string Spell() => "board";
+                    internal int Hidden() => 1;
                 }
+                public sealed class BigBoard : Board { protected override void Tick() => Ripple(); internal void Ripple() { } }
                 public sealed class Saved { public int kept; public int Score { get; set; } }
                 public sealed class Forgotten;
+                internal sealed class Lonely;
+                internal static class Echo
+                {
+                    public static void Call() => Answer(null);
+                    public static void Answer(Lonely? lonely) => Call();
+                }
                 public static class Game
                 {
                     public static void Run()
                     {
                         new Board().Play();
+                        new BigBoard().Play();
                         System.Console.WriteLine(Quendral3D.Protocol.Json.Write(new Saved()) + Tuning.Top);
                     }
                 }
@@ -78,44 +91,61 @@ public sealed class UnusedMemberTests
         var assembly = probe.Load();
         var trees = files.Select(file => Sources.ParseText(file.Value, file.Key)).ToList();
 
-        var found = Check(assembly, [assembly], trees, [], []);
+        var found = Check(assembly, [assembly], [assembly.GetType("Quendral3D.Game.Puzzle.Game")!.GetMethod("Run")!], trees, [], []);
 
-        Assert.Equal(["Puzzle.Board.Unread (property)", "Puzzle.Board.UnusedField (field)", "Puzzle.Forgotten (type)", "Puzzle.Game (type)",
-            "Puzzle.Game.Run()"], found.Unmarked);
+        // Two dead methods that call each other, and the internal type only they name, are found as well as the members that
+        // nothing names at all.
+        Assert.Equal(["Puzzle.Board.Hidden()", "Puzzle.Board.Unread (property)", "Puzzle.Board.UnusedField (field)", "Puzzle.Echo (type)",
+            "Puzzle.Echo.Answer(Lonely)", "Puzzle.Echo.Call()", "Puzzle.Forgotten (type)", "Puzzle.Lonely (type)"], found.Unmarked);
     }
 
-    /// <summary>The candidates of an assembly that have no use and no mark, that are marked but used, or that are hooks nothing drives.</summary>
+    /// <summary>
+    /// The candidates of an assembly that the game cannot come to and have no mark, that are marked but reached, or that are hooks
+    /// nothing drives.
+    /// </summary>
+    /// <remarks>
+    /// The walk starts from <paramref name="starts"/>, the fields and properties that JSON reads or fills, and the types whose
+    /// constants the sources name; what it reaches is used. It then goes on from the marked members, and from the constructors of
+    /// the marked types, as what they call stays with them.
+    /// </remarks>
     private static (List<string> Unmarked, List<string> StaleMarks, List<string> IdleHooks) Check(Assembly assembly, Assembly[] runners,
-        IEnumerable<SyntaxTree> runnerSources, Assembly[] drivers, IEnumerable<SyntaxTree> driverSources)
+        IEnumerable<MemberInfo> starts, IEnumerable<SyntaxTree> runnerSources, Assembly[] drivers, IEnumerable<SyntaxTree> driverSources)
     {
+        var module = assembly.ManifestModule;
         var candidates = MemberUses.Candidates(assembly);
-        var used = MemberUses.Uses(assembly.ManifestModule, runners);
-        foreach (int token in JsonReads.Tokens(assembly.ManifestModule, runners).Concat(ConstantOwners(assembly, runnerSources)))
-            used.TryAdd(token, []);
-        var driven = MemberUses.Uses(assembly.ManifestModule, drivers);
+        var constantOwners = runners.SelectMany(runner => ConstantOwners(runner, runnerSources)
+            .Select(token => (MemberInfo)runner.ManifestModule.ResolveType(token)));
+        var reach = new MemberReach(runners).From(starts.Concat(JsonReads.Members(runners)).Concat(constantOwners));
+        var reached = reach.Snapshot();
+        bool Used(int token) => reached.Contains((module, token));
+        var marked = runners.SelectMany(runner => MemberUses.Candidates(runner).Values).Where(member => member.IsDefined(typeof(NamedAttribute), false) || member.IsDefined(typeof(HookAttribute), false));
+        // A marked type stays to be made, so its constructors stay with it.
+        reach.From(marked.SelectMany(member => member is Type type ? [type, .. type.GetConstructors(MemberUses.Declared)] : new[] { member }));
+        var driven = MemberUses.Uses(module, drivers);
         foreach (int token in ConstantOwners(assembly, driverSources))
             driven.TryAdd(token, []);
 
         List<string> unmarked = [], staleMarks = [], idleHooks = [];
         foreach (var (token, member) in candidates.OrderBy(pair => Describe(pair.Value), StringComparer.Ordinal))
         {
+            bool used = Used(token), kept = reach.Has(module, token);
             // A property whose setter does more than store the value is used where it is set: setting it is what it is for.
             if (member is PropertyInfo { SetMethod: { } set } property && !IsAutomatic(property))
             {
-                if (used.ContainsKey(set.MetadataToken))
-                    used.TryAdd(token, []);
+                used |= Used(set.MetadataToken);
+                kept |= reach.Has(module, set.MetadataToken);
                 if (driven.ContainsKey(set.MetadataToken))
                     driven.TryAdd(token, []);
             }
             bool named = member.IsDefined(typeof(NamedAttribute), false), hook = member.IsDefined(typeof(HookAttribute), false);
-            if (used.ContainsKey(token))
+            if (used)
             {
                 if (named || hook)
                     staleMarks.Add(Describe(member));
             }
             else if (hook && !driven.ContainsKey(token))
                 idleHooks.Add(Describe(member));
-            else if (!named && !hook)
+            else if (!named && !hook && !kept)
                 unmarked.Add(driven.ContainsKey(token) ? $"{Describe(member)} (only from {string.Join(", ", driven[token].Take(2))})" : Describe(member));
         }
         return (unmarked, staleMarks, idleHooks);

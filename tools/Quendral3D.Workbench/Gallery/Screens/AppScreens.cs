@@ -28,6 +28,12 @@ internal static class AppScreens
         {
             LaunchesItself = true,
         },
+        // Found while the logos show, with the longest reason that the reader of a file gives.
+        new("app-launch-problem-damaged", game =>
+            game.WithOwnContent().SetContent("config/defaults/event-cycle.json", """{ "cycle": "weekly" """).LaunchRefused())
+        {
+            LaunchesItself = true,
+        },
         new("app-launch-problem-folder", game =>
         {
             using var held = File.Open(Path.Combine(game.Options.DataFolder, ".lock"), FileMode.Create, FileAccess.ReadWrite, FileShare.None);

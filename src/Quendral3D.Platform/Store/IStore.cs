@@ -9,7 +9,10 @@ public interface IStore
     /// </summary>
     void Initialize(IReadOnlyList<StoreListing> catalogue, IStoreListener listener);
 
-    /// <summary>Fails the purchase, with nothing paid, when the payment cannot be kept.</summary>
+    /// <summary>
+    /// Fails the purchase, with nothing paid, when the payment cannot be kept, or when the product is a one-time one that is owned
+    /// or paid for and not yet confirmed.
+    /// </summary>
     void Purchase(StoreItem product);
 
     /// <summary>Marks a purchase as completed, once the game has saved its reward. It stays completed over a crash.</summary>

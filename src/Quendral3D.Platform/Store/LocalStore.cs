@@ -20,6 +20,8 @@ public sealed class LocalStore : IStore
     {
         _listener = listener;
         _products = [.. catalogue.Select(Present)];
+        SetAsideIfDamaged(FileName);
+        SetAsideIfDamaged(UnfinishedFileName);
 
         // A purchase confirmed just before a kill may still be listed as unfinished; it has been delivered, and is not again.
         var completed = ReadCompleted();
@@ -35,7 +37,7 @@ public sealed class LocalStore : IStore
 
     public void Purchase(StoreItem product)
     {
-        if (FindOwned(product) is not null)
+        if (IsOwnedOrOwed(product))
         {
             Fail(product, PurchaseFailureReason.DuplicateTransaction);
             return;
@@ -84,6 +86,20 @@ public sealed class LocalStore : IStore
     private static List<CompletedPurchase> Read(string fileName) =>
         Json.TryRead<List<CompletedPurchase?>>(DataFolder.ReadText(fileName), out var read) ? [.. read.OfType<CompletedPurchase>()] : [];
 
+    // A record that cannot be read would be replaced by the next purchase, and what it held lost for good: it is kept beside,
+    // and the store goes on with an empty one.
+    private static void SetAsideIfDamaged(string fileName)
+    {
+        if (DataFolder.ReadText(fileName) is not { } text || string.IsNullOrWhiteSpace(text)
+            || Json.TryRead<List<CompletedPurchase?>>(text, out _))
+            return;
+
+        Log.Error($"{fileName} is damaged; it is kept as {fileName}.damaged and the store starts that record afresh.");
+        DataFolder.WriteText(fileName + ".damaged", text);
+        DataFolder.WriteText(fileName, Json.Write(new List<CompletedPurchase>()));
+        DataFolder.Flush();
+    }
+
     // The payment is kept before the game hears of it, as a store keeps it on its own servers. A payment that cannot be kept is
     // not taken: a crash before the game had saved the reward would lose what was paid for, with nothing to deliver it again.
     private void DeliverPaid(StoreItem product)
@@ -109,6 +125,10 @@ public sealed class LocalStore : IStore
 
     private static CompletedPurchase? FindOwned(StoreItem product) =>
         product.Kind == StoreKind.NonConsumable ? ReadCompleted().Find(entry => entry.productId == product.Id) : null;
+
+    // A one-time product is owned from its payment on, not from its confirmation: it is not sold again while it is unfinished.
+    private static bool IsOwnedOrOwed(StoreItem product) => product.Kind == StoreKind.NonConsumable
+        && (FindOwned(product) is not null || Read(UnfinishedFileName).Exists(entry => entry.productId == product.Id));
 
     private void Deliver(StoreItem product, string transactionId) =>
         Inbox.Post(() => Listener.ProcessPurchase(product with { TransactionId = transactionId }));

@@ -360,7 +360,7 @@ public sealed class TeamJourneys : IDisposable
         Assert.Equal((ReturnCodes.OK, ReturnCodes.OK), (new TeamMate(_game, "Marta").Join(guildId), leader.Promote(guildId, User.GetUserId())));
         _game.Click("My Team");
         _game.Click<GuildMemberItem>(row => row.UserName == "Marta");
-        _game.WaitForText("Kick");
+        WaitForText("Kick");
 
         _game.PressEscape();
         _game.Pass(1);

@@ -84,10 +84,7 @@ internal sealed class Database(BackendOptions options)
             // Opening folds the log that a crash left into the file, and closing a damaged one gives it up, so a copy is kept until
             // the file has shown that it holds together.
             var logCopy = log + ".opening";
-            if (File.Exists(log))
-            {
-                File.Copy(log, logCopy, overwrite: true);
-            }
+            KeepCopy(log, logCopy);
 
             try
             {
@@ -235,7 +232,15 @@ internal sealed class Database(BackendOptions options)
         long logBytes = new FileInfo(_logPath) is { Exists: true } log ? log.Length : 0;
         if (logBytes >= MaxLogBytes)
         {
-            Run("PRAGMA wal_checkpoint(PASSIVE)");
+            try
+            {
+                Run("PRAGMA wal_checkpoint(PASSIVE)");
+            }
+            catch (SqliteException)
+            {
+                // The transaction is committed whatever the checkpoint meets, such as a full disk, and its caller must hear so; the
+                // log stays whole until a later checkpoint folds it.
+            }
         }
         else if (logBytes >= CheckpointLogBytes && Interlocked.Exchange(ref _isFolding, 1) == 0)
         {
@@ -334,6 +339,29 @@ internal sealed class Database(BackendOptions options)
         if (File.Exists(logCopy))
         {
             File.Move(logCopy, damaged + LogSuffix);
+        }
+    }
+
+    /// <summary>
+    /// Copies the log that opening is about to fold, as far as there is room for it: the copy only serves a file that turns out to be
+    /// damaged, so a full disk must not keep a sound one from opening, and what is left of a copy that failed, or of one that a crash
+    /// left behind, goes rather than passing for the log.
+    /// </summary>
+    private static void KeepCopy(string log, string copy)
+    {
+        File.Delete(copy);
+        if (!File.Exists(log))
+        {
+            return;
+        }
+
+        try
+        {
+            File.Copy(log, copy);
+        }
+        catch (IOException)
+        {
+            File.Delete(copy);
         }
     }
 

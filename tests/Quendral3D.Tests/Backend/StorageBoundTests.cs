@@ -65,6 +65,38 @@ public sealed class StorageBoundTests : IDisposable
         Assert.Equal((50, 6), (retried.gold, retried.powerUps.Single(entry => entry.powerUpType == PowerUpTypes.Hint).powerUpAmount));
     }
 
+    /// <summary>
+    /// A list bounded before the transaction keeps what the union with the stored list would keep within the bound: the stored
+    /// kinds in their order, then the first new kinds of the upload, however it is ordered and however often it repeats them.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "250 down, each twice")]
+    [InlineData(150, "the stored first, then 100 new")]
+    [InlineData(150, "100 new, then the stored")]
+    [InlineData(199, "the stored, each three times, then 5 new")]
+    [InlineData(200, "10 new")]
+    [InlineData(5, "3 kinds, 300 times")]
+    public void ABoundedListKeepsWhatItsUnionWouldAtAndOverItsBound(int storedCount, string sent)
+    {
+        var stored = Enumerable.Range(1, storedCount).Select(i => (ProductTypes)(5000 + i)).ToList();
+        var fresh = Enumerable.Range(1, 300).Select(i => (ProductTypes)(9000 + i)).ToList();
+        List<ProductTypes> upload = sent switch
+        {
+            "250 down, each twice" => [.. fresh.Take(250).Reverse().SelectMany(kind => new[] { kind, kind })],
+            "the stored first, then 100 new" => [.. stored, .. fresh.Take(100)],
+            "100 new, then the stored" => [.. fresh.Take(100), .. stored],
+            "the stored, each three times, then 5 new" => [.. stored.SelectMany(kind => new[] { kind, kind, kind }), .. fresh.Take(5)],
+            "10 new" => [.. fresh.Take(10)],
+            _ => [.. Enumerable.Range(0, 300).Select(i => fresh[i % 3])],
+        };
+        if (storedCount > 0)
+            Assert.Equal(ReturnCodes.OK, _client.Sync(new() { purchasedProductTypesDelta = stored }).Code);
+
+        Assert.Equal(ReturnCodes.OK, _client.Sync(new() { purchasedProductTypesDelta = upload }).Code);
+        var expected = stored.Concat(upload).Distinct().Take(UploadBounds.MaxKinds);
+        Assert.Equal(expected, _game.Backend.ReadPlayer(_client.UserId).data.purchasedProductTypes);
+    }
+
     [Fact]
     public void MakingIdentitiesStoresNothingAndTheirCodesStillSignIn()
     {

@@ -353,6 +353,34 @@ public sealed class StorageBoundTests : IDisposable
         Assert.Equal(5, Api.Transact(db => db.Number($"SELECT count(*) FROM support_logs WHERE user_id = {_client.UserId}")));
     }
 
+    /// <summary>
+    /// A reader that keeps an old view holds every checkpoint back, so the log grows past its bound; once it lets go, the transaction
+    /// that finds the long log folds it there and then, and the next one starts it over short, without waiting for a fold beside them.
+    /// </summary>
+    [Fact]
+    public void ALogPastItsBoundIsFoldedByTheTransactionThatFindsIt()
+    {
+        string file = Path.Combine(Api.Options.DataFolder, BackendServer.DatabaseFileName);
+        string text = new('q', 1024 * 1024);
+        using (var reader = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString()))
+        {
+            reader.Open();
+            using var view = reader.BeginTransaction(deferred: true);
+            using (var look = reader.CreateCommand())
+            {
+                look.CommandText = "SELECT count(*) FROM accounts";
+                look.ExecuteScalar();
+            }
+
+            while (new FileInfo(file + "-wal").Length < 34 * 1024 * 1024)
+                Assert.NotEmpty(SendLog(text));
+        }
+
+        Assert.NotEmpty(SendLog("a log"));
+        Assert.Equal(ReturnCodes.OK, _client.Sync(new() { goldDelta = 1 }).Code);
+        Assert.InRange(new FileInfo(file + "-wal").Length, 1, 2 * 1024 * 1024);
+    }
+
     [Fact]
     public void EveryCleanupFindsItsRowsByAnIndexAndWhatIsSettledGoes()
     {

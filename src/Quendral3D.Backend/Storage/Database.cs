@@ -58,6 +58,9 @@ internal sealed class Database(BackendOptions options)
 
     private static readonly string[] CompanionSuffixes = [LogSuffix, "-shm", "-journal"];
 
+    /// <summary>Bodies too long to hold in memory are written beside the database as they come, in files of these names.</summary>
+    private const string SpoolPattern = "upload-*.tmp";
+
     public bool IsOpen => _connection is not null;
 
     /// <summary>Transactions waiting for the one under way.</summary>
@@ -80,6 +83,12 @@ internal sealed class Database(BackendOptions options)
         {
             Recovery = null;
             TakeFolder();
+            // What a crash left being received is no one's any more, and nothing is received before the database is open.
+            foreach (var spool in Directory.EnumerateFiles(options.DataFolder, SpoolPattern))
+            {
+                File.Delete(spool);
+            }
+
             var log = Path.Combine(options.DataFolder, BackendServer.DatabaseFileName + LogSuffix);
             // Opening folds the log that a crash left into the file, and closing a damaged one gives it up, so a copy is kept until
             // the file has shown that it holds together.
@@ -129,6 +138,9 @@ internal sealed class Database(BackendOptions options)
             (_connection, _folderLock) = (null, null);
         }
     }
+
+    /// <summary>A file of its own for a body being received, which goes with the next opening if it is left behind.</summary>
+    public string NewSpoolPath() => Path.Combine(options.DataFolder, SpoolPattern.Replace("*", Guid.NewGuid().ToString("N"), StringComparison.Ordinal));
 
     /// <param name="committed">Runs after the commit and before the next transaction, so that news of the commits keeps their order.</param>
     public T Transact<T>(Func<T> work, Action? committed = null)

@@ -20,8 +20,20 @@ internal sealed class Database(BackendOptions options)
     private readonly OrderedDictionary<string, string[]> _schema = [];
     private SqliteConnection? _connection;
 
-    /// <summary>The read-only connection, which the write-ahead log lets read what is committed while a transaction writes.</summary>
-    private SqliteConnection? _reader;
+    /// <summary>
+    /// Read-only connections that are free, which the write-ahead log lets read what is committed while a transaction writes. Each
+    /// lookup takes one of its own, so that a long read, such as a support log fetched again and again, keeps no other lookup waiting.
+    /// </summary>
+    private readonly Stack<SqliteConnection> _readers = [];
+
+    /// <summary>How the read-only connections open; empty while the database is closed.</summary>
+    private string _readerSource = "";
+
+    /// <summary>Counts the closings, so that a reader out while the database closed, or opened afresh, is not kept.</summary>
+    private int _readerOpening;
+
+    /// <summary>Free read-only connections kept open for the next lookups; one beyond them is closed when its lookup is done.</summary>
+    private const int KeptReaders = 4;
 
     /// <summary>
     /// The connection that folds the log into the file beside the transactions, so that no transaction waits for a checkpoint's
@@ -128,9 +140,8 @@ internal sealed class Database(BackendOptions options)
 
             lock (_readGate)
             {
-                // The reader goes first, so that the last connection to close, which folds the log into the file, may write.
-                _reader?.Dispose();
-                _reader = null;
+                // The readers go first, so that the last connection to close, which folds the log into the file, may write.
+                CloseReaders();
             }
 
             _connection?.Dispose();
@@ -164,11 +175,60 @@ internal sealed class Database(BackendOptions options)
     /// </summary>
     public T Read<T>(Func<SqliteConnection, T> work)
     {
-        lock (_readGate)
+        var (reader, opening) = TakeReader();
+        try
         {
-            var reader = _reader ?? throw new InvalidOperationException("The backend is not running.");
             using var transaction = reader.BeginTransaction(deferred: true);
             return work(reader);
+        }
+        finally
+        {
+            GiveBack(reader, opening);
+        }
+    }
+
+    private (SqliteConnection Reader, int Opening) TakeReader()
+    {
+        string source;
+        int opening;
+        lock (_readGate)
+        {
+            opening = _readerOpening;
+            if (_readers.TryPop(out var free))
+            {
+                return (free, opening);
+            }
+
+            source = _readerSource is "" ? throw new InvalidOperationException("The backend is not running.") : _readerSource;
+        }
+
+        var reader = new SqliteConnection(source);
+        reader.Open();
+        return (reader, opening);
+    }
+
+    /// <summary>Keeps a reader for the next lookup, unless enough are kept or the database has closed, or was opened afresh, meanwhile.</summary>
+    private void GiveBack(SqliteConnection reader, int opening)
+    {
+        lock (_readGate)
+        {
+            if (opening == _readerOpening && _readers.Count < KeptReaders)
+            {
+                _readers.Push(reader);
+                return;
+            }
+        }
+
+        reader.Dispose();
+    }
+
+    private void CloseReaders()
+    {
+        _readerSource = "";
+        _readerOpening++;
+        while (_readers.TryPop(out var reader))
+        {
+            reader.Dispose();
         }
     }
 
@@ -221,9 +281,11 @@ internal sealed class Database(BackendOptions options)
         Transact(() => Migrate(stored));
         lock (_readGate)
         {
-            _reader?.Dispose();
-            _reader = new SqliteConnection(new SqliteConnectionStringBuilder(source.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString());
-            _reader.Open();
+            CloseReaders();
+            var reader = new SqliteConnection(new SqliteConnectionStringBuilder(source.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString());
+            reader.Open();
+            _readerSource = reader.ConnectionString;
+            _readers.Push(reader);
         }
 
         lock (_folderGate)

@@ -332,6 +332,32 @@ public sealed class StorageBoundTests : IDisposable
         Assert.Equal(gold, _game.Backend.ReadPlayer(_client.UserId).data.gold);
     }
 
+    /// <summary>A lookup still reading, as a long support log's download is, keeps no other request's lookup waiting.</summary>
+    [Fact]
+    public async Task ALongReadHoldsUpNoOtherLookup()
+    {
+        using var reading = new ManualResetEventSlim();
+        using var released = new ManualResetEventSlim();
+        var holding = Task.Run(() => Api.Read(db =>
+        {
+            reading.Set();
+            released.Wait();
+            return Tokens.FindUser(db, _client.Token);
+        }));
+        reading.Wait();
+        try
+        {
+            var sync = Task.Run(() => _client.Sync(new() { goldDelta = 1 }).Code);
+            Assert.Equal(ReturnCodes.OK, await sync.WaitAsync(TimeSpan.FromMinutes(1)));
+        }
+        finally
+        {
+            released.Set();
+        }
+
+        Assert.Equal(_client.UserId, await holding);
+    }
+
     /// <summary>
     /// Checkpoints run beside the transactions, and under a steady writer, which they may never catch up with, the log still
     /// starts over within its bound, while lookups read beside the writes.

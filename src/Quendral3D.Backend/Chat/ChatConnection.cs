@@ -8,7 +8,8 @@ namespace Quendral3D.Backend;
 /// One client of the chat. Only its texts reach the others: what happens in a team is announced by the operation that checked it,
 /// so a client's own notices are merely handed back, and none can be forged.
 /// </summary>
-internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollection query)
+/// <param name="place">Its place in its address's share, which a newcomer may take while it is not in its team's room.</param>
+internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollection query, ChatPlace place)
 {
     /// <summary>How often a watched team's computer players get the chance to act.</summary>
     private static readonly TimeSpan WatchInterval = TimeSpan.FromSeconds(2);
@@ -16,14 +17,15 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
     private readonly TextAllowance _joinAllowance =
         new(api.Options.Limits.ChatBurst, api.Options.Limits.ChatTextsPerSecond, api.Options.Clock);
     private volatile ChatListener? _listener;
-    private volatile bool _hasJoined;
+    private Timer? _joining;
     private int _joins;
 
     public async Task Run(CancellationToken aborted)
     {
-        // A socket that never joins would hold its place for nothing.
-        using var joining = new Timer(
+        // A socket that never joins, or leaves and stays, would hold its place for nothing.
+        using var joining = _joining = new Timer(
             _ => EndUnlessJoined(), null, api.Options.Limits.ChatJoinTime, Timeout.InfiniteTimeSpan);
+        place.OnTaken(() => socket.End(WebSocketCloseStatus.PolicyViolation, "not joined"));
         using var watch = new PeriodicTimer(WatchInterval);
         var watching = Watch(watch);
         try
@@ -40,7 +42,7 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
 
     private void EndUnlessJoined()
     {
-        if (!_hasJoined)
+        if (_listener is null)
             socket.End(WebSocketCloseStatus.PolicyViolation, "not joined");
     }
 
@@ -107,7 +109,7 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
                 api.ChatRooms.MakeRoomFor(userId, api.Options.Limits.ChatSocketsPerAccount);
                 Reply(packet, SocketPacketType.Connect, new { sid = socket.Id });
                 api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push, EndAsReplaced));
-                _hasJoined = true;
+                place.IsInRoom = true;
                 Push(ChatWire.Wrap(ChatMessageTypes.WelcomeChat, ChatFeature.Welcome(db, guildId)));
             });
         }
@@ -132,7 +134,20 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
     {
         var listener = _listener;
         _listener = null;
-        if (listener is not null && api.ChatRooms.Exit(listener) && api.Database.IsOpen)
+        if (listener is null)
+            return;
+
+        place.IsInRoom = false;
+        try
+        {
+            _joining?.Change(api.Options.Limits.ChatJoinTime, Timeout.InfiniteTimeSpan);
+        }
+        catch (ObjectDisposedException)
+        {
+            // The socket is closing already.
+        }
+
+        if (api.ChatRooms.Exit(listener) && api.Database.IsOpen)
         {
             api.Transact(db =>
                 new Notices(db, listener.GuildId, listener.UserId, db.Now).ToOthers(ChatMessageTypes.LeaveChat, new LeaveChatMessageDTO()));

@@ -61,7 +61,7 @@ internal static class ChatFeature
         }
 
         var from = ClientAddress.Of(http.Request, api.Options.TrustedProxies);
-        if (!api.ChatRooms.TryOpenSocket(from, api.Options.Limits))
+        if (api.ChatRooms.TryOpenSocket(from, api.Options.Limits) is not { } place)
         {
             http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
             return;
@@ -70,11 +70,11 @@ internal static class ChatFeature
         try
         {
             using var socket = await http.WebSockets.AcceptWebSocketAsync();
-            await new ChatConnection(api, new EngineSocket(socket, api.Options.Limits), http.Request.Query).Run(http.RequestAborted);
+            await new ChatConnection(api, new EngineSocket(socket, api.Options.Limits), http.Request.Query, place).Run(http.RequestAborted);
         }
         finally
         {
-            api.ChatRooms.CloseSocket(from);
+            api.ChatRooms.CloseSocket(place);
         }
     }
 }

@@ -6,33 +6,49 @@ internal sealed class ChatRooms
     private readonly Lock _gate = new();
     private readonly List<ChatListener> _listeners = [];
     private readonly Dictionary<string, int> _socketsByAddress = [];
+    private readonly List<ChatPlace> _places = [];
     private readonly Dictionary<string, TextAllowance> _textsByAccount = [];
 
-    /// <summary>Counts a socket against its address and IPv6 /48, unless either has its share open already.</summary>
-    public bool TryOpenSocket(ClientAddress from, ClientLimits limits)
+    /// <summary>
+    /// Counts a socket against its address and IPv6 /48. Where either has its share open already, the socket takes the place of
+    /// the oldest one there that is not in a room, which is closed, so that sockets held open without joining, or joined and left,
+    /// keep no one out. Null when every socket there is in a room.
+    /// </summary>
+    public ChatPlace? TryOpenSocket(ClientAddress from, ClientLimits limits)
     {
-        lock (_gate)
+        List<ChatPlace> taken = [];
+        try
         {
-            if (_socketsByAddress.GetValueOrDefault(from.Address) >= limits.ChatSocketsPerAddress
-                || (from.Network is { } network && _socketsByAddress.GetValueOrDefault(network) >= limits.ChatSocketsPerNetwork))
-                return false;
+            lock (_gate)
+            {
+                while (FullScope(from, limits) is { } scope)
+                {
+                    var idle = _places.Find(place => !place.IsInRoom && ScopesOf(place.From).Contains(scope));
+                    if (idle is null)
+                        return null;
 
-            foreach (string scope in ScopesOf(from))
-                _socketsByAddress[scope] = _socketsByAddress.GetValueOrDefault(scope) + 1;
-            return true;
+                    Release(idle);
+                    taken.Add(idle);
+                }
+
+                var opened = new ChatPlace(from);
+                _places.Add(opened);
+                foreach (string scope in ScopesOf(from))
+                    _socketsByAddress[scope] = _socketsByAddress.GetValueOrDefault(scope) + 1;
+                return opened;
+            }
+        }
+        finally
+        {
+            taken.ForEach(place => place.Take());
         }
     }
 
-    public void CloseSocket(ClientAddress from)
+    /// <summary>Gives the socket's place back, unless a newcomer has taken it already.</summary>
+    public void CloseSocket(ChatPlace place)
     {
         lock (_gate)
-        {
-            foreach (string scope in ScopesOf(from))
-            {
-                if (--_socketsByAddress[scope] == 0)
-                    _socketsByAddress.Remove(scope);
-            }
-        }
+            Release(place);
     }
 
     /// <summary>
@@ -119,6 +135,23 @@ internal sealed class ChatRooms
             lock (_gate)
                 _listeners.RemoveAll(listener => listener.GuildId == departure.GuildId && listener.UserId == departure.SenderId);
         };
+    }
+
+    private string? FullScope(ClientAddress from, ClientLimits limits) =>
+        _socketsByAddress.GetValueOrDefault(from.Address) >= limits.ChatSocketsPerAddress ? from.Address
+        : from.Network is { } network && _socketsByAddress.GetValueOrDefault(network) >= limits.ChatSocketsPerNetwork ? network
+        : null;
+
+    private void Release(ChatPlace place)
+    {
+        if (!_places.Remove(place))
+            return;
+
+        foreach (string scope in ScopesOf(place.From))
+        {
+            if (--_socketsByAddress[scope] == 0)
+                _socketsByAddress.Remove(scope);
+        }
     }
 
     private static string[] ScopesOf(ClientAddress from) => from.Network is null ? [from.Address] : [from.Address, from.Network];

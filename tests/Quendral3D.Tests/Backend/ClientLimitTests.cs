@@ -256,8 +256,9 @@ public sealed class ClientLimitTests : IDisposable
         List<ClientWebSocket> open = [];
         for (int household = 0; household < Tight.ChatSocketsPerNetwork; household++)
             open.Add(await RawSocket(_game, from: $"2001:db8:7:{household:x}::1"));
-        var refused = await Assert.ThrowsAsync<WebSocketException>(() => RawSocket(_game, from: "2001:db8:7:ff::1"));
-        Assert.Contains("429", refused.Message, StringComparison.Ordinal);
+        // A full site gives a newcomer the place of its oldest socket that is not in a room, even one of another household.
+        using var newcomer = await RawSocket(_game, from: "2001:db8:7:ff::1");
+        Assert.Equal((WebSocketCloseStatus.PolicyViolation, "not joined"), await ClosingOf(open[0]));
         using var otherSite = await RawSocket(_game, from: "2001:db8:8::1");
         open.ForEach(socket => socket.Dispose());
     }
@@ -346,21 +347,56 @@ public sealed class ClientLimitTests : IDisposable
     [Fact]
     public async Task AnAddressHoldsItsShareOfChatSocketsAndGetsThemBackOnClosing()
     {
-        List<ClientWebSocket> open = [];
-        for (int i = 0; i < Tight.ChatSocketsPerAddress; i++)
-            open.Add(await RawSocket(_game));
+        _game.StartEngine();
+        var (leader, member) = (new TeamMate(_game, "Lea", level: 30), new TeamMate(_game, "Max"));
+        string guildId = leader.Found("Night Owls");
+        member.Join(guildId);
+        var (other, last) = (member.OnAnotherSocket(), new TeamMate(_game, "Ned"));
+        last.Join(guildId);
+        Assert.All((TeamMate[])[leader, member, other], mate => Assert.Null(mate.Connect(guildId)));
         var refused = await Assert.ThrowsAsync<WebSocketException>(() => RawSocket(_game));
         Assert.Contains("429", refused.Message, StringComparison.Ordinal);
 
-        await open[0].CloseAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
-        open.ForEach(socket => socket.Dispose());
-
         // The place is given back once the server has finished with the socket, just after its close frame.
-        ClientWebSocket? again = null;
-        for (int attempt = 0; attempt < ReconnectAttempts && again is null; attempt++)
-            again = await TryRawSocket(_game);
-        Assert.NotNull(again);
-        again.Dispose();
+        other.Disconnect();
+        string? refusal = "";
+        for (int attempt = 0; attempt < ReconnectAttempts && refusal is not null; attempt++)
+            refusal = last.Connect(guildId);
+        Assert.Null(refusal);
+        Assert.Equal(OK, last.Say("room for me"));
+    }
+
+    [Fact]
+    public async Task SocketsOutOfTheirRoomGiveTheirPlacesToNewcomers()
+    {
+        // Sockets that could wait long to join, so that only a newcomer closes them.
+        using var game = new GameDriver { BackendLimits = Tight with { ChatJoinTime = TimeSpan.FromHours(1) } };
+        game.StartEngine();
+        var (leader, member) = (new TeamMate(game, "Lea", level: 30), new TeamMate(game, "Max"));
+        string guildId = leader.Found("Night Owls");
+        member.Join(guildId);
+
+        // One client holds the address's share with sockets that never join, or that joined and left.
+        using var silent = await RawSocket(game);
+        using var left = await RawSocket(game, query: $"&{ChatWire.RoomQuery}={Encrypted(game, guildId)}&{ChatWire.UserQuery}={Encrypted(game, member.Id)}");
+        await Send(left, $"40{ChatWire.Namespace},{Json.Write(new Dictionary<string, string> { [ChatWire.TokenKey] = member.Client.Token })}");
+        await Received(left, $"40{ChatWire.Namespace},");
+        await Send(left, $"41{ChatWire.Namespace},");
+        await Send(left, "40/elsewhere,");
+        await Received(left, "44/elsewhere,");
+        using var third = await RawSocket(game);
+
+        // Newcomers take their places, the oldest first, and those are told why they are closed.
+        foreach (var (mate, holder) in ((TeamMate, ClientWebSocket)[])[(leader, silent), (member, left), (member.OnAnotherSocket(), third)])
+        {
+            Assert.Null(mate.Connect(guildId));
+            Assert.Equal((WebSocketCloseStatus.PolicyViolation, "not joined"), await ClosingOf(holder));
+        }
+
+        // Only sockets in their room fill an address.
+        var refused = await Assert.ThrowsAsync<WebSocketException>(() => RawSocket(game));
+        Assert.Contains("429", refused.Message, StringComparison.Ordinal);
+        Assert.Equal(OK, leader.Say("still here"));
     }
 
     private const int ReconnectAttempts = 500;
@@ -401,14 +437,15 @@ public sealed class ClientLimitTests : IDisposable
         return Json.Read<AccountResponseDTO>(BackendClient.Send(call).Body);
     }
 
-    private static async Task<ClientWebSocket> RawSocket(GameDriver game, string? from = null)
+    /// <param name="query">More of the address's query, each part after an ampersand.</param>
+    private static async Task<ClientWebSocket> RawSocket(GameDriver game, string? from = null, string query = "")
     {
         var socket = new ClientWebSocket();
         if (from is not null)
             socket.Options.SetRequestHeader(ForwardedHeader, from);
         try
         {
-            await socket.ConnectAsync(new Uri($"ws{game.Backend.Url[4..]}{ChatWire.Path}?EIO=4&transport=websocket"), CancellationToken.None);
+            await socket.ConnectAsync(new Uri($"ws{game.Backend.Url[4..]}{ChatWire.Path}?EIO=4&transport=websocket{query}"), CancellationToken.None);
             return socket;
         }
         catch
@@ -427,6 +464,25 @@ public sealed class ClientLimitTests : IDisposable
         catch (WebSocketException)
         {
             return null;
+        }
+    }
+
+    private static string Encrypted(GameDriver game, string text) =>
+        Uri.EscapeDataString(Cipher.Encrypt(text, game.Backend.Api.Options.ChatKey, game.Backend.Api.Options.ChatIV)!);
+
+    private static Task Send(ClientWebSocket socket, string packet) =>
+        socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+
+    /// <summary>Reads until a packet that starts so.</summary>
+    private static async Task Received(ClientWebSocket socket, string start)
+    {
+        var buffer = new byte[65536];
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        string packet = "";
+        while (!packet.StartsWith(start, StringComparison.Ordinal))
+        {
+            var received = await socket.ReceiveAsync(buffer, limit.Token);
+            packet = Encoding.UTF8.GetString(buffer, 0, received.Count);
         }
     }
 

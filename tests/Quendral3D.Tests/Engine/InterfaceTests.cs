@@ -124,6 +124,41 @@ public sealed class InterfaceTests : IDisposable
         Assert.Null(view.CutRow());
     }
 
+    [Theory]
+    [InlineData("the view rests at its end and a row above goes", 19)]
+    [InlineData("a finger holds the view and a row above grows", 7)]
+    [InlineData("a row above goes in the frame of a jump", 7)]
+    public void TheLeadingRowKeepsItsPlaceInTheFrameInWhichRowsAboveChange(string change, int kept)
+    {
+        var cells = Enumerable.Range(0, 20).Select(_ => new Solid(Color.White) { Size = new(50) }).ToList<Element>();
+        var view = _canvas.Add(new ScrollView(new Column { Spacing = 20, Children = [.. cells] }) { Size = new(200, 200) });
+        _game.Frames();
+        var jumpTo = change.Contains("end", StringComparison.Ordinal) ? view.MaxOffset : view.OffsetToStart(cells[7]);
+        view.SnapTo(jumpTo);
+        if (!change.Contains("jump", StringComparison.Ordinal))
+            _game.Frames();
+        var finger = view.ScreenPosition;
+        if (change.Contains("finger", StringComparison.Ordinal))
+        {
+            _game.Host.MovePointer(finger);
+            _game.Host.SetButton(true);
+            _game.Frames();
+            _game.Host.MovePointer(finger += new Vector2(0, 30));
+            _game.Frames(5);
+        }
+
+        float place = cells[kept].ScreenRect.Max.Y;
+        if (change.Contains("grows", StringComparison.Ordinal))
+            cells[3].Height += 40;
+        else
+            cells[3].Active = false;
+        _game.Frames();
+
+        Assert.Equal(place, cells[kept].ScreenRect.Max.Y, 2);
+        Assert.InRange(view.Offset, 0, view.MaxOffset);
+        _game.Host.SetButton(false);
+    }
+
     [Fact]
     public void LabelsWrapShrinkAndObeyTagsUnlessPlain()
     {

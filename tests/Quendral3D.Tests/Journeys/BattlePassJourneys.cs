@@ -192,6 +192,31 @@ public sealed class BattlePassJourneys : IDisposable
     }
 
     [Fact]
+    public void VideosWatchedOnAChestBeforeAKillArePaidOnceAtTheNextLaunch()
+    {
+        _game.ClaimTier(_game.SkipBattlePassLevels(9).OpenBattlePass().List.Tier(6).Free);
+        int gold = User.GetGold();
+        _game.WithSlowDisk().Click("Open");
+        for (int video = 0; video < 2; video++)
+        {
+            _game.WaitForAds().Click<RVButton>();
+            _game.WatchAd();
+        }
+
+        var extras = _game.Popup!.Find<ChestRewardPanel>()!.AdditionalRewards;
+        Assert.InRange(extras.GoldRewardAmount, 10, 18);
+        _game.Kill().Relaunch();
+        _game.DismissPopups().Sync();
+        int paid = gold + extras.GoldRewardAmount;
+        Assert.Equal((paid, paid), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Contains(6, Pass.battlePassClaimFreeRewardIndexes);
+
+        _game.Kill().Relaunch();
+        _game.DismissPopups().Sync();
+        Assert.Equal((paid, paid), (User.GetGold(), _game.BackendPlayer.data.gold));
+    }
+
+    [Fact]
     public void ARefusedClaimShowsNothingAndReleasesTheBars()
     {
         var cell = _game.OpenBattlePass().List.Tier(1).Free;

@@ -196,6 +196,24 @@ public sealed class ShopJourneys : IDisposable
     }
 
     [Fact]
+    public void AShopScrolledToItsEndStaysThereWhenAnOfferAboveGoes()
+    {
+        var shop = _game.OpenPage<StoreMenuPage>();
+        var offer = shop.FindAll<BundleRow>().First(row => row.Name == $"{InAppOfferTypes.StarterOffer}");
+        User.SetCurrentInAppOfferType(InAppOfferTypes.StarterOffer);
+        User.SetInAppOfferEndTimestamp(Controllers.TimeController.GetServerUTCTimestamp() + 20);
+        _game.WaitUntil(() => offer.Active);
+        var view = offer.FindAncestor<ScrollView>()!;
+        _game.Wheel(view, -100);
+        _game.Pass(1);
+        var last = view.Content.Children.OfType<Element>().Last(row => row.Active);
+        float bottom = last.ScreenRect.Min.Y;
+
+        _game.WaitUntil(() => !offer.Active);
+        Assert.Equal((view.MaxOffset, bottom), (view.Offset, last.ScreenRect.Min.Y));
+    }
+
+    [Fact]
     public void GoldBoughtFromTheContinueOfferPaysForTheContinue()
     {
         User.SetGold(50);

@@ -29,7 +29,16 @@ internal sealed class GpuMeshCache : IDisposable
     private long _sceneStartFrame;
 
     /// <summary>How many meshes are uploaded, copies included.</summary>
-    public int Count => _uploaded.Sum(uploaded => uploaded.Entry.Count);
+    public int Count
+    {
+        get
+        {
+            int count = 0;
+            foreach (var (_, entry) in _uploaded)
+                count += entry.Count;
+            return count;
+        }
+    }
 
     /// <summary>True once a model has been drawn with another copy than its own, since <see cref="BeginDrawing"/>.</summary>
     public bool HasStoodIn { get; private set; }
@@ -84,24 +93,19 @@ internal sealed class GpuMeshCache : IDisposable
 
         _sweptFrame = Time.FrameCount;
         bool isCrowded = Count > KeptUnused;
-        int count = _uploaded.Count;
-        _uploaded.RemoveAll(uploaded =>
+        // A plain loop rather than a predicate, which would make a closure at every sweep.
+        int kept = 0;
+        for (int i = 0; i < _uploaded.Count; i++)
         {
-            bool isHeld = uploaded.Mesh.TryGetTarget(out var mesh);
-            long lastUsed = uploaded.Entry.LastUsedFrame;
-            if (isHeld && !(isCrowded && (Time.FrameCount - lastUsed > IdleFrames || lastUsed < _sceneStartFrame)))
-            {
-                uploaded.Entry.ForgetPassedOver();
-                return false;
-            }
+            if (Keeps(_uploaded[i], isCrowded))
+                _uploaded[kept++] = _uploaded[i];
+        }
 
-            if (isHeld)
-                _entries.Remove(mesh!);
-            uploaded.Entry.Dispose();
-            return true;
-        });
-        if (_uploaded.Count < count)
-            NativeHeap.TrimSoon();
+        if (kept == _uploaded.Count)
+            return;
+
+        _uploaded.RemoveRange(kept, _uploaded.Count - kept);
+        NativeHeap.TrimSoon();
     }
 
     public void Dispose()
@@ -143,6 +147,23 @@ internal sealed class GpuMeshCache : IDisposable
         return entry;
     }
 
+    /// <summary>Lets go of the uploads of a mesh that nobody holds, or that went undrawn for long when there are many.</summary>
+    private bool Keeps((WeakReference<Mesh> Mesh, Entry Entry) uploaded, bool isCrowded)
+    {
+        bool isHeld = uploaded.Mesh.TryGetTarget(out var mesh);
+        long lastUsed = uploaded.Entry.LastUsedFrame;
+        if (isHeld && !(isCrowded && (Time.FrameCount - lastUsed > IdleFrames || lastUsed < _sceneStartFrame)))
+        {
+            uploaded.Entry.ForgetPassedOver();
+            return true;
+        }
+
+        if (isHeld)
+            _entries.Remove(mesh!);
+        uploaded.Entry.Dispose();
+        return false;
+    }
+
     private sealed class Entry : IDisposable
     {
         /// <summary>The whole mesh first, then its copies, finest first, each with the frame it was last drawn in.</summary>
@@ -150,7 +171,16 @@ internal sealed class GpuMeshCache : IDisposable
 
         public long LastUsedFrame { get; set; }
 
-        public int Count => _levels.Count(level => level.Upload is not null);
+        public int Count
+        {
+            get
+            {
+                int count = 0;
+                foreach (var (upload, _) in _levels)
+                    count += upload is null ? 0 : 1;
+                return count;
+            }
+        }
 
         public GpuMesh? Uploaded(int level)
         {

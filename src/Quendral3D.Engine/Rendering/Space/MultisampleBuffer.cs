@@ -4,7 +4,10 @@ using static Quendral3D.Engine.GlFunctions;
 
 namespace Quendral3D.Engine;
 
-/// <summary>An off-screen buffer with four samples a pixel. Raylib has none, so this asks the driver for the few calls it takes.</summary>
+/// <summary>
+/// An off-screen buffer with four samples a pixel, for a surface or a rectangle of one. Raylib has none, so this asks the driver for
+/// the few calls it takes.
+/// </summary>
 internal sealed unsafe class MultisampleBuffer : IDisposable
 {
     private const int Samples = 4;
@@ -18,8 +21,9 @@ internal sealed unsafe class MultisampleBuffer : IDisposable
     private readonly uint _framebuffer = Rlgl.LoadFramebuffer();
     private readonly uint _color;
 
-    private MultisampleBuffer(int width, int height)
+    private MultisampleBuffer(int left, int bottom, int width, int height)
     {
+        (Left, Bottom, Width, Height) = (left, bottom, width, height);
         _color = Attach(Rgba8, FramebufferAttachType.ColorChannel0, width, height);
         Attach(Depth24, FramebufferAttachType.Depth, width, height);
     }
@@ -28,13 +32,30 @@ internal sealed unsafe class MultisampleBuffer : IDisposable
     public static bool IsEmulated { get; } = Find("glGetString") is not 0 and var getString
         && Marshal.PtrToStringAnsi(((delegate* unmanaged<uint, nint>)getString)(RendererName))?.Contains("llvmpipe") == true;
 
+    /// <summary>The surface's pixel that the buffer's first one stands for, from the bottom left.</summary>
+    public int Left { get; }
+
+    /// <inheritdoc cref="Left"/>
+    public int Bottom { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
     /// <summary>Null where the driver cannot multisample.</summary>
-    public static MultisampleBuffer? TryCreate(int width, int height)
+    public static MultisampleBuffer? TryCreate(int width, int height) => TryCreate(new Rect(0, 0, width, height));
+
+    /// <summary>
+    /// Samples for the given pixels of a surface alone, whole pixels counted from its bottom left, at least one: a drawing that covers a small part
+    /// of a large surface takes as little memory. Null where the driver cannot multisample.
+    /// </summary>
+    public static MultisampleBuffer? TryCreate(Rect pixels)
     {
         if (Generate == 0 || Delete == 0 || Bind == 0 || Allocate == 0 || Blit == 0)
             return null;
 
-        var buffer = new MultisampleBuffer(width, height);
+        var size = Vector2.Max(pixels.Size, Vector2.One);
+        var buffer = new MultisampleBuffer((int)pixels.Min.X, (int)pixels.Min.Y, (int)size.X, (int)size.Y);
         if (Rlgl.FramebufferComplete(buffer._framebuffer))
             return buffer;
 
@@ -42,16 +63,23 @@ internal sealed unsafe class MultisampleBuffer : IDisposable
         return null;
     }
 
-    public void Begin() => Rlgl.EnableFramebuffer(_framebuffer);
+    /// <summary>
+    /// Draws into the buffer as into the surface: the surface's projection falls on the buffer's pixels where it would on the
+    /// surface's own. Scissor rectangles are then the buffer's, from its bottom left.
+    /// </summary>
+    public void Begin(Surface surface)
+    {
+        Rlgl.EnableFramebuffer(_framebuffer);
+        Rlgl.Viewport(-Left, -Bottom, surface.Texture.Width, surface.Texture.Height);
+    }
 
-    /// <summary>Averages the samples into a surface of the same size, within the scissor rectangle if one is set.</summary>
+    /// <summary>Averages the samples into the surface's pixels that the buffer stands for, within the scissor rectangle if one is set.</summary>
     public void Resolve(Surface into)
     {
-        var (width, height) = (into.Texture.Width, into.Texture.Height);
         Rlgl.BindFramebuffer(ReadTarget, _framebuffer);
         Rlgl.BindFramebuffer(DrawTarget, into.Framebuffer);
         var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Blit;
-        blit(0, 0, width, height, 0, 0, width, height, ColorBit, Nearest);
+        blit(0, 0, Width, Height, Left, Bottom, Left + Width, Bottom + Height, ColorBit, Nearest);
     }
 
     public void Dispose()

@@ -118,7 +118,7 @@ internal sealed class ScenePicture : IDisposable
             Render(multisampled, textures, isPartial ? _changes.Parts : null);
             Changes = isPartial && _shownDrawing != 0 ? _changes : null;
         }
-        else if (!_isSmooth && Time.Unscaled - _changedAt >= PolishAfterSeconds && _multisampled?.Value is { } multisampled)
+        else if (!_isSmooth && Time.Unscaled - _changedAt >= PolishAfterSeconds && SamplesToPolish() is { } multisampled)
         {
             Render(multisampled, textures);
             Changes = null;
@@ -145,6 +145,21 @@ internal sealed class ScenePicture : IDisposable
         _format = (width, height, Screen.SceneQuality);
         _multisampled = _format.Quality == RenderQuality.High ? new(() => MultisampleBuffer.TryCreate(width, height)) : null;
         _surface = new Surface(width, height, PixelFormat.UncompressedR8G8B8A8, hasDepth: true);
+    }
+
+    /// <summary>
+    /// The samples for smoothing the picture at rest. A picture smoothed only then takes them for that one drawing, and only for the
+    /// pixels that it draws, which for a view over the whole screen with a few things in it are few.
+    /// </summary>
+    private MultisampleBuffer? SamplesToPolish()
+    {
+        if (_multisampled is { IsValueCreated: false } && IsHurried)
+        {
+            var pixels = SmoothedPixels().Intersect(new Rect(0, 0, _format.Width, _format.Height));
+            _multisampled = new(() => MultisampleBuffer.TryCreate(pixels));
+        }
+
+        return _multisampled?.Value;
     }
 
     /// <summary>
@@ -183,12 +198,22 @@ internal sealed class ScenePicture : IDisposable
         _isSmooth = multisampled is not null;
         var size = new Vector2(_format.Width, _format.Height);
         var (covered, whole) = (_shown.CoveredPart(), new Rect(Vector2.Zero, size));
-        var pixels = Rect.Between(Vector2.Truncate(covered.Min * size), Vector2.Truncate(covered.Max * size)).Grow(MarginPixels);
+        var pixels = CoveredPixels();
         var shownPixels = pixels.Intersect(whole);
         UsedPart = covered.IsEmpty ? default : new Rect(shownPixels.Min / size, shownPixels.Size / size);
         _isProvisional = !covered.IsEmpty && (parts is null
-            ? !SceneRenderer.Shared.Render(_shown, _surface!, multisampled, multisampled is null ? whole : pixels.Grow(MarginPixels), textures)
+            ? !SceneRenderer.Shared.Render(_shown, _surface!, multisampled, multisampled is null ? whole : SmoothedPixels(), textures)
             : !SceneRenderer.Shared.RenderParts(_shown, _surface!, parts, textures));
         _shownDrawing = covered.IsEmpty ? 0 : _surface!.Drawing;
     }
+
+    /// <summary>The pixels that the drawings shown cover, with the margin for the filter.</summary>
+    private Rect CoveredPixels()
+    {
+        var (covered, size) = (_shown.CoveredPart(), new Vector2(_format.Width, _format.Height));
+        return Rect.Between(Vector2.Truncate(covered.Min * size), Vector2.Truncate(covered.Max * size)).Grow(MarginPixels);
+    }
+
+    /// <summary>The pixels that a smoothed drawing draws: those covered, and a margin more for the smoothed edges.</summary>
+    private Rect SmoothedPixels() => CoveredPixels().Grow(MarginPixels);
 }

@@ -65,14 +65,19 @@ internal sealed class SceneRenderer : IDisposable
             _shadowMap.Render(list.Models, list.Ground!.Value, _square);
 
         surface.Begin();
-        multisampled?.Begin();
+        multisampled?.Begin(surface);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
+        var samples = multisampled is null ? Vector2.Zero : new Vector2(multisampled.Left, multisampled.Bottom);
+        Scissor(pixels.Min - samples, pixels.Size);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableTexture(_shadowMap.TextureId);
         DrawModels(list, hasShadowMap);
         DrawQuads(list, textures);
-        multisampled?.Resolve(surface);
+        if (multisampled is not null)
+        {
+            Scissor(pixels.Min, pixels.Size);
+            multisampled.Resolve(surface);
+        }
         EndState();
         _meshes.Trim();
         return !_meshes.HasStoodIn;
@@ -141,6 +146,8 @@ internal sealed class SceneRenderer : IDisposable
         // The world is left-handed, so the faces that GL takes for fronts are the backs.
         Rlgl.SetCullFace(CullFront);
     }
+
+    private static void Scissor(Vector2 min, Vector2 size) => Rlgl.Scissor((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
 
     private static void EndState()
     {

@@ -19,10 +19,18 @@ public class ScrollView : Element
     private double _offset;
     private float _wheelTravelLeft;
 
-    /// <summary>The leading whole row as of the last layout, with its lead within the content, to be kept in its place.</summary>
-    private (Element Row, double Lead)? _heldRow;
+    /// <summary>
+    /// The rows shown as of the last layout, from the leading whole row on, and where the leading one began within the content:
+    /// the first of them that is still there is put in that place.
+    /// </summary>
+    private readonly List<Element> _heldRows = [];
 
+    private double _heldLead;
+
+    /// <summary>Set when code has moved the view since the last layout, which then keeps the offset it was given.</summary>
     private bool _hasMovedSinceLayout;
+
+    private bool _wasOvershooting;
 
     /// <summary>Makes a view of <paramref name="content"/>, which is hung at the top (or left) and stretched across.</summary>
     public ScrollView(Element content, Axis axis = Axis.Vertical)
@@ -47,10 +55,8 @@ public class ScrollView : Element
             if (value == _offset)
                 return;
 
-            (_offset, _hasMovedSinceLayout) = (value, true);
-            if (VirtualLength is null)
-                Content.Position = _axis == Axis.Vertical ? new Vector2(Content.X, (float)value) : new Vector2(-(float)value, Content.Y);
-            Scrolled?.Invoke();
+            _hasMovedSinceLayout = true;
+            MoveTo(value);
         }
     }
 
@@ -82,15 +88,15 @@ public class ScrollView : Element
 
     private double Overshoot => _offset - Math.Clamp(_offset, 0, MaxOffset);
 
-    private bool IsAtRest => !IsDragging && Velocity == 0 && _wheelTravelLeft == 0 && Overshoot == 0;
-
     /// <summary>Stops and jumps to an offset within the content, which is laid out first.</summary>
     public void SnapTo(double offset)
     {
         Content.RebuildLayout();
         StopMovement();
         Offset = Math.Clamp(offset, 0, MaxOffset);
-        _hasMovedSinceLayout = true;
+
+        // Rows that change later in the frame move the view along, as they would once it has been drawn.
+        NoteHeldRows();
     }
 
     public void SnapToEnd() => SnapTo(double.MaxValue);
@@ -220,21 +226,57 @@ public class ScrollView : Element
     }
 
     /// <summary>
-    /// Keeps the leading whole row where it stood when rows above it came, went or changed size while the view rested, so that
-    /// no row is left cut at the start. A view at its very start stays there, and shows what came above.
+    /// Keeps the leading whole row where it stood when rows above it came, went or changed size, so that no row is left cut at
+    /// the start and what lies under a dragging finger stays under it; when that row has gone, the next one shown takes its place.
+    /// A view at its very start stays there and shows what came above, a view springing back from an end is left to the spring,
+    /// and so is an offset that code has just given.
     /// </summary>
     protected override void Arrange()
     {
-        if (!_hasMovedSinceLayout && IsAtRest && _heldRow is ({ } held, var lead) && held.Parent == Content && !held.IsDestroyed &&
-            (held.Active ? held : NextActiveRow(held)) is { } row)
+        if (!_hasMovedSinceLayout && !_wasOvershooting && _heldRows.Find(IsStillShown) is { } row)
         {
-            double drift = Span(row).Lead + _offset - lead;
+            double drift = Span(row).Lead + _offset - _heldLead;
             if (Math.Abs(drift) > RowTolerance)
-                Offset = Math.Clamp(_offset + drift, 0, MaxOffset);
+                MoveTo(Math.Clamp(_offset + drift, 0, MaxOffset));
         }
 
-        _heldRow = _offset > 0 ? LeadingWholeRow() : null;
-        _hasMovedSinceLayout = false;
+        NoteHeldRows();
+    }
+
+    private void NoteHeldRows()
+    {
+        (_hasMovedSinceLayout, _wasOvershooting) = (false, Overshoot != 0);
+        _heldRows.Clear();
+        if (_offset <= 0 || _wasOvershooting || !HasRows)
+            return;
+
+        float leading = float.MaxValue;
+        foreach (var child in Content.Children)
+        {
+            if (child is Element { Active: true } row && Span(row).Lead is var lead && lead >= CoveredStart - RowTolerance && lead < leading)
+                leading = lead;
+        }
+
+        foreach (var child in Content.Children)
+        {
+            if (child is Element { Active: true } row && Span(row).Lead is var lead && lead >= leading && lead < ViewportLength)
+                _heldRows.Add(row);
+        }
+
+        _heldLead = leading + _offset;
+    }
+
+    private bool IsStillShown(Element row) => row.Active && row.Parent == Content && !row.IsDestroyed;
+
+    private void MoveTo(double offset)
+    {
+        if (offset == _offset)
+            return;
+
+        _offset = offset;
+        if (VirtualLength is null)
+            Content.Position = _axis == Axis.Vertical ? new Vector2(Content.X, (float)offset) : new Vector2(-(float)offset, Content.Y);
+        Scrolled?.Invoke();
     }
 
     private void FollowWheel(float step)
@@ -242,7 +284,7 @@ public class ScrollView : Element
         bool isLastStep = Math.Abs(_wheelTravelLeft) < ViewportLength * 0.001f;
         float travel = isLastStep ? _wheelTravelLeft : _wheelTravelLeft * Math.Min(1, WheelEasingPerSecond * step);
         _wheelTravelLeft -= travel;
-        Offset = Math.Clamp(_offset + travel, 0, MaxOffset);
+        MoveTo(Math.Clamp(_offset + travel, 0, MaxOffset));
     }
 
     private void SpringBack(float step)
@@ -252,7 +294,7 @@ public class ScrollView : Element
         float overshoot = Maths.SmoothDamp((float)Overshoot, 0, ref velocity, SpringSeconds, step);
         bool hasArrived = Math.Abs(overshoot) < ViewportLength * 0.0005f || overshoot * Overshoot < 0;
         Velocity = hasArrived ? 0 : velocity;
-        Offset = hasArrived ? edge : edge + overshoot;
+        MoveTo(hasArrived ? edge : edge + overshoot);
     }
 
     private void Coast(float step)
@@ -263,7 +305,7 @@ public class ScrollView : Element
         Advance(Velocity * step);
     }
 
-    private void Advance(float travel) => Offset = Elastic ? _offset + travel : Math.Clamp(_offset + travel, 0, MaxOffset);
+    private void Advance(float travel) => MoveTo(Elastic ? _offset + travel : Math.Clamp(_offset + travel, 0, MaxOffset));
 
     /// <summary>
     /// The rows of a list, in their order, each as the distances of its two edges from the view's start: the shown children of a
@@ -274,38 +316,6 @@ public class ScrollView : Element
         .Where(row => row.Active)
         .Select(Span)
         .OrderBy(span => span.Lead);
-
-    /// <summary>The first row that starts at or after the uncovered start, with its lead within the content.</summary>
-    private (Element Row, double Lead)? LeadingWholeRow()
-    {
-        if (!HasRows)
-            return null;
-
-        (Element Row, double Lead)? leading = null;
-        foreach (var child in Content.Children)
-        {
-            if (child is not Element { Active: true } row)
-                continue;
-
-            float lead = Span(row).Lead;
-            if (lead >= CoveredStart - RowTolerance && (leading is null || lead + _offset < leading.Value.Lead))
-                leading = (row, lead + _offset);
-        }
-
-        return leading;
-    }
-
-    /// <summary>The first shown row after one in the content's order, which takes its place when it is hidden.</summary>
-    private Element? NextActiveRow(Element row)
-    {
-        for (int i = row.SiblingIndex + 1; i < Content.Children.Count; i++)
-        {
-            if (Content.Children[i] is Element { Active: true } next)
-                return next;
-        }
-
-        return null;
-    }
 
     private bool HasRows => Content is StackLayout or Grid && VirtualLength is null;
 

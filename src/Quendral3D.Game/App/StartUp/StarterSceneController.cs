@@ -39,6 +39,7 @@ public sealed class StarterSceneController(LoadingUI loadingUI, StarterOptimizat
         yield return Wait.NextFrame;
 
         Controllers.SyncController.Init();
+        Controllers.BattlePassController.ClaimBattlePassChestVideosLeftOver();
         Controllers.UserController.IncreaseSessionCount();
         WriteSupportLog($"Session count: {Controllers.UserController.GetSessionCount()}");
         loadingUI.LoadingCompleted();

@@ -58,6 +58,24 @@ public sealed partial class BattlePassController
         Controllers.SyncController.SyncNow();
     }
 
+    /// <summary>Pays what the videos on an open chest added, and forgets them in the same save.</summary>
+    public void ClaimBattlePassChestVideos(ItemRewards extras) => Prefs.SaveTogether(() =>
+    {
+        if (extras.HasRewards())
+            ClaimBattlePassReward(extras);
+        BattlePassChestVideos.Forget();
+    });
+
+    /// <summary>Pays, once, the extras of a chest that the game was killed over before it paid them.</summary>
+    public void ClaimBattlePassChestVideosLeftOver()
+    {
+        if (BattlePassChestVideos.Kept is not { } kept)
+            return;
+
+        LogSupport($"Battle Pass Chest Videos Left Over. Tier Gold: {kept.Tier.GoldRewardAmount} - Extra Gold: {kept.Extras.GoldRewardAmount}");
+        ClaimBattlePassChestVideos(kept.Extras);
+    }
+
     private static void LogSupport(string message) => Controllers.SupportLogController.Log(message, typeof(BattlePassController));
 
     private void Settle<TAnswer>(string operation, TAnswer answer, ItemRewards reward, Action<ReturnCodes, TAnswer>? onClaim)

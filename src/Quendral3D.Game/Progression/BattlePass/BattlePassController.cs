@@ -93,5 +93,9 @@ public sealed partial class BattlePassController : Node
         () => OnBattlePassPopupOpen?.Invoke(),
         () => OnBattlePassPopupClose?.Invoke()));
 
-    protected override void OnCreate() => User.OnUserCleared += () => _isBattlePassFinishActionInvoked = false;
+    protected override void OnCreate() => User.OnUserCleared += () =>
+    {
+        _isBattlePassFinishActionInvoked = false;
+        BattlePassChestVideos.Forget();
+    };
 }

@@ -50,6 +50,9 @@ public sealed partial class ChestRewardPanel : Element
         ArrangeClosed(closeChest);
     }
 
+    /// <summary>The extras won so far and not yet taken.</summary>
+    public ItemRewards AdditionalRewards => new(_additionalRewards);
+
     /// <summary>Gives up the extras won so far, for an opener that goes away before the claim. A later claim no longer has them.</summary>
     public ItemRewards TakeAdditionalRewards()
     {

@@ -129,7 +129,8 @@ public sealed partial class BattlePassPopup
                 _chestSheet.Active = false;
                 cell.StartClaimSequence(TickDelaySeconds);
                 HandOver(total);
-            });
+            },
+            onRVWatched: _ => BattlePassChestVideos.Keep(cell.Reward, _chestPanel.AdditionalRewards));
     }
 
     private void PresentBonusBank()
@@ -162,9 +163,5 @@ public sealed partial class BattlePassPopup
         _bars.Release();
     }
 
-    private static void GrantExtras(ItemRewards extras)
-    {
-        if (extras.HasRewards())
-            BattlePass.ClaimBattlePassReward(extras);
-    }
+    private static void GrantExtras(ItemRewards extras) => BattlePass.ClaimBattlePassChestVideos(extras);
 }

@@ -429,6 +429,8 @@ public sealed class KillJourneys : IDisposable
 
         teams.CreateGuild("Early Birds", "", 0, 1, GuildRules.Open, null);
         _game.WaitUntil(Controllers.GuildController.IsUserJoinedGuild);
+        // Either way the page lands on the team the player now has, not on the form left waiting.
+        _game.WaitUntil(() => teams.CurrentGuildPage == GuildPages.GuildChat);
         _game.Sync();
         int paid = gold - GuildCreatePage.PriceGold;
         Assert.Equal((paid, paid), (User.GetGold(), _game.BackendPlayer.data.gold));

@@ -122,6 +122,20 @@ public sealed class TeamJourneys : IDisposable
     }
 
     [Fact]
+    public void AnEnergyPlayerSeesARequestForLivesWithTheHeartItNames()
+    {
+        _game.RelaunchWithRecord(user => user.EnergyABStatus = 1).DismissPopups();
+        JoinRobin().Leader.AskForLives();
+        var row = _game.WaitFor<GuildHelpItem>(row => row.RequestUserName == "Robin");
+
+        var texts = row.FindAll<Label>().Select(label => label.Text).ToList();
+        var icons = row.FindAll<Picture>().Where(GameDriver.IsShown).Select(picture => picture.Sprite).ToList();
+        Assert.Subset(texts.ToHashSet(), new HashSet<string> { "Requesting life!", "Life Received:" });
+        Assert.Contains((Sprite)"icons/life", icons);
+        Assert.DoesNotContain((Sprite)"icons/energy", icons);
+    }
+
+    [Fact]
     public void TheChatFollowsNewLinesButAPassGiftComesInBelowWithoutMovingIt()
     {
         var (leader, guildId) = JoinRobin();

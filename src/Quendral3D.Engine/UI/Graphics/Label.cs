@@ -65,6 +65,16 @@ public class Label(string text = "", float fontSize = 0) : Graphic
     /// <summary>Where the text itself is drawn, without the room around it, in screen pixels.</summary>
     public Rect ScreenTextRect => Placement(Layout, Rect).Transform(ScreenMatrix);
 
+    /// <summary>The corners of the text itself on screen, in order round it; those of a turned label lean with it.</summary>
+    public Vector2[] ScreenTextCorners
+    {
+        get
+        {
+            var place = Placement(Layout, Rect);
+            return [ToScreen(place.Min), ToScreen(new(place.Max.X, place.Min.Y)), ToScreen(place.Max), ToScreen(new(place.Min.X, place.Max.Y))];
+        }
+    }
+
     protected internal override bool WantsPress => OnLinkClicked is not null;
 
     /// <summary>Makes what a player typed safe to put among tags.</summary>

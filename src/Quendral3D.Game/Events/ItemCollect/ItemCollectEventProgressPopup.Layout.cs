@@ -5,8 +5,8 @@ public sealed partial class ItemCollectEventProgressPopup
     // The finish is no longer than the stage less a whole sign, so that the last sign stays in view beside it.
     private const float StageHeight = 1640, StartLength = 760, FinishLength = 1000, MascotInset = 400;
 
-    /// <summary>How high the slider stands above the window's foot, with and without the goal's hint below it.</summary>
-    private const float SliderY = 520, SliderYWithoutHint = 380;
+    /// <summary>How high the slider stands above the window's foot with the goal's hint below it, and the room the hint takes.</summary>
+    private const float SliderY = 520, HintRoom = 260;
 
     private readonly Element _road = new();
     private readonly ScrollView _scroll;
@@ -61,8 +61,15 @@ public sealed partial class ItemCollectEventProgressPopup
         InteriorLayer.Add(_confetti);
     }
 
-    /// <summary>Stands the slider above the goal's hint, or lower where the hint is hidden.</summary>
-    private void PlaceSlider() => _slider.Y = _goalHint.Active ? SliderY : SliderYWithoutHint;
+    /// <summary>
+    /// Stands the slider above the goal's hint. Once every sign is reached the hint is hidden, and the window ends that much
+    /// sooner below the slider rather than leave the hint's room empty.
+    /// </summary>
+    private void PlaceSlider()
+    {
+        float dropped = _goalHint.Active ? 0 : HintRoom;
+        (_slider.Y, Window.Height) = (SliderY - dropped, Window.Height - dropped);
+    }
 
     private static Sprite RequiredIcon => RoadMilestoneController.IconOf(Collect.GetCurrentRequiredItem());
 

@@ -1,7 +1,7 @@
 namespace Quendral3D.Game.Events;
 
 /// <summary>The streak event's ladder as a tower: a platform for each milestone, and below it a node for each win that it takes.</summary>
-public sealed class StreakEventProgressPopup : CyclicEventProgressPopup
+public sealed partial class StreakEventProgressPopup : CyclicEventProgressPopup
 {
     private const float StageHeight = 2460, BaseHeight = 520, NodePitch = 190, PlatformGap = 270, PlatformHeadroom = 290, TopRoom = 560;
     private const float NodeMascotX = -250, PlatformMascotX = -400, MascotLift = 230;
@@ -9,34 +9,15 @@ public sealed class StreakEventProgressPopup : CyclicEventProgressPopup
     /// <summary>The share of the view, from its bottom, at which the mascot is kept.</summary>
     private const float MascotLine = 0.36f;
 
-    private readonly Element _tower = new();
-    private readonly ScrollView _scroll;
-    private readonly Element _mascot;
-    private readonly IndicatorController _indicator = new() { Anchor = Anchor.Bottom };
     private readonly List<(SEPlatformController Platform, List<SELevelNodeController> Nodes)> _sections = [];
-
-    public StreakEventProgressPopup() : base(Streak, StageHeight, footHeight: 0,
-    [
-        ("icons/trophy", "Win levels in a row to climb the tower."),
-        ("icons/fire", "Lose a level and you fall back to your last platform."),
-        ("chests/gold-open", "Reach the platforms and claim their rewards!"),
-    ])
-    {
-        _scroll = Stage.Add(new ScrollView(_tower) { Anchor = Anchor.Fill });
-        _mascot = new Element
-        {
-            Anchor = Anchor.Bottom,
-            Children = [EventDialogs.Bobbing(Skin.Swap(SkinParts.Mascot, new Picture { Size = new(400) }))],
-        };
-    }
 
     private static StreakEventController Streak => Controllers.StreakEventController;
 
     protected override void BuildLadder(IReadOnlyList<EventMilestone> milestones)
     {
         int reached = Streak.GetMilestoneLevel(), wins = Streak.GetStreakNumber();
-        var spine = _tower.Add(new Shape(Styles.Groove) { Anchor = Anchor.Bottom, Pivot = new(0.5f, 0) });
-        _tower.Add(Skin.Swap(SkinParts.Base, new Picture { Anchor = Anchor.Bottom, Box = (0, BaseHeight / 2, StageWidth, BaseHeight) }));
+        var spine = _tower.Add(NewSpine());
+        _tower.Add(NewBase());
         _tower.Add(_indicator);
 
         float y = BaseHeight - NodePitch / 2;
@@ -60,10 +41,10 @@ public sealed class StreakEventProgressPopup : CyclicEventProgressPopup
         for (int i = 0; i < milestone.GetRequirement(); i++)
         {
             var status = IsReached(milestone) ? NodeStatus.FINISHED : i < wins ? NodeStatus.ONGOING : NodeStatus.OFF;
-            nodes.Add(_tower.Add(new SELevelNodeController(status) { Anchor = Anchor.Bottom, Y = y += NodePitch }));
+            nodes.Add(_tower.Add(NewNode(status, y += NodePitch)));
         }
 
-        var platform = _tower.Add(Connect(new SEPlatformController(milestone, Skin) { Anchor = Anchor.Bottom, Y = y += PlatformGap }));
+        var platform = _tower.Add(Connect(NewPlatform(milestone, y += PlatformGap)));
         _sections.Add((platform, nodes));
         return y + PlatformHeadroom;
     }

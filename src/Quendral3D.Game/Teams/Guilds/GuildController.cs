@@ -60,6 +60,9 @@ public sealed partial class GuildController : Node
             {
                 if (isSettled && !IsUserJoinedGuild())
                     CreateGuild(guildName, guildDescription, minLevelRequirement, badgeId, status, onCreateGuild);
+                else if (isSettled)
+                    // The unanswered founding took place: the player is answered with that team, which the page then opens.
+                    GetGuild(Player.GetGuildData().guildId!, onCreateGuild);
                 else
                     onCreateGuild?.Invoke(ReturnCodes.InternalServerError, null);
             });

@@ -11,6 +11,9 @@ public sealed class GuildHelpItem : Card
     private static readonly (Color Header, Color Fill, Color Description) UsualLook =
         (Color.Hex(0x4d4d4d), Color.Hex(0x8cb042), Color.Hex(0xf04349));
 
+    /// <summary>The heart beside the count, in the energy game too: the row asks for lives in both, and says so.</summary>
+    private const string LifeIcon = "icons/life";
+
     private readonly ProgressBar _progress;
     private readonly GameButton _helpButton = new("Help") { Anchor = Anchor.BottomRight, Box = (-250, 150, 410, 180) };
 
@@ -50,7 +53,7 @@ public sealed class GuildHelpItem : Card
                 Align = TextAlign.Left,
             },
             _progress,
-            new Picture(LifeBarUI.IconOf()) { Anchor = Anchor.Bottom, Box = (barX - 595, 145, 180, 180) },
+            new Picture(LifeIcon) { Anchor = Anchor.Bottom, Box = (barX - 595, 145, 180, 180) },
             _helpButton,
         ];
         _helpButton.Sound = ClickSound.ByHandler;

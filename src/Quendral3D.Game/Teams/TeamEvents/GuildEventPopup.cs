@@ -1,35 +1,18 @@
 namespace Quendral3D.Game.Teams;
 
 /// <summary>The window of a team event. It syncs, asks for the active event, and builds itself from that answer alone.</summary>
-public abstract class GuildEventPopup<TArgs> : Popup<TArgs> where TArgs : PopupArgs
+public abstract partial class GuildEventPopup<TArgs> : Popup<TArgs> where TArgs : PopupArgs
 {
     private readonly GuildEventTypes _eventType;
     private readonly SyncWait _sync = new();
     private readonly FetchWarning _warning;
     private readonly Preloader _preloader = new();
-    private readonly Dialog _dialog;
-
-    protected GuildEventPopup(GuildEventTypes eventType, string title, float height)
-    {
-        (_eventType, _warning) = (eventType, new FetchWarning(OnCloseButtonClicked));
-        var body = new Element { Anchor = Anchor.Fill, Size = new(-100, 0), Children = [Content, _warning, _preloader, _sync] };
-        Interior = [_dialog = new Dialog(title, height, OnCloseButtonClicked) { Width = 1890, Y = -60, Children = [body] }];
-    }
 
     /// <summary>Whether an answer is awaited.</summary>
     public bool IsWaiting
     {
         get => _preloader.Active;
         protected set => (_preloader.Active, Content.Interactable) = (value, !value);
-    }
-
-    protected Element Content { get; } = new() { Anchor = Anchor.Fill, Active = false };
-
-    protected static Showcase NewBanner(Color color, Sprite hero, params Node[] children)
-    {
-        var banner = new Showcase(color, hero) { Anchor = Anchor.Top, Box = (0, -490, 1690, 570), Children = children };
-        banner.Picture.Anchor = Anchor.Area(0.015f, 0.02f, 0.41f, 0.94f);
-        return banner;
     }
 
     /// <summary>Fills the content from an answer that carries this popup's event.</summary>
@@ -79,6 +62,6 @@ public abstract class GuildEventPopup<TArgs> : Popup<TArgs> where TArgs : PopupA
     {
         IsWaiting = false;
         _warning.Show();
-        _dialog.Height = FetchWarning.WindowHeight;
+        FitWarning();
     }
 }

@@ -17,6 +17,10 @@ public class GainLabel : Lettering
 
     public GainLabel() => Active = false;
 
+    /// <summary>Where the last play started and where it ends, in the parent's units.</summary>
+    [Hook]
+    public (Vector2 From, Vector2 To) Flight { get; private set; }
+
     /// <summary>A negative <paramref name="rise"/> sinks it.</summary>
     /// <param name="from">Where it starts; by default where it was placed.</param>
     public void Play(string amount, float rise, bool unscaled = true, Vector2? from = null)
@@ -24,6 +28,7 @@ public class GainLabel : Lettering
         this.KillTweens();
         Position = (_home = from ?? _home ?? Position).Value;
         (Text, Alpha, Scale, Active) = ($"+{amount}", 1, 0, true);
+        Flight = (Position, Position + new Vector2(0, rise));
         Tween.Sequence(this)
             .Insert(0, this.ScaleTo(1, PopSeconds))
             .Insert(0, this.MoveYTo(Y + rise, DriftSeconds).SetEase(Ease.InCubic))

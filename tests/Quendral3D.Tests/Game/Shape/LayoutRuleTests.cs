@@ -9,11 +9,13 @@ namespace Quendral3D.Tests;
 /// hold no coordinates but those it animates.
 /// </summary>
 /// <remarks>
-/// A placement is an assignment of a <c>Box</c>, <c>Position</c>, <c>X</c> or <c>Y</c>, in an initialiser, a statement or a
-/// deconstruction and whatever its value, an <c>x:</c> or <c>y:</c> argument, or one passed by position to an <c>x</c> or
-/// <c>y</c> parameter of the game's or the engine's own code, unless that code makes a tween or works out a number. A placement is animated where it sits in a lambda, as tweens and
-/// pools call back, where its value reads a parameter or a local of the code around it, a place worked out as the view runs, or
-/// where it goes to a method that the code around it also hands on as a tween's step, which it starts.
+/// A placement is an assignment of a <c>Box</c>, <c>Position</c>, <c>X</c>, <c>Y</c>, <c>Anchor</c> or <c>Pivot</c> whatever its
+/// value, or of a <c>Size</c>, <c>Width</c> or <c>Height</c> to a literal or a constant, in an initialiser, a statement or a
+/// deconstruction; an <c>x:</c> or <c>y:</c> argument; or an argument handed to the game's or the engine's own code, by position or
+/// name, for an <c>x</c> or <c>y</c> parameter or one that takes a point or a rectangle. Code that makes an engine tween or works out
+/// a number takes no placement, unless it places a widget itself. A placement is animated where it sits in a lambda, as tweens and
+/// pools call back, where its value reads a parameter or a local that the code around it works out as the view runs, or where it
+/// goes to a method that the code around it also hands on as a tween's step, which it starts.
 /// </remarks>
 public sealed class LayoutRuleTests
 {
@@ -95,6 +97,69 @@ public sealed class LayoutRuleTests
             partial class AskPopup { void Arrange() { (_a.Active, _a.X) = (false, 0); ((_b.Box, _c.Y), _d.Active) = (((0, 30, 1180, 400), 2), true); _e.Position = _e.Position with { Y = 4 }; } }
             """, 4
         },
+        // Anchors and pivots are placements whatever their value, and a size is one when it is fixed: a literal, a constant, or
+        // a local set once to one. A size worked out from data, or in a tween, is behaviour.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                private const float Wide = 900;
+                private static readonly Vector2 Big = new(400);
+                void Arrange(Label label, int rows)
+                {
+                    _a.Anchor = Anchor.Top; _b.Pivot = new(0.5f, 0); _c.Width = Wide; _d.Size = Big; _e.Size = new(-26);
+                    var tall = 300f; _f.Height = tall;
+                    _g.Width = label.Width + 40; _h.Height = rows * 120; _i.Size = new(Measure(label), 90); _j.Width = Screen.Width;
+                    var grown = 300f; grown += rows; _k.Height = grown;
+                    Take(() => _l.Height = 300);
+                }
+                static float Measure(Label label) => 0;
+            }
+            """, 6
+        },
+        // A point or a rectangle built into a local, or read off another widget, and passed to a widget's own parameter,
+        // whatever its name, is a placement; a rectangle's own coordinates are not.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                void Arrange(Vector2 worked)
+                {
+                    var at = new Vector2(40, 60); Put(at);
+                    var box = (0f, 30f, 1180f, 400f); Frame(box);
+                    Shift(offset: new Rect(1, 2, 3, 4));
+                    Put(worked); Put(_a.Position);
+                }
+                void Put(Vector2 position) { }
+                void Frame((float X, float Y, float Width, float Height) area) { }
+                void Shift(Rect offset) { }
+            }
+            """, 4
+        },
+        // A helper of the view's own that places a widget is no tween and works out no number, whatever it returns; nor is a
+        // type of the view's own that is merely called Tween.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                void Arrange() { Lift(40); Nudge(30); Drop(20); Rise(10); }
+                Tween Lift(float y) { _a.Y = y; return Tween.Value(this, 0, 1, 1, v => { }); }
+                float Nudge(float x) { _a.X = x; return x; }
+                Fake.Tween Drop(float y) => null;
+                Tween Rise(float y) => _a.MoveYTo(y, 1);
+            }
+            namespace Fake { class Tween; }
+            """, 3
+        },
         // What a behaviour file may do: move a widget in a tween, or to a place that it works out.
         {
             """
@@ -119,7 +184,8 @@ public sealed class LayoutRuleTests
     {
         var files = popup.Split("// file ", StringSplitOptions.RemoveEmptyEntries)
             .Select(file => Sources.ParseText(file[(file.IndexOf('\n', StringComparison.Ordinal) + 1)..], "Ask/" + file[..file.IndexOf('\n', StringComparison.Ordinal)]));
-        Assert.Equal(faults, Faults(files, new HashSet<string> { "AskPopup" }).Count);
+        var found = Faults(files, new HashSet<string> { "AskPopup" });
+        Assert.True(found.Count == faults, $"{found.Count} faults, not {faults}:\n" + string.Join('\n', found));
     }
 
     /// <summary>A line for each view that places too many widgets, or for each placement outside its layout file.</summary>
@@ -127,6 +193,8 @@ public sealed class LayoutRuleTests
     {
         var trees = files.ToList();
         var compilation = Compile(trees);
+        Dictionary<SyntaxTree, SemanticModel> models = [];
+        SemanticModel ModelOf(SyntaxTree tree) => models.TryGetValue(tree, out var model) ? model : models[tree] = compilation.GetSemanticModel(tree);
         var parts = trees.SelectMany(tree => tree.GetRoot().DescendantNodes().OfType<ClassDeclarationSyntax>()
                 .Where(type => type.Parent is not TypeDeclarationSyntax && views.Contains(type.Identifier.Text)))
             .ToLookup(type => type.Identifier.Text, StringComparer.Ordinal);
@@ -136,12 +204,12 @@ public sealed class LayoutRuleTests
         {
             if (view.Any(IsLayout))
             {
-                faults.AddRange(view.Where(part => !IsLayout(part)).SelectMany(part => Placements(part, compilation))
-                    .Where(placement => !IsAnimated(placement))
+                faults.AddRange(view.Where(part => !IsLayout(part)).SelectMany(part => Placements(part, ModelOf(part.SyntaxTree)))
+                    .Where(placement => !IsAnimated(placement, ModelOf(placement.SyntaxTree)))
                     .Select(placement => $"{Where(placement)}: {placement.ToString().Split('\n')[0]}"));
                 continue;
             }
-            int count = view.Sum(part => Placements(part, compilation).Count());
+            int count = view.Sum(part => Placements(part, ModelOf(part.SyntaxTree)).Count());
             if (count > MostInlinePlacements)
                 faults.Add($"{view.Key} places {count} widgets in {string.Join(", ", view.Select(part => part.SyntaxTree.FilePath))}");
         }
@@ -152,32 +220,65 @@ public sealed class LayoutRuleTests
 
     private static string Where(SyntaxNode node) => $"{node.SyntaxTree.FilePath}:{node.GetLocation().GetLineSpan().StartLinePosition.Line + 1}";
 
-    private static IEnumerable<SyntaxNode> Placements(SyntaxNode code, Compilation compilation)
+    private static IEnumerable<SyntaxNode> Placements(SyntaxNode code, SemanticModel model)
     {
-        SemanticModel? model = null;
         return code.DescendantNodes().Where(node => node switch
         {
-            AssignmentExpressionSyntax assignment => Targets(assignment.Left).Any(IsPlacement),
-            ArgumentSyntax { NameColon: { } name } => name.Name.Identifier.Text is "x" or "y",
-            ArgumentSyntax argument => ParameterOf(argument, model ??= compilation.GetSemanticModel(code.SyntaxTree)) is "x" or "y",
+            AssignmentExpressionSyntax assignment => Assigned(assignment.Left, assignment.Right)
+                .Any(set => IsPlacement(set.Target) || IsSize(set.Target) && IsFixed(set.Value, model)),
+            ArgumentSyntax { NameColon: { } name } when name.Name.Identifier.Text is "x" or "y" => true,
+            ArgumentSyntax argument => Parameter(argument, model) is { } parameter && (parameter.Name is "x" or "y"
+                || IsPlaceType(parameter.Type) && (!IsSizeName(parameter.Name) || IsFixed(argument.Expression, model))),
             _ => false,
         });
     }
 
-    /// <summary>The name of the parameter that a positional argument is passed to, when it is one of the game's or the engine's.</summary>
-    private static string? ParameterOf(ArgumentSyntax argument, SemanticModel model)
+    /// <summary>
+    /// The parameter that an argument is passed to, when it is one of the game's or the engine's and the code it goes to neither
+    /// makes a tween nor works out a number.
+    /// </summary>
+    private static IParameterSymbol? Parameter(ArgumentSyntax argument, SemanticModel model)
     {
         if (argument.Parent is not BaseArgumentListSyntax { Parent: { } call } list)
             return null;
         var info = model.GetSymbolInfo(call);
         if ((info.Symbol ?? info.CandidateSymbols.FirstOrDefault()) is not IMethodSymbol method
-            || method.ContainingNamespace?.ToDisplayString().StartsWith("System", StringComparison.Ordinal) == true
-            || method.ReturnType.Name == "Tween"
-            || !method.ReturnsVoid && method.ReturnType.ContainingNamespace?.ToDisplayString().StartsWith("System", StringComparison.Ordinal) == true)
+            || IsSystem(method.ContainingNamespace) || method is { MethodKind: MethodKind.Constructor, ContainingType.IsValueType: true } || !PlacesOutsideLambdas(method) && (IsTween(method.ReturnType)
+                || !method.ReturnsVoid && method.MethodKind != MethodKind.Constructor && IsSystem(method.ReturnType.ContainingNamespace)))
             return null;
+        if (argument.NameColon is { } name)
+            return method.Parameters.FirstOrDefault(parameter => parameter.Name == name.Name.Identifier.Text);
         int index = list.Arguments.IndexOf(argument);
-        return index < method.Parameters.Length ? method.Parameters[index].Name : null;
+        return index < method.Parameters.Length ? method.Parameters[index] : null;
     }
+
+    /// <summary>True for code of the game's own that sets a placement other than in a lambda, whatever it returns.</summary>
+    private static bool PlacesOutsideLambdas(IMethodSymbol method) => method.DeclaringSyntaxReferences.Any(reference =>
+        reference.GetSyntax().DescendantNodes().OfType<AssignmentExpressionSyntax>().Any(assignment =>
+            !assignment.Ancestors().Any(node => node is AnonymousFunctionExpressionSyntax)
+            && Assigned(assignment.Left, assignment.Right).Any(set => IsPlacement(set.Target) || IsSize(set.Target))));
+
+    private static bool IsSystem(INamespaceSymbol? space) => space?.ToDisplayString().StartsWith("System", StringComparison.Ordinal) == true;
+
+    private static bool IsTween(ITypeSymbol type) =>
+        type.ToDisplayString() == "Quendral3D.Engine.Tween" || type.BaseType is { } baseType && IsTween(baseType);
+
+    /// <summary>A point, a rectangle, or a tuple of two or four numbers, as a widget is placed with.</summary>
+    private static bool IsPlaceType(ITypeSymbol type) => type.ToDisplayString() is "System.Numerics.Vector2" or "Quendral3D.Engine.Rect"
+        || type is INamedTypeSymbol { IsTupleType: true } tuple && tuple.TupleElements.Length is 2 or 4
+            && tuple.TupleElements.All(element => element.Type.SpecialType is SpecialType.System_Single or SpecialType.System_Int32);
+
+    private static bool IsSizeName(string name) => name.EndsWith("size", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The namespaces that the game's project brings into scope for every file, read from its build files.</summary>
+    private static readonly Lazy<SyntaxTree> GlobalUsings = new(() =>
+    {
+        string[] implicitUsings = ["System", "System.Collections.Generic", "System.IO", "System.Linq", "System.Net.Http", "System.Threading",
+            "System.Threading.Tasks", "System.Numerics"];
+        var declared = System.Xml.Linq.XDocument.Load(Path.Combine(Sources.RepositoryRoot, "src/GameUsings.props")).Descendants("Using")
+            .Select(element => (element.Attribute("Static")?.Value == "true" ? "static " : "") + element.Attribute("Include")!.Value);
+        return CSharpSyntaxTree.ParseText(string.Concat(implicitUsings.Concat(declared).Select(space => $"global using {space};\n")), path: "GlobalUsings.cs");
+    });
 
     /// <summary>The game's sources bound against the assemblies it builds on, so that a call finds what it calls.</summary>
     private static CSharpCompilation Compile(IEnumerable<SyntaxTree> files)
@@ -188,23 +289,60 @@ public sealed class LayoutRuleTests
                 .Where(path => !Path.GetFileName(path).StartsWith("Quendral3D.", StringComparison.Ordinal)))
             .DistinctBy(Path.GetFileName, StringComparer.Ordinal)
             .Select(path => MetadataReference.CreateFromFile(path));
-        return CSharpCompilation.Create("Views", files, references,
+        return CSharpCompilation.Create("Views", files.Append(GlobalUsings.Value), references,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
     }
 
-    private static bool IsPlacement(string target) => target is "Box" or "Position" or "X" or "Y";
+    private static bool IsPlacement(string target) => target is "Box" or "Position" or "X" or "Y" or "Anchor" or "Pivot";
 
-    /// <summary>What an assignment sets: one member, or each member that a deconstruction sets.</summary>
-    private static IEnumerable<string> Targets(ExpressionSyntax left) => left switch
+    /// <summary>A size is layout when it is set to a fixed value, and behaviour when it is worked out as the view runs.</summary>
+    private static bool IsSize(string target) => target is "Size" or "Width" or "Height";
+
+    /// <summary>What an assignment sets and to what: one member, or each member that a deconstruction sets.</summary>
+    private static IEnumerable<(string Target, ExpressionSyntax Value)> Assigned(ExpressionSyntax left, ExpressionSyntax value) => left switch
     {
-        IdentifierNameSyntax name => [name.Identifier.Text],
-        MemberAccessExpressionSyntax access => [access.Name.Identifier.Text],
-        MemberBindingExpressionSyntax binding => [binding.Name.Identifier.Text],
-        TupleExpressionSyntax tuple => tuple.Arguments.SelectMany(argument => Targets(argument.Expression)),
+        IdentifierNameSyntax name => [(name.Identifier.Text, value)],
+        MemberAccessExpressionSyntax access => [(access.Name.Identifier.Text, value)],
+        MemberBindingExpressionSyntax binding => [(binding.Name.Identifier.Text, value)],
+        TupleExpressionSyntax tuple => tuple.Arguments.SelectMany((argument, i) => Assigned(argument.Expression,
+            value is TupleExpressionSyntax values && values.Arguments.Count == tuple.Arguments.Count ? values.Arguments[i].Expression : value)),
         _ => [],
     };
 
-    private static bool IsAnimated(SyntaxNode placement)
+    /// <summary>
+    /// True for a value made of literals and constants alone: no call, no instance member, and no local but one set once to such a
+    /// value.
+    /// </summary>
+    private static bool IsFixed(ExpressionSyntax value, SemanticModel model) => value.DescendantNodesAndSelf().All(node => node switch
+    {
+        InvocationExpressionSyntax invocation => invocation.Expression is IdentifierNameSyntax { Identifier.Text: "nameof" },
+        SimpleNameSyntax name when name.Parent is MemberAccessExpressionSyntax access && access.Name == name
+            || name.Parent is not MemberAccessExpressionSyntax => model.GetSymbolInfo(name).Symbol switch
+            {
+                IFieldSymbol field => field.IsConst || field.IsStatic && field.IsReadOnly,
+                IPropertySymbol property => property.IsStatic && IsSystem(property.ContainingNamespace),
+                ILocalSymbol local => IsFixedLocal(local, model),
+                INamedTypeSymbol or INamespaceSymbol or IMethodSymbol { MethodKind: MethodKind.Constructor } => true,
+                null => name.Parent is ObjectCreationExpressionSyntax,
+                _ => false,
+            },
+        _ => true,
+    });
+
+    private static bool IsFixedLocal(ILocalSymbol local, SemanticModel model) =>
+        local.DeclaringSyntaxReferences is [var reference] && reference.GetSyntax() is VariableDeclaratorSyntax { Initializer.Value: { } value } declarator
+        && declarator.Parent?.Parent is LocalDeclarationStatementSyntax && declarator.Ancestors().OfType<MemberDeclarationSyntax>().First()
+            .DescendantNodes().All(node => node switch
+            {
+                AssignmentExpressionSyntax assignment => !Assigned(assignment.Left, assignment.Right).Any(set => set.Target == local.Name),
+                PrefixUnaryExpressionSyntax or PostfixUnaryExpressionSyntax => !node.ChildNodes().OfType<IdentifierNameSyntax>()
+                    .Any(name => name.Identifier.Text == local.Name),
+                ArgumentSyntax { RefKindKeyword.RawKind: not 0, Expression: IdentifierNameSyntax name } => name.Identifier.Text != local.Name,
+                _ => true,
+            })
+        && IsFixed(value, model);
+
+    private static bool IsAnimated(SyntaxNode placement, SemanticModel model)
     {
         if (placement.Ancestors().Any(node => node is AnonymousFunctionExpressionSyntax))
             return true;
@@ -221,10 +359,13 @@ public sealed class LayoutRuleTests
             && member.DescendantNodes().OfType<ArgumentSyntax>()
                 .Any(argument => argument.Expression is IdentifierNameSyntax step && step.Identifier.Text == called.Identifier.Text))
             return true;
-        var known = member.DescendantNodes().OfType<ParameterSyntax>().Select(parameter => parameter.Identifier.Text)
-            .Concat(member.DescendantNodes().OfType<VariableDeclaratorSyntax>().Select(local => local.Identifier.Text))
-            .ToHashSet(StringComparer.Ordinal);
-        return value.DescendantNodesAndSelf().OfType<IdentifierNameSyntax>().Any(name => known.Contains(name.Identifier.Text)
-            && (name.Parent is not MemberAccessExpressionSyntax access || access.Expression == name));
+        return value.DescendantNodesAndSelf().OfType<IdentifierNameSyntax>()
+            .Where(name => name.Parent is not MemberAccessExpressionSyntax access || access.Expression == name)
+            .Any(name => model.GetSymbolInfo(name).Symbol switch
+            {
+                IParameterSymbol => true,
+                ILocalSymbol local => !IsFixedLocal(local, model),
+                _ => false,
+            });
     }
 }

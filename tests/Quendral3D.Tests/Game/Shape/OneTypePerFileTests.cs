@@ -38,6 +38,13 @@ public sealed class OneTypePerFileTests
     [InlineData("Store/ShopTill.cs", "public enum Till { One }", false)]
     [InlineData("Store/Tills.cs", "public class Till<T>;", false)]
     [InlineData("Store/GlobalUsings.cs", "global using System;", true)]
+    [InlineData("Store/Till.cs", "public class Till<T>;", true)]
+    [InlineData("Store/Till.cs", "public class Till { private sealed class Drawer; }", true)]
+    [InlineData("Store/Drawer.cs", "public class Till { private sealed class Drawer; }", false)]
+    [InlineData("Store/ShopTill.Drawer.cs", "partial class Till;", false)]
+    [InlineData("Store/ShopTill.cs", "public sealed record Till(int Gold);", false)]
+    [InlineData("Store/ShopTill.cs", "namespace Store; public readonly record struct Till(int Gold);", false)]
+    [InlineData("Store/ShopTill.cs", "file sealed class Till;", false)]
     public void AMisnamedFileIsFound(string path, string source, bool isNamedRight) =>
         Assert.Equal(isNamedRight, IsNamedAfterItsType(Sources.ParseText(source, path)));
 
@@ -54,6 +61,8 @@ public sealed class OneTypePerFileTests
     [InlineData("namespace N; file struct A; public interface B;", 2)]
     [InlineData("public class A { public class Inner; } public class A<T> : A;", 1)]
     [InlineData("public partial class A; public partial class A;", 1)]
+    [InlineData("public sealed class A; file sealed class Helper;", 2)]
+    [InlineData("public record A(int X); public record struct B(int Y);", 2)]
     public void TheCountSeesEveryKindOfType(string source, int types) =>
         Assert.Equal(types, TopLevelTypeNames(Sources.ParseText(source)).Count);
 

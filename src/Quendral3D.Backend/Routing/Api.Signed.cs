@@ -139,7 +139,7 @@ public sealed partial class Api
     private async Task<TPrepared> OpenSpooled<TRequest, TPrepared>(HttpContext http, string userId, string? hash, Func<TRequest, TPrepared> prepare)
         where TRequest : BaseRequestDTO
     {
-        string spool = Path.Combine(Options.DataFolder, $"upload-{Guid.NewGuid():N}.tmp");
+        string spool = Database.NewSpoolPath();
         try
         {
             await using (var file = new FileStream(spool, FileMode.CreateNew, FileAccess.Write, FileShare.None, SpoolBufferBytes, useAsync: true))

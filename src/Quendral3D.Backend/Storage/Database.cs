@@ -20,8 +20,20 @@ internal sealed class Database(BackendOptions options)
     private readonly OrderedDictionary<string, string[]> _schema = [];
     private SqliteConnection? _connection;
 
-    /// <summary>The read-only connection, which the write-ahead log lets read what is committed while a transaction writes.</summary>
-    private SqliteConnection? _reader;
+    /// <summary>
+    /// Read-only connections that are free, which the write-ahead log lets read what is committed while a transaction writes. Each
+    /// lookup takes one of its own, so that a long read, such as a support log fetched again and again, keeps no other lookup waiting.
+    /// </summary>
+    private readonly Stack<SqliteConnection> _readers = [];
+
+    /// <summary>How the read-only connections open; empty while the database is closed.</summary>
+    private string _readerSource = "";
+
+    /// <summary>Counts the closings, so that a reader out while the database closed, or opened afresh, is not kept.</summary>
+    private int _readerOpening;
+
+    /// <summary>Free read-only connections kept open for the next lookups; one beyond them is closed when its lookup is done.</summary>
+    private const int KeptReaders = 4;
 
     /// <summary>
     /// The connection that folds the log into the file beside the transactions, so that no transaction waits for a checkpoint's
@@ -58,6 +70,9 @@ internal sealed class Database(BackendOptions options)
 
     private static readonly string[] CompanionSuffixes = [LogSuffix, "-shm", "-journal"];
 
+    /// <summary>Bodies too long to hold in memory are written beside the database as they come, in files of these names.</summary>
+    private const string SpoolPattern = "upload-*.tmp";
+
     public bool IsOpen => _connection is not null;
 
     /// <summary>Transactions waiting for the one under way.</summary>
@@ -80,14 +95,17 @@ internal sealed class Database(BackendOptions options)
         {
             Recovery = null;
             TakeFolder();
+            // What a crash left being received is no one's any more, and nothing is received before the database is open.
+            foreach (var spool in Directory.EnumerateFiles(options.DataFolder, SpoolPattern))
+            {
+                File.Delete(spool);
+            }
+
             var log = Path.Combine(options.DataFolder, BackendServer.DatabaseFileName + LogSuffix);
             // Opening folds the log that a crash left into the file, and closing a damaged one gives it up, so a copy is kept until
             // the file has shown that it holds together.
             var logCopy = log + ".opening";
-            if (File.Exists(log))
-            {
-                File.Copy(log, logCopy, overwrite: true);
-            }
+            KeepCopy(log, logCopy);
 
             try
             {
@@ -122,9 +140,8 @@ internal sealed class Database(BackendOptions options)
 
             lock (_readGate)
             {
-                // The reader goes first, so that the last connection to close, which folds the log into the file, may write.
-                _reader?.Dispose();
-                _reader = null;
+                // The readers go first, so that the last connection to close, which folds the log into the file, may write.
+                CloseReaders();
             }
 
             _connection?.Dispose();
@@ -132,6 +149,9 @@ internal sealed class Database(BackendOptions options)
             (_connection, _folderLock) = (null, null);
         }
     }
+
+    /// <summary>A file of its own for a body being received, which goes with the next opening if it is left behind.</summary>
+    public string NewSpoolPath() => Path.Combine(options.DataFolder, SpoolPattern.Replace("*", Guid.NewGuid().ToString("N"), StringComparison.Ordinal));
 
     /// <param name="committed">Runs after the commit and before the next transaction, so that news of the commits keeps their order.</param>
     public T Transact<T>(Func<T> work, Action? committed = null)
@@ -155,11 +175,60 @@ internal sealed class Database(BackendOptions options)
     /// </summary>
     public T Read<T>(Func<SqliteConnection, T> work)
     {
-        lock (_readGate)
+        var (reader, opening) = TakeReader();
+        try
         {
-            var reader = _reader ?? throw new InvalidOperationException("The backend is not running.");
             using var transaction = reader.BeginTransaction(deferred: true);
             return work(reader);
+        }
+        finally
+        {
+            GiveBack(reader, opening);
+        }
+    }
+
+    private (SqliteConnection Reader, int Opening) TakeReader()
+    {
+        string source;
+        int opening;
+        lock (_readGate)
+        {
+            opening = _readerOpening;
+            if (_readers.TryPop(out var free))
+            {
+                return (free, opening);
+            }
+
+            source = _readerSource is "" ? throw new InvalidOperationException("The backend is not running.") : _readerSource;
+        }
+
+        var reader = new SqliteConnection(source);
+        reader.Open();
+        return (reader, opening);
+    }
+
+    /// <summary>Keeps a reader for the next lookup, unless enough are kept or the database has closed, or was opened afresh, meanwhile.</summary>
+    private void GiveBack(SqliteConnection reader, int opening)
+    {
+        lock (_readGate)
+        {
+            if (opening == _readerOpening && _readers.Count < KeptReaders)
+            {
+                _readers.Push(reader);
+                return;
+            }
+        }
+
+        reader.Dispose();
+    }
+
+    private void CloseReaders()
+    {
+        _readerSource = "";
+        _readerOpening++;
+        while (_readers.TryPop(out var reader))
+        {
+            reader.Dispose();
         }
     }
 
@@ -212,9 +281,11 @@ internal sealed class Database(BackendOptions options)
         Transact(() => Migrate(stored));
         lock (_readGate)
         {
-            _reader?.Dispose();
-            _reader = new SqliteConnection(new SqliteConnectionStringBuilder(source.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString());
-            _reader.Open();
+            CloseReaders();
+            var reader = new SqliteConnection(new SqliteConnectionStringBuilder(source.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString());
+            reader.Open();
+            _readerSource = reader.ConnectionString;
+            _readers.Push(reader);
         }
 
         lock (_folderGate)
@@ -235,7 +306,15 @@ internal sealed class Database(BackendOptions options)
         long logBytes = new FileInfo(_logPath) is { Exists: true } log ? log.Length : 0;
         if (logBytes >= MaxLogBytes)
         {
-            Run("PRAGMA wal_checkpoint(PASSIVE)");
+            try
+            {
+                Run("PRAGMA wal_checkpoint(PASSIVE)");
+            }
+            catch (SqliteException)
+            {
+                // The transaction is committed whatever the checkpoint meets, such as a full disk, and its caller must hear so; the
+                // log stays whole until a later checkpoint folds it.
+            }
         }
         else if (logBytes >= CheckpointLogBytes && Interlocked.Exchange(ref _isFolding, 1) == 0)
         {
@@ -334,6 +413,29 @@ internal sealed class Database(BackendOptions options)
         if (File.Exists(logCopy))
         {
             File.Move(logCopy, damaged + LogSuffix);
+        }
+    }
+
+    /// <summary>
+    /// Copies the log that opening is about to fold, as far as there is room for it: the copy only serves a file that turns out to be
+    /// damaged, so a full disk must not keep a sound one from opening, and what is left of a copy that failed, or of one that a crash
+    /// left behind, goes rather than passing for the log.
+    /// </summary>
+    private static void KeepCopy(string log, string copy)
+    {
+        File.Delete(copy);
+        if (!File.Exists(log))
+        {
+            return;
+        }
+
+        try
+        {
+            File.Copy(log, copy);
+        }
+        catch (IOException)
+        {
+            File.Delete(copy);
         }
     }
 

@@ -54,6 +54,28 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(9, _game.Backend.ReadPlayer(userId).data.currentLevel);
     }
 
+    /// <summary>
+    /// A backend killed while it received a long body leaves the file it wrote the body to, as long as the longest body; the next
+    /// start removes it, and only it, before anything is received.
+    /// </summary>
+    [Fact]
+    public void AStartAfterACrashClearsWhatWasBeingReceived()
+    {
+        var client = _game.NewClient();
+        client.Sync(new() { levelsDelta = [4], goldDelta = 7 });
+        int gold = _game.Backend.ReadPlayer(client.UserId).data.gold;
+        _game.Backend.Stop();
+        string folder = _game.Options.DataFolder;
+        string spool = Path.Combine(folder, $"upload-{Guid.NewGuid():N}.tmp"), other = Path.Combine(folder, "notes.tmp");
+        File.WriteAllBytes(spool, new byte[4096]);
+        File.WriteAllText(other, "kept");
+
+        _game.Backend.Start();
+        Assert.False(File.Exists(spool));
+        Assert.Equal("kept", File.ReadAllText(other));
+        Assert.Equal(gold, _game.Backend.ReadPlayer(client.UserId).data.gold);
+    }
+
     [Fact]
     public void ABackendIsRefusedTheFolderOfARunningGame()
     {

@@ -65,6 +65,38 @@ public sealed class StorageBoundTests : IDisposable
         Assert.Equal((50, 6), (retried.gold, retried.powerUps.Single(entry => entry.powerUpType == PowerUpTypes.Hint).powerUpAmount));
     }
 
+    /// <summary>
+    /// A list bounded before the transaction keeps what the union with the stored list would keep within the bound: the stored
+    /// kinds in their order, then the first new kinds of the upload, however it is ordered and however often it repeats them.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "250 down, each twice")]
+    [InlineData(150, "the stored first, then 100 new")]
+    [InlineData(150, "100 new, then the stored")]
+    [InlineData(199, "the stored, each three times, then 5 new")]
+    [InlineData(200, "10 new")]
+    [InlineData(5, "3 kinds, 300 times")]
+    public void ABoundedListKeepsWhatItsUnionWouldAtAndOverItsBound(int storedCount, string sent)
+    {
+        var stored = Enumerable.Range(1, storedCount).Select(i => (ProductTypes)(5000 + i)).ToList();
+        var fresh = Enumerable.Range(1, 300).Select(i => (ProductTypes)(9000 + i)).ToList();
+        List<ProductTypes> upload = sent switch
+        {
+            "250 down, each twice" => [.. fresh.Take(250).Reverse().SelectMany(kind => new[] { kind, kind })],
+            "the stored first, then 100 new" => [.. stored, .. fresh.Take(100)],
+            "100 new, then the stored" => [.. fresh.Take(100), .. stored],
+            "the stored, each three times, then 5 new" => [.. stored.SelectMany(kind => new[] { kind, kind, kind }), .. fresh.Take(5)],
+            "10 new" => [.. fresh.Take(10)],
+            _ => [.. Enumerable.Range(0, 300).Select(i => fresh[i % 3])],
+        };
+        if (storedCount > 0)
+            Assert.Equal(ReturnCodes.OK, _client.Sync(new() { purchasedProductTypesDelta = stored }).Code);
+
+        Assert.Equal(ReturnCodes.OK, _client.Sync(new() { purchasedProductTypesDelta = upload }).Code);
+        var expected = stored.Concat(upload).Distinct().Take(UploadBounds.MaxKinds);
+        Assert.Equal(expected, _game.Backend.ReadPlayer(_client.UserId).data.purchasedProductTypes);
+    }
+
     [Fact]
     public void MakingIdentitiesStoresNothingAndTheirCodesStillSignIn()
     {
@@ -300,6 +332,32 @@ public sealed class StorageBoundTests : IDisposable
         Assert.Equal(gold, _game.Backend.ReadPlayer(_client.UserId).data.gold);
     }
 
+    /// <summary>A lookup still reading, as a long support log's download is, keeps no other request's lookup waiting.</summary>
+    [Fact]
+    public async Task ALongReadHoldsUpNoOtherLookup()
+    {
+        using var reading = new ManualResetEventSlim();
+        using var released = new ManualResetEventSlim();
+        var holding = Task.Run(() => Api.Read(db =>
+        {
+            reading.Set();
+            released.Wait();
+            return Tokens.FindUser(db, _client.Token);
+        }));
+        reading.Wait();
+        try
+        {
+            var sync = Task.Run(() => _client.Sync(new() { goldDelta = 1 }).Code);
+            Assert.Equal(ReturnCodes.OK, await sync.WaitAsync(TimeSpan.FromMinutes(1)));
+        }
+        finally
+        {
+            released.Set();
+        }
+
+        Assert.Equal(_client.UserId, await holding);
+    }
+
     /// <summary>
     /// Checkpoints run beside the transactions, and under a steady writer, which they may never catch up with, the log still
     /// starts over within its bound, while lookups read beside the writes.
@@ -319,6 +377,34 @@ public sealed class StorageBoundTests : IDisposable
 
         Assert.InRange(longest, 1, 40 * 1024 * 1024);
         Assert.Equal(5, Api.Transact(db => db.Number($"SELECT count(*) FROM support_logs WHERE user_id = {_client.UserId}")));
+    }
+
+    /// <summary>
+    /// A reader that keeps an old view holds every checkpoint back, so the log grows past its bound; once it lets go, the transaction
+    /// that finds the long log folds it there and then, and the next one starts it over short, without waiting for a fold beside them.
+    /// </summary>
+    [Fact]
+    public void ALogPastItsBoundIsFoldedByTheTransactionThatFindsIt()
+    {
+        string file = Path.Combine(Api.Options.DataFolder, BackendServer.DatabaseFileName);
+        string text = new('q', 1024 * 1024);
+        using (var reader = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString()))
+        {
+            reader.Open();
+            using var view = reader.BeginTransaction(deferred: true);
+            using (var look = reader.CreateCommand())
+            {
+                look.CommandText = "SELECT count(*) FROM accounts";
+                look.ExecuteScalar();
+            }
+
+            while (new FileInfo(file + "-wal").Length < 34 * 1024 * 1024)
+                Assert.NotEmpty(SendLog(text));
+        }
+
+        Assert.NotEmpty(SendLog("a log"));
+        Assert.Equal(ReturnCodes.OK, _client.Sync(new() { goldDelta = 1 }).Code);
+        Assert.InRange(new FileInfo(file + "-wal").Length, 1, 2 * 1024 * 1024);
     }
 
     [Fact]

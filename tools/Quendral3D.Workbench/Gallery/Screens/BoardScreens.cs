@@ -21,6 +21,13 @@ internal static class BoardScreens
             rig.Press(rig.Items.MaxBy(item => item.Position.Y)!);
         }),
         Played("board-merge", "BAAA", _ => { }) with { SettleSeconds = 0.64 },
+        // A toy taken off a settled heap stirs those round it, and the heap is drawn again, and smoothed once still, where they moved.
+        new("board-heap-stirred", game =>
+        {
+            var rig = new BoardRig(game).DealHeap(kinds: 15, triplesOfEach: 3);
+            rig.Press(rig.Items.MaxBy(item => item.Position.Y)!);
+            rig.Release();
+        }) { SettleSeconds = 2.5, InMotion = true },
         // The seated toys spin, and flat ones far enough apart are each drawn again in a part of the picture of their own.
         new("board-tray-spinning", game =>
         {

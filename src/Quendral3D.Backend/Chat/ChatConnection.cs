@@ -42,8 +42,22 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
 
     private void EndUnlessJoined()
     {
-        if (_listener is null)
+        if (!place.IsInRoom)
             socket.End(WebSocketCloseStatus.PolicyViolation, "not joined");
+    }
+
+    /// <summary>Gives the socket, out of its room, the time to join one again before it is closed.</summary>
+    private void AwaitJoin()
+    {
+        place.IsInRoom = false;
+        try
+        {
+            _joining?.Change(api.Options.Limits.ChatJoinTime, Timeout.InfiniteTimeSpan);
+        }
+        catch (ObjectDisposedException)
+        {
+            // The socket is closing already.
+        }
     }
 
     /// <summary>
@@ -108,7 +122,7 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
                 var (guildId, userId) = Admit(db, packet.TextNamed(ChatWire.TokenKey));
                 api.ChatRooms.MakeRoomFor(userId, api.Options.Limits.ChatSocketsPerAccount);
                 Reply(packet, SocketPacketType.Connect, new { sid = socket.Id });
-                api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push, EndAsReplaced));
+                api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push, EndAsReplaced, AwaitJoin));
                 place.IsInRoom = true;
                 Push(ChatWire.Wrap(ChatMessageTypes.WelcomeChat, ChatFeature.Welcome(db, guildId)));
             });
@@ -137,16 +151,7 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
         if (listener is null)
             return;
 
-        place.IsInRoom = false;
-        try
-        {
-            _joining?.Change(api.Options.Limits.ChatJoinTime, Timeout.InfiniteTimeSpan);
-        }
-        catch (ObjectDisposedException)
-        {
-            // The socket is closing already.
-        }
-
+        AwaitJoin();
         if (api.ChatRooms.Exit(listener) && api.Database.IsOpen)
         {
             api.Transact(db =>

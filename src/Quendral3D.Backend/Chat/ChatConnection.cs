@@ -113,7 +113,9 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
 
     private void Connect(SocketPacket packet)
     {
-        Exit();
+        // A socket joining again keeps its place while the join waits its turn, and gives it up only if the join is refused.
+        bool wasInRoom = place.IsInRoom, isInRoom = false;
+        Exit(keepsPlace: true);
         try
         {
             // The welcome is queued inside the transaction, so that no later notice can overtake it.
@@ -126,10 +128,16 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
                 place.IsInRoom = true;
                 Push(ChatWire.Wrap(ChatMessageTypes.WelcomeChat, ChatFeature.Welcome(db, guildId)));
             });
+            isInRoom = true;
         }
         catch (Refusal refusal)
         {
             Reply(packet, SocketPacketType.ConnectError, new { message = refusal.Message, data = new { code = (int)refusal.Code } });
+        }
+        finally
+        {
+            if (wasInRoom && !isInRoom)
+                AwaitJoin();
         }
     }
 
@@ -144,14 +152,16 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
         return (guild.Id, userId);
     }
 
-    private void Exit()
+    /// <param name="keepsPlace">Whether the socket is joining again, and keeps its place until the join is answered.</param>
+    private void Exit(bool keepsPlace = false)
     {
         var listener = _listener;
         _listener = null;
         if (listener is null)
             return;
 
-        AwaitJoin();
+        if (!keepsPlace)
+            AwaitJoin();
         if (api.ChatRooms.Exit(listener) && api.Database.IsOpen)
         {
             api.Transact(db =>

@@ -455,6 +455,38 @@ public sealed class ClientLimitTests : IDisposable
         flood.ForEach(socket => socket?.Dispose());
     }
 
+    /// <summary>
+    /// A member joining again on their socket keeps its place while the join waits its turn behind a long transaction, so that a
+    /// newcomer at a full address cannot take it from under them.
+    /// </summary>
+    [Fact]
+    public async Task AMemberJoiningAgainKeepsTheirPlaceWhileTheJoinWaits()
+    {
+        using var game = new GameDriver { BackendLimits = Tight with { ChatJoinTime = TimeSpan.FromHours(1) } };
+        game.StartEngine();
+        var (leader, member) = (new TeamMate(game, "Lea", level: 30), new TeamMate(game, "Max"));
+        string guildId = leader.Found("Night Owls");
+        member.Join(guildId);
+        Assert.All((TeamMate[])[leader, member.OnAnotherSocket()], mate => Assert.Null(mate.Connect(guildId)));
+        using var rejoining = await JoinedSocket(game, guildId, member);
+
+        using ManualResetEventSlim held = new(), release = new();
+        var longTransaction = Task.Run(() => game.Backend.Api.Transact(_ =>
+        {
+            held.Set();
+            release.Wait();
+        }));
+        held.Wait();
+        await Send(rejoining, $"40{ChatWire.Namespace},{Json.Write(new Dictionary<string, string> { [ChatWire.TokenKey] = member.Client.Token })}");
+        game.WaitLive(() => game.Backend.Api.TransactionsWaiting > 0);
+        using var newcomer = await TryRawSocket(game);
+        release.Set();
+        await longTransaction;
+
+        await Received(rejoining, $"40{ChatWire.Namespace},");
+        Assert.Null(newcomer);
+    }
+
     private const int ReconnectAttempts = 500;
     private const string ForwardedHeader = "X-Forwarded-For";
     private const int RealRounds = 100_000;

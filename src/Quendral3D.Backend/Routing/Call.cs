@@ -14,5 +14,15 @@ public sealed record Call(Transaction Db, string UserId, IHeaderDictionary Heade
     /// <summary>Unix seconds.</summary>
     public int Now => Db.Now;
 
+    /// <summary>
+    /// When a once-a-day claim was made: the moment its ticket was taken if that was on an earlier day, for a call that reaches the
+    /// backend only the day after the game sent it (it died first, or the call was lost); else now.
+    /// </summary>
+    public int ClaimedAt =>
+        Guid.TryParse(Headers[Envelope.TicketHeader], out var ticket) && TicketId.TakenAt(ticket) is int taken
+        && taken / TimeSpan.SecondsPerDay < Now / TimeSpan.SecondsPerDay
+            ? taken
+            : Now;
+
     public Api Api => Db.Api;
 }

@@ -118,6 +118,48 @@ public sealed class KillJourneys : IDisposable
     }
 
     [Fact]
+    public void AGiftAndASpinThatNeverReachedTheBackendTheDayBeforeSettleThatDayAndLeaveTodaysToBeClaimed()
+    {
+        string dailyPath = DailyClaimEndpoints.ClaimDailyReward.Path, wheelPath = DailyClaimEndpoints.ClaimWheelOfFortune.Path;
+        _game.Relaunch();
+        _game.WithSlowDisk();
+        var daily = SkipTo<DailyRewardPopup>();
+        _game.Network.LoseNextCall(dailyPath);
+        _game.Click(daily.Chests[0]);
+        var wheel = Reopen<WheelOfFortunePopup>(Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup);
+        _game.Network.LoseNextCall(wheelPath);
+        Rng.Seed(Enumerable.Range(0, 100).First(DrawsFiftyGold));
+        _game.Click("Spin");
+        _game.Frames();
+        var (gold, boosters) = (User.GetGold(), Boosters());
+
+        _game.Kill().Relaunch(TimeSpan.FromDays(1));
+        _game.WithSlowDisk();
+        _game.WaitUntil(() => Prefs.GetString($"Ticket{dailyPath}") == "" && Prefs.GetString($"Ticket{wheelPath}") == "");
+        var gained = (Gold: User.GetGold() - gold, Boosters: Boosters() > boosters);
+        Assert.True(gained is (80, false) or (50, true), $"paid {gained}");
+        Assert.Equal(
+            (true, true),
+            (Controllers.DailyRewardController.ShouldShowDailyRewardPopupAutomatic(),
+                Controllers.WheelOfFortuneController.ShouldShowWheelOfFortunePopupAutomatic()));
+
+        // Today's gift and spin are the backend's own for today, and the spin pays the prize it lands on.
+        daily = Reopen<DailyRewardPopup>(Controllers.DailyRewardController.ShowDailyRewardPopup);
+        _game.Click(daily.Chests[1]);
+        _game.Click("Claim");
+        wheel = Reopen<WheelOfFortunePopup>(Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup);
+        int beforeSpin = User.GetGold();
+        Rng.Seed(Enumerable.Range(0, 100).First(DrawsFiftyGold));
+        _game.Click("Spin");
+        _game.WaitUntil(() => wheel.Wheel.IsSpinning && Prefs.GetString($"Ticket{wheelPath}") == "");
+        Assert.Equal(beforeSpin + 50, User.GetGold());
+        Assert.Equal(
+            (false, false),
+            (Controllers.DailyRewardController.ShouldShowDailyRewardPopupAutomatic(),
+                Controllers.WheelOfFortuneController.ShouldShowWheelOfFortunePopupAutomatic()));
+    }
+
+    [Fact]
     public void ARewardLinkClaimedJustBeforeAKillIsAskedForAgainAndPaid()
     {
         _game.Options = _game.Options with { Links = [WelcomeLink] };

@@ -11,6 +11,7 @@ public sealed class NetworkTap : IHttpClient
     private static readonly HttpReply ServerError = new(500, "", new Dictionary<string, string>());
 
     private readonly List<(string Path, Action<HttpReply?, Action<HttpReply?>> Handle)> _traps = [];
+    private readonly List<string> _lost = [];
     private readonly List<HttpCall> _sent = [];
     private IHttpClient? _client;
 
@@ -36,6 +37,9 @@ public sealed class NetworkTap : IHttpClient
         return held;
     }
 
+    /// <summary>The next call of a path never reaches the backend and is never answered, as if the game died as it left.</summary>
+    public void LoseNextCall(string path) => _lost.Add(path);
+
     /// <summary>Sends a call again, byte for byte, behind the game's back.</summary>
     public static HttpReply? Replay(HttpCall call)
     {
@@ -54,6 +58,9 @@ public sealed class NetworkTap : IHttpClient
             Inbox.Post(() => onComplete(ServerError));
             return;
         }
+
+        if (_lost.Remove(call.Path))
+            return;
 
         int index = _traps.FindIndex(trap => trap.Path == call.Path);
         if (index < 0)

@@ -159,6 +159,32 @@ public sealed class KillJourneys : IDisposable
                 Controllers.WheelOfFortuneController.ShouldShowWheelOfFortunePopupAutomatic()));
     }
 
+    /// <summary>An older game took tickets that carry no time, so the backend cannot tell their day and takes them as today's claim.</summary>
+    [Fact]
+    public void AnEarlierDaysTicketThatCarriesNoTimeIsTodaysClaimAndShowsTheRewardOnScreen()
+    {
+        string dailyPath = DailyClaimEndpoints.ClaimDailyReward.Path, wheelPath = DailyClaimEndpoints.ClaimWheelOfFortune.Path;
+        _game.Relaunch();
+        int yesterday = Controllers.TimeController.GetServerUTCTimestamp() / TimeController.SecondsPerDay - 1;
+        foreach (string path in new[] { dailyPath, wheelPath })
+        {
+            Prefs.SetString($"Ticket{path}", Guid.NewGuid().ToString());
+            Prefs.SetInt($"TicketDay{path}", yesterday);
+        }
+
+        Prefs.SetString($"Prize{wheelPath}", Json.Write(new WheelOfFortuneReward(1000, 0, new())));
+        var daily = SkipTo<DailyRewardPopup>();
+        _game.Click(daily.Chests[0]);
+        _game.Click("Claim");
+        var wheel = Reopen<WheelOfFortunePopup>(Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup);
+        int gold = User.GetGold();
+        Rng.Seed(Enumerable.Range(0, 100).First(DrawsFiftyGold));
+        _game.Click("Spin");
+        _game.WaitUntil(() => wheel.Wheel.IsSpinning);
+        Assert.Equal(gold + 50, User.GetGold());
+        Assert.Single(_game.Network.SentTo(wheelPath));
+    }
+
     [Fact]
     public void ARewardLinkClaimedJustBeforeAKillIsAskedForAgainAndPaid()
     {

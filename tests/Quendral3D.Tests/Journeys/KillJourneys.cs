@@ -399,11 +399,15 @@ public sealed class KillJourneys : IDisposable
         string folder = _game.Options.DataFolder;
         int gold = User.GetGold() + Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
         _game.WaitForStore().WithSlowDisk();
+        Controllers.PurchaseController.BuyProduct(ProductTypes.MasterBundle);
+        _game.WaitFor<PurchaseSheet>(limitSeconds: 2);
+
+        // Armed once the sheet is up, so that the writes that follow are the purchase's and not whatever else the game saved on its way.
         if (killedAfter != "")
             _game.KillAfterWriting(killedAfter);
         else
             SimulatedDisk.FillAt(folder, filledAt);
-        _game.Buy(ProductTypes.MasterBundle);
+        _game.AnswerPurchaseSheet();
         if (filledAt != "")
         {
             Assert.Equal(gold, User.GetGold());

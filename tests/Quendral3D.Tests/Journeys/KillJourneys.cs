@@ -511,6 +511,22 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal(wasFounded ? 0 : 1, refunds.Count());
     }
 
+    /// <summary>A reply whose signature does not hold says nothing of what the backend did, which founded the team.</summary>
+    [Fact]
+    public void ATeamFoundingWhoseAnswerCannotBeTrustedIsLeftToTheSyncAndCostsItsPrice()
+    {
+        int gold = User.GetGold();
+        var teams = _game.OpenTeams();
+        _game.Network.ChangeNextReply(GuildEndpoints.CreateGuild.Path, reply => reply with { Headers = new Dictionary<string, string>() });
+        teams.CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(() => _game.Network.SentTo(GuildEndpoints.CreateGuild.Path).Count == 1);
+        _game.Frames(2);
+        _game.Sync();
+        int paid = gold - GuildCreatePage.PriceGold;
+        Assert.Equal(
+            (true, paid, paid), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold(), _game.BackendPlayer.data.gold));
+    }
+
     [Fact]
     public void ALevelKilledInPlayResumesFromItsLastMatchOrPaidContinueWithoutASecondLife()
     {

@@ -29,6 +29,8 @@ public sealed class WindowHost : IDisposable
         Runtime.Start(dataFolder, TimeProvider.System, seed, contentFolder);
         HeadStart.IsEnabled = true;
         Runtime.AtShutdown(() => HeadStart.IsEnabled = false);
+        Scenes.CompactsBetweenScenes = true;
+        Runtime.AtShutdown(() => Scenes.CompactsBetweenScenes = false);
         HeadStart.ParseSampleArt();
         try
         {

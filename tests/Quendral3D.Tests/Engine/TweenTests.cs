@@ -33,15 +33,19 @@ public sealed class TweenTests : IDisposable
         var parent = Scenes.Active.Add(new Node3D { LocalPosition = new Vector3(1, 2, 3), LocalEulerAngles = new Vector3(0, 40, 0) });
         Node3D Twin() => parent.Add(new Node3D
         {
-            LocalPosition = new Vector3(-1, 0.5f, 2), LocalEulerAngles = new Vector3(10, 20, 30), LocalScale = new Vector3(2),
+            LocalPosition = new Vector3(-1, 0.5f, 2),
+            LocalEulerAngles = new Vector3(10, 20, 30),
+            LocalScale = new Vector3(2),
         });
         var (ours, general) = (Twin(), Twin());
+        Tween AlongAxis(int axis) =>
+            Tween.To(general, () => general.Position[axis], v => general.Position = general.Position.WithElement(axis, v), 4, 1);
         (Tween Ours, Tween General) tweens = pose switch
         {
             "move" => (ours.MoveTo(to, 1), Tween.To(general, () => general.Position, v => general.Position = v, to, 1)),
-            "x" => (ours.MoveXTo(4, 1), Tween.To(general, () => general.Position.X, v => general.Position = general.Position with { X = v }, 4, 1)),
-            "y" => (ours.MoveYTo(4, 1), Tween.To(general, () => general.Position.Y, v => general.Position = general.Position with { Y = v }, 4, 1)),
-            "z" => (ours.MoveZTo(4, 1), Tween.To(general, () => general.Position.Z, v => general.Position = general.Position with { Z = v }, 4, 1)),
+            "x" => (ours.MoveXTo(4, 1), AlongAxis(0)),
+            "y" => (ours.MoveYTo(4, 1), AlongAxis(1)),
+            "z" => (ours.MoveZTo(4, 1), AlongAxis(2)),
             "local move" => (ours.LocalMoveTo(to, 1), Tween.To(general, () => general.LocalPosition, v => general.LocalPosition = v, to, 1)),
             "scale" => (ours.ScaleTo(to, 1), Tween.To(general, () => general.LocalScale, v => general.LocalScale = v, to, 1)),
             "rotate" => (ours.RotateTo(turn, 1), Tween.To(general, () => general.Rotation, q => general.Rotation = q, turn, 1)),

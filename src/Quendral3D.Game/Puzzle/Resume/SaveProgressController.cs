@@ -38,6 +38,7 @@ public sealed class SaveProgressController : Node
     /// <summary>
     /// Cheap enough for every match: the text is written off the main thread, so the snapshot must not change once it is given.
     /// </summary>
+    [Named]
     public void SaveProgressDataToLocal(Progress progress) => DataFolder.WriteText(FileName, () => Json.Write(progress));
 
     /// <summary>

@@ -17,6 +17,19 @@ public static class Failures
         }
     }
 
+    /// <summary>Runs a step on its state: a static lambda is made once, where a method group of an instance is made at each call.</summary>
+    public static void Guard<T>(T state, Action<T> step)
+    {
+        try
+        {
+            step(state);
+        }
+        catch (Exception failure)
+        {
+            Report(failure);
+        }
+    }
+
     public static void Report(Exception failure)
     {
         Log.Exception(failure);

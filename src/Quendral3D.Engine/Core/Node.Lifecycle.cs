@@ -73,7 +73,7 @@ public partial class Node
             return false;
 
         _started = true;
-        Failures.Guard(OnStart);
+        Failures.Guard(this, static node => node.OnStart());
         return true;
     }
 
@@ -89,7 +89,7 @@ public partial class Node
             return;
 
         _created = true;
-        Failures.Guard(OnCreate);
+        Failures.Guard(this, static node => node.OnCreate());
         foreach (var child in _children.ToArray())
             child.Create();
 
@@ -100,14 +100,18 @@ public partial class Node
             child.RefreshEnabled();
     }
 
+    /// <summary>Lists of the nodes that one switch enables or disables, kept for the next, as toys come and go in every match.</summary>
+    private static readonly Stack<List<Node>> SwitchedLists = new();
+
     private void RefreshEnabled()
     {
         bool enabled = _created && _active && !IsDestroyed && (IsRoot || Parent?.ActiveInHierarchy == true);
         if (enabled == ActiveInHierarchy)
             return;
 
-        // The whole subtree switches before any callback runs, so that a parent can start routines on its children.
-        List<Node> changed = [];
+        // The whole subtree switches before any callback runs, so that a parent can start routines on its children. A callback
+        // that switches another subtree takes a list of its own.
+        var changed = SwitchedLists.TryPop(out var spare) ? spare : [];
         MarkEnabled(enabled, changed);
         foreach (var node in changed)
         {
@@ -116,8 +120,14 @@ public partial class Node
 
             if (!enabled)
                 node.EndUntilDisabled();
-            Failures.Guard(enabled ? node.OnEnable : node.OnDisable);
+            if (enabled)
+                Failures.Guard(node, static node => node.OnEnable());
+            else
+                Failures.Guard(node, static node => node.OnDisable());
         }
+
+        changed.Clear();
+        SwitchedLists.Push(changed);
     }
 
     private void MarkEnabled(bool enabled, List<Node> changed)

@@ -91,7 +91,7 @@ public partial class Node
         RefreshEnabled();
         EndSubscriptions();
         if (_created)
-            Failures.Guard(OnDestroy);
+            Failures.Guard(this, static node => node.OnDestroy());
         RunEndings();
         DestroyChildren();
         Parent?._children.Remove(this);

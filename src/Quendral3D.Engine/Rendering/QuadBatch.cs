@@ -8,15 +8,21 @@ namespace Quendral3D.Engine;
 /// </summary>
 internal sealed class QuadBatch
 {
-    private List<ScreenQuad> _quads = [];
-    private List<ScreenQuad> _shown = [];
+    /// <summary>
+    /// Room for the quads of a busy screen from the start, so that the lists, which trade places every frame, do not each grow
+    /// anew in the frames of play that first show more of them.
+    /// </summary>
+    private const int ExpectedQuads = 1024;
+
+    private List<ScreenQuad> _quads = new(ExpectedQuads);
+    private List<ScreenQuad> _shown = new(ExpectedQuads);
 
     /// <summary>Quads drawn over the picture rather than into it, each with the number of other quads collected before it.</summary>
     private List<(ScreenQuad Quad, int At)> _overlay = [], _shownOverlay = [], _lifted = [];
 
     /// <summary>All quads that the last frame drawn collected, and which of them differed from those of the frame before it.</summary>
-    private List<ScreenQuad> _collected = [];
-    private List<bool> _moved = [], _movedBefore = [];
+    private List<ScreenQuad> _collected = new(ExpectedQuads);
+    private List<bool> _moved = new(ExpectedQuads), _movedBefore = new(ExpectedQuads);
     private readonly ChangedAreas _changed = new();
     private bool _isShownValid;
 

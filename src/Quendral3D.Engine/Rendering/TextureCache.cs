@@ -41,6 +41,9 @@ internal sealed class TextureCache
     /// <summary>Every entry still without its texture, by the number its stand-in has above <see cref="FirstStandIn"/>.</summary>
     private readonly List<Entry> _standIns = [];
 
+    /// <summary>Made once, for the renaming that every drawn frame does.</summary>
+    private readonly Func<uint, uint> _renameStandIn;
+
     private Oven? _oven;
     private double? _heldSince;
     private long _frame;
@@ -48,8 +51,11 @@ internal sealed class TextureCache
 
     /// <param name="upload">Makes a texture of pixels, which it must not keep; by default on the graphics card.</param>
     /// <param name="unload">Lets go of a texture that it made; by default on the graphics card.</param>
-    public TextureCache(Func<SKBitmap, Texture2D>? upload = null, Action<Texture2D>? unload = null) =>
+    public TextureCache(Func<SKBitmap, Texture2D>? upload = null, Action<Texture2D>? unload = null)
+    {
         (_upload, _unload) = (upload ?? UploadToCard, unload ?? Raylib.UnloadTexture);
+        _renameStandIn = RenameStandIn;
+    }
 
     public long Bytes => _bytes;
 
@@ -117,11 +123,13 @@ internal sealed class TextureCache
             return Hold(batch);
         }
 
-        batch.Rename(name => name >= FirstStandIn ? _standIns[(int)(name - FirstStandIn)].Texture.Id : name);
+        batch.Rename(_renameStandIn);
         _standIns.Clear();
         _heldSince = null;
         return true;
     }
+
+    private uint RenameStandIn(uint name) => name >= FirstStandIn ? _standIns[(int)(name - FirstStandIn)].Texture.Id : name;
 
     /// <summary>
     /// Keeps the screen's last picture for this frame. The window shows what was drawn over that picture again too, so its textures

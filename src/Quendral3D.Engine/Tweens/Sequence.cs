@@ -19,7 +19,10 @@ public sealed class Sequence : Tween
     public Sequence Insert(float time, Tween tween)
     {
         tween.Owner = this;
-        _entries.Insert(_entries.FindLastIndex(entry => entry.Start <= time) + 1, (time, tween));
+        int after = _entries.Count - 1;
+        while (after >= 0 && _entries[after].Start > time)
+            after--;
+        _entries.Insert(after + 1, (time, tween));
         _lastStart = time;
         Duration = Math.Max(Duration, time + tween.TotalDuration);
         return this;

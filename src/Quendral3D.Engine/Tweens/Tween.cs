@@ -79,8 +79,12 @@ public abstract partial class Tween
 
     internal static void KillOn(Node target, bool complete)
     {
-        foreach (var tween in Playing.FindAll(tween => tween.Owner is null && tween.Target == target))
-            tween.Kill(complete);
+        // Those that the callbacks of a completed one start are not killed.
+        for (int i = 0, count = Playing.Count; i < count && i < Playing.Count; i++)
+        {
+            if (Playing[i] is { Owner: null } tween && tween.Target == target)
+                tween.Kill(complete);
+        }
     }
 
     internal static void KillWithin(Node root)

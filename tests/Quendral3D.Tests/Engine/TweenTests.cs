@@ -22,6 +22,48 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(atEnd, _element.X);
     }
 
+    public static TheoryData<string> PoseTweens => ["move", "x", "y", "z", "local move", "scale", "rotate", "turn by"];
+
+    /// <summary>The tweens of a node's pose, which hold no closures, move it as the general tween does, at every moment and loop.</summary>
+    [Theory]
+    [MemberData(nameof(PoseTweens))]
+    public void APoseTweenMovesANodeAsTheGeneralTweenDoes(string pose)
+    {
+        var (to, turn) = (new Vector3(3, -2, 5), Rotations.Euler(new Vector3(30, 80, -20)));
+        var parent = Scenes.Active.Add(new Node3D { LocalPosition = new Vector3(1, 2, 3), LocalEulerAngles = new Vector3(0, 40, 0) });
+        Node3D Twin() => parent.Add(new Node3D
+        {
+            LocalPosition = new Vector3(-1, 0.5f, 2),
+            LocalEulerAngles = new Vector3(10, 20, 30),
+            LocalScale = new Vector3(2),
+        });
+        var (ours, general) = (Twin(), Twin());
+        Tween AlongAxis(int axis) =>
+            Tween.To(general, () => general.Position[axis], v => general.Position = general.Position.WithElement(axis, v), 4, 1);
+        (Tween Ours, Tween General) tweens = pose switch
+        {
+            "move" => (ours.MoveTo(to, 1), Tween.To(general, () => general.Position, v => general.Position = v, to, 1)),
+            "x" => (ours.MoveXTo(4, 1), AlongAxis(0)),
+            "y" => (ours.MoveYTo(4, 1), AlongAxis(1)),
+            "z" => (ours.MoveZTo(4, 1), AlongAxis(2)),
+            "local move" => (ours.LocalMoveTo(to, 1), Tween.To(general, () => general.LocalPosition, v => general.LocalPosition = v, to, 1)),
+            "scale" => (ours.ScaleTo(to, 1), Tween.To(general, () => general.LocalScale, v => general.LocalScale = v, to, 1)),
+            "rotate" => (ours.RotateTo(turn, 1), Tween.To(general, () => general.Rotation, q => general.Rotation = q, turn, 1)),
+            _ => (ours.RotateBy(to * 10, 1), Tween.Along(
+                general, () => general.LocalRotation, q => general.LocalRotation = q, (q, t) => q * Rotations.Euler(to * 10 * t), 1)),
+        };
+        foreach (var tween in new[] { tweens.Ours, tweens.General })
+            tween.SetEase(Ease.InBack).SetLoops(2, pose == "turn by" ? LoopType.Relative : LoopType.Yoyo);
+
+        foreach (double step in new[] { 0.3, 0.5, 0.9, 1 })
+        {
+            _game.Pass(step);
+            Assert.Equal(general.LocalPosition, ours.LocalPosition);
+            Assert.Equal(general.LocalScale, ours.LocalScale);
+            Assert.Equal(general.LocalRotation, ours.LocalRotation);
+        }
+    }
+
     [Fact]
     public void ASequenceReadsStartValuesWhenEachTweenBeginsAndRepeatsItsCallbacks()
     {

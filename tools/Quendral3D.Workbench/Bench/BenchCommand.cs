@@ -149,6 +149,8 @@ internal static class BenchCommand
             bytesPerFrame,
             bytesPerRedraw,
             bytesPerRest,
+            // A slower machine draws fewer frames in a pick, and each carries more of the pick's garbage: this is the same on any.
+            bytesPerPick = frames.Sum(frame => frame.Bytes) / Math.Max(board.Picks.Count, 1),
             levelBuildMs = (long)board.LevelBuildMs,
             peakMb = (long)peakMb,
             launchSeconds = Math.Round(launchSeconds, 1),

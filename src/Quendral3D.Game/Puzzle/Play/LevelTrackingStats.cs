@@ -24,4 +24,12 @@ public sealed class LevelTrackingStats
     public List<string> startingGoalItems = [];
 
     public CrownRushTiers crownRushTier;
+
+    /// <summary>A copy that the level's play no longer changes.</summary>
+    public LevelTrackingStats Copy()
+    {
+        var copy = (LevelTrackingStats)MemberwiseClone();
+        copy.startingGoalItems = [.. startingGoalItems];
+        return copy;
+    }
 }

@@ -9,7 +9,7 @@ public sealed partial class GamePlaySceneController
         if (CurrentState != GameStates.InGame)
             return;
 
-        var progress = Snapshots.CreateProgressData(
+        Snapshots.SaveBoardToLocal(
             User.GetUserLevel(),
             CurrentCountdownSeconds,
             LevelTrackingStats,
@@ -17,8 +17,6 @@ public sealed partial class GamePlaySceneController
             PairMatchController.GetAllQuendrals(),
             Controllers.SessionDataController.LevelType,
             _powerUpsUsed);
-        if (progress is not null)
-            Snapshots.SaveProgressDataToLocal(progress);
     }
 
     /// <summary>The snapshot of the player's level, if it is recent enough; any other is deleted.</summary>

@@ -73,9 +73,17 @@ public sealed class MatchPoint : Node3D
             slot.HoldingPairMatchItem = null;
     }
 
-    public void StartRotateSequence() => GetSeats().ForEach(seat => seat.Item.StartRotationSequence());
+    public void StartRotateSequence()
+    {
+        foreach (var slot in _quendrals)
+            slot.HoldingPairMatchItem?.StartRotationSequence();
+    }
 
-    public void StopRotateSequence(bool complete) => GetSeats().ForEach(seat => seat.Item.StopRotationSequence(complete));
+    public void StopRotateSequence(bool complete)
+    {
+        foreach (var slot in _quendrals)
+            slot.HoldingPairMatchItem?.StopRotationSequence(complete);
+    }
 
     /// <summary>Flies an item into a slot, turning it the way the reference item faces.</summary>
     public void StartPreviewSequence(PairMatchItem item, PairMatchItem? reference, Quendral slot, float delay, Action? onComplete)

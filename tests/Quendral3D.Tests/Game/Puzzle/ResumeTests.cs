@@ -71,6 +71,31 @@ public sealed class ResumeTests : IDisposable
         Assert.Equal([Football, Football, Baseball, Baseball, Apple, Apple, Cow], _game.Tray);
     }
 
+    [Fact]
+    public void AMatchsSaveFillsTheLastSnapshotAgainAndTheFileReadsAsTheBoard()
+    {
+        // A save in play costs the frame a few allocations, where a snapshot built anew took some 150 bytes an item.
+        const long MostBytes = 2048;
+        _game.StartLevel(10);
+        var matched = _game.Items[0].PairMatchItemType;
+        _game.Match(matched);
+        DataFolder.ReadText(SaveProgressController.FileName);
+        _game.Pick(_game.Items.First(item => item.PairMatchItemType != matched).PairMatchItemType);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _game.Play.SaveCurrentProgressData();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var saved = Json.Read<Progress>(DataFolder.ReadText(SaveProgressController.FileName)!);
+        Assert.Equal(
+            _game.Items.Select(item => (item.PairMatchItemType, (PointDTO)item.Position, item.IsActivated)),
+            saved.ProgressItems.Select(item => (item.PairMatchItemType, item.ItemPosition, item.IsActivated)));
+        Assert.Equal(_game.Tray, saved.ProgressItems.Where(item => item.QuendralId > 0).Select(item => item.PairMatchItemType));
+        Assert.Equal(1, _game.Play.LevelTrackingStats.matchesMade);
+        Assert.Equal(1, saved.LevelTrackingStats.matchesMade);
+        Assert.InRange(bytes, 0, MostBytes);
+    }
+
     private static void Save(int levelId, params (PairMatchItemTypes Kind, int Slot)[] items) => Snapshots.SaveProgressDataToLocal(new()
     {
         LevelId = levelId,

@@ -20,8 +20,9 @@ public sealed partial class Api
 
     /// <summary>
     /// Serves a signed operation whose request is first made ready outside the transaction: whatever needs no database, such as
-    /// bounding an upload's lists or decoding a file, is done there, so that the transaction holds the database no longer than it
-    /// must. Throwing a <see cref="Refusal"/> while preparing answers with its code.
+    /// bounding an upload's lists or writing a file to disk, is done there, so that the transaction holds the database no longer than
+    /// it must. Throwing a <see cref="Refusal"/> while preparing answers with its code. A prepared value that is disposable is disposed
+    /// once the request is answered, kept or not.
     /// </summary>
     public void Map<TRequest, TPrepared, TResponse>(
         Endpoint<TRequest, TResponse> endpoint, Func<TRequest, TPrepared> prepare, Func<Call, TPrepared, TResponse> handler)
@@ -51,10 +52,11 @@ public sealed partial class Api
             return;
         }
 
+        TPrepared? request = default;
         try
         {
             string? hash = http.Request.Headers[Envelope.HashHeader];
-            var request = endpoint.MaxRequestBytes <= InMemoryBodyBytes
+            request = endpoint.MaxRequestBytes <= InMemoryBodyBytes
                 ? prepare(Open<TRequest>(await ReadSignedBody(http), userId, hash))
                 : await OpenSpooled(http, userId, hash, prepare);
             using var turn = await _turns.Take(userId, http.RequestAborted);
@@ -91,6 +93,11 @@ public sealed partial class Api
         catch (Exception error) when (!http.Response.HasStarted)
         {
             await Refuse<TResponse>(http, userId, error);
+        }
+        finally
+        {
+            // What was prepared outside the transaction, such as a file, goes unless the transaction kept it.
+            (request as IDisposable)?.Dispose();
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Quendral3D.Workbench.BackendBench;
 
-/// <summary>What the hostile client did, printed as it stands.</summary>
+/// <summary>What the hostile client did, printed as it stands, with the machine's load before the bystander's first sync and after its last.</summary>
 internal sealed record HostileFigures(
     double seconds,
     long hostileRequests,
@@ -10,4 +10,5 @@ internal sealed record HostileFigures(
     double householdRightPasswordShare,
     int householdSignedIn,
     int householdTried,
-    int faults);
+    int faults,
+    string load);

@@ -177,8 +177,9 @@ public sealed partial class Api
     private TRequest Open<TRequest>(byte[] body, string userId, string? hash)
         where TRequest : BaseRequestDTO
     {
-        // The salt is inside the body, so the signature can only be checked once the body has been read.
-        if (!Json.TryRead<TRequest>(Encoding.UTF8.GetString(body), StrictJson, out var request))
+        // The salt is inside the body, so the signature can only be checked once the body has been read. It is read as the bytes it
+        // is, which for a support log spares a copy as long as the log twice over.
+        if (!Json.TryRead<TRequest>(body, StrictJson, out var request))
         {
             throw new Refusal(ReturnCodes.InvalidFields);
         }

@@ -5,6 +5,7 @@ internal sealed record HostileFigures(
     double seconds,
     long hostileRequests,
     long databaseGrowthBytes,
+    long supportLogGrowthBytes,
     double peakResidentMb,
     BystanderFigures bystanderSync,
     double householdRightPasswordShare,

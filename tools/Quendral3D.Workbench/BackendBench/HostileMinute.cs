@@ -28,7 +28,7 @@ internal static class HostileMinute
         using (var setUp = BenchHost.Start(folder, isOneAddressForAll: false))
             cast = await CastOn(http, setUp.Target);
 
-        long before = DatabaseBytes(folder);
+        long before = DatabaseBytes(folder), logsBefore = SupportLogBytes(folder);
         using var host = BenchHost.Start(folder, isOneAddressForAll: false);
         var target = host.Target;
         using var bystanderHttp = new HttpClient { Timeout = http.Timeout };
@@ -56,20 +56,21 @@ internal static class HostileMinute
         alone.Sort();
         meanwhile.Sort();
         return new HostileFigures(
-            length.TotalSeconds, requests, DatabaseBytes(folder) - before, Math.Round(peak / BytesPerMegabyte, 1),
+            length.TotalSeconds, requests, DatabaseBytes(folder) - before, SupportLogBytes(folder) - logsBefore, Math.Round(peak / BytesPerMegabyte, 1),
             new BystanderFigures(
                 BackendBenchCommand.Percentile(alone, 0.5), BackendBenchCommand.Percentile(alone, 0.99),
                 BackendBenchCommand.Percentile(meanwhile, 0.5), BackendBenchCommand.Percentile(meanwhile, 0.99)),
             rightTried == 0 ? 0 : Math.Round((double)rightIn / rightTried, 3), rightIn, rightTried, faults, load);
     }
 
-    /// <summary>The size of the database, its write-ahead log and the files of the support logs it keeps.</summary>
-    private static long DatabaseBytes(string folder)
-    {
-        var logs = new DirectoryInfo(Path.Combine(folder, "support-logs"));
-        return new[] { "", "-wal" }.Select(suffix => new FileInfo(Path.Combine(folder, BackendServer.DatabaseFileName + suffix)))
-            .Where(file => file.Exists).Sum(file => file.Length) + (logs.Exists ? logs.GetFiles().Sum(file => file.Length) : 0);
-    }
+    /// <summary>The size of the database and its write-ahead log.</summary>
+    private static long DatabaseBytes(string folder) =>
+        new[] { "", "-wal" }.Select(suffix => new FileInfo(Path.Combine(folder, BackendServer.DatabaseFileName + suffix)))
+            .Where(file => file.Exists).Sum(file => file.Length);
+
+    /// <summary>What the support logs' files take, which is bounded per player rather than growing with time.</summary>
+    private static long SupportLogBytes(string folder) =>
+        new DirectoryInfo(Path.Combine(folder, "support-logs")) is { Exists: true } logs ? logs.GetFiles().Sum(file => file.Length) : 0;
 
     private static async Task<Cast> CastOn(HttpClient http, BenchTarget target)
     {

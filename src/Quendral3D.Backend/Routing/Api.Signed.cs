@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Net;
 using System.Security.Cryptography;
@@ -155,12 +156,20 @@ public sealed partial class Api
             }
 
             await _spooled.WaitAsync(http.RequestAborted);
+            // The few bodies read back at a time take buffers that are used again, rather than as many fresh ones as logs come.
+            byte[]? body = null;
             try
             {
-                return prepare(Open<TRequest>(await File.ReadAllBytesAsync(spool, http.RequestAborted), userId, hash));
+                await using var file = new FileStream(spool, FileMode.Open, FileAccess.Read, FileShare.None, SpoolBufferBytes, useAsync: true);
+                int length = (int)file.Length;
+                body = ArrayPool<byte>.Shared.Rent(length);
+                await file.ReadExactlyAsync(body.AsMemory(0, length), http.RequestAborted);
+                return prepare(Open<TRequest>(body.AsSpan(0, length), userId, hash));
             }
             finally
             {
+                if (body is not null)
+                    ArrayPool<byte>.Shared.Return(body);
                 _spooled.Release();
             }
         }
@@ -174,7 +183,7 @@ public sealed partial class Api
         }
     }
 
-    private TRequest Open<TRequest>(byte[] body, string userId, string? hash)
+    private TRequest Open<TRequest>(ReadOnlySpan<byte> body, string userId, string? hash)
         where TRequest : BaseRequestDTO
     {
         // The salt is inside the body, so the signature can only be checked once the body has been read. It is read as the bytes it

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
@@ -36,17 +37,31 @@ internal static class SupportFeature
         api.OnOpened += Settle;
     }
 
-    /// <summary>Decodes the log and writes it to its file, flushed to disk, before its transaction.</summary>
+    /// <summary>
+    /// Decodes the log and writes it to its file, flushed to disk, before its transaction. The decoding takes a buffer that is used
+    /// again, since only a few logs are prepared at a time.
+    /// </summary>
     private static SupportLogFile Write(Api api, SendSupportLogRequestDTO request)
     {
-        Refusal.Unless(Base64.IsValid(request.supportLogData), ReturnCodes.InvalidFields);
-        byte[] text = Convert.FromBase64String(request.supportLogData);
-        if (!Utf8.IsValid(text))
-            text = Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(text));
+        Refusal.Unless(Base64.IsValid(request.supportLogData, out int length), ReturnCodes.InvalidFields);
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            Refusal.Unless(Convert.TryFromBase64String(request.supportLogData, buffer, out int written), ReturnCodes.InvalidFields);
+            ReadOnlySpan<byte> text = buffer.AsSpan(0, written);
+            // A text that is no UTF-8 is kept as it reads, with each broken sequence replaced.
+            byte[]? mended = Utf8.IsValid(text) ? null : Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(text));
+            if (mended is not null)
+                text = mended;
 
-        string id = RandomNumberGenerator.GetHexString(IdDigits, lowercase: true);
-        WriteWhole(FolderOf(api), id, text);
-        return new SupportLogFile(id, PathOf(api, id), text.Length);
+            string id = RandomNumberGenerator.GetHexString(IdDigits, lowercase: true);
+            WriteWhole(FolderOf(api), id, text);
+            return new SupportLogFile(id, PathOf(api, id), text.Length);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     private static SendSupportLogResponseDTO Store(Call call, SupportLogFile log)
@@ -138,7 +153,7 @@ internal static class SupportFeature
     }
 
     /// <summary>Writes a log under a name of its own, flushes it to disk and only then gives it its name, so that no log is ever half.</summary>
-    private static void WriteWhole(string folder, string id, byte[] text)
+    private static void WriteWhole(string folder, string id, ReadOnlySpan<byte> text)
     {
         CreateFolder(folder);
         string part = Path.Combine(folder, id + PartExtension);

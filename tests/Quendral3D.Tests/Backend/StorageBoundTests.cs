@@ -506,11 +506,10 @@ public sealed class StorageBoundTests : IDisposable
     public void ATransactionIsAnsweredAsCommittedWhenTheFoldAfterItFindsTheDiskFull()
     {
         string log = Path.Combine(Api.Options.DataFolder, BackendServer.DatabaseFileName) + "-wal";
-        string text = new('q', 1024 * 1024);
         Api.DiskFaults.IsFoldingFull = true;
         int gold = _game.Backend.ReadPlayer(_client.UserId).data.gold;
         while (new FileInfo(log).Length < 34 * 1024 * 1024)
-            Assert.NotEmpty(SendLog(text));
+            WriteMegabyte();
         Assert.Equal(ReturnCodes.OK, _client.Sync(new() { goldDelta = 1 }).Code);
         Assert.Equal(gold + 1, _game.Backend.ReadPlayer(_client.UserId).data.gold);
 

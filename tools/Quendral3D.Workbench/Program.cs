@@ -11,6 +11,7 @@ internal static class Program
     [
         BackendBench.BackendBenchCommand.Command,
         BackendBench.BenchHost.Command,
+        BackendBench.HostileClient.Command,
         Bench.BenchCommand.Command,
         Gallery.GalleryCommand.Command,
         Items.ItemsCommand.Command,

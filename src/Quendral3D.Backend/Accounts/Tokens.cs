@@ -15,6 +15,12 @@ public static class Tokens
     /// <summary>Good tokens an account keeps, newest first: one for each device it plays on, with room for refreshes under way.</summary>
     public const int LiveTokensPerAccount = 10;
 
+    /// <summary>
+    /// Expired tokens that an issue clears, the oldest first. Each issue adds one token and clears up to this many, so a backlog, such
+    /// as a day's tokens all expiring while the backend was down, goes over the next issues and never holds one of them up for long.
+    /// </summary>
+    public const int ClearedPerIssue = 256;
+
     private const int RandomHexDigits = 32;
     private const int IssuedHexDigits = 8;
     private const int HexDigits = 64;
@@ -24,7 +30,9 @@ public static class Tokens
         string claim = RandomNumberGenerator.GetHexString(RandomHexDigits, lowercase: true)
             + ((long)db.Now).ToString($"x{IssuedHexDigits}", CultureInfo.InvariantCulture);
         string token = claim + SealOf(db, userId, claim);
-        db.Execute($"DELETE FROM tokens WHERE expires <= {db.Now}");
+        db.Execute($"""
+            DELETE FROM tokens WHERE rowid IN (SELECT rowid FROM tokens WHERE expires <= {db.Now} ORDER BY expires LIMIT {ClearedPerIssue})
+            """);
         db.Execute($"INSERT INTO tokens VALUES ({Hash(token)}, {userId}, {(long)db.Now + LifetimeSeconds})");
         db.Execute($"""
             DELETE FROM tokens WHERE rowid IN (

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Net;
 using System.Security.Cryptography;
@@ -20,8 +21,9 @@ public sealed partial class Api
 
     /// <summary>
     /// Serves a signed operation whose request is first made ready outside the transaction: whatever needs no database, such as
-    /// bounding an upload's lists or decoding a file, is done there, so that the transaction holds the database no longer than it
-    /// must. Throwing a <see cref="Refusal"/> while preparing answers with its code.
+    /// bounding an upload's lists or writing a file to disk, is done there, so that the transaction holds the database no longer than
+    /// it must. Throwing a <see cref="Refusal"/> while preparing answers with its code. A prepared value that is disposable is disposed
+    /// once the request is answered, kept or not.
     /// </summary>
     public void Map<TRequest, TPrepared, TResponse>(
         Endpoint<TRequest, TResponse> endpoint, Func<TRequest, TPrepared> prepare, Func<Call, TPrepared, TResponse> handler)
@@ -51,10 +53,11 @@ public sealed partial class Api
             return;
         }
 
+        TPrepared? request = default;
         try
         {
             string? hash = http.Request.Headers[Envelope.HashHeader];
-            var request = endpoint.MaxRequestBytes <= InMemoryBodyBytes
+            request = endpoint.MaxRequestBytes <= InMemoryBodyBytes
                 ? prepare(Open<TRequest>(await ReadSignedBody(http), userId, hash))
                 : await OpenSpooled(http, userId, hash, prepare);
             using var turn = await _turns.Take(userId, http.RequestAborted);
@@ -91,6 +94,11 @@ public sealed partial class Api
         catch (Exception error) when (!http.Response.HasStarted)
         {
             await Refuse<TResponse>(http, userId, error);
+        }
+        finally
+        {
+            // What was prepared outside the transaction, such as a file, goes unless the transaction kept it.
+            (request as IDisposable)?.Dispose();
         }
     }
 
@@ -148,12 +156,20 @@ public sealed partial class Api
             }
 
             await _spooled.WaitAsync(http.RequestAborted);
+            // The few bodies read back at a time take buffers that are used again, rather than as many fresh ones as logs come.
+            byte[]? body = null;
             try
             {
-                return prepare(Open<TRequest>(await File.ReadAllBytesAsync(spool, http.RequestAborted), userId, hash));
+                await using var file = new FileStream(spool, FileMode.Open, FileAccess.Read, FileShare.None, SpoolBufferBytes, useAsync: true);
+                int length = (int)file.Length;
+                body = ArrayPool<byte>.Shared.Rent(length);
+                await file.ReadExactlyAsync(body.AsMemory(0, length), http.RequestAborted);
+                return prepare(Open<TRequest>(body.AsSpan(0, length), userId, hash));
             }
             finally
             {
+                if (body is not null)
+                    ArrayPool<byte>.Shared.Return(body);
                 _spooled.Release();
             }
         }
@@ -167,11 +183,12 @@ public sealed partial class Api
         }
     }
 
-    private TRequest Open<TRequest>(byte[] body, string userId, string? hash)
+    private TRequest Open<TRequest>(ReadOnlySpan<byte> body, string userId, string? hash)
         where TRequest : BaseRequestDTO
     {
-        // The salt is inside the body, so the signature can only be checked once the body has been read.
-        if (!Json.TryRead<TRequest>(Encoding.UTF8.GetString(body), StrictJson, out var request))
+        // The salt is inside the body, so the signature can only be checked once the body has been read. It is read as the bytes it
+        // is, which for a support log spares a copy as long as the log twice over.
+        if (!Json.TryRead<TRequest>(body, StrictJson, out var request))
         {
             throw new Refusal(ReturnCodes.InvalidFields);
         }

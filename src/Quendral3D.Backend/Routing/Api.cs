@@ -24,7 +24,7 @@ public sealed partial class Api
     internal Api(BackendOptions options)
     {
         Options = options;
-        Database = new Database(options);
+        Database = new Database(options) { Opened = () => Transact(db => OnOpened?.Invoke(db)) };
         Config = new ConfigSource(options);
         _words = new(() => new WordFilter(ReadContentLines("backend/blocked-words.txt")));
         _countries = new(() => new CountryNames(ReadContentLines("backend/countries.txt")));
@@ -59,6 +59,9 @@ public sealed partial class Api
 
     /// <summary>Runs inside a sync's transaction, after the upload was applied and before the player is sent back.</summary>
     public Action<Call>? OnPlayerSynced { get; set; }
+
+    /// <summary>Runs in a transaction of its own at each start, before any request is served.</summary>
+    public Action<Transaction>? OnOpened { get; set; }
 
     /// <summary>Runs inside a deletion's transaction, while the player is still whole.</summary>
     public Action<Call>? OnDeletingPlayer { get; set; }

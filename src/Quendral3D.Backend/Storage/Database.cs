@@ -85,6 +85,12 @@ internal sealed class Database(BackendOptions options)
     /// <summary>What the last opening did about a damaged file, if it found one.</summary>
     public string? Recovery { get; private set; }
 
+    /// <summary>
+    /// Runs at each opening once the tables are up to date, before any lookup can be served and so before any request gets past its
+    /// token: what it finds beside the database, such as files a crash left half made, belongs to no request under way.
+    /// </summary>
+    public Action? Opened { get; set; }
+
     public void Declare(string feature, string[] versions) => _schema.Add(feature, versions);
 
     /// <summary>
@@ -281,6 +287,7 @@ internal sealed class Database(BackendOptions options)
         // The checkpoints run beside the transactions, on a connection of their own.
         Run($"PRAGMA journal_size_limit = {KeptLogBytes}; PRAGMA wal_autocheckpoint = 0");
         Transact(() => Migrate(stored));
+        Opened?.Invoke();
         lock (_readGate)
         {
             CloseReaders();

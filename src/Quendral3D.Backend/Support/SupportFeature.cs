@@ -1,10 +1,16 @@
+using System.Buffers;
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Unicode;
 
 namespace Quendral3D.Backend;
 
-/// <summary>Keeps each player's latest support logs, for whoever holds a log's link.</summary>
+/// <summary>
+/// Keeps each player's latest support logs, for whoever holds a log's link. A log is a file of its own beside the database, written
+/// and flushed before its transaction, so that a long one holds the database only for the moment it takes to note it; each start
+/// removes a file that has no record and a record that has no file, which is what a crash at any point can leave.
+/// </summary>
 internal static class SupportFeature
 {
     private const int LogsPerPlayer = 5;
@@ -13,46 +19,173 @@ internal static class SupportFeature
     private static readonly int KeptBytesPerPlayer = SupportEndpoints.SendSupportLog.MaxRequestBytes;
     private const int IdDigits = 32;
 
+    private const string FolderName = "support-logs";
+    private const string LogExtension = ".log";
+    private const string PartExtension = ".tmp";
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     public static void Register(Api api)
     {
         api.Schema("support", "CREATE TABLE support_logs (id TEXT PRIMARY KEY, user_id TEXT NOT NULL, log TEXT NOT NULL)", """
             ALTER TABLE support_logs ADD COLUMN bytes INTEGER NOT NULL DEFAULT 0;
             UPDATE support_logs SET bytes = length(CAST(log AS BLOB));
             CREATE INDEX IF NOT EXISTS support_logs_by_user ON support_logs (user_id);
-            """);
-        api.Map(SupportEndpoints.SendSupportLog, Decode, Store);
+            """, "ALTER TABLE support_logs ADD COLUMN in_file INTEGER NOT NULL DEFAULT 0");
+        api.Map(SupportEndpoints.SendSupportLog, request => Write(api, request), Store);
         api.MapHttp(HttpMethods.Get, SupportEndpoints.DownloadPath, http => Download(api, http));
-        api.OnDeletingPlayer += call => call.Db.Execute($"DELETE FROM support_logs WHERE user_id = {call.UserId}");
+        api.OnDeletingPlayer += call => Forget(call.Db, call.Db.Query($"SELECT id FROM support_logs WHERE user_id = {call.UserId}", row => row.GetString(0)));
+        api.OnOpened += Settle;
     }
 
-    /// <summary>The log's text, read before its transaction, which then only stores it.</summary>
-    private static string Decode(SendSupportLogRequestDTO request)
+    /// <summary>
+    /// Decodes the log and writes it to its file, flushed to disk, before its transaction. The decoding takes a buffer that is used
+    /// again, since only a few logs are prepared at a time.
+    /// </summary>
+    private static SupportLogFile Write(Api api, SendSupportLogRequestDTO request)
     {
-        Refusal.Unless(Base64.IsValid(request.supportLogData), ReturnCodes.InvalidFields);
-        return Encoding.UTF8.GetString(Convert.FromBase64String(request.supportLogData));
+        Refusal.Unless(Base64.IsValid(request.supportLogData, out int length), ReturnCodes.InvalidFields);
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            Refusal.Unless(Convert.TryFromBase64String(request.supportLogData, buffer, out int written), ReturnCodes.InvalidFields);
+            ReadOnlySpan<byte> text = buffer.AsSpan(0, written);
+            // A text that is no UTF-8 is kept as it reads, with each broken sequence replaced.
+            byte[]? mended = Utf8.IsValid(text) ? null : Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(text));
+            if (mended is not null)
+                text = mended;
+
+            string id = RandomNumberGenerator.GetHexString(IdDigits, lowercase: true);
+            WriteWhole(FolderOf(api), id, text);
+            return new SupportLogFile(id, PathOf(api, id), text.Length);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
-    private static SendSupportLogResponseDTO Store(Call call, string log)
+    private static SendSupportLogResponseDTO Store(Call call, SupportLogFile log)
     {
-        string id = RandomNumberGenerator.GetHexString(IdDigits, lowercase: true);
-        call.Db.Execute($"INSERT INTO support_logs VALUES ({id}, {call.UserId}, {log}, {Encoding.UTF8.GetByteCount(log)})");
-        call.Db.Execute($"""
-            DELETE FROM support_logs WHERE rowid IN (
-                SELECT rowid FROM (
-                    SELECT rowid, ROW_NUMBER() OVER newest AS place, SUM(bytes) OVER newest AS kept FROM support_logs
-                    WHERE user_id = {call.UserId} WINDOW newest AS (ORDER BY rowid DESC))
-                WHERE place > 1 AND (place > {LogsPerPlayer} OR kept > {KeptBytesPerPlayer}))
-            """);
-        return new() { downloadURL = $"{call.Origin}{SupportEndpoints.DownloadPath}?id={id}" };
+        call.Db.Execute($"INSERT INTO support_logs (id, user_id, log, bytes, in_file) VALUES ({log.Id}, {call.UserId}, '', {log.Bytes}, 1)");
+        call.Db.Committed += log.Recorded;
+        var dropped = call.Db.Query($"""
+            SELECT id FROM (
+                SELECT id, ROW_NUMBER() OVER newest AS place, SUM(bytes) OVER newest AS kept FROM support_logs
+                WHERE user_id = {call.UserId} WINDOW newest AS (ORDER BY rowid DESC))
+            WHERE place > 1 AND (place > {LogsPerPlayer} OR kept > {KeptBytesPerPlayer})
+            """, row => row.GetString(0));
+        Forget(call.Db, dropped);
+        return new() { downloadURL = $"{call.Origin}{SupportEndpoints.DownloadPath}?id={log.Id}" };
     }
 
-    private static Task Download(Api api, HttpContext http)
+    /// <summary>Drops the records, and their files once that is committed; a crash between the two leaves files the next start removes.</summary>
+    private static void Forget(Transaction db, List<string> ids)
     {
-        // Read beside the transactions, so that fetching a long log again and again holds up nobody's writes.
-        string log = api.Read(db => db.Text($"SELECT log FROM support_logs WHERE id = {http.Request.Query["id"].ToString()}"))
-            ?? throw new BadHttpRequestException("There is no such log.", StatusCodes.Status404NotFound);
-        http.Response.ContentType = "text/plain; charset=utf-8";
-        http.Response.Headers.XContentTypeOptions = "nosniff";
-        return http.Response.WriteAsync(log);
+        if (ids.Count == 0)
+            return;
+        foreach (string id in ids)
+            db.Execute($"DELETE FROM support_logs WHERE id = {id}");
+        var api = db.Api;
+        db.Committed += () => ids.ForEach(id => File.Delete(PathOf(api, id)));
     }
+
+    private static async Task Download(Api api, HttpContext http)
+    {
+        // Only a recorded id names a file, and the record is read beside the transactions, as the file is.
+        string id = http.Request.Query["id"].ToString();
+        bool isKept = id.Length == IdDigits && id.All(char.IsAsciiHexDigitLower)
+            && api.Read(db => db.Number($"SELECT 1 FROM support_logs WHERE id = {id}")) is not null;
+        FileStream? file = null;
+        try
+        {
+            file = isKept ? new FileStream(PathOf(api, id), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 64 * 1024, useAsync: true) : null;
+        }
+        catch (IOException error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Dropped since its record was read.
+        }
+
+        if (file is null)
+            throw new BadHttpRequestException("There is no such log.", StatusCodes.Status404NotFound);
+
+        await using (file)
+        {
+            http.Response.ContentType = "text/plain; charset=utf-8";
+            http.Response.Headers.XContentTypeOptions = "nosniff";
+            http.Response.ContentLength = file.Length;
+            await file.CopyToAsync(http.Response.Body, http.RequestAborted);
+        }
+    }
+
+    /// <summary>
+    /// Makes the files and the records agree before any request is served: what a crash left half written goes, a file without its
+    /// record goes, and a record whose file did not reach the disk goes. Logs that were kept in the database move to files. After a
+    /// damaged database was set aside, its logs' files are set aside beside it.
+    /// </summary>
+    private static void Settle(Transaction db)
+    {
+        string folder = FolderOf(db.Api);
+        if (db.Api.Database.Recovery is not null && Directory.Exists(folder))
+        {
+            string aside = folder + ".damaged";
+            if (Directory.Exists(aside))
+                Directory.Delete(aside, recursive: true);
+            Directory.Move(folder, aside);
+        }
+
+        CreateFolder(folder);
+        foreach (string part in Directory.EnumerateFiles(folder, "*" + PartExtension))
+            File.Delete(part);
+
+        foreach (string id in db.Query($"SELECT id FROM support_logs WHERE in_file = 0", row => row.GetString(0)))
+            WriteWhole(folder, id, Encoding.UTF8.GetBytes(db.Text($"SELECT log FROM support_logs WHERE id = {id}") ?? ""));
+        db.Execute($"UPDATE support_logs SET in_file = 1, log = '' WHERE in_file = 0");
+
+        var recorded = db.Query($"SELECT id FROM support_logs", row => row.GetString(0)).ToHashSet();
+        foreach (string file in Directory.EnumerateFiles(folder, "*" + LogExtension))
+        {
+            if (!recorded.Remove(Path.GetFileNameWithoutExtension(file)))
+                File.Delete(file);
+        }
+
+        foreach (string missing in recorded)
+            db.Execute($"DELETE FROM support_logs WHERE id = {missing}");
+    }
+
+    /// <summary>Writes a log under a name of its own, flushes it to disk and only then gives it its name, so that no log is ever half.</summary>
+    private static void WriteWhole(string folder, string id, ReadOnlySpan<byte> text)
+    {
+        CreateFolder(folder);
+        string part = Path.Combine(folder, id + PartExtension);
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = OwnerOnly;
+            using (var file = new FileStream(part, options))
+            {
+                file.Write(text);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(part, Path.Combine(folder, id + LogExtension), overwrite: true);
+        }
+        catch
+        {
+            File.Delete(part);
+            throw;
+        }
+    }
+
+    private static void CreateFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
+    }
+
+    private static string FolderOf(Api api) => Path.Combine(api.Options.DataFolder, FolderName);
+
+    private static string PathOf(Api api, string id) => Path.Combine(FolderOf(api), id + LogExtension);
 }

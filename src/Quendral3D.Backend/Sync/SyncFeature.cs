@@ -68,9 +68,15 @@ internal static class SyncFeature
     /// <summary>Stores this attempt's deltas in place of the last attempt's, and gives those.</summary>
     private static UpdateUserDataRequestDTO ExchangeDeltas(Call call, SyncBatch batch, UpdateUserDataRequestDTO upload)
     {
-        call.Db.Execute($"DELETE FROM sync_batches WHERE settled < {Replays.Horizon(call.Db)}");
+        call.Db.Execute($"""
+            DELETE FROM sync_batches WHERE rowid IN (
+                SELECT rowid FROM sync_batches WHERE settled < {Replays.Horizon(call.Db)} ORDER BY settled LIMIT {Replays.ForgottenPerRequest})
+            """);
         var last = call.Db.Query(
-            $"SELECT attempt, deltas FROM sync_batches WHERE user_id = {call.UserId} AND batch_id = {batch.Id}",
+            $"""
+            SELECT attempt, deltas FROM sync_batches
+            WHERE user_id = {call.UserId} AND batch_id = {batch.Id} AND settled >= {Replays.Horizon(call.Db)}
+            """,
             row => (Attempt: row.GetInt32(0), Deltas: row.GetString(1)));
         if (last.Count > 0 && batch.Attempt <= last[0].Attempt)
         {

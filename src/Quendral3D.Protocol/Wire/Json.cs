@@ -47,6 +47,22 @@ public static class Json
         }
     }
 
+    /// <summary>Reads UTF-8 as it stands, without first making a text of it; bytes that are no UTF-8 make it unreadable.</summary>
+    /// <param name="options">A variant of <see cref="Options"/>.</param>
+    public static bool TryRead<T>(ReadOnlySpan<byte> utf8, JsonSerializerOptions options, [NotNullWhen(true)] out T? value)
+    {
+        try
+        {
+            value = JsonSerializer.Deserialize<T>(utf8, options);
+            return value is not null;
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException)
+        {
+            value = default;
+            return false;
+        }
+    }
+
     /// <summary>A deep copy of a record.</summary>
     public static T Copy<T>(T value) => JsonSerializer.Deserialize<T>(JsonSerializer.SerializeToUtf8Bytes(value, Options), Options)!;
 

@@ -237,6 +237,100 @@ public sealed class StorageBoundTests : IDisposable
         int[] kept = [.. links.Select(link => BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Status)];
         Assert.Equal([404, 200, 200], kept);
         Assert.Equal(2, Api.Transact(db => db.Number($"SELECT count(*) FROM support_logs WHERE user_id = {_client.UserId}")));
+        Assert.Equal(2, Directory.GetFiles(LogFolder).Length);
+    }
+
+    /// <summary>
+    /// A support log is written and flushed before its transaction, so that a long one reaches the disk while another transaction
+    /// holds the database, and its own transaction only notes it. A log whose transaction then refuses it leaves no file.
+    /// </summary>
+    [Fact]
+    public async Task ASupportLogReachesTheDiskWhileAnotherTransactionHoldsTheDatabase()
+    {
+        string text = new('q', 2 * 1024 * 1024);
+        string secondText = new('r', 1024);
+        Task<string> sending;
+        Task<HttpReply> refused;
+        using var entered = new ManualResetEventSlim();
+        using var released = new ManualResetEventSlim();
+        var holding = Task.Run(() => Api.Transact(db =>
+        {
+            entered.Set();
+            released.Wait();
+        }));
+        entered.Wait();
+        try
+        {
+            sending = Task.Run(() => SendLog(text));
+            Assert.True(SpinWait.SpinUntil(() => LogFiles().Any(file => file.Length == text.Length), TimeSpan.FromMinutes(1)));
+            Assert.False(sending.IsCompleted);
+        }
+        finally
+        {
+            released.Set();
+        }
+
+        await holding;
+        string link = await sending;
+        Assert.Equal(text, BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Body);
+
+        // Written before a transaction that gives up the sender's token first, it is refused there, and its file goes.
+        entered.Reset();
+        released.Reset();
+        holding = Task.Run(() => Api.Transact(db =>
+        {
+            db.Execute($"DELETE FROM tokens WHERE user_id = {_client.UserId}");
+            entered.Set();
+            released.Wait();
+        }));
+        entered.Wait();
+        try
+        {
+            refused = Task.Run(() => BackendClient.Send(LogCall(secondText)));
+            Assert.True(SpinWait.SpinUntil(() => LogFiles().Any(file => file.Length == secondText.Length), TimeSpan.FromMinutes(1)));
+        }
+        finally
+        {
+            released.Set();
+        }
+
+        await holding;
+        Assert.Equal(401, (await refused).Status);
+        Assert.Equal([text.Length], LogFiles().Select(file => file.Length));
+    }
+
+    /// <summary>
+    /// What a crash can leave at each point of a log's way: a file half written, a whole file whose record was never committed or
+    /// whose record was dropped, a record whose file never reached the disk. The next start keeps only whole logs beside their
+    /// records, and a log that an older backend kept in the database moves to a file of its own.
+    /// </summary>
+    [Fact]
+    public void EachStartLeavesEveryLogWholeBesideItsRecordWhateverACrashLeft()
+    {
+        string kept = SendLog("kept"), lost = SendLog("lost on the way");
+        string lostFile = Path.Combine(LogFolder, IdOf(lost) + ".log");
+        _game.Backend.Stop();
+        File.Delete(lostFile);
+        string half = Path.Combine(LogFolder, $"{new string('a', 32)}.tmp"), unrecorded = Path.Combine(LogFolder, $"{new string('b', 32)}.log");
+        File.WriteAllText(half, "half");
+        File.WriteAllText(unrecorded, "never recorded");
+        string old = new('c', 32);
+        using (var stored = new SqliteConnection($"Data Source={Path.Combine(Api.Options.DataFolder, BackendServer.DatabaseFileName)};Pooling=False"))
+        {
+            stored.Open();
+            using var insert = stored.CreateCommand();
+            insert.CommandText = $"INSERT INTO support_logs (id, user_id, log, bytes) VALUES ('{old}', '{_client.UserId}', 'kept by an older backend', 24)";
+            insert.ExecuteNonQuery();
+        }
+
+        _game.Backend.Start();
+        string Download(string id) => BackendClient.Send(new HttpCall(HttpMethod.Get, kept.Replace(IdOf(kept), id, StringComparison.Ordinal))).Body;
+        Assert.Equal(("kept", "kept by an older backend"), (Download(IdOf(kept)), Download(old)));
+        string[] wanted = [.. new[] { IdOf(kept), old }.Order()];
+        Assert.Equal(wanted, LogFiles().Select(file => Path.GetFileNameWithoutExtension(file.Name)).Order());
+        var records = Api.Transact(db => db.Query($"SELECT id, log FROM support_logs ORDER BY id", row => (row.GetString(0), row.GetString(1))));
+        Assert.Equal(wanted.Select(id => (id, "")), records);
+        Assert.Equal(404, BackendClient.Send(new HttpCall(HttpMethod.Get, lost)).Status);
     }
 
     /// <summary>
@@ -366,17 +460,15 @@ public sealed class StorageBoundTests : IDisposable
     public void TheLogStaysShortUnderASteadyWriter()
     {
         string log = Path.Combine(Api.Options.DataFolder, BackendServer.DatabaseFileName + "-wal");
-        string text = new('q', 1024 * 1024);
         long longest = 0;
         for (int i = 0; i < 80; i++)
         {
-            Assert.NotEmpty(SendLog(text));
+            WriteMegabyte();
             Assert.Equal(_client.UserId, Api.Read(db => Tokens.FindUser(db, _client.Token)));
             longest = Math.Max(longest, new FileInfo(log).Length);
         }
 
         Assert.InRange(longest, 1, 40 * 1024 * 1024);
-        Assert.Equal(5, Api.Transact(db => db.Number($"SELECT count(*) FROM support_logs WHERE user_id = {_client.UserId}")));
     }
 
     /// <summary>
@@ -387,7 +479,6 @@ public sealed class StorageBoundTests : IDisposable
     public void ALogPastItsBoundIsFoldedByTheTransactionThatFindsIt()
     {
         string file = Path.Combine(Api.Options.DataFolder, BackendServer.DatabaseFileName);
-        string text = new('q', 1024 * 1024);
         using (var reader = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString()))
         {
             reader.Open();
@@ -399,7 +490,7 @@ public sealed class StorageBoundTests : IDisposable
             }
 
             while (new FileInfo(file + "-wal").Length < 34 * 1024 * 1024)
-                Assert.NotEmpty(SendLog(text));
+                WriteMegabyte();
         }
 
         Assert.NotEmpty(SendLog("a log"));
@@ -415,11 +506,10 @@ public sealed class StorageBoundTests : IDisposable
     public void ATransactionIsAnsweredAsCommittedWhenTheFoldAfterItFindsTheDiskFull()
     {
         string log = Path.Combine(Api.Options.DataFolder, BackendServer.DatabaseFileName) + "-wal";
-        string text = new('q', 1024 * 1024);
         Api.DiskFaults.IsFoldingFull = true;
         int gold = _game.Backend.ReadPlayer(_client.UserId).data.gold;
         while (new FileInfo(log).Length < 34 * 1024 * 1024)
-            Assert.NotEmpty(SendLog(text));
+            WriteMegabyte();
         Assert.Equal(ReturnCodes.OK, _client.Sync(new() { goldDelta = 1 }).Code);
         Assert.Equal(gold + 1, _game.Backend.ReadPlayer(_client.UserId).data.gold);
 
@@ -435,7 +525,7 @@ public sealed class StorageBoundTests : IDisposable
     {
         string[] cleanups =
         [
-            "DELETE FROM tokens WHERE expires <= 0",
+            "DELETE FROM tokens WHERE rowid IN (SELECT rowid FROM tokens WHERE expires <= 0 ORDER BY expires LIMIT 256)",
             "SELECT rowid FROM tokens WHERE user_id = 'u' ORDER BY expires DESC, rowid DESC",
             "DELETE FROM guild_stars WHERE event_start < 0",
             "UPDATE guild_stars SET user_id = '' WHERE user_id = 'u'",
@@ -445,8 +535,8 @@ public sealed class StorageBoundTests : IDisposable
             "DELETE FROM support_logs WHERE user_id = 'u'",
             "DELETE FROM chat_texts WHERE sender = 'u'",
             "SELECT count(*) FROM installs WHERE user_id = 'u'",
-            "DELETE FROM signatures WHERE seen < 0",
-            "DELETE FROM sync_batches WHERE settled < 0",
+            "DELETE FROM signatures WHERE (user_id, signature) IN (SELECT user_id, signature FROM signatures WHERE seen < 0 ORDER BY seen LIMIT 256)",
+            "DELETE FROM sync_batches WHERE rowid IN (SELECT rowid FROM sync_batches WHERE settled < 0 ORDER BY settled LIMIT 256)",
             "DELETE FROM star_tickets WHERE span_start < 0",
             "DELETE FROM sign_in_failures WHERE last < 0",
             "DELETE FROM known_addresses WHERE last < 0",
@@ -471,6 +561,63 @@ public sealed class StorageBoundTests : IDisposable
         Assert.Equal((1L, 1L), (before, Api.Transact(db => db.Number($"SELECT count(*) FROM guild_stars") ?? 0)));
     }
 
+    /// <summary>
+    /// Expired tokens, forgotten signatures and settled batches piled up, as a day's do while the backend is down, are cleared a few
+    /// hundred at a time by the requests that follow rather than all by the first; a signature past the horizon that is still stored
+    /// is forgotten all the same.
+    /// </summary>
+    [Fact]
+    public void ABacklogOfExpiredRowsIsClearedAFewHundredAtATimeByTheRequestsThatFollow()
+    {
+        const int Backlog = 600;
+        string away = _game.NewClient().UserId;
+        var late = BackendClient.Salted(new UpdateUserDataRequestDTO { goldDelta = 1 });
+        var lateCall = _client.Signed(PlayerEndpoints.UpdateUserData.Path, Json.Write(late), late.salt);
+        lateCall.Headers[SyncBatch.Header] = new SyncBatch(SyncBatch.NewId(), 1).ToString();
+        Api.Transact(db =>
+        {
+            db.Execute($"""
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Backlog})
+                INSERT INTO tokens SELECT 'expired ' || i, {away}, i FROM n
+                """);
+            db.Execute($"""
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Backlog})
+                INSERT INTO signatures SELECT {_client.UserId}, 'old ' || i, i FROM n
+                """);
+            db.Execute($"""
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Backlog})
+                INSERT INTO sync_batches (user_id, batch_id, attempt, deltas, settled) SELECT {_client.UserId}, 'old ' || i, 1, {"{}"}, i FROM n
+                """);
+        });
+        long[] Left() => Api.Transact(db => new[]
+        {
+            db.Number($"SELECT count(*) FROM tokens WHERE expires <= {db.Now}") ?? -1,
+            db.Number($"SELECT count(*) FROM signatures WHERE seen < {Replays.Horizon(db)}") ?? -1,
+            db.Number($"SELECT count(*) FROM sync_batches WHERE settled < {Replays.Horizon(db)}") ?? -1,
+        });
+
+        List<long[]> left = [];
+        for (int round = 0; round < 3; round++)
+        {
+            _client.Token = _client.Account(AccountPaths.RefreshToken, new() { token = _client.Token }).token;
+            Assert.Equal(ReturnCodes.OK, _client.Sync(new() { goldDelta = 1 }, new SyncBatch(SyncBatch.NewId(), 1)).Code);
+            left.Add(Left());
+        }
+
+        long[] Cleared(int rounds) => [.. Enumerable.Repeat((long)Math.Max(0, Backlog - rounds * Tokens.ClearedPerIssue), 3)];
+        Assert.Equal([Cleared(1), Cleared(2), Cleared(3)], left);
+
+        // The request's own signature, seen once past the horizon, is still stored behind a backlog the request does not clear.
+        Api.Transact(db => db.Execute($"""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Replays.ForgottenPerRequest})
+            INSERT INTO signatures SELECT {_client.UserId}, 'old ' || i, i FROM n
+            UNION ALL SELECT {_client.UserId}, {lateCall.Headers[Envelope.HashHeader].ToLowerInvariant()}, {Replays.ForgottenPerRequest + 1}
+            """));
+        lateCall.Headers["Cookie"] = $"{Envelope.SessionCookie}={_client.Token}";
+        Assert.Equal(ReturnCodes.OK, CodeOf(lateCall));
+        Assert.Equal([0, 0, 0], Left());
+    }
+
     private BackendServer BackendWith(string folder, string sealKey)
     {
         File.WriteAllText(Path.Combine(folder, Settings.FileName), Json.Write(new Dictionary<string, string> { ["SealKey"] = sealKey }));
@@ -483,11 +630,24 @@ public sealed class StorageBoundTests : IDisposable
         return Json.Read<IdentityResponseDTO>(BackendClient.Send(new HttpCall(HttpMethod.Post, _game.Backend.Url + IdentityPaths.SignIn, body)).Body);
     }
 
-    private string SendLog(string text)
+    private string LogFolder => Path.Combine(Api.Options.DataFolder, "support-logs");
+
+    private List<FileInfo> LogFiles() => [.. new DirectoryInfo(LogFolder).GetFiles("*.log")];
+
+    private static string IdOf(string link) => link[(link.IndexOf("id=", StringComparison.Ordinal) + 3)..];
+
+    /// <summary>Writes about a megabyte to the database in a transaction of its own.</summary>
+    private void WriteMegabyte() => Api.Transact(db =>
     {
-        var call = _client.Signed(SupportEndpoints.SendSupportLog.Path, Json.Write(new SendSupportLogRequestDTO { supportLogData = CommonUtil.ConvertStringToBase64(text) }));
-        return Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(call).Body).downloadURL;
-    }
+        db.Execute($"CREATE TABLE IF NOT EXISTS filler (text TEXT NOT NULL)");
+        db.Execute($"DELETE FROM filler");
+        db.Execute($"INSERT INTO filler VALUES (randomblob(1048576))");
+    });
+
+    private HttpCall LogCall(string text) =>
+        _client.Signed(SupportEndpoints.SendSupportLog.Path, Json.Write(new SendSupportLogRequestDTO { supportLogData = CommonUtil.ConvertStringToBase64(text) }));
+
+    private string SendLog(string text) => Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(LogCall(text)).Body).downloadURL;
 
     /// <summary>Sends a request's head alone, and reads the status line and the body of what comes back.</summary>
     private (string Status, string Body) RawReply(string head)

@@ -54,6 +54,7 @@ internal static class BackendBenchCommand
 
     private static async Task<CommandResult> Measure(string folder, TimeSpan loop, int population, TimeSpan hostileLength)
     {
+        string load = LoadAverage.Now();
         List<CrowdFigures> crowds = [];
         foreach (int players in Crowds)
         {
@@ -109,6 +110,7 @@ internal static class BackendBenchCommand
             hostile,
             faults,
             goals,
+            load = $"{load} to {LoadAverage.Now()}",
         };
         bool isMet = goals is { readAtLargeWithin1_5x: true, syncWithGuessersWithin2x: true, hostileGrowthUnder5MbAMinute: true }
             && goals is { hostilePeakUnder300Mb: true, bystanderWithin2xOfAlone: true, everyRightPasswordIn: true } && hasNoErrors;

@@ -74,7 +74,8 @@ internal sealed class BenchHost : IDisposable
         _process.Dispose();
     }
 
-    private static BackendOptions OptionsFor(string folder, bool isOneAddressForAll) =>
+    /// <summary>The options a backend of the folder runs with, whose secrets its clients sign and encrypt with.</summary>
+    internal static BackendOptions OptionsFor(string folder, bool isOneAddressForAll) =>
         BackendSetUp.OptionsFor(folder, Settings.Load(folder)) with
         {
             Limits = isOneAddressForAll ? ClientLimits.OneAddressForAll : ClientLimits.Default,

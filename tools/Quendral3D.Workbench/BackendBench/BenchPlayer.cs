@@ -28,6 +28,9 @@ internal sealed class BenchPlayer
         return account.error.Length == 0 ? new(http, backend, account.userId, account.token) : throw new InvalidOperationException(account.error);
     }
 
+    /// <summary>A player signed in elsewhere, such as in another process, by its account and token.</summary>
+    public static BenchPlayer SignedIn(HttpClient http, BenchTarget backend, string userId, string token) => new(http, backend, userId, token);
+
     /// <summary>The same player on a backend started again, which may listen on another port, and over its own client if given one.</summary>
     public BenchPlayer On(BenchTarget backend, HttpClient? http = null) => new(http ?? _http, backend, UserId, Token);
 

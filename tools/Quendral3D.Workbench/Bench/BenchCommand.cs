@@ -16,7 +16,6 @@ internal static class BenchCommand
 
     private const int Level = 100, LastLevel = 160;
     private const float LaterLevelSeconds = 1;
-    private const string LoadAverageFile = "/proc/loadavg";
 
     /// <summary>Written "5", it sets the process's peak resident memory back to what it holds now.</summary>
     private const string PeakResetFile = "/proc/self/clear_refs";
@@ -68,7 +67,7 @@ internal static class BenchCommand
     private static CommandResult Measure(LaunchOptions options, RenderQuality quality, int height)
     {
         Log.Output = TextWriter.Null;
-        string loadBefore = LoadAverage();
+        string loadBefore = LoadAverage.Now();
         using var host = new WindowHost("Benchmark", options.DataFolder, options.Seed, height);
         int errors = 0;
         Failures.Reported += failure => Console.Error.WriteLine($"ERROR {++errors}: {failure}");
@@ -79,9 +78,9 @@ internal static class BenchCommand
         double launchSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
         Console.Error.WriteLine($"Playing level {Level}");
-        string loadBeforeBoard = LoadAverage();
+        string loadBeforeBoard = LoadAverage.Now();
         var board = PlayLevel(host, quality);
-        string boardLoad = $"{loadBeforeBoard} to {LoadAverage()}";
+        string boardLoad = $"{loadBeforeBoard} to {LoadAverage.Now()}";
         var (frames, floor) = (board.Frames, board.Floor);
         var (redraws, rests) = (frames.Where(frame => frame.Redrew).ToList(), frames.Where(frame => !frame.Redrew).ToList());
         var redrawRatios = PickRatios(board.Picks, floor.Picks, redrew: true);
@@ -160,7 +159,7 @@ internal static class BenchCommand
             rssGrowth = Math.Round((double)laterMemory.ResidentMb / memory.ResidentMb, 3),
             memory,
             laterMemory,
-            load = $"{loadBefore} to {LoadAverage()}",
+            load = $"{loadBefore} to {LoadAverage.Now()}",
             goals,
         });
     }
@@ -271,10 +270,6 @@ internal static class BenchCommand
         {
         }
     }
-
-    /// <summary>The number of processes waiting for a core, over the last minute; empty where the system does not say.</summary>
-    private static string LoadAverage() =>
-        File.Exists(LoadAverageFile) ? File.ReadAllText(LoadAverageFile).Split(' ')[0] : "";
 
     private static double Median(List<Frame> frames) => Round(Percentile(frames.Select(frame => frame.TotalMs), 0.5));
 

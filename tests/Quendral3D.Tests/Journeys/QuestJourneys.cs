@@ -1,5 +1,5 @@
-using Quendral3D.Workbench.Gallery;
 using Quendral3D.Protocol;
+using Quendral3D.Workbench.Gallery;
 
 namespace Quendral3D.Tests;
 

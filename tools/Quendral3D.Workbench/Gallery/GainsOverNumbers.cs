@@ -13,6 +13,9 @@ internal static class GainsOverNumbers
     /// <summary>This much of each edge, in pixels, is the soft edge of the letters.</summary>
     private const float SoftEdge = 1;
 
+    /// <summary>The folder of the art that is light rather than a thing: rays, glows, sparkles.</summary>
+    private const string EffectArt = "effects/";
+
     public static IEnumerable<string> Find(GameDriver game)
     {
         var numbers = game.Shown<Label>().Where(label => label is not GainLabel && label.Text.Any(char.IsAsciiDigit)).ToList();
@@ -38,9 +41,13 @@ internal static class GainsOverNumbers
         }
     }
 
-    /// <summary>The pictures of the widgets that a player presses, but for the one the gain adds to.</summary>
+    /// <summary>
+    /// The pictures of the widgets that a player presses, but for the one the gain adds to. Light, such as the rays turning behind
+    /// the level button, is no picture to read, and a gain may pass through it.
+    /// </summary>
     private static IEnumerable<Picture> WidgetPictures(GameDriver game, GainLabel gain) =>
-        game.Shown<Picture>().Where(picture => picture.Sprite is not null && picture.Tint.A > 0
+        game.Shown<Picture>().Where(picture => picture.Sprite is { } sprite && picture.Tint.A > 0
+            && !$"{sprite}".StartsWith(EffectArt, StringComparison.Ordinal)
             && picture.FindAncestor<Button>() is { } widget && !gain.IsWithin(widget));
 
     private static Vector2[] Corners(Rect rect) => [rect.Min, new(rect.Max.X, rect.Min.Y), rect.Max, new(rect.Min.X, rect.Max.Y)];

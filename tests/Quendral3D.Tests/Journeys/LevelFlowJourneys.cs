@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quendral3D.Workbench.Gallery;
 using static Quendral3D.Protocol.PowerUpTypes;
 
 namespace Quendral3D.Tests;
@@ -98,6 +99,35 @@ public sealed class LevelFlowJourneys : IDisposable
         Assert.False(hint.Interactable);
         _game.ClickNamed("GoldContinue");
         _game.WaitUntil(() => hint.Interactable, limitSeconds: 3);
+    }
+
+    /// <summary>
+    /// A popup's gold counter covers the whole of the level's gold bar and its "+", so that the screen shows one number of gold;
+    /// one made a little narrower leaves the bar's end showing, one set a little low its top, and the gallery's check finds both.
+    /// </summary>
+    [Theory]
+    [InlineData("booster")]
+    [InlineData("time up")]
+    public void APopupsGoldCounterCoversTheWholeGoldBar(string popup)
+    {
+        Enter(level: 5).SetStock(Hint, 0).StartLevel();
+        if (popup == "booster")
+            _game.Click(Play.GameplayUI.HintPowerUpItemUI);
+        else
+            _game.TimeOut();
+        var counter = (popup == "booster" ? _game.WaitFor<BuyPowerUpPopup>() : (Popup)_game.WaitFor<TimeUpPopup>()).Find<GoldCounter>()!;
+        _game.Pass(1);
+        _game.Frames();
+        Assert.Empty(CountersOverBars.Find(_game));
+
+        var (width, position) = (counter.Width, counter.Position);
+        counter.Width -= width / 10;
+        _game.Frames();
+        Assert.Contains(CountersOverBars.Find(_game), fault => fault.Contains("leaves", StringComparison.Ordinal));
+
+        (counter.Width, counter.Position) = (width, position - new Vector2(0, counter.Height / 4));
+        _game.Frames();
+        Assert.Contains(CountersOverBars.Find(_game), fault => fault.Contains("leaves", StringComparison.Ordinal));
     }
 
     [Fact]

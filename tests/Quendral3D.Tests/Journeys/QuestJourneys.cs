@@ -1,4 +1,5 @@
 using Quendral3D.Protocol;
+using Quendral3D.Workbench.Gallery;
 
 namespace Quendral3D.Tests;
 
@@ -72,6 +73,28 @@ public sealed class QuestJourneys : IDisposable
         quests.ResetCollectStarQuest();
         quests.ResetReachLevelQuest();
         Assert.Equal((1000, 15), (User.GetCollectStarQuestQuest().requiredStarAmount, User.GetReachLevelQuest().requiredLevel));
+    }
+
+    /// <summary>
+    /// The stars' gain rises into the star chest's bar from right under it, clear of the buttons beneath the card; with a button
+    /// planted in its way, the gallery's check finds the gain over that button's picture.
+    /// </summary>
+    [Fact]
+    public void TheStarGainRisesClearOfTheButtonsUnderItsCard()
+    {
+        Controllers.QuestController.IncreaseQuestStarCollectAmount(420);
+        Controllers.QuestController.SetSessionStarCollectVariables(420);
+        _game.ReopenMenu().DismissPopups();
+        var gain = _game.WaitFor<GainLabel>();
+        Assert.Equal("+420", gain.Text);
+        Assert.Empty(GainsOverNumbers.Find(_game));
+
+        var start = gain.Parent is Element parent ? parent.ToScreen(gain.Flight.From) : default;
+        var planted = Page.Add(new Button { Size = new Vector2(40), Children = [new Picture("store/subscription") { Anchor = Anchor.Fill }] });
+        _game.Frames();
+        planted.Position += Page.FromScreen(start) - Page.FromScreen(planted.ScreenRect.Center);
+        _game.Frames();
+        Assert.Contains(GainsOverNumbers.Find(_game), fault => fault.Contains("\"+420\" is drawn over the picture", StringComparison.Ordinal));
     }
 
     [Fact]

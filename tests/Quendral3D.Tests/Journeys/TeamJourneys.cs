@@ -153,6 +153,36 @@ public sealed class TeamJourneys : IDisposable
         Assert.Equal(newest, list.Offset, 1);
     }
 
+    /// <summary>
+    /// The chat shows its newest text whole at the bottom and a whole row under its header, both as it follows new lines and as
+    /// it opens again on its history; texts of many lengths leave a row cut at the top if the end alone is shown.
+    /// </summary>
+    [Fact]
+    public void TheChatShowsItsNewestTextWholeUnderAWholeFirstRow()
+    {
+        var (leader, guildId) = JoinRobin();
+        leader.Connect(guildId);
+        for (int line = 1; line <= 9; line++)
+            leader.Say(line == 9 ? "line 9" : $"line {line} " + new string('o', line * 17 % 60));
+        WaitForText("line 9");
+        AssertWholeAtBothEnds();
+
+        _game.ReopenMenu().DismissPopups().OpenTeams();
+        WaitForText("line 9");
+        _game.Pass(0.5);
+        AssertWholeAtBothEnds();
+
+        void AssertWholeAtBothEnds()
+        {
+            var list = _game.Menu.GuildMenuPage.Find<GuildChatPage>()!.Find<ScrollView>()!;
+            var newest = list.Content.Children.OfType<Element>().Last(row => row.ActiveInHierarchy);
+            var (frame, row) = (GameDriver.VisibleRectOf(list), newest.ScreenRect);
+            Assert.Equal(list.MaxOffset, list.Offset, 1);
+            Assert.Null(list.CutRow());
+            Assert.True(row.Min.Y >= frame.Min.Y && row.Max.Y <= frame.Max.Y, $"the newest row {row} leaves the view {frame}");
+        }
+    }
+
     [Fact]
     public void AChatTextsAgeKeepsCountingWhileItIsShown()
     {

@@ -4,7 +4,8 @@ namespace Quendral3D.Workbench.Gallery;
 
 /// <summary>
 /// Finds a popup's gold counter that stands over the screen's own gold bar yet leaves an end of it, or its shop button, showing
-/// beside it under the dim: the player sees two numbers of gold, or a "+" that seems to belong to the popup.
+/// beside it under the dim, at an end, above or below: the player sees two numbers of gold, or a "+" that seems to belong to the
+/// popup.
 /// </summary>
 internal static class CountersOverBars
 {
@@ -28,7 +29,7 @@ internal static class CountersOverBars
                 .Prepend((Name: $"{place}", Rect: bar));
             foreach (var (name, rect) in parts)
             {
-                if (rect.Min.X < over.Min.X - Slack || rect.Max.X > over.Max.X + Slack)
+                if (!over.Grow(Slack).Contains(rect.Min) || !over.Grow(Slack).Contains(rect.Max))
                     yield return $"{counter} stands over the gold bar but leaves {name} showing beside it";
             }
         }

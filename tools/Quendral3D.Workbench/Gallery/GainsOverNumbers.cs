@@ -3,14 +3,18 @@ using Quendral3D.Workbench.Driving;
 namespace Quendral3D.Workbench.Gallery;
 
 /// <summary>
-/// Finds a gain, the "+n" that rises into a counter, drawn over a number: the player reads the two as one, or reads neither.
-/// A gain that shows below its bar and passes into it is cut off at the bar's edge, so that none of it lies on the bar's number.
-/// The whole of its way counts, not only where the shot finds it, so that one passing over a number earlier or later shows too.
+/// Finds a gain, the "+n" that rises into a counter, drawn over a number: the player reads the two as one, or reads neither;
+/// or over another widget's picture, such as a button's icon, which it seems to belong to. A gain that shows below its bar and
+/// passes into it is cut off at the bar's edge, so that none of it lies on the bar's number. The whole of its way counts, not
+/// only where the shot finds it, so that one passing over a number or a picture earlier or later shows too.
 /// </summary>
 internal static class GainsOverNumbers
 {
     /// <summary>This much of each edge, in pixels, is the soft edge of the letters.</summary>
     private const float SoftEdge = 1;
+
+    /// <summary>The folder of the art that is light rather than a thing: rays, glows, sparkles.</summary>
+    private const string EffectArt = "effects/";
 
     public static IEnumerable<string> Find(GameDriver game)
     {
@@ -21,6 +25,12 @@ internal static class GainsOverNumbers
             if (drawn.IsEmpty)
                 continue;
 
+            foreach (var picture in WidgetPictures(game, gain))
+            {
+                if (drawn.Intersect(GameDriver.VisibleRectOf(picture)).Grow(-SoftEdge) is { IsEmpty: false } over)
+                    yield return $"the gain \"{gain.Text}\" is drawn over the picture of {picture} at ({over.Center.X:0}, {over.Center.Y:0})";
+            }
+
             foreach (var number in numbers)
             {
                 // A turned number, such as a tilted title, is judged by its own leaning outline rather than the box round it.
@@ -30,6 +40,15 @@ internal static class GainsOverNumbers
             }
         }
     }
+
+    /// <summary>
+    /// The pictures of the widgets that a player presses, but for the one the gain adds to. Light, such as the rays turning behind
+    /// the level button, is no picture to read, and a gain may pass through it.
+    /// </summary>
+    private static IEnumerable<Picture> WidgetPictures(GameDriver game, GainLabel gain) =>
+        game.Shown<Picture>().Where(picture => picture.Sprite is { } sprite && picture.Tint.A > 0
+            && !$"{sprite}".StartsWith(EffectArt, StringComparison.Ordinal)
+            && picture.FindAncestor<Button>() is { } widget && !gain.IsWithin(widget));
 
     private static Vector2[] Corners(Rect rect) => [rect.Min, new(rect.Max.X, rect.Min.Y), rect.Max, new(rect.Min.X, rect.Max.Y)];
 

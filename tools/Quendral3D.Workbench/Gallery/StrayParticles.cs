@@ -8,7 +8,8 @@ namespace Quendral3D.Workbench.Gallery;
 /// backdrop, the window of a pop-out. A scene dims itself with a see-through fill that its feature raises for what it shows
 /// next to it, such as a level's targets, and that is the fill's parent. Their own effects may play anywhere in front of the
 /// dim, with a window or without; a lasting effect of anything else drawn after the dim, the scene's, the menu's or a lower
-/// popup's, shows undimmed over it. Only a burst, such as confetti thrown once, may fly over everything.
+/// popup's, shows undimmed over it. Only a burst, such as confetti thrown once, may fly over everything. An effect of a little
+/// scene, such as sparks round a toy shown in a popup, is drawn where the view of that scene is drawn, and judged there.
 /// </summary>
 internal static class StrayParticles
 {
@@ -17,7 +18,7 @@ internal static class StrayParticles
         Element? dim = null;
         foreach (var canvas in Canvas.All)
         {
-            foreach (var element in canvas.FindAll<Element>().Where(GameDriver.IsShown))
+            foreach (var element in canvas.FindAll<Element>().Where(IsShown))
             {
                 if (IsDim(element, canvas.Order >= CanvasOrder.Popups))
                     dim = element;
@@ -42,8 +43,28 @@ internal static class StrayParticles
     private static Node RaisedFor(Element dim) =>
         dim.Parent is null || (dim.Children.Count > 0 && dim.FindAncestor<Canvas>() is { Order: >= CanvasOrder.Popups }) ? dim : dim.Parent;
 
+    /// <summary>Whether an element is drawn: one in a little scene when the view of that scene is.</summary>
+    private static bool IsShown(Element element) => InScene(element) is { } view
+        ? element.ActiveInHierarchy && GameDriver.IsShown(view)
+        : GameDriver.IsShown(element);
+
+    /// <summary>The view that draws an element of a little scene, which lies under the scene's nodes rather than in the canvas.</summary>
+    private static CameraView? InScene(Element element) => element.Parent is Node3D ? element.FindAncestor<CameraView>() : null;
+
     /// <summary>The squares on screen that the living particles cover, as far as they can reach when turned.</summary>
     private static IEnumerable<Rect> BoxesOf(Particles particles)
+    {
+        // The view's camera places a scene's particles; all that is sure of them on screen is that they lie within its view.
+        if (InScene(particles) is { } view)
+        {
+            bool drawsAny = Enumerable.Range(0, particles.Count).Any(i => particles.LookOf(i).Ink.Tint.A > 0);
+            return drawsAny ? [GameDriver.VisibleRectOf(view)] : [];
+        }
+
+        return BoxesOnCanvas(particles);
+    }
+
+    private static IEnumerable<Rect> BoxesOnCanvas(Particles particles)
     {
         var rect = particles.Rect;
         for (int i = 0; i < particles.Count; i++)

@@ -67,7 +67,10 @@ public class ScrollView : Element
 
     public float ViewportLength => Along(Rect.Size);
 
-    public double MaxOffset => Math.Max(0, (VirtualLength ?? Along(Content.Rect.Size) * Content.Zoom) - ViewportLength);
+    public double MaxOffset => Math.Max(0, (VirtualLength ?? Along(Content.Rect.Size) * Content.Zoom) + EndRoom - ViewportLength);
+
+    /// <summary>Room after the content, in units, that lets the end lead with a whole row; see <see cref="SnapToEndOnWholeRow"/>.</summary>
+    public float EndRoom { get; private set; }
 
     /// <summary>Units of offset a second.</summary>
     public float Velocity { get; private set; }
@@ -100,6 +103,21 @@ public class ScrollView : Element
     }
 
     public void SnapToEnd() => SnapTo(double.MaxValue);
+
+    /// <summary>
+    /// Jumps to the end with the last row whole at the end of the view and no row cut at its start, as a chat opens on its newest
+    /// text: the part of a row that the end would cut is left as room after the last row, as a short list leaves room after its rows.
+    /// </summary>
+    public void SnapToEndOnWholeRow()
+    {
+        EndRoom = 0;
+        SnapToEnd();
+        if (CutRow() is { Trail: var trail })
+        {
+            EndRoom = trail - CoveredStart;
+            SnapToEnd();
+        }
+    }
 
     public Tween ScrollTo(double offset, float duration)
     {

@@ -9,7 +9,7 @@ public sealed class LifeBarUI : Pill
     private readonly Lettering _amountText =
         new() { Anchor = Anchor.Area(0.15f, 0.25f, 0.85f, 0.83f), OutlineColor = Palette.Red.Shade(0.75f) };
     private readonly IconFlights _flights = new() { Size = new Vector2(30), Scatter = 20 };
-    private readonly BarGain _gain = new(new GainLabel { FontSize = 30, Size = new(220, 44) }, GainLabel.BelowMenuBar);
+    private readonly BarGain _gain = new(new GainLabel { FontSize = 26, Size = new(220, 38) }, GainLabel.BelowMenuBar);
     private readonly Element _collectParent;
     private readonly Button _addButton;
     private bool _lifeBarFreezed;

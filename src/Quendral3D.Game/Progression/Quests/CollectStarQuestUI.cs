@@ -3,12 +3,15 @@ namespace Quendral3D.Game.Progression;
 /// <summary>The bar of the star chest, into which the stars of the last level fly.</summary>
 public sealed class CollectStarQuestUI : QuestUI
 {
-    /// <summary>How far below the bar's middle the gain starts: just under the card, clear of the game's title beneath it.</summary>
-    private const float GainBelowBar = 170;
+    /// <summary>
+    /// How far below the bar's middle the gain starts: right under the bar, and no taller than the card's rim below it, so that it
+    /// stays clear of the buttons and the game's title beneath the card.
+    /// </summary>
+    private const float GainBelowBar = 0;
 
     private readonly StarFlights _flights = StarFlights.ForMenuBar(shake: 0.05f);
     private readonly BarGain _gain =
-        new(new GainLabel { Size = new(900, 200), Color = Palette.Yellow.Lighten(0.3f) }, GainBelowBar);
+        new(new GainLabel { Size = new(900, 110), Color = Palette.Yellow.Lighten(0.3f) }, GainBelowBar);
 
     private readonly Element _collectParent;
 

@@ -8,7 +8,7 @@ public sealed class CoinFlight : Element
     private readonly Element _target;
     private readonly CoinFlightStyle _style;
     private readonly IconFlights _coins;
-    private readonly GainLabel _amountLabel = new() { FontSize = 30, Size = new(220, 44), Color = Palette.Yellow.Lighten(0.3f) };
+    private readonly GainLabel _amountLabel = new() { FontSize = 26, Size = new(220, 38), Color = Palette.Yellow.Lighten(0.3f) };
     private BarGain? _barGain;
     private Routine? _launching;
 

@@ -18,7 +18,7 @@ public sealed partial class GuildChatPage
         history.ForEach(entry => AddGuildChatMessage(entry.messageDto));
         Team?.appliedUsers.ForEach(applicant => AddApplyItem(applicant.userId, applicant.nickname));
         _list.Active = true;
-        _list.SnapToEnd();
+        _list.SnapToEndOnWholeRow();
     }
 
     private void OnChatMessageReceive(ChatMessageTypes type, BaseChatMessageDTO message)
@@ -29,7 +29,7 @@ public sealed partial class GuildChatPage
         AddGuildChatMessage(message);
         MenuPage.ArrangeNotificationUI();
         if (isOwnRow || (FollowedTypes.Contains(type) && isAtNewestEnd && !_list.IsDragging))
-            _list.SnapToEnd();
+            _list.SnapToEndOnWholeRow();
     }
 
     private void AddGuildChatMessage(BaseChatMessageDTO message)

@@ -8,10 +8,11 @@ public class GainLabel : Lettering
     private const float FadeSeconds = 0.25f;
 
     /// <summary>
-    /// How far below the middle of a bar of the menu's top its gain shows, in canvas units, so that it rises into the bar; from
-    /// where the gain comes from, the middle of the menu, it would rise over the level button's number.
+    /// How far below the middle of a bar of the menu's top its gain shows, in canvas units, so that it rises into the bar: none
+    /// beyond what its height needs, for the chest cards lie just under the bars; from where the gain comes from, the middle of
+    /// the menu, it would rise over the level button's number.
     /// </summary>
-    public const float BelowMenuBar = 40;
+    public const float BelowMenuBar = 0;
 
     private Vector2? _home;
 

@@ -60,6 +60,8 @@ public sealed class EventSkinTests
     [InlineData("the popup's effect under its pop-out", false)]
     [InlineData("the pop-out's own effect", false)]
     [InlineData("the popup's effect over its pop-out", true)]
+    [InlineData("the popup's toy sparkling over its pop-out", true)]
+    [InlineData("the pop-out's own toy sparkling", false)]
     [InlineData("the scene's effect beside its dim", false)]
     [InlineData("the scene's effect over another's dim", true)]
     public void AnEffectOverADimIsFoundUnlessItBelongsToWhatTheDimIsFor(string layout, bool isStray)
@@ -103,8 +105,18 @@ public sealed class EventSkinTests
                 "the popup's own effect, around its window" => [window, NewEffect()],
                 "the popup's effect under its pop-out" => [window, NewEffect(), NewPopOut()],
                 "the pop-out's own effect" => [window, NewPopOut(NewEffect())],
+                "the popup's toy sparkling over its pop-out" => [window, NewPopOut(), NewSparklingToy()],
+                "the pop-out's own toy sparkling" => [window, NewPopOut(NewSparklingToy())],
                 _ => [window, NewPopOut(), NewEffect()],
             };
+        }
+
+        /// <summary>A little scene whose effect lies among its nodes, not in the popup's tree of elements.</summary>
+        private static ModelPreview NewSparklingToy()
+        {
+            var toy = new ModelPreview(viewHeight: 2) { Size = new Vector2(400, 400) };
+            toy.Stage.Add(new Particles3D(Quendral3D.Game.Theme.Effects.Twinkle with { Rate = 20 }, playOnEnable: true));
+            return toy;
         }
 
         private static Solid NewPopOut(params Node[] effects) =>

@@ -54,6 +54,13 @@ internal static class LevelFlowScreens
             game.Pass(1);
             game.Menu.LifeBarUI.CollectLife(3);
         }),
+        new("flow-energy-bar-collecting", game =>
+        {
+            game.RelaunchWithRecord(record => record.EnergyABStatus = 1).DismissPopups();
+            Controllers.LifeController.LooseLife(1);
+            game.Pass(1);
+            game.Menu.LifeBarUI.CollectLife(3);
+        }),
         new("flow-life-bar-unlimited", _ => Controllers.LifeController.InfiniteLifeWithFullLife(90)) { SettleSeconds = 1.1 },
         new("flow-lives-none", _ => ShowLives(lost: 5)),
         new("flow-lives-more", _ => ShowLives(lost: 2, skipIts: 12)),

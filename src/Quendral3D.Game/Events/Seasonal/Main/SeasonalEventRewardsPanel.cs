@@ -38,6 +38,6 @@ public sealed class SeasonalEventRewardsPanel : Element
         if (top < _steps.Children.Count)
             _scroll.SnapTo(_scroll.OffsetToStart((Element)_steps.Children[top], margin: StepSpacing));
         else
-            _scroll.SnapToEnd();
+            _scroll.SnapToEndOnWholeRow();
     }
 }

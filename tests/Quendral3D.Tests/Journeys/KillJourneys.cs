@@ -185,6 +185,40 @@ public sealed class KillJourneys : IDisposable
         Assert.Single(_game.Network.SentTo(wheelPath));
     }
 
+    /// <summary>The backend counts such a claim for the day its ticket was taken, so the new day's gift or spin is still open.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGiftOrASpinThatReachesTheBackendJustAfterMidnightLeavesTheNewDaysOpen(bool isSpin)
+    {
+        string path = isSpin ? DailyClaimEndpoints.ClaimWheelOfFortune.Path : DailyClaimEndpoints.ClaimDailyReward.Path;
+        var now = _game.Clock.GetUtcNow();
+        _game.Relaunch(now.Date.AddDays(1).AddSeconds(-30) - now);
+        _game.Network.BeforeNextCallLeaves(path, () => _game.Clock.Advance(TimeSpan.FromSeconds(31)));
+        if (isSpin)
+        {
+            var wheel = Reopen<WheelOfFortunePopup>(Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup);
+            _game.Click("Spin");
+            _game.WaitUntil(() => wheel.Wheel.IsSpinning && Prefs.GetString($"Ticket{path}") == "");
+        }
+        else
+        {
+            _game.Click(SkipTo<DailyRewardPopup>().Chests[0]);
+            _game.Click("Claim");
+        }
+
+        Assert.True(isSpin
+            ? Controllers.WheelOfFortuneController.ShouldShowWheelOfFortunePopupAutomatic()
+            : Controllers.DailyRewardController.ShouldShowDailyRewardPopupAutomatic());
+        var todays = ReturnCodes.InternalServerError;
+        if (isSpin)
+            Controllers.WheelOfFortuneController.ClaimWheelOfFortune(new(50, 0, new()), (code, _) => todays = code);
+        else
+            Controllers.DailyRewardController.ClaimDailyReward((code, _, _) => todays = code);
+        _game.WaitUntil(() => todays != ReturnCodes.InternalServerError);
+        Assert.Equal(ReturnCodes.OK, todays);
+    }
+
     [Fact]
     public void ARewardLinkClaimedJustBeforeAKillIsAskedForAgainAndPaid()
     {

@@ -15,6 +15,7 @@ public sealed class NetworkTap : IHttpClient
 
     private readonly List<(string Path, Action<HttpReply?, Action<HttpReply?>> Handle)> _traps = [];
     private readonly List<string> _lost = [];
+    private readonly List<(string Path, Action Act)> _beforeSending = [];
     private readonly List<HttpCall> _sent = [];
     private IHttpClient? _client;
 
@@ -43,6 +44,9 @@ public sealed class NetworkTap : IHttpClient
     /// <summary>The next call of a path never reaches the backend and is never answered, as if the game died as it left.</summary>
     public void LoseNextCall(string path) => _lost.Add(path);
 
+    /// <summary>Runs an action once the game has made the next call of a path, just before it leaves, as time passing on the way.</summary>
+    public void BeforeNextCallLeaves(string path, Action act) => _beforeSending.Add((path, act));
+
     /// <summary>Sends a call again, byte for byte, behind the game's back.</summary>
     public static HttpReply? Replay(HttpCall call)
     {
@@ -64,6 +68,14 @@ public sealed class NetworkTap : IHttpClient
 
         if (_lost.Remove(call.Path))
             return;
+
+        int waiting = _beforeSending.FindIndex(each => each.Path == call.Path);
+        if (waiting >= 0)
+        {
+            var act = _beforeSending[waiting].Act;
+            _beforeSending.RemoveAt(waiting);
+            act();
+        }
 
         // The game's limits are seconds of the wall, while its own time stands still until the answer comes: on a busy machine a
         // ping answered late would take the game offline until the next one, and a claim would fail that the player never saw fail.

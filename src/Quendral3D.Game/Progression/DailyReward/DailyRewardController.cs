@@ -70,8 +70,11 @@ public sealed class DailyRewardController : Node
         {
             _log.Log(VeskLogLevels.Warning, $"OnClaimDailyRewardRequestFinished Code -> {answer.serverReturnCode}");
             LogSupport($"OnClaimDailyRewardRequestFinished. Return Code: {answer.Code}");
+            // The backend names the day it counted, which for a claim that left just before midnight is the day before.
             if (answer.Code is ReturnCodes.OK or ReturnCodes.AlreadyClaimed)
-                MarkClaimed(isOfEarlierDay ? answer.dailyRewardLastClaimTimestamp : Controllers.TimeController.GetServerUTCTimestamp());
+                MarkClaimed(isOfEarlierDay || answer.dailyRewardLastClaimTimestamp > 0
+                    ? answer.dailyRewardLastClaimTimestamp
+                    : Controllers.TimeController.GetServerUTCTimestamp());
 
             var reward = answer.Code == ReturnCodes.OK ? Controllers.RewardController.CalculateDailyReward() : null;
             if (reward is not null)

@@ -94,8 +94,11 @@ public sealed class WheelOfFortuneController : Node
             _log.Log(VeskLogLevels.Warning, $"OnClaimWheelOfFortuneRequestFinished Code -> {answer.serverReturnCode}");
             LogSupport($"OnClaimWheelOfFortuneRequestFinished. Return Code: {answer.Code}");
             var prize = answer.Code is ReturnCodes.OK or ReturnCodes.AlreadyClaimed ? KeptPrizes.Take<WheelOfFortuneReward>(ClaimPath) : null;
+            // The backend names the day it counted, which for a claim that left just before midnight is the day before.
             if (answer.Code is ReturnCodes.OK or ReturnCodes.AlreadyClaimed)
-                MarkClaimed(isOfEarlierDay ? answer.wheelOfFortuneLastClaimTimestamp : Controllers.TimeController.GetServerUTCTimestamp());
+                MarkClaimed(isOfEarlierDay || answer.wheelOfFortuneLastClaimTimestamp > 0
+                    ? answer.wheelOfFortuneLastClaimTimestamp
+                    : Controllers.TimeController.GetServerUTCTimestamp());
 
             // The spin on screen pays what it shows; an earlier day's pays what it drew then, unless the backend took it for today's
             // spin, which is then the one on screen.

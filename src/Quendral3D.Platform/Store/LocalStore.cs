@@ -26,7 +26,8 @@ public sealed partial class LocalStore : IStore
 
         // A purchase confirmed just before a kill may still be listed as unfinished; it has been delivered, and is not again.
         var completed = ReadCompleted();
-        var owed = Read(UnfinishedFileName).FindAll(unfinished => !completed.Exists(entry => entry.transactionId == unfinished.transactionId));
+        var owed = Read(UnfinishedFileName)
+            .FindAll(unfinished => !completed.Exists(entry => entry.transactionId == unfinished.transactionId));
         foreach (var unfinished in owed)
         {
             if (_products.Find(product => product.Id == unfinished.productId) is { } product)
@@ -133,9 +134,11 @@ public sealed partial class LocalStore : IStore
         if (missing.Count == 0)
             return;
 
-        Log.Warning($"The player's record holds {string.Join(", ", missing.Select(product => product.Id))}, which this store had lost; it owns them again.");
+        Log.Warning($"The player's record holds {string.Join(", ", missing.Select(product => product.Id))}, which this store had lost;"
+            + " it owns them again.");
         var completed = ReadCompleted();
-        completed.AddRange(missing.Select(product => new CompletedPurchase { productId = product.Id, transactionId = Guid.NewGuid().ToString("N") }));
+        completed.AddRange(missing.Select(
+            product => new CompletedPurchase { productId = product.Id, transactionId = Guid.NewGuid().ToString("N") }));
         DataFolder.WriteText(FileName, Json.Write(completed));
         DataFolder.Flush(FileName);
     }

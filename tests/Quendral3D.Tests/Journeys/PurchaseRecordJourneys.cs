@@ -79,7 +79,8 @@ public sealed class PurchaseRecordJourneys : IDisposable
         _game.Kill();
         string kept = ReadKept(LocalStore.FileName);
         string noAds = ProductCatalogue.IdOf(ProductTypes.RemoveAds);
-        string transaction = Json.Read<List<Dictionary<string, string>>>(kept).Single(entry => entry["productId"] == noAds)["transactionId"];
+        var entries = Json.Read<List<Dictionary<string, string>>>(kept);
+        string transaction = entries.Single(entry => entry["productId"] == noAds)["transactionId"];
         File.WriteAllText(Path.Combine(_game.Options.DataFolder, LocalStore.FileName), isCut ? kept[..^12] : "\u0001\u0002\u0003");
 
         _game.Relaunch();

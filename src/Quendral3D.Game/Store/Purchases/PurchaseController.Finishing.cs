@@ -98,7 +98,8 @@ public sealed partial class PurchaseController
         Report(purchase, entry, reward);
         if (!ConfirmPendingPurchase(purchase))
         {
-            LogBoth($"The store's completion of {purchase.Id} is not on disk; the mark of its reward stays until it is", VeskLogLevels.Error);
+            LogBoth(
+                $"The store's completion of {purchase.Id} is not on disk; the mark of its reward stays until it is", VeskLogLevels.Error);
             return;
         }
 

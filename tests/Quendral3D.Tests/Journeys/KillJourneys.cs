@@ -333,6 +333,9 @@ public sealed class KillJourneys : IDisposable
         _game.WaitForStore().WithSlowDisk();
         if (killedAfter != "")
             _game.KillAfterWriting(killedAfter);
+        else if (filledAt == Prefs.FileName)
+            // The game may save its settings for its own reasons before the purchase does: the disk refuses them whenever they come.
+            SimulatedDisk.RefuseRoomFor(folder, filledAt);
         else
             SimulatedDisk.FillAt(folder, filledAt);
         _game.Buy(ProductTypes.MasterBundle);

@@ -319,7 +319,10 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal(gold + reward, User.GetGold());
     }
 
-    /// <summary>The game is killed just after one of the purchase's writes, or the disk fills up at one of them and the game is killed.</summary>
+    /// <summary>
+    /// The game is killed just after one of the purchase's writes, or the disk fills up at one of them and the game is killed; the
+    /// payment is reported once whatever the point.
+    /// </summary>
     [Theory]
     [InlineData(LocalStore.UnfinishedFileName, "")]
     [InlineData(Prefs.FileName, "")]
@@ -355,6 +358,8 @@ public sealed class KillJourneys : IDisposable
             _game.Frames(2);
             Assert.Equal((gold, gold, 0), (User.GetGold(), _game.BackendPlayer.data.gold, Prefs.KeysStartingWith("PurchaseGranted").Count));
         }
+
+        Assert.Single(_game.AnalyticsEvents("purchase"));
     }
 
     [Fact]

@@ -126,10 +126,11 @@ public sealed partial class PurchaseController
             return;
         }
 
+        // The mark goes first: a kill between the two loses the report rather than making it twice.
+        Prefs.Delete(unreported);
+        Prefs.Commit();
         reward ??= Controllers.RewardController.CalculatePurchaseReward(entry.ProductType);
         OnPurchaseItemKept?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
-        Prefs.Delete(unreported);
-        Prefs.Save();
     }
 
     private const string GrantedKeyPrefix = "PurchaseGranted";

@@ -42,8 +42,22 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
 
     private void EndUnlessJoined()
     {
-        if (_listener is null)
+        if (!place.IsInRoom)
             socket.End(WebSocketCloseStatus.PolicyViolation, "not joined");
+    }
+
+    /// <summary>Gives the socket, out of its room, the time to join one again before it is closed.</summary>
+    private void AwaitJoin()
+    {
+        place.IsInRoom = false;
+        try
+        {
+            _joining?.Change(api.Options.Limits.ChatJoinTime, Timeout.InfiniteTimeSpan);
+        }
+        catch (ObjectDisposedException)
+        {
+            // The socket is closing already.
+        }
     }
 
     /// <summary>
@@ -99,7 +113,9 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
 
     private void Connect(SocketPacket packet)
     {
-        Exit();
+        // A socket joining again keeps its place while the join waits its turn, and gives it up only if the join is refused.
+        bool wasInRoom = place.IsInRoom, isInRoom = false;
+        Exit(keepsPlace: true);
         try
         {
             // The welcome is queued inside the transaction, so that no later notice can overtake it.
@@ -108,14 +124,20 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
                 var (guildId, userId) = Admit(db, packet.TextNamed(ChatWire.TokenKey));
                 api.ChatRooms.MakeRoomFor(userId, api.Options.Limits.ChatSocketsPerAccount);
                 Reply(packet, SocketPacketType.Connect, new { sid = socket.Id });
-                api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push, EndAsReplaced));
+                api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push, EndAsReplaced, AwaitJoin));
                 place.IsInRoom = true;
                 Push(ChatWire.Wrap(ChatMessageTypes.WelcomeChat, ChatFeature.Welcome(db, guildId)));
             });
+            isInRoom = true;
         }
         catch (Refusal refusal)
         {
             Reply(packet, SocketPacketType.ConnectError, new { message = refusal.Message, data = new { code = (int)refusal.Code } });
+        }
+        finally
+        {
+            if (wasInRoom && !isInRoom)
+                AwaitJoin();
         }
     }
 
@@ -130,23 +152,16 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
         return (guild.Id, userId);
     }
 
-    private void Exit()
+    /// <param name="keepsPlace">Whether the socket is joining again, and keeps its place until the join is answered.</param>
+    private void Exit(bool keepsPlace = false)
     {
         var listener = _listener;
         _listener = null;
         if (listener is null)
             return;
 
-        place.IsInRoom = false;
-        try
-        {
-            _joining?.Change(api.Options.Limits.ChatJoinTime, Timeout.InfiniteTimeSpan);
-        }
-        catch (ObjectDisposedException)
-        {
-            // The socket is closing already.
-        }
-
+        if (!keepsPlace)
+            AwaitJoin();
         if (api.ChatRooms.Exit(listener) && api.Database.IsOpen)
         {
             api.Transact(db =>

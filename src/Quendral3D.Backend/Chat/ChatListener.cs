@@ -2,7 +2,8 @@ namespace Quendral3D.Backend;
 
 /// <summary>One socket of a member in their team's room.</summary>
 /// <param name="end">Closes the socket.</param>
-internal sealed class ChatListener(string guildId, string userId, Action<ChatMessageWrapperDTO> push, Action end)
+/// <param name="dismiss">Takes the socket out of the room, its member having left the team, and leaves it its time to join another.</param>
+internal sealed class ChatListener(string guildId, string userId, Action<ChatMessageWrapperDTO> push, Action end, Action dismiss)
 {
     public string GuildId => guildId;
 
@@ -11,4 +12,6 @@ internal sealed class ChatListener(string guildId, string userId, Action<ChatMes
     public void Push(ChatMessageWrapperDTO message) => push(message);
 
     public void End() => end();
+
+    public void Dismiss() => dismiss();
 }

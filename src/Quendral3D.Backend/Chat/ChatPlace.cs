@@ -1,15 +1,19 @@
+using System.Diagnostics;
+
 namespace Quendral3D.Backend;
 
 /// <summary>
-/// The place that one open chat socket takes in its address's share. While the socket is not in its team's room, having never
-/// joined or having left, a newcomer at a full address may take the place, and the socket is closed.
+/// The place that one open chat socket takes in its address's share. While the socket is not in its team's room, having left it or
+/// having had its moment to join, a newcomer at a full address may take the place, and the socket is closed.
 /// </summary>
 internal sealed class ChatPlace(ClientAddress from)
 {
     private readonly Lock _gate = new();
+    private readonly long _opened = Stopwatch.GetTimestamp();
     private Action? _end;
     private bool _isTaken;
     private volatile bool _isInRoom;
+    private volatile bool _hasJoined;
 
     public ClientAddress From => from;
 
@@ -17,8 +21,18 @@ internal sealed class ChatPlace(ClientAddress from)
     public bool IsInRoom
     {
         get => _isInRoom;
-        set => _isInRoom = value;
+        set
+        {
+            _isInRoom = value;
+            _hasJoined |= value;
+        }
     }
+
+    /// <summary>
+    /// Whether a newcomer may take the place: the socket is out of its team's room, and has either been in it or had the moment
+    /// after opening that a game's first join needs.
+    /// </summary>
+    public bool IsIdle(TimeSpan joinGrace) => !_isInRoom && (_hasJoined || Stopwatch.GetElapsedTime(_opened) >= joinGrace);
 
     /// <summary>How the socket is closed when its place is taken; at once, if it was taken before the socket was ready.</summary>
     public void OnTaken(Action end)

@@ -12,7 +12,8 @@ internal sealed class ChatRooms
     /// <summary>
     /// Counts a socket against its address and IPv6 /48. Where either has its share open already, the socket takes the place of
     /// the oldest one there that is not in a room, which is closed, so that sockets held open without joining, or joined and left,
-    /// keep no one out. Null when every socket there is in a room.
+    /// keep no one out. A socket just opened keeps its place for its first join, so that a flood of newcomers cannot push a player
+    /// out before the join arrives. Null when every socket there is in a room or about to join one.
     /// </summary>
     public ChatPlace? TryOpenSocket(ClientAddress from, ClientLimits limits)
     {
@@ -23,7 +24,7 @@ internal sealed class ChatRooms
             {
                 while (FullScope(from, limits) is { } scope)
                 {
-                    var idle = _places.Find(place => !place.IsInRoom && ScopesOf(place.From).Contains(scope));
+                    var idle = _places.Find(place => place.IsIdle(limits.ChatJoinGrace) && ScopesOf(place.From).Contains(scope));
                     if (idle is null)
                         return null;
 
@@ -123,7 +124,10 @@ internal sealed class ChatRooms
             return _listeners.Remove(listener) && !IsOnline(listener.GuildId, listener.UserId);
     }
 
-    /// <summary>Stops all news to the sender, who is no longer a member. Their sockets stay open for them to close.</summary>
+    /// <summary>
+    /// Stops all news to the sender, who is no longer a member. Their sockets stay open for the goodbye the game sends, and are then
+    /// out of any room: a newcomer may take their places, and they are closed unless they join a room again in time.
+    /// </summary>
     public void Dismiss(Notices departure)
     {
         if (!IsOnline(departure.GuildId, departure.SenderId))
@@ -132,8 +136,14 @@ internal sealed class ChatRooms
         departure.ToOthers(ChatMessageTypes.LeaveChat, new LeaveChatMessageDTO());
         departure.Db.Committed += () =>
         {
+            List<ChatListener> dismissed;
             lock (_gate)
-                _listeners.RemoveAll(listener => listener.GuildId == departure.GuildId && listener.UserId == departure.SenderId);
+            {
+                dismissed = _listeners.FindAll(listener => listener.GuildId == departure.GuildId && listener.UserId == departure.SenderId);
+                _listeners.RemoveAll(dismissed.Contains);
+            }
+
+            dismissed.ForEach(listener => listener.Dismiss());
         };
     }
 

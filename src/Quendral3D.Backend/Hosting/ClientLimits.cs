@@ -53,6 +53,13 @@ public sealed record ClientLimits
     /// <summary>How long a chat socket may stay open without joining the team chat.</summary>
     public TimeSpan ChatJoinTime { get; init; } = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// How long a chat socket just opened keeps its place for its first join, before a newcomer at a full address may take it: long
+    /// enough for a game's join to arrive, and short beside <see cref="ChatJoinTime"/>, so that sockets held open without joining
+    /// keep no one out.
+    /// </summary>
+    public TimeSpan ChatJoinGrace { get; init; } = TimeSpan.FromSeconds(2);
+
     /// <summary>How often a chat socket is asked for a sign of life.</summary>
     public TimeSpan ChatPingInterval { get; init; } = TimeSpan.FromSeconds(25);
 

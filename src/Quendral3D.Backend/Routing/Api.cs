@@ -68,6 +68,9 @@ public sealed partial class Api
     /// <summary>Transactions waiting for the one under way to end.</summary>
     public int TransactionsWaiting => Database.Waiting;
 
+    /// <summary>The database's writes that may be set to meet a full disk.</summary>
+    public DiskFaults DiskFaults => Database.Faults;
+
     /// <summary>Declares a feature's tables, one SQL script per version. Append scripts; never change one that has shipped.</summary>
     public void Schema(string feature, params string[] versions) => Database.Declare(feature, versions);
 

@@ -75,6 +75,8 @@ internal sealed class Database(BackendOptions options)
 
     public bool IsOpen => _connection is not null;
 
+    public DiskFaults Faults { get; } = new();
+
     /// <summary>Transactions waiting for the one under way.</summary>
     public int Waiting => Volatile.Read(ref _waiting);
 
@@ -105,7 +107,7 @@ internal sealed class Database(BackendOptions options)
             // Opening folds the log that a crash left into the file, and closing a damaged one gives it up, so a copy is kept until
             // the file has shown that it holds together.
             var logCopy = log + ".opening";
-            KeepCopy(log, logCopy);
+            KeepCopy(log, logCopy, Faults);
 
             try
             {
@@ -308,7 +310,7 @@ internal sealed class Database(BackendOptions options)
         {
             try
             {
-                Run("PRAGMA wal_checkpoint(PASSIVE)");
+                Faults.Fold(Connection);
             }
             catch (SqliteException)
             {
@@ -330,9 +332,7 @@ internal sealed class Database(BackendOptions options)
             {
                 if (_folder is { } folder)
                 {
-                    using var checkpoint = folder.CreateCommand();
-                    checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-                    checkpoint.ExecuteNonQuery();
+                    Faults.Fold(folder);
                 }
             }
         }
@@ -421,7 +421,7 @@ internal sealed class Database(BackendOptions options)
     /// damaged, so a full disk must not keep a sound one from opening, and what is left of a copy that failed, or of one that a crash
     /// left behind, goes rather than passing for the log.
     /// </summary>
-    private static void KeepCopy(string log, string copy)
+    private static void KeepCopy(string log, string copy, DiskFaults faults)
     {
         File.Delete(copy);
         if (!File.Exists(log))
@@ -431,7 +431,7 @@ internal sealed class Database(BackendOptions options)
 
         try
         {
-            File.Copy(log, copy);
+            faults.CopyLog(log, copy);
         }
         catch (IOException)
         {

@@ -30,6 +30,8 @@ public sealed class ClientLimitTests : IDisposable
         ChatSocketsPerAccount = 2,
         ChatSocketsPerAddress = 3,
         ChatSocketsPerNetwork = 5,
+        // A socket a test opens may be taken at once; the moment a fresh one keeps for its first join is tested on its own.
+        ChatJoinGrace = TimeSpan.Zero,
     };
 
     private readonly GameDriver _game;
@@ -399,6 +401,92 @@ public sealed class ClientLimitTests : IDisposable
         Assert.Equal(OK, leader.Say("still here"));
     }
 
+    /// <summary>
+    /// A member removed from the team no longer holds a place in the address's share with their socket: a newcomer takes it, and
+    /// left alone it is closed once its time to join again runs out.
+    /// </summary>
+    [Fact]
+    public async Task ASocketOfAMemberRemovedFromTheTeamGivesUpItsPlace()
+    {
+        using var game = new GameDriver { BackendLimits = Tight with { ChatJoinTime = TimeSpan.FromHours(1) } };
+        game.StartEngine();
+        var (leader, member, other) = (new TeamMate(game, "Lea", level: 30), new TeamMate(game, "Max"), new TeamMate(game, "Ned"));
+        string guildId = leader.Found("Night Owls");
+        member.Join(guildId);
+        other.Join(guildId);
+        Assert.All((TeamMate[])[leader, other], mate => Assert.Null(mate.Connect(guildId)));
+        using var kicked = await JoinedSocket(game, guildId, member);
+
+        Assert.Equal(OK, leader.Kick(guildId, member.Id));
+        var newcomer = new TeamMate(game, "Ola");
+        newcomer.Join(guildId);
+        Assert.Null(newcomer.Connect(guildId));
+        Assert.Equal((WebSocketCloseStatus.PolicyViolation, "not joined"), await ClosingOf(kicked));
+        Assert.Equal(OK, newcomer.Say("room for me"));
+
+        using var quick = new GameDriver { BackendLimits = Tight with { ChatJoinTime = TimeSpan.FromMilliseconds(300) } };
+        var (founder, leaving) = (new TeamMate(quick, "Lea", level: 30), new TeamMate(quick, "Max"));
+        string quickId = founder.Found("Early Birds");
+        leaving.Join(quickId);
+        using var left = await JoinedSocket(quick, quickId, leaving);
+        Assert.Equal(OK, leaving.Leave(quickId));
+        Assert.Equal((WebSocketCloseStatus.PolicyViolation, "not joined"), await ClosingOf(left));
+    }
+
+    /// <summary>
+    /// A socket just opened has a moment to join before a newcomer at its address may take its place, so that a stranger there
+    /// opening socket after socket cannot keep a player out of their team's room.
+    /// </summary>
+    [Fact]
+    public async Task AStrangerOpeningSocketsAtTheAddressCannotPushOutOneAboutToJoin()
+    {
+        using var game = new GameDriver { BackendLimits = Tight with { ChatJoinTime = TimeSpan.FromHours(1), ChatJoinGrace = TimeSpan.FromHours(1) } };
+        game.StartEngine();
+        var leader = new TeamMate(game, "Lea", level: 30);
+        string guildId = leader.Found("Night Owls");
+        using var mine = await RawSocket(game, query: RoomQuery(game, guildId, leader));
+
+        List<ClientWebSocket?> flood = [];
+        for (int socket = 0; socket < 2 * Tight.ChatSocketsPerAddress; socket++)
+            flood.Add(await TryRawSocket(game));
+        Assert.Equal(Tight.ChatSocketsPerAddress - 1, flood.Count(socket => socket is not null));
+
+        await Join(mine, leader);
+        flood.ForEach(socket => socket?.Dispose());
+    }
+
+    /// <summary>
+    /// A member joining again on their socket keeps its place while the join waits its turn behind a long transaction, so that a
+    /// newcomer at a full address cannot take it from under them.
+    /// </summary>
+    [Fact]
+    public async Task AMemberJoiningAgainKeepsTheirPlaceWhileTheJoinWaits()
+    {
+        using var game = new GameDriver { BackendLimits = Tight with { ChatJoinTime = TimeSpan.FromHours(1) } };
+        game.StartEngine();
+        var (leader, member) = (new TeamMate(game, "Lea", level: 30), new TeamMate(game, "Max"));
+        string guildId = leader.Found("Night Owls");
+        member.Join(guildId);
+        Assert.All((TeamMate[])[leader, member.OnAnotherSocket()], mate => Assert.Null(mate.Connect(guildId)));
+        using var rejoining = await JoinedSocket(game, guildId, member);
+
+        using ManualResetEventSlim held = new(), release = new();
+        var longTransaction = Task.Run(() => game.Backend.Api.Transact(_ =>
+        {
+            held.Set();
+            release.Wait();
+        }));
+        held.Wait();
+        await Send(rejoining, $"40{ChatWire.Namespace},{Json.Write(new Dictionary<string, string> { [ChatWire.TokenKey] = member.Client.Token })}");
+        game.WaitLive(() => game.Backend.Api.TransactionsWaiting > 0);
+        using var newcomer = await TryRawSocket(game);
+        release.Set();
+        await longTransaction;
+
+        await Received(rejoining, $"40{ChatWire.Namespace},");
+        Assert.Null(newcomer);
+    }
+
     private const int ReconnectAttempts = 500;
     private const string ForwardedHeader = "X-Forwarded-For";
     private const int RealRounds = 100_000;
@@ -453,6 +541,23 @@ public sealed class ClientLimitTests : IDisposable
             socket.Dispose();
             throw;
         }
+    }
+
+    /// <summary>A socket of the member's in their team's room, answering nothing once in.</summary>
+    private static async Task<ClientWebSocket> JoinedSocket(GameDriver game, string guildId, TeamMate mate)
+    {
+        var socket = await RawSocket(game, query: RoomQuery(game, guildId, mate));
+        await Join(socket, mate);
+        return socket;
+    }
+
+    private static string RoomQuery(GameDriver game, string guildId, TeamMate mate) =>
+        $"&{ChatWire.RoomQuery}={Encrypted(game, guildId)}&{ChatWire.UserQuery}={Encrypted(game, mate.Id)}";
+
+    private static async Task Join(ClientWebSocket socket, TeamMate mate)
+    {
+        await Send(socket, $"40{ChatWire.Namespace},{Json.Write(new Dictionary<string, string> { [ChatWire.TokenKey] = mate.Client.Token })}");
+        await Received(socket, $"40{ChatWire.Namespace},");
     }
 
     private static async Task<ClientWebSocket?> TryRawSocket(GameDriver game)

@@ -76,6 +76,32 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(gold, _game.Backend.ReadPlayer(client.UserId).data.gold);
     }
 
+    /// <summary>
+    /// A crash leaves the last transactions in the log alone. Opening keeps a copy of the log in case the file turns out damaged; a
+    /// disk with no room for the whole copy still opens the sound file with everything the log held, and no half copy stays behind.
+    /// </summary>
+    [Fact]
+    public void AStartWithNoRoomToCopyTheLogOpensTheSoundDatabaseWithAllItsLogHeld()
+    {
+        var client = _game.NewClient();
+        client.Sync(new() { levelsDelta = [4], goldDelta = 7 });
+        int gold = _game.Backend.ReadPlayer(client.UserId).data.gold;
+        // The file and its log as a crash leaves them: taken while the backend ran and wrote nothing, before closing folded the log.
+        byte[] file = File.ReadAllBytes(DatabasePath), log = File.ReadAllBytes(DatabasePath + "-wal");
+        Assert.NotEmpty(log);
+        _game.Backend.Stop();
+        File.WriteAllBytes(DatabasePath, file);
+        File.WriteAllBytes(DatabasePath + "-wal", log);
+        File.Delete(DatabasePath + "-shm");
+
+        _game.Backend.Api.DiskFaults.IsCopyingLogFull = true;
+        _game.Backend.Start();
+        Assert.True(_game.Backend.IsRunning);
+        Assert.Null(_game.Backend.DatabaseRecovery);
+        Assert.Equal(gold, _game.Backend.ReadPlayer(client.UserId).data.gold);
+        Assert.Empty(Directory.EnumerateFiles(_game.Options.DataFolder, "*.opening"));
+    }
+
     [Fact]
     public void ABackendIsRefusedTheFolderOfARunningGame()
     {

@@ -407,6 +407,29 @@ public sealed class StorageBoundTests : IDisposable
         Assert.InRange(new FileInfo(file + "-wal").Length, 1, 2 * 1024 * 1024);
     }
 
+    /// <summary>
+    /// A disk that has no room to fold the log into the file fails the fold, not the transactions: each is committed and answered
+    /// so while the log grows past its bound, and the first fold that finds room starts the log over short.
+    /// </summary>
+    [Fact]
+    public void ATransactionIsAnsweredAsCommittedWhenTheFoldAfterItFindsTheDiskFull()
+    {
+        string log = Path.Combine(Api.Options.DataFolder, BackendServer.DatabaseFileName) + "-wal";
+        string text = new('q', 1024 * 1024);
+        Api.DiskFaults.IsFoldingFull = true;
+        int gold = _game.Backend.ReadPlayer(_client.UserId).data.gold;
+        while (new FileInfo(log).Length < 34 * 1024 * 1024)
+            Assert.NotEmpty(SendLog(text));
+        Assert.Equal(ReturnCodes.OK, _client.Sync(new() { goldDelta = 1 }).Code);
+        Assert.Equal(gold + 1, _game.Backend.ReadPlayer(_client.UserId).data.gold);
+
+        Api.DiskFaults.IsFoldingFull = false;
+        Assert.Equal(ReturnCodes.OK, _client.Sync(new() { goldDelta = 1 }).Code);
+        Assert.Equal(ReturnCodes.OK, _client.Sync(new() { goldDelta = 1 }).Code);
+        Assert.InRange(new FileInfo(log).Length, 1, 2 * 1024 * 1024);
+        Assert.Equal(gold + 3, _game.Backend.ReadPlayer(_client.UserId).data.gold);
+    }
+
     [Fact]
     public void EveryCleanupFindsItsRowsByAnIndexAndWhatIsSettledGoes()
     {

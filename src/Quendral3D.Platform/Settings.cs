@@ -57,7 +57,7 @@ public sealed partial class Settings
         }
         catch (Exception problem) when (problem is JsonException or IOException or UnauthorizedAccessException)
         {
-            throw LaunchException.DamagedContent(Shipped, problem.Message);
+            throw LaunchException.DamagedContent(Shipped, problem);
         }
     }
 

@@ -7,8 +7,12 @@ public static class PrivateFile
 {
     public static FileStream Create(string path) => Open(path, FileMode.Create);
 
+    /// <summary>Adds to the end of a file; a game killed on its data folder adds nothing more, as a stopped process would not.</summary>
     public static void Append(string path, string text)
     {
+        if (DataFolder.IsDead && DataFolder.Root != "")
+            return;
+
         using var file = Open(path, FileMode.Append);
         file.Write(Encoding.UTF8.GetBytes(text));
     }

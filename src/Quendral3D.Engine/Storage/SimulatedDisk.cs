@@ -16,6 +16,7 @@ internal static class SimulatedDisk
     private static string _folder = "";
     private static long _roomBytes;
     private static string _fillingFile = "";
+    private static string _refusedFile = "";
 
     public static DiskFault Fault { get; private set; }
 
@@ -29,12 +30,21 @@ internal static class SimulatedDisk
     public static void FillAt(string folder, string fileName) =>
         (_folder, Fault, _roomBytes, _fillingFile) = (Path.GetFullPath(folder), DiskFault.None, 0, fileName);
 
-    public static void Mend() => (_folder, Fault, _roomBytes, _fillingFile) = ("", DiskFault.None, 0, "");
+    /// <summary>
+    /// Has room for every file but one of that name, as a disk that frees a little space leaves a larger file waiting: each write
+    /// of it fails for want of space, and every other write lands.
+    /// </summary>
+    public static void RefuseRoomFor(string folder, string fileName) =>
+        (_folder, Fault, _roomBytes, _fillingFile, _refusedFile) = (Path.GetFullPath(folder), DiskFault.None, 0, "", fileName);
+
+    public static void Mend() => (_folder, Fault, _roomBytes, _fillingFile, _refusedFile) = ("", DiskFault.None, 0, "", "");
 
     /// <summary>Throws as the system would for a write of so many bytes to the path, or for its removal.</summary>
     public static void BeforeWrite(string path, bool removes = false, long bytes = 0)
     {
-        if (!removes && IsFillingWith(path))
+        if (!removes && IsNamed(path, _refusedFile))
+            throw NoSpace(path);
+        if (!removes && IsNamed(path, _fillingFile))
             (Fault, _roomBytes, _fillingFile) = (DiskFault.Full, -1, "");
         if (Fault == DiskFault.None || removes && Fault == DiskFault.Full || !IsBelow(Path.GetFullPath(path)))
             return;
@@ -42,13 +52,16 @@ internal static class SimulatedDisk
             return;
 
         throw Fault == DiskFault.Full
-            ? new IOException($"No space left on device : '{path}'", OperatingSystem.IsWindows() ? WindowsDiskFull : LinuxNoSpace)
+            ? NoSpace(path)
             : new IOException($"Read-only file system : '{path}'", OperatingSystem.IsWindows() ? WindowsWriteProtect : LinuxReadOnly);
     }
 
+    private static IOException NoSpace(string path) =>
+        new($"No space left on device : '{path}'", OperatingSystem.IsWindows() ? WindowsDiskFull : LinuxNoSpace);
+
     // A file is written under a temporary name beside it.
-    private static bool IsFillingWith(string path) => _fillingFile != ""
-        && (Path.GetFileName(path) == _fillingFile || Path.GetFileName(path) == _fillingFile + ".new") && IsBelow(Path.GetFullPath(path));
+    private static bool IsNamed(string path, string fileName) => fileName != ""
+        && (Path.GetFileName(path) == fileName || Path.GetFileName(path) == fileName + ".new") && IsBelow(Path.GetFullPath(path));
 
     private static bool IsBelow(string path) =>
         path == _folder || path.StartsWith(_folder.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal);

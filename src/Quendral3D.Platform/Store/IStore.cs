@@ -5,7 +5,8 @@ public interface IStore
 {
     /// <summary>
     /// Delivers again the purchases that were paid for but not confirmed, then reports the products: a purchase that the store
-    /// did not deliver before <see cref="IStoreListener.OnInitialized"/> is settled.
+    /// did not deliver before <see cref="IStoreListener.OnInitialized"/> is settled. One of a product that is no longer listed
+    /// cannot be delivered: it is refunded, and reported as a failure that carries its transaction.
     /// </summary>
     void Initialize(IReadOnlyList<StoreListing> catalogue, IStoreListener listener);
 
@@ -15,9 +16,15 @@ public interface IStore
     /// </summary>
     void Purchase(StoreItem product);
 
-    /// <summary>Marks a purchase as completed, once the game has saved its reward. It stays completed over a crash.</summary>
-    void Confirm(StoreItem purchase);
+    /// <summary>
+    /// Marks a purchase as completed, once the game has saved its reward. True once that is on disk, after which it stays completed
+    /// over a crash; false while the disk refuses it, and the purchase may then be delivered again at the next launch.
+    /// </summary>
+    bool Confirm(StoreItem purchase);
 
     /// <summary>Delivers the owned non-consumables again, then answers whether that worked.</summary>
-    void Restore(Action<bool> onComplete);
+    /// <param name="boughtOnRecord">
+    /// The one-time products that the player's record says were bought: a store whose own record of them was lost takes them as owned.
+    /// </param>
+    void Restore(IReadOnlyCollection<string> boughtOnRecord, Action<bool> onComplete);
 }

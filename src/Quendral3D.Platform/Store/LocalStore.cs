@@ -1,10 +1,11 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Quendral3D.Protocol;
 
 namespace Quendral3D.Platform;
 
 /// <summary>A store that takes no money: it sells at the list prices and keeps its purchases in the data folder.</summary>
-public sealed class LocalStore : IStore
+public sealed partial class LocalStore : IStore
 {
     public const string FileName = "purchases.json";
 
@@ -25,13 +26,15 @@ public sealed class LocalStore : IStore
 
         // A purchase confirmed just before a kill may still be listed as unfinished; it has been delivered, and is not again.
         var completed = ReadCompleted();
-        foreach (var unfinished in Read(UnfinishedFileName))
+        var owed = Read(UnfinishedFileName)
+            .FindAll(unfinished => !completed.Exists(entry => entry.transactionId == unfinished.transactionId));
+        foreach (var unfinished in owed)
         {
-            if (!completed.Exists(entry => entry.transactionId == unfinished.transactionId)
-                && _products.Find(product => product.Id == unfinished.productId) is { } product)
+            if (_products.Find(product => product.Id == unfinished.productId) is { } product)
                 Deliver(product, unfinished.transactionId);
         }
 
+        RefundRetired(owed);
         Inbox.Post(() => listener.OnInitialized(_products));
     }
 
@@ -52,7 +55,9 @@ public sealed class LocalStore : IStore
         });
     }
 
-    public void Confirm(StoreItem purchase)
+    // The purchase leaves the unfinished list only once its completion is on disk: a crash in between delivers it again, rather
+    // than losing it from both lists.
+    public bool Confirm(StoreItem purchase)
     {
         var completed = ReadCompleted();
         if (!completed.Exists(entry => entry.transactionId == purchase.TransactionId))
@@ -61,14 +66,25 @@ public sealed class LocalStore : IStore
             DataFolder.WriteText(FileName, Json.Write(completed));
         }
 
+        if (!DataFolder.Flush(FileName))
+        {
+            Log.Error($"The completion of {purchase.Id} is not on disk; it is delivered again at the next launch.");
+            return false;
+        }
+
         var unfinished = Read(UnfinishedFileName);
         if (unfinished.RemoveAll(entry => entry.transactionId == purchase.TransactionId) > 0)
+        {
             DataFolder.WriteText(UnfinishedFileName, Json.Write(unfinished));
-        DataFolder.Flush();
+            DataFolder.Flush(UnfinishedFileName);
+        }
+
+        return true;
     }
 
-    public void Restore(Action<bool> onComplete)
+    public void Restore(IReadOnlyCollection<string> boughtOnRecord, Action<bool> onComplete)
     {
+        TakeAsOwned(boughtOnRecord);
         foreach (var product in _products)
         {
             if (FindOwned(product) is { } owned)
@@ -87,17 +103,67 @@ public sealed class LocalStore : IStore
         Json.TryRead<List<CompletedPurchase?>>(DataFolder.ReadText(fileName), out var read) ? [.. read.OfType<CompletedPurchase>()] : [];
 
     // A record that cannot be read would be replaced by the next purchase, and what it held lost for good: it is kept beside,
-    // and the store goes on with an empty one.
+    // and the store goes on with the entries that can still be read in it.
     private static void SetAsideIfDamaged(string fileName)
     {
         if (DataFolder.ReadText(fileName) is not { } text || string.IsNullOrWhiteSpace(text)
             || Json.TryRead<List<CompletedPurchase?>>(text, out _))
             return;
 
-        Log.Error($"{fileName} is damaged; it is kept as {fileName}.damaged and the store starts that record afresh.");
+        var readable = Salvage(text);
+        Log.Error($"{fileName} is damaged; it is kept as {fileName}.damaged and the store starts that record afresh"
+            + $" with the {readable.Count} entries that could be read in it.");
         DataFolder.WriteText(fileName + ".damaged", text);
-        DataFolder.WriteText(fileName, Json.Write(new List<CompletedPurchase>()));
+        DataFolder.WriteText(fileName, Json.Write(readable));
         DataFolder.Flush();
+    }
+
+    // Each whole entry that is left of the list, read by itself.
+    private static List<CompletedPurchase> Salvage(string text) =>
+        [.. WholeEntry().Matches(text).Select(entry => Json.TryRead<CompletedPurchase>(entry.Value, out var read) ? read : null)
+            .OfType<CompletedPurchase>()];
+
+    [GeneratedRegex("""\{\s*"productId"\s*:\s*"(?:[^"\\]|\\.)*"\s*,\s*"transactionId"\s*:\s*"(?:[^"\\]|\\.)*"\s*\}""")]
+    private static partial Regex WholeEntry();
+
+    // What the player's record holds was paid for, even where this store's own record of it was lost to a damaged file.
+    private void TakeAsOwned(IReadOnlyCollection<string> boughtOnRecord)
+    {
+        var missing = _products.FindAll(product => boughtOnRecord.Contains(product.Id) && product.Kind == StoreKind.NonConsumable
+            && !IsOwnedOrOwed(product));
+        if (missing.Count == 0)
+            return;
+
+        Log.Warning($"The player's record holds {string.Join(", ", missing.Select(product => product.Id))}, which this store had lost;"
+            + " it owns them again.");
+        var completed = ReadCompleted();
+        completed.AddRange(missing.Select(
+            product => new CompletedPurchase { productId = product.Id, transactionId = Guid.NewGuid().ToString("N") }));
+        DataFolder.WriteText(FileName, Json.Write(completed));
+        DataFolder.Flush(FileName);
+    }
+
+    // A purchase of a product that is no longer sold can never be delivered: it is refunded once, and the game told of it.
+    private void RefundRetired(List<CompletedPurchase> owed)
+    {
+        var retired = owed.FindAll(entry => !_products.Exists(product => product.Id == entry.productId));
+        if (retired.Count == 0)
+            return;
+
+        var unfinished = Read(UnfinishedFileName);
+        unfinished.RemoveAll(entry => retired.Exists(gone => gone.transactionId == entry.transactionId));
+        DataFolder.WriteText(UnfinishedFileName, Json.Write(unfinished));
+        DataFolder.Flush(UnfinishedFileName);
+        foreach (var entry in retired)
+        {
+            Log.Error($"A purchase of {entry.productId}, which is no longer sold, is refunded.");
+            var item = new StoreItem(entry.productId, StoreKind.Consumable, entry.productId, 0, "", "USD")
+            {
+                IsAvailable = false,
+                TransactionId = entry.transactionId,
+            };
+            Fail(item, PurchaseFailureReason.ProductUnavailable);
+        }
     }
 
     // The payment is kept before the game hears of it, as a store keeps it on its own servers. A payment that cannot be kept is

@@ -32,6 +32,7 @@ public sealed class ContentJourneys : IDisposable
 
         Assert.StartsWith(text is null ? $"A file of the game is missing: {path}." : $"A file of the game is damaged: {path} (", problem);
         Assert.Contains(reason, problem);
+        Assert.DoesNotContain("BytePosition", problem);
         Assert.Equal(Label.Escape(problem), _game.WaitFor<BodyText>(label => label.FindAncestor<Dialog>()?.Title == LaunchProblemScene.Title).Text);
         _game.Click("Quit");
         Assert.True(Runtime.IsQuitRequested);

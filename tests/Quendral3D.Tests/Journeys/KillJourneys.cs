@@ -421,7 +421,10 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal(gold + reward, User.GetGold());
     }
 
-    /// <summary>The game is killed just after one of the purchase's writes, or the disk fills up at one of them and the game is killed.</summary>
+    /// <summary>
+    /// The game is killed just after one of the purchase's writes, or the disk fills up at one of them and the game is killed; the
+    /// payment is reported once whatever the point.
+    /// </summary>
     [Theory]
     [InlineData(LocalStore.UnfinishedFileName, "")]
     [InlineData(Prefs.FileName, "")]
@@ -439,6 +442,9 @@ public sealed class KillJourneys : IDisposable
         // Armed once the sheet is up, so that the writes that follow are the purchase's and not whatever else the game saved on its way.
         if (killedAfter != "")
             _game.KillAfterWriting(killedAfter);
+        else if (filledAt == Prefs.FileName)
+            // The game may save its settings for its own reasons before the purchase does: the disk refuses them whenever they come.
+            SimulatedDisk.RefuseRoomFor(folder, filledAt);
         else
             SimulatedDisk.FillAt(folder, filledAt);
         _game.AnswerPurchaseSheet();
@@ -458,6 +464,8 @@ public sealed class KillJourneys : IDisposable
             _game.Frames(2);
             Assert.Equal((gold, gold, 0), (User.GetGold(), _game.BackendPlayer.data.gold, Prefs.KeysStartingWith("PurchaseGranted").Count));
         }
+
+        Assert.Single(_game.AnalyticsEvents("purchase"));
     }
 
     [Fact]

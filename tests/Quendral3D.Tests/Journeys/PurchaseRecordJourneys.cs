@@ -62,8 +62,150 @@ public sealed class PurchaseRecordJourneys : IDisposable
         Assert.Equal(gold, User.GetGold());
         Assert.Equal(isDamaged ? contents : "", ReadKept(fileName + ".damaged"));
         if (contents == RetiredPurchase)
-            Assert.Contains("quendral3d.retired", ReadKept(fileName));
+            Assert.DoesNotContain("quendral3d.retired", ReadKept(fileName));
     }
+
+    /// <summary>
+    /// The store's record is cut inside its second entry, which leaves the No Ads entry whole, or written over with bytes that
+    /// hold none: the first is read back from what is left, the second from the player's record that the backend keeps.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NoAdsInADamagedStoreRecordIsRestoredAndNotSoldAgain(bool isCut)
+    {
+        _game.WaitForStore().Buy(ProductTypes.RemoveAds);
+        _game.Buy(ProductTypes.MasterBundle);
+        _game.Kill();
+        string kept = ReadKept(LocalStore.FileName);
+        string noAds = ProductCatalogue.IdOf(ProductTypes.RemoveAds);
+        var entries = Json.Read<List<Dictionary<string, string>>>(kept);
+        string transaction = entries.Single(entry => entry["productId"] == noAds)["transactionId"];
+        File.WriteAllText(Path.Combine(_game.Options.DataFolder, LocalStore.FileName), isCut ? kept[..^12] : "\u0001\u0002\u0003");
+
+        _game.Relaunch();
+        _game.WaitForStore().DismissPopups();
+        var restored = new List<StoreItem>();
+        Controllers.PurchaseController.OnPurchaseItemSucceed += (_, purchase, _, _) => restored.Add(purchase);
+        Controllers.PurchaseController.RestorePurchases(null);
+        _game.Frames(3);
+        Assert.Equal([(noAds, true)], restored.Select(purchase => (purchase.Id, purchase.IsRestored)));
+        Assert.Equal(isCut, ReadKept(LocalStore.FileName).Contains(transaction, StringComparison.Ordinal));
+
+        var refusals = new List<PurchaseFailureReason>();
+        Controllers.PurchaseController.OnPurchaseItemFailed += refusals.Add;
+        Controllers.PurchaseController.BuyProduct(ProductTypes.RemoveAds);
+        _game.Frames(3);
+        Assert.Empty(_game.Shown<PurchaseSheet>());
+        Assert.Equal([PurchaseFailureReason.DuplicateTransaction], refusals);
+        Assert.Equal((2.99f + 6.99f, 1), (User.GetTotalPaymentAmount(), _game.AnalyticsEvents("purchase").Count(IsOf(noAds))));
+    }
+
+    [Fact]
+    public void APurchaseOfAProductNoLongerSoldIsRefundedOnceAndThePlayerIsTold()
+    {
+        _game.Kill();
+        File.WriteAllText(Path.Combine(_game.Options.DataFolder, LocalStore.UnfinishedFileName), RetiredPurchase);
+
+        _game.Relaunch();
+        _game.WaitForStore();
+        Assert.Equal(PurchaseController.RefundedMessage, _game.WaitFor<MessagePopup>().MessageText.Text);
+        Assert.DoesNotContain("quendral3d.retired", ReadKept(LocalStore.UnfinishedFileName));
+
+        _game.DismissPopups().Relaunch();
+        _game.WaitForStore().Frames(3);
+        Assert.DoesNotContain(_game.Shown<MessagePopup>(), popup => popup.MessageText.Text == PurchaseController.RefundedMessage);
+    }
+
+    [Fact]
+    public void ARestoreWhileAPurchaseWaitsForItsSheetDoesNotLetASecondOneStart()
+    {
+        _game.WaitForStore().Buy(ProductTypes.RemoveAds);
+        int gold = User.GetGold() + Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
+        Controllers.PurchaseController.BuyProduct(ProductTypes.MasterBundle);
+        _game.WaitFor<PurchaseSheet>();
+        Controllers.PurchaseController.RestorePurchases(null);
+        _game.Frames(3);
+
+        var refusals = new List<PurchaseFailureReason>();
+        Controllers.PurchaseController.OnPurchaseItemFailed += refusals.Add;
+        Controllers.PurchaseController.BuyProduct(ProductTypes.MasterBundle);
+        _game.Frames(3);
+        Assert.Equal([PurchaseFailureReason.OtherPurchasePending], refusals);
+        Assert.Single(_game.Shown<PurchaseSheet>());
+
+        _game.AnswerPurchaseSheet();
+        Assert.Equal(gold, User.GetGold());
+    }
+
+    /// <summary>
+    /// The disk has room for the save but not for the store's record of completed purchases: the reward's mark stays until that
+    /// record is on disk, so the delivery at the next launch is known as paid, and No Ads stays owned.
+    /// </summary>
+    [Fact]
+    public void APurchaseWhoseCompletionTheDiskRefusesKeepsItsMarkAndIsPaidOnce()
+    {
+        _game.WaitForStore().WithSlowDisk();
+        SimulatedDisk.RefuseRoomFor(_game.Options.DataFolder, LocalStore.FileName);
+        _game.Buy(ProductTypes.RemoveAds);
+        Assert.True(User.IsAdsRemoved());
+        DataFolder.Flush();
+        _game.Kill();
+        SimulatedDisk.Mend();
+
+        for (int launch = 0; launch < 2; launch++)
+        {
+            _game.Relaunch();
+            _game.WaitForStore().Sync();
+            _game.Frames(2);
+            Assert.Equal((2.99f, 0), (User.GetTotalPaymentAmount(), MarksLeft()));
+        }
+
+        Assert.Single(_game.AnalyticsEvents("purchase"));
+        var refusals = new List<PurchaseFailureReason>();
+        Controllers.PurchaseController.OnPurchaseItemFailed += refusals.Add;
+        Controllers.PurchaseController.BuyProduct(ProductTypes.RemoveAds);
+        _game.Frames(3);
+        Assert.Equal([PurchaseFailureReason.DuplicateTransaction], refusals);
+    }
+
+    /// <summary>
+    /// The disk has no room for the save, so the reward is not on disk when the game is killed; or room comes back after it was
+    /// refused, and the reward lands before the kill. Either way the payment reaches the analytics once, and only with its reward
+    /// on disk.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APurchaseWhoseRewardTheDiskRefusedIsReportedOnce(bool doesRoomComeBack)
+    {
+        int gold = User.GetGold() + Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
+        _game.WaitForStore().WithSlowDisk();
+        SimulatedDisk.RefuseRoomFor(_game.Options.DataFolder, Prefs.FileName);
+        _game.Buy(ProductTypes.MasterBundle);
+        _game.WaitFor<DiskFullPopup>();
+        Assert.Empty(_game.AnalyticsEvents("purchase"));
+        SimulatedDisk.Mend();
+        if (doesRoomComeBack)
+            DataFolder.Flush();
+        _game.Kill();
+
+        for (int launch = 0; launch < 2; launch++)
+        {
+            _game.Relaunch();
+            _game.WaitForStore().Sync();
+            _game.Frames(2);
+            Assert.Equal((gold, 0), (User.GetGold(), MarksLeft()));
+        }
+
+        Assert.Single(_game.AnalyticsEvents("purchase"));
+        Assert.Single(_game.AttributionEvents(EventTokens.Purchase));
+    }
+
+    private static int MarksLeft() => Prefs.KeysStartingWith("PurchaseGranted").Count + Prefs.KeysStartingWith("PurchaseUnreported").Count;
+
+    private static Func<System.Text.Json.Nodes.JsonNode, bool> IsOf(string productId) =>
+        parameters => (string?)parameters["productId"] == productId;
 
     private string ReadKept(string fileName)
     {

@@ -58,7 +58,12 @@ public sealed partial class PopupController : Node
     public void TriggerOpenStore() => OnOpenStoreTriggered?.Invoke();
 
     /// <summary>Says it at the next visit of the menu, or at once there.</summary>
-    public void ShowMessageInMenu(string message) => _menuMessages.Add(message);
+    public void ShowMessageInMenu(string message)
+    {
+        _menuMessages.Add(message);
+        if (Scenes.Active.Name == GameConstants.TOKEN_SCENE_NAME_MENU)
+            ShowMenuMessages();
+    }
 
     /// <summary>For the menu, as it opens.</summary>
     public void ShowMenuMessages()

@@ -151,7 +151,7 @@ public static class ShippedContent
         }
         catch (Exception problem) when (problem is not OutOfMemoryException)
         {
-            throw LaunchException.DamagedContent(file, problem.Message);
+            throw LaunchException.DamagedContent(file, problem);
         }
     }
 
@@ -167,7 +167,7 @@ public static class ShippedContent
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            throw LaunchException.DamagedContent(file, problem.Message);
+            throw LaunchException.DamagedContent(file, problem);
         }
     }
 }

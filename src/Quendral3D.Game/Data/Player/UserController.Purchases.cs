@@ -110,7 +110,6 @@ public sealed partial class UserController
     public void SetLastPurchasedIncrementalOfferType(IncrementalOfferTypes value) =>
         Store(ref _user.LastPurchasedIncrementalOfferType, value);
 
-    [Named]
     public List<ProductTypes> GetPurchasedProductTypes() => ListOf(UserLists.PurchasedProductTypes);
     [Named]
     public List<ProductTypes> GetPurchasedProductTypesDelta() => DeltaOf(UserLists.PurchasedProductTypes);

@@ -55,7 +55,7 @@ public sealed partial class AnalyticsController
         new(additionalData ?? []) { ["user_id"] = User.GetUserId(), ["sticker_id"] = User.GetProfileSticker() };
 
     // A restored purchase was reported when it was paid, and the revenue readers count each report.
-    private void OnPurchaseItemSucceed(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
+    private void OnPurchaseItemKept(ProductTypes productType, StoreItem product, float priceInUsd, PurchaseReward rewards)
     {
         if (product.IsRestored)
             return;

@@ -155,7 +155,7 @@ public sealed partial class AnalyticsController : Node
     // These controllers live and die with this one, so there is nothing to unsubscribe from.
     protected override void OnStart()
     {
-        Controllers.PurchaseController.OnPurchaseItemSucceed += OnPurchaseItemSucceed;
+        Controllers.PurchaseController.OnPurchaseItemKept += OnPurchaseItemKept;
         Controllers.PurchaseController.OnPurchaseItemFailed += OnPurchaseItemFailed;
         User.OnUserDataLoaded += OnUserDataLoaded;
     }

@@ -7,7 +7,7 @@ public sealed partial class PurchaseController
 
     private StoreItem? _currentProduct;
 
-    /// <summary>The marks of the purchases that the store delivered again before it was ready, which may still be finishing.</summary>
+    /// <summary>The transactions that the store delivered again before it was ready, which may still be finishing.</summary>
     private readonly HashSet<string> _deliveredAtStart = [];
 
     /// <summary>The purchase that is being finished, if any.</summary>
@@ -19,9 +19,11 @@ public sealed partial class PurchaseController
 
     public void ProcessPurchase(StoreItem purchase)
     {
-        _isPurchasing = false;
+        // A restore delivers while another purchase may be waiting for its sheet.
+        if (!purchase.IsRestored)
+            _isPurchasing = false;
         if (!IsInitialized())
-            _deliveredAtStart.Add(GrantedKeyOf(purchase));
+            _deliveredAtStart.Add(purchase.TransactionId);
         LogBoth($"OnProcessPurchase -> Definition ID: {purchase.Id}");
         if (!purchase.IsAvailable)
             Refuse("Not Available To Purchase", PurchaseFailureReason.PurchasingUnavailable);
@@ -67,18 +69,23 @@ public sealed partial class PurchaseController
 
     // The store is told last, once the reward and what the listeners recorded are on disk: a game killed before that has paid
     // nothing, and one killed after it has the reward. A disk that refuses the reward leaves the purchase unfinished, so the store
-    // delivers it again at the next launch; the mark kept with the reward tells whether that delivery was paid already.
+    // delivers it again at the next launch; the mark kept with the reward tells whether that delivery was paid already, and goes
+    // only once the store's completion is on disk. The payment is reported outside the game once its reward is on disk, by a
+    // second mark kept with the reward: a reward lost to a crash is granted and reported again, one that landed is reported once.
     private void FinishPendingPurchase(StoreItem purchase, StoreProduct entry)
     {
         string granted = GrantedKeyOf(purchase);
+        PurchaseReward? reward = null;
         if (!Prefs.Has(granted))
         {
             Prefs.SaveTogether(() =>
             {
-                var reward = ClaimPurchasedProducts(entry);
+                reward = ClaimPurchasedProducts(entry);
                 RecordPayment(entry, purchase);
                 OnPurchaseItemSucceed?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
                 Prefs.SetString(granted, purchase.Id);
+                if (!purchase.IsRestored)
+                    Prefs.SetString(UnreportedKeyOf(purchase), purchase.Id);
             });
         }
 
@@ -88,7 +95,14 @@ public sealed partial class PurchaseController
             return;
         }
 
-        ConfirmPendingPurchase(purchase);
+        Report(purchase, entry, reward);
+        if (!ConfirmPendingPurchase(purchase))
+        {
+            LogBoth(
+                $"The store's completion of {purchase.Id} is not on disk; the mark of its reward stays until it is", VeskLogLevels.Error);
+            return;
+        }
+
         Prefs.Delete(granted);
         Prefs.Save();
 
@@ -97,9 +111,36 @@ public sealed partial class PurchaseController
             Controllers.SyncController.SyncNow();
     }
 
+    /// <summary>
+    /// Reports a granted purchase that is not yet reported, once the analytics can take it, as they cannot in a launch's first
+    /// moments; a reward granted in an earlier launch is worked out again.
+    /// </summary>
+    private void Report(StoreItem purchase, StoreProduct entry, PurchaseReward? reward)
+    {
+        string unreported = UnreportedKeyOf(purchase);
+        if (!Prefs.Has(unreported))
+            return;
+        if (!Controllers.UserController.IsAnalyticsAvailable)
+        {
+            After(Wait.Until(() => Controllers.UserController.IsAnalyticsAvailable), () => Report(purchase, entry, reward));
+            return;
+        }
+
+        // The mark goes first: a kill between the two loses the report rather than making it twice.
+        Prefs.Delete(unreported);
+        Prefs.Commit();
+        reward ??= Controllers.RewardController.CalculatePurchaseReward(entry.ProductType);
+        OnPurchaseItemKept?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
+    }
+
     private const string GrantedKeyPrefix = "PurchaseGranted";
 
+    /// <summary>Marks a granted purchase whose payment is not yet reported outside the game.</summary>
+    private const string UnreportedKeyPrefix = "PurchaseUnreported";
+
     private static string GrantedKeyOf(StoreItem purchase) => GrantedKeyPrefix + purchase.TransactionId;
+
+    private static string UnreportedKeyOf(StoreItem purchase) => UnreportedKeyPrefix + purchase.TransactionId;
 
     /// <summary>
     /// Forgets the marks of purchases that the store settled, as it does when a game is killed between the store's record and
@@ -110,7 +151,22 @@ public sealed partial class PurchaseController
         bool isForgotten = false;
         foreach (string key in Prefs.KeysStartingWith(GrantedKeyPrefix))
         {
-            if (!_deliveredAtStart.Contains(key))
+            if (!_deliveredAtStart.Contains(key[GrantedKeyPrefix.Length..]))
+            {
+                Prefs.Delete(key);
+                isForgotten = true;
+            }
+        }
+
+        // A settled purchase whose reward landed before it could be reported is reported now.
+        foreach (string key in Prefs.KeysStartingWith(UnreportedKeyPrefix))
+        {
+            string transactionId = key[UnreportedKeyPrefix.Length..];
+            if (_deliveredAtStart.Contains(transactionId))
+                continue;
+            if (GetProduct(Prefs.GetString(key)) is { } product && FindStoreProductFromProductId(product.Id) is { } entry)
+                Report(product with { TransactionId = transactionId }, entry, null);
+            else
             {
                 Prefs.Delete(key);
                 isForgotten = true;
@@ -121,10 +177,11 @@ public sealed partial class PurchaseController
             Prefs.Save();
     }
 
-    private void ConfirmPendingPurchase(StoreItem purchase)
+    /// <summary>Whether the store's completion is on disk.</summary>
+    private bool ConfirmPendingPurchase(StoreItem purchase)
     {
         LogBoth($"ConfirmPendingPurchase -> {purchase.Id}", VeskLogLevels.Warning);
-        Outside.Store.Confirm(purchase);
+        return Outside.Store.Confirm(purchase);
     }
 
     private PurchaseReward ClaimPurchasedProducts(StoreProduct storeProduct)

@@ -23,6 +23,12 @@ public sealed partial class PurchaseController : Node, IStoreListener
 
     public event PurchaseItemSuccessfulDelegate? OnPurchaseItemSucceed;
 
+    /// <summary>
+    /// Raised once the reward of a purchase is on disk, and only once for each purchase, over crashes and launches: for what
+    /// reports a payment outside the game, which a reward lost to a crash would report again.
+    /// </summary>
+    public event PurchaseItemSuccessfulDelegate? OnPurchaseItemKept;
+
     /// <summary>What to tell the player about each failure.</summary>
     public IReadOnlyDictionary<PurchaseFailureReason, string> PurchaseFailureMessages { get; } =
         new Dictionary<PurchaseFailureReason, string>
@@ -36,6 +42,9 @@ public sealed partial class PurchaseController : Node, IStoreListener
             [PurchaseFailureReason.DuplicateTransaction] = "Duplicate transaction, try again later.",
             [PurchaseFailureReason.Unknown] = "Unknown reason, try again later.",
         };
+
+    /// <summary>Said when the store refunds a purchase of a product that is no longer sold.</summary>
+    public const string RefundedMessage = "A purchase could not be delivered, as its product is no longer sold. It has been refunded.";
 
     public bool IsInitialized() => _products is not null;
 
@@ -119,8 +128,13 @@ public sealed partial class PurchaseController : Node, IStoreListener
 
     public void OnPurchaseFailed(StoreItem product, PurchaseFailureReason reason)
     {
-        _isPurchasing = false;
+        // A failure that carries a transaction is a paid purchase that the store gave back, not the one being bought.
+        bool isRefund = product.TransactionId != "";
+        if (!isRefund)
+            _isPurchasing = false;
         Refuse($"OnPurchaseFailed: FAIL. Product: '{product.Id}', PurchaseFailureReason: {reason}", reason);
+        if (isRefund)
+            Controllers.PopupController.ShowMessageInMenu(RefundedMessage);
 
         // The store takes no payment that it cannot keep, and the player learns why.
         if (reason == PurchaseFailureReason.Failed && DataFolder.IsFull)
@@ -140,7 +154,10 @@ public sealed partial class PurchaseController : Node, IStoreListener
             return;
         }
 
-        Outside.Store.Restore(isRestored =>
+        var boughtOnRecord = Controllers.UserController.GetPurchasedProductTypes()
+            .Select(ProductCatalogue.Find).OfType<StoreProduct>().Where(product => product.StoreProductType == StoreKind.NonConsumable)
+            .Select(product => product.ProductIdGoogle).ToHashSet();
+        Outside.Store.Restore(boughtOnRecord, isRestored =>
         {
             LogBoth($"RestorePurchases continuing: {isRestored}. If no further messages, no purchases available to restore.");
             onComplete?.Invoke(isRestored);

@@ -28,7 +28,7 @@ internal static class AppScreens
         {
             LaunchesItself = true,
         },
-        // Found while the logos show, with the longest reason that the reader of a file gives.
+        // Found while the logos show: a file that breaks off, told by its line.
         new("app-launch-problem-damaged", game =>
             game.WithOwnContent().SetContent("config/defaults/event-cycle.json", """{ "cycle": "weekly" """).LaunchRefused())
         {

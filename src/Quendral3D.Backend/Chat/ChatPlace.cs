@@ -29,8 +29,8 @@ internal sealed class ChatPlace(ClientAddress from)
     }
 
     /// <summary>
-    /// Whether a newcomer may take the place: the socket is out of its team's room, and has either been in it or had the moment
-    /// after opening that a game's first join needs.
+    /// Whether a newcomer should take this place before one just opened: the socket is out of its team's room, and has either been
+    /// in it or had the moment after opening that a game's first join needs.
     /// </summary>
     public bool IsIdle(TimeSpan joinGrace) => !_isInRoom && (_hasJoined || Stopwatch.GetElapsedTime(_opened) >= joinGrace);
 

@@ -12,8 +12,9 @@ internal sealed class ChatRooms
     /// <summary>
     /// Counts a socket against its address and IPv6 /48. Where either has its share open already, the socket takes the place of
     /// the oldest one there that is not in a room, which is closed, so that sockets held open without joining, or joined and left,
-    /// keep no one out. A socket just opened keeps its place for its first join, so that a flood of newcomers cannot push a player
-    /// out before the join arrives. Null when every socket there is in a room or about to join one.
+    /// keep no one out. Sockets that have had their moment for a first join go before those just opened, and of these the oldest
+    /// first, so that a flood of newcomers pushes out its own earlier sockets before a player's that is about to join, and no socket
+    /// that never joined can keep anyone out. Null when every socket there is in its team's room.
     /// </summary>
     public ChatPlace? TryOpenSocket(ClientAddress from, ClientLimits limits)
     {
@@ -24,7 +25,8 @@ internal sealed class ChatRooms
             {
                 while (FullScope(from, limits) is { } scope)
                 {
-                    var idle = _places.Find(place => place.IsIdle(limits.ChatJoinGrace) && ScopesOf(place.From).Contains(scope));
+                    var idle = _places.Find(place => place.IsIdle(limits.ChatJoinGrace) && ScopesOf(place.From).Contains(scope))
+                        ?? _places.Find(place => !place.IsInRoom && ScopesOf(place.From).Contains(scope));
                     if (idle is null)
                         return null;
 

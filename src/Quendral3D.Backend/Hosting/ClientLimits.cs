@@ -54,9 +54,9 @@ public sealed record ClientLimits
     public TimeSpan ChatJoinTime { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>
-    /// How long a chat socket just opened keeps its place for its first join, before a newcomer at a full address may take it: long
-    /// enough for a game's join to arrive, and short beside <see cref="ChatJoinTime"/>, so that sockets held open without joining
-    /// keep no one out.
+    /// How long a chat socket just opened is passed over for its first join while a newcomer at a full address finds another place
+    /// to take: long enough for a game's join to arrive, and short beside <see cref="ChatJoinTime"/>. Only when every other place
+    /// there is in a room is it taken sooner, so that sockets opened without joining keep no one out.
     /// </summary>
     public TimeSpan ChatJoinGrace { get; init; } = TimeSpan.FromSeconds(2);
 

@@ -434,22 +434,24 @@ public sealed class ClientLimitTests : IDisposable
     }
 
     /// <summary>
-    /// A socket just opened has a moment to join before a newcomer at its address may take its place, so that a stranger there
-    /// opening socket after socket cannot keep a player out of their team's room.
+    /// Sockets that never join keep no one out, however fast a stranger at the address opens them: each newcomer takes the place of
+    /// the oldest one there, so the flood pushes out its own earlier sockets before a player's that has just opened to join.
     /// </summary>
     [Fact]
-    public async Task AStrangerOpeningSocketsAtTheAddressCannotPushOutOneAboutToJoin()
+    public async Task AStrangerOpeningSocketsAtTheAddressNeitherKeepsAPlayerOutNorPushesOutOneAboutToJoin()
     {
         using var game = new GameDriver { BackendLimits = Tight with { ChatJoinTime = TimeSpan.FromHours(1), ChatJoinGrace = TimeSpan.FromHours(1) } };
         game.StartEngine();
         var leader = new TeamMate(game, "Lea", level: 30);
         string guildId = leader.Found("Night Owls");
-        using var mine = await RawSocket(game, query: RoomQuery(game, guildId, leader));
 
         List<ClientWebSocket?> flood = [];
-        for (int socket = 0; socket < 2 * Tight.ChatSocketsPerAddress; socket++)
+        for (int socket = 0; socket < Tight.ChatSocketsPerAddress - 1; socket++)
             flood.Add(await TryRawSocket(game));
-        Assert.Equal(Tight.ChatSocketsPerAddress - 1, flood.Count(socket => socket is not null));
+        using var mine = await RawSocket(game, query: RoomQuery(game, guildId, leader));
+        for (int socket = 0; socket < Tight.ChatSocketsPerAddress - 1; socket++)
+            flood.Add(await TryRawSocket(game));
+        Assert.All(flood, Assert.NotNull);
 
         await Join(mine, leader);
         flood.ForEach(socket => socket?.Dispose());

@@ -160,6 +160,30 @@ public sealed class LayoutRuleTests
             namespace Fake { class Tween; }
             """, 3
         },
+        // A method handed to a call that is not the engine's tween takes no steps, so what it is given is placed; and a fixed
+        // size handed to a constructor or a helper by name or position counts as one set to the widget, as do its anchor and
+        // pivot. A size worked out as the view runs does not.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                void Arrange(int rows)
+                {
+                    Slide(300); Later(Slide);
+                    Add(new Dialog("Ask", height: 1700, null)); Add(new Frame(900)); Add(Bar(width: 400, anchor: Anchor.Top));
+                    Add(new Frame(rows * 120));
+                }
+                void Later(System.Action<float> step) { }
+                void Slide(float x) { }
+                static Element Bar(float width, Anchor anchor) => new() { Width = width, Anchor = anchor };
+            }
+            class Frame(float height) : Element;
+            class Dialog(string title, float height, System.Action? onClose) : Element;
+            """, 5
+        },
         // What a behaviour file may do: move a widget in a tween, or to a place that it works out.
         {
             """
@@ -228,7 +252,8 @@ public sealed class LayoutRuleTests
                 .Any(set => IsPlacement(set.Target) || IsSize(set.Target) && IsFixed(set.Value, model)),
             ArgumentSyntax { NameColon: { } name } when name.Name.Identifier.Text is "x" or "y" => true,
             ArgumentSyntax argument => Parameter(argument, model) is { } parameter && (parameter.Name is "x" or "y"
-                || IsPlaceType(parameter.Type) && (!IsSizeName(parameter.Name) || IsFixed(argument.Expression, model))),
+                || parameter.Name is "anchor" or "pivot"
+                || (IsPlaceType(parameter.Type) && !IsSizeName(parameter.Name)) || IsSizeParameter(parameter) && IsFixed(argument.Expression, model)),
             _ => false,
         });
     }
@@ -260,6 +285,22 @@ public sealed class LayoutRuleTests
 
     private static bool IsSystem(INamespaceSymbol? space) => space?.ToDisplayString().StartsWith("System", StringComparison.Ordinal) == true;
 
+    /// <summary>
+    /// True where <paramref name="argument"/> hands <paramref name="method"/> to the engine's tween, which calls it at each step.
+    /// </summary>
+    private static bool IsTweenStep(ArgumentSyntax argument, IMethodSymbol method, SemanticModel model)
+    {
+        var handed = model.GetSymbolInfo(argument.Expression);
+        if (!SymbolEqualityComparer.Default.Equals((handed.Symbol ?? handed.CandidateSymbols.FirstOrDefault())?.OriginalDefinition, method.OriginalDefinition)
+            || argument.Parent is not BaseArgumentListSyntax { Parent: { } call })
+            return false;
+        var info = model.GetSymbolInfo(call);
+        return (info.Symbol ?? info.CandidateSymbols.FirstOrDefault()) is IMethodSymbol taker && IsEngine(taker.ContainingNamespace)
+            && (IsTween(taker.ContainingType) || IsTween(taker.ReturnType));
+    }
+
+    private static bool IsEngine(INamespaceSymbol? space) => space?.ToDisplayString().StartsWith("Quendral3D.Engine", StringComparison.Ordinal) == true;
+
     private static bool IsTween(ITypeSymbol type) =>
         type.ToDisplayString() == "Quendral3D.Engine.Tween" || type.BaseType is { } baseType && IsTween(baseType);
 
@@ -269,6 +310,10 @@ public sealed class LayoutRuleTests
             && tuple.TupleElements.All(element => element.Type.SpecialType is SpecialType.System_Single or SpecialType.System_Int32);
 
     private static bool IsSizeName(string name) => name.EndsWith("size", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>A parameter that sizes what it makes, as a widget's <c>Size</c>, <c>Width</c> or <c>Height</c> does.</summary>
+    private static bool IsSizeParameter(IParameterSymbol parameter) => parameter.Name is "width" or "height" or "size"
+        || IsPlaceType(parameter.Type) && IsSizeName(parameter.Name);
 
     /// <summary>The namespaces that the game's project brings into scope for every file, read from its build files.</summary>
     private static readonly Lazy<SyntaxTree> GlobalUsings = new(() =>
@@ -355,9 +400,10 @@ public sealed class LayoutRuleTests
         var member = placement.Ancestors().FirstOrDefault(node => node is BaseMethodDeclarationSyntax or LocalFunctionStatementSyntax);
         if (member is null)
             return false;
-        if (placement.Parent?.Parent is InvocationExpressionSyntax { Expression: IdentifierNameSyntax called }
-            && member.DescendantNodes().OfType<ArgumentSyntax>()
-                .Any(argument => argument.Expression is IdentifierNameSyntax step && step.Identifier.Text == called.Identifier.Text))
+        if (placement.Parent?.Parent is InvocationExpressionSyntax { Expression: IdentifierNameSyntax called } call
+            && model.GetSymbolInfo(call).Symbol is IMethodSymbol stepped
+            && member.DescendantNodes().OfType<ArgumentSyntax>().Any(argument => argument.Expression is IdentifierNameSyntax step
+                && step.Identifier.Text == called.Identifier.Text && IsTweenStep(argument, stepped, model)))
             return true;
         return value.DescendantNodesAndSelf().OfType<IdentifierNameSyntax>()
             .Where(name => name.Parent is not MemberAccessExpressionSyntax access || access.Expression == name)

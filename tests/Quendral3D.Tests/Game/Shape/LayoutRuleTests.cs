@@ -184,6 +184,29 @@ public sealed class LayoutRuleTests
             class Dialog(string title, float height, System.Action? onClose) : Element;
             """, 5
         },
+        // A fixed size from a helper or a property that hands one on, through parentheses, or through a setter of the game's own
+        // that places; a fixed number handed to a helper that places with it. A size from a helper given what the view works out,
+        // and a choice between places, are no placements.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                private static Vector2 Big => new(400);
+                private float Top { set => _a.Y = value; }
+                void Arrange(bool alone)
+                {
+                    _a.Size = Sized(300); _b.Size = Big; (_c.Width) = 300; Top = 40; Raise(_d, 30);
+                    _e.Size = Sized(_e.Width); Pick(alone);
+                }
+                static Vector2 Sized(float side) => new(side, side / 2);
+                static void Raise(Label label, float lift) => label.Y = lift;
+                void Pick(bool alone) => _f.Y = alone ? 3 : 4;
+            }
+            """, 5
+        },
         // What a behaviour file may do: move a widget in a tween, or to a place that it works out.
         {
             """
@@ -249,11 +272,14 @@ public sealed class LayoutRuleTests
         return code.DescendantNodes().Where(node => node switch
         {
             AssignmentExpressionSyntax assignment => Assigned(assignment.Left, assignment.Right)
-                .Any(set => IsPlacement(set.Target) || IsSize(set.Target) && IsFixed(set.Value, model)),
+                    .Any(set => IsPlacement(set.Target) || IsSize(set.Target) && IsFixed(set.Value, model))
+                || model.GetSymbolInfo(assignment.Left).Symbol is IPropertySymbol { SetMethod: { } set } && PlacesOutsideLambdas(set)
+                    && IsFixed(assignment.Right, model),
             ArgumentSyntax { NameColon: { } name } when name.Name.Identifier.Text is "x" or "y" => true,
             ArgumentSyntax argument => Parameter(argument, model) is { } parameter && (parameter.Name is "x" or "y"
                 || parameter.Name is "anchor" or "pivot"
-                || (IsPlaceType(parameter.Type) && !IsSizeName(parameter.Name)) || IsSizeParameter(parameter) && IsFixed(argument.Expression, model)),
+                || (IsPlaceType(parameter.Type) && !IsSizeName(parameter.Name))
+                || (IsSizeParameter(parameter) || FeedsPlacement(parameter)) && IsFixed(argument.Expression, model)),
             _ => false,
         });
     }
@@ -282,6 +308,16 @@ public sealed class LayoutRuleTests
         reference.GetSyntax().DescendantNodes().OfType<AssignmentExpressionSyntax>().Any(assignment =>
             !assignment.Ancestors().Any(node => node is AnonymousFunctionExpressionSyntax)
             && Assigned(assignment.Left, assignment.Right).Any(set => IsPlacement(set.Target) || IsSize(set.Target))));
+
+    /// <summary>True for a parameter of the game's own code that goes into a placement or a size it sets other than in a lambda.</summary>
+    private static bool FeedsPlacement(IParameterSymbol parameter) => (IsNumber(parameter.Type) || IsPlaceType(parameter.Type))
+        && parameter.ContainingSymbol.DeclaringSyntaxReferences.Any(reference =>
+        reference.GetSyntax().DescendantNodes().OfType<AssignmentExpressionSyntax>().Any(assignment =>
+            !assignment.Ancestors().Any(node => node is AnonymousFunctionExpressionSyntax)
+            && Assigned(assignment.Left, assignment.Right).Any(set => (IsPlacement(set.Target) || IsSize(set.Target))
+                && set.Value.DescendantNodesAndSelf().OfType<IdentifierNameSyntax>().Any(name => name.Identifier.Text == parameter.Name))));
+
+    private static bool IsNumber(ITypeSymbol type) => type.SpecialType is SpecialType.System_Single or SpecialType.System_Double or SpecialType.System_Int32;
 
     private static bool IsSystem(INamespaceSymbol? space) => space?.ToDisplayString().StartsWith("System", StringComparison.Ordinal) == true;
 
@@ -347,6 +383,7 @@ public sealed class LayoutRuleTests
     private static IEnumerable<(string Target, ExpressionSyntax Value)> Assigned(ExpressionSyntax left, ExpressionSyntax value) => left switch
     {
         IdentifierNameSyntax name => [(name.Identifier.Text, value)],
+        ParenthesizedExpressionSyntax parenthesized => Assigned(parenthesized.Expression, value),
         MemberAccessExpressionSyntax access => [(access.Name.Identifier.Text, value)],
         MemberBindingExpressionSyntax binding => [(binding.Name.Identifier.Text, value)],
         TupleExpressionSyntax tuple => tuple.Arguments.SelectMany((argument, i) => Assigned(argument.Expression,
@@ -354,25 +391,67 @@ public sealed class LayoutRuleTests
         _ => [],
     };
 
+    /// <summary>How deep the rule follows helpers that hand on a fixed value, such as a method or property returning another.</summary>
+    private const int MostHelperDepth = 4;
+
     /// <summary>
-    /// True for a value made of literals and constants alone: no call, no instance member, and no local but one set once to such a
-    /// value.
+    /// True for a value made of literals and constants alone: no instance member, no local but one set once to such a value, and no
+    /// call but to a helper of the game's own that, given fixed arguments, returns a fixed value, as does a property that only reads.
     /// </summary>
-    private static bool IsFixed(ExpressionSyntax value, SemanticModel model) => value.DescendantNodesAndSelf().All(node => node switch
+    private static bool IsFixed(SyntaxNode value, SemanticModel model, bool parametersFixed = false, int depth = 0)
     {
-        InvocationExpressionSyntax invocation => invocation.Expression is IdentifierNameSyntax { Identifier.Text: "nameof" },
-        SimpleNameSyntax name when name.Parent is MemberAccessExpressionSyntax access && access.Name == name
-            || name.Parent is not MemberAccessExpressionSyntax => model.GetSymbolInfo(name).Symbol switch
+        switch (value)
+        {
+            case InvocationExpressionSyntax { Expression: IdentifierNameSyntax { Identifier.Text: "nameof" } }:
+                return true;
+            case InvocationExpressionSyntax invocation:
+                return model.GetSymbolInfo(invocation).Symbol is IMethodSymbol { ReturnsVoid: false } method
+                    && (invocation.Expression is not MemberAccessExpressionSyntax access || IsFixed(access.Expression, model, parametersFixed, depth))
+                    && invocation.ArgumentList.Arguments.All(argument => IsFixed(argument.Expression, model, parametersFixed, depth))
+                    && ReturnsFixed(method, model.Compilation, depth);
+            case SimpleNameSyntax name when name.Parent is MemberAccessExpressionSyntax parent && parent.Name == name
+                || name.Parent is not MemberAccessExpressionSyntax:
+                bool isFixed = model.GetSymbolInfo(name).Symbol switch
+                {
+                    IFieldSymbol field => field.IsConst || field.IsStatic && field.IsReadOnly,
+                    IPropertySymbol property => property.IsStatic && IsSystem(property.ContainingNamespace)
+                        || property.SetMethod is null && property.GetMethod is { } get && ReturnsFixed(get, model.Compilation, depth),
+                    ILocalSymbol local => IsFixedLocal(local, model),
+                    IParameterSymbol => parametersFixed,
+                    INamedTypeSymbol or INamespaceSymbol or IMethodSymbol { MethodKind: MethodKind.Constructor } => true,
+                    null => name.Parent is ObjectCreationExpressionSyntax,
+                    _ => false,
+                };
+                if (!isFixed)
+                    return false;
+                break;
+        }
+        return value.ChildNodes().All(child => IsFixed(child, model, parametersFixed, depth));
+    }
+
+    /// <summary>True for code of the game's own whose every result is fixed when its parameters are.</summary>
+    private static bool ReturnsFixed(IMethodSymbol method, Compilation compilation, int depth)
+    {
+        if (depth >= MostHelperDepth || method.DeclaringSyntaxReferences.IsEmpty)
+            return false;
+        return method.DeclaringSyntaxReferences.All(reference =>
+        {
+            var code = reference.GetSyntax();
+            var (body, arrow) = code switch
             {
-                IFieldSymbol field => field.IsConst || field.IsStatic && field.IsReadOnly,
-                IPropertySymbol property => property.IsStatic && IsSystem(property.ContainingNamespace),
-                ILocalSymbol local => IsFixedLocal(local, model),
-                INamedTypeSymbol or INamespaceSymbol or IMethodSymbol { MethodKind: MethodKind.Constructor } => true,
-                null => name.Parent is ObjectCreationExpressionSyntax,
-                _ => false,
-            },
-        _ => true,
-    });
+                ArrowExpressionClauseSyntax clause => (null, clause),
+                BaseMethodDeclarationSyntax declaration => (declaration.Body, declaration.ExpressionBody),
+                AccessorDeclarationSyntax accessor => (accessor.Body, accessor.ExpressionBody),
+                LocalFunctionStatementSyntax local => (local.Body, local.ExpressionBody),
+                _ => ((BlockSyntax?)null, (ArrowExpressionClauseSyntax?)null),
+            };
+            List<ExpressionSyntax> results = arrow is { } expression ? [expression.Expression]
+                : body?.DescendantNodes(node => node is not (AnonymousFunctionExpressionSyntax or LocalFunctionStatementSyntax))
+                    .OfType<ReturnStatementSyntax>().Select(statement => statement.Expression).OfType<ExpressionSyntax>().ToList() ?? [];
+            var model = compilation.GetSemanticModel(code.SyntaxTree);
+            return results.Count > 0 && results.All(result => IsFixed(result, model, parametersFixed: true, depth + 1));
+        });
+    }
 
     private static bool IsFixedLocal(ILocalSymbol local, SemanticModel model) =>
         local.DeclaringSyntaxReferences is [var reference] && reference.GetSyntax() is VariableDeclaratorSyntax { Initializer.Value: { } value } declarator
@@ -397,7 +476,7 @@ public sealed class LayoutRuleTests
             ArgumentSyntax argument => argument.Expression,
             _ => placement,
         };
-        var member = placement.Ancestors().FirstOrDefault(node => node is BaseMethodDeclarationSyntax or LocalFunctionStatementSyntax);
+        var member = placement.Ancestors().FirstOrDefault(node => node is BaseMethodDeclarationSyntax or LocalFunctionStatementSyntax or AccessorDeclarationSyntax);
         if (member is null)
             return false;
         if (placement.Parent?.Parent is InvocationExpressionSyntax { Expression: IdentifierNameSyntax called } call

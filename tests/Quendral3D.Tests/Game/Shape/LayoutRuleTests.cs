@@ -9,13 +9,13 @@ namespace Quendral3D.Tests;
 /// hold no coordinates but those it animates.
 /// </summary>
 /// <remarks>
-/// A placement is an assignment of a <c>Box</c>, <c>Position</c>, <c>X</c>, <c>Y</c>, <c>Anchor</c> or <c>Pivot</c> whatever its
-/// value, or of a <c>Size</c>, <c>Width</c> or <c>Height</c> to a fixed value, in an initialiser, a statement or a deconstruction;
+/// A placement is an assignment of a <c>Box</c>, <c>Position</c>, <c>WorldPosition</c>, <c>X</c>, <c>Y</c>, <c>Anchor</c> or
+/// <c>Pivot</c> whatever its value, or of a <c>Size</c>, <c>Width</c> or <c>Height</c> to a fixed value, in an initialiser, a statement or a deconstruction;
 /// a fixed value set to a property of the game's own whose setter places; an <c>x:</c> or <c>y:</c> argument; or an argument handed
 /// to the game's or the engine's own code, by position or name, for an <c>x</c>, <c>y</c>, <c>anchor</c> or <c>pivot</c> parameter
 /// or one that takes a point or a rectangle, or a fixed one for a <c>width</c>, <c>height</c> or <c>size</c> parameter or for a
 /// number that the code it goes to places with. A value is fixed when it is made of literals and constants, also through helpers of
-/// the game's own and read-only properties that return such a value. Code that makes an engine tween or works out a number takes no
+/// the game's own, the runtime's static arithmetic and read-only properties that return such a value. Code that makes an engine tween or works out a number takes no
 /// placement, unless it places a widget itself. A placement is animated where it sits in a lambda, as tweens and pools call back,
 /// where its value reads a parameter or a local that the code around it works out as the view runs, or where it goes to a method
 /// that the code around it also hands to the engine's tween as its step.
@@ -187,9 +187,9 @@ public sealed class LayoutRuleTests
             class Dialog(string title, float height, System.Action? onClose) : Element;
             """, 5
         },
-        // A fixed size from a helper or a property that hands one on, through parentheses, or through a setter of the game's own
-        // that places; a fixed number handed to a helper that places with it. A size from a helper given what the view works out,
-        // and a choice between places, are no placements.
+        // A fixed size from a helper, the runtime's arithmetic or a property that hands one on, through parentheses, or through a
+        // setter of the game's own that places; a fixed number handed to a helper that places with it; a place in the world. A
+        // size from a helper given what the view works out, and a choice between places, are no placements.
         {
             """
             // file AskPopup.Layout.cs
@@ -202,13 +202,14 @@ public sealed class LayoutRuleTests
                 void Arrange(bool alone)
                 {
                     _a.Size = Sized(300); _b.Size = Big; (_c.Width) = 300; Top = 40; Raise(_d, 30);
+                    _g.Width = System.MathF.Max(300, 200); _h.WorldPosition = new(10, 20);
                     _e.Size = Sized(_e.Width); Pick(alone);
                 }
                 static Vector2 Sized(float side) => new(side, side / 2);
                 static void Raise(Label label, float lift) => label.Y = lift;
                 void Pick(bool alone) => _f.Y = alone ? 3 : 4;
             }
-            """, 5
+            """, 7
         },
         // What a behaviour file may do: move a widget in a tween, or to a place that it works out.
         {
@@ -377,7 +378,7 @@ public sealed class LayoutRuleTests
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
     }
 
-    private static bool IsPlacement(string target) => target is "Box" or "Position" or "X" or "Y" or "Anchor" or "Pivot";
+    private static bool IsPlacement(string target) => target is "Box" or "Position" or "WorldPosition" or "X" or "Y" or "Anchor" or "Pivot";
 
     /// <summary>A size is layout when it is set to a fixed value, and behaviour when it is worked out as the view runs.</summary>
     private static bool IsSize(string target) => target is "Size" or "Width" or "Height";
@@ -411,7 +412,7 @@ public sealed class LayoutRuleTests
                 return model.GetSymbolInfo(invocation).Symbol is IMethodSymbol { ReturnsVoid: false } method
                     && (invocation.Expression is not MemberAccessExpressionSyntax access || IsFixed(access.Expression, model, parametersFixed, depth))
                     && invocation.ArgumentList.Arguments.All(argument => IsFixed(argument.Expression, model, parametersFixed, depth))
-                    && ReturnsFixed(method, model.Compilation, depth);
+                    && (method.IsStatic && IsSystem(method.ContainingNamespace) || ReturnsFixed(method, model.Compilation, depth));
             case SimpleNameSyntax name when name.Parent is MemberAccessExpressionSyntax parent && parent.Name == name
                 || name.Parent is not MemberAccessExpressionSyntax:
                 bool isFixed = model.GetSymbolInfo(name).Symbol switch

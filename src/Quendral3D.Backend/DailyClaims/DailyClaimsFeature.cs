@@ -23,6 +23,7 @@ internal static class DailyClaimsFeature
     }
 
     // A retry is answered as the claim it repeats, on whatever day it comes, so that a game that lost the answer pays that day's gift.
+    // A call that first comes a day late is the claim of the day its ticket was taken, and leaves today's open.
     private static (ReturnCodes Code, int Stamp) Claim(Call call, string gift)
     {
         long? last = call.Db.Number($"SELECT claimed FROM daily_claims WHERE user_id = {call.UserId} AND gift = {gift}");
@@ -30,10 +31,11 @@ internal static class DailyClaimsFeature
             $"SELECT count(*) FROM daily_claims WHERE user_id = {call.UserId} AND gift = {gift} AND ticket = {call.Ticket}");
         if (retries > 0)
             return (ReturnCodes.OK, (int)last!);
-        if (last / TimeSpan.SecondsPerDay >= call.Now / TimeSpan.SecondsPerDay)
+        int claimed = call.ClaimedAt;
+        if (last / TimeSpan.SecondsPerDay >= claimed / TimeSpan.SecondsPerDay)
             return (ReturnCodes.AlreadyClaimed, (int)last!);
 
-        call.Db.Execute($"INSERT OR REPLACE INTO daily_claims VALUES ({call.UserId}, {gift}, {call.Now}, {call.Ticket})");
-        return (ReturnCodes.OK, call.Now);
+        call.Db.Execute($"INSERT OR REPLACE INTO daily_claims VALUES ({call.UserId}, {gift}, {claimed}, {call.Ticket})");
+        return (ReturnCodes.OK, claimed);
     }
 }

@@ -44,9 +44,11 @@ internal static class StoreFeature
         Refusal.Unless(data.subscriptionType != SubscriptionTypes.None, ReturnCodes.Unauthorized);
         if (!IsRetry(call, call.Player.subscriptionRewardsTicket))
         {
+            // A call that first comes a day late is the gift of the day its ticket was taken, and leaves today's open.
+            int claimed = call.ClaimedAt;
             Refusal.Unless(
-                data.subscriptionRewardsClaimTimestamp / SecondsPerDay < call.Now / SecondsPerDay, ReturnCodes.AlreadyClaimed);
-            (data.subscriptionRewardsClaimTimestamp, call.Player.subscriptionRewardsTicket) = (call.Now, call.Ticket ?? "");
+                data.subscriptionRewardsClaimTimestamp / SecondsPerDay < claimed / SecondsPerDay, ReturnCodes.AlreadyClaimed);
+            (data.subscriptionRewardsClaimTimestamp, call.Player.subscriptionRewardsTicket) = (claimed, call.Ticket ?? "");
         }
 
         return new SubscriptionClaimRewardsResponseDTO { subscriptionRewardsClaimTimestamp = data.subscriptionRewardsClaimTimestamp };

@@ -8,6 +8,17 @@ namespace Quendral3D.Engine;
 /// </summary>
 internal static partial class NativeHeap
 {
+    /// <summary>Blocks from this size up get pages of their own, which go back to the system the moment they are freed.</summary>
+    private const int OwnPagesBytes = 128 * 1024;
+
+    /// <summary>
+    /// Heaps the C library may keep for threads that allocate at once. It makes one for each thread that finds the others busy, up
+    /// to eight a core, and the room freed in one is never used by the threads of another.
+    /// </summary>
+    private const int HeapsKept = 4;
+
+    private const int MmapThresholdOption = -3, ArenaMaxOption = -8;
+
     private static int _isTrimming;
     private static bool _cannotTrim = !OperatingSystem.IsLinux();
 
@@ -28,6 +39,27 @@ internal static partial class NativeHeap
                 Volatile.Write(ref _isTrimming, 0);
             }
         });
+    }
+
+    /// <summary>
+    /// Keeps the C heap to what is in use, before the driver allocates anything. By default the C library raises the size from which
+    /// a block gets pages of its own to that of the largest block freed so far, so that once a picture of the window has been
+    /// freed, every later picture and buffer is carved out of the heap, and the room of those freed in turn stays resident.
+    /// </summary>
+    public static void KeepCompact()
+    {
+        if (_cannotTrim)
+            return;
+
+        try
+        {
+            _ = MallOpt(MmapThresholdOption, OwnPagesBytes);
+            _ = MallOpt(ArenaMaxOption, HeapsKept);
+        }
+        catch (Exception problem) when (problem is EntryPointNotFoundException or DllNotFoundException)
+        {
+            _cannotTrim = true;
+        }
     }
 
     /// <summary>Hands the free pages back to the system now, where the C library can.</summary>
@@ -69,6 +101,9 @@ internal static partial class NativeHeap
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "mallinfo2")]
     private static partial HeapInfo MallInfo2();

@@ -17,6 +17,12 @@ public static class Scenes
     /// <summary>How many scenes have been opened; it tells one scene from the next without holding on to either.</summary>
     internal static long Opened { get; private set; }
 
+    /// <summary>
+    /// True where what a scene leaves is handed back to the system as soon as the next one has replaced it, as in the game's window;
+    /// a host that opens hundreds of scenes in a row, as the tests do, would pay a full collection for each.
+    /// </summary>
+    internal static bool CompactsBetweenScenes { get; set; }
+
     /// <summary>The parent of the nodes that outlive scene changes.</summary>
     public static Scene Persistent { get; private set; } = new();
 
@@ -63,6 +69,18 @@ public static class Scenes
         Active.ComeAlive();
         Failures.Guard(() => ActiveSceneChanged?.Invoke(previous, Active));
         Failures.Guard(() => SceneLoaded?.Invoke(Active));
+        if (CompactsBetweenScenes)
+            Compact();
+    }
+
+    /// <summary>
+    /// The scene left is garbage now, most of the heap, while the next has yet to start and build its level: collected and
+    /// compacted here, behind the curtain, its room goes back to the system rather than stay committed beside the next level's.
+    /// </summary>
+    private static void Compact()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.TrimSoon();
     }
 
     internal static void Close()

@@ -25,9 +25,12 @@ public sealed class WindowHost : IDisposable
     /// <param name="contentFolder">Null for the default one.</param>
     public WindowHost(string title, string? dataFolder, int? seed = null, int? height = null, string? contentFolder = null)
     {
+        NativeHeap.KeepCompact();
         Runtime.Start(dataFolder, TimeProvider.System, seed, contentFolder);
         HeadStart.IsEnabled = true;
         Runtime.AtShutdown(() => HeadStart.IsEnabled = false);
+        Scenes.CompactsBetweenScenes = true;
+        Runtime.AtShutdown(() => Scenes.CompactsBetweenScenes = false);
         HeadStart.ParseSampleArt();
         try
         {

@@ -268,6 +268,7 @@ internal sealed class TextureCache
     /// </summary>
     private void DropUnusedSince(long frame)
     {
+        long bytes = _bytes;
         foreach (var (key, entry) in _entries)
         {
             if (entry.LastUsedFrame >= frame)
@@ -280,6 +281,9 @@ internal sealed class TextureCache
         }
 
         _waiting.RemoveAll(waiting => waiting.Entry.LastUsedFrame < frame);
+        // The driver keeps a small picture in the C heap, where its room stays resident once it is freed among live blocks.
+        if (_bytes < bytes)
+            NativeHeap.TrimSoon();
     }
 
     /// <summary>

@@ -118,6 +118,74 @@ public sealed class KillJourneys : IDisposable
     }
 
     [Fact]
+    public void AGiftAndASpinThatNeverReachedTheBackendTheDayBeforeSettleThatDayAndLeaveTodaysToBeClaimed()
+    {
+        string dailyPath = DailyClaimEndpoints.ClaimDailyReward.Path, wheelPath = DailyClaimEndpoints.ClaimWheelOfFortune.Path;
+        _game.Relaunch();
+        _game.WithSlowDisk();
+        var daily = SkipTo<DailyRewardPopup>();
+        _game.Network.LoseNextCall(dailyPath);
+        _game.Click(daily.Chests[0]);
+        var wheel = Reopen<WheelOfFortunePopup>(Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup);
+        _game.Network.LoseNextCall(wheelPath);
+        Rng.Seed(Enumerable.Range(0, 100).First(DrawsFiftyGold));
+        _game.Click("Spin");
+        _game.Frames();
+        var (gold, boosters) = (User.GetGold(), Boosters());
+
+        _game.Kill().Relaunch(TimeSpan.FromDays(1));
+        _game.WithSlowDisk();
+        _game.WaitUntil(() => Prefs.GetString($"Ticket{dailyPath}") == "" && Prefs.GetString($"Ticket{wheelPath}") == "");
+        var gained = (Gold: User.GetGold() - gold, Boosters: Boosters() > boosters);
+        Assert.True(gained is (80, false) or (50, true), $"paid {gained}");
+        Assert.Equal(
+            (true, true),
+            (Controllers.DailyRewardController.ShouldShowDailyRewardPopupAutomatic(),
+                Controllers.WheelOfFortuneController.ShouldShowWheelOfFortunePopupAutomatic()));
+
+        // Today's gift and spin are the backend's own for today, and the spin pays the prize it lands on.
+        daily = Reopen<DailyRewardPopup>(Controllers.DailyRewardController.ShowDailyRewardPopup);
+        _game.Click(daily.Chests[1]);
+        _game.Click("Claim");
+        wheel = Reopen<WheelOfFortunePopup>(Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup);
+        int beforeSpin = User.GetGold();
+        Rng.Seed(Enumerable.Range(0, 100).First(DrawsFiftyGold));
+        _game.Click("Spin");
+        _game.WaitUntil(() => wheel.Wheel.IsSpinning && Prefs.GetString($"Ticket{wheelPath}") == "");
+        Assert.Equal(beforeSpin + 50, User.GetGold());
+        Assert.Equal(
+            (false, false),
+            (Controllers.DailyRewardController.ShouldShowDailyRewardPopupAutomatic(),
+                Controllers.WheelOfFortuneController.ShouldShowWheelOfFortunePopupAutomatic()));
+    }
+
+    /// <summary>An older game took tickets that carry no time, so the backend cannot tell their day and takes them as today's claim.</summary>
+    [Fact]
+    public void AnEarlierDaysTicketThatCarriesNoTimeIsTodaysClaimAndShowsTheRewardOnScreen()
+    {
+        string dailyPath = DailyClaimEndpoints.ClaimDailyReward.Path, wheelPath = DailyClaimEndpoints.ClaimWheelOfFortune.Path;
+        _game.Relaunch();
+        int yesterday = Controllers.TimeController.GetServerUTCTimestamp() / TimeController.SecondsPerDay - 1;
+        foreach (string path in new[] { dailyPath, wheelPath })
+        {
+            Prefs.SetString($"Ticket{path}", Guid.NewGuid().ToString());
+            Prefs.SetInt($"TicketDay{path}", yesterday);
+        }
+
+        Prefs.SetString($"Prize{wheelPath}", Json.Write(new WheelOfFortuneReward(1000, 0, new())));
+        var daily = SkipTo<DailyRewardPopup>();
+        _game.Click(daily.Chests[0]);
+        _game.Click("Claim");
+        var wheel = Reopen<WheelOfFortunePopup>(Controllers.WheelOfFortuneController.ShowWheelOfFortunePopup);
+        int gold = User.GetGold();
+        Rng.Seed(Enumerable.Range(0, 100).First(DrawsFiftyGold));
+        _game.Click("Spin");
+        _game.WaitUntil(() => wheel.Wheel.IsSpinning);
+        Assert.Equal(gold + 50, User.GetGold());
+        Assert.Single(_game.Network.SentTo(wheelPath));
+    }
+
+    [Fact]
     public void ARewardLinkClaimedJustBeforeAKillIsAskedForAgainAndPaid()
     {
         _game.Options = _game.Options with { Links = [WelcomeLink] };
@@ -331,11 +399,15 @@ public sealed class KillJourneys : IDisposable
         string folder = _game.Options.DataFolder;
         int gold = User.GetGold() + Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
         _game.WaitForStore().WithSlowDisk();
+        Controllers.PurchaseController.BuyProduct(ProductTypes.MasterBundle);
+        _game.WaitFor<PurchaseSheet>(limitSeconds: 2);
+
+        // Armed once the sheet is up, so that the writes that follow are the purchase's and not whatever else the game saved on its way.
         if (killedAfter != "")
             _game.KillAfterWriting(killedAfter);
         else
             SimulatedDisk.FillAt(folder, filledAt);
-        _game.Buy(ProductTypes.MasterBundle);
+        _game.AnswerPurchaseSheet();
         if (filledAt != "")
         {
             Assert.Equal(gold, User.GetGold());
@@ -437,6 +509,22 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal(wasFounded ? 1 : 2, _game.Network.SentTo(GuildEndpoints.CreateGuild.Path).Count);
         var refunds = _game.PublisherEvents("item_collected").Where(e => e.ToJsonString().Contains("create_team_refund"));
         Assert.Equal(wasFounded ? 0 : 1, refunds.Count());
+    }
+
+    /// <summary>A reply whose signature does not hold says nothing of what the backend did, which founded the team.</summary>
+    [Fact]
+    public void ATeamFoundingWhoseAnswerCannotBeTrustedIsLeftToTheSyncAndCostsItsPrice()
+    {
+        int gold = User.GetGold();
+        var teams = _game.OpenTeams();
+        _game.Network.ChangeNextReply(GuildEndpoints.CreateGuild.Path, reply => reply with { Headers = new Dictionary<string, string>() });
+        teams.CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(() => _game.Network.SentTo(GuildEndpoints.CreateGuild.Path).Count == 1);
+        _game.Frames(2);
+        _game.Sync();
+        int paid = gold - GuildCreatePage.PriceGold;
+        Assert.Equal(
+            (true, paid, paid), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold(), _game.BackendPlayer.data.gold));
     }
 
     [Fact]

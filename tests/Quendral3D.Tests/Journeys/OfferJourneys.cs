@@ -204,6 +204,28 @@ public sealed class OfferJourneys : IDisposable
         Assert.Equal(gold + 400, User.GetGold());
     }
 
+    [Fact]
+    public void ASubscribersGiftThatTheBackendAlreadyCountsForTodayIsToldAndNotPaid()
+    {
+        var rewards = Controllers.RewardController;
+        rewards.ClaimPurchaseReward(rewards.CalculatePurchaseReward(ProductTypes.SubscriptionPackMonthly1));
+        _game.Sync();
+        int gold = User.GetGold();
+        string path = StoreEndpoints.ClaimSubscriptionRewards.Path;
+        _game.Network.DropNextReply(path);
+        _game.Click<SubscriptionBarUI>();
+        _game.Click("claim");
+        _game.WaitForNoPopup();
+
+        // As a game that kept no ticket for the lost answer.
+        Prefs.Delete($"Ticket{path}");
+        _game.Click<SubscriptionBarUI>();
+        _game.Click("claim");
+        _game.WaitForNoPopup();
+        Assert.Equal(
+            (gold, "You already claimed this reward!"), (User.GetGold(), Controllers.InformationTextController.ShownText));
+    }
+
     private static IEnumerable<string> Amounts(Node view) => view.FindAll<RewardTile>().Select(tile => tile.Amount);
 
     private void Relaunch(TimeSpan away = default)

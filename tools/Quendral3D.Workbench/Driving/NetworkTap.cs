@@ -10,7 +10,11 @@ public sealed class NetworkTap : IHttpClient
 {
     private static readonly HttpReply ServerError = new(500, "", new Dictionary<string, string>());
 
+    // The host's clock stands still while a call is out, and it gives up on a call after a minute of the wall.
+    private static readonly HttpTimeouts Unhurried = new(ConnectSeconds: 50, TotalSeconds: 50);
+
     private readonly List<(string Path, Action<HttpReply?, Action<HttpReply?>> Handle)> _traps = [];
+    private readonly List<string> _lost = [];
     private readonly List<HttpCall> _sent = [];
     private IHttpClient? _client;
 
@@ -36,6 +40,9 @@ public sealed class NetworkTap : IHttpClient
         return held;
     }
 
+    /// <summary>The next call of a path never reaches the backend and is never answered, as if the game died as it left.</summary>
+    public void LoseNextCall(string path) => _lost.Add(path);
+
     /// <summary>Sends a call again, byte for byte, behind the game's back.</summary>
     public static HttpReply? Replay(HttpCall call)
     {
@@ -55,16 +62,22 @@ public sealed class NetworkTap : IHttpClient
             return;
         }
 
+        if (_lost.Remove(call.Path))
+            return;
+
+        // The game's limits are seconds of the wall, while its own time stands still until the answer comes: on a busy machine a
+        // ping answered late would take the game offline until the next one, and a claim would fail that the player never saw fail.
+        var unhurried = call with { Timeouts = Unhurried };
         int index = _traps.FindIndex(trap => trap.Path == call.Path);
         if (index < 0)
         {
-            _client!.Send(call, onComplete);
+            _client!.Send(unhurried, onComplete);
             return;
         }
 
         var handle = _traps[index].Handle;
         _traps.RemoveAt(index);
-        _client!.Send(call, reply => handle(reply, onComplete));
+        _client!.Send(unhurried, reply => handle(reply, onComplete));
     }
 
     internal IHttpClient Attach(IHttpClient client)

@@ -14,7 +14,9 @@ internal static class Tickets
     public static Action<TResponse> Attach<TResponse>(HttpCall call, string path, Action<TResponse>? onComplete)
         where TResponse : BaseResponseDTO
     {
-        string ticket = PendingFor(path) is { Length: > 0 } pending ? pending : Guid.NewGuid().ToString();
+        string ticket = PendingFor(path) is { Length: > 0 } pending
+            ? pending
+            : TicketId.New(Controllers.TimeController.GetServerUTCTimestamp()).ToString();
         call.Headers[Envelope.TicketHeader] = ticket;
         Prefs.SetString(KeyOf(path), ticket);
         Prefs.Commit();

@@ -2,8 +2,9 @@ namespace Quendral3D.Game.Progression;
 
 /// <summary>
 /// The day that a once-a-day claim's ticket was taken on, kept beside the ticket. The backend settles a retry as the claim of the day
-/// it first came, so a ticket left unanswered on an earlier day asks for that day's gift, and today's claim waits for it and then
-/// takes a ticket of its own.
+/// it first came, and a call that first comes a day late as the claim of the day its ticket was taken, so a ticket left unanswered on
+/// an earlier day asks for that day's gift, and today's claim waits for it and then takes a ticket of its own. A ticket that carries
+/// no time (kept by an older game) is taken as today's claim, and its answer then stands for today's.
 /// </summary>
 internal static class DailyTicket
 {
@@ -19,6 +20,9 @@ internal static class DailyTicket
         if (Tickets.PendingFor(claimPath) == "")
             Prefs.SetInt(KeyOf(claimPath), Today);
     }
+
+    /// <summary>Whether the backend counted a claim for today.</summary>
+    public static bool IsOfToday(int claimTimestamp) => claimTimestamp / TimeController.SecondsPerDay == Today;
 
     private static string KeyOf(string claimPath) => $"TicketDay{claimPath}";
 }

@@ -49,12 +49,12 @@ public sealed class DailyRewardController : Node
         }
 
         // An earlier day's gift that the backend may have settled is paid first, and today's claim follows once it is answered.
-        SendClaim(isOfEarlierDay: true, (answer, _) =>
+        SendClaim(isOfEarlierDay: true, (answer, reward) =>
         {
-            if (Tickets.PendingFor(ClaimPath) == "")
-                ClaimDailyReward(onClaimDailyReward);
+            if (Tickets.PendingFor(ClaimPath) != "" || IsTodaysClaim(answer))
+                onClaimDailyReward(answer.Code, answer, reward);
             else
-                onClaimDailyReward(answer.Code, answer, null);
+                ClaimDailyReward(onClaimDailyReward);
         });
     }
 
@@ -80,6 +80,9 @@ public sealed class DailyRewardController : Node
             if (reward is not null)
                 LogClaimed(reward);
         });
+
+    private static bool IsTodaysClaim(ClaimDailyRewardResponseDTO answer) =>
+        answer.Code == ReturnCodes.OK && DailyTicket.IsOfToday(answer.dailyRewardLastClaimTimestamp);
 
     // An earlier day's claim names its own day, which must not stand for today's.
     private static void MarkClaimed(int timestamp)

@@ -66,17 +66,17 @@ public sealed class WheelOfFortuneController : Node
         {
             DailyTicket.DateNextClaim(ClaimPath);
             KeptPrizes.Keep(ClaimPath, reward);
-            SendClaim(isOfEarlierDay: false, answer => onClaim(answer.Code, answer));
+            SendClaim(isOfEarlierDay: false, reward, answer => onClaim(answer.Code, answer));
             return;
         }
 
         // An earlier day's spin that the backend may have settled is paid first, and today's claim follows once it is answered.
-        SendClaim(isOfEarlierDay: true, answer =>
+        SendClaim(isOfEarlierDay: true, reward, answer =>
         {
-            if (Tickets.PendingFor(ClaimPath) == "")
-                ClaimWheelOfFortune(reward, onClaim);
-            else
+            if (Tickets.PendingFor(ClaimPath) != "" || IsTodaysClaim(answer))
                 onClaim(answer.Code, answer);
+            else
+                ClaimWheelOfFortune(reward, onClaim);
         });
     }
 
@@ -84,10 +84,11 @@ public sealed class WheelOfFortuneController : Node
     public void RepeatUnansweredClaim()
     {
         if (DailyTicket.IsLeftFromEarlierDay(ClaimPath))
-            SendClaim(isOfEarlierDay: true, null);
+            SendClaim(isOfEarlierDay: true, shown: null, null);
     }
 
-    private void SendClaim(bool isOfEarlierDay, Action<ClaimWheelOfFortuneResponseDTO>? onAnswer) =>
+    /// <param name="shown">The prize on screen, if a spin waits for the answer.</param>
+    private void SendClaim(bool isOfEarlierDay, WheelOfFortuneReward? shown, Action<ClaimWheelOfFortuneResponseDTO>? onAnswer) =>
         Controllers.NetworkController.ClaimWheelOfFortuneRequest(answer =>
         {
             _log.Log(VeskLogLevels.Warning, $"OnClaimWheelOfFortuneRequestFinished Code -> {answer.serverReturnCode}");
@@ -96,15 +97,21 @@ public sealed class WheelOfFortuneController : Node
             if (answer.Code is ReturnCodes.OK or ReturnCodes.AlreadyClaimed)
                 MarkClaimed(isOfEarlierDay ? answer.wheelOfFortuneLastClaimTimestamp : Controllers.TimeController.GetServerUTCTimestamp());
 
-            // The spin on screen pays what it shows; an earlier day's pays what it drew then.
-            if (answer.Code == ReturnCodes.OK && isOfEarlierDay)
-                ClaimWheelOfFortuneReward(prize ?? GetAppropriateWheelOfFortuneReward(GetRandomWheelOfFortuneRewardIndex()));
-            else if (answer.Code == ReturnCodes.OK && prize is not null)
+            // The spin on screen pays what it shows; an earlier day's pays what it drew then, unless the backend took it for today's
+            // spin, which is then the one on screen.
+            if (answer.Code == ReturnCodes.OK && isOfEarlierDay && shown is not null && IsTodaysClaim(answer))
+                prize = shown;
+            else if (answer.Code == ReturnCodes.OK && isOfEarlierDay)
+                prize ??= GetAppropriateWheelOfFortuneReward(GetRandomWheelOfFortuneRewardIndex());
+            if (answer.Code == ReturnCodes.OK && prize is not null)
                 ClaimWheelOfFortuneReward(prize);
             onAnswer?.Invoke(answer);
             if (answer.Code == ReturnCodes.OK && prize is not null)
                 LogClaimed(prize);
         });
+
+    private static bool IsTodaysClaim(ClaimWheelOfFortuneResponseDTO answer) =>
+        answer.Code == ReturnCodes.OK && DailyTicket.IsOfToday(answer.wheelOfFortuneLastClaimTimestamp);
 
     // An earlier day's claim names its own day, which must not stand for today's.
     private static void MarkClaimed(int timestamp)

@@ -101,6 +101,10 @@ public sealed class SubscriptionController : Node
                 Controllers.UserController.SetSubscriptionRewardsClaimTimestamp(response.subscriptionRewardsClaimTimestamp > 0
                     ? response.subscriptionRewardsClaimTimestamp
                     : Controllers.TimeController.GetServerUTCTimestamp());
+
+            // The backend may already count the day's gift: from another device, or from a ticket this game no longer holds.
+            else if (response.Code == ReturnCodes.AlreadyClaimed)
+                Controllers.InformationTextController.ShowInfoText(DailyRewardPopup.AlreadyClaimedText);
             onComplete?.Invoke(response.IsOk);
         });
 }

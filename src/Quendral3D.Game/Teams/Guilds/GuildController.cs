@@ -48,7 +48,10 @@ public sealed partial class GuildController : Node
         onGetGuild?.Invoke(answer.Code, IfOk(answer));
     });
 
-    /// <summary>Takes the price before the call leaves, and gives it back only when the backend answers that it founded nothing.</summary>
+    /// <summary>
+    /// Takes the price before the call leaves, and gives it back only when the backend answers that it founded nothing. No answer, or
+    /// one whose signature fails, tells nothing of what the backend did, and the next sync settles it.
+    /// </summary>
     public void CreateGuild(
         string guildName, string guildDescription, int minLevelRequirement, int badgeId, int status,
         Action<ReturnCodes, GuildInfoDTO?>? onCreateGuild)
@@ -77,7 +80,7 @@ public sealed partial class GuildController : Node
             LogAnswer("OnCreateGuildRequestFinished", answer);
             if (answer.IsOk)
                 OnFounded(answer.guildId);
-            else if (answer.Code != ReturnCodes.InternalServerError)
+            else if (answer.Code is not (ReturnCodes.InternalServerError or ReturnCodes.InvalidHash))
                 RefundFounding();
             onCreateGuild?.Invoke(answer.Code, IfOk(answer));
         });

@@ -118,12 +118,33 @@ public sealed class SpaceTests : IDisposable
         var crowd = Enumerable.Range(0, 30).Select(i => At(i % 5 * 1.1f - 2.2f, i / 5 * 1.6f - 4, radius: 0.9f)).ToArray();
         Assert.False(FindParts(List(flat, null, [.. crowd.Select(model => model with { Tint = Color.Black })]), List(flat, null, crowd)));
 
-        // With a ground, in perspective, or with too much to compare, the whole picture counts as changed.
-        Assert.False(FindParts(List(flat, new Rect(-5, -5, 10, 10), At(-2), At(0), At(2)), before));
-        var deep = Add(new Camera { IsOrthographic = false, LocalPosition = new(0, 0, -10) });
-        Assert.False(FindParts(List(deep, null, At(-2), At(0), At(2)), List(deep, null, At(-2), At(0), At(2))));
-        var many = Enumerable.Range(0, 70).Select(i => At(i * 0.07f - 2.5f)).ToArray();
+        // With too much to compare, the whole picture counts as changed.
+        var many = Enumerable.Range(0, 1100).Select(i => At(i * 0.004f - 2.2f)).ToArray();
         Assert.False(FindParts(List(flat, null, [.. many.Select(model => model with { Tint = Color.Black })]), List(flat, null, many)));
+
+        // In perspective over a ground, looking down on it: a toy that moves while the shadow map stays changes its own box alone,
+        // and the toys that stir by less than shows keep where they were drawn.
+        var deep = Add(new Camera { IsOrthographic = false, LocalPosition = new(0, 10, -10), LocalEulerAngles = new(45, 0, 0) });
+        var (size, ground) = (new Vector2(540, 960), new Rect(-5, -5, 10, 10));
+        var heap = List(deep, ground, At(-2), At(0, 1), At(2));
+        var settling = List(deep, ground, At(-2.0001f), At(0.1f, 1), At(2.0001f));
+        settling.KeepUnseenMoves(heap, size);
+        Assert.Equal([heap.Models[0], settling.Models[1], heap.Models[2]], settling.Models);
+        Assert.True(FindParts(settling, heap));
+        var part = Assert.Single(parts);
+        Vector2 Seen(Vector3 point)
+        {
+            var clip = Vector4.Transform(new Vector4(point, 1), deep.WorldToView * deep.ViewToClip);
+            return (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;
+        }
+
+        Assert.True(part.Contains(Seen(new(0.1f, 1.5f, 0))) && part.Contains(Seen(new(0, 0.5f, 0))));
+        Assert.False(part.Contains(Seen(new(-2, 0, 0))) || part.Contains(Seen(new(2, 0, 0))));
+
+        // A caster drawn anew on the shadow map changes the shade down to the ground it slants onto.
+        Assert.True(settling.FindChangedParts(heap, 0, parts, [heap.Models[1]]));
+        var underShadow = new Vector3(ShadowMap.Slant.X, 0, ShadowMap.Slant.Y);
+        Assert.Contains(parts, shaded => shaded.Contains(Seen(underShadow)) && shaded.Contains(Seen(Vector3.UnitY)));
     }
 
     [Fact]

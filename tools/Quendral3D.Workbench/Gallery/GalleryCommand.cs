@@ -110,13 +110,13 @@ internal static class GalleryCommand
     }
 
     /// <summary>
-    /// Draws anew every picture that can be drawn again in parts, those without a ground, and compares the screen with the one drawn
-    /// frame by frame, kept beside it; and compares the window's last frame, drawn partly over the screen's picture, with the same
-    /// frame drawn all into it. A grounded heap is always drawn whole, and may lag its settling toys by half a pixel.
+    /// Draws anew every picture, each of which can be drawn again in parts, and compares the screen with the one drawn frame by
+    /// frame, kept beside it; and compares the window's last frame, drawn partly over the screen's picture, with the same frame
+    /// drawn all into it. A settling heap may lag its toys by half a pixel.
     /// </summary>
     private static IEnumerable<string> ProblemsDrawnWhole(Display display, string path, (string Shown, string Into) window)
     {
-        foreach (var view in Scenes.FindAll<CameraView>().Where(view => view.Ground is null))
+        foreach (var view in Scenes.FindAll<CameraView>())
             view.ForgetPicture();
         string wholePath = Path.ChangeExtension(path, ".whole.png");
         display.Capture(wholePath);

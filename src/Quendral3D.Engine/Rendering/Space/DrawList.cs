@@ -10,7 +10,10 @@ internal sealed class DrawList
     public const float UnseenMovePixels = 0.5f;
 
     /// <summary>Beyond this many things in a picture, or pieces of change, finding what changed costs more than it spares.</summary>
-    private const int MostCompared = 64, MostChangedParts = 12;
+    private const int MostCompared = 1024, MostChangedFootprints = 256, MostChangedParts = 12;
+
+    /// <summary>How many things on from the last one matched a thing is looked for among those of the list before.</summary>
+    private const int MatchLookahead = 4;
 
     /// <summary>Changed parts that cover more than this share of the picture are drawn as the whole.</summary>
     private const float WholeShare = 0.6f;
@@ -73,6 +76,32 @@ internal sealed class DrawList
     }
 
     /// <summary>
+    /// Puts back where <paramref name="before"/> drew them the models that have moved less than <see cref="UnseenMovePixels"/>
+    /// since, as <see cref="LooksLike"/> lets such moves pass unseen: the picture then changes only round the models that moved as
+    /// far as shows, and a settling heap, every toy of which stirs, is drawn again only where one moved.
+    /// </summary>
+    public void KeepUnseenMoves(DrawList before, Vector2 size)
+    {
+        if (ToClip != before.ToClip)
+            return;
+
+        var models = CollectionsMarshal.AsSpan(Models);
+        var earlier = CollectionsMarshal.AsSpan(before.Models);
+        for (int i = 0, next = 0; i < models.Length; i++)
+        {
+            int match = next, last = Math.Min(earlier.Length, next + MatchLookahead);
+            while (match < last && models[i] with { ToWorld = earlier[match].ToWorld } != earlier[match])
+                match++;
+            if (match == last)
+                continue;
+
+            if (MovedPixels(ToClip, models[i].Radius, models[i].ToWorld, earlier[match].ToWorld, size) < UnseenMovePixels)
+                models[i] = earlier[match];
+            next = match + 1;
+        }
+    }
+
+    /// <summary>
     /// The most, in units, that any point of the model can have moved since it stood at <paramref name="before"/>. A point within the
     /// model's radius moves by at most that radius, unscaled, times the change of the rotation and scale, plus the change of place.
     /// </summary>
@@ -130,10 +159,10 @@ internal sealed class DrawList
     private static Vector2 ClipPerUnitOf(in Matrix4x4 toClip) => new(
         new Vector3(toClip.M11, toClip.M21, toClip.M31).Length(), new Vector3(toClip.M12, toClip.M22, toClip.M32).Length());
 
-    /// <summary>The part of the picture, in fractions, outside which nothing is drawn.</summary>
+    /// <summary>The part of the picture, in fractions, outside which nothing is drawn: all of it where a ground is.</summary>
     public Rect CoveredPart()
     {
-        if (!IsFlat)
+        if (Ground is not null)
             return Rect.Unit;
 
         var (min, max) = (Vector2.One, -Vector2.One);
@@ -149,41 +178,107 @@ internal sealed class DrawList
     /// <summary>
     /// Finds the parts of the picture, in fractions and grown by <paramref name="margin"/>, where this list draws otherwise than
     /// <paramref name="before"/>; false where that is not worth finding out and the whole picture counts as changed. A thing that
-    /// stays as it was, in the same order among the others, draws the same pixels.
+    /// stays as it was, in the same order among the others, draws the same pixels. On a ground, the shade changes too wherever
+    /// the shadows of <paramref name="recast"/> fall, the casters that the shadow map is drawn anew for: elsewhere the map, and
+    /// so the shade of each point, stays as it was.
     /// </summary>
-    public bool FindChangedParts(DrawList before, float margin, List<Rect> parts)
+    public bool FindChangedParts(DrawList before, float margin, List<Rect> parts, List<ModelDraw>? recast = null)
     {
         parts.Clear();
-        if (!IsFlat || !before.IsFlat || ToClip != before.ToClip
+        if (ToClip != before.ToClip || Ground != before.Ground
             || Models.Count + Quads.Count > MostCompared || before.Models.Count + before.Quads.Count > MostCompared)
             return false;
 
         _footprints.Clear();
-        AddUnmatched(Models, before.Models, _footprints, static (list, model) => list.FootprintOf(model));
-        AddUnmatched(Quads, before.Quads, _footprints, static (list, quad) => list.FootprintOf(quad));
-        return Merge(_footprints, margin, parts);
-
-        void AddUnmatched<T>(List<T> now, List<T> earlier, List<Rect> found, Func<DrawList, T, Rect> footprint)
-            where T : IEquatable<T>
+        if (!AddUnmatched(Models, before.Models, before, static (list, model) => list.FootprintOf(model))
+            || !AddUnmatched(Quads, before.Quads, before, static (list, quad) => list.FootprintOf(quad)))
+            return false;
+        if (Ground is { } ground && recast is { Count: > 0 })
         {
-            Span<bool> isKept = stackalloc bool[earlier.Count];
-            for (int i = 0, next = 0; i < now.Count; i++)
+            float reach = ShadowMap.InfluenceUnits(ground);
+            foreach (var caster in recast)
             {
-                int match = next;
-                while (match < earlier.Count && !now[i].Equals(earlier[match]))
-                    match++;
-                if (match < earlier.Count)
-                    (isKept[match], next) = (true, match + 1);
-                else
-                    found.Add(footprint(this, now[i]));
-            }
-
-            for (int i = 0; i < earlier.Count; i++)
-            {
-                if (!isKept[i])
-                    found.Add(footprint(before, earlier[i]));
+                // A point's shade reads the map's heights round it, blurred, so those of the casters round the part count too.
+                var (onMap, round) = (MapFootprint(caster, reach), MapFootprint(caster, 2 * reach));
+                float top = MathF.Max(TopOver(Models, round), MathF.Max(TopOver(before.Models, round), TopOver(recast, round)));
+                _footprints.Add(ShadedFootprint(onMap, Lowest(this, before), top + ShadowMap.ShadedAboveUnits));
             }
         }
+
+        return _footprints.Count <= MostChangedFootprints && Merge(_footprints, margin, parts);
+    }
+
+    /// <summary>
+    /// Adds the footprints of the things that the two lists do not share, as each list draws them. A thing is looked for a few
+    /// places on from where the one before it was found, as a toy taken out of a heap shifts those after it by one: past that, or
+    /// past too many things unmatched, finding the changes costs more than drawing the whole.
+    /// </summary>
+    private bool AddUnmatched<T>(List<T> now, List<T> earlier, DrawList earlierList, Func<DrawList, T, Rect> footprint)
+        where T : IEquatable<T>
+    {
+        var nows = CollectionsMarshal.AsSpan(now);
+        var earliers = CollectionsMarshal.AsSpan(earlier);
+        Span<bool> isKept = earliers.Length <= MostCompared ? stackalloc bool[earliers.Length] : new bool[earliers.Length];
+        for (int i = 0, next = 0; i < nows.Length; i++)
+        {
+            int match = next, last = Math.Min(earliers.Length, next + MatchLookahead);
+            while (match < last && !nows[i].Equals(earliers[match]))
+                match++;
+            if (match < last)
+                (isKept[match], next) = (true, match + 1);
+            else
+                _footprints.Add(footprint(this, nows[i]));
+            if (_footprints.Count > MostChangedFootprints)
+                return false;
+        }
+
+        for (int i = 0; i < earliers.Length; i++)
+        {
+            if (!isKept[i])
+                _footprints.Add(footprint(earlierList, earliers[i]));
+            if (_footprints.Count > MostChangedFootprints)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The lowest that any model of the two lists reaches, and the ground.</summary>
+    private static float Lowest(DrawList one, DrawList other)
+    {
+        float low = 0;
+        foreach (var list in (ReadOnlySpan<DrawList>)[one, other])
+        {
+            foreach (ref readonly var model in CollectionsMarshal.AsSpan(list.Models))
+                low = MathF.Min(low, model.ToWorld.Translation.Y - model.Radius - model.OutlineWidth);
+        }
+
+        return low;
+    }
+
+    /// <summary>
+    /// The part of the shadow map, in units across the ground, that a caster's outline reaches, grown by <paramref name="reach"/>.
+    /// </summary>
+    private static Rect MapFootprint(in ModelDraw caster, float reach)
+    {
+        var (centre, slant) = (caster.ToWorld.Translation, ShadowMap.Slant);
+        return Rect.Around(new Vector2(centre.X, centre.Z) + slant * centre.Y, 2 * ((Vector2.One + slant) * caster.Radius + new Vector2(reach)));
+    }
+
+    /// <summary>
+    /// The highest top among the casters whose outlines reach the part of the shadow map: the map holds no height above it there,
+    /// so that no point above it takes shade from that part.
+    /// </summary>
+    private static float TopOver(List<ModelDraw> models, Rect onMap)
+    {
+        float top = 0;
+        foreach (ref readonly var model in CollectionsMarshal.AsSpan(models))
+        {
+            if (model.CastsShadow && !MapFootprint(model, 0).Intersect(onMap).IsEmpty)
+                top = MathF.Max(top, model.ToWorld.Translation.Y + model.Radius);
+        }
+
+        return top;
     }
 
     /// <summary>False when the model draws nothing within the part of a flat picture, in fractions.</summary>
@@ -218,7 +313,9 @@ internal sealed class DrawList
     }
 
     /// <summary>Without a ground or perspective, each thing covers a box of its own, and nothing beyond the boxes is drawn.</summary>
-    private bool IsFlat => Ground is null && ToClip is { M14: 0, M24: 0, M34: 0 };
+    private bool IsFlat => Ground is null && IsOrthographic;
+
+    private bool IsOrthographic => ToClip is { M14: 0, M24: 0, M34: 0 };
 
     private Rect FootprintOf(in ModelDraw model) => FootprintOf(model.ToWorld, model.Radius + model.OutlineWidth);
 
@@ -226,16 +323,61 @@ internal sealed class DrawList
 
     private Rect FootprintOf(in Matrix4x4 toWorld, float radius)
     {
+        if (!IsOrthographic)
+        {
+            Span<Vector3> corners = stackalloc Vector3[8];
+            for (int i = 0; i < corners.Length; i++)
+                corners[i] = toWorld.Translation + new Vector3(Side(i, 1), Side(i, 2), Side(i, 4)) * radius;
+            return Bounds(corners);
+        }
+
         var (centre, reach) = (Vector3.Transform(toWorld.Translation, ToClip).AsVector2(), ClipPerUnit * radius);
         return Rect.Between((centre - reach + Vector2.One) / 2, (centre + reach + Vector2.One) / 2);
     }
 
     /// <summary>
+    /// Where a change of the shadow map within the given part of it, in units across the ground, can change the picture: every
+    /// point between the two heights that looks its shade up there. The ground that it shades lies within it too.
+    /// </summary>
+    private Rect ShadedFootprint(Rect onMap, float low, float high)
+    {
+        var slant = ShadowMap.Slant;
+        Span<Vector3> corners = stackalloc Vector3[8];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            float height = (i & 4) == 0 ? low : high;
+            var point = new Vector2((i & 1) == 0 ? onMap.Min.X : onMap.Max.X, (i & 2) == 0 ? onMap.Min.Y : onMap.Max.Y) - slant * height;
+            corners[i] = new Vector3(point.X, height, point.Y);
+        }
+
+        return Bounds(corners);
+    }
+
+    private static float Side(int corner, int bit) => (corner & bit) == 0 ? -1 : 1;
+
+    /// <summary>The box round the points on the picture, in fractions; the whole picture when any lies near or behind the eye.</summary>
+    private Rect Bounds(ReadOnlySpan<Vector3> points)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var point in points)
+        {
+            var clip = Vector4.Transform(new Vector4(point, 1), ToClip);
+            if (clip.W < NearestDepth)
+                return Rect.Unit;
+
+            var place = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;
+            (min, max) = (Vector2.Min(min, place), Vector2.Max(max, place));
+        }
+
+        return Rect.Between(min, max);
+    }
+
+    /// <summary>
     /// Joins the parts that overlap, once grown, and then the two that waste least by joining until few are left, so that many
     /// small changes, such as twinkles spread over a board, still cost only the boxes round them; false when the parts that are
-    /// left cover most of the picture, which is then cheaper drawn whole.
+    /// left cover most of the picture, which is then cheaper drawn whole. Parts already in <paramref name="merged"/> are joined too.
     /// </summary>
-    private static bool Merge(List<Rect> parts, float margin, List<Rect> merged)
+    public static bool Merge(List<Rect> parts, float margin, List<Rect> merged)
     {
         foreach (var found in parts)
         {

@@ -62,6 +62,17 @@ internal sealed class GpuMeshCache : IDisposable
         return entry.NearestUploaded(level) ?? entry.Upload(mesh.Simpler.Length, mesh.Simpler is [.., var coarsest] ? coarsest.Mesh : mesh);
     }
 
+    /// <summary>
+    /// Keeps the copy to draw at the given radius as if drawn: a picture drawn again in parts leaves most of its models as they were
+    /// drawn, and their copies must stay for its next drawing whole.
+    /// </summary>
+    public void Keep(Mesh mesh, float pixels)
+    {
+        var entry = EntryOf(mesh);
+        var drawn = mesh.ForRadius(pixels);
+        entry.Uploaded(LevelOf(mesh, drawn));
+    }
+
     /// <summary>Uploads, within the frame's budget, the copy to draw at the given radius; false when it must wait further.</summary>
     public bool Prepare(Mesh mesh, float pixels)
     {

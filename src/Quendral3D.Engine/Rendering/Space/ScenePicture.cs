@@ -19,7 +19,16 @@ internal sealed class ScenePicture : IDisposable
     private (int Width, int Height, RenderQuality Quality) _format;
     private Surface? _surface;
     private Lazy<MultisampleBuffer?>? _multisampled;
-    private bool _isSmooth;
+
+    /// <summary>
+    /// The parts, in fractions, drawn without smoothed edges since the picture was last smoothed, so that only they are smoothed
+    /// once it comes to rest; or the whole picture.
+    /// </summary>
+    private readonly List<Rect> _roughParts = [];
+    private bool _isRoughWhole;
+
+    /// <summary>The casters whose shadows the next drawing draws otherwise.</summary>
+    private readonly List<ModelDraw> _recast = [];
 
     /// <summary>The surface's drawing that shows <see cref="_shown"/>; 0 when none does.</summary>
     private long _shownDrawing;
@@ -109,19 +118,36 @@ internal sealed class ScenePicture : IDisposable
         if (hasChanged)
         {
             var multisampled = IsHurried || (isNew && MultisampleBuffer.IsEmulated) ? null : _multisampled?.Value;
-            // Smoothed edges differ from plain ones all over.
+            if (!isNew)
+                _next.KeepUnseenMoves(_shown, size);
             (_changes, _earlierChanges) = (_earlierChanges, _changes);
-            bool isPartial = !(isNew || _isProvisional || _isSmooth || multisampled is not null || _shownDrawing == 0)
-                && _next.FindChangedParts(_shown, MarginPixels / MathF.Min(width, height), _changes.Parts);
+            bool isPartial = !(isNew || _isProvisional || _shownDrawing == 0)
+                && SceneRenderer.Shared.FindRecast(_next, _surface!, _recast)
+                && _next.FindChangedParts(_shown, MarginPixels / MathF.Min(width, height), _changes.Parts, _recast);
             _changes.Since = _shownDrawing;
             (_shown, _next) = (_next, _shown);
             Render(multisampled, textures, isPartial ? _changes.Parts : null);
             Changes = isPartial && _shownDrawing != 0 ? _changes : null;
         }
-        else if (!_isSmooth && Time.Unscaled - _changedAt >= PolishAfterSeconds && SamplesToPolish() is { } multisampled)
+        else if (!IsSmooth && Time.Unscaled - _changedAt >= PolishAfterSeconds && SamplesToPolish() is { } multisampled)
         {
-            Render(multisampled, textures);
-            Changes = null;
+            // Only what was drawn rough is smoothed: the rest of the surface holds the smoothed drawing of the same things.
+            if (_isRoughWhole)
+            {
+                Render(multisampled, textures);
+                Changes = null;
+            }
+            else
+            {
+                (_changes, _earlierChanges) = (_earlierChanges, _changes);
+                _changes.Parts.Clear();
+                _changes.Parts.AddRange(_roughParts);
+                _changes.Since = _shownDrawing;
+                Render(multisampled, textures, _changes.Parts);
+                Changes = _shownDrawing != 0 ? _changes : null;
+            }
+
+            _roughParts.Clear();
             if (IsHurried)
                 ForgetSamples();
         }
@@ -132,6 +158,8 @@ internal sealed class ScenePicture : IDisposable
 
         return UsedPart.IsEmpty ? null : _surface!.Texture;
     }
+
+    private bool IsSmooth => !_isRoughWhole && _roughParts.Count == 0;
 
     public void Dispose()
     {
@@ -149,13 +177,26 @@ internal sealed class ScenePicture : IDisposable
 
     /// <summary>
     /// The samples for smoothing the picture at rest. A picture smoothed only then takes them for that one drawing, and only for the
-    /// pixels that it draws, which for a view over the whole screen with a few things in it are few.
+    /// pixels that it draws, which for a view over the whole screen with a few things in it are few, as are those of the few parts
+    /// of a heap that moved.
     /// </summary>
     private MultisampleBuffer? SamplesToPolish()
     {
         if (_multisampled is { IsValueCreated: false } && IsHurried)
         {
-            var pixels = SmoothedPixels().Intersect(new Rect(0, 0, _format.Width, _format.Height));
+            var size = new Vector2(_format.Width, _format.Height);
+            var pixels = SmoothedPixels();
+            // The samples start where those of the whole picture would: placed otherwise, the driver's rounding can move an edge's
+            // samples, and a part smoothed alone would differ from the same part of the picture smoothed whole.
+            if (!_isRoughWhole)
+            {
+                var max = Vector2.Zero;
+                foreach (var part in _roughParts)
+                    max = Vector2.Max(max, SceneRenderer.PixelsOf(part, size).Max);
+                pixels = Rect.Between(pixels.Min, Vector2.Min(pixels.Max, max));
+            }
+
+            pixels = pixels.Intersect(new Rect(Vector2.Zero, size));
             _multisampled = new(() => MultisampleBuffer.TryCreate(pixels));
         }
 
@@ -195,7 +236,12 @@ internal sealed class ScenePicture : IDisposable
     /// </summary>
     private void Render(MultisampleBuffer? multisampled, TextureCache textures, List<Rect>? parts = null)
     {
-        _isSmooth = multisampled is not null;
+        if (parts is null || (multisampled is null && !_isRoughWhole && !DrawList.Merge(parts, 0, _roughParts)))
+        {
+            _isRoughWhole = multisampled is null;
+            _roughParts.Clear();
+        }
+
         var size = new Vector2(_format.Width, _format.Height);
         var (covered, whole) = (_shown.CoveredPart(), new Rect(Vector2.Zero, size));
         var pixels = CoveredPixels();
@@ -203,7 +249,7 @@ internal sealed class ScenePicture : IDisposable
         UsedPart = covered.IsEmpty ? default : new Rect(shownPixels.Min / size, shownPixels.Size / size);
         _isProvisional = !covered.IsEmpty && (parts is null
             ? !SceneRenderer.Shared.Render(_shown, _surface!, multisampled, multisampled is null ? whole : SmoothedPixels(), textures)
-            : !SceneRenderer.Shared.RenderParts(_shown, _surface!, parts, textures));
+            : !SceneRenderer.Shared.RenderParts(_shown, _surface!, multisampled, parts, textures));
         _shownDrawing = covered.IsEmpty ? 0 : _surface!.Drawing;
     }
 

@@ -58,11 +58,7 @@ internal sealed class SceneRenderer : IDisposable
         BeginState();
         _meshes.BeginDrawing();
         _pictureSize = new Vector2(surface.Texture.Width, surface.Texture.Height);
-        if (list.Ground is not null)
-            GroundedRenders++;
-        bool hasShadowMap = list.Ground is not null && Screen.SceneQuality != RenderQuality.Low;
-        if (hasShadowMap)
-            _shadowMap.Render(list.Models, list.Ground!.Value, _square);
+        bool hasShadowMap = BeginGround(list, surface);
 
         surface.Begin();
         multisampled?.Begin(surface);
@@ -84,33 +80,65 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws again only the given parts, in fractions, of a flat picture, which has no shadows, and leaves the rest of the surface
-    /// alone: in one pass, as a few twinkles make many small parts. False as for <see cref="Render"/>.
+    /// Draws again only the given parts, in fractions, of a picture, and leaves the rest of the surface alone: in one pass, as a few
+    /// twinkles make many small parts. A part comes out as it would in the whole picture, its shadows and smoothed edges too.
+    /// False as for <see cref="Render"/>.
     /// </summary>
-    public bool RenderParts(DrawList list, Surface surface, List<Rect> parts, TextureCache textures)
+    public bool RenderParts(DrawList list, Surface surface, MultisampleBuffer? multisampled, List<Rect> parts, TextureCache textures)
     {
         BeginState();
         _meshes.BeginDrawing();
         _pictureSize = new Vector2(surface.Texture.Width, surface.Texture.Height);
+        bool hasShadowMap = BeginGround(list, surface);
         surface.Begin();
+        multisampled?.Begin(surface);
         Rlgl.EnableScissorTest();
+        var samples = multisampled is null ? Vector2.Zero : new Vector2(multisampled.Left, multisampled.Bottom);
         foreach (var part in parts)
         {
             _part = part;
-            var pixels = Rect.Between(Vector2.Truncate(part.Min * _pictureSize), Vector2.Truncate(part.Max * _pictureSize) + Vector2.One)
-                .Intersect(new Rect(Vector2.Zero, _pictureSize));
-            Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
+            var pixels = PixelsOf(part);
+            Scissor(pixels.Min - samples, pixels.Size);
             Rlgl.ClearScreenBuffers();
             // Each part starts as the whole picture would, with its solid models unblended.
             Rlgl.DisableColorBlend();
             Rlgl.EnableTexture(_shadowMap.TextureId);
-            DrawModels(list, hasShadowMap: false);
+            DrawModels(list, hasShadowMap);
             DrawQuads(list, textures);
         }
 
+        if (multisampled is not null)
+        {
+            foreach (var part in parts)
+            {
+                var pixels = PixelsOf(part);
+                Scissor(pixels.Min, pixels.Size);
+                multisampled.Resolve(surface);
+            }
+        }
+
+        _part = null;
+        foreach (ref readonly var model in CollectionsMarshal.AsSpan(list.Models))
+            _meshes.Keep(model.Mesh, list.RadiusPixels(model, _pictureSize));
         EndState();
         _meshes.Trim();
         return !_meshes.HasStoodIn;
+    }
+
+    /// <summary>The whole pixels that a part of the picture, in fractions, touches.</summary>
+    public static Rect PixelsOf(Rect part, Vector2 pictureSize) =>
+        Rect.Between(Vector2.Truncate(part.Min * pictureSize), Vector2.Truncate(part.Max * pictureSize) + Vector2.One)
+            .Intersect(new Rect(Vector2.Zero, pictureSize));
+
+    /// <summary>
+    /// Finds the casters whose shadows the next drawing of the list into the surface draws otherwise; false when its shadows may
+    /// differ anywhere.
+    /// </summary>
+    public bool FindRecast(DrawList list, Surface surface, List<ModelDraw> recast)
+    {
+        recast.Clear();
+        return list.Ground is not { } ground || Screen.SceneQuality == RenderQuality.Low
+            || _shadowMap.FindRecast(list.Models, ground, surface, recast);
     }
 
     /// <summary>
@@ -135,6 +163,21 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var resource in new IDisposable[] { _lit, _shadowed, _flat, _picture, _ground, _blob, _shadowMap, _meshes, _square })
             resource.Dispose();
     }
+
+    /// <summary>Counts a drawing on a ground, and brings its shadow map up to date; true when the picture has one.</summary>
+    private bool BeginGround(DrawList list, Surface surface)
+    {
+        if (list.Ground is not { } ground)
+            return false;
+
+        GroundedRenders++;
+        bool hasShadowMap = Screen.SceneQuality != RenderQuality.Low;
+        if (hasShadowMap)
+            _shadowMap.Render(list.Models, ground, _square, surface);
+        return hasShadowMap;
+    }
+
+    private Rect PixelsOf(Rect part) => PixelsOf(part, _pictureSize);
 
     private static void BeginState()
     {

@@ -21,6 +21,15 @@ internal static class BoardScreens
             rig.Press(rig.Items.MaxBy(item => item.Position.Y)!);
         }),
         Played("board-merge", "BAAA", _ => { }) with { SettleSeconds = 0.64 },
+        // A toy taken off a settled heap stirs those round it, and the heap and its shadows are drawn again where they moved; unsmoothed,
+        // as the seated toy keeps turning and a smoothed picture of it drawn anew would differ along its edges.
+        new("board-heap-stirred", game =>
+        {
+            Screen.SceneQuality = RenderQuality.Medium;
+            var rig = new BoardRig(game).DealHeap(kinds: 8, triplesOfEach: 2);
+            rig.Press(rig.Items.MaxBy(item => item.Position.Y)!);
+            rig.Release();
+        }) { SettleSeconds = 1.5, InMotion = true },
         // The seated toys spin, and flat ones far enough apart are each drawn again in a part of the picture of their own.
         new("board-tray-spinning", game =>
         {

@@ -111,10 +111,9 @@ public sealed class ResumeTests : IDisposable
         var played = (Kinds(), _game.Tray.Count, _game.Play.LevelTrackingStats.matchesMade);
         DataFolder.Flush();
         var saved = Json.Read<Progress>(System.IO.File.ReadAllText(DataFolder.PathOf(SaveProgressController.FileName)));
+        var savedKinds = string.Join(' ', saved.ProgressItems.Select(item => item.PairMatchItemType).Order());
         Assert.Equal(
-            played,
-            (string.Join(' ', saved.ProgressItems.Select(item => item.PairMatchItemType).Order()), saved.ProgressItems.Count(item => item.QuendralId > 0),
-                saved.LevelTrackingStats.matchesMade));
+            played, (savedKinds, saved.ProgressItems.Count(item => item.QuendralId > 0), saved.LevelTrackingStats.matchesMade));
 
         _game.Kill().Relaunch();
         _game.StartLevel(10);

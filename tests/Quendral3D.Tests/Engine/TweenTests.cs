@@ -96,6 +96,28 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void KillingANodesTweensCompletesEachOneButNotThoseThatTheirCallbacksStart()
+    {
+        var node = Scenes.Active.Add(new Node3D());
+        Tween? started = null;
+        node.MoveXTo(5, 1).OnComplete(() =>
+        {
+            _calls.Add("x");
+            started = node.MoveYTo(3, 1);
+        });
+        node.MoveZTo(2, 1).OnComplete(() => _calls.Add("z"));
+        node.ScaleTo(2, 1).OnComplete(() => _calls.Add("scale"));
+        _game.Pass(0.2);
+
+        node.KillTweens(complete: true);
+        Assert.Equal(["x", "z", "scale"], _calls);
+        Assert.Equal((5, 0, 2, new Vector3(2)), (node.Position.X, node.Position.Y, node.Position.Z, node.LocalScale));
+        Assert.True(started!.IsActive);
+        _game.Pass(1);
+        Assert.Equal(3, node.Position.Y);
+    }
+
+    [Fact]
     public void ACallbackCanKillItsOwnSequence()
     {
         var sequence = Tween.Sequence();

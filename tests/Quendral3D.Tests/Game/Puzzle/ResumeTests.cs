@@ -96,6 +96,32 @@ public sealed class ResumeTests : IDisposable
         Assert.InRange(bytes, 0, MostBytes);
     }
 
+    [Fact]
+    public void AReusedSnapshotOfAShrunkBoardAndAnEmptiedTrayIsWhatAKilledGameResumes()
+    {
+        _game.WithSlowDisk().StartLevel(10);
+        var kinds = _game.Items.GroupBy(item => item.PairMatchItemType).Where(kind => kind.Count() >= 3).Select(kind => kind.Key).ToList();
+        _game.Pick(kinds[1]);
+        _game.Match(kinds[0]);
+        DataFolder.Flush();
+        Assert.Equal([kinds[1]], _game.Tray);
+
+        // The tray's item leaves with its triple, so the snapshot filled again has fewer items and none in a slot.
+        _game.Match(kinds[1]);
+        var played = (Kinds(), _game.Tray.Count, _game.Play.LevelTrackingStats.matchesMade);
+        DataFolder.Flush();
+        var saved = Json.Read<Progress>(System.IO.File.ReadAllText(DataFolder.PathOf(SaveProgressController.FileName)));
+        var savedKinds = string.Join(' ', saved.ProgressItems.Select(item => item.PairMatchItemType).Order());
+        Assert.Equal(
+            played, (savedKinds, saved.ProgressItems.Count(item => item.QuendralId > 0), saved.LevelTrackingStats.matchesMade));
+
+        _game.Kill().Relaunch();
+        _game.StartLevel(10);
+        Assert.Equal(played, (Kinds(), _game.Tray.Count, _game.Play.LevelTrackingStats.matchesMade));
+
+        string Kinds() => string.Join(' ', _game.Items.Select(item => item.PairMatchItemType).Order());
+    }
+
     private static void Save(int levelId, params (PairMatchItemTypes Kind, int Slot)[] items) => Snapshots.SaveProgressDataToLocal(new()
     {
         LevelId = levelId,

@@ -128,8 +128,9 @@ public sealed class SpaceTests : IDisposable
         var (size, ground) = (new Vector2(540, 960), new Rect(-5, -5, 10, 10));
         var heap = List(deep, ground, At(-2), At(0, 1), At(2));
         var settling = List(deep, ground, At(-2.0001f), At(0.1f, 1), At(2.0001f));
-        settling.KeepUnseenMoves(heap, size);
+        Assert.True(settling.KeepUnseenMoves(heap, size));
         Assert.Equal([heap.Models[0], settling.Models[1], heap.Models[2]], settling.Models);
+        Assert.False(settling.KeepUnseenMoves(heap, size));
         Assert.True(FindParts(settling, heap));
         var part = Assert.Single(parts);
         Vector2 Seen(Vector3 point)

@@ -78,13 +78,15 @@ internal sealed class DrawList
     /// <summary>
     /// Puts back where <paramref name="before"/> drew them the models that have moved less than <see cref="UnseenMovePixels"/>
     /// since, as <see cref="LooksLike"/> lets such moves pass unseen: the picture then changes only round the models that moved as
-    /// far as shows, and a settling heap, every toy of which stirs, is drawn again only where one moved.
+    /// far as shows, and a settling heap, every toy of which stirs, is drawn again only where one moved. True when some model was put
+    /// back.
     /// </summary>
-    public void KeepUnseenMoves(DrawList before, Vector2 size)
+    public bool KeepUnseenMoves(DrawList before, Vector2 size)
     {
         if (ToClip != before.ToClip)
-            return;
+            return false;
 
+        bool isKept = false;
         var models = CollectionsMarshal.AsSpan(Models);
         var earlier = CollectionsMarshal.AsSpan(before.Models);
         for (int i = 0, next = 0; i < models.Length; i++)
@@ -95,10 +97,13 @@ internal sealed class DrawList
             if (match == last)
                 continue;
 
-            if (MovedPixels(ToClip, models[i].Radius, models[i].ToWorld, earlier[match].ToWorld, size) < UnseenMovePixels)
-                models[i] = earlier[match];
+            if (models[i] != earlier[match]
+                && MovedPixels(ToClip, models[i].Radius, models[i].ToWorld, earlier[match].ToWorld, size) < UnseenMovePixels)
+                (models[i], isKept) = (earlier[match], true);
             next = match + 1;
         }
+
+        return isKept;
     }
 
     /// <summary>

@@ -36,6 +36,9 @@ internal sealed class ScenePicture : IDisposable
     /// <summary>True while the picture shows some model with a copy that stands in for its own, still to be uploaded.</summary>
     private bool _isProvisional;
 
+    /// <summary>True while the picture shows some model where it stood before a move too short to show.</summary>
+    private bool _hasKeptMoves;
+
     /// <summary>The pictures that the screen draws over the texture in this frame, and those of the frame before, to tell moves.</summary>
     private readonly List<QuadDraw> _onScreen = [], _quadsBefore = [];
     private double _quadsChangedAt = double.NegativeInfinity;
@@ -113,13 +116,16 @@ internal sealed class ScenePicture : IDisposable
         var size = new Vector2(width, height);
         // A picture with toys standing in for others is drawn again once all of theirs are uploaded, rather than at each upload.
         bool hasChanged = isNew || !_next.LooksLike(_shown, size) || (_isProvisional && SceneRenderer.Shared.Prepare(_shown, size));
+        // Once at rest, the models kept where they were drawn are drawn where they are: the last short moves of a settling heap
+        // would otherwise leave it off by up to half a pixel for good.
+        bool isCatchingUp = !hasChanged && _hasKeptMoves && Time.Unscaled - _changedAt >= PolishAfterSeconds;
+        hasChanged |= isCatchingUp;
         if (hasChanged && !isNew)
             WatchPace();
         if (hasChanged)
         {
             var multisampled = IsHurried || (isNew && MultisampleBuffer.IsEmulated) ? null : _multisampled?.Value;
-            if (!isNew)
-                _next.KeepUnseenMoves(_shown, size);
+            _hasKeptMoves = !isNew && !isCatchingUp && _next.KeepUnseenMoves(_shown, size);
             (_changes, _earlierChanges) = (_earlierChanges, _changes);
             bool isPartial = !(isNew || _isProvisional || _shownDrawing == 0)
                 && SceneRenderer.Shared.FindRecast(_next, _surface!, _recast)

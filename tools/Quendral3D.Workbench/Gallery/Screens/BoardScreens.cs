@@ -46,6 +46,13 @@ internal static class BoardScreens
         }) { SettleSeconds = 0.2 },
         Played("board-shuffle", "", rig => rig.Rules.ShufflePairMatchItemsViaHint()) with { SettleSeconds = 0.45 },
         Played("board-narrowed", "", rig => rig.Rules.StartBorderNarrowSequence()) with { SettleSeconds = 13 },
+        // The narrowing border pushes the heap about for seconds; come to rest, it shows each toy where it is, not where it was last
+        // drawn before its last moves too short to show.
+        Played("board-narrowed-at-rest", "", rig =>
+        {
+            Screen.SceneQuality = RenderQuality.Medium;
+            rig.Rules.StartBorderNarrowSequence();
+        }) with { SettleSeconds = 16, InMotion = true },
         Played("board-combo-bar", "A", rig => (rig.Board.Combo.ComboAmount, rig.Board.Combo.ComboLeftTime) = (4, 5)),
         .. new[] { ComboRank.Cool, ComboRank.Awesome, ComboRank.Perfect }.Select(rank => Played($"board-rank-{rank.Combo}", "AB", rig =>
         {

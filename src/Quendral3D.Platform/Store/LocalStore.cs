@@ -24,10 +24,17 @@ public sealed partial class LocalStore : IStore
         SetAsideIfDamaged(FileName);
         SetAsideIfDamaged(UnfinishedFileName);
 
-        // A purchase confirmed just before a kill may still be listed as unfinished; it has been delivered, and is not again.
+        // A purchase confirmed just before a kill may still be listed as unfinished; it has been delivered, and is not again. It
+        // leaves the list now, or a record of completions damaged later would have it delivered again.
         var completed = ReadCompleted();
-        var owed = Read(UnfinishedFileName)
-            .FindAll(unfinished => !completed.Exists(entry => entry.transactionId == unfinished.transactionId));
+        var listed = Read(UnfinishedFileName);
+        var owed = listed.FindAll(unfinished => !completed.Exists(entry => entry.transactionId == unfinished.transactionId));
+        if (owed.Count < listed.Count)
+        {
+            DataFolder.WriteText(UnfinishedFileName, Json.Write(owed));
+            DataFolder.Flush(UnfinishedFileName);
+        }
+
         foreach (var unfinished in owed)
         {
             if (_products.Find(product => product.Id == unfinished.productId) is { } product)
@@ -46,12 +53,15 @@ public sealed partial class LocalStore : IStore
             return;
         }
 
+        // A restore while the sheet waits may have made the product owned: the answer is checked again before it is paid.
         Listener.ShowPurchaseSheet(product, isBought =>
         {
-            if (isBought)
-                DeliverPaid(product);
-            else
+            if (!isBought)
                 Fail(product, PurchaseFailureReason.UserCancelled);
+            else if (IsOwnedOrOwed(product))
+                Fail(product, PurchaseFailureReason.DuplicateTransaction);
+            else
+                DeliverPaid(product);
         });
     }
 

@@ -139,6 +139,59 @@ public sealed class PurchaseRecordJourneys : IDisposable
     }
 
     /// <summary>
+    /// A kill just after the store recorded a completion leaves the purchase listed as unfinished as well; once a launch has
+    /// settled it, a record of completions damaged later does not have it delivered again.
+    /// </summary>
+    [Fact]
+    public void APurchaseSettledAfterAKillIsNotDeliveredAgainWhenTheRecordIsDamagedLater()
+    {
+        int gold = User.GetGold() + Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
+        _game.WaitForStore().WithSlowDisk().KillAfterWriting(LocalStore.FileName);
+        _game.Buy(ProductTypes.MasterBundle);
+        Assert.True(DataFolder.IsDead);
+
+        _game.Relaunch();
+        _game.WaitForStore().Frames(2);
+        DataFolder.Flush();
+        _game.Kill();
+        File.WriteAllText(Path.Combine(_game.Options.DataFolder, LocalStore.FileName), "\u0001\u0002\u0003");
+
+        _game.Relaunch();
+        _game.WaitForStore().Frames(2);
+        Assert.Equal(gold, User.GetGold());
+    }
+
+    /// <summary>
+    /// The store's record of No Ads is lost, so its sheet opens again; a restore while it waits takes No Ads as owned from the
+    /// player's record, and the sheet's "Buy" then takes no second payment.
+    /// </summary>
+    [Fact]
+    public void NoAdsRestoredWhileItsSheetWaitsIsNotPaidForAgain()
+    {
+        _game.WaitForStore().Buy(ProductTypes.RemoveAds);
+        _game.Kill();
+        File.WriteAllText(Path.Combine(_game.Options.DataFolder, LocalStore.FileName), "\u0001\u0002\u0003");
+
+        _game.Relaunch();
+        _game.WaitForStore().DismissPopups();
+        var refusals = new List<PurchaseFailureReason>();
+        Controllers.PurchaseController.OnPurchaseItemFailed += refusals.Add;
+        Controllers.PurchaseController.BuyProduct(ProductTypes.RemoveAds);
+        _game.WaitFor<PurchaseSheet>();
+        Controllers.PurchaseController.RestorePurchases(null);
+        _game.Frames(3);
+        _game.AnswerPurchaseSheet();
+        Assert.Equal([PurchaseFailureReason.DuplicateTransaction], refusals);
+
+        _game.Kill().Relaunch();
+        _game.WaitForStore().Sync();
+        _game.Frames(2);
+        string noAds = ProductCatalogue.IdOf(ProductTypes.RemoveAds);
+        Assert.Equal((2.99f, 1), (User.GetTotalPaymentAmount(), _game.AnalyticsEvents("purchase").Count(IsOf(noAds))));
+        Assert.DoesNotContain(noAds, ReadKept(LocalStore.UnfinishedFileName));
+    }
+
+    /// <summary>
     /// The disk has room for the save but not for the store's record of completed purchases: the reward's mark stays until that
     /// record is on disk, so the delivery at the next launch is known as paid, and No Ads stays owned.
     /// </summary>

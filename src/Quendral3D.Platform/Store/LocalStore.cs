@@ -153,26 +153,26 @@ public sealed partial class LocalStore : IStore
         DataFolder.Flush(FileName);
     }
 
-    // A purchase of a product that is no longer sold can never be delivered: it is refunded once, and the game told of it.
+    // A purchase of a product that is no longer sold can never be delivered: it is refunded once, and the game told of it. It
+    // leaves the list only once the game has heard of the refund, so that a kill in between tells it at the next launch.
     private void RefundRetired(List<CompletedPurchase> owed)
     {
-        var retired = owed.FindAll(entry => !_products.Exists(product => product.Id == entry.productId));
-        if (retired.Count == 0)
-            return;
-
-        var unfinished = Read(UnfinishedFileName);
-        unfinished.RemoveAll(entry => retired.Exists(gone => gone.transactionId == entry.transactionId));
-        DataFolder.WriteText(UnfinishedFileName, Json.Write(unfinished));
-        DataFolder.Flush(UnfinishedFileName);
-        foreach (var entry in retired)
+        foreach (var entry in owed.FindAll(entry => !_products.Exists(product => product.Id == entry.productId)))
         {
-            Log.Error($"A purchase of {entry.productId}, which is no longer sold, is refunded.");
             var item = new StoreItem(entry.productId, StoreKind.Consumable, entry.productId, 0, "", "USD")
             {
                 IsAvailable = false,
                 TransactionId = entry.transactionId,
             };
-            Fail(item, PurchaseFailureReason.ProductUnavailable);
+            Inbox.Post(() =>
+            {
+                Log.Error($"A purchase of {entry.productId}, which is no longer sold, is refunded.");
+                Listener.OnPurchaseFailed(item, PurchaseFailureReason.ProductUnavailable);
+                var unfinished = Read(UnfinishedFileName);
+                unfinished.RemoveAll(listed => listed.transactionId == entry.transactionId);
+                DataFolder.WriteText(UnfinishedFileName, Json.Write(unfinished));
+                DataFolder.Flush(UnfinishedFileName);
+            });
         }
     }
 

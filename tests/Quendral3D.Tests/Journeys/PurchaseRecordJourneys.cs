@@ -112,7 +112,34 @@ public sealed class PurchaseRecordJourneys : IDisposable
         Assert.Equal(PurchaseController.RefundedMessage, _game.WaitFor<MessagePopup>().MessageText.Text);
         Assert.DoesNotContain("quendral3d.retired", ReadKept(LocalStore.UnfinishedFileName));
 
-        _game.DismissPopups().Relaunch();
+        _game.Click("OK");
+        _game.WaitUntil(() => !Controllers.PopupController.IsPopupOpen<MessagePopup>());
+        _game.Relaunch();
+        _game.WaitForStore().Frames(3);
+        Assert.DoesNotContain(_game.Shown<MessagePopup>(), popup => popup.MessageText.Text == PurchaseController.RefundedMessage);
+    }
+
+    /// <summary>The game is killed after the store's refund and before the menu could say it, or while the message is on screen.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefundIsToldAfterAKillThatCameBeforeThePlayerClosedItsMessage(bool isShown)
+    {
+        _game.Kill();
+        File.WriteAllText(Path.Combine(_game.Options.DataFolder, LocalStore.UnfinishedFileName), RetiredPurchase);
+        _game.Quit();
+        _game.Launch().WaitUntil(() => ControllerManager.Instance?.PurchaseController.IsInitialized() == true);
+        if (isShown)
+            _game.WaitFor<MessagePopup>();
+        _game.Kill();
+        Assert.DoesNotContain("quendral3d.retired", ReadKept(LocalStore.UnfinishedFileName));
+
+        _game.Relaunch();
+        _game.WaitForStore();
+        Assert.Equal(PurchaseController.RefundedMessage, _game.WaitFor<MessagePopup>().MessageText.Text);
+        _game.Click("OK");
+        _game.WaitUntil(() => !Controllers.PopupController.IsPopupOpen<MessagePopup>());
+        _game.Relaunch();
         _game.WaitForStore().Frames(3);
         Assert.DoesNotContain(_game.Shown<MessagePopup>(), popup => popup.MessageText.Text == PurchaseController.RefundedMessage);
     }

@@ -177,6 +177,31 @@ public sealed partial class PurchaseController
             Prefs.Save();
     }
 
+    /// <summary>Marks a refund that the player has not yet been told of, one to a transaction.</summary>
+    private const string RefundedKeyPrefix = "PurchaseRefunded";
+
+    // The store forgets a refunded purchase once the game has heard of it, so the word to the player is kept on disk until the
+    // player has closed it: a kill before the menu says it, or while it is shown, says it at the next launch.
+    private void KeepRefundNotice(StoreItem refunded)
+    {
+        Prefs.SetString(RefundedKeyPrefix + refunded.TransactionId, refunded.Id);
+        Prefs.Commit();
+        if (IsInitialized())
+            TellRefund(RefundedKeyPrefix + refunded.TransactionId);
+    }
+
+    private static void TellRefunds()
+    {
+        foreach (string key in Prefs.KeysStartingWith(RefundedKeyPrefix))
+            TellRefund(key);
+    }
+
+    private static void TellRefund(string key) => Controllers.PopupController.ShowMessageInMenu(RefundedMessage, () =>
+    {
+        Prefs.Delete(key);
+        Prefs.Save();
+    });
+
     /// <summary>Whether the store's completion is on disk.</summary>
     private bool ConfirmPendingPurchase(StoreItem purchase)
     {

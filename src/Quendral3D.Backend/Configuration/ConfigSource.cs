@@ -27,9 +27,11 @@ public sealed class ConfigSource(BackendOptions options)
     public void WithholdFromFirstFetch(string key) => _withheldAtFirst.Add(key);
 
     /// <summary>Overrides a configuration key with a text, or with anything else as its JSON.</summary>
+    [Hook]
     public void Set(string key, object? value) => _values[key] = AsText(value);
 
     /// <summary>Overrides a remote setting.</summary>
+    [Hook]
     public void SetSetting(string key, object? value) => _settings[key] = AsText(value);
 
     public RemoteConfigDTO Read(bool isFirstFetch = false)

@@ -75,6 +75,7 @@ public sealed class BackendServer : IDisposable
     }
 
     /// <summary>A copy of what is stored for a player; a blank one when nothing is.</summary>
+    [Hook]
     public StoredPlayer ReadPlayer(string userId) => Api.Transact(transaction => transaction.Player(userId));
 
     public void Dispose() => Stop();

@@ -69,9 +69,11 @@ public sealed partial class Api
     internal Database Database { get; }
 
     /// <summary>Transactions waiting for the one under way to end.</summary>
+    [Hook]
     public int TransactionsWaiting => Database.Waiting;
 
     /// <summary>The database's writes that may be set to meet a full disk.</summary>
+    [Hook]
     public DiskFaults DiskFaults => Database.Faults;
 
     /// <summary>Declares a feature's tables, one SQL script per version. Append scripts; never change one that has shipped.</summary>

@@ -9,13 +9,17 @@ namespace Quendral3D.Tests;
 /// hold no coordinates but those it animates.
 /// </summary>
 /// <remarks>
-/// A placement is an assignment of a <c>Box</c>, <c>Position</c>, <c>X</c>, <c>Y</c>, <c>Anchor</c> or <c>Pivot</c> whatever its
-/// value, or of a <c>Size</c>, <c>Width</c> or <c>Height</c> to a literal or a constant, in an initialiser, a statement or a
-/// deconstruction; an <c>x:</c> or <c>y:</c> argument; or an argument handed to the game's or the engine's own code, by position or
-/// name, for an <c>x</c> or <c>y</c> parameter or one that takes a point or a rectangle. Code that makes an engine tween or works out
-/// a number takes no placement, unless it places a widget itself. A placement is animated where it sits in a lambda, as tweens and
-/// pools call back, where its value reads a parameter or a local that the code around it works out as the view runs, or where it
-/// goes to a method that the code around it also hands on as a tween's step, which it starts.
+/// A placement is an assignment of a <c>Box</c>, <c>Position</c>, <c>WorldPosition</c>, <c>X</c>, <c>Y</c>, <c>Anchor</c> or
+/// <c>Pivot</c> whatever its value, or of a <c>Size</c>, <c>Width</c> or <c>Height</c> to a fixed value, in an initialiser, a
+/// statement or a deconstruction; a fixed value set to a property of the game's own whose setter places; an <c>x:</c> or <c>y:</c>
+/// argument; or an argument handed to the game's or the engine's own code, by position or name, for an <c>x</c>, <c>y</c>,
+/// <c>anchor</c> or <c>pivot</c> parameter or one that takes a point or a rectangle, or a fixed one for a <c>width</c>,
+/// <c>height</c> or <c>size</c> parameter or for a number that the code it goes to places with. A value is fixed when it is made of
+/// literals and constants, also through helpers of the game's own, the runtime's static arithmetic and read-only properties that
+/// return such a value. Code that makes an engine tween or works out a number takes no placement, unless it places a widget itself.
+/// A placement is animated where it sits in a lambda, as tweens and pools call back, where its value reads a parameter or a local
+/// that the code around it works out as the view runs, or where it goes to a method that the code around it also hands to the
+/// engine's tween as its step.
 /// </remarks>
 public sealed class LayoutRuleTests
 {
@@ -160,6 +164,54 @@ public sealed class LayoutRuleTests
             namespace Fake { class Tween; }
             """, 3
         },
+        // A method handed to a call that is not the engine's tween takes no steps, so what it is given is placed; and a fixed
+        // size handed to a constructor or a helper by name or position counts as one set to the widget, as do its anchor and
+        // pivot. A size worked out as the view runs does not.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                void Arrange(int rows)
+                {
+                    Slide(300); Later(Slide);
+                    Add(new Dialog("Ask", height: 1700, null)); Add(new Frame(900)); Add(Bar(width: 400, anchor: Anchor.Top));
+                    Add(new Frame(rows * 120));
+                }
+                void Later(System.Action<float> step) { }
+                void Slide(float x) { }
+                static Element Bar(float width, Anchor anchor) => new() { Width = width, Anchor = anchor };
+            }
+            class Frame(float height) : Element;
+            class Dialog(string title, float height, System.Action? onClose) : Element;
+            """, 5
+        },
+        // A fixed size from a helper, the runtime's arithmetic or a property that hands one on, through parentheses, or through a
+        // setter of the game's own that places; a fixed number handed to a helper that places with it; a place in the world. A
+        // size from a helper given what the view works out, and a choice between places, are no placements.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                private static Vector2 Big => new(400);
+                private float Top { set => _a.Y = value; }
+                void Arrange(bool alone)
+                {
+                    _a.Size = Sized(300); _b.Size = Big; (_c.Width) = 300; Top = 40; Raise(_d, 30);
+                    _g.Width = System.MathF.Max(300, 200); _h.WorldPosition = new(10, 20);
+                    _e.Size = Sized(_e.Width); Pick(alone);
+                }
+                static Vector2 Sized(float side) => new(side, side / 2);
+                static void Raise(Label label, float lift) => label.Y = lift;
+                void Pick(bool alone) => _f.Y = alone ? 3 : 4;
+            }
+            """, 7
+        },
         // What a behaviour file may do: move a widget in a tween, or to a place that it works out.
         {
             """
@@ -225,10 +277,14 @@ public sealed class LayoutRuleTests
         return code.DescendantNodes().Where(node => node switch
         {
             AssignmentExpressionSyntax assignment => Assigned(assignment.Left, assignment.Right)
-                .Any(set => IsPlacement(set.Target) || IsSize(set.Target) && IsFixed(set.Value, model)),
+                    .Any(set => IsPlacement(set.Target) || IsSize(set.Target) && IsFixed(set.Value, model))
+                || model.GetSymbolInfo(assignment.Left).Symbol is IPropertySymbol { SetMethod: { } set } && PlacesOutsideLambdas(set)
+                    && IsFixed(assignment.Right, model),
             ArgumentSyntax { NameColon: { } name } when name.Name.Identifier.Text is "x" or "y" => true,
             ArgumentSyntax argument => Parameter(argument, model) is { } parameter && (parameter.Name is "x" or "y"
-                || IsPlaceType(parameter.Type) && (!IsSizeName(parameter.Name) || IsFixed(argument.Expression, model))),
+                || parameter.Name is "anchor" or "pivot"
+                || (IsPlaceType(parameter.Type) && !IsSizeName(parameter.Name))
+                || (IsSizeParameter(parameter) || FeedsPlacement(parameter)) && IsFixed(argument.Expression, model)),
             _ => false,
         });
     }
@@ -258,7 +314,33 @@ public sealed class LayoutRuleTests
             !assignment.Ancestors().Any(node => node is AnonymousFunctionExpressionSyntax)
             && Assigned(assignment.Left, assignment.Right).Any(set => IsPlacement(set.Target) || IsSize(set.Target))));
 
+    /// <summary>True for a parameter of the game's own code that goes into a placement or a size it sets other than in a lambda.</summary>
+    private static bool FeedsPlacement(IParameterSymbol parameter) => (IsNumber(parameter.Type) || IsPlaceType(parameter.Type))
+        && parameter.ContainingSymbol.DeclaringSyntaxReferences.Any(reference =>
+        reference.GetSyntax().DescendantNodes().OfType<AssignmentExpressionSyntax>().Any(assignment =>
+            !assignment.Ancestors().Any(node => node is AnonymousFunctionExpressionSyntax)
+            && Assigned(assignment.Left, assignment.Right).Any(set => (IsPlacement(set.Target) || IsSize(set.Target))
+                && set.Value.DescendantNodesAndSelf().OfType<IdentifierNameSyntax>().Any(name => name.Identifier.Text == parameter.Name))));
+
+    private static bool IsNumber(ITypeSymbol type) => type.SpecialType is SpecialType.System_Single or SpecialType.System_Double or SpecialType.System_Int32;
+
     private static bool IsSystem(INamespaceSymbol? space) => space?.ToDisplayString().StartsWith("System", StringComparison.Ordinal) == true;
+
+    /// <summary>
+    /// True where <paramref name="argument"/> hands <paramref name="method"/> to the engine's tween, which calls it at each step.
+    /// </summary>
+    private static bool IsTweenStep(ArgumentSyntax argument, IMethodSymbol method, SemanticModel model)
+    {
+        var handed = model.GetSymbolInfo(argument.Expression);
+        if (!SymbolEqualityComparer.Default.Equals((handed.Symbol ?? handed.CandidateSymbols.FirstOrDefault())?.OriginalDefinition, method.OriginalDefinition)
+            || argument.Parent is not BaseArgumentListSyntax { Parent: { } call })
+            return false;
+        var info = model.GetSymbolInfo(call);
+        return (info.Symbol ?? info.CandidateSymbols.FirstOrDefault()) is IMethodSymbol taker && IsEngine(taker.ContainingNamespace)
+            && (IsTween(taker.ContainingType) || IsTween(taker.ReturnType));
+    }
+
+    private static bool IsEngine(INamespaceSymbol? space) => space?.ToDisplayString().StartsWith("Quendral3D.Engine", StringComparison.Ordinal) == true;
 
     private static bool IsTween(ITypeSymbol type) =>
         type.ToDisplayString() == "Quendral3D.Engine.Tween" || type.BaseType is { } baseType && IsTween(baseType);
@@ -269,6 +351,10 @@ public sealed class LayoutRuleTests
             && tuple.TupleElements.All(element => element.Type.SpecialType is SpecialType.System_Single or SpecialType.System_Int32);
 
     private static bool IsSizeName(string name) => name.EndsWith("size", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>A parameter that sizes what it makes, as a widget's <c>Size</c>, <c>Width</c> or <c>Height</c> does.</summary>
+    private static bool IsSizeParameter(IParameterSymbol parameter) => parameter.Name is "width" or "height" or "size"
+        || IsPlaceType(parameter.Type) && IsSizeName(parameter.Name);
 
     /// <summary>The namespaces that the game's project brings into scope for every file, read from its build files.</summary>
     private static readonly Lazy<SyntaxTree> GlobalUsings = new(() =>
@@ -293,7 +379,7 @@ public sealed class LayoutRuleTests
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
     }
 
-    private static bool IsPlacement(string target) => target is "Box" or "Position" or "X" or "Y" or "Anchor" or "Pivot";
+    private static bool IsPlacement(string target) => target is "Box" or "Position" or "WorldPosition" or "X" or "Y" or "Anchor" or "Pivot";
 
     /// <summary>A size is layout when it is set to a fixed value, and behaviour when it is worked out as the view runs.</summary>
     private static bool IsSize(string target) => target is "Size" or "Width" or "Height";
@@ -302,6 +388,7 @@ public sealed class LayoutRuleTests
     private static IEnumerable<(string Target, ExpressionSyntax Value)> Assigned(ExpressionSyntax left, ExpressionSyntax value) => left switch
     {
         IdentifierNameSyntax name => [(name.Identifier.Text, value)],
+        ParenthesizedExpressionSyntax parenthesized => Assigned(parenthesized.Expression, value),
         MemberAccessExpressionSyntax access => [(access.Name.Identifier.Text, value)],
         MemberBindingExpressionSyntax binding => [(binding.Name.Identifier.Text, value)],
         TupleExpressionSyntax tuple => tuple.Arguments.SelectMany((argument, i) => Assigned(argument.Expression,
@@ -309,25 +396,67 @@ public sealed class LayoutRuleTests
         _ => [],
     };
 
+    /// <summary>How deep the rule follows helpers that hand on a fixed value, such as a method or property returning another.</summary>
+    private const int MostHelperDepth = 4;
+
     /// <summary>
-    /// True for a value made of literals and constants alone: no call, no instance member, and no local but one set once to such a
-    /// value.
+    /// True for a value made of literals and constants alone: no instance member, no local but one set once to such a value, and no
+    /// call but to a helper of the game's own that, given fixed arguments, returns a fixed value, as does a property that only reads.
     /// </summary>
-    private static bool IsFixed(ExpressionSyntax value, SemanticModel model) => value.DescendantNodesAndSelf().All(node => node switch
+    private static bool IsFixed(SyntaxNode value, SemanticModel model, bool parametersFixed = false, int depth = 0)
     {
-        InvocationExpressionSyntax invocation => invocation.Expression is IdentifierNameSyntax { Identifier.Text: "nameof" },
-        SimpleNameSyntax name when name.Parent is MemberAccessExpressionSyntax access && access.Name == name
-            || name.Parent is not MemberAccessExpressionSyntax => model.GetSymbolInfo(name).Symbol switch
+        switch (value)
+        {
+            case InvocationExpressionSyntax { Expression: IdentifierNameSyntax { Identifier.Text: "nameof" } }:
+                return true;
+            case InvocationExpressionSyntax invocation:
+                return model.GetSymbolInfo(invocation).Symbol is IMethodSymbol { ReturnsVoid: false } method
+                    && (invocation.Expression is not MemberAccessExpressionSyntax access || IsFixed(access.Expression, model, parametersFixed, depth))
+                    && invocation.ArgumentList.Arguments.All(argument => IsFixed(argument.Expression, model, parametersFixed, depth))
+                    && (method.IsStatic && IsSystem(method.ContainingNamespace) || ReturnsFixed(method, model.Compilation, depth));
+            case SimpleNameSyntax name when name.Parent is MemberAccessExpressionSyntax parent && parent.Name == name
+                || name.Parent is not MemberAccessExpressionSyntax:
+                bool isFixed = model.GetSymbolInfo(name).Symbol switch
+                {
+                    IFieldSymbol field => field.IsConst || field.IsStatic && field.IsReadOnly,
+                    IPropertySymbol property => property.IsStatic && IsSystem(property.ContainingNamespace)
+                        || property.SetMethod is null && property.GetMethod is { } get && ReturnsFixed(get, model.Compilation, depth),
+                    ILocalSymbol local => IsFixedLocal(local, model),
+                    IParameterSymbol => parametersFixed,
+                    INamedTypeSymbol or INamespaceSymbol or IMethodSymbol { MethodKind: MethodKind.Constructor } => true,
+                    null => name.Parent is ObjectCreationExpressionSyntax,
+                    _ => false,
+                };
+                if (!isFixed)
+                    return false;
+                break;
+        }
+        return value.ChildNodes().All(child => IsFixed(child, model, parametersFixed, depth));
+    }
+
+    /// <summary>True for code of the game's own whose every result is fixed when its parameters are.</summary>
+    private static bool ReturnsFixed(IMethodSymbol method, Compilation compilation, int depth)
+    {
+        if (depth >= MostHelperDepth || method.DeclaringSyntaxReferences.IsEmpty)
+            return false;
+        return method.DeclaringSyntaxReferences.All(reference =>
+        {
+            var code = reference.GetSyntax();
+            var (body, arrow) = code switch
             {
-                IFieldSymbol field => field.IsConst || field.IsStatic && field.IsReadOnly,
-                IPropertySymbol property => property.IsStatic && IsSystem(property.ContainingNamespace),
-                ILocalSymbol local => IsFixedLocal(local, model),
-                INamedTypeSymbol or INamespaceSymbol or IMethodSymbol { MethodKind: MethodKind.Constructor } => true,
-                null => name.Parent is ObjectCreationExpressionSyntax,
-                _ => false,
-            },
-        _ => true,
-    });
+                ArrowExpressionClauseSyntax clause => (null, clause),
+                BaseMethodDeclarationSyntax declaration => (declaration.Body, declaration.ExpressionBody),
+                AccessorDeclarationSyntax accessor => (accessor.Body, accessor.ExpressionBody),
+                LocalFunctionStatementSyntax local => (local.Body, local.ExpressionBody),
+                _ => ((BlockSyntax?)null, (ArrowExpressionClauseSyntax?)null),
+            };
+            List<ExpressionSyntax> results = arrow is { } expression ? [expression.Expression]
+                : body?.DescendantNodes(node => node is not (AnonymousFunctionExpressionSyntax or LocalFunctionStatementSyntax))
+                    .OfType<ReturnStatementSyntax>().Select(statement => statement.Expression).OfType<ExpressionSyntax>().ToList() ?? [];
+            var model = compilation.GetSemanticModel(code.SyntaxTree);
+            return results.Count > 0 && results.All(result => IsFixed(result, model, parametersFixed: true, depth + 1));
+        });
+    }
 
     private static bool IsFixedLocal(ILocalSymbol local, SemanticModel model) =>
         local.DeclaringSyntaxReferences is [var reference] && reference.GetSyntax() is VariableDeclaratorSyntax { Initializer.Value: { } value } declarator
@@ -352,12 +481,13 @@ public sealed class LayoutRuleTests
             ArgumentSyntax argument => argument.Expression,
             _ => placement,
         };
-        var member = placement.Ancestors().FirstOrDefault(node => node is BaseMethodDeclarationSyntax or LocalFunctionStatementSyntax);
+        var member = placement.Ancestors().FirstOrDefault(node => node is BaseMethodDeclarationSyntax or LocalFunctionStatementSyntax or AccessorDeclarationSyntax);
         if (member is null)
             return false;
-        if (placement.Parent?.Parent is InvocationExpressionSyntax { Expression: IdentifierNameSyntax called }
-            && member.DescendantNodes().OfType<ArgumentSyntax>()
-                .Any(argument => argument.Expression is IdentifierNameSyntax step && step.Identifier.Text == called.Identifier.Text))
+        if (placement.Parent?.Parent is InvocationExpressionSyntax { Expression: IdentifierNameSyntax called } call
+            && model.GetSymbolInfo(call).Symbol is IMethodSymbol stepped
+            && member.DescendantNodes().OfType<ArgumentSyntax>().Any(argument => argument.Expression is IdentifierNameSyntax step
+                && step.Identifier.Text == called.Identifier.Text && IsTweenStep(argument, stepped, model)))
             return true;
         return value.DescendantNodesAndSelf().OfType<IdentifierNameSyntax>()
             .Where(name => name.Parent is not MemberAccessExpressionSyntax access || access.Expression == name)

@@ -9,10 +9,10 @@ namespace Quendral3D.Tests;
 /// Every public type, method, event, property and field of the game has a use, or carries a mark that says why it stays.
 /// </summary>
 /// <remarks>
-/// A use is what <see cref="MemberUses"/> reads in the compiled game, its arcade project or the desktop host (the backend does not
-/// see the game), a field or property that System.Text.Json reads or fills for them, or a constant that their sources name. A
-/// property whose setter does more than store the value is used where it is set. The arcade project's own public members are held
-/// to the same rule.
+/// A use is what <see cref="MemberUses"/> reads in the compiled game, its arcade project, the backend or the desktop host, whose
+/// start runs both the game and the backend, a field or property that System.Text.Json reads or fills for them, or a constant that
+/// their sources name. A property whose setter does more than store the value is used where it is set. The arcade project's and
+/// the backend's own members are held to the same rule.
 /// A use only from the tests or the workbench does not count: such a member is a hook and says so with <see cref="HookAttribute"/>.
 /// A member that nothing calls but whose name the game keeps for other code carries <see cref="NamedAttribute"/>.
 /// </remarks>
@@ -22,20 +22,23 @@ public sealed class UnusedMemberTests
 
     private static readonly Assembly Arcade = typeof(BlockPrefabController).Assembly;
 
-    private static readonly Assembly[] Runners = [Game, Arcade, typeof(Quendral3D.Desktop.GameLauncher).Assembly];
+    private static readonly Assembly Backend = typeof(Quendral3D.Backend.BackendServer).Assembly;
+
+    private static readonly Assembly[] Runners = [Game, Arcade, Backend, typeof(Quendral3D.Desktop.GameLauncher).Assembly];
 
     private static readonly Assembly[] Drivers = [typeof(GameDriver).Assembly, typeof(UnusedMemberTests).Assembly];
 
-    private static readonly string[] RunnerSources = ["src/Quendral3D.Game", "src/Quendral3D.Legacy", "src/Quendral3D.Desktop"];
+    private static readonly string[] RunnerSources = ["src/Quendral3D.Game", "src/Quendral3D.Legacy", "src/Quendral3D.Backend", "src/Quendral3D.Desktop"];
 
     private static readonly string[] DriverSources = ["tools", "tests"];
 
     [Theory]
     [InlineData("game")]
     [InlineData("arcade")]
+    [InlineData("backend")]
     public void EveryPublicMemberIsUsedOrMarked(string project)
     {
-        var assembly = project == "game" ? Game : Arcade;
+        var assembly = project switch { "game" => Game, "arcade" => Arcade, _ => Backend };
         var found = Check(assembly, Runners, [Runners[^1].EntryPoint!], RunnerSources.SelectMany(Sources.Under), Drivers, DriverSources.SelectMany(Sources.Under));
 
         Assert.True(found.Unmarked.Count + found.StaleMarks.Count + found.IdleHooks.Count == 0,

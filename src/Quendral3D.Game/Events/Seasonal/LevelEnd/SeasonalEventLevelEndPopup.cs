@@ -3,24 +3,15 @@ namespace Quendral3D.Game.Events;
 /// <summary>
 /// Credits a won level's event score, perhaps multiplied by an offer, and hands out the steps of the ladder that are due.
 /// </summary>
-public sealed class SeasonalEventLevelEndPopup : Popup<SeasonalEventPopupArgs>
+public sealed partial class SeasonalEventLevelEndPopup : Popup<SeasonalEventPopupArgs>
 {
     private const float AboveOfferY = 1020, OfferY = -640, SlideSeconds = 0.3f;
     private const float RewardGrowSeconds = 0.25f, ClosingPauseSeconds = 0.5f;
 
     private readonly Dialog _dialog;
-    private readonly SeasonalEventProgressPanel _progressPanel = new() { Anchor = Anchor.Bottom, Y = 310 };
     private Element? _offer;
     private Element? _waitingScore;
     private SeasonalEventRewardPopup? _rewardPopup;
-
-    public SeasonalEventLevelEndPopup()
-    {
-        // No drift of flakes: this shows after every won level, and the event's snow or petals, bright over the dimmed board
-        // around its windows, would read as the board's own showing through the dim. The event's greeting alone has them.
-        var skin = new SEUIStyleController { UseLastConfig = true };
-        Interior = [skin, _dialog = skin.NewDialog(height: 1100, onClose: null).With([skin.NewBanner(width: 1520), _progressPanel])];
-    }
 
     private static SeasonalEventController Seasonal => Controllers.SeasonalEventController;
 
@@ -68,7 +59,7 @@ public sealed class SeasonalEventLevelEndPopup : Popup<SeasonalEventPopupArgs>
     private void ShowOffer(float multiplier, Func<int, Action, Action, Element> makePanel)
     {
         int score = Args.SeasonalEventScore, offered = OfferedScore(score, Args.SeasonalEventBaseScore, multiplier);
-        _waitingScore = _progressPanel.Add(new SeasonalEventScoreObject(score) { Position = SeasonalEventProgressPanel.FloaterPlace });
+        _waitingScore = _progressPanel.Add(WaitingScore(score));
         _offer = InteriorLayer.Add(makePanel(offered, () => EndOffer(offered), () => EndOffer(score)));
         FitAboveOffer(_offer);
     }

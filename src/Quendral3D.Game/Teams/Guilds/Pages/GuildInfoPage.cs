@@ -1,24 +1,10 @@
 namespace Quendral3D.Game.Teams;
 
 /// <summary>The player's own team and its members, whom the leader and the co-leader manage here.</summary>
-public sealed class GuildInfoPage : GuildBasePage
+public sealed partial class GuildInfoPage : GuildBasePage
 {
-    private readonly GuildInfoItem _infoItem = new() { Anchor = Anchor.TopEdge, Y = -280 };
-    private readonly Column _rows = new() { Spacing = 16, Padding = (10, 20) };
-    private readonly GuildMemberOperationsItem _operations = new();
     private readonly ScrollView _list;
     private GuildInfoDTO _guildInfo = new();
-
-    public GuildInfoPage(GuildMenuPage menuPage) : base(menuPage)
-    {
-        _infoItem.Add(new GameButton("Team Info", Palette.Blue)
-        {
-            Anchor = Anchor.BottomRight,
-            Box = (-310, 112, 520, 150),
-            OnClick = OnTeamInfoButtonClicked,
-        });
-        Children = [_infoItem, _list = ListOf(_rows, above: 590), _operations];
-    }
 
     private GuildDTO Guild => _guildInfo.guild ?? new();
 

@@ -1,29 +1,8 @@
 namespace Quendral3D.Game.Teams;
 
 /// <summary>Changes a team's description, status and required level.</summary>
-public sealed class GuildUpdatePopup : GuildPopup<GuildUpdatePopupArgs>
+public sealed partial class GuildUpdatePopup : GuildPopup<GuildUpdatePopupArgs>
 {
-    private readonly Picture _badge = new() { Box = (-540, 720, 360, 360) };
-    private readonly Lettering _name = new(fontSize: TextSize.Heading)
-    {
-        Box = (220, 720, 1060, 170),
-        Align = TextAlign.Left,
-        Plain = true,
-    };
-    private readonly GuildSettingsForm _settings = new() { Y = -30, DescriptionInput = { Accepts = GuildTyping.Accepts } };
-
-    public GuildUpdatePopup() => Interior =
-    [
-        Window("Update Team", height: 2200,
-        [
-            new Rays { Box = (-540, 720, 480, 480) },
-            _badge,
-            _name,
-            _settings,
-            Choice("Update", Palette.Green, x: 0, OnUpdateButtonClicked),
-        ]),
-    ];
-
     private GuildDTO Guild => Args.GuildInfo.guild ??= new();
 
     protected override void ArrangePopup(GuildUpdatePopupArgs popupArgs)

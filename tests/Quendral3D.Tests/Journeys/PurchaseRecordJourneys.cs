@@ -282,6 +282,33 @@ public sealed class PurchaseRecordJourneys : IDisposable
         Assert.Single(_game.AttributionEvents(EventTokens.Purchase));
     }
 
+    /// <summary>
+    /// A purchase settled before a kill that came before its report is reported at the next launch, while the disk refuses the
+    /// save; a kill then, before room comes back, does not have it reported a second time.
+    /// </summary>
+    [Fact]
+    public void AReportLeftByAKillIsMadeOnceThoughTheDiskRefusesItsMarkAtFirst()
+    {
+        Prefs.SetString("PurchaseUnreported" + "0e", ProductCatalogue.IdOf(ProductTypes.MasterBundle));
+        Prefs.Flush();
+        _game.Kill().Quit();
+        _game.Launch();
+        SimulatedDisk.RefuseRoomFor(_game.Options.DataFolder, Prefs.FileName);
+        _game.WaitUntil(() => ControllerManager.Instance?.PurchaseController.IsInitialized() == true);
+        _game.Frames(10);
+        _game.Kill();
+        SimulatedDisk.Mend();
+
+        for (int launch = 0; launch < 2; launch++)
+        {
+            _game.Relaunch();
+            _game.WaitForStore().Frames(2);
+            Assert.Equal(0, MarksLeft());
+        }
+
+        Assert.Single(_game.AnalyticsEvents("purchase"));
+    }
+
     private static int MarksLeft() => Prefs.KeysStartingWith("PurchaseGranted").Count + Prefs.KeysStartingWith("PurchaseUnreported").Count;
 
     private static Func<System.Text.Json.Nodes.JsonNode, bool> IsOf(string productId) =>

@@ -126,14 +126,24 @@ public sealed partial class PurchaseController
             return;
         }
 
-        // The mark goes first: a kill between the two loses the report rather than making it twice.
+        // The mark goes first: a kill between the two loses the report rather than making it twice. A disk that refuses its removal
+        // keeps the mark and the report is tried again later, or a kill before the removal landed would have it made again.
         Prefs.Delete(unreported);
-        Prefs.Commit();
+        if (!Prefs.Commit())
+        {
+            Prefs.SetString(unreported, purchase.Id);
+            After(ReportRetrySeconds, () => Report(purchase, entry, reward));
+            return;
+        }
+
         reward ??= Controllers.RewardController.CalculatePurchaseReward(entry.ProductType);
         OnPurchaseItemKept?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
     }
 
     private const string GrantedKeyPrefix = "PurchaseGranted";
+
+    /// <summary>How long a report waits when the disk refused the removal of its mark.</summary>
+    private const float ReportRetrySeconds = 1;
 
     /// <summary>Marks a granted purchase whose payment is not yet reported outside the game.</summary>
     private const string UnreportedKeyPrefix = "PurchaseUnreported";

@@ -18,6 +18,9 @@ internal sealed class Database(BackendOptions options)
     private readonly Lock _readGate = new();
     private FileStream? _folderLock;
     private readonly OrderedDictionary<string, string[]> _schema = [];
+
+    /// <summary>Folders whose files belong to the records, which go aside with a damaged file so that the two stay together.</summary>
+    private readonly List<string> _companionFolders = [];
     private SqliteConnection? _connection;
 
     /// <summary>
@@ -45,7 +48,9 @@ internal sealed class Database(BackendOptions options)
     private string _logPath = "";
 
     /// <summary>The name beside the database that a damaged one is moved to, so that a fresh one can start.</summary>
-    public const string DamagedFileName = BackendServer.DatabaseFileName + ".damaged";
+    public const string DamagedSuffix = ".damaged";
+
+    public const string DamagedFileName = BackendServer.DatabaseFileName + DamagedSuffix;
 
     // SQLite's result codes for a file that is no database, or one whose pages do not hold together.
     private const int NotADatabase = 26;
@@ -92,6 +97,9 @@ internal sealed class Database(BackendOptions options)
     public Action? Opened { get; set; }
 
     public void Declare(string feature, string[] versions) => _schema.Add(feature, versions);
+
+    /// <summary>Names a folder, beside the file, of files that only the records lead to; a damaged file takes it along when set aside.</summary>
+    public void KeepWithFile(string folderName) => _companionFolders.Add(folderName);
 
     /// <summary>
     /// Opens the database, or a fresh one in place of a damaged file, which is kept aside: each game then brings its player back
@@ -408,6 +416,23 @@ internal sealed class Database(BackendOptions options)
     /// </summary>
     private void SetDamagedFileAside(string logCopy)
     {
+        // The folders go first: a crash before the file follows finds it still damaged and sets it aside again, whereas a file moved
+        // first would leave its folders to a fresh database that has no records of them.
+        foreach (var name in _companionFolders)
+        {
+            var folder = Path.Combine(options.DataFolder, name);
+            var aside = folder + DamagedSuffix;
+            if (Directory.Exists(folder))
+            {
+                if (Directory.Exists(aside))
+                {
+                    Directory.Delete(aside, recursive: true);
+                }
+
+                Directory.Move(folder, aside);
+            }
+        }
+
         var path = Path.Combine(options.DataFolder, BackendServer.DatabaseFileName);
         var damaged = Path.Combine(options.DataFolder, DamagedFileName);
         File.Move(path, damaged, overwrite: true);

@@ -35,6 +35,7 @@ internal static class SupportFeature
         api.MapHttp(HttpMethods.Get, SupportEndpoints.DownloadPath, http => Download(api, http));
         api.OnDeletingPlayer += call => Forget(call.Db, call.Db.Query($"SELECT id FROM support_logs WHERE user_id = {call.UserId}", row => row.GetString(0)));
         api.OnOpened += Settle;
+        api.Database.KeepWithFile(FolderName);
     }
 
     /// <summary>
@@ -119,20 +120,12 @@ internal static class SupportFeature
 
     /// <summary>
     /// Makes the files and the records agree before any request is served: what a crash left half written goes, a file without its
-    /// record goes, and a record whose file did not reach the disk goes. Logs that were kept in the database move to files. After a
-    /// damaged database was set aside, its logs' files are set aside beside it.
+    /// record goes, and a record whose file did not reach the disk goes. Logs that were kept in the database move to files. A damaged
+    /// database takes its logs' folder along when it is set aside, before a fresh one is made.
     /// </summary>
     private static void Settle(Transaction db)
     {
         string folder = FolderOf(db.Api);
-        if (db.Api.Database.Recovery is not null && Directory.Exists(folder))
-        {
-            string aside = folder + ".damaged";
-            if (Directory.Exists(aside))
-                Directory.Delete(aside, recursive: true);
-            Directory.Move(folder, aside);
-        }
-
         CreateFolder(folder);
         foreach (string part in Directory.EnumerateFiles(folder, "*" + PartExtension))
             File.Delete(part);

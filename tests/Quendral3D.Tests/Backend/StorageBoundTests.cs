@@ -334,6 +334,29 @@ public sealed class StorageBoundTests : IDisposable
     }
 
     /// <summary>
+    /// A damaged database is set aside with its logs, and a crash on the way, once the fresh database is made, loses neither: the
+    /// next start keeps the logs beside the damaged file rather than taking them for files that a fresh database has no record of.
+    /// </summary>
+    [Fact]
+    public void ADamagedDatabaseKeepsItsLogsBesideItThroughACrashWhileItIsSetAside()
+    {
+        string link = SendLog("kept with the damaged file");
+        _game.Backend.Stop();
+        string path = Path.Combine(Api.Options.DataFolder, BackendServer.DatabaseFileName);
+        File.WriteAllBytes(path, [.. File.ReadAllBytes(path).Select((value, index) => index % 5 == 1 ? (byte)~value : value)]);
+        var settle = Api.OnOpened;
+        Api.OnOpened = (Action<Quendral3D.Backend.Transaction>)(_ => throw new IOException("The backend was killed.")) + settle;
+        Assert.Throws<BackendStartException>(_game.Backend.Start);
+
+        Api.OnOpened = settle;
+        _game.Backend.Start();
+        Assert.Equal(404, BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Status);
+        Assert.Empty(LogFiles());
+        string aside = Path.Combine(Api.Options.DataFolder, "support-logs.damaged", IdOf(link) + ".log");
+        Assert.Equal("kept with the damaged file", File.ReadAllText(aside));
+    }
+
+    /// <summary>
     /// An account's signed requests take the database one at a time, so that a client sending many side by side holds one place in
     /// its queue; each is still answered, also after one of them was refused inside its turn.
     /// </summary>

@@ -24,10 +24,17 @@ public sealed partial class LocalStore : IStore
         SetAsideIfDamaged(FileName);
         SetAsideIfDamaged(UnfinishedFileName);
 
-        // A purchase confirmed just before a kill may still be listed as unfinished; it has been delivered, and is not again.
+        // A purchase confirmed just before a kill may still be listed as unfinished; it has been delivered, and is not again. It
+        // leaves the list now, or a record of completions damaged later would have it delivered again.
         var completed = ReadCompleted();
-        var owed = Read(UnfinishedFileName)
-            .FindAll(unfinished => !completed.Exists(entry => entry.transactionId == unfinished.transactionId));
+        var listed = Read(UnfinishedFileName);
+        var owed = listed.FindAll(unfinished => !completed.Exists(entry => entry.transactionId == unfinished.transactionId));
+        if (owed.Count < listed.Count)
+        {
+            DataFolder.WriteText(UnfinishedFileName, Json.Write(owed));
+            DataFolder.Flush(UnfinishedFileName);
+        }
+
         foreach (var unfinished in owed)
         {
             if (_products.Find(product => product.Id == unfinished.productId) is { } product)
@@ -46,12 +53,15 @@ public sealed partial class LocalStore : IStore
             return;
         }
 
+        // A restore while the sheet waits may have made the product owned: the answer is checked again before it is paid.
         Listener.ShowPurchaseSheet(product, isBought =>
         {
-            if (isBought)
-                DeliverPaid(product);
-            else
+            if (!isBought)
                 Fail(product, PurchaseFailureReason.UserCancelled);
+            else if (IsOwnedOrOwed(product))
+                Fail(product, PurchaseFailureReason.DuplicateTransaction);
+            else
+                DeliverPaid(product);
         });
     }
 
@@ -143,26 +153,26 @@ public sealed partial class LocalStore : IStore
         DataFolder.Flush(FileName);
     }
 
-    // A purchase of a product that is no longer sold can never be delivered: it is refunded once, and the game told of it.
+    // A purchase of a product that is no longer sold can never be delivered: it is refunded once, and the game told of it. It
+    // leaves the list only once the game has heard of the refund, so that a kill in between tells it at the next launch.
     private void RefundRetired(List<CompletedPurchase> owed)
     {
-        var retired = owed.FindAll(entry => !_products.Exists(product => product.Id == entry.productId));
-        if (retired.Count == 0)
-            return;
-
-        var unfinished = Read(UnfinishedFileName);
-        unfinished.RemoveAll(entry => retired.Exists(gone => gone.transactionId == entry.transactionId));
-        DataFolder.WriteText(UnfinishedFileName, Json.Write(unfinished));
-        DataFolder.Flush(UnfinishedFileName);
-        foreach (var entry in retired)
+        foreach (var entry in owed.FindAll(entry => !_products.Exists(product => product.Id == entry.productId)))
         {
-            Log.Error($"A purchase of {entry.productId}, which is no longer sold, is refunded.");
             var item = new StoreItem(entry.productId, StoreKind.Consumable, entry.productId, 0, "", "USD")
             {
                 IsAvailable = false,
                 TransactionId = entry.transactionId,
             };
-            Fail(item, PurchaseFailureReason.ProductUnavailable);
+            Inbox.Post(() =>
+            {
+                Log.Error($"A purchase of {entry.productId}, which is no longer sold, is refunded.");
+                Listener.OnPurchaseFailed(item, PurchaseFailureReason.ProductUnavailable);
+                var unfinished = Read(UnfinishedFileName);
+                unfinished.RemoveAll(listed => listed.transactionId == entry.transactionId);
+                DataFolder.WriteText(UnfinishedFileName, Json.Write(unfinished));
+                DataFolder.Flush(UnfinishedFileName);
+            });
         }
     }
 

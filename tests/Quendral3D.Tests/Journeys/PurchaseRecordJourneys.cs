@@ -112,7 +112,34 @@ public sealed class PurchaseRecordJourneys : IDisposable
         Assert.Equal(PurchaseController.RefundedMessage, _game.WaitFor<MessagePopup>().MessageText.Text);
         Assert.DoesNotContain("quendral3d.retired", ReadKept(LocalStore.UnfinishedFileName));
 
-        _game.DismissPopups().Relaunch();
+        _game.Click("OK");
+        _game.WaitUntil(() => !Controllers.PopupController.IsPopupOpen<MessagePopup>());
+        _game.Relaunch();
+        _game.WaitForStore().Frames(3);
+        Assert.DoesNotContain(_game.Shown<MessagePopup>(), popup => popup.MessageText.Text == PurchaseController.RefundedMessage);
+    }
+
+    /// <summary>The game is killed after the store's refund and before the menu could say it, or while the message is on screen.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefundIsToldAfterAKillThatCameBeforeThePlayerClosedItsMessage(bool isShown)
+    {
+        _game.Kill();
+        File.WriteAllText(Path.Combine(_game.Options.DataFolder, LocalStore.UnfinishedFileName), RetiredPurchase);
+        _game.Quit();
+        _game.Launch().WaitUntil(() => ControllerManager.Instance?.PurchaseController.IsInitialized() == true);
+        if (isShown)
+            _game.WaitFor<MessagePopup>();
+        _game.Kill();
+        Assert.DoesNotContain("quendral3d.retired", ReadKept(LocalStore.UnfinishedFileName));
+
+        _game.Relaunch();
+        _game.WaitForStore();
+        Assert.Equal(PurchaseController.RefundedMessage, _game.WaitFor<MessagePopup>().MessageText.Text);
+        _game.Click("OK");
+        _game.WaitUntil(() => !Controllers.PopupController.IsPopupOpen<MessagePopup>());
+        _game.Relaunch();
         _game.WaitForStore().Frames(3);
         Assert.DoesNotContain(_game.Shown<MessagePopup>(), popup => popup.MessageText.Text == PurchaseController.RefundedMessage);
     }
@@ -136,6 +163,59 @@ public sealed class PurchaseRecordJourneys : IDisposable
 
         _game.AnswerPurchaseSheet();
         Assert.Equal(gold, User.GetGold());
+    }
+
+    /// <summary>
+    /// A kill just after the store recorded a completion leaves the purchase listed as unfinished as well; once a launch has
+    /// settled it, a record of completions damaged later does not have it delivered again.
+    /// </summary>
+    [Fact]
+    public void APurchaseSettledAfterAKillIsNotDeliveredAgainWhenTheRecordIsDamagedLater()
+    {
+        int gold = User.GetGold() + Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
+        _game.WaitForStore().WithSlowDisk().KillAfterWriting(LocalStore.FileName);
+        _game.Buy(ProductTypes.MasterBundle);
+        Assert.True(DataFolder.IsDead);
+
+        _game.Relaunch();
+        _game.WaitForStore().Frames(2);
+        DataFolder.Flush();
+        _game.Kill();
+        File.WriteAllText(Path.Combine(_game.Options.DataFolder, LocalStore.FileName), "\u0001\u0002\u0003");
+
+        _game.Relaunch();
+        _game.WaitForStore().Frames(2);
+        Assert.Equal(gold, User.GetGold());
+    }
+
+    /// <summary>
+    /// The store's record of No Ads is lost, so its sheet opens again; a restore while it waits takes No Ads as owned from the
+    /// player's record, and the sheet's "Buy" then takes no second payment.
+    /// </summary>
+    [Fact]
+    public void NoAdsRestoredWhileItsSheetWaitsIsNotPaidForAgain()
+    {
+        _game.WaitForStore().Buy(ProductTypes.RemoveAds);
+        _game.Kill();
+        File.WriteAllText(Path.Combine(_game.Options.DataFolder, LocalStore.FileName), "\u0001\u0002\u0003");
+
+        _game.Relaunch();
+        _game.WaitForStore().DismissPopups();
+        var refusals = new List<PurchaseFailureReason>();
+        Controllers.PurchaseController.OnPurchaseItemFailed += refusals.Add;
+        Controllers.PurchaseController.BuyProduct(ProductTypes.RemoveAds);
+        _game.WaitFor<PurchaseSheet>();
+        Controllers.PurchaseController.RestorePurchases(null);
+        _game.Frames(3);
+        _game.AnswerPurchaseSheet();
+        Assert.Equal([PurchaseFailureReason.DuplicateTransaction], refusals);
+
+        _game.Kill().Relaunch();
+        _game.WaitForStore().Sync();
+        _game.Frames(2);
+        string noAds = ProductCatalogue.IdOf(ProductTypes.RemoveAds);
+        Assert.Equal((2.99f, 1), (User.GetTotalPaymentAmount(), _game.AnalyticsEvents("purchase").Count(IsOf(noAds))));
+        Assert.DoesNotContain(noAds, ReadKept(LocalStore.UnfinishedFileName));
     }
 
     /// <summary>
@@ -200,6 +280,33 @@ public sealed class PurchaseRecordJourneys : IDisposable
 
         Assert.Single(_game.AnalyticsEvents("purchase"));
         Assert.Single(_game.AttributionEvents(EventTokens.Purchase));
+    }
+
+    /// <summary>
+    /// A purchase settled before a kill that came before its report is reported at the next launch, while the disk refuses the
+    /// save; a kill then, before room comes back, does not have it reported a second time.
+    /// </summary>
+    [Fact]
+    public void AReportLeftByAKillIsMadeOnceThoughTheDiskRefusesItsMarkAtFirst()
+    {
+        Prefs.SetString("PurchaseUnreported" + "0e", ProductCatalogue.IdOf(ProductTypes.MasterBundle));
+        Prefs.Flush();
+        _game.Kill().Quit();
+        _game.Launch();
+        SimulatedDisk.RefuseRoomFor(_game.Options.DataFolder, Prefs.FileName);
+        _game.WaitUntil(() => ControllerManager.Instance?.PurchaseController.IsInitialized() == true);
+        _game.Frames(10);
+        _game.Kill();
+        SimulatedDisk.Mend();
+
+        for (int launch = 0; launch < 2; launch++)
+        {
+            _game.Relaunch();
+            _game.WaitForStore().Frames(2);
+            Assert.Equal(0, MarksLeft());
+        }
+
+        Assert.Single(_game.AnalyticsEvents("purchase"));
     }
 
     private static int MarksLeft() => Prefs.KeysStartingWith("PurchaseGranted").Count + Prefs.KeysStartingWith("PurchaseUnreported").Count;

@@ -27,7 +27,7 @@ public sealed partial class PopupController : Node
     private PopupArgs? _diskFullArgs;
 
     /// <summary>Messages that wait for the menu, where each is shown once: a switch of scenes empties the queue.</summary>
-    private readonly List<string> _menuMessages = [];
+    private readonly List<MessagePopupArgs> _menuMessages = [];
 
     /// <summary>The callbacks of the close under way; null when there is none.</summary>
     private List<Action?>? _closing;
@@ -58,9 +58,10 @@ public sealed partial class PopupController : Node
     public void TriggerOpenStore() => OnOpenStoreTriggered?.Invoke();
 
     /// <summary>Says it at the next visit of the menu, or at once there.</summary>
-    public void ShowMessageInMenu(string message)
+    /// <param name="onClosed">Called once the player has closed the message.</param>
+    public void ShowMessageInMenu(string message, Action? onClosed = null)
     {
-        _menuMessages.Add(message);
+        _menuMessages.Add(new MessagePopupArgs(message, onPopupClose: onClosed));
         if (Scenes.Active.Name == GameConstants.TOKEN_SCENE_NAME_MENU)
             ShowMenuMessages();
     }
@@ -68,8 +69,8 @@ public sealed partial class PopupController : Node
     /// <summary>For the menu, as it opens.</summary>
     public void ShowMenuMessages()
     {
-        foreach (string message in _menuMessages)
-            ShowMessagePopup(new MessagePopupArgs(message));
+        foreach (var message in _menuMessages)
+            ShowMessagePopup(message);
         _menuMessages.Clear();
     }
 

@@ -126,14 +126,24 @@ public sealed partial class PurchaseController
             return;
         }
 
-        // The mark goes first: a kill between the two loses the report rather than making it twice.
+        // The mark goes first: a kill between the two loses the report rather than making it twice. A disk that refuses its removal
+        // keeps the mark and the report is tried again later, or a kill before the removal landed would have it made again.
         Prefs.Delete(unreported);
-        Prefs.Commit();
+        if (!Prefs.Commit())
+        {
+            Prefs.SetString(unreported, purchase.Id);
+            After(ReportRetrySeconds, () => Report(purchase, entry, reward));
+            return;
+        }
+
         reward ??= Controllers.RewardController.CalculatePurchaseReward(entry.ProductType);
         OnPurchaseItemKept?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
     }
 
     private const string GrantedKeyPrefix = "PurchaseGranted";
+
+    /// <summary>How long a report waits when the disk refused the removal of its mark.</summary>
+    private const float ReportRetrySeconds = 1;
 
     /// <summary>Marks a granted purchase whose payment is not yet reported outside the game.</summary>
     private const string UnreportedKeyPrefix = "PurchaseUnreported";
@@ -176,6 +186,31 @@ public sealed partial class PurchaseController
         if (isForgotten)
             Prefs.Save();
     }
+
+    /// <summary>Marks a refund that the player has not yet been told of, one to a transaction.</summary>
+    private const string RefundedKeyPrefix = "PurchaseRefunded";
+
+    // The store forgets a refunded purchase once the game has heard of it, so the word to the player is kept on disk until the
+    // player has closed it: a kill before the menu says it, or while it is shown, says it at the next launch.
+    private void KeepRefundNotice(StoreItem refunded)
+    {
+        Prefs.SetString(RefundedKeyPrefix + refunded.TransactionId, refunded.Id);
+        Prefs.Commit();
+        if (IsInitialized())
+            TellRefund(RefundedKeyPrefix + refunded.TransactionId);
+    }
+
+    private static void TellRefunds()
+    {
+        foreach (string key in Prefs.KeysStartingWith(RefundedKeyPrefix))
+            TellRefund(key);
+    }
+
+    private static void TellRefund(string key) => Controllers.PopupController.ShowMessageInMenu(RefundedMessage, () =>
+    {
+        Prefs.Delete(key);
+        Prefs.Save();
+    });
 
     /// <summary>Whether the store's completion is on disk.</summary>
     private bool ConfirmPendingPurchase(StoreItem purchase)

@@ -80,6 +80,7 @@ public sealed partial class PurchaseController : Node, IStoreListener
         _products = products.ToDictionary(product => product.Id);
         _isInitializing = false;
         ForgetSettledGrants();
+        TellRefunds();
         OnPurchaseInitialized?.Invoke();
     }
 
@@ -134,7 +135,7 @@ public sealed partial class PurchaseController : Node, IStoreListener
             _isPurchasing = false;
         Refuse($"OnPurchaseFailed: FAIL. Product: '{product.Id}', PurchaseFailureReason: {reason}", reason);
         if (isRefund)
-            Controllers.PopupController.ShowMessageInMenu(RefundedMessage);
+            KeepRefundNotice(product);
 
         // The store takes no payment that it cannot keep, and the player learns why.
         if (reason == PurchaseFailureReason.Failed && DataFolder.IsFull)

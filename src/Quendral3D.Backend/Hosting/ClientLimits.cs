@@ -77,4 +77,16 @@ public sealed record ClientLimits
 
     /// <summary>Chat sockets open at once from one IPv6 /48.</summary>
     public int ChatSocketsPerNetwork { get; init; } = 40;
+
+    /// <summary>
+    /// Long bodies, which only support logs are, in flight at once for the whole backend: each holds its spool and its log on disk
+    /// until it is answered, up to twice the longest body.
+    /// </summary>
+    public int LongBodiesAtOnce { get; init; } = 6;
+
+    /// <summary>Long bodies in flight at once for one account; a game sends one support log at a time.</summary>
+    public int LongBodiesPerAccount { get; init; } = 2;
+
+    /// <summary>How long a long body waits for a place before it is answered that the backend is busy.</summary>
+    public TimeSpan LongBodyWait { get; init; } = TimeSpan.FromSeconds(5);
 }

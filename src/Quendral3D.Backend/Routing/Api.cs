@@ -33,6 +33,7 @@ public sealed partial class Api
         _freeStickers = new(() => _catalogue.Value.FindAll(sticker => !sticker.isNFT).ConvertAll(sticker => StickerCollection.IdOf(sticker.name)));
         ComputerPlayers = new ComputerPopulation(this);
         Ids = new IdSource(options.Seed);
+        _longBodies = new LongBodyPlaces(options.Limits);
         MapHttp(HttpMethods.Get, Envelope.PingPath, http => http.Response.WriteAsync(Envelope.PingReply));
     }
 

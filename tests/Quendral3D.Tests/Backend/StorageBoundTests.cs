@@ -241,6 +241,67 @@ public sealed class StorageBoundTests : IDisposable
     }
 
     /// <summary>
+    /// A log's base64 is read from the body's bytes as the serializer would read its text: escapes, spaces and a field named twice
+    /// taken alike, and each fault refused with the code it always had, an unreadable body before a wrong signature before bad base64.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"supportLogData":"QU\u004aD\/w==","salt":"s"}""", true, "OK ABC\uFFFD")]
+    [InlineData("""{"supportLogData":"QUJD","supportLog\u0044ata":" Q\nUI= ","supportLogData":null,"salt":"s"}""", true, "OK AB")]
+    [InlineData("""{"pad":"\uD800","supportLogData":"QUJD","salt":"s"}""", true, "OK ABC")]
+    [InlineData("""{"supportLogData":"QR==","salt":"s"}""", true, "InvalidFields")]
+    [InlineData("""{"supportLogData":"QR==","salt":"s"}""", false, "InvalidHash")]
+    [InlineData("""{"supportLogData":"QUJD\uD800","salt":"s"}""", false, "InvalidFields")]
+    [InlineData("""{"supportLogData":"QUJD","salt":"s"} x""", false, "InvalidFields")]
+    [InlineData("""{"supportLogData":"QUJD""", true, "InvalidFields")]
+    public void ALogsTextIsReadAsTheSerializerReadsItAndRefusedAsItAlwaysWas(string body, bool isSigned, string answer)
+    {
+        var call = _client.Signed(SupportEndpoints.SendSupportLog.Path, body, "s");
+        if (!isSigned)
+            call.Headers[Envelope.HashHeader] = new string('0', 64);
+        var reply = Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(call).Body);
+        string got = reply.Code == ReturnCodes.OK ? $"OK {BackendClient.Send(new HttpCall(HttpMethod.Get, reply.downloadURL)).Body}" : reply.Code.ToString();
+        Assert.Equal(answer, got);
+        Assert.Empty(Directory.GetFiles(LogFolder, "*.tmp"));
+    }
+
+    /// <summary>
+    /// Support logs in flight are bounded from their first byte: an account holding its share is turned away as busy, and so is any
+    /// log once the whole backend's are taken, while another player's log still lands meanwhile; places come back once answered.
+    /// </summary>
+    [Fact]
+    public void LogsInFlightAreBoundedPerAccountAndInAllWhileAnotherPlayersLogLands()
+    {
+        var limits = ClientLimits.Default with { LongBodiesPerAccount = 2, LongBodiesAtOnce = 3, LongBodyWait = TimeSpan.Zero };
+        using var game = new GameDriver { BackendLimits = limits };
+        var (hostile, player, third) = (game.NewClient(), game.NewClient(), game.NewClient());
+        string folder = game.Backend.Api.Options.DataFolder;
+        HttpCall Log(BackendClient client, string text) => client.Signed(SupportEndpoints.SendSupportLog.Path,
+            Json.Write(new SendSupportLogRequestDTO { supportLogData = CommonUtil.ConvertStringToBase64(text) }));
+        ReturnCodes Send(BackendClient client) => CodeOf(Log(client, "a log"));
+
+        // Two of the hostile's logs hold their places while their bodies never end.
+        var held = Enumerable.Range(0, 2).Select(_ => Hold(game.Backend.Url, Log(hostile, new string('h', 100_000)))).ToList();
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(folder, "upload-*.tmp").Length == 2, TimeSpan.FromMinutes(1)));
+            Assert.Equal(ReturnCodes.ServerNotReady, Send(hostile));
+            string link = Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(Log(player, "the player's log")).Body).downloadURL;
+            Assert.Equal("the player's log", BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Body);
+
+            held.Add(Hold(game.Backend.Url, Log(player, new string('p', 100_000))));
+            Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(folder, "upload-*.tmp").Length == 3, TimeSpan.FromMinutes(1)));
+            Assert.Equal(ReturnCodes.ServerNotReady, Send(third));
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(folder, "upload-*.tmp").Length == 0, TimeSpan.FromMinutes(1)));
+        Assert.Equal([ReturnCodes.OK, ReturnCodes.OK, ReturnCodes.OK], new[] { hostile, player, third }.Select(Send));
+    }
+
+    /// <summary>
     /// A support log is written and flushed before its transaction, so that a long one reaches the disk while another transaction
     /// holds the database, and its own transaction only notes it. A log whose transaction then refuses it leaves no file.
     /// </summary>
@@ -671,6 +732,24 @@ public sealed class StorageBoundTests : IDisposable
         _client.Signed(SupportEndpoints.SendSupportLog.Path, Json.Write(new SendSupportLogRequestDTO { supportLogData = CommonUtil.ConvertStringToBase64(text) }));
 
     private string SendLog(string text) => Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(LogCall(text)).Body).downloadURL;
+
+    /// <summary>Sends a request with all but the last byte of its body, and keeps the connection open until disposed.</summary>
+    private static TcpClient Hold(string url, HttpCall call)
+    {
+        var address = new Uri(url);
+        var socket = new TcpClient(address.Host, address.Port);
+        socket.GetStream().Write(RequestBytes(call, call.Body!.Length - 1));
+        return socket;
+    }
+
+    /// <summary>A request as it goes on the wire, with as much of its body as given.</summary>
+    internal static byte[] RequestBytes(HttpCall call, int bodyBytes)
+    {
+        byte[] body = Encoding.UTF8.GetBytes(call.Body!);
+        string headers = string.Concat(call.Headers.Select(header => $"{header.Key}: {header.Value}\r\n"));
+        string head = $"POST {call.Path} HTTP/1.1\r\nHost: a\r\n{headers}Content-Length: {body.Length}\r\n\r\n";
+        return [.. Encoding.ASCII.GetBytes(head), .. body.AsSpan(0, bodyBytes)];
+    }
 
     /// <summary>Sends a request's head alone, and reads the status line and the body of what comes back.</summary>
     private (string Status, string Body) RawReply(string head)

@@ -144,7 +144,7 @@ public sealed class StartUpTests : IDisposable
         File.Move(away, DatabasePath);
     }
 
-        [Fact]
+    [Fact]
     public void ADatabaseFromANewerVersionIsLeftAloneAndTheGamePlaysOffline()
     {
         var options = _game.Backend.Api.Options;

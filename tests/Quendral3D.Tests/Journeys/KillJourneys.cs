@@ -219,6 +219,40 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal(ReturnCodes.OK, todays);
     }
 
+    /// <summary>
+    /// A gift claimed before the game has heard the backend's time carries the device's clock, a day off either way here; the gift is
+    /// asked for again two days later, within the week that a late claim may count for.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void AGiftClaimedBeforeTheGameHeardTheBackendsTimeCountsForTheDayItReachesItWhateverTheDevicesClock(int daysOff)
+    {
+        string path = DailyClaimEndpoints.ClaimDailyReward.Path;
+        _game.Quit();
+        _game.Clock.ShiftWallClock(TimeSpan.FromDays(daysOff));
+        _game.Network.IsBackendFailing = true;
+        _game.LaunchToMenu();
+        Assert.False(Controllers.TimeController.IsSynced);
+        var daily = Reopen<DailyRewardPopup>(Controllers.DailyRewardController.ShowDailyRewardPopup);
+        _game.Click(daily.Chests[0]);
+        _game.WaitUntil(() => _game.Popup is not DailyRewardPopup);
+        Assert.NotEqual("", Prefs.GetString($"Ticket{path}"));
+        var (gold, boosters) = (User.GetGold(), Boosters());
+
+        _game.Quit();
+        _game.Clock.ShiftWallClock(TimeSpan.FromDays(-daysOff));
+        _game.Network.IsBackendFailing = false;
+        _game.Relaunch(TimeSpan.FromDays(2));
+        _game.WaitUntil(() => Prefs.GetString($"Ticket{path}") == "");
+        var gained = (Gold: User.GetGold() - gold, Boosters: Boosters() > boosters);
+        Assert.True(gained is (30, false) or (0, true), $"paid {gained}");
+        Assert.False(Controllers.DailyRewardController.ShouldShowDailyRewardPopupAutomatic());
+        Assert.Equal(
+            _game.Clock.GetUtcNow().ToUnixTimeSeconds() / TimeController.SecondsPerDay,
+            User.GetDailyRewardLastClaimTimestamp() / TimeController.SecondsPerDay);
+    }
+
     [Fact]
     public void ARewardLinkClaimedJustBeforeAKillIsAskedForAgainAndPaid()
     {

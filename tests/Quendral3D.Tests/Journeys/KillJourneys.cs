@@ -286,6 +286,61 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal(gold + 1000, User.GetGold());
     }
 
+    /// <summary>
+    /// The menu asks again for a prize whose answer was lost, and the player, who is offered it still, claims it meanwhile; the
+    /// menu's answer comes first.
+    /// </summary>
+    [Fact]
+    public void ATournamentPrizeThatTheMenuAsksAgainForAsThePlayerClaimsItIsClaimedOnceAndItsButtonGoes()
+    {
+        string path = TournamentEndpoints.ClaimTournamentReward.Path;
+        _game.JoinTournament(stars: 6001).OutlastTournament().OpenTournament();
+        int gold = User.GetGold();
+        _game.Network.DropNextReply(path);
+        _game.Click("Claim");
+        _game.WaitUntil(() => _game.Network.SentTo(path).Count == 1 && _game.Popup is TournamentPopup { Panel.Interactable: true });
+
+        var repeat = _game.Network.HoldNextReply(path);
+        _game.DismissPopups().ReopenMenu().DismissPopups();
+        _game.WaitUntil(() => repeat.IsHeld);
+        var popup = _game.OpenTournament();
+        var second = _game.Network.HoldNextReply(path);
+        _game.Click("Claim");
+        _game.Frames(2);
+        repeat.Release();
+        _game.Frames(2);
+        if (second.IsHeld)
+            second.Release();
+        _game.WaitUntil(() => Prefs.GetString($"Ticket{path}") == "" && popup.Panel.Interactable);
+        _game.Frames(2);
+        Assert.Same(popup, _game.Popup);
+        Assert.DoesNotContain("Claim", _game.Texts);
+
+        _game.DismissPopups().Sync();
+        Assert.Equal((gold + 1000, gold + 1000), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal(2, _game.Network.SentTo(path).Count);
+    }
+
+    /// <summary>A reply whose signature does not hold says nothing of what the backend did, which settled the claim.</summary>
+    [Fact]
+    public void ATournamentPrizeWhoseAnswerCannotBeTrustedKeepsItsTicketAndIsPaidOnceWhenAskedAgain()
+    {
+        string path = TournamentEndpoints.ClaimTournamentReward.Path;
+        _game.JoinTournament(stars: 6001).OutlastTournament().OpenTournament();
+        int gold = User.GetGold();
+        _game.Network.ChangeNextReply(path, reply => reply with { Headers = new Dictionary<string, string>() });
+        _game.Click("Claim");
+        _game.WaitUntil(() => _game.Network.SentTo(path).Count == 1 && _game.Popup is TournamentPopup { Panel.Interactable: true });
+        Assert.Equal(gold, User.GetGold());
+        Assert.NotEqual("", Prefs.GetString($"Ticket{path}"));
+
+        Relaunch();
+        PassUntilSettled(path);
+        _game.Sync();
+        Assert.Equal((gold + 1000, gold + 1000), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal(2, _game.Network.SentTo(path).Select(TicketOf).Count(ticket => ticket == TicketOf(_game.Network.SentTo(path)[0])));
+    }
+
     [Fact]
     public void ATeamTournamentPrizeThatTheBackendSettledBeforeAKillIsPaidOnceAfterIt()
     {

@@ -658,6 +658,33 @@ public sealed class KillJourneys : IDisposable
             (true, paid, paid), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold(), _game.BackendPlayer.data.gold));
     }
 
+    /// <summary>A founding whose price the disk cannot keep would leave a game killed after its call with the gold and the team.</summary>
+    [Fact]
+    public void ATeamFoundingWhosePriceAFullDiskRefusesSendsNothingAndIsToldAndAKillLosesNothing()
+    {
+        string path = GuildEndpoints.CreateGuild.Path;
+        int gold = User.GetGold();
+        var teams = _game.WithSlowDisk().OpenTeams();
+        DataFolder.Flush();
+        SimulatedDisk.RefuseRoomFor(_game.Options.DataFolder, Prefs.FileName);
+        teams.CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitFor<DiskFullPopup>();
+        _game.Frames(2);
+        Assert.Empty(_game.Network.SentTo(path));
+        Assert.Equal((false, gold), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold()));
+
+        SimulatedDisk.Mend();
+        Relaunch();
+        _game.DismissPopups().Sync();
+        Assert.Equal((false, gold, gold), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold(), _game.BackendPlayer.data.gold));
+
+        _game.OpenTeams().CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(Controllers.GuildController.IsUserJoinedGuild);
+        _game.Sync();
+        int paid = gold - GuildCreatePage.PriceGold;
+        Assert.Equal((paid, paid, 1), (User.GetGold(), _game.BackendPlayer.data.gold, _game.Network.SentTo(path).Count));
+    }
+
     [Fact]
     public void ALevelKilledInPlayResumesFromItsLastMatchOrPaidContinueWithoutASecondLife()
     {

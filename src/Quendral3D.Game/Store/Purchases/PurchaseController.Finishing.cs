@@ -292,8 +292,10 @@ public sealed partial class PurchaseController
             var kept = ReadUnreported(purchase);
             if (kept is not null && now - kept.grantedAt <= UnreportedKeepSeconds)
             {
-                // A mark of an older game is kept with its record from now on, so that its wait is bounded too.
-                if (!Prefs.Has(UnreportedRecordKeyOf(purchase)))
+                // A mark of an older game, or one whose record is damaged, is kept with a record from now on, so that its wait is
+                // bounded too.
+                if (!Json.TryRead<UnreportedPurchase>(Prefs.GetString(UnreportedRecordKeyOf(purchase)), out var stored)
+                    || stored.reward is null)
                 {
                     Prefs.SetString(UnreportedRecordKeyOf(purchase), Json.Write(kept));
                     isChanged = true;

@@ -46,6 +46,9 @@ public class ScrollView : Element
 
     public Element Content { get; }
 
+    /// <summary>The way the view moves: down a column, or along a row.</summary>
+    public Axis Axis => _axis;
+
     /// <summary>How far the view has moved from the top (or left) of the content, in units.</summary>
     public double Offset
     {
@@ -187,6 +190,19 @@ public class ScrollView : Element
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether a row of the content reaches into the view and so is drawn. A row wholly outside is not, so that light or a badge
+    /// it draws past its edges cannot show as a sliver at the view's edge.
+    /// </summary>
+    public bool Draws(Element row)
+    {
+        if (!HasRows || row.Parent != Content)
+            return true;
+
+        var (lead, trail) = Span(row);
+        return trail > 0 && lead < ViewportLength;
     }
 
     public void StopMovement() => Velocity = _wheelTravelLeft = 0;

@@ -164,6 +164,7 @@ public sealed class InterfaceTests : IDisposable
     [Theory]
     [InlineData("at its end", 230, 0, 0, "a row cut at its start")]
     [InlineData("at its end on a whole row", 230, 0, 0, null)]
+    [InlineData("wheeled by the player to its end", 230, 0, 0, null)]
     [InlineData("with a row under its cover", 200, 40, 170, "a sliver of")]
     [InlineData("with a row just out of it", 200, 0, 190, null)]
     public void TheGallerysCheckFindsAListOpenOnACutRowOrASliverOfOne(string opened, float length, float covered, double offset, string? fault)
@@ -180,6 +181,8 @@ public sealed class InterfaceTests : IDisposable
             view.SnapToEnd();
         else if (opened.Contains("whole", StringComparison.Ordinal))
             view.SnapToEndOnWholeRow();
+        else if (opened.Contains("wheeled", StringComparison.Ordinal))
+            _game.Wheel(view, -100);
         else
             view.SnapTo(offset);
         _game.Frames();

@@ -4,8 +4,8 @@ namespace Quendral3D.Workbench.Gallery;
 
 /// <summary>
 /// Finds a list at rest that opens on a cut row: a row that the uncovered start of the view cuts, its top or, across, its left,
-/// or a row before the start, under what covers it, that draws a badge or light past its edge into the view. A list at its end,
-/// such as a chat, leads with a whole row too, and one in motion is on its way.
+/// or a row before the start, under what covers it, that draws a badge or light past its edge into the view. A list that the game
+/// opens at its end, such as a chat, leads with a whole row too.
 /// </summary>
 internal static class CutRows
 {
@@ -14,7 +14,7 @@ internal static class CutRows
 
     public static IEnumerable<string> Find(GameDriver game)
     {
-        foreach (var view in game.Shown<ScrollView>().Where(view => view.Velocity == 0 && !view.IsDragging))
+        foreach (var view in game.Shown<ScrollView>().Where(IsOpened))
         {
             if (view.CutRow() is { } cut)
                 yield return $"{view} shows a row cut at its start: {cut}";
@@ -29,6 +29,13 @@ internal static class CutRows
             }
         }
     }
+
+    /// <summary>
+    /// At rest where the game put it: a list in motion is on its way, and one that the player scrolled to its end leads with its
+    /// last row, where a whole first row could leave room under it.
+    /// </summary>
+    private static bool IsOpened(ScrollView view) =>
+        view.Velocity == 0 && !view.IsDragging && !(view.IsWhereThePlayerLeftIt && view.Offset >= view.MaxOffset);
 
     private static bool IsDrawn(Element element) => element.ActiveInHierarchy && element.Alpha > 0;
 

@@ -58,7 +58,7 @@ public class ScrollView : Element
             if (value == _offset)
                 return;
 
-            _hasMovedSinceLayout = true;
+            (_hasMovedSinceLayout, IsWhereThePlayerLeftIt) = (true, false);
             MoveTo(value);
         }
     }
@@ -85,6 +85,9 @@ public class ScrollView : Element
     public bool Elastic { get; set; } = true;
 
     public bool IsDragging { get; private set; }
+
+    /// <summary>Whether the player's finger or wheel moved the view last, rather than code.</summary>
+    public bool IsWhereThePlayerLeftIt { get; private set; }
 
     /// <summary>
     /// How deep something drawn over the view, such as an awning or a ribbon, hides its start (its top, or its left for a horizontal
@@ -211,7 +214,11 @@ public class ScrollView : Element
     {
         IsDragging = CanScroll && Along(Vector2.Abs(direction)) >= Math.Max(Math.Abs(direction.X), Math.Abs(direction.Y));
         if (IsDragging)
+        {
             StopMovement();
+            IsWhereThePlayerLeftIt = true;
+        }
+
         return IsDragging;
     }
 
@@ -235,7 +242,7 @@ public class ScrollView : Element
         if (!CanScroll)
             return false;
 
-        Velocity = 0;
+        (Velocity, IsWhereThePlayerLeftIt) = (0, true);
         _wheelTravelLeft -= steps * WheelStepOfViewport * ViewportLength;
         return true;
     }

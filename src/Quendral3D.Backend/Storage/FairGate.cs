@@ -67,9 +67,9 @@ internal sealed class FairGate
             _waitingCount++;
         }
 
-        // The turn is handed over by the one leaving, so that no thread arriving meanwhile takes it first.
+        // The turn is handed over by the one leaving, so that no thread arriving meanwhile takes it first. The event is left to the
+        // collector: the one handing over may still be inside Set when this wakes, and it never makes a handle of the system's.
         waiter.Handed.Wait();
-        waiter.Handed.Dispose();
     }
 
     /// <summary>Hands the gate to the next client's first waiting transaction, if any waits.</summary>

@@ -30,9 +30,7 @@ public static class Tokens
         string claim = RandomNumberGenerator.GetHexString(RandomHexDigits, lowercase: true)
             + ((long)db.Now).ToString($"x{IssuedHexDigits}", CultureInfo.InvariantCulture);
         string token = claim + SealOf(db, userId, claim);
-        db.Execute($"""
-            DELETE FROM tokens WHERE rowid IN (SELECT rowid FROM tokens WHERE expires <= {db.Now} ORDER BY expires LIMIT {ClearedPerIssue})
-            """);
+        db.Execute(ClearingOfExpired(db.Now));
         db.Execute($"INSERT INTO tokens VALUES ({Hash(token)}, {userId}, {(long)db.Now + LifetimeSeconds})");
         db.Execute($"""
             DELETE FROM tokens WHERE rowid IN (
@@ -40,6 +38,14 @@ public static class Tokens
             """);
         return token;
     }
+
+    /// <summary>
+    /// Clears the oldest expired tokens, as many as an issue does. It walks the tokens by their expiry, so that it reads no more of
+    /// them than it clears however many are stored.
+    /// </summary>
+    public static FormattableString ClearingOfExpired(int now) => $"""
+        DELETE FROM tokens WHERE rowid IN (SELECT rowid FROM tokens WHERE expires <= {now} ORDER BY expires LIMIT {ClearedPerIssue})
+        """;
 
     /// <summary>The owner of a token that is still good, else null.</summary>
     public static string? FindUser(Transaction db, string? token) =>

@@ -61,8 +61,8 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
     }
 
     /// <summary>
-    /// Closes a socket that newer ones of its member have taken the place of, giving its address's place back. The client is told
-    /// first in its own terms, as it may not notice a bare close frame until its heartbeat fails.
+    /// Closes a socket that newer ones of its member, or a player at its address, have taken the place of, giving its address's place
+    /// back. The client is told first in its own terms, as it may not notice a bare close frame until its heartbeat fails.
     /// </summary>
     private void EndAsReplaced()
     {
@@ -124,7 +124,7 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
                 var (guildId, userId) = Admit(db, packet.TextNamed(ChatWire.TokenKey));
                 api.ChatRooms.MakeRoomFor(userId, api.Options.Limits.ChatSocketsPerAccount);
                 Reply(packet, SocketPacketType.Connect, new { sid = socket.Id });
-                api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, Push, EndAsReplaced, AwaitJoin));
+                api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, place, Push, EndAsReplaced, AwaitJoin));
                 place.IsInRoom = true;
                 Push(ChatWire.Wrap(ChatMessageTypes.WelcomeChat, ChatFeature.Welcome(db, guildId)));
             });

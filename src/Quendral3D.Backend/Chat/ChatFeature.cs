@@ -61,7 +61,9 @@ internal static class ChatFeature
         }
 
         var from = ClientAddress.Of(http.Request, api.Options.TrustedProxies);
-        if (api.ChatRooms.TryOpenSocket(from, api.Options.Limits) is not { } place)
+        // The account a socket is for is only proven by its join; the one it names lets it take a share of a full address.
+        string? named = Cipher.Decrypt(http.Request.Query[ChatWire.UserQuery].ToString(), api.Options.ChatKey, api.Options.ChatIV);
+        if (api.ChatRooms.TryOpenSocket(from, named, api.Options.Limits) is not { } place)
         {
             http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
             return;

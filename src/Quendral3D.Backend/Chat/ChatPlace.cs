@@ -4,9 +4,11 @@ namespace Quendral3D.Backend;
 
 /// <summary>
 /// The place that one open chat socket takes in its address's share. While the socket is not in its team's room, having left it or
-/// having had its moment to join, a newcomer at a full address may take the place, and the socket is closed.
+/// having had its moment to join, a newcomer at a full address may take the place, and the socket is closed. In the room, it may
+/// have to give the place to a newcomer of another account, while its own holds the most places there.
 /// </summary>
-internal sealed class ChatPlace(ClientAddress from)
+/// <param name="account">The account the socket says it is for when it opens; its join proves it, or is refused.</param>
+internal sealed class ChatPlace(ClientAddress from, string? account)
 {
     private readonly Lock _gate = new();
     private readonly long _opened = Stopwatch.GetTimestamp();
@@ -16,6 +18,9 @@ internal sealed class ChatPlace(ClientAddress from)
     private volatile bool _hasJoined;
 
     public ClientAddress From => from;
+
+    /// <summary>The account the socket is for: said when it opens, and proven once it is in a room.</summary>
+    public string? Account => account;
 
     /// <summary>Whether the socket is in its team's room, where no newcomer can take its place.</summary>
     public bool IsInRoom

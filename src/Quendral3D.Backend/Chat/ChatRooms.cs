@@ -14,11 +14,16 @@ internal sealed class ChatRooms
     /// the oldest one there that is not in a room, which is closed, so that sockets held open without joining, or joined and left,
     /// keep no one out. Sockets that have had their moment for a first join go before those just opened, and of these the oldest
     /// first, so that a flood of newcomers pushes out its own earlier sockets before a player's that is about to join, and no socket
-    /// that never joined can keep anyone out. Null when every socket there is in its team's room.
+    /// that never joined can keep anyone out; one just opened for an account is passed over by a socket for none, as a game's
+    /// always names its player. When every socket there is in its team's room, a socket for an account that has none there takes
+    /// the place of the oldest of the account that holds the most, as long as that one keeps one: the places are shared by
+    /// account, so that shutting an address out takes as many accounts as it has places. Null when that is not to be had either.
     /// </summary>
-    public ChatPlace? TryOpenSocket(ClientAddress from, ClientLimits limits)
+    /// <param name="named">The account the socket says it is for, which its join has yet to prove.</param>
+    public ChatPlace? TryOpenSocket(ClientAddress from, string? named, ClientLimits limits)
     {
         List<ChatPlace> taken = [];
+        List<ChatListener> shared = [];
         try
         {
             lock (_gate)
@@ -26,15 +31,26 @@ internal sealed class ChatRooms
                 while (FullScope(from, limits) is { } scope)
                 {
                     var idle = _places.Find(place => place.IsIdle(limits.ChatJoinGrace) && ScopesOf(place.From).Contains(scope))
-                        ?? _places.Find(place => !place.IsInRoom && ScopesOf(place.From).Contains(scope));
-                    if (idle is null)
+                        ?? _places.Find(place =>
+                            !place.IsInRoom && (named is not null || place.Account is null) && ScopesOf(place.From).Contains(scope));
+                    if (idle is not null)
+                    {
+                        Release(idle);
+                        taken.Add(idle);
+                    }
+                    else if (ShareFor(named, scope) is { } given)
+                    {
+                        _listeners.Remove(given);
+                        Release(given.Place);
+                        shared.Add(given);
+                    }
+                    else
+                    {
                         return null;
-
-                    Release(idle);
-                    taken.Add(idle);
+                    }
                 }
 
-                var opened = new ChatPlace(from);
+                var opened = new ChatPlace(from, named);
                 _places.Add(opened);
                 foreach (string scope in ScopesOf(from))
                     _socketsByAddress[scope] = _socketsByAddress.GetValueOrDefault(scope) + 1;
@@ -44,6 +60,7 @@ internal sealed class ChatRooms
         finally
         {
             taken.ForEach(place => place.Take());
+            shared.ForEach(listener => listener.End());
         }
     }
 
@@ -164,6 +181,21 @@ internal sealed class ChatRooms
             if (--_socketsByAddress[scope] == 0)
                 _socketsByAddress.Remove(scope);
         }
+    }
+
+    /// <summary>
+    /// The socket in a room that gives its place to one for the account named, which has no socket in the scope: the oldest of the
+    /// account holding the most sockets there, if it holds more than one.
+    /// </summary>
+    private ChatListener? ShareFor(string? named, string scope)
+    {
+        if (named is null || _places.Exists(place => place.Account == named && ScopesOf(place.From).Contains(scope)))
+            return null;
+
+        var most = _listeners.Where(listener => ScopesOf(listener.Place.From).Contains(scope) && _places.Contains(listener.Place))
+            .GroupBy(listener => listener.UserId)
+            .MaxBy(account => account.Count());
+        return most?.Count() > 1 ? most.First() : null;
     }
 
     private static string[] ScopesOf(ClientAddress from) => from.Network is null ? [from.Address] : [from.Address, from.Network];

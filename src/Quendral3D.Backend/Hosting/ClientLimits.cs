@@ -56,7 +56,8 @@ public sealed record ClientLimits
     /// <summary>
     /// How long a chat socket just opened is passed over for its first join while a newcomer at a full address finds another place
     /// to take: long enough for a game's join to arrive, and short beside <see cref="ChatJoinTime"/>. Only when every other place
-    /// there is in a room is it taken sooner, so that sockets opened without joining keep no one out.
+    /// there is in a room is it taken sooner, so that sockets opened without joining keep no one out; one opened for a player only
+    /// by another opened for a player.
     /// </summary>
     public TimeSpan ChatJoinGrace { get; init; } = TimeSpan.FromSeconds(2);
 
@@ -72,7 +73,10 @@ public sealed record ClientLimits
     /// </summary>
     public int ChatSocketsPerAccount { get; init; } = 4;
 
-    /// <summary>Chat sockets open at once from one address.</summary>
+    /// <summary>
+    /// Chat sockets open at once from one address. Once all are in their rooms, a socket for an account with none there takes the
+    /// place of one of the account holding the most, so that each account there is sure of one.
+    /// </summary>
     public int ChatSocketsPerAddress { get; init; } = 20;
 
     /// <summary>Chat sockets open at once from one IPv6 /48.</summary>

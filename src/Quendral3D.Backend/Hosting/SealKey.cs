@@ -89,7 +89,9 @@ public sealed class SealKey
         $"The seal key cannot be chosen: {problem}. Give the key that sealed the codes handed out, since with any other every " +
         "identity code stops working.");
 
-    /// <summary>Written whole before the database lets go of its copy, so that no crash loses the key.</summary>
+    /// <summary>
+    /// Written whole, and its name flushed with its folder, before the database lets go of its copy, so that no crash loses the key.
+    /// </summary>
     private static void Write(string file, string key)
     {
         string part = file + ".new";
@@ -104,5 +106,6 @@ public sealed class SealKey
         }
 
         File.Move(part, file, overwrite: true);
+        FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(file))!);
     }
 }

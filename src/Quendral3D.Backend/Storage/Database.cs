@@ -148,9 +148,8 @@ internal sealed class Database(BackendOptions options)
             }
             catch (SqliteException problem) when (problem.SqliteErrorCode is NotADatabase or Corrupt)
             {
-                // Closing lets go of the folder too, which stays this backend's while the fresh file starts.
-                Close();
-                TakeFolder();
+                // The folder stays this backend's while the damaged file goes aside and the fresh one starts.
+                CloseConnections();
                 SetDamagedFileAside(logCopy);
                 Recovery = $"{BackendServer.DatabaseFileName} was damaged ({problem.Message.ReplaceLineEndings(" ")}); it is kept " +
                     $"as {DamagedFileName}, and a fresh database fills again as the games sync.";
@@ -172,6 +171,16 @@ internal sealed class Database(BackendOptions options)
         _gate.Enter("");
         try
         {
+            CloseConnections();
+            _folderLock?.Dispose();
+            _folderLock = null;
+        }
+    }
+
+    private void CloseConnections()
+    {
+        lock (_gate)
+        {
             lock (_folderGate)
             {
                 _folder?.Dispose();
@@ -185,8 +194,7 @@ internal sealed class Database(BackendOptions options)
             }
 
             _connection?.Dispose();
-            _folderLock?.Dispose();
-            (_connection, _folderLock) = (null, null);
+            _connection = null;
         }
         finally
         {
@@ -397,13 +405,8 @@ internal sealed class Database(BackendOptions options)
     private string CreateFile()
     {
         var path = Path.Combine(options.DataFolder, BackendServer.DatabaseFileName);
-        if (OperatingSystem.IsWindows())
+        if (!OperatingSystem.IsWindows() && !File.Exists(path))
         {
-            Directory.CreateDirectory(options.DataFolder);
-        }
-        else if (!File.Exists(path))
-        {
-            Directory.CreateDirectory(options.DataFolder, OwnerOnly | UnixFileMode.UserExecute);
             // A log without its file, as a file removed by hand leaves, would be read into the fresh one as if it were its own.
             foreach (var suffix in CompanionSuffixes)
             {
@@ -417,9 +420,21 @@ internal sealed class Database(BackendOptions options)
         return path;
     }
 
+    /// <summary>
+    /// Takes the folder before anything in it is touched, so that a backend refused it leaves alone what the one holding it keeps
+    /// there, even while that one has its file out of the way.
+    /// </summary>
     private void TakeFolder()
     {
-        CreateFile();
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(options.DataFolder);
+        }
+        else
+        {
+            Directory.CreateDirectory(options.DataFolder, OwnerOnly | UnixFileMode.UserExecute);
+        }
+
         var locking = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
         if (!OperatingSystem.IsWindows())
         {

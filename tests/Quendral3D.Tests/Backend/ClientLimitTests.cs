@@ -458,6 +458,45 @@ public sealed class ClientLimitTests : IDisposable
     }
 
     /// <summary>
+    /// A stranger's accounts holding every place at an address with joined sockets keep no player there out: a socket for an account
+    /// with none there takes the place of the oldest of the account holding the most, until each holds one, so that shutting the
+    /// address takes as many accounts as places. Sockets for no one cannot take a player's place while its join comes.
+    /// </summary>
+    [Fact]
+    public async Task AnAddressFullOfAStrangersJoinedSocketsSharesItsPlacesByAccount()
+    {
+        var limits = Tight with
+        {
+            AccountsPerAddressPerHour = 5,
+            ChatSocketsPerAddress = 4,
+            ChatJoinTime = TimeSpan.FromHours(1),
+            ChatJoinGrace = TimeSpan.FromHours(1),
+        };
+        using var game = new GameDriver { BackendLimits = limits };
+        game.StartEngine();
+        var leader = new TeamMate(game, "Lea", level: 30);
+        string guildId = leader.Found("Night Owls");
+        var (first, second, member, last) = (new TeamMate(game, "Sam"), new TeamMate(game, "Sid"), new TeamMate(game, "Max"), new TeamMate(game, "Ned"));
+        Assert.All((TeamMate[])[first, second, member, last], mate => Assert.Equal(OK, mate.Join(guildId)));
+        TeamMate[] stranger = [first, first.OnAnotherSocket(), second, second.OnAnotherSocket()];
+        Assert.All(stranger, socket => Assert.Null(socket.Connect(guildId)));
+
+        Assert.Null(leader.Connect(guildId));
+        game.WaitLive(() => stranger[0].IsLost);
+        using var mine = await RawSocket(game, query: RoomQuery(game, guildId, member));
+        Assert.Null(await TryRawSocket(game));
+        await Join(mine, member);
+        game.WaitLive(() => stranger[2].IsLost);
+
+        // Each account holds one place now; none gets a second, and a fifth account none at all.
+        Assert.Equal("lost", last.Connect(guildId));
+        Assert.Equal("lost", stranger[0].Connect(guildId));
+        Assert.Equal([true, false, true, false], stranger.Select(socket => socket.IsLost));
+        Assert.Equal(OK, leader.Say("room for the household"));
+        Assert.Equal(OK, stranger[1].Say("and for each of the others"));
+    }
+
+    /// <summary>
     /// A member joining again on their socket keeps its place while the join waits its turn behind a long transaction, so that a
     /// newcomer at a full address cannot take it from under them.
     /// </summary>

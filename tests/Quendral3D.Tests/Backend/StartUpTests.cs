@@ -119,6 +119,31 @@ public sealed class StartUpTests : IDisposable
         Assert.True(second.IsRunning);
     }
 
+    /// <summary>
+    /// A backend refused a folder leaves everything in it as the one holding it keeps it, even while that one's file is out of the
+    /// way, as it is while a damaged file goes aside: its log, a body being received and a support log being written.
+    /// </summary>
+    [Fact]
+    public void ABackendRefusedAHeldFolderWhoseFileIsMissingTouchesNothingInIt()
+    {
+        var holder = _game.Backend;
+        string folder = _game.Options.DataFolder;
+        File.WriteAllText(Path.Combine(folder, "upload-0123456789abcdef0123456789abcdef.tmp"), "a body being received");
+        Directory.CreateDirectory(Path.Combine(folder, "support-logs"));
+        File.WriteAllText(Path.Combine(folder, "support-logs", "0123456789abcdef0123456789abcdef.tmp"), "a log being written");
+        string away = DatabasePath + ".away";
+        File.Move(DatabasePath, away);
+        var before = Snapshot(folder);
+        Assert.Contains(BackendServer.DatabaseFileName + "-wal", before.Keys);
+
+        using var second = new BackendServer(holder.Api.Options with { Port = 0 });
+        string problem = Assert.Throws<BackendStartException>(second.Start).Message;
+        Assert.Contains($"is already using the data folder {folder}", problem);
+        Assert.Equal(before, Snapshot(folder));
+
+        File.Move(away, DatabasePath);
+    }
+
     [Fact]
     public void ADatabaseFromANewerVersionIsLeftAloneAndTheGamePlaysOffline()
     {
@@ -211,4 +236,12 @@ public sealed class StartUpTests : IDisposable
         _game.Options = _game.Options with { BackendUrl = "http://192.0.2.1:8700" };
         Assert.Throws<LaunchException>(() => _game.Launch());
     }
+
+    /// <summary>Every file under the folder, by its path there, with a digest of what it holds; the lock held is only named.</summary>
+    private static SortedDictionary<string, string> Snapshot(string folder) => new(
+        Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(
+            file => Path.GetRelativePath(folder, file),
+            file => Path.GetFileName(file) == "backend.lock" ? ""
+                : Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)))),
+        StringComparer.Ordinal);
 }

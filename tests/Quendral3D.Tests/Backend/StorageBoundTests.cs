@@ -641,6 +641,32 @@ public sealed class StorageBoundTests : IDisposable
         Assert.Equal([0, 0, 0], Left());
     }
 
+    /// <summary>
+    /// A hundred thousand expired tokens, as a busy day leaves behind a backend that was down, hold up no refresh: it clears its batch
+    /// of the oldest through the index on their expiry, reading no more of them than it clears, and answers.
+    /// </summary>
+    [Fact]
+    public void ARefreshBehindAHundredThousandExpiredTokensClearsItsBatchThroughTheIndex()
+    {
+        const int Backlog = 100_000;
+        string away = _game.NewClient().UserId;
+        Api.Transact(db => db.Execute($"""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Backlog})
+            INSERT INTO tokens SELECT 'expired ' || i, {away}, i FROM n
+            """));
+        long Expired() => Api.Transact(db => db.Number($"SELECT count(*) FROM tokens WHERE expires <= {db.Now}") ?? -1);
+
+        var refreshed = _client.Account(AccountPaths.RefreshToken, new() { token = _client.Token });
+        Assert.Equal(("", Backlog - Tokens.ClearedPerIssue), (refreshed.error, Expired()));
+        Assert.NotEqual(_client.Token, refreshed.token);
+
+        var clearing = Api.Transact(db => Tokens.ClearingOfExpired(db.Now));
+        var plan = Api.Transact(db => db.Query(
+            FormattableStringFactory.Create("EXPLAIN QUERY PLAN " + clearing.Format, clearing.GetArguments()), row => row.GetString(3)));
+        Assert.Contains(plan, step => step.Contains("USING COVERING INDEX tokens_by_age (expires<?)", StringComparison.Ordinal));
+        Assert.DoesNotContain(plan, step => step.StartsWith("SCAN", StringComparison.Ordinal) || step.Contains("B-TREE", StringComparison.Ordinal));
+    }
+
     private BackendServer BackendWith(string folder, string sealKey)
     {
         File.WriteAllText(Path.Combine(folder, Settings.FileName), Json.Write(new Dictionary<string, string> { ["SealKey"] = sealKey }));

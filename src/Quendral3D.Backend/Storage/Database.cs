@@ -175,11 +175,16 @@ internal sealed class Database(BackendOptions options)
             _folderLock?.Dispose();
             _folderLock = null;
         }
+        finally
+        {
+            _gate.Exit();
+        }
     }
 
     private void CloseConnections()
     {
-        lock (_gate)
+        _gate.Enter("");
+        try
         {
             lock (_folderGate)
             {

@@ -86,6 +86,7 @@ public sealed partial class Api
             string? hash = http.Request.Headers[Envelope.HashHeader];
             request = await open(userId, hash);
             using var turn = await _turns.Take(userId, http.RequestAborted);
+            Database.Client = userId;
             var (isSignedIn, reply) = Transact(transaction =>
             {
                 // The lookup saw what was committed before the turn came; a token given up or an account deleted since then has the

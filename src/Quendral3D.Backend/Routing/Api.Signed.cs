@@ -186,15 +186,25 @@ public sealed partial class Api
         where TRequest : BaseRequestDTO
         where TText : ILongText
     {
-        var place = await _longBodies.Take(userId, http.RequestAborted) ?? throw new Refusal(ReturnCodes.ServerNotReady);
+        var from = ClientAddress.Of(http.Request, Options.TrustedProxies);
+        var place = await _longBodies.Take(userId, from, http.RequestAborted) ?? throw new Refusal(ReturnCodes.ServerNotReady);
         http.Response.RegisterForDispose(place);
         string spool = Database.NewSpoolPath();
         var text = open();
         try
         {
-            await using (var file = new FileStream(spool, FileMode.CreateNew, FileAccess.Write, FileShare.None, SpoolBufferBytes, useAsync: true))
+            // A sender slower than any game's line gives up its place, so that none is held for long however slowly it sends.
+            using var late = new CancellationTokenSource(Options.Limits.LongBodyTime);
+            using var either = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, late.Token);
+            try
             {
-                await CopyBody(http, file);
+                await using var file = new FileStream(spool, FileMode.CreateNew, FileAccess.Write, FileShare.None, SpoolBufferBytes, useAsync: true);
+                await CopyBody(http, file, either.Token);
+            }
+            catch (OperationCanceledException) when (late.IsCancellationRequested && !http.RequestAborted.IsCancellationRequested)
+            {
+                place.Dispose();
+                throw new Refusal(ReturnCodes.ServerNotReady);
             }
 
             await _spooled.WaitAsync(http.RequestAborted);

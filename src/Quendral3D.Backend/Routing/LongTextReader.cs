@@ -18,6 +18,12 @@ internal sealed class LongTextReader
 
     private const int ChunkBytes = 64 * 1024;
 
+    /// <summary>
+    /// The longest outline read: a game's is a few short texts, and whatever else makes one long (a number, brackets, a kept text)
+    /// would otherwise be held whole in memory, as a body read whole is only up to this length.
+    /// </summary>
+    private const int OutlineBytes = 256 * 1024;
+
     /// <summary>Deeper than the serializer reads.</summary>
     private const int TrackedDepth = 128;
 
@@ -78,8 +84,8 @@ internal sealed class LongTextReader
     }
 
     /// <summary>
-    /// The outline of the body, or null when a text in it is one that the serializer would refuse. The field's text, each time it is
-    /// met, is handed to the sink afresh.
+    /// The outline of the body, or null when a text in it is one that the serializer would refuse, or it is too long to be a game's.
+    /// The field's text, each time it is met, is handed to the sink afresh.
     /// </summary>
     /// <param name="keptFields">The fields of the outer object whose texts the request reads, and so are kept whatever their length.</param>
     public static byte[]? Read(Stream body, string field, IEnumerable<string> keptFields, ILongText sink)
@@ -91,7 +97,7 @@ internal sealed class LongTextReader
         {
             for (int read; (read = body.Read(chunk, 0, ChunkBytes)) > 0;)
             {
-                if (!reader.Take(chunk.AsSpan(0, read)))
+                if (!reader.Take(chunk.AsSpan(0, read)) || reader._outline.WrittenCount > OutlineBytes)
                     return null;
             }
 

@@ -13,8 +13,8 @@ namespace Quendral3D.Tests;
 /// start runs both the game and the backend, a field or property that System.Text.Json reads or fills for them, or a constant that
 /// their sources name. A property whose setter does more than store the value is used where it is set. The arcade project's and
 /// the backend's own members are held to the same rule.
-/// A use only from the tests or the workbench does not count: such a member is a hook and says so with <see cref="HookAttribute"/>.
-/// A member that nothing calls but whose name the game keeps for other code carries <see cref="NamedAttribute"/>.
+/// A use only from the tests or the workbench does not count: such a member is a hook and says so with <see cref="Quendral3D.Protocol.HookAttribute"/> (the engine has its own).
+/// A member that nothing calls but whose name the game keeps for other code carries <see cref="Quendral3D.Protocol.NamedAttribute"/>.
 /// </remarks>
 public sealed class UnusedMemberTests
 {
@@ -24,11 +24,18 @@ public sealed class UnusedMemberTests
 
     private static readonly Assembly Backend = typeof(Quendral3D.Backend.BackendServer).Assembly;
 
-    private static readonly Assembly[] Runners = [Game, Arcade, Backend, typeof(Quendral3D.Desktop.GameLauncher).Assembly];
+    private static readonly Assembly Engine = typeof(Quendral3D.Engine.Tween).Assembly;
+
+    private static readonly Assembly Platform = typeof(Quendral3D.Platform.PlatformServices).Assembly;
+
+    private static readonly Assembly Protocol = typeof(Json).Assembly;
+
+    private static readonly Assembly[] Runners = [Game, Arcade, Backend, Engine, Platform, Protocol, typeof(Quendral3D.Desktop.GameLauncher).Assembly];
 
     private static readonly Assembly[] Drivers = [typeof(GameDriver).Assembly, typeof(UnusedMemberTests).Assembly];
 
-    private static readonly string[] RunnerSources = ["src/Quendral3D.Game", "src/Quendral3D.Legacy", "src/Quendral3D.Backend", "src/Quendral3D.Desktop"];
+    private static readonly string[] RunnerSources = ["src/Quendral3D.Game", "src/Quendral3D.Legacy", "src/Quendral3D.Backend", "src/Quendral3D.Engine",
+        "src/Quendral3D.Platform", "src/Quendral3D.Protocol", "src/Quendral3D.Desktop"];
 
     private static readonly string[] DriverSources = ["tools", "tests"];
 
@@ -36,9 +43,20 @@ public sealed class UnusedMemberTests
     [InlineData("game")]
     [InlineData("arcade")]
     [InlineData("backend")]
+    [InlineData("engine")]
+    [InlineData("platform")]
+    [InlineData("protocol")]
     public void EveryPublicMemberIsUsedOrMarked(string project)
     {
-        var assembly = project switch { "game" => Game, "arcade" => Arcade, _ => Backend };
+        var assembly = project switch
+        {
+            "game" => Game,
+            "arcade" => Arcade,
+            "backend" => Backend,
+            "engine" => Engine,
+            "platform" => Platform,
+            _ => Protocol,
+        };
         var found = Check(assembly, Runners, [Runners[^1].EntryPoint!], RunnerSources.SelectMany(Sources.Under), Drivers, DriverSources.SelectMany(Sources.Under));
 
         Assert.True(found.Unmarked.Count + found.StaleMarks.Count + found.IdleHooks.Count == 0,
@@ -121,7 +139,7 @@ public sealed class UnusedMemberTests
         var reach = new MemberReach(runners).From(starts.Concat(JsonReads.Members(runners)).Concat(constantOwners));
         var reached = reach.Snapshot();
         bool Used(int token) => reached.Contains((module, token));
-        var marked = runners.SelectMany(runner => MemberUses.Candidates(runner).Values).Where(member => member.IsDefined(typeof(NamedAttribute), false) || member.IsDefined(typeof(HookAttribute), false));
+        var marked = runners.SelectMany(runner => MemberUses.Candidates(runner).Values).Where(member => Carries(member, "Named") || Carries(member, "Hook"));
         // A marked type stays to be made, so its constructors stay with it.
         reach.From(marked.SelectMany(member => member is Type type ? [type, .. type.GetConstructors(MemberUses.Declared)] : new[] { member }));
         var driven = MemberUses.Uses(module, drivers);
@@ -140,7 +158,7 @@ public sealed class UnusedMemberTests
                 if (driven.ContainsKey(set.MetadataToken))
                     driven.TryAdd(token, []);
             }
-            bool named = member.IsDefined(typeof(NamedAttribute), false), hook = member.IsDefined(typeof(HookAttribute), false);
+            bool named = Carries(member, "Named"), hook = Carries(member, "Hook");
             if (used)
             {
                 if (named || hook)
@@ -173,6 +191,13 @@ public sealed class UnusedMemberTests
                             yield return owner.MetadataToken;
         }
     }
+
+    /// <summary>
+    /// Whether a member carries a mark of the project's: the protocol's, which the game, the platform and the backend see, or the
+    /// engine's own, as the engine builds on nothing else.
+    /// </summary>
+    private static bool Carries(MemberInfo member, string mark) => member.CustomAttributes.Any(attribute =>
+        attribute.AttributeType.Name == mark + "Attribute" && attribute.AttributeType.Namespace is "Quendral3D.Protocol" or "Quendral3D.Engine");
 
     private static bool IsAutomatic(PropertyInfo property) =>
         property.SetMethod?.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false) == true;

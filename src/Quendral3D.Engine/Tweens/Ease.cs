@@ -1,6 +1,6 @@
 namespace Quendral3D.Engine;
 
-/// <summary>The standard easing functions.</summary>
+/// <summary>The easing functions that the game moves things with.</summary>
 public static class Ease
 {
     private const float Overshoot = 1.70158f;

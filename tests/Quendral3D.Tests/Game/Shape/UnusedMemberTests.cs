@@ -91,6 +91,14 @@ public sealed class UnusedMemberTests
                 public sealed class Saved { public int kept; public int Score { get; set; } }
                 public sealed class Forgotten;
                 internal sealed class Lonely;
+                internal struct HeapState { public long Kept; }
+                internal struct Reading { public long Read; public long Unread; }
+                internal static class Native
+                {
+                    [System.Runtime.InteropServices.DllImport("libc")]
+                    public static extern HeapState mallinfo2();
+                    public static long Take(Reading reading) => mallinfo2().GetHashCode() + reading.Read;
+                }
                 internal static class Echo
                 {
                     public static void Call() => Answer(null);
@@ -102,7 +110,7 @@ public sealed class UnusedMemberTests
                     {
                         new Board().Play();
                         new BigBoard().Play();
-                        System.Console.WriteLine(Quendral3D.Protocol.Json.Write(new Saved()) + Tuning.Top);
+                        System.Console.WriteLine(Quendral3D.Protocol.Json.Write(new Saved()) + Tuning.Top + Native.Take(default));
                     }
                 }
                 """,
@@ -115,9 +123,61 @@ public sealed class UnusedMemberTests
         var found = Check(assembly, [assembly], [assembly.GetType("Quendral3D.Game.Puzzle.Game")!.GetMethod("Run")!], trees, [], []);
 
         // Two dead methods that call each other, and the internal type only they name, are found as well as the members that
-        // nothing names at all.
+        // nothing names at all. The fields of what a native function returns are its layout; those of another structure are not.
         Assert.Equal(["Puzzle.Board.Hidden()", "Puzzle.Board.Unread (property)", "Puzzle.Board.UnusedField (field)", "Puzzle.Echo (type)",
-            "Puzzle.Echo.Answer(Lonely)", "Puzzle.Echo.Call()", "Puzzle.Forgotten (type)", "Puzzle.Lonely (type)"], found.Unmarked);
+            "Puzzle.Echo.Answer(Lonely)", "Puzzle.Echo.Call()", "Puzzle.Forgotten (type)", "Puzzle.Lonely (type)", "Puzzle.Reading.Unread (field)"],
+            found.Unmarked);
+    }
+
+    [Fact]
+    public void TheCheckFollowsTheStartIntoTheBackendAndFindsWhatItCannotComeTo()
+    {
+        var backendFiles = new Dictionary<string, string>
+        {
+            ["Hosting/Server.cs"] = """
+                using Quendral3D.Protocol;
+                namespace Quendral3D.Backend.Hosting;
+                public sealed class Server
+                {
+                    [Named]
+                    public void Start() => Serve();
+                    public int Served { get; set; }
+                    public string Greeting() => Text.Hello;
+                    [Hook]
+                    public void Stop() { }
+                    public void Forgotten() => Serve();
+                    private void Serve() => Served = 1;
+                }
+                """,
+            ["Hosting/Text.cs"] = "namespace Quendral3D.Backend.Hosting;\npublic static class Text { public const string Hello = \"hello\"; }",
+        };
+        var hostFiles = new Dictionary<string, string>
+        {
+            ["Program.cs"] = """
+                namespace Quendral3D.Desktop;
+                public static class Program
+                {
+                    public static void Main()
+                    {
+                        var server = new Quendral3D.Backend.Hosting.Server();
+                        server.Start();
+                        System.Console.WriteLine(server.Greeting());
+                    }
+                }
+                """,
+        };
+        using var backendProbe = new ProbeAssembly("Quendral3D.Backend", "Quendral3D.Backend", backendFiles, [typeof(Json).Assembly.Location]);
+        using var hostProbe = new ProbeAssembly("Quendral3D.Desktop", "Quendral3D.Desktop", hostFiles, [typeof(Json).Assembly.Location, backendProbe.Location]);
+        var host = hostProbe.Load(backendProbe);
+        var backend = System.Runtime.Loader.AssemblyLoadContext.GetLoadContext(host)!.Assemblies.Single(assembly => assembly != host);
+        var trees = backendFiles.Concat(hostFiles).Select(file => Sources.ParseText(file.Value, file.Key)).ToList();
+
+        var found = Check(backend, [backend, host], [host.GetType("Quendral3D.Desktop.Program")!.GetMethod("Main")!], trees, [], []);
+
+        // The start reaches the backend only through the host, and only what it calls there is used.
+        Assert.Equal(["Quendral3D.Backend.Hosting.Server.Forgotten()", "Quendral3D.Backend.Hosting.Server.Served (property)"], found.Unmarked);
+        Assert.Equal(["Quendral3D.Backend.Hosting.Server.Start()"], found.StaleMarks);
+        Assert.Equal(["Quendral3D.Backend.Hosting.Server.Stop()"], found.IdleHooks);
     }
 
     /// <summary>

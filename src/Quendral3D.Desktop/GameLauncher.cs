@@ -36,7 +36,6 @@ public static class GameLauncher
     {
         var settings = Settings.Load(options.DataFolder);
         ShippedContent.CheckPresent();
-        ShippedContent.BeginReading();
         Refusal = null;
         GameContext.Start(DesktopServices.Create(options, settings), problem =>
         {

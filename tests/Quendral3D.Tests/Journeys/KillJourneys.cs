@@ -219,6 +219,40 @@ public sealed class KillJourneys : IDisposable
         Assert.Equal(ReturnCodes.OK, todays);
     }
 
+    /// <summary>
+    /// A gift claimed before the game has heard the backend's time carries the device's clock, a day off either way here; the gift is
+    /// asked for again two days later, within the week that a late claim may count for.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void AGiftClaimedBeforeTheGameHeardTheBackendsTimeCountsForTheDayItReachesItWhateverTheDevicesClock(int daysOff)
+    {
+        string path = DailyClaimEndpoints.ClaimDailyReward.Path;
+        _game.Quit();
+        _game.Clock.ShiftWallClock(TimeSpan.FromDays(daysOff));
+        _game.Network.IsBackendFailing = true;
+        _game.LaunchToMenu();
+        Assert.False(Controllers.TimeController.IsSynced);
+        var daily = Reopen<DailyRewardPopup>(Controllers.DailyRewardController.ShowDailyRewardPopup);
+        _game.Click(daily.Chests[0]);
+        _game.WaitUntil(() => _game.Popup is not DailyRewardPopup);
+        Assert.NotEqual("", Prefs.GetString($"Ticket{path}"));
+        var (gold, boosters) = (User.GetGold(), Boosters());
+
+        _game.Quit();
+        _game.Clock.ShiftWallClock(TimeSpan.FromDays(-daysOff));
+        _game.Network.IsBackendFailing = false;
+        _game.Relaunch(TimeSpan.FromDays(2));
+        _game.WaitUntil(() => Prefs.GetString($"Ticket{path}") == "");
+        var gained = (Gold: User.GetGold() - gold, Boosters: Boosters() > boosters);
+        Assert.True(gained is (30, false) or (0, true), $"paid {gained}");
+        Assert.False(Controllers.DailyRewardController.ShouldShowDailyRewardPopupAutomatic());
+        Assert.Equal(
+            _game.Clock.GetUtcNow().ToUnixTimeSeconds() / TimeController.SecondsPerDay,
+            User.GetDailyRewardLastClaimTimestamp() / TimeController.SecondsPerDay);
+    }
+
     [Fact]
     public void ARewardLinkClaimedJustBeforeAKillIsAskedForAgainAndPaid()
     {
@@ -250,6 +284,61 @@ public sealed class KillJourneys : IDisposable
         Relaunch();
         _game.DismissPopups().Sync();
         Assert.Equal(gold + 1000, User.GetGold());
+    }
+
+    /// <summary>
+    /// The menu asks again for a prize whose answer was lost, and the player, who is offered it still, claims it meanwhile; the
+    /// menu's answer comes first.
+    /// </summary>
+    [Fact]
+    public void ATournamentPrizeThatTheMenuAsksAgainForAsThePlayerClaimsItIsClaimedOnceAndItsButtonGoes()
+    {
+        string path = TournamentEndpoints.ClaimTournamentReward.Path;
+        _game.JoinTournament(stars: 6001).OutlastTournament().OpenTournament();
+        int gold = User.GetGold();
+        _game.Network.DropNextReply(path);
+        _game.Click("Claim");
+        _game.WaitUntil(() => _game.Network.SentTo(path).Count == 1 && _game.Popup is TournamentPopup { Panel.Interactable: true });
+
+        var repeat = _game.Network.HoldNextReply(path);
+        _game.DismissPopups().ReopenMenu().DismissPopups();
+        _game.WaitUntil(() => repeat.IsHeld);
+        var popup = _game.OpenTournament();
+        var second = _game.Network.HoldNextReply(path);
+        _game.Click("Claim");
+        _game.Frames(2);
+        repeat.Release();
+        _game.Frames(2);
+        if (second.IsHeld)
+            second.Release();
+        _game.WaitUntil(() => Prefs.GetString($"Ticket{path}") == "" && popup.Panel.Interactable);
+        _game.Frames(2);
+        Assert.Same(popup, _game.Popup);
+        Assert.DoesNotContain("Claim", _game.Texts);
+
+        _game.DismissPopups().Sync();
+        Assert.Equal((gold + 1000, gold + 1000), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal(2, _game.Network.SentTo(path).Count);
+    }
+
+    /// <summary>A reply whose signature does not hold says nothing of what the backend did, which settled the claim.</summary>
+    [Fact]
+    public void ATournamentPrizeWhoseAnswerCannotBeTrustedKeepsItsTicketAndIsPaidOnceWhenAskedAgain()
+    {
+        string path = TournamentEndpoints.ClaimTournamentReward.Path;
+        _game.JoinTournament(stars: 6001).OutlastTournament().OpenTournament();
+        int gold = User.GetGold();
+        _game.Network.ChangeNextReply(path, reply => reply with { Headers = new Dictionary<string, string>() });
+        _game.Click("Claim");
+        _game.WaitUntil(() => _game.Network.SentTo(path).Count == 1 && _game.Popup is TournamentPopup { Panel.Interactable: true });
+        Assert.Equal(gold, User.GetGold());
+        Assert.NotEqual("", Prefs.GetString($"Ticket{path}"));
+
+        Relaunch();
+        PassUntilSettled(path);
+        _game.Sync();
+        Assert.Equal((gold + 1000, gold + 1000), (User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.Equal(2, _game.Network.SentTo(path).Select(TicketOf).Count(ticket => ticket == TicketOf(_game.Network.SentTo(path)[0])));
     }
 
     [Fact]
@@ -567,6 +656,33 @@ public sealed class KillJourneys : IDisposable
         int paid = gold - GuildCreatePage.PriceGold;
         Assert.Equal(
             (true, paid, paid), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold(), _game.BackendPlayer.data.gold));
+    }
+
+    /// <summary>A founding whose price the disk cannot keep would leave a game killed after its call with the gold and the team.</summary>
+    [Fact]
+    public void ATeamFoundingWhosePriceAFullDiskRefusesSendsNothingAndIsToldAndAKillLosesNothing()
+    {
+        string path = GuildEndpoints.CreateGuild.Path;
+        int gold = User.GetGold();
+        var teams = _game.WithSlowDisk().OpenTeams();
+        DataFolder.Flush();
+        SimulatedDisk.RefuseRoomFor(_game.Options.DataFolder, Prefs.FileName);
+        teams.CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitFor<DiskFullPopup>();
+        _game.Frames(2);
+        Assert.Empty(_game.Network.SentTo(path));
+        Assert.Equal((false, gold), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold()));
+
+        SimulatedDisk.Mend();
+        Relaunch();
+        _game.DismissPopups().Sync();
+        Assert.Equal((false, gold, gold), (Controllers.GuildController.IsUserJoinedGuild(), User.GetGold(), _game.BackendPlayer.data.gold));
+
+        _game.OpenTeams().CreateGuild("Night Owls", "", 0, 1, GuildRules.Open, null);
+        _game.WaitUntil(Controllers.GuildController.IsUserJoinedGuild);
+        _game.Sync();
+        int paid = gold - GuildCreatePage.PriceGold;
+        Assert.Equal((paid, paid, 1), (User.GetGold(), _game.BackendPlayer.data.gold, _game.Network.SentTo(path).Count));
     }
 
     [Fact]

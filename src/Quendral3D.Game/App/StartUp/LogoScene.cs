@@ -37,10 +37,11 @@ public sealed class LogoScene : Scene
 
     /// <summary>
     /// Starts on the idle cores what would otherwise stall the frames after the logos. It waits until the first frame is shown,
-    /// whose pictures are painted on the same cores.
+    /// whose pictures are painted on the same cores; so does the reading of the shipped files, which the logos' end waits for.
     /// </summary>
     private static void PrepareLaunch()
     {
+        ShippedContent.BeginReading();
         HeadStart.BuildModels([.. LoadingUI.ModelNames, .. ItemPile.ModelNames]);
         // Those of the menu first; then those that the shop, the leaderboards and the teams show by the dozen on one screen.
         HeadStart.ParseArt("backgrounds", "effects", "icons", "glyphs", "chests", "rewards", "store", "piggy", "battle-pass",

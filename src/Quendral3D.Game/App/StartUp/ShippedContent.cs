@@ -34,8 +34,9 @@ public static class ShippedContent
     }
 
     /// <summary>
-    /// Starts reading every file on the idle cores, while the logos are shown; <see cref="TakeFault"/>
-    /// has its outcome. Most of the time goes into readers that run for the first time, which the first frame need not wait for.
+    /// Starts reading every file on the idle cores, while the logos are shown; <see cref="TakeFault"/> has its outcome. Most of the
+    /// time goes into readers that run for the first time, which the first frame need not wait for: begun before it, the reading
+    /// held it up by about 80 ms, so it begins once that frame is shown.
     /// </summary>
     public static void BeginReading()
     {

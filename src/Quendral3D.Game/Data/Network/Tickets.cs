@@ -14,9 +14,7 @@ internal static class Tickets
     public static Action<TResponse> Attach<TResponse>(HttpCall call, string path, Action<TResponse>? onComplete)
         where TResponse : BaseResponseDTO
     {
-        string ticket = PendingFor(path) is { Length: > 0 } pending
-            ? pending
-            : TicketId.New(Controllers.TimeController.GetServerUTCTimestamp()).ToString();
+        string ticket = PendingFor(path) is { Length: > 0 } pending ? pending : NewTicket();
         call.Headers[Envelope.TicketHeader] = ticket;
         Prefs.SetString(KeyOf(path), ticket);
         Prefs.Commit();
@@ -38,6 +36,17 @@ internal static class Tickets
             answer.serverReturnCode = (int)ReturnCodes.AlreadyClaimed;
         else
             Prefs.Delete(KeyOf(path));
+    }
+
+    /// <summary>
+    /// A ticket that carries the backend's time as the game knows it. Before the game has heard that time, its clock is the device's,
+    /// which the player may have set a day or more off, so the ticket carries no time and the backend counts the claim for the day
+    /// that the call reaches it.
+    /// </summary>
+    private static string NewTicket()
+    {
+        var clock = Controllers.TimeController;
+        return (clock.IsSynced ? TicketId.New(clock.GetServerUTCTimestamp()) : Guid.NewGuid()).ToString();
     }
 
     /// <summary>Drops the operation's ticket, once an answer other than OK leaves its retry nothing to settle.</summary>

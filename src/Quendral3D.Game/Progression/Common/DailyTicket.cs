@@ -4,7 +4,8 @@ namespace Quendral3D.Game.Progression;
 /// The day that a once-a-day claim's ticket was taken on, kept beside the ticket. The backend settles a retry as the claim of the day
 /// it first came, and a call that first comes a day late as the claim of the day its ticket was taken, so a ticket left unanswered on
 /// an earlier day asks for that day's gift, and today's claim waits for it and then takes a ticket of its own. A ticket that carries
-/// no time (kept by an older game) is taken as today's claim, and its answer then stands for today's.
+/// no time (kept by an older game, or taken before the game heard the backend's time) is taken as the claim of the day it reaches
+/// the backend, and its answer then stands for that day's.
 /// </summary>
 internal static class DailyTicket
 {

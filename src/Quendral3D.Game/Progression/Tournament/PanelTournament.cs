@@ -117,15 +117,15 @@ public sealed partial class PanelTournament : Element
     private void OnClaimTournamentReward(bool isSuccess)
     {
         LogSupport($"Tournament Reward Claim Response. Is Success: {isSuccess} - Is Popup Closed: {IsDestroyed}");
-        if (!isSuccess)
-        {
-            if (!IsDestroyed)
-                SetWaiting(false);
+        if (isSuccess)
+            LogSupport($"Tournament Reward Claimed. Gold Reward: {_earnedTournamentReward.GoldRewardAmount}");
+        if (IsDestroyed)
             return;
-        }
 
-        LogSupport($"Tournament Reward Claimed. Gold Reward: {_earnedTournamentReward.GoldRewardAmount}");
-        if (!IsDestroyed)
+        // A claim that the menu's repeat of it settled first leaves a tournament already left, whose button must go.
+        if (isSuccess || !Tournament.IsUserJoinedTournament())
             Tournament.GetTournamentData(OnGetTournamentData);
+        else
+            SetWaiting(false);
     }
 }

@@ -16,6 +16,9 @@ public sealed class TournamentController : Node
     private readonly Dictionary<int, TournamentReward> _tournamentRewards = ByRank(TournamentRewardDTO.BuiltInTable());
     private TournamentPlayerDTO? _userTournamentData;
 
+    /// <summary>Those who wait for the claim that is out, while one is: a second claim sent meanwhile would be told "already claimed".</summary>
+    private List<Action<bool>?>? _claimWaiters;
+
     public event Action? OnTournamentJoin;
 
     [Named]
@@ -93,6 +96,13 @@ public sealed class TournamentController : Node
             return;
         }
 
+        // The menu may be asking again for the same prize, with the same ticket; the player's claim is answered with it.
+        if (_claimWaiters is not null)
+        {
+            _claimWaiters.Add(onClaimTournamentReward);
+            return;
+        }
+
         KeptPrizes.Keep(ClaimPath, prize);
         KeptPrizes.Keep(ClaimedStandingPath, new TournamentPlayerDTO { rank = GetUserRank(), starAmount = GetUserStars() });
         SendClaim(onClaimTournamentReward);
@@ -101,18 +111,27 @@ public sealed class TournamentController : Node
     /// <summary>Asks again after a lost reply, with the same ticket, for a prize that the backend has struck off.</summary>
     public void RepeatUnansweredClaim()
     {
-        if (KeptPrizes.IsUnanswered(ClaimPath))
+        if (KeptPrizes.IsUnanswered(ClaimPath) && _claimWaiters is null)
             SendClaim(null);
     }
 
-    private void SendClaim(Action<bool>? onClaimTournamentReward) => Controllers.NetworkController.ClaimTournamentRewardRequest(answer =>
+    // No answer, or one whose signature fails, tells nothing of what the backend did: the ticket and the prize stay for the next ask.
+    private void SendClaim(Action<bool>? onClaimTournamentReward)
     {
-        _log.Log(VeskLogLevels.Log, $"OnClaimTournamentRewardRequestFinished Code -> {answer.serverReturnCode}");
-        Controllers.SupportLogController.Log($"Tournament Reward Claim Response. Return Code: {answer.Code}", typeof(TournamentController));
-        if (answer.Code is not (ReturnCodes.InternalServerError or ReturnCodes.AlreadyClaimed))
-            Settle(answer.Code);
-        onClaimTournamentReward?.Invoke(answer.Code == ReturnCodes.OK);
-    });
+        _claimWaiters = [onClaimTournamentReward];
+        Controllers.NetworkController.ClaimTournamentRewardRequest(answer =>
+        {
+            var waiters = _claimWaiters ?? [];
+            _claimWaiters = null;
+            _log.Log(VeskLogLevels.Log, $"OnClaimTournamentRewardRequestFinished Code -> {answer.serverReturnCode}");
+            Controllers.SupportLogController.Log(
+                $"Tournament Reward Claim Response. Return Code: {answer.Code}", typeof(TournamentController));
+            if (answer.Code is not (ReturnCodes.InternalServerError or ReturnCodes.InvalidHash or ReturnCodes.AlreadyClaimed))
+                Settle(answer.Code);
+            foreach (var waiter in waiters)
+                waiter?.Invoke(answer.Code == ReturnCodes.OK);
+        });
+    }
 
     private void Settle(ReturnCodes code)
     {

@@ -50,7 +50,8 @@ public sealed partial class GuildController : Node
 
     /// <summary>
     /// Takes the price before the call leaves, and gives it back only when the backend answers that it founded nothing. No answer, or
-    /// one whose signature fails, tells nothing of what the backend did, and the next sync settles it.
+    /// one whose signature fails, tells nothing of what the backend did, and the next sync settles it. A disk that cannot keep the
+    /// price refuses the founding: the player is told, and no call leaves.
     /// </summary>
     public void CreateGuild(
         string guildName, string guildDescription, int minLevelRequirement, int badgeId, int status,
@@ -72,7 +73,13 @@ public sealed partial class GuildController : Node
             return;
         }
 
-        PayForFounding();
+        if (!PayForFounding())
+        {
+            Controllers.PopupController.TellDiskFull();
+            onCreateGuild?.Invoke(ReturnCodes.InternalServerError, null);
+            return;
+        }
+
         Network.CreateGuildRequest(guildName, guildDescription, Player.GetCountryCode(), minLevelRequirement, badgeId, status, answer =>
         {
             _isFoundingUnderWay = false;
@@ -224,15 +231,25 @@ public sealed partial class GuildController : Node
 
     // The backend keeps the team from the moment it founds it, which may be just before the game is killed, so the price is on disk
     // before the call leaves, with a mark that the founding is unanswered.
-    private void PayForFounding()
+    /// <summary>
+    /// Takes the price, and is true once it and the mark of the founding are on disk: a game killed after the call left would
+    /// otherwise come back with the gold and the team. A disk that refuses them has the price given back, and no call leaves.
+    /// </summary>
+    private bool PayForFounding()
     {
         Prefs.SaveTogether(() =>
         {
             Player.ConsumeGold(GuildCreatePage.PriceGold, "create_team", "team", "create_team", "create_team");
             Prefs.SetInt(UnansweredFoundingKey, 1);
         });
-        Prefs.Commit();
+        if (!Prefs.Commit())
+        {
+            RefundFounding();
+            return false;
+        }
+
         _isFoundingUnderWay = true;
+        return true;
     }
 
     private void OnFounded(string guildId)

@@ -3,46 +3,51 @@ namespace Quendral3D.Game.Events;
 /// <summary>The looks that a seasonal event can name. Their ladders and leaderboards are tables in content.</summary>
 public static class SeasonalEventLooks
 {
-    /// <summary>The looks before their tables are read, so that naming the tables reads none of them.</summary>
-    private static readonly SeasonalEventConfig[] Looks =
-    [
-        Make("Snowflakes", new(
-            "winter", "Frosty Festival", "Snow is falling! Every match earns a snowflake.",
-            Color.Hex(0x46b4f0), Palette.Red, "events/flakes/snow", [Color.White])),
-        Make("Blossoms", new(
-            "spring", "Blossom Days", "Spring is here! Every match opens a blossom.",
-            Palette.Green, Palette.Pink, "events/flakes/petal", [Palette.Pink.Lighten(0.5f), Color.White])),
-        Make("Seashells", new(
-            "summer", "Sunny Splash", "The tide is out! Every match finds a seashell.",
-            Palette.Teal, Palette.Orange, "events/flakes/bubble", [Color.White, Palette.Teal.Lighten(0.7f)])),
-        Make("Pumpkins", new(
-            "harvest", "Harvest Fair", "The fields are ripe! Every match picks a pumpkin.",
-            Color.Hex(0xd9772b), Color.Hex(0xb8323c), "events/flakes/leaf", [Palette.Orange, Palette.Yellow, Palette.Red])),
-        Make("Cool Drops", new(
-            "cool", "Cool Colors", "Match items of these colors to earn cool drops!",
-            Color.Hex(0x6c63e8), Palette.Teal, "effects/dot", [Palette.Blue, Palette.Green, Palette.Purple]),
-            PairMatchTags.Blue, PairMatchTags.Green, PairMatchTags.Purple),
-        Make("Sunbursts", new(
-            "warm", "Warm Colors", "Match items of these colors to earn sunbursts!",
-            Color.Hex(0xf25c4a), Color.Hex(0xffa91e), "effects/star", [Palette.Red, Palette.Yellow, Palette.Orange]),
-            PairMatchTags.Red, PairMatchTags.Yellow, PairMatchTags.Orange),
-    ];
+    /// <summary>
+    /// The looks' folders, in the looks' order. They name the tables, which the launch checks before its first frame: making the
+    /// looks themselves, with their skins and effects, would hold that frame up for nothing.
+    /// </summary>
+    private static readonly string[] Folders = ["winter", "spring", "summer", "harvest", "cool", "warm"];
 
-    private static readonly Lazy<IReadOnlyList<SeasonalEventConfig>> WithTables = new(() => Array.ConvertAll(Looks, ReadTables));
+    private static readonly Lazy<IReadOnlyList<SeasonalEventConfig>> WithTables = new(() => Array.ConvertAll(MakeLooks(), ReadTables));
 
     public static IReadOnlyList<SeasonalEventConfig> All => WithTables.Value;
 
     /// <summary>Each look's ladder and leaderboard.</summary>
-    internal static IEnumerable<string> TableFiles => Looks.SelectMany(look => (string[])[LadderFile(look), LeaderboardFile(look)]);
+    internal static IEnumerable<string> TableFiles => Folders.SelectMany(folder => (string[])[LadderFile(folder), LeaderboardFile(folder)]);
 
-    private static string LadderFile(SeasonalEventConfig look) => $"events/{look.EventConfigID}-ladder.tsv";
+    private static SeasonalEventConfig[] MakeLooks() =>
+    [
+        Make("Snowflakes", new(
+            Folders[0], "Frosty Festival", "Snow is falling! Every match earns a snowflake.",
+            Color.Hex(0x46b4f0), Palette.Red, "events/flakes/snow", [Color.White])),
+        Make("Blossoms", new(
+            Folders[1], "Blossom Days", "Spring is here! Every match opens a blossom.",
+            Palette.Green, Palette.Pink, "events/flakes/petal", [Palette.Pink.Lighten(0.5f), Color.White])),
+        Make("Seashells", new(
+            Folders[2], "Sunny Splash", "The tide is out! Every match finds a seashell.",
+            Palette.Teal, Palette.Orange, "events/flakes/bubble", [Color.White, Palette.Teal.Lighten(0.7f)])),
+        Make("Pumpkins", new(
+            Folders[3], "Harvest Fair", "The fields are ripe! Every match picks a pumpkin.",
+            Color.Hex(0xd9772b), Color.Hex(0xb8323c), "events/flakes/leaf", [Palette.Orange, Palette.Yellow, Palette.Red])),
+        Make("Cool Drops", new(
+            Folders[4], "Cool Colors", "Match items of these colors to earn cool drops!",
+            Color.Hex(0x6c63e8), Palette.Teal, "effects/dot", [Palette.Blue, Palette.Green, Palette.Purple]),
+            PairMatchTags.Blue, PairMatchTags.Green, PairMatchTags.Purple),
+        Make("Sunbursts", new(
+            Folders[5], "Warm Colors", "Match items of these colors to earn sunbursts!",
+            Color.Hex(0xf25c4a), Color.Hex(0xffa91e), "effects/star", [Palette.Red, Palette.Yellow, Palette.Orange]),
+            PairMatchTags.Red, PairMatchTags.Yellow, PairMatchTags.Orange),
+    ];
 
-    private static string LeaderboardFile(SeasonalEventConfig look) => $"events/{look.EventConfigID}-leaderboard.tsv";
+    private static string LadderFile(string folder) => $"events/{folder}-ladder.tsv";
+
+    private static string LeaderboardFile(string folder) => $"events/{folder}-leaderboard.tsv";
 
     private static SeasonalEventConfig ReadTables(SeasonalEventConfig config)
     {
-        config.GetDataTable(Content.ReadText(LadderFile(config)));
-        config.GetLeaderboardTable(Content.ReadText(LeaderboardFile(config)), ProfileStickersConfig.Shipped);
+        config.GetDataTable(Content.ReadText(LadderFile(config.EventConfigID)));
+        config.GetLeaderboardTable(Content.ReadText(LeaderboardFile(config.EventConfigID)), ProfileStickersConfig.Shipped);
         return config;
     }
 

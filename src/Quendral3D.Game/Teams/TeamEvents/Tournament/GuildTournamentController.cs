@@ -94,7 +94,8 @@ public sealed class GuildTournamentController : Node
         {
             _log.Log(VeskLogLevels.Warning, $"OnClaimGuildTournamentRewardComplete Code -> {answer.Code}");
             Controllers.SupportLogController.Log($"Guild Tournament Reward Claim Response. Return Code: {answer.Code}", GetType());
-            if (answer.Code is not (ReturnCodes.InternalServerError or ReturnCodes.AlreadyClaimed))
+            // No answer, or one whose signature fails, tells nothing of what the backend did: the ticket and the prize stay.
+            if (answer.Code is not (ReturnCodes.InternalServerError or ReturnCodes.InvalidHash or ReturnCodes.AlreadyClaimed))
                 Settle(answer.Code);
             onClaimGuildTournamentReward?.Invoke(answer.Code);
         });

@@ -15,9 +15,10 @@ namespace Quendral3D.Tests;
 /// or that the type holding it places a widget with; an <c>x:</c> or <c>y:</c> argument; or an argument handed to the game's or
 /// the engine's own code, by position or name, for an <c>x</c>, <c>y</c>, <c>anchor</c> or <c>pivot</c> parameter or one that
 /// takes a point or a rectangle, or a fixed one for a <c>width</c>, <c>height</c> or <c>size</c> parameter or for a number that
-/// the code it goes to places with, itself, through a local worked out from it or through a helper it hands it on to. A value is fixed when it is made of
-/// literals and constants, also through helpers of the game's own, the runtime's static arithmetic and read-only properties that
-/// return such a value. Code that makes an engine tween or works out a number takes no placement, unless it places a widget itself.
+/// the code it goes to places with, itself, through a local worked out from it or through a helper it hands it on to. A value is
+/// fixed when it is made of literals and constants, also through helpers of the game's own, the runtime's static arithmetic and
+/// read-only properties that return such a value. Code that makes an engine tween or works out a number takes no placement,
+/// unless it places a widget itself.
 /// A placement is animated where it sits in a lambda, as tweens and pools call back, where its value reads a parameter or a local
 /// that the code around it works out as the view runs, or where it goes to a method that the code around it also hands to the
 /// engine's tween as its step.

@@ -11,9 +11,10 @@ namespace Quendral3D.Tests;
 /// <remarks>
 /// A use is what <see cref="MemberUses"/> reads in the compiled game, its arcade project, the backend or the desktop host, whose
 /// start runs both the game and the backend, a field or property that System.Text.Json reads or fills for them, or a constant that
-/// their sources name. A property whose setter does more than store the value is used where it is set. The arcade project's and
-/// the backend's own members are held to the same rule.
-/// A use only from the tests or the workbench does not count: such a member is a hook and says so with <see cref="Quendral3D.Protocol.HookAttribute"/> (the engine has its own).
+/// their sources name. A property whose setter does more than store the value is used where it is set. The members of the arcade
+/// project, the backend, the engine, the platform and the protocol are held to the same rule.
+/// A use only from the tests or the workbench does not count: such a member is a hook and says so with
+/// <see cref="Quendral3D.Protocol.HookAttribute"/> (the engine has its own).
 /// A member that nothing calls but whose name the game keeps for other code carries <see cref="Quendral3D.Protocol.NamedAttribute"/>.
 /// </remarks>
 public sealed class UnusedMemberTests

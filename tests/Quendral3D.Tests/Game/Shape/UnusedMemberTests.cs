@@ -9,8 +9,8 @@ namespace Quendral3D.Tests;
 /// Every public type, method, event, property and field of the game has a use, or carries a mark that says why it stays.
 /// </summary>
 /// <remarks>
-/// A use is what <see cref="MemberUses"/> reads in the compiled game, its arcade project, the backend or the desktop host, whose
-/// start runs both the game and the backend, a field or property that System.Text.Json reads or fills for them, or a constant that
+/// A use is what <see cref="MemberUses"/> reads in the compiled game, its arcade project, the backend, the engine, the platform,
+/// the protocol or the desktop host, whose start runs both the game and the backend, a field or property that System.Text.Json reads or fills for them, or a constant that
 /// their sources name. A property whose setter does more than store the value is used where it is set. The members of the arcade
 /// project, the backend, the engine, the platform and the protocol are held to the same rule.
 /// A use only from the tests or the workbench does not count: such a member is a hook and says so with

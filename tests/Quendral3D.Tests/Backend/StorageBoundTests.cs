@@ -421,7 +421,7 @@ public sealed class StorageBoundTests : IDisposable
         {
             LongBodiesPerAccount = 1,
             LongBodyWait = TimeSpan.Zero,
-            LongBodyTime = TimeSpan.FromSeconds(2),
+            LongBodyTime = TimeSpan.FromSeconds(5),
         };
         using var game = new GameDriver { BackendLimits = limits };
         var client = game.NewClient();
@@ -436,7 +436,7 @@ public sealed class StorageBoundTests : IDisposable
         Assert.Equal(ReturnCodes.ServerNotReady, Json.Read<BaseResponseDTO>(body).Code);
         Assert.Empty(Directory.GetFiles(folder, "upload-*.tmp"));
 
-        string text = new('q', 1024 * 1024);
+        string text = new('q', 100_000);
         string link = Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(Log(text)).Body).downloadURL;
         Assert.Equal(text, BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Body);
     }

@@ -26,15 +26,17 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Color[] colors,
     /// <summary>
     /// The same shape snapped to a few cells across, for shadows, which are blurred anyway. It is built on whichever thread asks
     /// first, so that a board's models can have theirs made on the cores that build them; threads that ask at once all get the one
-    /// that is kept.
+    /// that is kept. Once made it is read without a lambda, whose delegate would be garbage at each of the hundreds of asks that a
+    /// drawing of the shadows makes.
     /// </summary>
-    public Mesh Coarse => LazyInitializer.EnsureInitialized(ref _coarse, () => Coarsening.Coarsen(this));
+    public Mesh Coarse => Volatile.Read(ref _coarse) ?? LazyInitializer.EnsureInitialized(ref _coarse, () => Coarsening.Coarsen(this));
 
     /// <summary>
     /// Copies with ever fewer triangles, finest first, each with how far it strays from this mesh as a share of the radius; like
     /// <see cref="Coarse"/>, they are made by whichever thread asks first.
     /// </summary>
-    public (Mesh Mesh, float Error)[] Simpler => LazyInitializer.EnsureInitialized(ref _simpler, () => Decimation.Simplify(this));
+    public (Mesh Mesh, float Error)[] Simpler =>
+        Volatile.Read(ref _simpler) ?? LazyInitializer.EnsureInitialized(ref _simpler, () => Decimation.Simplify(this));
 
     /// <summary>True once the copies are made, so that asking for <see cref="Simpler"/> no longer makes them on the asking thread.</summary>
     public bool HasSimpler => Volatile.Read(ref _simpler) is not null;

@@ -233,7 +233,7 @@ public sealed class Display : IDisposable
         if (!_textures.BakeWaiting(_batch, mayWait && isPictureKept))
         {
             _batch.Discard();
-            _textures.EndFrame();
+            _textures.EndFrame(Scenes.Opened);
             IsUpToDate = false;
             return;
         }
@@ -246,7 +246,7 @@ public sealed class Display : IDisposable
         }
 
         _batch.SubmitChanges(_picture!, mayDrawOver: mayWait);
-        _textures.EndFrame();
+        _textures.EndFrame(Scenes.Opened);
         IsUpToDate = true;
     }
 }

@@ -11,6 +11,12 @@ internal sealed class TextureCache
     private const long BudgetBytes = 48 << 20;
 
     /// <summary>
+    /// Frames that a new scene draws before the pictures that only the scenes before it showed are let go: a level opened from the
+    /// menu would otherwise hold the menu's backgrounds, window-sized, beside its own for <see cref="UnusedFramesKept"/> frames.
+    /// </summary>
+    internal const int SceneSettlingFrames = 30;
+
+    /// <summary>
     /// How long the screen may keep its last picture while new ones are painted in the background; a screen that keeps asking for
     /// new pictures is then painted at once, as it would have been without the background.
     /// </summary>
@@ -48,6 +54,7 @@ internal sealed class TextureCache
     private double? _heldSince;
     private long _frame;
     private long _bytes;
+    private long _scene, _sceneStartFrame = -1;
 
     /// <param name="upload">Makes a texture of pixels, which it must not keep; by default on the graphics card.</param>
     /// <param name="unload">Lets go of a texture that it made; by default on the graphics card.</param>
@@ -148,11 +155,18 @@ internal sealed class TextureCache
         return false;
     }
 
-    public void EndFrame()
+    /// <param name="scene">Tells the scene that the frame showed from those before it.</param>
+    public void EndFrame(long scene = 0)
     {
+        if (scene != _scene)
+            (_scene, _sceneStartFrame) = (scene, _frame);
+
         bool isOverBudget = _bytes > BudgetBytes;
+        long? unusedSince = _frame == _sceneStartFrame + SceneSettlingFrames ? _sceneStartFrame : null;
         if (++_frame % SweepEveryFrames == 0 || isOverBudget)
-            DropUnusedSince(_frame - (isOverBudget ? 1 : UnusedFramesKept));
+            unusedSince = Math.Max(unusedSince ?? 0, _frame - (isOverBudget ? 1 : UnusedFramesKept));
+        if (unusedSince is { } frame)
+            DropUnusedSince(frame);
     }
 
     /// <summary>

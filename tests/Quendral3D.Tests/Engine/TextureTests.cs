@@ -132,6 +132,34 @@ public sealed class TextureTests
         cache.Clear();
     }
 
+    /// <summary>
+    /// Once a new scene has settled, the pictures that only the scenes before it showed go, window-sized backgrounds among them,
+    /// rather than wait out the usual frames unused; those it shows as well stay.
+    /// </summary>
+    [Fact]
+    public void ANewSceneLetsGoOfWhatOnlyTheSceneLeftShowed()
+    {
+        List<uint> unloaded = [];
+        uint uploads = 0;
+        var cache = new TextureCache(
+            bitmap => new Raylib_cs.Texture2D { Id = ++uploads, Width = bitmap.Width, Height = bitmap.Height },
+            texture => unloaded.Add(texture.Id));
+        uint left = cache.Get("backgrounds/board", 30, 30, greyed: false).Id;
+        uint shared = cache.Get("backgrounds/board", 20, 20, greyed: false).Id;
+        cache.EndFrame(scene: 1);
+
+        for (int frame = 0; frame < TextureCache.SceneSettlingFrames; frame++)
+        {
+            Assert.Equal(shared, cache.Get("backgrounds/board", 20, 20, greyed: false).Id);
+            cache.EndFrame(scene: 2);
+        }
+
+        Assert.Empty(unloaded);
+        cache.Get("backgrounds/board", 20, 20, greyed: false);
+        cache.EndFrame(scene: 2);
+        Assert.Equal([left], unloaded);
+    }
+
     private static TextureCache CountingUploads(List<(int Width, int Height)> uploads) => new(bitmap =>
     {
         uploads.Add((bitmap.Width, bitmap.Height));

@@ -143,6 +143,23 @@ public class DecimationTests
         Assert.True(made == "4184BF2185998C73CB6F2B1B21AB58B1CFBFCCD8B4201A3A51B539324463B885", $"The copies are not as they were; their hash is now {made}.");
     }
 
+    /// <summary>Each drawing of a heap asks every toy for its copies and for its shadow's mesh: once made, asking leaves no garbage.</summary>
+    [Fact]
+    public void AskingForCopiesOnceMadeLeavesNoGarbage()
+    {
+        var ball = Build("A: ball 40 white");
+        long bytes = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+                _ = (ball.Simpler, ball.Coarse, ball.ForRadius(5));
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, bytes);
+    }
+
     [Fact]
     public void AMeshIsDrawnWholeUntilItsCopiesAreReady()
     {

@@ -122,6 +122,8 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
             api.Transact(db =>
             {
                 var (guildId, userId) = Admit(db, packet.TextNamed(ChatWire.TokenKey));
+                // A socket let in to claim a place takes it now that the account is proven, or closes.
+                Refusal.Unless(api.ChatRooms.Settle(place, api.Options.Limits), ReturnCodes.ServerNotReady);
                 api.ChatRooms.MakeRoomFor(userId, api.Options.Limits.ChatSocketsPerAccount);
                 Reply(packet, SocketPacketType.Connect, new { sid = socket.Id });
                 api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, place, Push, EndAsReplaced, AwaitJoin));

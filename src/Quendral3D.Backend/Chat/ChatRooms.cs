@@ -34,10 +34,11 @@ internal sealed class ChatRooms
                 {
                     while (_socketsByAddress.GetValueOrDefault(scope) >= LimitOf(scope, from, limits))
                     {
-                        // A claim waiting for its join is only given up to another that could claim in its stead.
+                        // A claim waiting for its join is only given up to another that could claim in its stead, whatever
+                        // account the one given up named.
                         var idle = _places.Find(place => place.IsIdle(limits.ChatJoinGrace) && ScopesOf(place.From).Contains(scope))
                             ?? _places.Find(place => !place.IsInRoom && (named is not null || place.Account is null)
-                                && ScopesOf(place.From).Contains(scope) && (!place.Claims || ShareFor(named, scope) is not null));
+                                && ScopesOf(place.From).Contains(scope) && (!place.Claims || ShareFor(named, scope, place) is not null));
                         if (idle is not null)
                         {
                             Release(idle);
@@ -238,7 +239,7 @@ internal sealed class ChatRooms
     /// The socket in a room that gives its place to one for the account named, which has no other socket in the scope: the oldest
     /// of the account holding the most sockets there, if it holds more than one.
     /// </summary>
-    /// <param name="claiming">The socket claiming the place, if it is open already.</param>
+    /// <param name="claiming">A socket to pass over: the one claiming the place, or one whose claim is to be given up.</param>
     private ChatListener? ShareFor(string? named, string scope, ChatPlace? claiming = null)
     {
         if (named is null

@@ -499,7 +499,7 @@ public sealed class ClientLimitTests : IDisposable
     /// <summary>
     /// At an address full of joined sockets, naming an account in the query takes no one's place: a stranger naming one made up,
     /// or a player's that their own token cannot prove, leaves every joined socket there, and only a player whose join proves the
-    /// account takes a share, from the account holding the most.
+    /// account takes a share, from the account holding the most, though a stranger's socket naming them came first.
     /// </summary>
     [Fact]
     public async Task ASocketNamingAnAccountItCannotProveTakesNoJoinedSocketsPlace()
@@ -530,6 +530,8 @@ public sealed class ClientLimitTests : IDisposable
 
         Assert.All(held, socket => Assert.Equal(OK, socket.Say("still here")));
 
+        // Nor does a stranger's socket naming the player keep the player's own from its claim.
+        using var impostor = await TryRawSocket(game, RoomQuery(game, guildId, member));
         using var mine = await RawSocket(game, query: RoomQuery(game, guildId, member));
         await Join(mine, member);
         game.WaitLive(() => held[0].IsLost);

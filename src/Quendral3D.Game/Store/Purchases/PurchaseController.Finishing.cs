@@ -52,20 +52,33 @@ public sealed partial class PurchaseController
     }
 
     // A pass paid for as its season ended, or delivered again at a launch after that, would be refused by an ended season and
-    // stay paid but never given: it opens the premium track of the season that runs now, joined first when none does.
+    // stay paid but never given: it opens the premium track of the season that runs now, joined first when none does. A device
+    // that started blank knows no season until its first sync brings the player's, and one joined before that would be
+    // replaced by the player's own, with the premium track paid for: the pass waits for that sync, and a kill meanwhile has the
+    // store deliver it again.
     private void FinishOnceThePassIsUnlocked(StoreItem purchase, StoreProduct entry)
     {
         var battlePass = Controllers.BattlePassController;
+        if (battlePass.GetRemainingTimestampToBattlePassFinish() == 0 && !Controllers.UserController.IsMergedWithBackend())
+        {
+            LogBoth($"The battle pass of {purchase.TransactionId} waits for the player's record");
+            After(Wait.Until(Controllers.UserController.IsMergedWithBackend), () => FinishOnceThePassIsUnlocked(purchase, entry));
+            return;
+        }
+
         if (battlePass.GetRemainingTimestampToBattlePassFinish() == 0)
             battlePass.GetBattlePassEvent(null);
-        battlePass.InformBattlePassPurchase((code, _) =>
+        UnlockThePass(purchase, entry);
+    }
+
+    private void UnlockThePass(StoreItem purchase, StoreProduct entry) =>
+        Controllers.BattlePassController.InformBattlePassPurchase((code, _) =>
         {
             if (code is ReturnCodes.OK or ReturnCodes.AlreadyPurchasedBattlePassPremium)
                 Finish(purchase, entry);
             else
                 Refuse($"The battle pass was not unlocked: {code}", PurchaseFailureReason.ProductUnavailable);
         });
-    }
 
     // A product taken off sale after its reward landed and before the store's completion: the purchase is complete. One whose
     // reward never landed is refunded by the store, which says so with a failure of its own.

@@ -77,6 +77,29 @@ public sealed class BattlePassJourneys : IDisposable
     }
 
     /// <summary>
+    /// The pass is given, and the game killed while the disk refused the store's completion; the player comes back after its season has ended. The
+    /// store's delivery again completes the purchase, and opens no premium track of the season joined then for nothing.
+    /// </summary>
+    [Fact]
+    public void APassGivenBeforeAKillAndDeliveredAgainAfterItsSeasonOpensNoSecondPremiumTrack()
+    {
+        _game.WaitForStore().WithSlowDisk();
+        SimulatedDisk.RefuseRoomFor(_game.Options.DataFolder, LocalStore.FileName);
+        _game.Buy(ProductTypes.BattlePass);
+        Assert.True(Pass.isBattlePassPremiumPurchased);
+        DataFolder.Flush();
+        _game.Kill();
+        SimulatedDisk.Mend();
+
+        _game.Relaunch(TimeSpan.FromDays(31));
+        _game.WaitForStore().Sync();
+        Assert.Equal(("battle_pass_2026-02-14", false), (Pass.battlePassId, Pass.isBattlePassPremiumPurchased));
+        Assert.Equal((9.99f, 5), (User.GetTotalPaymentAmount(), Controllers.LifeController.MaxLife));
+        Assert.DoesNotContain(ProductCatalogue.IdOf(ProductTypes.BattlePass), DataFolder.ReadText(LocalStore.UnfinishedFileName) ?? "");
+        Assert.Empty(Prefs.KeysStartingWith("PurchaseGranted"));
+    }
+
+    /// <summary>
     /// A player whose premium track is open is not sold the pass again: not from the offer, nor from a sheet that was up when a
     /// sync brought a pass bought on another device. Nothing is paid, and the store keeps no second payment.
     /// </summary>

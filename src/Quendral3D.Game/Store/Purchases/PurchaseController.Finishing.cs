@@ -55,9 +55,16 @@ public sealed partial class PurchaseController
     // stay paid but never given: it opens the premium track of the season that runs now, joined first when none does. A device
     // that started blank knows no season until its first sync brings the player's, and one joined before that would be
     // replaced by the player's own, with the premium track paid for: the pass waits for that sync, and a kill meanwhile has the
-    // store deliver it again.
+    // store deliver it again. A pass whose reward landed before a crash took its completion opened its own season's track, and
+    // opens none of a later season's.
     private void FinishOnceThePassIsUnlocked(StoreItem purchase, StoreProduct entry)
     {
+        if (Prefs.Has(GrantedKeyOf(purchase)))
+        {
+            Finish(purchase, entry);
+            return;
+        }
+
         var battlePass = Controllers.BattlePassController;
         if (battlePass.GetRemainingTimestampToBattlePassFinish() == 0 && !Controllers.UserController.IsMergedWithBackend())
         {

@@ -232,7 +232,7 @@ public sealed partial class PurchaseController
     /// </summary>
     private UnreportedPurchase? ReadUnreported(StoreItem purchase)
     {
-        if (Json.TryRead<UnreportedPurchase>(Prefs.GetString(UnreportedRecordKeyOf(purchase)), out var kept) && kept.reward is not null)
+        if (ReadKeptRecord(purchase) is { } kept)
             return kept;
         if (FindStoreProductFromProductId(purchase.Id) is not { } entry)
             return null;
@@ -248,6 +248,15 @@ public sealed partial class PurchaseController
             grantedAt = Controllers.TimeController.GetServerUTCTimestamp(),
         };
     }
+
+    // A record that reads but lacks a part of the reward, or names no product, is as damaged as one that does not read: the
+    // report would fail on it at every launch.
+    private static UnreportedPurchase? ReadKeptRecord(StoreItem purchase) =>
+        Json.TryRead<UnreportedPurchase>(Prefs.GetString(UnreportedRecordKeyOf(purchase)), out var kept)
+        && kept.reward is { PowerUpRewardList: not null } reward && Enum.IsDefined(reward.ProductType)
+        && Enum.IsDefined(kept.productType) && float.IsFinite(kept.priceUsd) && kept.priceUsd >= 0
+            ? kept
+            : null;
 
     private static void ForgetUnreported(StoreItem purchase)
     {
@@ -314,8 +323,7 @@ public sealed partial class PurchaseController
             {
                 // A mark of an older game, or one whose record is damaged, is kept with a record from now on, so that its wait is
                 // bounded too.
-                if (!Json.TryRead<UnreportedPurchase>(Prefs.GetString(UnreportedRecordKeyOf(purchase)), out var stored)
-                    || stored.reward is null)
+                if (ReadKeptRecord(purchase) is null)
                 {
                     Prefs.SetString(UnreportedRecordKeyOf(purchase), Json.Write(kept));
                     isChanged = true;

@@ -16,9 +16,10 @@ internal static class GalleryCommand
 
     /// <summary>
     /// A picture drawn frame by frame may show a model up to half a pixel from where a drawing anew puts it, which changes a few
-    /// pixels along its edges; a part drawn wrongly changes hundreds.
+    /// pixels along its edges; a part drawn wrongly changes hundreds. The allowance is for a screen this many pixels wide: the edges,
+    /// and so the pixels a lag changes, grow with the width, as a larger window draws the same half pixel along longer edges.
     /// </summary>
-    private const int MotionGapLevels = 48, MostPixelsApartInMotion = 150;
+    private const int MotionGapLevels = 48, MostPixelsApartInMotion = 150, MotionAllowanceWidth = 540;
 
     /// <summary>
     /// The window's frame and the same frame drawn all into the screen's picture use the very same pictures, and may differ only
@@ -122,7 +123,7 @@ internal static class GalleryCommand
         display.Capture(wholePath);
         var problems = new List<string>();
         int differing = PixelsApart(path, wholePath);
-        if (differing > MostPixelsApartInMotion)
+        if (differing > MostPixelsApartInMotion * Screen.Width / MotionAllowanceWidth)
             problems.Add($"drawn frame by frame it differs from the same moment drawn anew in {differing} pixels (see {wholePath})");
         differing = PixelsApart(window.Shown, window.Into);
         if (differing > MostPixelsApartShown)
@@ -170,8 +171,8 @@ internal static class GalleryCommand
                 yield return $"\"{label.Text}\" has a character that no font can draw";
         }
 
-        foreach (var view in game.Shown<ScrollView>().Where(IsOpenOnACutRow))
-            yield return $"{view} shows a row cut at its start: {view.CutRow()}";
+        foreach (string cut in CutRows.Find(game))
+            yield return cut;
 
         foreach (string stray in StrayParticles.Find())
             yield return stray;
@@ -186,13 +187,6 @@ internal static class GalleryCommand
         foreach (var entry in Log.Entries.Where(entry => entry.Message.StartsWith("Cannot load the picture", StringComparison.Ordinal)))
             yield return entry.Message;
     }
-
-    /// <summary>
-    /// A list at rest shows a whole row at its start, the top or, across, the left, under whatever covers it; one at its very end,
-    /// such as a chat, leads with its last row instead, and one in motion is on its way.
-    /// </summary>
-    private static bool IsOpenOnACutRow(ScrollView view) =>
-        view.Velocity == 0 && !view.IsDragging && view.Offset < view.MaxOffset && view.CutRow() is not null;
 
     private static float LetterHeight(Label label, GameDriver game)
     {

@@ -5,9 +5,19 @@ public abstract partial class Tween
     /// <summary>An empty sequence, which ends with its target.</summary>
     public static Sequence Sequence(Node? target = null) => new(target);
 
+    /// <summary>An empty sequence with room for a number of tweens, so that filling it grows nothing.</summary>
+    public static Sequence Sequence(Node? target, int capacity) => new(target, capacity);
+
     /// <summary>Hands a number that runs between two values to a callback.</summary>
     public static Tween Value(Node? target, float from, float to, float duration, Action<float> apply) =>
         To(target, () => from, apply, to, duration);
+
+    /// <summary>
+    /// Hands a state and a number that runs between two values to a callback. A static callback that takes its state here costs
+    /// the tween alone, where a capturing one costs closures beside it.
+    /// </summary>
+    public static Tween Value<TState>(Node? target, TState state, float from, float to, float duration, Action<TState, float> apply) =>
+        new StateTween<TState>(target, state, from, to, apply, duration);
 
     /// <summary>Runs a callback after a delay.</summary>
     public static Tween Call(Node? target, float delay, Action? callback) => Sequence(target).AppendInterval(delay).OnComplete(callback);
@@ -75,6 +85,23 @@ public abstract partial class Tween
         {
             float progress = (Easing ?? Ease.OutQuad)(Duration > 0 ? position / Duration : 1);
             _write(_valueAt(_from, LoopType == LoopType.Relative ? progress + loop : progress));
+        }
+    }
+
+    private sealed class StateTween<TState> : Tween
+    {
+        private readonly TState _state;
+        private readonly float _from;
+        private readonly float _to;
+        private readonly Action<TState, float> _apply;
+
+        public StateTween(Node? target, TState state, float from, float to, Action<TState, float> apply, float duration) : base(target) =>
+            (_state, _from, _to, _apply, Duration) = (state, from, to, apply, Math.Max(duration, 0));
+
+        private protected override void Apply(float position, int loop, bool backwards)
+        {
+            float progress = (Easing ?? Ease.OutQuad)(Duration > 0 ? position / Duration : 1);
+            _apply(_state, float.Lerp(_from, _to, LoopType == LoopType.Relative ? progress + loop : progress));
         }
     }
 }

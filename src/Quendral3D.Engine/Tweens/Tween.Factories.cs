@@ -44,14 +44,24 @@ public abstract partial class Tween
     /// <summary>Springs out by an offset and swings back to the start, <paramref name="vibrato"/> swings a second.</summary>
     public static Tween Punch(Node? target, Func<Vector3> read, Action<Vector3> write, Vector3 offset, float duration, int vibrato = 10)
     {
-        int swings = Math.Max(1, (int)(vibrato * duration));
-        return Along(target, read, write, (from, t) => from + offset * Swing(t), duration).SetEase(Ease.Linear);
-
-        float Swing(float t) => t >= 1 ? 0 : MathF.Sin(t * swings * MathF.PI) * (1 - t) / (1 - 0.5f / swings);
+        int swings = PunchSwings(duration, vibrato);
+        return Along(target, read, write, (from, t) => from + offset * PunchSwing(t, swings), duration).SetEase(Ease.Linear);
     }
 
     /// <summary>Trembles at random within a strength per axis, fading out, and ends at the start.</summary>
     public static Tween Shake(Node? target, Func<Vector3> read, Action<Vector3> write, Vector3 strength, float duration, int vibrato = 10)
+    {
+        var stops = ShakeStops(strength, duration, vibrato);
+        return Along(target, read, write, (from, t) => from + ShakeOffset(stops, t), duration).SetEase(Ease.Linear);
+    }
+
+    internal static int PunchSwings(float duration, int vibrato) => Math.Max(1, (int)(vibrato * duration));
+
+    /// <summary>The share of a punch's offset at a moment of it.</summary>
+    internal static float PunchSwing(float t, int swings) => t >= 1 ? 0 : MathF.Sin(t * swings * MathF.PI) * (1 - t) / (1 - 0.5f / swings);
+
+    /// <summary>The offsets a shake passes through, the first and last of them none.</summary>
+    internal static Vector3[] ShakeStops(Vector3 strength, float duration, int vibrato)
     {
         var stops = new Vector3[Math.Max(2, (int)(vibrato * duration)) + 2];
         for (int i = 1; i < stops.Length - 1; i++)
@@ -60,13 +70,14 @@ public abstract partial class Tween
             stops[i] = jolt * strength * (1 - (i - 1f) / stops.Length);
         }
 
-        return Along(target, read, write, (from, t) => from + OffsetAt(t * (stops.Length - 1)), duration).SetEase(Ease.Linear);
+        return stops;
+    }
 
-        Vector3 OffsetAt(float place)
-        {
-            int i = Math.Clamp((int)place, 0, stops.Length - 2);
-            return Vector3.Lerp(stops[i], stops[i + 1], place - i);
-        }
+    internal static Vector3 ShakeOffset(Vector3[] stops, float t)
+    {
+        float place = t * (stops.Length - 1);
+        int i = Math.Clamp((int)place, 0, stops.Length - 2);
+        return Vector3.Lerp(stops[i], stops[i + 1], place - i);
     }
 
     private sealed class ValueTween<T> : Tween

@@ -41,20 +41,15 @@ public static class ElementTweens
         public Tween FadeTo(float alpha, float duration) => new ElementTween(element, ElementChannel.Alpha, alpha, duration);
 
         public Tween PunchScale(float amount, float duration, int vibrato = 10) =>
-            Tween.Punch(
-                element, () => Lift(element.ScaleXY), value => element.ScaleXY = Flatten(value), new Vector3(amount), duration, vibrato);
+            ElementWobble.Punch(element, scales: true, new Vector3(amount), duration, vibrato);
 
         public Tween PunchPosition(Vector2 offset, float duration, int vibrato = 10) =>
-            Tween.Punch(element, () => Lift(element.Position), value => element.Position = Flatten(value), Lift(offset), duration, vibrato);
+            ElementWobble.Punch(element, scales: false, new Vector3(offset, 0), duration, vibrato);
 
-        public Tween ShakeScale(float strength, float duration, int vibrato = 10) => Tween.Shake(
-            element, () => Lift(element.ScaleXY), value => element.ScaleXY = Flatten(value), new Vector3(strength), duration, vibrato);
+        public Tween ShakeScale(float strength, float duration, int vibrato = 10) =>
+            ElementWobble.Shake(element, scales: true, new Vector3(strength), duration, vibrato);
     }
 
     public static Tween TintTo(this Graphic graphic, Color tint, float duration) =>
         Tween.To(graphic, () => graphic.Tint, value => graphic.Tint = value, tint, duration);
-
-    private static Vector3 Lift(Vector2 value) => new(value, 0);
-
-    private static Vector2 Flatten(Vector3 value) => new(value.X, value.Y);
 }

@@ -5,9 +5,9 @@ public interface IStore
 {
     /// <summary>
     /// Delivers again the purchases that were paid for but not confirmed, then reports the products: a purchase that the store
-    /// did not deliver before <see cref="IStoreListener.OnInitialized"/> is settled. One of a product that is no longer listed
-    /// cannot be delivered: it is refunded, and reported as a failure that carries its transaction, and it leaves the store's
-    /// list once that is reported.
+    /// did not deliver before <see cref="IStoreListener.OnInitialized"/> is settled. One of a product that is no longer listed is
+    /// delivered as unavailable, which the game confirms when it had granted it already; one that stays unconfirmed is refunded,
+    /// and reported as a failure that carries its transaction, and it leaves the store's list once that is reported.
     /// </summary>
     void Initialize(IReadOnlyList<StoreListing> catalogue, IStoreListener listener);
 

@@ -153,8 +153,10 @@ public sealed partial class LocalStore : IStore
         DataFolder.Flush(FileName);
     }
 
-    // A purchase of a product that is no longer sold can never be delivered: it is refunded once, and the game told of it. It
-    // leaves the list only once the game has heard of the refund, so that a kill in between tells it at the next launch.
+    // A purchase of a product that is no longer sold can no longer be delivered. It is handed to the game as unavailable first,
+    // as the game may have granted it before a crash took its completion: the game then completes it. Otherwise it is refunded
+    // once, and the game told of it; it leaves the list only once the game has heard of the refund, so that a kill in between
+    // tells it at the next launch.
     private void RefundRetired(List<CompletedPurchase> owed)
     {
         foreach (var entry in owed.FindAll(entry => !_products.Exists(product => product.Id == entry.productId)))
@@ -166,6 +168,10 @@ public sealed partial class LocalStore : IStore
             };
             Inbox.Post(() =>
             {
+                Listener.ProcessPurchase(item);
+                if (ReadCompleted().Exists(completed => completed.transactionId == entry.transactionId))
+                    return;
+
                 Log.Error($"A purchase of {entry.productId}, which is no longer sold, is refunded.");
                 Listener.OnPurchaseFailed(item, PurchaseFailureReason.ProductUnavailable);
                 var unfinished = Read(UnfinishedFileName);

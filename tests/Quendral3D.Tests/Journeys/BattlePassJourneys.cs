@@ -1,3 +1,5 @@
+using Quendral3D.Platform;
+
 namespace Quendral3D.Tests;
 
 /// <summary>A player climbs, buys and outlasts the pass.</summary>
@@ -47,6 +49,31 @@ public sealed class BattlePassJourneys : IDisposable
         popup = _game.DismissPopups().WaitForSync().OpenBattlePass();
         Assert.True(popup.List.Tier(4) is { Free.IsClaimed: true, Premium.ClaimButton.Active: true });
         Assert.Equal((gold + 35, Pass.endTimestamp), (_game.BackendPlayer.data.gold, _game.BackendPlayer.battlePassEndTimestamp));
+    }
+
+    /// <summary>
+    /// The pass is paid for and the game killed before it was given; the player comes back after the season has ended, and the
+    /// paid pass opens the premium track of the season joined then, once, with nothing refused.
+    /// </summary>
+    [Fact]
+    public void APassPaidForBeforeAKillAndDeliveredAfterItsSeasonOpensThePremiumTrackOfTheNextOne()
+    {
+        DataFolder.Flush();
+        _game.WaitForStore().WithSlowDisk().KillAfterWriting(LocalStore.UnfinishedFileName);
+        _game.Buy(ProductTypes.BattlePass);
+        Assert.True(DataFolder.IsDead);
+
+        _game.Relaunch(TimeSpan.FromDays(31));
+        _game.WaitForStore().Frames(2);
+        Assert.Equal(("battle_pass_2026-02-14", true), (Pass.battlePassId, Pass.isBattlePassPremiumPurchased));
+        Assert.Equal((9.99f, 8), (User.GetTotalPaymentAmount(), Controllers.LifeController.MaxLife));
+        Assert.Empty(_game.AnalyticsEvents("purchase_failed"));
+
+        _game.WaitForSync().Relaunch();
+        _game.WaitForStore().Sync();
+        Assert.True(Pass.isBattlePassPremiumPurchased);
+        Assert.Equal((9.99f, 1), (User.GetTotalPaymentAmount(), _game.AnalyticsEvents("purchase").Count));
+        Assert.True(_game.BackendPlayer.data.battlePassData?.isBattlePassPremiumPurchased);
     }
 
     [Theory]

@@ -284,10 +284,12 @@ public sealed class PurchaseRecordJourneys : IDisposable
 
     /// <summary>
     /// A purchase settled before a kill that came before its report is reported at the next launch, while the disk refuses the
-    /// save; a kill then, before room comes back, does not have it reported a second time.
+    /// save; a kill then, or the game closed, before room comes back, has it reported at the launch after that, and only then.
     /// </summary>
-    [Fact]
-    public void AReportLeftByAKillIsMadeOnceThoughTheDiskRefusesItsMarkAtFirst()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReportLeftByAKillIsMadeOnceThoughTheDiskRefusesItsMarkAtFirst(bool isKilledAgain)
     {
         Prefs.SetString("PurchaseUnreported" + "0e", ProductCatalogue.IdOf(ProductTypes.MasterBundle));
         Prefs.Flush();
@@ -296,7 +298,11 @@ public sealed class PurchaseRecordJourneys : IDisposable
         SimulatedDisk.RefuseRoomFor(_game.Options.DataFolder, Prefs.FileName);
         _game.WaitUntil(() => ControllerManager.Instance?.PurchaseController.IsInitialized() == true);
         _game.Frames(10);
-        _game.Kill();
+        Assert.Empty(_game.AnalyticsEvents("purchase"));
+        if (isKilledAgain)
+            _game.Kill();
+        else
+            _game.Quit();
         SimulatedDisk.Mend();
 
         for (int launch = 0; launch < 2; launch++)
@@ -307,6 +313,131 @@ public sealed class PurchaseRecordJourneys : IDisposable
         }
 
         Assert.Single(_game.AnalyticsEvents("purchase"));
+    }
+
+    /// <summary>
+    /// A purchase granted just before a kill is delivered again as the next launch starts, and its report waits for the analytics;
+    /// a restore of the same transaction that arrives as they start reports that payment, once.
+    /// </summary>
+    [Fact]
+    public void ARestoreWhileAPaymentsReportWaitsForTheAnalyticsReportsThePaymentOnce()
+    {
+        GrantThenKill(ProductTypes.RemoveAds);
+        _game.Launch().WaitUntil(() => ControllerManager.Instance?.PurchaseController.IsInitialized() == true);
+        Assert.False(User.IsAnalyticsAvailable);
+
+        // Pressed at every frame until the analytics start, so that one restore is delivered in the very frame in which they do.
+        while (!User.IsAnalyticsAvailable)
+        {
+            Controllers.PurchaseController.RestorePurchases(null);
+            _game.Frames();
+        }
+
+        _game.WaitForScene(GameConstants.TOKEN_SCENE_NAME_MENU);
+        _game.WaitForStore().Frames(3);
+
+        _game.Relaunch();
+        _game.WaitForStore().Frames(3);
+        Assert.Equal((2.99f, 0), (User.GetTotalPaymentAmount(), MarksLeft()));
+        Assert.Single(_game.AnalyticsEvents("purchase"));
+    }
+
+    /// <summary>
+    /// The piggy bank is emptied by its own purchase, so a reward worked out again at the next launch would hold no gold: the
+    /// report made then lists the 300 gold that were given.
+    /// </summary>
+    [Fact]
+    public void AReportMadeAtALaterLaunchListsTheGoodsThatWereGiven()
+    {
+        User.SetPiggyBankCollectedGoldCount(300);
+        int gold = User.GetGold() + 300;
+        GrantThenKill(ProductTypes.PiggyBank);
+
+        _game.Relaunch();
+        _game.WaitForStore().Frames(3);
+        Assert.Equal((gold, 0, 0), (User.GetGold(), User.GetPiggyBankCollectedGoldCount(), MarksLeft()));
+        var goods = Assert.Single(_game.PublisherEvents("inapp_purchase"))["transaction"]!["productReceived"]!["items"]!.AsArray();
+        Assert.Equal([("gold", 300)], goods.Select(item => ((string?)item!["itemName"], (int)item["itemAmount"]!)));
+        Assert.Equal(2.99, (double)Assert.Single(_game.AnalyticsEvents("purchase"))["amount"]!);
+    }
+
+    /// <summary>
+    /// The reward landed before a kill, and the product is no longer sold at the next launch: the purchase is complete, with its
+    /// reward kept and its payment reported, and nothing is refunded.
+    /// </summary>
+    [Fact]
+    public void APurchaseGrantedBeforeAKillAndThenTakenOffSaleIsCompleteNotRefunded()
+    {
+        int gold = User.GetGold() + Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
+        GrantThenKill(ProductTypes.MasterBundle);
+        string unfinished = Path.Combine(_game.Options.DataFolder, LocalStore.UnfinishedFileName);
+        File.WriteAllText(unfinished, File.ReadAllText(unfinished).Replace(
+            ProductCatalogue.IdOf(ProductTypes.MasterBundle), "quendral3d.retired", StringComparison.Ordinal));
+
+        for (int launch = 0; launch < 2; launch++)
+        {
+            _game.Relaunch();
+            _game.WaitForStore().Frames(3);
+            Assert.DoesNotContain(_game.Shown<MessagePopup>(), popup => popup.MessageText.Text == PurchaseController.RefundedMessage);
+            Assert.Equal((gold, 0), (User.GetGold(), MarksLeft()));
+            Assert.DoesNotContain("quendral3d.retired", ReadKept(LocalStore.UnfinishedFileName));
+        }
+
+        Assert.Contains("quendral3d.retired", ReadKept(LocalStore.FileName));
+        Assert.Single(_game.AnalyticsEvents("purchase"));
+    }
+
+    /// <summary>
+    /// The disk refuses the store's record of completions: once room comes back in the same launch the completion lands, and the
+    /// backend hears of the reward then, not at the next regular sync.
+    /// </summary>
+    [Fact]
+    public void APurchaseWhoseCompletionWaitedForRoomReachesTheBackendOnceItLands()
+    {
+        int gold = User.GetGold() + Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
+        _game.WaitForStore();
+        SimulatedDisk.RefuseRoomFor(_game.Options.DataFolder, LocalStore.FileName);
+        _game.Buy(ProductTypes.MasterBundle);
+        _game.Pass(1.5);
+        Assert.Single(Prefs.KeysStartingWith("PurchaseGranted"));
+
+        SimulatedDisk.Mend();
+        _game.Pass(1.5);
+        _game.WaitForSync();
+        Assert.Equal((0, gold, gold), (Prefs.KeysStartingWith("PurchaseGranted").Count, User.GetGold(), _game.BackendPlayer.data.gold));
+        Assert.DoesNotContain("productId", ReadKept(LocalStore.UnfinishedFileName));
+    }
+
+    /// <summary>
+    /// A payment whose report waited for the analytics through a kill is reported at the next launch within a month of its grant,
+    /// and after that only left in the support log.
+    /// </summary>
+    [Theory]
+    [InlineData(29, true)]
+    [InlineData(31, false)]
+    public void APaymentsReportIsWaitedForAMonth(int daysAway, bool isReported)
+    {
+        GrantThenKill(ProductTypes.MasterBundle);
+        _game.Launch().KillAfterWriting(LocalStore.FileName);
+        _game.WaitUntil(() => DataFolder.IsDead);
+        Assert.Empty(_game.AnalyticsEvents("purchase"));
+
+        _game.Relaunch(TimeSpan.FromDays(daysAway));
+        _game.WaitForStore().Frames(3);
+        Assert.Equal((isReported ? 1 : 0, 0), (_game.AnalyticsEvents("purchase").Count, MarksLeft()));
+        Assert.Equal(!isReported, ReadKept("support.log").Contains("no longer waited for", StringComparison.Ordinal));
+    }
+
+    /// <summary>Buys a product and kills the game as soon as its reward is on disk, before the store has heard that it was given.</summary>
+    private void GrantThenKill(ProductTypes product)
+    {
+        _game.WaitForStore().WithSlowDisk();
+        Controllers.PurchaseController.BuyProduct(product);
+        _game.WaitFor<PurchaseSheet>(limitSeconds: 2);
+        _game.KillAfterWriting(Prefs.FileName);
+        _game.AnswerPurchaseSheet();
+        Assert.True(DataFolder.IsDead);
+        _game.Quit();
     }
 
     private static int MarksLeft() => Prefs.KeysStartingWith("PurchaseGranted").Count + Prefs.KeysStartingWith("PurchaseUnreported").Count;

@@ -158,9 +158,12 @@ public sealed class ShopJourneys : IDisposable
     [Fact]
     public void APassThatCannotBeUnlockedIsNotSold()
     {
-        _game.Buy(ProductTypes.BattlePass);
+        Controllers.PurchaseController.BuyProduct(ProductTypes.BattlePass);
+        _game.Frames(3);
+        Assert.Empty(_game.Shown<PurchaseSheet>());
         Assert.Equal(("Product unavailable, try again later.", false), (Notice, User.GetIsPayer()));
         Assert.False(DataFolder.Exists(LocalStore.FileName));
+        Assert.False(DataFolder.Exists(LocalStore.UnfinishedFileName));
     }
 
     [Fact]

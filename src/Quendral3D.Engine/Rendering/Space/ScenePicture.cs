@@ -132,7 +132,16 @@ internal sealed class ScenePicture : IDisposable
                 && _next.FindChangedParts(_shown, MarginPixels / MathF.Min(width, height), _changes.Parts, _recast);
             _changes.Since = _shownDrawing;
             (_shown, _next) = (_next, _shown);
+            // A heap come to rest and drawn whole where its toys are is smoothed in that drawing, not rough first and smoothed next.
+            bool isPolished = isCatchingUp && !isPartial && IsHurried && _multisampled is not null;
+            if (isPolished)
+            {
+                _isRoughWhole = true;
+                multisampled = SamplesToPolish();
+            }
             Render(multisampled, textures, isPartial ? _changes.Parts : null);
+            if (isPolished && multisampled is not null)
+                ForgetSamples();
             Changes = isPartial && _shownDrawing != 0 ? _changes : null;
         }
         else if (!IsSmooth && Time.Unscaled - _changedAt >= PolishAfterSeconds && SamplesToPolish() is { } multisampled)

@@ -26,7 +26,7 @@ public sealed partial class PurchaseController
             _deliveredAtStart.Add(purchase.TransactionId);
         LogBoth($"OnProcessPurchase -> Definition ID: {purchase.Id}");
         if (!purchase.IsAvailable)
-            Refuse("Not Available To Purchase", PurchaseFailureReason.PurchasingUnavailable);
+            SettleUnsold(purchase);
         else if (FindStoreProductFromProductId(purchase.Id) is not { } entry)
             Refuse("Invalid Store Product", PurchaseFailureReason.ProductUnavailable);
         else if (entry.ProductType == ProductTypes.BattlePass)
@@ -51,14 +51,36 @@ public sealed partial class PurchaseController
         user.SetLastPurchaseTimestamp(Controllers.TimeController.GetServerUTCTimestamp());
     }
 
-    private void FinishOnceThePassIsUnlocked(StoreItem purchase, StoreProduct entry) =>
-        Controllers.BattlePassController.InformBattlePassPurchase((code, _) =>
+    // A pass paid for as its season ended, or delivered again at a launch after that, would be refused by an ended season and
+    // stay paid but never given: it opens the premium track of the season that runs now, joined first when none does.
+    private void FinishOnceThePassIsUnlocked(StoreItem purchase, StoreProduct entry)
+    {
+        var battlePass = Controllers.BattlePassController;
+        if (battlePass.GetRemainingTimestampToBattlePassFinish() == 0)
+            battlePass.GetBattlePassEvent(null);
+        battlePass.InformBattlePassPurchase((code, _) =>
         {
             if (code is ReturnCodes.OK or ReturnCodes.AlreadyPurchasedBattlePassPremium)
                 Finish(purchase, entry);
             else
                 Refuse($"The battle pass was not unlocked: {code}", PurchaseFailureReason.ProductUnavailable);
         });
+    }
+
+    // A product taken off sale after its reward landed and before the store's completion: the purchase is complete. One whose
+    // reward never landed is refunded by the store, which says so with a failure of its own.
+    private void SettleUnsold(StoreItem purchase)
+    {
+        if (!Prefs.Has(GrantedKeyOf(purchase)))
+        {
+            LogError($"Not Available To Purchase: {purchase.Id}");
+            return;
+        }
+
+        LogBoth($"The reward of {purchase.Id}, which is no longer sold, landed before its completion; the purchase is completed");
+        Report(purchase);
+        Complete(purchase);
+    }
 
     private void Finish(StoreItem purchase, StoreProduct entry)
     {
@@ -75,17 +97,16 @@ public sealed partial class PurchaseController
     private void FinishPendingPurchase(StoreItem purchase, StoreProduct entry)
     {
         string granted = GrantedKeyOf(purchase);
-        PurchaseReward? reward = null;
         if (!Prefs.Has(granted))
         {
             Prefs.SaveTogether(() =>
             {
-                reward = ClaimPurchasedProducts(entry);
+                var reward = ClaimPurchasedProducts(entry);
                 RecordPayment(entry, purchase);
                 OnPurchaseItemSucceed?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
                 Prefs.SetString(granted, purchase.Id);
                 if (!purchase.IsRestored)
-                    Prefs.SetString(UnreportedKeyOf(purchase), purchase.Id);
+                    KeepUnreported(purchase, entry, reward);
             });
         }
 
@@ -95,16 +116,33 @@ public sealed partial class PurchaseController
             return;
         }
 
-        Report(purchase, entry, reward);
-        if (!ConfirmPendingPurchase(purchase))
+        Report(purchase);
+        Complete(purchase);
+    }
+
+    // A completion that the disk refuses is tried again until it lands, and the backend hears of the reward then rather than at
+    // the next regular sync; a kill meanwhile has the store deliver the purchase again, which the mark of its reward settles.
+    private void Complete(StoreItem purchase, bool isRetry = false)
+    {
+        if (!ConfirmPendingPurchase(purchase, isRetry))
         {
-            LogBoth(
-                $"The store's completion of {purchase.Id} is not on disk; the mark of its reward stays until it is", VeskLogLevels.Error);
+            if (!isRetry)
+            {
+                LogBoth(
+                    $"The store's completion of {purchase.Id} is not on disk; the mark of its reward stays until it is",
+                    VeskLogLevels.Error);
+            }
+
+            After(CompletionRetrySeconds, () => Complete(purchase, isRetry: true));
             return;
         }
 
-        Prefs.Delete(granted);
-        Prefs.Save();
+        string granted = GrantedKeyOf(purchase);
+        if (Prefs.Has(granted))
+        {
+            Prefs.Delete(granted);
+            Prefs.Save();
+        }
 
         // Last, so that the upload holds what the listeners recorded.
         if (!Controllers.SyncController.IsUserFullySynced())
@@ -113,37 +151,107 @@ public sealed partial class PurchaseController
 
     /// <summary>
     /// Reports a granted purchase that is not yet reported, once the analytics can take it, as they cannot in a launch's first
-    /// moments; a reward granted in an earlier launch is worked out again.
+    /// moments, with what was granted and paid as it was kept. A restore that delivers the same transaction meanwhile reports the
+    /// payment that its mark stands for.
     /// </summary>
-    private void Report(StoreItem purchase, StoreProduct entry, PurchaseReward? reward)
+    private void Report(StoreItem purchase)
     {
         string unreported = UnreportedKeyOf(purchase);
         if (!Prefs.Has(unreported))
             return;
         if (!Controllers.UserController.IsAnalyticsAvailable)
         {
-            After(Wait.Until(() => Controllers.UserController.IsAnalyticsAvailable), () => Report(purchase, entry, reward));
+            After(Wait.Until(() => Controllers.UserController.IsAnalyticsAvailable), () => Report(purchase));
+            return;
+        }
+
+        if (ReadUnreported(purchase) is not { reward: { } reward } kept)
+        {
+            LogError($"The payment of {purchase.Id} cannot be reported: the product is not known and nothing was kept of it");
+            ForgetUnreported(purchase);
+            Prefs.Save();
             return;
         }
 
         // The mark goes first: a kill between the two loses the report rather than making it twice. A disk that refuses its removal
         // keeps the mark and the report is tried again later, or a kill before the removal landed would have it made again.
-        Prefs.Delete(unreported);
+        string record = UnreportedRecordKeyOf(purchase);
+        string? keptText = Prefs.Has(record) ? Prefs.GetString(record) : null;
+        ForgetUnreported(purchase);
         if (!Prefs.Commit())
         {
             Prefs.SetString(unreported, purchase.Id);
-            After(ReportRetrySeconds, () => Report(purchase, entry, reward));
+            if (keptText is not null)
+                Prefs.SetString(record, keptText);
+            After(ReportRetrySeconds, () => Report(purchase));
             return;
         }
 
-        reward ??= Controllers.RewardController.CalculatePurchaseReward(entry.ProductType);
-        OnPurchaseItemKept?.Invoke(entry.ProductType, purchase, entry.PriceUSD, reward);
+        var paid = purchase with { IsRestored = false, Title = kept.title, Price = kept.price, CurrencyCode = kept.currencyCode };
+        OnPurchaseItemKept?.Invoke(kept.productType, paid, kept.priceUsd, reward);
+    }
+
+    private static void KeepUnreported(StoreItem purchase, StoreProduct entry, PurchaseReward reward)
+    {
+        Prefs.SetString(UnreportedKeyOf(purchase), purchase.Id);
+        Prefs.SetString(UnreportedRecordKeyOf(purchase), Json.Write(new UnreportedPurchase
+        {
+            reward = reward,
+            productType = entry.ProductType,
+            priceUsd = entry.PriceUSD,
+            price = purchase.Price,
+            currencyCode = purchase.CurrencyCode,
+            title = purchase.Title,
+            grantedAt = Controllers.TimeController.GetServerUTCTimestamp(),
+        }));
+    }
+
+    /// <summary>
+    /// What was kept of an unreported purchase; for a mark that an older game left without a record, its reward worked out again
+    /// from the catalogue, as that game would have reported it. Null for a product that is not known, of which nothing was kept.
+    /// </summary>
+    private UnreportedPurchase? ReadUnreported(StoreItem purchase)
+    {
+        if (Json.TryRead<UnreportedPurchase>(Prefs.GetString(UnreportedRecordKeyOf(purchase)), out var kept) && kept.reward is not null)
+            return kept;
+        if (FindStoreProductFromProductId(purchase.Id) is not { } entry)
+            return null;
+
+        return new()
+        {
+            reward = Controllers.RewardController.CalculatePurchaseReward(entry.ProductType),
+            productType = entry.ProductType,
+            priceUsd = entry.PriceUSD,
+            price = purchase.Price,
+            currencyCode = purchase.CurrencyCode,
+            title = purchase.Title,
+            grantedAt = Controllers.TimeController.GetServerUTCTimestamp(),
+        };
+    }
+
+    private static void ForgetUnreported(StoreItem purchase)
+    {
+        Prefs.Delete(UnreportedKeyOf(purchase));
+        Prefs.Delete(UnreportedRecordKeyOf(purchase));
     }
 
     private const string GrantedKeyPrefix = "PurchaseGranted";
 
     /// <summary>How long a report waits when the disk refused the removal of its mark.</summary>
     private const float ReportRetrySeconds = 1;
+
+    /// <summary>How long a completion waits when the disk refused it.</summary>
+    private const float CompletionRetrySeconds = 1;
+
+    /// <summary>
+    /// How long a payment waits for the analytics to take its report, over launches. The analytics take late reports, and a
+    /// payment reported within a month still counts where the player's spending is read; one older than that is left to the
+    /// support log, so that the marks of a device whose analytics never start do not pile up for good.
+    /// </summary>
+    private const int UnreportedKeepSeconds = 30 * TimeController.SecondsPerDay;
+
+    /// <summary>What was granted and paid for an unreported purchase, beside its mark.</summary>
+    private const string UnreportedRecordKeyPrefix = "PurchaseToReport";
 
     /// <summary>Marks a granted purchase whose payment is not yet reported outside the game.</summary>
     private const string UnreportedKeyPrefix = "PurchaseUnreported";
@@ -152,38 +260,74 @@ public sealed partial class PurchaseController
 
     private static string UnreportedKeyOf(StoreItem purchase) => UnreportedKeyPrefix + purchase.TransactionId;
 
+    private static string UnreportedRecordKeyOf(StoreItem purchase) => UnreportedRecordKeyPrefix + purchase.TransactionId;
+
     /// <summary>
     /// Forgets the marks of purchases that the store settled, as it does when a game is killed between the store's record and
     /// the mark's removal: a purchase that the store did not deliver again as it started will not be delivered as new.
     /// </summary>
     private void ForgetSettledGrants()
     {
-        bool isForgotten = false;
+        bool isChanged = false;
         foreach (string key in Prefs.KeysStartingWith(GrantedKeyPrefix))
         {
             if (!_deliveredAtStart.Contains(key[GrantedKeyPrefix.Length..]))
             {
                 Prefs.Delete(key);
-                isForgotten = true;
+                isChanged = true;
             }
         }
 
-        // A settled purchase whose reward landed before it could be reported is reported now.
+        // A settled purchase whose reward landed before it could be reported is reported now, unless it has waited too long.
+        int now = Controllers.TimeController.GetServerUTCTimestamp();
         foreach (string key in Prefs.KeysStartingWith(UnreportedKeyPrefix))
         {
             string transactionId = key[UnreportedKeyPrefix.Length..];
             if (_deliveredAtStart.Contains(transactionId))
                 continue;
-            if (GetProduct(Prefs.GetString(key)) is { } product && FindStoreProductFromProductId(product.Id) is { } entry)
-                Report(product with { TransactionId = transactionId }, entry, null);
-            else
+
+            string productId = Prefs.GetString(key);
+            var product = GetProduct(productId) ?? new StoreItem(productId, StoreKind.Consumable, productId, 0, "", "");
+            var purchase = product with { TransactionId = transactionId };
+            var kept = ReadUnreported(purchase);
+            if (kept is not null && now - kept.grantedAt <= UnreportedKeepSeconds)
+            {
+                // A mark of an older game, or one whose record is damaged, is kept with a record from now on, so that its wait is
+                // bounded too.
+                if (!Json.TryRead<UnreportedPurchase>(Prefs.GetString(UnreportedRecordKeyOf(purchase)), out var stored)
+                    || stored.reward is null)
+                {
+                    Prefs.SetString(UnreportedRecordKeyOf(purchase), Json.Write(kept));
+                    isChanged = true;
+                }
+
+                Report(purchase);
+                continue;
+            }
+
+            if (kept is not null)
+            {
+                LogSupport(
+                    $"The payment of {productId} in transaction {transactionId} ({kept.price} {kept.currencyCode}), granted at"
+                    + $" {kept.grantedAt}, was never taken by the analytics and is no longer waited for.",
+                    SupportLogType.ERROR);
+            }
+
+            ForgetUnreported(purchase);
+            isChanged = true;
+        }
+
+        // A record whose mark an older game took when it reported the payment.
+        foreach (string key in Prefs.KeysStartingWith(UnreportedRecordKeyPrefix))
+        {
+            if (!Prefs.Has(UnreportedKeyPrefix + key[UnreportedRecordKeyPrefix.Length..]))
             {
                 Prefs.Delete(key);
-                isForgotten = true;
+                isChanged = true;
             }
         }
 
-        if (isForgotten)
+        if (isChanged)
             Prefs.Save();
     }
 
@@ -213,9 +357,10 @@ public sealed partial class PurchaseController
     });
 
     /// <summary>Whether the store's completion is on disk.</summary>
-    private bool ConfirmPendingPurchase(StoreItem purchase)
+    private bool ConfirmPendingPurchase(StoreItem purchase, bool isRetry)
     {
-        LogBoth($"ConfirmPendingPurchase -> {purchase.Id}", VeskLogLevels.Warning);
+        if (!isRetry)
+            LogBoth($"ConfirmPendingPurchase -> {purchase.Id}", VeskLogLevels.Warning);
         return Outside.Store.Confirm(purchase);
     }
 

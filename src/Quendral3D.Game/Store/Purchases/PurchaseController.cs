@@ -184,6 +184,10 @@ public sealed partial class PurchaseController : Node, IStoreListener
             return ("Invalid Product Type!", PurchaseFailureReason.ProductUnavailable);
         if (IsSubscriptionProduct(productType) && Controllers.SubscriptionController.IsSubscribedTo(productType))
             return ("Already Have Subscription!", PurchaseFailureReason.ProductUnavailable);
+
+        // Paid for, a pass that the player cannot open yet could only be refused after the payment.
+        if (productType == ProductTypes.BattlePass && !Controllers.BattlePassController.IsBattlePassUnlocked())
+            return ("Battle Pass Locked!", PurchaseFailureReason.ProductUnavailable);
         return null;
     }
 

@@ -10,7 +10,7 @@ public abstract partial class Tween
 
     /// <summary>Hands a number that runs between two values to a callback.</summary>
     public static Tween Value(Node? target, float from, float to, float duration, Action<float> apply) =>
-        To(target, () => from, apply, to, duration);
+        Value(target, apply, from, to, duration, static (apply, value) => apply(value));
 
     /// <summary>
     /// Hands a state and a number that runs between two values to a callback. A static callback that takes its state here costs

@@ -25,9 +25,6 @@ public abstract partial class Tween
     public static Tween To(Node? target, Func<float> read, Action<float> write, float to, float duration) =>
         new ValueTween<float>(target, read, write, (from, t) => float.Lerp(from, to, t), duration);
 
-    public static Tween To(Node? target, Func<Vector2> read, Action<Vector2> write, Vector2 to, float duration) =>
-        new ValueTween<Vector2>(target, read, write, (from, t) => Vector2.Lerp(from, to, t), duration);
-
     [Hook]
     public static Tween To(Node? target, Func<Vector3> read, Action<Vector3> write, Vector3 to, float duration) =>
         new ValueTween<Vector3>(target, read, write, (from, t) => Vector3.Lerp(from, to, t), duration);
@@ -43,13 +40,6 @@ public abstract partial class Tween
     public static Tween Along<T>(Node? target, Func<T> read, Action<T> write, Func<T, float, T> valueAt, float duration) =>
         new ValueTween<T>(target, read, write, valueAt, duration);
 
-    /// <summary>Springs out by an offset and swings back to the start, <paramref name="vibrato"/> swings a second.</summary>
-    public static Tween Punch(Node? target, Func<Vector3> read, Action<Vector3> write, Vector3 offset, float duration, int vibrato = 10)
-    {
-        int swings = PunchSwings(duration, vibrato);
-        return Along(target, read, write, (from, t) => from + offset * PunchSwing(t, swings), duration).SetEase(Ease.Linear);
-    }
-
     /// <summary>Trembles at random within a strength per axis, fading out, and ends at the start.</summary>
     public static Tween Shake(Node? target, Func<Vector3> read, Action<Vector3> write, Vector3 strength, float duration, int vibrato = 10)
     {
@@ -57,6 +47,7 @@ public abstract partial class Tween
         return Along(target, read, write, (from, t) => from + ShakeOffset(stops, t), duration).SetEase(Ease.Linear);
     }
 
+    /// <summary>How often a punch swings back and forth, <paramref name="vibrato"/> swings a second.</summary>
     internal static int PunchSwings(float duration, int vibrato) => Math.Max(1, (int)(vibrato * duration));
 
     /// <summary>The share of a punch's offset at a moment of it.</summary>

@@ -145,7 +145,7 @@ internal sealed class FairGate
         if (!_clients.TryGetValue(name, out var client))
         {
             // A newcomer takes its place in the round as if just served, behind one transaction of each client already waiting.
-            _clients[name] = client = new Client(name) { LastServed = _served };
+            _clients[name] = client = new Client { LastServed = _served };
         }
 
         return client;
@@ -162,10 +162,8 @@ internal sealed class FairGate
         }
     }
 
-    private sealed class Client(string name)
+    private sealed class Client
     {
-        public string Name => name;
-
         public long LastServed { get; set; }
 
         public Queue<Waiter> Queue { get; } = new();

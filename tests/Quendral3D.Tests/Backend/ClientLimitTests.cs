@@ -497,6 +497,49 @@ public sealed class ClientLimitTests : IDisposable
     }
 
     /// <summary>
+    /// At an address full of joined sockets, naming an account in the query takes no one's place: a stranger naming one made up,
+    /// or a player's that their own token cannot prove, leaves every joined socket there, and only a player whose join proves the
+    /// account takes a share, from the account holding the most, though a stranger's socket naming them came first.
+    /// </summary>
+    [Fact]
+    public async Task ASocketNamingAnAccountItCannotProveTakesNoJoinedSocketsPlace()
+    {
+        var limits = Tight with
+        {
+            AccountsPerAddressPerHour = 5,
+            ChatSocketsPerAddress = 4,
+            ChatJoinTime = TimeSpan.FromHours(1),
+            ChatJoinGrace = TimeSpan.FromHours(1),
+        };
+        using var game = new GameDriver { BackendLimits = limits };
+        game.StartEngine();
+        var leader = new TeamMate(game, "Lea", level: 30);
+        string guildId = leader.Found("Night Owls");
+        var (first, second, member) = (new TeamMate(game, "Sam"), new TeamMate(game, "Sid"), new TeamMate(game, "Max"));
+        Assert.All((TeamMate[])[first, second, member], mate => Assert.Equal(OK, mate.Join(guildId)));
+        TeamMate[] held = [first, first.OnAnotherSocket(), second, second.OnAnotherSocket()];
+        Assert.All(held, socket => Assert.Null(socket.Connect(guildId)));
+
+        using var madeUp = await TryRawSocket(game, $"&{ChatWire.RoomQuery}={Encrypted(game, guildId)}&{ChatWire.UserQuery}={Encrypted(game, "made-up")}");
+        using var borrowed = await TryRawSocket(game, RoomQuery(game, guildId, leader));
+        if (borrowed is not null)
+        {
+            await Send(borrowed, $"40{ChatWire.Namespace},{Json.Write(new Dictionary<string, string> { [ChatWire.TokenKey] = first.Client.Token })}");
+            await Received(borrowed, $"44{ChatWire.Namespace},");
+        }
+
+        Assert.All(held, socket => Assert.Equal(OK, socket.Say("still here")));
+
+        // Nor does a stranger's socket naming the player keep the player's own from its claim.
+        using var impostor = await TryRawSocket(game, RoomQuery(game, guildId, member));
+        using var mine = await RawSocket(game, query: RoomQuery(game, guildId, member));
+        await Join(mine, member);
+        game.WaitLive(() => held[0].IsLost);
+        Assert.Equal([true, false, false, false], held.Select(socket => socket.IsLost));
+        Assert.Equal(OK, held[1].Say("one place each"));
+    }
+
+    /// <summary>
     /// A member joining again on their socket keeps its place while the join waits its turn behind a long transaction, so that a
     /// newcomer at a full address cannot take it from under them.
     /// </summary>
@@ -700,11 +743,11 @@ public sealed class ClientLimitTests : IDisposable
         await Received(socket, $"40{ChatWire.Namespace},");
     }
 
-    private static async Task<ClientWebSocket?> TryRawSocket(GameDriver game)
+    private static async Task<ClientWebSocket?> TryRawSocket(GameDriver game, string query = "")
     {
         try
         {
-            return await RawSocket(game);
+            return await RawSocket(game, query: query);
         }
         catch (WebSocketException)
         {

@@ -623,6 +623,53 @@ public sealed class ClientLimitTests : IDisposable
         Assert.InRange(afterHeld.TakeWhile(client => client != player.UserId).Count(client => client == Stranger), 0, 1);
     }
 
+    /// <summary>
+    /// A listener told of each turn that throws fails the one transaction it was told of, whether that came in at once or was handed
+    /// the turn by the one before it, and the gate goes on to the next: nothing is left holding it.
+    /// </summary>
+    [Fact]
+    public async Task AThrowingTurnListenerFailsItsOwnTransactionAndTheGateGoesOn()
+    {
+        var player = _game.NewClient();
+        _game.Backend.Api.TransactionTaken = client =>
+        {
+            // A kind the backend does not report as its own fault, which the driver would count against the test.
+            if (client == Stranger)
+                throw new OperationCanceledException("The listener gives up.");
+        };
+        var anonymous = new HttpCall(HttpMethod.Post, _game.Backend.Url + AccountPaths.SignInAnonymously, Json.Write(new AccountRequestDTO()));
+        anonymous.Headers[ForwardedHeader] = Stranger;
+        Assert.Equal(400, BackendClient.Send(anonymous).Status);
+        // A gate left held would keep the next for good, so each is given a minute rather than awaited without end.
+        Assert.Equal(OK, await Task.Run(() => player.Sync(new() { levelsDelta = [3] }).Code).WaitAsync(TimeSpan.FromMinutes(1)));
+
+        using ManualResetEventSlim held = new(), release = new();
+        var holding = Task.Run(() => _game.Backend.Api.Transact(_ =>
+        {
+            held.Set();
+            release.Wait();
+        }));
+        held.Wait();
+        Task<HttpReply> refused;
+        Task<ReturnCodes> synced;
+        try
+        {
+            refused = Task.Run(() => BackendClient.Send(anonymous));
+            Assert.True(SpinWait.SpinUntil(() => _game.Backend.Api.TransactionsWaiting == 1, TimeSpan.FromMinutes(1)));
+            synced = Task.Run(() => player.Sync(new() { levelsDelta = [4] }).Code);
+            Assert.True(SpinWait.SpinUntil(() => _game.Backend.Api.TransactionsWaiting == 2, TimeSpan.FromMinutes(1)));
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        await Task.WhenAll(holding, refused, synced).WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Equal((400, OK), ((await refused).Status, await synced));
+        _game.Backend.Api.TransactionTaken = null;
+        Assert.NotNull(Anonymous(Stranger).token);
+    }
+
     private const int ReconnectAttempts = 500;
     private const string ForwardedHeader = "X-Forwarded-For";
     private const int RealRounds = 100_000;

@@ -15,6 +15,8 @@ public sealed record ClientLimits
         AccountsPerNetworkPerHour = int.MaxValue,
         ChatSocketsPerAddress = int.MaxValue,
         ChatSocketsPerNetwork = int.MaxValue,
+        LongBodiesPerAddress = int.MaxValue,
+        LongBodiesPerNetwork = int.MaxValue,
     };
 
     /// <summary>
@@ -81,4 +83,28 @@ public sealed record ClientLimits
 
     /// <summary>Chat sockets open at once from one IPv6 /48.</summary>
     public int ChatSocketsPerNetwork { get; init; } = 40;
+
+    /// <summary>
+    /// Long bodies, which only support logs are, in flight at once for the whole backend: each holds its spool and its log on disk
+    /// until it is answered, up to twice the longest body.
+    /// </summary>
+    public int LongBodiesAtOnce { get; init; } = 6;
+
+    /// <summary>Long bodies in flight at once for one account; a game sends one support log at a time.</summary>
+    public int LongBodiesPerAccount { get; init; } = 2;
+
+    /// <summary>Long bodies in flight at once from one address: a household's players rarely send a support log at the same moment.</summary>
+    public int LongBodiesPerAddress { get; init; } = 2;
+
+    /// <summary>Long bodies in flight at once from one IPv6 /48.</summary>
+    public int LongBodiesPerNetwork { get; init; } = 3;
+
+    /// <summary>
+    /// How long a long body may take from its first byte until its last: the longest a game sends, 8 MB, in this time comes at
+    /// about 28 KB/s, a small part of a poor mobile uplink. One still coming then is dropped and its place given to another.
+    /// </summary>
+    public TimeSpan LongBodyTime { get; init; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>How long a long body waits for a place before it is answered that the backend is busy.</summary>
+    public TimeSpan LongBodyWait { get; init; } = TimeSpan.FromSeconds(5);
 }

@@ -28,8 +28,34 @@ public sealed partial class Api
     public void Map<TRequest, TPrepared, TResponse>(
         Endpoint<TRequest, TResponse> endpoint, Func<TRequest, TPrepared> prepare, Func<Call, TPrepared, TResponse> handler)
         where TRequest : BaseRequestDTO, new()
-        where TResponse : class, new() =>
-        MapHttp(HttpMethods.Post, endpoint.Path, http => ServeSigned(http, endpoint, prepare, handler), endpoint.MaxRequestBytes);
+        where TResponse : class, new()
+    {
+        if (endpoint.MaxRequestBytes > InMemoryBodyBytes)
+            throw new ArgumentException($"A body as long as {endpoint.Path} takes is read with its long text streamed.", nameof(endpoint));
+        MapHttp(HttpMethods.Post, endpoint.Path, http => ServeSigned(http, endpoint, async (userId, hash) =>
+            prepare(Open<TRequest>(await ReadSignedBody(http), userId, hash)), handler), endpoint.MaxRequestBytes);
+    }
+
+    /// <summary>
+    /// Serves a signed operation whose body, a support log, may be too long to hold: it is spooled to a file as it comes, and read
+    /// back with the text of its long field handed to what <paramref name="open"/> gives, a chunk at a time. Every other field is a
+    /// text and is read as usual. The signature is checked before the text is finished, and a body in flight holds one of a few places
+    /// (<see cref="ClientLimits.LongBodiesAtOnce"/>, <see cref="ClientLimits.LongBodiesPerAccount"/>); one that finds none in time is
+    /// answered that the server is not ready.
+    /// </summary>
+    internal void Map<TRequest, TText, TResponse>(
+        Endpoint<TRequest, TResponse> endpoint, string longField, Func<TText> open, Func<Call, TText, TResponse> handler)
+        where TRequest : BaseRequestDTO, new()
+        where TResponse : class, new()
+        where TText : ILongText
+    {
+        var fields = typeof(TRequest).GetFields();
+        if (fields.Any(field => field.FieldType != typeof(string)) || !fields.Any(field => field.Name == longField))
+            throw new ArgumentException($"{typeof(TRequest).Name} is not a record of texts with a field {longField}.", nameof(longField));
+        string[] kept = [.. fields.Select(field => field.Name).Where(name => name != longField)];
+        MapHttp(HttpMethods.Post, endpoint.Path, http => ServeSigned(http, endpoint, Streamed<TRequest, TText>(http, longField, kept, open), handler),
+            endpoint.MaxRequestBytes);
+    }
 
     /// <summary>Serves a signed operation whose reply is just its code.</summary>
     public void Map<TRequest>(Endpoint<TRequest, BaseResponseDTO> endpoint, Action<Call, TRequest> handler)
@@ -40,8 +66,9 @@ public sealed partial class Api
             return new BaseResponseDTO();
         });
 
+    /// <param name="open">Reads the body and prepares it; what it gives is disposed once the request is answered.</param>
     private async Task ServeSigned<TRequest, TPrepared, TResponse>(
-        HttpContext http, Endpoint<TRequest, TResponse> endpoint, Func<TRequest, TPrepared> prepare, Func<Call, TPrepared, TResponse> handler)
+        HttpContext http, Endpoint<TRequest, TResponse> endpoint, Func<string, string?, Task<TPrepared>> open, Func<Call, TPrepared, TResponse> handler)
         where TRequest : BaseRequestDTO, new()
         where TResponse : class, new()
     {
@@ -57,9 +84,7 @@ public sealed partial class Api
         try
         {
             string? hash = http.Request.Headers[Envelope.HashHeader];
-            request = endpoint.MaxRequestBytes <= InMemoryBodyBytes
-                ? prepare(Open<TRequest>(await ReadSignedBody(http), userId, hash))
-                : await OpenSpooled(http, userId, hash, prepare);
+            request = await open(userId, hash);
             using var turn = await _turns.Take(userId, http.RequestAborted);
             Database.Client = userId;
             var (isSignedIn, reply) = Transact(transaction =>
@@ -105,7 +130,7 @@ public sealed partial class Api
 
     /// <summary>
     /// Bodies up to this size are read into memory; a longer one, which only a support log may be, is written to a file as it comes,
-    /// so that a slow sender holds no memory, and only <see cref="SpooledAtOnce"/> of them are read back and handled at a time.
+    /// so that a slow sender holds no memory, and only <see cref="SpooledAtOnce"/> of them are read back at a time.
     /// </summary>
     private const int InMemoryBodyBytes = 256 * 1024;
 
@@ -114,6 +139,8 @@ public sealed partial class Api
     private readonly SemaphoreSlim _spooled = new(SpooledAtOnce);
 
     private readonly AccountTurns _turns = new();
+
+    private readonly LongBodyPlaces _longBodies;
 
     /// <summary>Reads requests as the game writes them, so a number sent as a text is refused rather than taken.</summary>
     private static readonly JsonSerializerOptions StrictJson =
@@ -144,39 +171,68 @@ public sealed partial class Api
         }
     }
 
-    /// <summary>Reads a spooled body back and prepares it, each a few at a time, so that only what is prepared waits for the database.</summary>
-    private async Task<TPrepared> OpenSpooled<TRequest, TPrepared>(HttpContext http, string userId, string? hash, Func<TRequest, TPrepared> prepare)
+    private Func<string, string?, Task<TText>> Streamed<TRequest, TText>(HttpContext http, string longField, string[] keptFields, Func<TText> open)
         where TRequest : BaseRequestDTO
+        where TText : ILongText =>
+        (userId, hash) => OpenStreamed<TRequest, TText>(http, userId, hash, longField, keptFields, open);
+
+    /// <summary>
+    /// Spools a long body to a file as it comes, then reads it back a few at a time, its long text going straight to where it is kept:
+    /// the refusals come in the order they would for a body read whole, an unreadable body first, then a wrong signature, then a text
+    /// that its writer refuses.
+    /// </summary>
+    private async Task<TText> OpenStreamed<TRequest, TText>(
+        HttpContext http, string userId, string? hash, string longField, string[] keptFields, Func<TText> open)
+        where TRequest : BaseRequestDTO
+        where TText : ILongText
     {
+        var from = ClientAddress.Of(http.Request, Options.TrustedProxies);
+        var place = await _longBodies.Take(userId, from, http.RequestAborted) ?? throw new Refusal(ReturnCodes.ServerNotReady);
+        http.Response.RegisterForDispose(place);
         string spool = Database.NewSpoolPath();
+        var text = open();
         try
         {
-            await using (var file = new FileStream(spool, FileMode.CreateNew, FileAccess.Write, FileShare.None, SpoolBufferBytes, useAsync: true))
+            // A sender slower than any game's line gives up its place, so that none is held for long however slowly it sends.
+            using var late = new CancellationTokenSource(Options.Limits.LongBodyTime);
+            using var either = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, late.Token);
+            try
             {
-                await CopyBody(http, file);
+                await using var file = new FileStream(spool, FileMode.CreateNew, FileAccess.Write, FileShare.None, SpoolBufferBytes, useAsync: true);
+                await CopyBody(http, file, either.Token);
+            }
+            catch (OperationCanceledException) when (late.IsCancellationRequested && !http.RequestAborted.IsCancellationRequested)
+            {
+                place.Dispose();
+                throw new Refusal(ReturnCodes.ServerNotReady);
             }
 
             await _spooled.WaitAsync(http.RequestAborted);
-            // The few bodies read back at a time take buffers that are used again, rather than as many fresh ones as logs come.
-            byte[]? body = null;
             try
             {
-                await using var file = new FileStream(spool, FileMode.Open, FileAccess.Read, FileShare.None, SpoolBufferBytes, useAsync: true);
-                int length = (int)file.Length;
-                body = ArrayPool<byte>.Shared.Rent(length);
-                await file.ReadExactlyAsync(body.AsMemory(0, length), http.RequestAborted);
-                return prepare(Open<TRequest>(body.AsSpan(0, length), userId, hash));
+                using var file = new FileStream(spool, FileMode.Open, FileAccess.Read, FileShare.None, bufferSize: 0);
+                byte[]? outline = LongTextReader.Read(file, longField, keptFields, text);
+                if (outline is null || !Json.TryRead<TRequest>(outline, StrictJson, out var request))
+                    throw new Refusal(ReturnCodes.InvalidFields);
+                file.Position = 0;
+                Refusal.Unless(Envelope.Verify(Options.Pepper, request.salt + userId, file, hash), ReturnCodes.InvalidHash);
+                text.Finish();
+                return text;
             }
             finally
             {
-                if (body is not null)
-                    ArrayPool<byte>.Shared.Return(body);
                 _spooled.Release();
             }
         }
         catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
+            text.Dispose();
             throw new Refusal(ReturnCodes.InvalidFields);
+        }
+        catch
+        {
+            text.Dispose();
+            throw;
         }
         finally
         {

@@ -33,6 +33,7 @@ public sealed partial class Api
         _freeStickers = new(() => _catalogue.Value.FindAll(sticker => !sticker.isNFT).ConvertAll(sticker => StickerCollection.IdOf(sticker.name)));
         ComputerPlayers = new ComputerPopulation(this);
         Ids = new IdSource(options.Seed);
+        _longBodies = new LongBodyPlaces(options.Limits);
         MapHttp(HttpMethods.Get, Envelope.PingPath, http => http.Response.WriteAsync(Envelope.PingReply));
     }
 
@@ -225,11 +226,13 @@ public sealed partial class Api
         return body.ToArray();
     }
 
-    private static async Task CopyBody(HttpContext http, Stream to)
+    private static Task CopyBody(HttpContext http, Stream to) => CopyBody(http, to, http.RequestAborted);
+
+    private static async Task CopyBody(HttpContext http, Stream to, CancellationToken stopped)
     {
         try
         {
-            await http.Request.Body.CopyToAsync(to, SpoolBufferBytes, http.RequestAborted);
+            await http.Request.Body.CopyToAsync(to, SpoolBufferBytes, stopped);
         }
         catch (IOException error) when (error is not BadHttpRequestException)
         {

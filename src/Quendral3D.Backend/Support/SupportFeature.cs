@@ -1,8 +1,5 @@
-using System.Buffers;
-using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Unicode;
 
 namespace Quendral3D.Backend;
 
@@ -31,38 +28,20 @@ internal static class SupportFeature
             UPDATE support_logs SET bytes = length(CAST(log AS BLOB));
             CREATE INDEX IF NOT EXISTS support_logs_by_user ON support_logs (user_id);
             """, "ALTER TABLE support_logs ADD COLUMN in_file INTEGER NOT NULL DEFAULT 0");
-        api.Map(SupportEndpoints.SendSupportLog, request => Write(api, request), Store);
+        api.Map(SupportEndpoints.SendSupportLog, nameof(SendSupportLogRequestDTO.supportLogData), () => Open(api), Store);
         api.MapHttp(HttpMethods.Get, SupportEndpoints.DownloadPath, http => Download(api, http));
         api.OnDeletingPlayer += call => Forget(call.Db, call.Db.Query($"SELECT id FROM support_logs WHERE user_id = {call.UserId}", row => row.GetString(0)));
         api.OnOpened += Settle;
         api.Database.KeepWithFile(FolderName);
     }
 
-    /// <summary>
-    /// Decodes the log and writes it to its file, flushed to disk, before its transaction. The decoding takes a buffer that is used
-    /// again, since only a few logs are prepared at a time.
-    /// </summary>
-    private static SupportLogFile Write(Api api, SendSupportLogRequestDTO request)
+    /// <summary>A log is decoded into its file as its body is read, and that file flushed to disk and named, before its transaction.</summary>
+    private static SupportLogFile Open(Api api)
     {
-        Refusal.Unless(Base64.IsValid(request.supportLogData, out int length), ReturnCodes.InvalidFields);
-        byte[] buffer = ArrayPool<byte>.Shared.Rent(length);
-        try
-        {
-            Refusal.Unless(Convert.TryFromBase64String(request.supportLogData, buffer, out int written), ReturnCodes.InvalidFields);
-            ReadOnlySpan<byte> text = buffer.AsSpan(0, written);
-            // A text that is no UTF-8 is kept as it reads, with each broken sequence replaced.
-            byte[]? mended = Utf8.IsValid(text) ? null : Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(text));
-            if (mended is not null)
-                text = mended;
-
-            string id = RandomNumberGenerator.GetHexString(IdDigits, lowercase: true);
-            WriteWhole(FolderOf(api), id, text);
-            return new SupportLogFile(id, PathOf(api, id), text.Length);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
+        string folder = FolderOf(api);
+        CreateFolder(folder);
+        string id = RandomNumberGenerator.GetHexString(IdDigits, lowercase: true);
+        return new SupportLogFile(id, Path.Combine(folder, id + PartExtension), PathOf(api, id), NewFileOptions());
     }
 
     private static SendSupportLogResponseDTO Store(Call call, SupportLogFile log)
@@ -152,10 +131,7 @@ internal static class SupportFeature
         string part = Path.Combine(folder, id + PartExtension);
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-                options.UnixCreateMode = OwnerOnly;
-            using (var file = new FileStream(part, options))
+            using (var file = new FileStream(part, NewFileOptions()))
             {
                 file.Write(text);
                 file.Flush(flushToDisk: true);
@@ -168,6 +144,14 @@ internal static class SupportFeature
             File.Delete(part);
             throw;
         }
+    }
+
+    private static FileStreamOptions NewFileOptions()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+        return options;
     }
 
     private static void CreateFolder(string folder)

@@ -241,6 +241,207 @@ public sealed class StorageBoundTests : IDisposable
     }
 
     /// <summary>
+    /// A log's base64 is read from the body's bytes as the serializer would read its text: escapes, spaces and a field named twice
+    /// taken alike, and each fault refused with the code it always had, an unreadable body before a wrong signature before bad base64.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"supportLogData":"QU\u004aD\/w==","salt":"s"}""", true, "OK ABC\uFFFD")]
+    [InlineData("""{"supportLogData":"QUJD","supportLog\u0044ata":" Q\nUI= ","supportLogData":null,"salt":"s"}""", true, "OK AB")]
+    [InlineData("""{"pad":"\uD800","supportLogData":"QUJD","salt":"s"}""", true, "OK ABC")]
+    [InlineData("""{"supportLogData":"QR==","salt":"s"}""", true, "InvalidFields")]
+    [InlineData("""{"supportLogData":"QR==","salt":"s"}""", false, "InvalidHash")]
+    [InlineData("""{"supportLogData":"QUJD\uD800","salt":"s"}""", false, "InvalidFields")]
+    [InlineData("""{"supportLogData":"QUJD","salt":"s"} x""", false, "InvalidFields")]
+    [InlineData("""{"supportLogData":"QUJD""", true, "InvalidFields")]
+    [InlineData("""{"supportLogData":"QUJD\""", true, "InvalidFields")]
+    [InlineData("""{"supportLogData":"QUJD\u00""", true, "InvalidFields")]
+    [InlineData("""{"supportLogData":"QUJD","salt":"s\""", true, "InvalidFields")]
+    public void ALogsTextIsReadAsTheSerializerReadsItAndRefusedAsItAlwaysWas(string body, bool isSigned, string answer)
+    {
+        var call = _client.Signed(SupportEndpoints.SendSupportLog.Path, body, "s");
+        if (!isSigned)
+            call.Headers[Envelope.HashHeader] = new string('0', 64);
+        var reply = Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(call).Body);
+        string got = reply.Code == ReturnCodes.OK ? $"OK {BackendClient.Send(new HttpCall(HttpMethod.Get, reply.downloadURL)).Body}" : reply.Code.ToString();
+        Assert.Equal(answer, got);
+        Assert.Empty(Directory.GetFiles(LogFolder, "*.tmp"));
+    }
+
+    /// <summary>
+    /// Beside its log, a body holds no more than a signed body read whole may: a long kept text, a long number or deep brackets are
+    /// refused as fields that are wrong, rather than held in memory, wherever they stand.
+    /// </summary>
+    [Fact]
+    public void WhatStandsBesideALogIsNoLongerThanASignedBody()
+    {
+        string log = CommonUtil.ConvertStringToBase64("a log");
+        string digits = new('7', 1024 * 1024);
+        string salt = new('5', 1024 * 1024);
+        string deep = $"{new string('[', 1024 * 1024)}{new string(']', 1024 * 1024)}";
+        (string Body, string Salt)[] bodies =
+        [
+            ($"{{\"supportLogData\":\"{log}\",\"salt\":\"{salt}\"}}", salt),
+            ($"{{\"supportLogData\":\"{log}\",\"pad\":{digits}}}", ""),
+            ($"{{\"supportLogData\":{digits}}}", ""),
+            ($"{{\"pad\":{deep},\"supportLogData\":\"{log}\"}}", ""),
+        ];
+        var answers = bodies.Select(body => CodeOf(_client.Signed(SupportEndpoints.SendSupportLog.Path, body.Body, body.Salt)));
+        Assert.Equal(Enumerable.Repeat(ReturnCodes.InvalidFields, bodies.Length), answers);
+        Assert.Empty(Directory.GetFiles(Api.Options.DataFolder, "*.tmp", SearchOption.AllDirectories));
+        Assert.Equal(0, Api.Transact(db => db.Number($"SELECT count(*) FROM support_logs")));
+    }
+
+    /// <summary>
+    /// A log's text comes whole however the body's chunks cut it: each letter escaped and a line end after every 76, as a mail's
+    /// base64 has them, and the body shifted by spaces before it and line ends at its start, so that a chunk read ends at every
+    /// point of an escape and a chunk decoded at every point of a quartet.
+    /// </summary>
+    [Fact]
+    public void ALogIsWholeWhereverTheBodysChunksCutItsText()
+    {
+        string text = string.Concat(Enumerable.Range(0, 60_000).Select(i => (char)('a' + i % 23)));
+        string escaped = string.Concat(CommonUtil.ConvertStringToBase64(text).Select((letter, i) => (i % 76 == 75 ? "\\n" : "") + $"\\u{(int)letter:x4}"));
+        foreach (var (spaces, breaks) in new[] { 0, 1 }.SelectMany(spaces => Enumerable.Range(0, 4).Select(breaks => (spaces, breaks))))
+        {
+            string body = $"{{{new string(' ', spaces)}\"supportLogData\":\"{string.Concat(Enumerable.Repeat("\\n", breaks))}{escaped}\"}}";
+            var reply = BackendClient.Send(_client.Signed(SupportEndpoints.SendSupportLog.Path, body));
+            string link = Json.Read<SendSupportLogResponseDTO>(reply.Body).downloadURL;
+            Assert.Equal(text, BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Body);
+        }
+    }
+
+    /// <summary>
+    /// Support logs in flight are bounded from their first byte: an account holding its share is turned away as busy, and so is any
+    /// log once the whole backend's are taken, while another player's log still lands meanwhile; places come back once answered.
+    /// </summary>
+    [Fact]
+    public void LogsInFlightAreBoundedPerAccountAndInAllWhileAnotherPlayersLogLands()
+    {
+        // Its clients all come from this machine; the share of an address is tested on its own.
+        var limits = ClientLimits.OneAddressForAll with { LongBodiesPerAccount = 2, LongBodiesAtOnce = 3, LongBodyWait = TimeSpan.Zero };
+        using var game = new GameDriver { BackendLimits = limits };
+        var (hostile, player, third) = (game.NewClient(), game.NewClient(), game.NewClient());
+        string folder = game.Backend.Api.Options.DataFolder;
+        HttpCall Log(BackendClient client, string text) => client.Signed(SupportEndpoints.SendSupportLog.Path,
+            Json.Write(new SendSupportLogRequestDTO { supportLogData = CommonUtil.ConvertStringToBase64(text) }));
+        ReturnCodes Send(BackendClient client) => CodeOf(Log(client, "a log"));
+
+        // Two of the hostile's logs hold their places while their bodies never end.
+        var held = Enumerable.Range(0, 2).Select(_ => Hold(game.Backend.Url, Log(hostile, new string('h', 100_000)))).ToList();
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(folder, "upload-*.tmp").Length == 2, TimeSpan.FromMinutes(1)));
+            Assert.Equal(ReturnCodes.ServerNotReady, Send(hostile));
+            string link = Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(Log(player, "the player's log")).Body).downloadURL;
+            Assert.Equal("the player's log", BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Body);
+
+            held.Add(Hold(game.Backend.Url, Log(player, new string('p', 100_000))));
+            Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(folder, "upload-*.tmp").Length == 3, TimeSpan.FromMinutes(1)));
+            Assert.Equal(ReturnCodes.ServerNotReady, Send(third));
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(folder, "upload-*.tmp").Length == 0, TimeSpan.FromMinutes(1)));
+        Assert.Equal([ReturnCodes.OK, ReturnCodes.OK, ReturnCodes.OK], new[] { hostile, player, third }.Select(Send));
+    }
+
+    /// <summary>
+    /// A stranger with many accounts holds no more support log places than an address's share (and a /48's), however many of its
+    /// accounts it sends from, so that a player elsewhere still finds one; forwarded addresses count as a trusted proxy gives them.
+    /// </summary>
+    [Fact]
+    public void AStrangerWithManyAccountsHoldsOnlyItsAddressesShareOfTheLogsInFlight()
+    {
+        var limits = ClientLimits.Default with
+        {
+            LongBodiesAtOnce = 6,
+            LongBodiesPerAccount = 2,
+            LongBodiesPerAddress = 2,
+            LongBodiesPerNetwork = 3,
+            LongBodyWait = TimeSpan.Zero,
+        };
+        using var game = new GameDriver { BackendLimits = limits };
+        File.WriteAllText(Path.Combine(game.Options.DataFolder, Settings.FileName), """{ "TrustedProxies": "127.0.0.1" }""");
+        string folder = game.Backend.Api.Options.DataFolder;
+        var strangers = Enumerable.Range(0, 6).Select(_ => game.NewClient()).ToList();
+        HttpCall Log(BackendClient client, string from, string text)
+        {
+            var call = client.Signed(SupportEndpoints.SendSupportLog.Path,
+                Json.Write(new SendSupportLogRequestDTO { supportLogData = CommonUtil.ConvertStringToBase64(text) }));
+            call.Headers["X-Forwarded-For"] = from;
+            return call;
+        }
+
+        List<TcpClient> held = [];
+        void HoldUntilSpooled(BackendClient client, string from)
+        {
+            held.Add(Hold(game.Backend.Url, Log(client, from, new string('h', 100_000))));
+            Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(folder, "upload-*.tmp").Length == held.Count, TimeSpan.FromMinutes(1)));
+        }
+
+        try
+        {
+            // Two accounts fill one address's share, and a third account there is turned away though it holds nothing.
+            HoldUntilSpooled(strangers[0], "192.0.2.7");
+            HoldUntilSpooled(strangers[1], "192.0.2.7");
+            Assert.Equal(ReturnCodes.ServerNotReady, CodeOf(Log(strangers[2], "192.0.2.7", "a log")));
+
+            // The households of one IPv6 site share its places.
+            HoldUntilSpooled(strangers[2], "2001:db8:5:1::1");
+            HoldUntilSpooled(strangers[3], "2001:db8:5:1::2");
+            Assert.Equal(ReturnCodes.ServerNotReady, CodeOf(Log(strangers[4], "2001:db8:5:1::3", "a log")));
+            HoldUntilSpooled(strangers[4], "2001:db8:5:2::1");
+            Assert.Equal(ReturnCodes.ServerNotReady, CodeOf(Log(strangers[5], "2001:db8:5:3::1", "a log")));
+
+            var player = game.NewClient();
+            var reply = BackendClient.Send(Log(player, "198.51.100.9", "the player's log"));
+            string link = Json.Read<SendSupportLogResponseDTO>(reply.Body).downloadURL;
+            Assert.Equal("the player's log", BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Body);
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(folder, "upload-*.tmp").Length == 0, TimeSpan.FromMinutes(1)));
+        Assert.Equal(ReturnCodes.OK, CodeOf(Log(strangers[5], "192.0.2.7", "a log")));
+    }
+
+    /// <summary>
+    /// A log still coming when its time is up is answered that the server is busy, its spool goes and its place is free again, so
+    /// that a sender trickling its body holds a place no longer than that; a log sent at once lands.
+    /// </summary>
+    [Fact]
+    public void ALogStillComingWhenItsTimeIsUpIsDroppedAndGivesUpItsPlace()
+    {
+        var limits = ClientLimits.Default with
+        {
+            LongBodiesPerAccount = 1,
+            LongBodyWait = TimeSpan.Zero,
+            LongBodyTime = TimeSpan.FromSeconds(5),
+        };
+        using var game = new GameDriver { BackendLimits = limits };
+        var client = game.NewClient();
+        string folder = game.Backend.Api.Options.DataFolder;
+        HttpCall Log(string text) => client.Signed(SupportEndpoints.SendSupportLog.Path,
+            Json.Write(new SendSupportLogRequestDTO { supportLogData = CommonUtil.ConvertStringToBase64(text) }));
+
+        using var held = Hold(game.Backend.Url, Log(new string('h', 100_000)));
+        held.GetStream().ReadTimeout = (int)TimeSpan.FromMinutes(1).TotalMilliseconds;
+        var (status, body) = Reply(held.GetStream());
+        Assert.StartsWith("HTTP/1.1 200", status);
+        Assert.Equal(ReturnCodes.ServerNotReady, Json.Read<BaseResponseDTO>(body).Code);
+        Assert.Empty(Directory.GetFiles(folder, "upload-*.tmp"));
+
+        string text = new('q', 100_000);
+        string link = Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(Log(text)).Body).downloadURL;
+        Assert.Equal(text, BackendClient.Send(new HttpCall(HttpMethod.Get, link)).Body);
+    }
+
+    /// <summary>
     /// A support log is written and flushed before its transaction, so that a long one reaches the disk while another transaction
     /// holds the database, and its own transaction only notes it. A log whose transaction then refuses it leaves no file.
     /// </summary>
@@ -698,13 +899,37 @@ public sealed class StorageBoundTests : IDisposable
 
     private string SendLog(string text) => Json.Read<SendSupportLogResponseDTO>(BackendClient.Send(LogCall(text)).Body).downloadURL;
 
+    /// <summary>Sends a request with all but the last byte of its body, and keeps the connection open until disposed.</summary>
+    private static TcpClient Hold(string url, HttpCall call)
+    {
+        var address = new Uri(url);
+        var socket = new TcpClient(address.Host, address.Port);
+        socket.GetStream().Write(RequestBytes(call, call.Body!.Length - 1));
+        return socket;
+    }
+
+    /// <summary>A request as it goes on the wire, with as much of its body as given.</summary>
+    internal static byte[] RequestBytes(HttpCall call, int bodyBytes)
+    {
+        byte[] body = Encoding.UTF8.GetBytes(call.Body!);
+        string headers = string.Concat(call.Headers.Select(header => $"{header.Key}: {header.Value}\r\n"));
+        string head = $"POST {call.Path} HTTP/1.1\r\nHost: a\r\n{headers}Content-Length: {body.Length}\r\n\r\n";
+        return [.. Encoding.ASCII.GetBytes(head), .. body.AsSpan(0, bodyBytes)];
+    }
+
     /// <summary>Sends a request's head alone, and reads the status line and the body of what comes back.</summary>
     private (string Status, string Body) RawReply(string head)
     {
         var address = new Uri(_game.Backend.Url);
         using var socket = new TcpClient(address.Host, address.Port);
         socket.GetStream().Write(Encoding.ASCII.GetBytes(head));
-        using var reader = new StreamReader(socket.GetStream());
+        return Reply(socket.GetStream());
+    }
+
+    /// <summary>Reads the status line and the body of a reply.</summary>
+    private static (string Status, string Body) Reply(Stream connection)
+    {
+        using var reader = new StreamReader(connection, leaveOpen: true);
         string status = reader.ReadLine() ?? "";
         int length = 0;
         for (string? line = reader.ReadLine(); !string.IsNullOrEmpty(line); line = reader.ReadLine())

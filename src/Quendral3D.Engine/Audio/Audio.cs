@@ -11,6 +11,7 @@ public static class Audio
     public static float Volume { get; set; } = 1;
 
     /// <summary>The latest sounds started, oldest first, whether or not a device played them.</summary>
+    [Hook]
     public static IReadOnlyCollection<PlayedSound> Played => History;
 
     internal static Mixer Mixer { get; private set; } = new();

@@ -80,6 +80,7 @@ internal static partial class NativeHeap
     }
 
     /// <summary>The bytes the C heap has handed out and not had back; null where the C library does not say.</summary>
+    [Hook]
     public static long? InUseBytes
     {
         get

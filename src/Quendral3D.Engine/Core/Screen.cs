@@ -20,6 +20,7 @@ public static class Screen
     public static RenderQuality SceneQuality { get; set; } = RenderQuality.High;
 
     /// <summary>Kept for callers; a desktop manages its own screen saver.</summary>
+    [Named]
     public static bool NeverSleeps { get; set; }
 
     internal static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));

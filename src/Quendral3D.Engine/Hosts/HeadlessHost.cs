@@ -7,6 +7,7 @@ namespace Quendral3D.Engine;
 /// Runs the engine without a window, on a hand-driven clock with scripted input, as fast as the processor allows.
 /// An exception in any callback is thrown from the frame in which it happened.
 /// </summary>
+[Hook]
 public sealed class HeadlessHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
@@ -33,6 +34,7 @@ public sealed class HeadlessHost : IDisposable
     public Func<int> HeldCalls { get; set; } = () => 0;
 
     /// <summary>Lets outside calls finish, moves the clock and runs one frame.</summary>
+    [Hook]
     public void Frame(double seconds = FrameSeconds)
     {
         AwaitOutsideCalls();
@@ -42,16 +44,22 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Moves the mouse to a point in screen pixels, y up.</summary>
+    [Hook]
     public void MovePointer(Vector2 position) => Input.MovePointer(position);
 
+    [Hook]
     public void SetButton(bool down) => Input.SetButton(down);
 
+    [Hook]
     public void TurnWheel(float steps) => Input.TurnWheel(steps);
 
+    [Hook]
     public void Press(Key key) => Input.Press(key);
 
+    [Hook]
     public void Type(string text) => Input.Type(text);
 
+    [Hook]
     public void SetFocus(bool hasFocus)
     {
         Runtime.SetFocus(hasFocus);

@@ -34,6 +34,7 @@ public static class ModelLibrary
     }
 
     /// <summary>Empties the cache, and the traced lettering it is built from; whoever holds a model keeps it.</summary>
+    [Hook]
     internal static void ForgetAll()
     {
         Forget(Models.Keys);

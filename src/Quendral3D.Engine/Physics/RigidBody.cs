@@ -19,8 +19,10 @@ public partial class RigidBody : Node3D
     /// <summary>Raised on a trigger and on the body that entered it, each with the other.</summary>
     public event Action<RigidBody>? TriggerEntered;
 
+    [Hook]
     public event Action<RigidBody>? TriggerExited;
 
+    [Hook]
     public Collider Collider { get; }
 
     /// <summary>A kinematic body is moved by the game alone.</summary>
@@ -77,6 +79,7 @@ public partial class RigidBody : Node3D
     }
 
     /// <summary>True while the body has come to rest and costs nothing.</summary>
+    [Hook]
     public bool IsSleeping => _body is not { IsActive: true };
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Velocity += mode switch

@@ -17,6 +17,7 @@ public sealed class Collider2D
     private Collider2D(Outline outline, Vector2 size, float reach) => (Outline, Size, Reach) = (outline, size, reach + outline.Radius);
 
     /// <summary>The extent along each axis.</summary>
+    [Hook]
     public Vector2 Size { get; }
 
     internal Outline Outline { get; }

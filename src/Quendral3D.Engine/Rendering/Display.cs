@@ -26,9 +26,11 @@ public sealed class Display : IDisposable
 
     internal IEnumerable<(object Source, Texture2D Texture)> BakedTextures => _textures.Baked;
 
+    [Hook]
     internal long BakedBytes => _textures.Bytes;
 
     /// <summary>The screen's picture as the latest frame left it, rows upwards; none before the first frame.</summary>
+    [Hook]
     internal Texture2D? Picture => _picture?.Texture;
 
     /// <summary>The portrait area within the window, in pixels from its bottom left.</summary>
@@ -99,6 +101,7 @@ public sealed class Display : IDisposable
     /// Brings the screen's picture up to date as a window's frame does, without showing it. True when the frame draws something
     /// over the picture rather than into it.
     /// </summary>
+    [Hook]
     internal bool DrawFrame()
     {
         Draw(mayWait: true);
@@ -106,9 +109,11 @@ public sealed class Display : IDisposable
     }
 
     /// <summary>False while the screen's picture shows an earlier frame, as while the latest one's pictures are painted.</summary>
+    [Hook]
     internal bool IsUpToDate { get; private set; }
 
     /// <summary>Writes what the window shows of the latest frame, the screen's picture with what is drawn over it, into a PNG file.</summary>
+    [Hook]
     internal void CaptureShown(string pngPath)
     {
         using var shown = new Surface(Screen.Width, Screen.Height, PixelFormat.UncompressedR8G8B8A8, hasDepth: false);
@@ -119,6 +124,7 @@ public sealed class Display : IDisposable
     }
 
     /// <summary>Draws the screen, at the engine's screen size, into a PNG file.</summary>
+    [Hook]
     public void Capture(string pngPath)
     {
         // Scaled elements are baked anew once they have stood still for a few drawings.
@@ -132,6 +138,7 @@ public sealed class Display : IDisposable
     /// Draws the screen once more, everything into its picture, and writes the picture into a PNG file: the same moment as the
     /// window's last frame, drawn without anything over the picture and with the pictures it baked for that frame.
     /// </summary>
+    [Hook]
     internal void CaptureInto(string pngPath)
     {
         Draw(mayWait: false);
@@ -150,6 +157,7 @@ public sealed class Display : IDisposable
     }
 
     /// <summary>Empties the cache, draws the screen anew and asks the driver how many textures exist, so that a leak shows.</summary>
+    [Hook]
     internal unsafe int CountLiveTextures()
     {
         const uint HighestName = 200_000;

@@ -22,6 +22,7 @@ public abstract class Sprite
                 : Loaded[name] = new SvgSprite(name, () => Content.ReadText(FileOf(name)));
     }
 
+    [Hook]
     public static bool Exists(string name) => Content.Exists(FileOf(name));
 
     /// <summary>Draws the sprite so that it fills a canvas of this many pixels, y down.</summary>

@@ -11,6 +11,7 @@ internal sealed class SvgSprite(string name, Func<string> readSvg) : Sprite
 
     private readonly Lazy<SKPicture?> _picture = new(() => Parse(name, readSvg));
 
+    [Hook]
     public bool IsMissing => Picture is null;
 
     public override Vector2 NaturalSize =>

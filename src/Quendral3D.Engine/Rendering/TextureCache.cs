@@ -64,6 +64,7 @@ internal sealed class TextureCache
         _renameStandIn = RenameStandIn;
     }
 
+    [Hook]
     public long Bytes => _bytes;
 
     public IEnumerable<(object Source, Texture2D Texture)> Baked =>
@@ -200,6 +201,7 @@ internal sealed class TextureCache
     /// Paints a sprite into premultiplied pixels, in bands side by side when there is more than one. A curve that crosses the top
     /// of a band is flattened anew from there, so its antialiased edge below may lie a fraction of a pixel off the whole picture's.
     /// </summary>
+    [Hook]
     internal static SKBitmap Rasterise(Sprite sprite, int width, int height, bool greyed, int bands) =>
         Rasterise(new Key(sprite, width, height, 0, greyed), bands);
 

@@ -33,6 +33,7 @@ public readonly struct Wait
     /// <summary>Seconds of game time.</summary>
     public static Wait Seconds(float seconds) => new(RoutinePhase.Update, TimeBase.Game, seconds);
 
+    [Hook]
     public static Wait UnscaledSeconds(float seconds) => new(RoutinePhase.Update, TimeBase.Unscaled, seconds);
 
     public static Wait RealSeconds(float seconds) => new(RoutinePhase.Update, TimeBase.Real, seconds);

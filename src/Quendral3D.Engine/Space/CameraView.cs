@@ -21,8 +21,6 @@ public class CameraView : Graphic
     /// <summary>The part of the level plane y = 0, by its x and z, that takes shadows; none for models that float in the void.</summary>
     public Rect? Ground { get; set; }
 
-    internal bool IsHurried => _picture?.IsHurried == true;
-
     protected override void Draw(Painter painter, Rect rect)
     {
         if (rect.IsEmpty || !painter.IsNearView(rect))

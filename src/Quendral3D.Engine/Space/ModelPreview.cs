@@ -19,5 +19,6 @@ public class ModelPreview : CameraView
     public Node3D Stage { get; }
 
     /// <summary>The model that the preview was made for, if any.</summary>
+    [Hook]
     public ModelView? Subject { get; }
 }

@@ -104,6 +104,7 @@ public class Node3D : Node
     /// <summary>Turns about the node's own axes, in degrees.</summary>
     public void Rotate(Vector3 degrees) => LocalRotation = Quaternion.Normalize(_localRotation * Rotations.Euler(degrees));
 
+    [Hook]
     public void LookAt(Vector3 point) => Rotation = Rotations.Look(point - Position);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);

@@ -83,15 +83,18 @@ public static class DataFolder
     public static bool Flush(string name) => Writer.Flush(PathOf(name));
 
     /// <summary>From now on only a flush writes, as if each of the writer's ticks came too late: the worst case for a kill.</summary>
+    [Hook]
     internal static void StopBackgroundWrites() => Writer.StopTicking();
 
     /// <summary>Behaves as a killed game: what is queued is lost, and nothing more reaches the disk until the next launch.</summary>
+    [Hook]
     internal static void Die() => Writer.Die();
 
     /// <summary>True once <see cref="Die"/> has been called in this launch.</summary>
     internal static bool IsDead => _writer?.IsDead == true;
 
     /// <summary>Dies just after a file is next written, which it is at once when it is queued.</summary>
+    [Hook]
     internal static void DieAfterWriting(string name) => Writer.DieAfterWriting(PathOf(name));
 
     /// <summary>Whether another game is running on a folder.</summary>

@@ -20,13 +20,16 @@ internal static class SimulatedDisk
 
     public static DiskFault Fault { get; private set; }
 
+    [Hook]
     public static void Fail(string folder, DiskFault fault) => (_folder, Fault, _roomBytes) = (Path.GetFullPath(folder), fault, -1);
 
     /// <summary>Leaves room on a full disk for small files only: a write of more bytes than that fails for want of space.</summary>
+    [Hook]
     public static void FillUpTo(string folder, long roomBytes) =>
         (_folder, Fault, _roomBytes) = (Path.GetFullPath(folder), DiskFault.Full, roomBytes);
 
     /// <summary>Fills the disk at the next write of a file of that name: that write fails for want of space, and so does every later one.</summary>
+    [Hook]
     public static void FillAt(string folder, string fileName) =>
         (_folder, Fault, _roomBytes, _fillingFile) = (Path.GetFullPath(folder), DiskFault.None, 0, fileName);
 
@@ -34,6 +37,7 @@ internal static class SimulatedDisk
     /// Has room for every file but one of that name, as a disk that frees a little space leaves a larger file waiting: each write
     /// of it fails for want of space, and every other write lands.
     /// </summary>
+    [Hook]
     public static void RefuseRoomFor(string folder, string fileName) =>
         (_folder, Fault, _roomBytes, _fillingFile, _refusedFile) = (Path.GetFullPath(folder), DiskFault.None, 0, "", fileName);
 

@@ -39,6 +39,7 @@ internal static class Fonts
         return Words[(word, weight)] = [.. runs];
     }
 
+    [Hook]
     public static void ForgetWords() => Words.Clear();
 
     private static bool JoinsPrevious(Rune rune) =>

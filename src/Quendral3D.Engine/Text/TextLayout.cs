@@ -45,6 +45,7 @@ internal sealed partial class TextLayout : Sprite
     public Vector2 Size { get; private set; }
 
     /// <summary>The size of the letters once they have been shrunk to fit.</summary>
+    [Hook]
     public float FontSize => _em;
 
     public bool Overflows => Size.X > Request.Room.X * 1.001f || Size.Y > Request.Room.Y * 1.001f;
@@ -56,6 +57,7 @@ internal sealed partial class TextLayout : Sprite
 
     public float LastLineWidth => WidthOf(_lines[^1]);
 
+    [Hook]
     public bool LacksGlyphs => _lines.Any(line => line.Any(piece => piece.Runs.Any(run => run.Glyphs.Contains((ushort)0))));
 
     public static TextLayout Of(TextRequest request)

@@ -1,6 +1,6 @@
 namespace Quendral3D.Engine;
 
-/// <summary>The standard easing functions.</summary>
+/// <summary>The easing functions that the game moves things with.</summary>
 public static class Ease
 {
     private const float Overshoot = 1.70158f;
@@ -8,23 +8,16 @@ public static class Ease
     public static readonly Easing Linear = t => t;
     public static readonly Easing InSine = t => 1 - MathF.Cos(t * MathF.PI / 2), OutSine = Out(InSine), InOutSine = InOut(InSine);
     public static readonly Easing InQuad = t => t * t, OutQuad = Out(InQuad), InOutQuad = InOut(InQuad);
-    public static readonly Easing InCubic = t => t * t * t, OutCubic = Out(InCubic), InOutCubic = InOut(InCubic);
-    public static readonly Easing InQuart = t => t * t * t * t, OutQuart = Out(InQuart), InOutQuart = InOut(InQuart);
-    public static readonly Easing InQuint = t => t * t * t * t * t, OutQuint = Out(InQuint), InOutQuint = InOut(InQuint);
-    public static readonly Easing InExpo = t => t <= 0 ? 0 : MathF.Pow(2, 10 * t - 10), OutExpo = Out(InExpo), InOutExpo = InOut(InExpo);
-    public static readonly Easing InCirc = t => 1 - MathF.Sqrt(1 - t * t), OutCirc = Out(InCirc), InOutCirc = InOut(InCirc);
-    public static readonly Easing InBack = Back(Overshoot), OutBack = Out(InBack), InOutBack = InOut(Back(Overshoot * 1.525f));
-    public static readonly Easing OutElastic = Elastic, InElastic = Out(OutElastic);
-    public static readonly Easing OutBounce = Bounce, InBounce = Out(OutBounce);
+    public static readonly Easing InCubic = t => t * t * t, OutCubic = Out(InCubic);
+    public static readonly Easing InExpo = t => t <= 0 ? 0 : MathF.Pow(2, 10 * t - 10), OutExpo = Out(InExpo);
+    public static readonly Easing InBack = Back(Overshoot), OutBack = Out(InBack);
+    public static readonly Easing OutBounce = Bounce;
 
     private static Easing Out(Easing easeIn) => t => 1 - easeIn(1 - t);
 
     private static Easing InOut(Easing easeIn) => t => t < 0.5f ? easeIn(2 * t) / 2 : 1 - easeIn(2 - 2 * t) / 2;
 
     private static Easing Back(float overshoot) => t => t * t * ((overshoot + 1) * t - overshoot);
-
-    private static float Elastic(float t) =>
-        t is <= 0 or >= 1 ? t : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * MathF.Tau / 3) + 1;
 
     private static float Bounce(float t)
     {

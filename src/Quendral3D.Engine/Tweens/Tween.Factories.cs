@@ -18,9 +18,11 @@ public abstract partial class Tween
     public static Tween To(Node? target, Func<Vector2> read, Action<Vector2> write, Vector2 to, float duration) =>
         new ValueTween<Vector2>(target, read, write, (from, t) => Vector2.Lerp(from, to, t), duration);
 
+    [Hook]
     public static Tween To(Node? target, Func<Vector3> read, Action<Vector3> write, Vector3 to, float duration) =>
         new ValueTween<Vector3>(target, read, write, (from, t) => Vector3.Lerp(from, to, t), duration);
 
+    [Hook]
     public static Tween To(Node? target, Func<Quaternion> read, Action<Quaternion> write, Quaternion to, float duration) =>
         new ValueTween<Quaternion>(target, read, write, (from, t) => Quaternion.Slerp(from, to, t), duration);
 

@@ -95,6 +95,7 @@ public partial class Element : Node
     public Vector2 FromScreen(Vector2 screenPoint) => Untransform(screenPoint, ScreenMatrix);
 
     /// <summary>Moves below another parent without moving on screen.</summary>
+    [Hook]
     public void MoveInto(Element parent)
     {
         var place = WorldPosition;

@@ -12,6 +12,7 @@ public sealed class AuthAccount
     public string DisplayName => "";
 
     /// <summary>The providers linked to the account.</summary>
+    [Hook]
     public IReadOnlyList<string> Providers { get; internal set; } = [];
 
     internal string Token { get; set; } = "";

@@ -9,8 +9,6 @@ public sealed class LocalCrashReports(Journal journal) : ICrashReports
     private string _userId = "unknown";
     private string? _lastReport;
 
-    public IReadOnlyCollection<string> Breadcrumbs => _breadcrumbs;
-
     public void Log(string text)
     {
         if (_breadcrumbs.Count == MaxBreadcrumbs)
@@ -20,6 +18,7 @@ public sealed class LocalCrashReports(Journal journal) : ICrashReports
 
     public void SetUserId(string userId) => _userId = userId;
 
+    /// <summary>Reports an exception that reached the engine, with the breadcrumbs before it.</summary>
     public void LogException(Exception exception)
     {
         // A fault in a per-frame callback would otherwise push every earlier report out within seconds.

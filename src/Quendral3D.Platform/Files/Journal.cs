@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quendral3D.Protocol;
 
 namespace Quendral3D.Platform;
 
@@ -40,6 +41,7 @@ public sealed class Journal(string name, int maxBytes = Journal.DefaultMaxBytes)
     }
 
     /// <summary>Every line still kept, oldest first.</summary>
+    [Hook]
     public string[] ReadLines() => [.. new[] { OldPath, FilePath }.Where(File.Exists).SelectMany(File.ReadLines)];
 
     private void Append(string entry)

@@ -1,3 +1,5 @@
+using Quendral3D.Protocol;
+
 namespace Quendral3D.Platform;
 
 /// <summary>A desktop has no motor, so this only remembers the latest pulses.</summary>
@@ -8,6 +10,7 @@ public sealed class DesktopHaptics : IHaptics
     private readonly Queue<HapticPreset> _pulses = [];
 
     /// <summary>The latest pulses, oldest first.</summary>
+    [Hook]
     public IReadOnlyCollection<HapticPreset> Pulses => _pulses;
 
     public void Play(HapticPreset preset)

@@ -1,3 +1,5 @@
+using Quendral3D.Protocol;
+
 namespace Quendral3D.Platform;
 
 /// <summary>The game's side of the store.</summary>
@@ -5,6 +7,7 @@ public interface IStoreListener
 {
     void OnInitialized(IReadOnlyList<StoreItem> products);
 
+    [Named]
     void OnInitializeFailed(string reason, string message);
 
     /// <summary>Asks the player to buy or cancel, for a store that has no screen of its own.</summary>

@@ -14,5 +14,6 @@ public sealed class LevelEditorSaveDTO(int level, string levelJson)
     {
     }
 
+    [Hook]
     public string GetLevelJson() => Encoding.UTF8.GetString(Convert.FromBase64String(levelData));
 }

@@ -5,7 +5,9 @@ public sealed class TeamLeaderboardDTO
 {
     public string teamId = "";
     public string teamName = "";
+    [Named]
     public string teamDescription = "";
+    [Named]
     public string countryCode = "";
     public int teamRank;
     public int badgeId;

@@ -5,6 +5,7 @@ public sealed class ApplyGuildUserDTO
 {
     public string userId = "";
     public string nickname = "";
+    [Named]
     public string socketId = "";
     public int applyTimestamp;
 }

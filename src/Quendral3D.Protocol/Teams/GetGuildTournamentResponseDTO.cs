@@ -3,8 +3,11 @@ namespace Quendral3D.Protocol;
 /// <summary>The tournament group of the player's team.</summary>
 public sealed class GetGuildTournamentResponseDTO : BaseResponseDTO
 {
+    [Named]
     public string guildId = "";
+    [Named]
     public int guildTournamentEndTimestamp;
+    [Named]
     public bool isJoinedToTournament;
     public bool isTournamentFinished;
     public GuildTournamentDTO? guildTournament;

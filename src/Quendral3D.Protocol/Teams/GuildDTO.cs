@@ -5,6 +5,7 @@ public sealed class GuildDTO
 {
     public string guildName = "";
     public string guildDescription = "";
+    [Named]
     public string countryCode = "";
     public string leaderMemberId = "";
     public string coLeaderMemberId = "";

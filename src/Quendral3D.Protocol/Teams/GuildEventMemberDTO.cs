@@ -4,9 +4,12 @@ namespace Quendral3D.Protocol;
 public abstract class GuildEventMemberDTO
 {
     public string memberId = "";
+    [Named]
     public string facebookId = "";
     public string nickname = "";
+    [Named]
     public string countryCode = "";
+    [Named]
     public string battlePassId = "";
     public int battlePassEndTimestamp;
 }

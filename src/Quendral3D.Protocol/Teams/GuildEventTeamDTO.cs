@@ -4,7 +4,9 @@ namespace Quendral3D.Protocol;
 public abstract class GuildEventTeamDTO
 {
     public string guildName = "";
+    [Named]
     public string guildDescription = "";
+    [Named]
     public string countryCode = "";
     public string leaderMemberId = "";
     public string coLeaderMemberId = "";

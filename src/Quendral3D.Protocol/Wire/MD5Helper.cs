@@ -4,10 +4,13 @@ using System.Text;
 namespace Quendral3D.Protocol;
 
 /// <summary>Digests and ciphers of older data formats; too weak to protect anything new.</summary>
+[Named]
 public static class MD5Helper
 {
+    [Named]
     public static string Encrypt(string textToEncrypt) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(textToEncrypt)));
 
+    [Named]
     public static string Decrypt(string textToDecrypt, string decryptKey)
     {
         using var cipher = TripleDES.Create();

@@ -16,9 +16,10 @@ internal static class GalleryCommand
 
     /// <summary>
     /// A picture drawn frame by frame may show a model up to half a pixel from where a drawing anew puts it, which changes a few
-    /// pixels along its edges; a part drawn wrongly changes hundreds.
+    /// pixels along its edges; a part drawn wrongly changes hundreds. The allowance is for a screen this many pixels wide: the edges,
+    /// and so the pixels a lag changes, grow with the width, as a larger window draws the same half pixel along longer edges.
     /// </summary>
-    private const int MotionGapLevels = 48, MostPixelsApartInMotion = 150;
+    private const int MotionGapLevels = 48, MostPixelsApartInMotion = 150, MotionAllowanceWidth = 540;
 
     /// <summary>
     /// The window's frame and the same frame drawn all into the screen's picture use the very same pictures, and may differ only
@@ -122,7 +123,7 @@ internal static class GalleryCommand
         display.Capture(wholePath);
         var problems = new List<string>();
         int differing = PixelsApart(path, wholePath);
-        if (differing > MostPixelsApartInMotion)
+        if (differing > MostPixelsApartInMotion * Screen.Width / MotionAllowanceWidth)
             problems.Add($"drawn frame by frame it differs from the same moment drawn anew in {differing} pixels (see {wholePath})");
         differing = PixelsApart(window.Shown, window.Into);
         if (differing > MostPixelsApartShown)

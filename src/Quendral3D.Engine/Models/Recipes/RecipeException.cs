@@ -6,5 +6,6 @@ public sealed class RecipeException(string file, int line, string reason, string
 {
     public string File { get; } = file;
 
+    [Hook]
     public string? RecipeName { get; } = recipeName;
 }

@@ -40,12 +40,14 @@ internal sealed class SceneRenderer : IDisposable
     public static SceneRenderer Shared => _shared ??= new SceneRenderer();
 
     /// <summary>Meshes kept on the graphics side, whole or in their simpler copies.</summary>
+    [Hook]
     public static int UploadedMeshes => _shared?._meshes.Count ?? 0;
 
     /// <summary>How many pictures with a ground have been drawn: a frame that adds none showed the floor's picture as it was.</summary>
     public static long GroundedRenders { get; private set; }
 
     /// <summary>Lets go of every mesh that was drawn and the meshes themselves; those still shown are uploaded again when drawn.</summary>
+    [Hook]
     public static void ForgetMeshes() => _shared?._meshes.Dispose();
 
     /// <summary>

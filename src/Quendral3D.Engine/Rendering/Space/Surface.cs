@@ -42,6 +42,7 @@ internal sealed unsafe class Surface : IDisposable
     }
 
     /// <summary>The surface's pixels, four bytes each, rows upwards as they were drawn.</summary>
+    [Hook]
     public byte[] ReadPixels()
     {
         var image = Raylib.LoadImageFromTexture(Texture);

@@ -58,14 +58,17 @@ public class Label(string text = "", float fontSize = 0) : Graphic
     public Vector2 PreferredSize => LayoutFor(Rect).Size;
 
     /// <summary>True when the text does not fit even at half its size.</summary>
+    [Hook]
     public bool Overflows => LayoutFor(Rect).Overflows;
 
     internal TextLayout Layout => LayoutFor(Rect);
 
     /// <summary>Where the text itself is drawn, without the room around it, in screen pixels.</summary>
+    [Hook]
     public Rect ScreenTextRect => Placement(Layout, Rect).Transform(ScreenMatrix);
 
     /// <summary>The corners of the text itself on screen, in order round it; those of a turned label lean with it.</summary>
+    [Hook]
     public Vector2[] ScreenTextCorners
     {
         get
@@ -81,6 +84,7 @@ public class Label(string text = "", float fontSize = 0) : Graphic
     public static string Escape(string text) => text.Replace("&", "&amp;").Replace("<", "&lt;");
 
     /// <summary>Where a link is drawn, in screen pixels.</summary>
+    [Hook]
     public Vector2 ScreenPositionOfLink(string id) => ToScreen(Placement(Layout, Rect).Min + Layout.CenterOfLink(id));
 
     protected internal override void OnPointerClick(Vector2 screenPoint)

@@ -11,12 +11,14 @@ namespace Quendral3D.Tests;
 /// <remarks>
 /// A placement is an assignment of a <c>Box</c>, <c>Position</c>, <c>WorldPosition</c>, <c>X</c>, <c>Y</c>, <c>Anchor</c> or
 /// <c>Pivot</c> whatever its value, or of a <c>Size</c>, <c>Width</c> or <c>Height</c> to a fixed value, in an initialiser, a
-/// statement or a deconstruction; a fixed value set to a property of the game's own whose setter places; an <c>x:</c> or <c>y:</c>
-/// argument; or an argument handed to the game's or the engine's own code, by position or name, for an <c>x</c>, <c>y</c>,
-/// <c>anchor</c> or <c>pivot</c> parameter or one that takes a point or a rectangle, or a fixed one for a <c>width</c>,
-/// <c>height</c> or <c>size</c> parameter or for a number that the code it goes to places with. A value is fixed when it is made of
-/// literals and constants, also through helpers of the game's own, the runtime's static arithmetic and read-only properties that
-/// return such a value. Code that makes an engine tween or works out a number takes no placement, unless it places a widget itself.
+/// statement or a deconstruction; a fixed value set to a property of the game's own whose setter places or places with the value,
+/// or that the type holding it places a widget with; an <c>x:</c> or <c>y:</c> argument; or an argument handed to the game's or
+/// the engine's own code, by position or name, for an <c>x</c>, <c>y</c>, <c>anchor</c> or <c>pivot</c> parameter or one that
+/// takes a point or a rectangle, or a fixed one for a <c>width</c>, <c>height</c> or <c>size</c> parameter or for a number that
+/// the code it goes to places with, itself, through a local worked out from it or through a helper it hands it on to. A value is
+/// fixed when it is made of literals and constants, also through helpers of the game's own, the runtime's static arithmetic and
+/// read-only properties that return such a value. Code that makes an engine tween or works out a number takes no placement,
+/// unless it places a widget itself.
 /// A placement is animated where it sits in a lambda, as tweens and pools call back, where its value reads a parameter or a local
 /// that the code around it works out as the view runs, or where it goes to a method that the code around it also hands to the
 /// engine's tween as its step.
@@ -212,6 +214,35 @@ public sealed class LayoutRuleTests
             }
             """, 7
         },
+        // A fixed number that reaches a placement through a helper's local, through a setter that hands it on to a helper, or
+        // through a property of a widget of the game's own that the widget places itself with, however the property is named.
+        // The same helpers and properties given what the view works out place nothing.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                private readonly Badge _badge = new();
+                private float _lift;
+                private float Lift { get => _lift; set { _lift = value; Shift(value); } }
+                void Arrange(float worked)
+                {
+                    Raise(_d, 30); Lift = 40; _badge.Rise = 50;
+                    Raise(_d, worked); Lift = worked; _badge.Rise = worked; _badge.Shade = 3;
+                }
+                static void Raise(Label label, float lift) { var at = lift + 2; label.Y = at; }
+                void Shift(float by) { var moved = by; _a.X = moved; }
+            }
+            class Badge : Element
+            {
+                public float Rise { get; set; }
+                public float Shade { get; set; }
+                void Follow() { Y = Rise; Alpha = Shade; }
+            }
+            """, 3
+        },
         // What a behaviour file may do: move a widget in a tween, or to a place that it works out.
         {
             """
@@ -278,13 +309,14 @@ public sealed class LayoutRuleTests
         {
             AssignmentExpressionSyntax assignment => Assigned(assignment.Left, assignment.Right)
                     .Any(set => IsPlacement(set.Target) || IsSize(set.Target) && IsFixed(set.Value, model))
-                || model.GetSymbolInfo(assignment.Left).Symbol is IPropertySymbol { SetMethod: { } set } && PlacesOutsideLambdas(set)
+                || model.GetSymbolInfo(assignment.Left).Symbol is IPropertySymbol { SetMethod: { } set } property
+                    && (PlacesOutsideLambdas(set) || FeedsPlacement(set.Parameters[0], model.Compilation) || IsPlacedWith(property))
                     && IsFixed(assignment.Right, model),
             ArgumentSyntax { NameColon: { } name } when name.Name.Identifier.Text is "x" or "y" => true,
             ArgumentSyntax argument => Parameter(argument, model) is { } parameter && (parameter.Name is "x" or "y"
                 || parameter.Name is "anchor" or "pivot"
                 || (IsPlaceType(parameter.Type) && !IsSizeName(parameter.Name))
-                || (IsSizeParameter(parameter) || FeedsPlacement(parameter)) && IsFixed(argument.Expression, model)),
+                || (IsSizeParameter(parameter) || FeedsPlacement(parameter, model.Compilation)) && IsFixed(argument.Expression, model)),
             _ => false,
         });
     }
@@ -314,13 +346,61 @@ public sealed class LayoutRuleTests
             !assignment.Ancestors().Any(node => node is AnonymousFunctionExpressionSyntax)
             && Assigned(assignment.Left, assignment.Right).Any(set => IsPlacement(set.Target) || IsSize(set.Target))));
 
-    /// <summary>True for a parameter of the game's own code that goes into a placement or a size it sets other than in a lambda.</summary>
-    private static bool FeedsPlacement(IParameterSymbol parameter) => (IsNumber(parameter.Type) || IsPlaceType(parameter.Type))
+    /// <summary>
+    /// True for a parameter of the game's own code that goes into a placement or a size it sets other than in a lambda: itself, by
+    /// a local worked out from it, or handed on to another helper whose parameter does.
+    /// </summary>
+    private static bool FeedsPlacement(IParameterSymbol parameter, Compilation compilation, int depth = 0) =>
+        depth < MostHelperDepth && (IsNumber(parameter.Type) || IsPlaceType(parameter.Type))
         && parameter.ContainingSymbol.DeclaringSyntaxReferences.Any(reference =>
-        reference.GetSyntax().DescendantNodes().OfType<AssignmentExpressionSyntax>().Any(assignment =>
-            !assignment.Ancestors().Any(node => node is AnonymousFunctionExpressionSyntax)
-            && Assigned(assignment.Left, assignment.Right).Any(set => (IsPlacement(set.Target) || IsSize(set.Target))
-                && set.Value.DescendantNodesAndSelf().OfType<IdentifierNameSyntax>().Any(name => name.Identifier.Text == parameter.Name))));
+        {
+            var code = reference.GetSyntax();
+            var carriers = Carriers(code, parameter.Name);
+            bool Carries(ExpressionSyntax value) =>
+                value.DescendantNodesAndSelf().OfType<IdentifierNameSyntax>().Any(name => carriers.Contains(name.Identifier.Text));
+            var outsideLambdas = code.DescendantNodes().Where(node => !node.Ancestors().Any(outer => outer is AnonymousFunctionExpressionSyntax)).ToList();
+            if (outsideLambdas.OfType<AssignmentExpressionSyntax>().Any(assignment => Assigned(assignment.Left, assignment.Right)
+                    .Any(set => (IsPlacement(set.Target) || IsSize(set.Target)) && Carries(set.Value))))
+                return true;
+            var model = compilation.GetSemanticModel(code.SyntaxTree);
+            return outsideLambdas.OfType<ArgumentSyntax>().Any(argument => Carries(argument.Expression)
+                && HandedTo(argument, model) is { } next && FeedsPlacement(next, compilation, depth + 1));
+        });
+
+    /// <summary>The names that carry a parameter's value in a body: the parameter's own and every local worked out from it.</summary>
+    private static HashSet<string> Carriers(SyntaxNode code, string parameter)
+    {
+        HashSet<string> carriers = [parameter];
+        var locals = code.DescendantNodes().OfType<VariableDeclaratorSyntax>().Where(local => local.Initializer is not null).ToList();
+        while (locals.FirstOrDefault(local => !carriers.Contains(local.Identifier.Text) && local.Initializer!.Value.DescendantNodesAndSelf()
+            .OfType<IdentifierNameSyntax>().Any(name => carriers.Contains(name.Identifier.Text))) is { } carrier)
+            carriers.Add(carrier.Identifier.Text);
+        return carriers;
+    }
+
+    /// <summary>The parameter of the game's own code that an argument goes to, if any.</summary>
+    private static IParameterSymbol? HandedTo(ArgumentSyntax argument, SemanticModel model)
+    {
+        if (argument.Parent is not BaseArgumentListSyntax { Parent: { } call } list)
+            return null;
+        var info = model.GetSymbolInfo(call);
+        if ((info.Symbol ?? info.CandidateSymbols.FirstOrDefault()) is not IMethodSymbol method || method.DeclaringSyntaxReferences.IsEmpty)
+            return null;
+        if (argument.NameColon is { } name)
+            return method.Parameters.FirstOrDefault(parameter => parameter.Name == name.Name.Identifier.Text);
+        int index = list.Arguments.IndexOf(argument);
+        return index < method.Parameters.Length ? method.Parameters[index] : null;
+    }
+
+    /// <summary>
+    /// True for a property of the game's own that the type holding it places a widget with, other than in a lambda, so that setting
+    /// it sets a place under another name.
+    /// </summary>
+    private static bool IsPlacedWith(IPropertySymbol property) => (IsNumber(property.Type) || IsPlaceType(property.Type))
+        && property.ContainingType.DeclaringSyntaxReferences.Any(reference => reference.GetSyntax().DescendantNodes()
+            .OfType<AssignmentExpressionSyntax>().Any(assignment => !assignment.Ancestors().Any(node => node is AnonymousFunctionExpressionSyntax)
+                && Assigned(assignment.Left, assignment.Right).Any(set => (IsPlacement(set.Target) || IsSize(set.Target))
+                    && set.Value.DescendantNodesAndSelf().OfType<IdentifierNameSyntax>().Any(name => name.Identifier.Text == property.Name))));
 
     private static bool IsNumber(ITypeSymbol type) => type.SpecialType is SpecialType.System_Single or SpecialType.System_Double or SpecialType.System_Int32;
 

@@ -10,7 +10,8 @@ namespace Quendral3D.Tests;
 /// property where its getter is called, as a property that is only ever written holds nothing anyone reads; a field where an
 /// instruction reads it or takes its address; a type where code outside it names it at all: in a signature, a base type, a local,
 /// an attribute, a generic argument or an instruction. Overrides and interface implementations are used through their
-/// declarations, so they are not candidates; neither are constructors, operators, constants and what the compiler makes. A use of
+/// declarations, so they are not candidates; neither are constructors, operators, constants and what the compiler makes, nor the
+/// fields of a structure that a native function takes or returns, which are its layout whether or not code reads them. A use of
 /// a member from its own body, or of a type from within itself, does not count.
 /// </remarks>
 public static class MemberUses
@@ -25,6 +26,7 @@ public static class MemberUses
     public static Dictionary<int, MemberInfo> Candidates(Assembly game)
     {
         Dictionary<int, MemberInfo> found = [];
+        var layouts = NativeLayouts(game);
         foreach (var type in game.GetTypes().Where(type => !IsGenerated(type)))
         {
             if (IsReachableFromOutside(type))
@@ -43,7 +45,7 @@ public static class MemberUses
                 if (property.GetMethod is { IsPrivate: false } get && IsOwn(get) && !IsGenerated(property))
                     found[get.MetadataToken] = property;
             foreach (var field in type.GetFields(Declared))
-                if (field is { IsPrivate: false, IsLiteral: false } && !IsGenerated(field) && !type.IsEnum)
+                if (field is { IsPrivate: false, IsLiteral: false } && !IsGenerated(field) && !type.IsEnum && !layouts.Contains(type))
                     found[field.MetadataToken] = field;
         }
         return found;
@@ -130,6 +132,13 @@ public static class MemberUses
         }
         return uses;
     }
+
+    /// <summary>The structures that the native functions imported into <paramref name="game"/> take or return.</summary>
+    private static HashSet<Type> NativeLayouts(Assembly game) =>
+        [.. game.GetTypes().SelectMany(type => type.GetMethods(Declared))
+            .Where(method => method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
+            .SelectMany(method => method.GetParameters().Select(parameter => parameter.ParameterType).Append(method.ReturnType))
+            .SelectMany(Parts).Where(type => type.IsValueType)];
 
     /// <summary>Whether <paramref name="user"/> is <paramref name="type"/> or one of the types nested in it.</summary>
     private static bool IsWithin(Type? user, Type type)

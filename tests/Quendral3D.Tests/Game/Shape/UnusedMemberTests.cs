@@ -9,12 +9,13 @@ namespace Quendral3D.Tests;
 /// Every public type, method, event, property and field of the game has a use, or carries a mark that says why it stays.
 /// </summary>
 /// <remarks>
-/// A use is what <see cref="MemberUses"/> reads in the compiled game, its arcade project, the backend or the desktop host, whose
-/// start runs both the game and the backend, a field or property that System.Text.Json reads or fills for them, or a constant that
-/// their sources name. A property whose setter does more than store the value is used where it is set. The arcade project's and
-/// the backend's own members are held to the same rule.
-/// A use only from the tests or the workbench does not count: such a member is a hook and says so with <see cref="HookAttribute"/>.
-/// A member that nothing calls but whose name the game keeps for other code carries <see cref="NamedAttribute"/>.
+/// A use is what <see cref="MemberUses"/> reads in the compiled game, its arcade project, the backend, the engine, the platform,
+/// the protocol or the desktop host, whose start runs both the game and the backend, a field or property that System.Text.Json reads or fills for them, or a constant that
+/// their sources name. A property whose setter does more than store the value is used where it is set. The members of the arcade
+/// project, the backend, the engine, the platform and the protocol are held to the same rule.
+/// A use only from the tests or the workbench does not count: such a member is a hook and says so with
+/// <see cref="Quendral3D.Protocol.HookAttribute"/> (the engine has its own).
+/// A member that nothing calls but whose name the game keeps for other code carries <see cref="Quendral3D.Protocol.NamedAttribute"/>.
 /// </remarks>
 public sealed class UnusedMemberTests
 {
@@ -24,11 +25,18 @@ public sealed class UnusedMemberTests
 
     private static readonly Assembly Backend = typeof(Quendral3D.Backend.BackendServer).Assembly;
 
-    private static readonly Assembly[] Runners = [Game, Arcade, Backend, typeof(Quendral3D.Desktop.GameLauncher).Assembly];
+    private static readonly Assembly Engine = typeof(Quendral3D.Engine.Tween).Assembly;
+
+    private static readonly Assembly Platform = typeof(Quendral3D.Platform.PlatformServices).Assembly;
+
+    private static readonly Assembly Protocol = typeof(Json).Assembly;
+
+    private static readonly Assembly[] Runners = [Game, Arcade, Backend, Engine, Platform, Protocol, typeof(Quendral3D.Desktop.GameLauncher).Assembly];
 
     private static readonly Assembly[] Drivers = [typeof(GameDriver).Assembly, typeof(UnusedMemberTests).Assembly];
 
-    private static readonly string[] RunnerSources = ["src/Quendral3D.Game", "src/Quendral3D.Legacy", "src/Quendral3D.Backend", "src/Quendral3D.Desktop"];
+    private static readonly string[] RunnerSources = ["src/Quendral3D.Game", "src/Quendral3D.Legacy", "src/Quendral3D.Backend", "src/Quendral3D.Engine",
+        "src/Quendral3D.Platform", "src/Quendral3D.Protocol", "src/Quendral3D.Desktop"];
 
     private static readonly string[] DriverSources = ["tools", "tests"];
 
@@ -36,9 +44,20 @@ public sealed class UnusedMemberTests
     [InlineData("game")]
     [InlineData("arcade")]
     [InlineData("backend")]
+    [InlineData("engine")]
+    [InlineData("platform")]
+    [InlineData("protocol")]
     public void EveryPublicMemberIsUsedOrMarked(string project)
     {
-        var assembly = project switch { "game" => Game, "arcade" => Arcade, _ => Backend };
+        var assembly = project switch
+        {
+            "game" => Game,
+            "arcade" => Arcade,
+            "backend" => Backend,
+            "engine" => Engine,
+            "platform" => Platform,
+            _ => Protocol,
+        };
         var found = Check(assembly, Runners, [Runners[^1].EntryPoint!], RunnerSources.SelectMany(Sources.Under), Drivers, DriverSources.SelectMany(Sources.Under));
 
         Assert.True(found.Unmarked.Count + found.StaleMarks.Count + found.IdleHooks.Count == 0,
@@ -73,6 +92,14 @@ public sealed class UnusedMemberTests
                 public sealed class Saved { public int kept; public int Score { get; set; } }
                 public sealed class Forgotten;
                 internal sealed class Lonely;
+                internal struct HeapState { public long Kept; }
+                internal struct Reading { public long Read; public long Unread; }
+                internal static class Native
+                {
+                    [System.Runtime.InteropServices.DllImport("libc")]
+                    public static extern HeapState mallinfo2();
+                    public static long Take(Reading reading) => mallinfo2().GetHashCode() + reading.Read;
+                }
                 internal static class Echo
                 {
                     public static void Call() => Answer(null);
@@ -84,7 +111,7 @@ public sealed class UnusedMemberTests
                     {
                         new Board().Play();
                         new BigBoard().Play();
-                        System.Console.WriteLine(Quendral3D.Protocol.Json.Write(new Saved()) + Tuning.Top);
+                        System.Console.WriteLine(Quendral3D.Protocol.Json.Write(new Saved()) + Tuning.Top + Native.Take(default));
                     }
                 }
                 """,
@@ -97,9 +124,61 @@ public sealed class UnusedMemberTests
         var found = Check(assembly, [assembly], [assembly.GetType("Quendral3D.Game.Puzzle.Game")!.GetMethod("Run")!], trees, [], []);
 
         // Two dead methods that call each other, and the internal type only they name, are found as well as the members that
-        // nothing names at all.
+        // nothing names at all. The fields of what a native function returns are its layout; those of another structure are not.
         Assert.Equal(["Puzzle.Board.Hidden()", "Puzzle.Board.Unread (property)", "Puzzle.Board.UnusedField (field)", "Puzzle.Echo (type)",
-            "Puzzle.Echo.Answer(Lonely)", "Puzzle.Echo.Call()", "Puzzle.Forgotten (type)", "Puzzle.Lonely (type)"], found.Unmarked);
+            "Puzzle.Echo.Answer(Lonely)", "Puzzle.Echo.Call()", "Puzzle.Forgotten (type)", "Puzzle.Lonely (type)", "Puzzle.Reading.Unread (field)"],
+            found.Unmarked);
+    }
+
+    [Fact]
+    public void TheCheckFollowsTheStartIntoTheBackendAndFindsWhatItCannotComeTo()
+    {
+        var backendFiles = new Dictionary<string, string>
+        {
+            ["Hosting/Server.cs"] = """
+                using Quendral3D.Protocol;
+                namespace Quendral3D.Backend.Hosting;
+                public sealed class Server
+                {
+                    [Named]
+                    public void Start() => Serve();
+                    public int Served { get; set; }
+                    public string Greeting() => Text.Hello;
+                    [Hook]
+                    public void Stop() { }
+                    public void Forgotten() => Serve();
+                    private void Serve() => Served = 1;
+                }
+                """,
+            ["Hosting/Text.cs"] = "namespace Quendral3D.Backend.Hosting;\npublic static class Text { public const string Hello = \"hello\"; }",
+        };
+        var hostFiles = new Dictionary<string, string>
+        {
+            ["Program.cs"] = """
+                namespace Quendral3D.Desktop;
+                public static class Program
+                {
+                    public static void Main()
+                    {
+                        var server = new Quendral3D.Backend.Hosting.Server();
+                        server.Start();
+                        System.Console.WriteLine(server.Greeting());
+                    }
+                }
+                """,
+        };
+        using var backendProbe = new ProbeAssembly("Quendral3D.Backend", "Quendral3D.Backend", backendFiles, [typeof(Json).Assembly.Location]);
+        using var hostProbe = new ProbeAssembly("Quendral3D.Desktop", "Quendral3D.Desktop", hostFiles, [typeof(Json).Assembly.Location, backendProbe.Location]);
+        var host = hostProbe.Load(backendProbe);
+        var backend = System.Runtime.Loader.AssemblyLoadContext.GetLoadContext(host)!.Assemblies.Single(assembly => assembly != host);
+        var trees = backendFiles.Concat(hostFiles).Select(file => Sources.ParseText(file.Value, file.Key)).ToList();
+
+        var found = Check(backend, [backend, host], [host.GetType("Quendral3D.Desktop.Program")!.GetMethod("Main")!], trees, [], []);
+
+        // The start reaches the backend only through the host, and only what it calls there is used.
+        Assert.Equal(["Quendral3D.Backend.Hosting.Server.Forgotten()", "Quendral3D.Backend.Hosting.Server.Served (property)"], found.Unmarked);
+        Assert.Equal(["Quendral3D.Backend.Hosting.Server.Start()"], found.StaleMarks);
+        Assert.Equal(["Quendral3D.Backend.Hosting.Server.Stop()"], found.IdleHooks);
     }
 
     /// <summary>
@@ -121,7 +200,7 @@ public sealed class UnusedMemberTests
         var reach = new MemberReach(runners).From(starts.Concat(JsonReads.Members(runners)).Concat(constantOwners));
         var reached = reach.Snapshot();
         bool Used(int token) => reached.Contains((module, token));
-        var marked = runners.SelectMany(runner => MemberUses.Candidates(runner).Values).Where(member => member.IsDefined(typeof(NamedAttribute), false) || member.IsDefined(typeof(HookAttribute), false));
+        var marked = runners.SelectMany(runner => MemberUses.Candidates(runner).Values).Where(member => Carries(member, "Named") || Carries(member, "Hook"));
         // A marked type stays to be made, so its constructors stay with it.
         reach.From(marked.SelectMany(member => member is Type type ? [type, .. type.GetConstructors(MemberUses.Declared)] : new[] { member }));
         var driven = MemberUses.Uses(module, drivers);
@@ -140,7 +219,7 @@ public sealed class UnusedMemberTests
                 if (driven.ContainsKey(set.MetadataToken))
                     driven.TryAdd(token, []);
             }
-            bool named = member.IsDefined(typeof(NamedAttribute), false), hook = member.IsDefined(typeof(HookAttribute), false);
+            bool named = Carries(member, "Named"), hook = Carries(member, "Hook");
             if (used)
             {
                 if (named || hook)
@@ -173,6 +252,13 @@ public sealed class UnusedMemberTests
                             yield return owner.MetadataToken;
         }
     }
+
+    /// <summary>
+    /// Whether a member carries a mark of the project's: the protocol's, which the game, the platform and the backend see, or the
+    /// engine's own, as the engine builds on nothing else.
+    /// </summary>
+    private static bool Carries(MemberInfo member, string mark) => member.CustomAttributes.Any(attribute =>
+        attribute.AttributeType.Name == mark + "Attribute" && attribute.AttributeType.Namespace is "Quendral3D.Protocol" or "Quendral3D.Engine");
 
     private static bool IsAutomatic(PropertyInfo property) =>
         property.SetMethod?.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false) == true;

@@ -13,7 +13,9 @@ public sealed class WindowHeightJourneys : IDisposable
 
     /// <summary>
     /// The badge picker scrolled part way down and the level map opened at a level keep their whole leading row, and the same
-    /// rows in the same places, when the window grows or shrinks; the pooled badges fill the view again at the new size.
+    /// rows in the same places, when the window grows or shrinks; the pooled badges fill the view again at the new size. Of the
+    /// level map's pooled tiles only those in the view are active, not the rows kept ready nor the row that touches the view's
+    /// edge under the "Levels" ribbon.
     /// </summary>
     [Theory]
     [InlineData("badge picker", 720, 1280)]
@@ -39,6 +41,7 @@ public sealed class WindowHeightJourneys : IDisposable
         _game.Pass(1);
         var (offset, before) = (view.Offset, Shown(view));
         Assert.Null(view.CutRow());
+        AssertOnlyTilesInViewAreActive(view);
 
         Screen.Resize(width, height);
         _game.Pass(1);
@@ -46,6 +49,17 @@ public sealed class WindowHeightJourneys : IDisposable
         Assert.Equal(offset, view.Offset, 3);
         Assert.Null(view.CutRow());
         Assert.Equal(before, Shown(view));
+        AssertOnlyTilesInViewAreActive(view);
+    }
+
+    /// <summary>The level map's tiles that are active are those that reach into the view by more than a pixel, in whole rows.</summary>
+    private static void AssertOnlyTilesInViewAreActive(ScrollView view)
+    {
+        var frame = GameDriver.VisibleRectOf(view);
+        var tiles = view.Content.Children.OfType<LevelMapItem>().ToList();
+        var active = tiles.Where(tile => tile.Active).Select(tile => tile.Level).Order().ToList();
+        Assert.Equal(tiles.Where(tile => tile.ScreenRect.Intersect(frame).Height > 1).Select(tile => tile.Level).Order(), active);
+        Assert.True(tiles.Count == 0 || (active.Count > 0 && active.Count % LevelMapItem.TilesPerRow == 0), $"{active.Count} tiles active");
     }
 
     /// <summary>The rows in the uncovered view, each by its text and its place in the view as a share of the view's height.</summary>

@@ -2,7 +2,9 @@ namespace Quendral3D.Game.App;
 
 /// <summary>
 /// A vertical list of any length that has views only for the rows (groups) near the viewport and reuses them as it scrolls.
-/// Rows are placed relative to the viewport, because a float cannot hold a pixel millions of rows down.
+/// Rows are placed relative to the viewport, because a float cannot hold a pixel millions of rows down. Only the rows that reach
+/// into the viewport are active, so that a row kept ready beside it, or one that only touches its edge, can be neither seen nor
+/// clicked, nor counted among the rows shown.
 /// </summary>
 public sealed class VeskVerticalScrollRectPoolController : Element
 {
@@ -15,6 +17,7 @@ public sealed class VeskVerticalScrollRectPoolController : Element
     private readonly Func<Element> _itemTemplate;
     private readonly List<Group> _groups = [];
     private int _totalGroupSize;
+    private float _arrangedViewport;
 
     /// <param name="itemTemplate">Makes one view, which must be an <see cref="IVeskScrollPoolItem"/>.</param>
     public VeskVerticalScrollRectPoolController(Func<Element> itemTemplate)
@@ -72,6 +75,7 @@ public sealed class VeskVerticalScrollRectPoolController : Element
         int groupCount = Maths.CeilToInt(ScrollRect.ViewportLength / RowHeight) + Math.Max(1, 2 * GroupBufferSize);
         while (_groups.Count < Math.Min(groupCount, _totalGroupSize))
             _groups.Add(new Group([.. Enumerable.Range(0, ItemSizePerColumn).Select(CreateItem)]));
+        _arrangedViewport = ScrollRect.ViewportLength;
         UpdateContent();
     }
 
@@ -100,6 +104,16 @@ public sealed class VeskVerticalScrollRectPoolController : Element
         return ScrollRect.Content.Add(item);
     }
 
+    /// <summary>A viewport that has grown or shrunk since the rows were placed shows other rows.</summary>
+    protected override void Arrange()
+    {
+        if (ScrollRect.ViewportLength == _arrangedViewport)
+            return;
+
+        _arrangedViewport = ScrollRect.ViewportLength;
+        UpdateContent();
+    }
+
     private void UpdateContent()
     {
         if (_groups.Count == 0)
@@ -114,13 +128,19 @@ public sealed class VeskVerticalScrollRectPoolController : Element
 
     private void Place(Group group, int row)
     {
-        float fromLeadingEdge = (float)((double)RowHeight * row - Travel) + ItemSpacing.Y + ItemSize.Y / 2;
+        // Worked out in the list's own units rather than from the rows' rectangles on screen, which a change of window size leaves
+        // a hair over the viewport's edge.
+        double lead = (double)RowHeight * row - Travel + ItemSpacing.Y;
+        double tolerance = EdgeToleranceGroups * RowHeight;
+        bool isInView = lead + ItemSize.Y > tolerance && lead < ScrollRect.ViewportLength - tolerance;
+        float fromLeadingEdge = (float)lead + ItemSize.Y / 2;
         bool isNewRow = group.Row != row;
         bool isReversed = IsConsecutiveLayout && row % 2 == 1;
         group.Row = row;
         for (int column = 0; column < ItemSizePerColumn; column++)
         {
             var item = group.Items[column];
+            item.Active = isInView;
             item.Y = GrowsUpwards ? fromLeadingEdge : -fromLeadingEdge;
             if (isNewRow)
                 ((IVeskScrollPoolItem)item).Setup(row * ItemSizePerColumn + (isReversed ? ItemSizePerColumn - 1 - column : column));

@@ -40,7 +40,7 @@ public class BundleRow : Card
                 OutlineColor = look.Color.Shade(0.75f),
             },
             BuyButton = buyButton,
-            Timer = new Pill("icons/clock") { Box = (-10, 362, 470, 116), Active = false },
+            Timer = new Pill("icons/clock") { Box = (-10, 345, 470, 116), Active = false },
         ];
     }
 

@@ -61,6 +61,7 @@ public sealed partial class Api
                 ? prepare(Open<TRequest>(await ReadSignedBody(http), userId, hash))
                 : await OpenSpooled(http, userId, hash, prepare);
             using var turn = await _turns.Take(userId, http.RequestAborted);
+            Database.Client = userId;
             var (isSignedIn, reply) = Transact(transaction =>
             {
                 // The lookup saw what was committed before the turn came; a token given up or an account deleted since then has the

@@ -72,6 +72,14 @@ public sealed partial class Api
     [Hook]
     public int TransactionsWaiting => Database.Waiting;
 
+    /// <summary>Runs as each transaction takes its turn at the database, with the account or address it counts for.</summary>
+    [Hook]
+    public Action<string>? TransactionTaken
+    {
+        get => Database.Taken;
+        set => Database.Taken = value;
+    }
+
     /// <summary>The database's writes that may be set to meet a full disk.</summary>
     [Hook]
     public DiskFaults DiskFaults => Database.Faults;
@@ -147,6 +155,8 @@ public sealed partial class Api
 
     internal async Task Dispatch(HttpContext http)
     {
+        // Until a request shows whose account it is for, its transactions count for where it came from.
+        Database.Client = ClientAddress.Of(http.Request, Options.TrustedProxies).Address;
         http.Response.Headers.Date = Options.Clock.GetUtcNow().ToString("r", CultureInfo.InvariantCulture);
         try
         {

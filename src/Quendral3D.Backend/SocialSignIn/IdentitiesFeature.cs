@@ -36,8 +36,9 @@ internal static class IdentitiesFeature
             CREATE TABLE seal_key_check (digest TEXT NOT NULL);
             """);
 
-        api.MapJson<IdentityRequestDTO>(IdentityPaths.Create, (_, request) => api.Transact(db => Create(db, request.provider)));
-        api.MapJson<IdentityRequestDTO>(IdentityPaths.SignIn, (_, request) => api.Transact(db => SignIn(db, request)));
+        // Both only read, so they go beside the transactions rather than taking a turn between them.
+        api.MapJson<IdentityRequestDTO>(IdentityPaths.Create, (_, request) => api.Read(db => Create(db, request.provider)));
+        api.MapJson<IdentityRequestDTO>(IdentityPaths.SignIn, (_, request) => api.Read(db => SignIn(db, request)));
     }
 
     /// <summary>The identity that a provider's token stands for while it is good, else null.</summary>

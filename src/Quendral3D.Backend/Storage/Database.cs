@@ -4,8 +4,8 @@ using Microsoft.Data.Sqlite;
 namespace Quendral3D.Backend;
 
 /// <summary>
-/// The SQLite file, its per-feature schema versions, and the lock that makes transactions run one at a time. Lookups that change
-/// nothing go through a connection of their own, which the write-ahead log lets read beside a transaction under way.
+/// The SQLite file, its per-feature schema versions, and the gate that lets transactions in one at a time, fairly between clients.
+/// Lookups that change nothing go through a connection of their own, which the write-ahead log lets read beside a transaction under way.
 /// </summary>
 internal sealed class Database(BackendOptions options)
 {
@@ -14,7 +14,10 @@ internal sealed class Database(BackendOptions options)
     /// <summary>Held while the database is open, so that no second backend, nor a game's own one, opens the same folder.</summary>
     private const string LockFileName = "backend.lock";
 
-    private readonly Lock _gate = new();
+    private readonly FairGate _gate = new();
+
+    /// <summary>Whom the transactions of the work under way are for, as the gate shares its turns between them.</summary>
+    private readonly AsyncLocal<string?> _client = new();
     private readonly Lock _readGate = new();
     private FileStream? _folderLock;
     private readonly OrderedDictionary<string, string[]> _schema = [];
@@ -83,9 +86,24 @@ internal sealed class Database(BackendOptions options)
     public DiskFaults Faults { get; } = new();
 
     /// <summary>Transactions waiting for the one under way.</summary>
-    public int Waiting => Volatile.Read(ref _waiting);
+    public int Waiting => _gate.Waiting;
 
-    private int _waiting;
+    /// <summary>
+    /// The client that the transactions of the request under way, and of what it awaits, count for: its account once signed in, its
+    /// address before; none for the backend's own work.
+    /// </summary>
+    public string? Client
+    {
+        get => _client.Value;
+        set => _client.Value = value;
+    }
+
+    /// <summary>Runs as each transaction takes its turn, with the client it counts for.</summary>
+    public Action<string>? Taken
+    {
+        get => _gate.Taken;
+        set => _gate.Taken = value;
+    }
 
     /// <summary>What the last opening did about a damaged file, if it found one.</summary>
     public string? Recovery { get; private set; }
@@ -107,7 +125,8 @@ internal sealed class Database(BackendOptions options)
     /// </summary>
     public void Open()
     {
-        lock (_gate)
+        _gate.Enter("");
+        try
         {
             Recovery = null;
             TakeFolder();
@@ -141,21 +160,31 @@ internal sealed class Database(BackendOptions options)
                 File.Delete(logCopy);
             }
         }
+        finally
+        {
+            _gate.Exit();
+        }
     }
 
     public void Close()
     {
-        lock (_gate)
+        _gate.Enter("");
+        try
         {
             CloseConnections();
             _folderLock?.Dispose();
             _folderLock = null;
         }
+        finally
+        {
+            _gate.Exit();
+        }
     }
 
     private void CloseConnections()
     {
-        lock (_gate)
+        _gate.Enter("");
+        try
         {
             lock (_folderGate)
             {
@@ -172,6 +201,10 @@ internal sealed class Database(BackendOptions options)
             _connection?.Dispose();
             _connection = null;
         }
+        finally
+        {
+            _gate.Exit();
+        }
     }
 
     /// <summary>A file of its own for a body being received, which goes with the next opening if it is left behind.</summary>
@@ -180,16 +213,19 @@ internal sealed class Database(BackendOptions options)
     /// <param name="committed">Runs after the commit and before the next transaction, so that news of the commits keeps their order.</param>
     public T Transact<T>(Func<T> work, Action? committed = null)
     {
-        Interlocked.Increment(ref _waiting);
-        lock (_gate)
+        _gate.Enter(Client ?? "");
+        try
         {
-            Interlocked.Decrement(ref _waiting);
             using var transaction = Connection.BeginTransaction();
             var result = work();
             transaction.Commit();
             committed?.Invoke();
             KeepLogShort();
             return result;
+        }
+        finally
+        {
+            _gate.Exit();
         }
     }
 

@@ -34,7 +34,10 @@ public partial class Element
         if (ClipsChildren)
             painter.State = painter.State with { Clip = outer.Clip.Intersect(rect.Transform(transform)) };
         for (int i = 0; i < Children.Count && !painter.State.Clip.IsEmpty; i++)
-            (Children[i] as Element)?.Paint(painter, rect);
+        {
+            if (Children[i] is Element child && (Parent is not ScrollView view || view.Content != this || view.Draws(child)))
+                child.Paint(painter, rect);
+        }
         painter.State = outer;
     }
 

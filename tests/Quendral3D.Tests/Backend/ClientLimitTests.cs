@@ -528,6 +528,58 @@ public sealed class ClientLimitTests : IDisposable
         Assert.Null(newcomer);
     }
 
+    /// <summary>
+    /// A client with many writes in flight takes the database's turns one at a time beside the other players: a player's sync that
+    /// arrives behind the whole flood waits for one of its transactions at most, and every request of the flood is still answered.
+    /// </summary>
+    [Fact]
+    public async Task AFloodOfWritesFromOneAddressKeepsAnotherPlayersSyncBehindOneOfItsTransactionsAtMost()
+    {
+        // Each answer is a token more, and the one the flood sends must stay among those kept.
+        const int Flood = Tokens.LiveTokensPerAccount - 2;
+        var flooder = _game.NewClient();
+        var player = _game.NewClient();
+        Assert.Equal(OK, player.Sync(new() { levelsDelta = [3] }).Code);
+        List<string> taken = [];
+        _game.Backend.Api.TransactionTaken = taken.Add;
+
+        using ManualResetEventSlim held = new(), release = new();
+        var holding = Task.Run(() => _game.Backend.Api.Transact(_ =>
+        {
+            held.Set();
+            release.Wait();
+        }));
+        held.Wait();
+        var upload = BackendClient.Salted(new UpdateUserDataRequestDTO { goldDelta = 1 });
+        var sync = player.Signed(PlayerEndpoints.UpdateUserData.Path, Json.Write(upload), upload.salt);
+        sync.Headers[SyncBatch.Header] = new SyncBatch(SyncBatch.NewId(), 1).ToString();
+        List<Task<AccountResponseDTO>> flood = [];
+        Task<HttpReply> synced;
+        try
+        {
+            for (int request = 0; request < Flood; request++)
+            {
+                flood.Add(Task.Run(() => Account(_game, AccountPaths.RefreshToken, new() { token = flooder.Token }, Stranger)));
+                Assert.True(SpinWait.SpinUntil(() => _game.Backend.Api.TransactionsWaiting > request, TimeSpan.FromMinutes(1)));
+            }
+
+            synced = Task.Run(() => BackendClient.Send(sync));
+            Assert.True(SpinWait.SpinUntil(() => _game.Backend.Api.TransactionsWaiting > Flood, TimeSpan.FromMinutes(1)));
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        await holding;
+        Assert.Equal(200, (await synced).Status);
+        Assert.All(await Task.WhenAll(flood), answer => Assert.Equal(("", true), (answer.error, answer.token.Length > 0)));
+        _game.Backend.Api.TransactionTaken = null;
+        var afterHeld = taken.SkipWhile(client => client != "").Skip(1).ToList();
+        Assert.Equal(Flood, afterHeld.Count(client => client == Stranger));
+        Assert.InRange(afterHeld.TakeWhile(client => client != player.UserId).Count(client => client == Stranger), 0, 1);
+    }
+
     private const int ReconnectAttempts = 500;
     private const string ForwardedHeader = "X-Forwarded-For";
     private const int RealRounds = 100_000;

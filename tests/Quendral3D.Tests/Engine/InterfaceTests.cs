@@ -1,3 +1,5 @@
+using Quendral3D.Workbench.Gallery;
+
 namespace Quendral3D.Tests;
 
 /// <summary>Layout, pointer input and text on the canvas.</summary>
@@ -157,6 +159,40 @@ public sealed class InterfaceTests : IDisposable
         Assert.Equal(place, cells[kept].ScreenRect.Max.Y, 2);
         Assert.InRange(view.Offset, 0, view.MaxOffset);
         _game.Host.SetButton(false);
+    }
+
+    [Theory]
+    [InlineData("at its end", 230, 0, 0, "a row cut at its start")]
+    [InlineData("at its end on a whole row", 230, 0, 0, null)]
+    [InlineData("wheeled by the player to its end", 230, 0, 0, null)]
+    [InlineData("with a row under its cover", 200, 40, 170, "a sliver of")]
+    [InlineData("with a row just out of it", 200, 0, 190, null)]
+    public void TheGallerysCheckFindsAListOpenOnACutRowOrASliverOfOne(string opened, float length, float covered, double offset, string? fault)
+    {
+        // The third row lights 30 past its bottom edge, as rays round a prize do.
+        var cells = Enumerable.Range(0, 20).Select(_ => new Solid(Color.White) { Size = new(50) }).ToList<Element>();
+        cells[2].Add(new Solid(Color.Hex(0xffd621)) { Anchor = Anchor.Bottom, Box = (0, -10, 50, 40) });
+        var view = _canvas.Add(new ScrollView(new Column { Spacing = 20, Children = [.. cells] })
+        {
+            Size = new(200, length),
+            CoveredStart = covered,
+        });
+        if (opened == "at its end")
+            view.SnapToEnd();
+        else if (opened.Contains("whole", StringComparison.Ordinal))
+            view.SnapToEndOnWholeRow();
+        else if (opened.Contains("wheeled", StringComparison.Ordinal))
+            _game.Wheel(view, -100);
+        else
+            view.SnapTo(offset);
+        _game.Frames();
+
+        var found = CutRows.Find(_game).ToList();
+        if (fault is null)
+            Assert.Empty(found);
+        else
+            Assert.Contains(fault, Assert.Single(found), StringComparison.Ordinal);
+        Assert.Equal(covered > 0, view.Draws(cells[2]));
     }
 
     [Fact]

@@ -104,18 +104,25 @@ public sealed class LevelFlowJourneys : IDisposable
     /// <summary>
     /// A popup's gold counter covers the whole of the level's gold bar and its "+", so that the screen shows one number of gold;
     /// one made a little narrower leaves the bar's end showing, one set a little low its top, and the gallery's check finds both.
+    /// The menu's "+" is a little taller than its bar, and shows above and below a counter only as tall as the bar at the large size.
     /// </summary>
     [Theory]
-    [InlineData("booster")]
-    [InlineData("time up")]
-    public void APopupsGoldCounterCoversTheWholeGoldBar(string popup)
+    [InlineData("booster", 540)]
+    [InlineData("time up", 540)]
+    [InlineData("booster in the menu", 1080)]
+    public void APopupsGoldCounterCoversTheWholeGoldBar(string popup, int screenWidth)
     {
-        Enter(level: 5).SetStock(Hint, 0).StartLevel();
+        _game.ScreenSize = (screenWidth, screenWidth * 16 / 9);
+        Enter(level: 5).SetStock(Hint, 0);
+        if (popup == "booster in the menu")
+            Controllers.PopupController.ShowBuyPowerUpPopup(new(Hint, ShowBuyPowerUpLocations.MainMenu));
+        else
+            _game.StartLevel();
         if (popup == "booster")
             _game.Click(Play.GameplayUI.HintPowerUpItemUI);
-        else
+        else if (popup == "time up")
             _game.TimeOut();
-        var counter = (popup == "booster" ? _game.WaitFor<BuyPowerUpPopup>() : (Popup)_game.WaitFor<TimeUpPopup>()).Find<GoldCounter>()!;
+        var counter = (popup == "time up" ? _game.WaitFor<TimeUpPopup>() : (Popup)_game.WaitFor<BuyPowerUpPopup>()).Find<GoldCounter>()!;
         _game.Pass(1);
         _game.Frames();
         Assert.Empty(CountersOverBars.Find(_game));

@@ -30,7 +30,7 @@ internal static class CountersOverBars
             foreach (var (name, rect) in parts)
             {
                 if (!over.Grow(Slack).Contains(rect.Min) || !over.Grow(Slack).Contains(rect.Max))
-                    yield return $"{counter} stands over the gold bar but leaves {name} showing beside it";
+                    yield return $"{counter} stands over the gold bar but leaves {name} showing beside it ({over} over {rect})";
             }
         }
     }

@@ -171,8 +171,8 @@ internal static class GalleryCommand
                 yield return $"\"{label.Text}\" has a character that no font can draw";
         }
 
-        foreach (var view in game.Shown<ScrollView>().Where(IsOpenOnACutRow))
-            yield return $"{view} shows a row cut at its start: {view.CutRow()}";
+        foreach (string cut in CutRows.Find(game))
+            yield return cut;
 
         foreach (string stray in StrayParticles.Find())
             yield return stray;
@@ -187,13 +187,6 @@ internal static class GalleryCommand
         foreach (var entry in Log.Entries.Where(entry => entry.Message.StartsWith("Cannot load the picture", StringComparison.Ordinal)))
             yield return entry.Message;
     }
-
-    /// <summary>
-    /// A list at rest shows a whole row at its start, the top or, across, the left, under whatever covers it; one at its very end,
-    /// such as a chat, leads with its last row instead, and one in motion is on its way.
-    /// </summary>
-    private static bool IsOpenOnACutRow(ScrollView view) =>
-        view.Velocity == 0 && !view.IsDragging && view.Offset < view.MaxOffset && view.CutRow() is not null;
 
     private static float LetterHeight(Label label, GameDriver game)
     {

@@ -54,9 +54,14 @@ internal static class ItemsCommand
             + $"{told.Pair.Look:0.00} in all: {told.Entry.Reason}"));
         Report("colour", chosen.Where(item => tags.ContainsKey(item.Kind)).AsParallel().AsOrdered()
             .Select(item => ColourCheck.Doubt(item.Model, tags[item.Kind])).OfType<string>());
-        // The kinds that show little of their icon from many of the ways they can lie, or from some turn in the tray.
-        var unreadable = chosen.AsParallel().AsOrdered().Select(item => SidesCheck.Doubt(item.Model)).OfType<string>().ToList();
+        // The kinds that show little of their icon from many of the ways they can lie, or from some turn in the tray; those among
+        // them that meet a look-alike in a heap are faults. Pairs told apart were looked at from every side.
+        var readings = chosen.AsParallel().AsOrdered().Select(item => SidesCheck.Weigh(item.Model)).ToList();
+        var unreadable = readings.Select(SidesCheck.Doubt).OfType<string>().ToList();
         Report("unreadable", unreadable);
+        var lost = SidesCheck.Judge(readings, meeting.Select(entry => (entry.pair.First, entry.pair.Second))).ToList();
+        problems.AddRange(lost);
+        Report("fault", lost);
         Report("goal", GoalContrast.Doubts(levels, kind => ModelLibrary.Get(kind.ToString())));
         Report("heavy", chosen.Where(item => item.Model.Mesh.TriangleCount > HeavyTriangles)
             .Select(item => $"{item.Kind} has {item.Model.Mesh.TriangleCount} triangles"));
@@ -73,6 +78,7 @@ internal static class ItemsCommand
             lookalikesApart = apart.Count,
             toldApart = toldApart.Count,
             unreadable = unreadable.Count,
+            lostBesideLookalikes = lost.Count,
             meanTriangles = (int)chosen.Select(item => item.Model.Mesh.TriangleCount).DefaultIfEmpty().Average(),
             changedByDetail = changedByDetail.Count,
         });

@@ -22,6 +22,13 @@ internal static class SidesCheck
     /// </summary>
     public const float MostUnreadable = 0.125f;
 
+    /// <summary>
+    /// A kind that can lie in one heap with a look-alike is told from it only by its own look, so from no side it can land on, in the
+    /// heap or the tray, may it keep less than this of its icon: a slice shown as its rim keeps a tenth, a toy seen from its plain
+    /// underside a quarter.
+    /// </summary>
+    public const float LeastKeptBesideLookalike = 0.25f;
+
     /// <summary>Enough directions that a side as narrow as a disc's rim holds several of them.</summary>
     private const int Directions = 64;
 
@@ -57,6 +64,10 @@ internal static class SidesCheck
     public sealed record Reading(string Name, float Unreadable, Side Worst, Side WorstInTray)
     {
         public bool IsPoor => Unreadable >= MostUnreadable || WorstInTray.Kept < LeastKept;
+
+        /// <summary>Whether a player meeting it beside a look-alike could not tell the two apart from some side that it often shows.</summary>
+        public bool IsLostBesideLookalike =>
+            Unreadable >= MostUnreadable || Math.Min(Worst.Kept, WorstInTray.Kept) < LeastKeptBesideLookalike;
     }
 
     /// <summary>What one side keeps of the icon: of its area, and of its paint.</summary>
@@ -75,11 +86,33 @@ internal static class SidesCheck
     }
 
     /// <summary>What is wrong, or null when the model reads from nearly every side.</summary>
-    public static string? Doubt(Model model) => Weigh(model) is { IsPoor: true } reading
+    public static string? Doubt(Model model) => Doubt(Weigh(model));
+
+    public static string? Doubt(Reading reading) => reading.IsPoor
         ? $"{reading.Name} does not read from {reading.Unreadable * 100:0}% of the ways it can lie, at worst keeping "
             + $"{reading.Worst.Area * 100:0}% of its icon's area and {reading.Worst.Paint * 100:0}% of its paint; in the tray at worst "
             + $"{reading.WorstInTray.Area * 100:0}% and {reading.WorstInTray.Paint * 100:0}%"
         : null;
+
+    /// <summary>
+    /// The kinds that a player cannot tell from a look-alike they meet in a heap, from a side they can land on: each such pair and how
+    /// poorly its kind reads.
+    /// </summary>
+    public static IEnumerable<string> Judge(IReadOnlyCollection<Reading> readings, IEnumerable<(string First, string Second)> meeting)
+    {
+        var byName = readings.ToDictionary(reading => reading.Name);
+        foreach (var (first, second) in meeting)
+        {
+            foreach (var (kind, other) in new[] { (first, second), (second, first) })
+            {
+                if (byName.TryGetValue(kind, out var reading) && reading.IsLostBesideLookalike)
+                {
+                    yield return $"{kind} cannot be told from {other}, which it meets, from {reading.Unreadable * 100:0}% of the ways it "
+                        + $"can lie; its poorest side keeps {Math.Min(reading.Worst.Kept, reading.WorstInTray.Kept) * 100:0}% of its icon";
+                }
+            }
+        }
+    }
 
     private static Side Against(Picture side, Picture icon) => new(side.Area / (float)Math.Max(icon.Area, 1), Overlap(side.Paints, icon.Paints));
 

@@ -46,6 +46,9 @@ public class ScrollView : Element
 
     public Element Content { get; }
 
+    /// <summary>The way the view moves: down a column, or along a row.</summary>
+    public Axis Axis => _axis;
+
     /// <summary>How far the view has moved from the top (or left) of the content, in units.</summary>
     public double Offset
     {
@@ -55,7 +58,7 @@ public class ScrollView : Element
             if (value == _offset)
                 return;
 
-            _hasMovedSinceLayout = true;
+            (_hasMovedSinceLayout, IsWhereThePlayerLeftIt) = (true, false);
             MoveTo(value);
         }
     }
@@ -82,6 +85,9 @@ public class ScrollView : Element
     public bool Elastic { get; set; } = true;
 
     public bool IsDragging { get; private set; }
+
+    /// <summary>Whether the player's finger or wheel moved the view last, rather than code.</summary>
+    public bool IsWhereThePlayerLeftIt { get; private set; }
 
     /// <summary>
     /// How deep something drawn over the view, such as an awning or a ribbon, hides its start (its top, or its left for a horizontal
@@ -189,13 +195,30 @@ public class ScrollView : Element
         return null;
     }
 
+    /// <summary>
+    /// Whether a row of the content reaches into the view and so is drawn. A row wholly outside is not, so that light or a badge
+    /// it draws past its edges cannot show as a sliver at the view's edge.
+    /// </summary>
+    public bool Draws(Element row)
+    {
+        if (!HasRows || row.Parent != Content)
+            return true;
+
+        var (lead, trail) = Span(row);
+        return trail > 0 && lead < ViewportLength;
+    }
+
     public void StopMovement() => Velocity = _wheelTravelLeft = 0;
 
     protected internal override bool OnDragStart(Vector2 direction)
     {
         IsDragging = CanScroll && Along(Vector2.Abs(direction)) >= Math.Max(Math.Abs(direction.X), Math.Abs(direction.Y));
         if (IsDragging)
+        {
             StopMovement();
+            IsWhereThePlayerLeftIt = true;
+        }
+
         return IsDragging;
     }
 
@@ -219,7 +242,7 @@ public class ScrollView : Element
         if (!CanScroll)
             return false;
 
-        Velocity = 0;
+        (Velocity, IsWhereThePlayerLeftIt) = (0, true);
         _wheelTravelLeft -= steps * WheelStepOfViewport * ViewportLength;
         return true;
     }

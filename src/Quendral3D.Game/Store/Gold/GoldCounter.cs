@@ -42,17 +42,19 @@ public class GoldCounter : Pill
     public void CompleteImmediately() => _flight.CompleteImmediately();
 
     /// <summary>
-    /// Puts a counter of a popup's fine layer over an element of the screen below, at the element's height and the whole of its
-    /// width, with any button that hangs over its end, so that the screen shows one number of gold where the player looks for it
-    /// and the counter covers nothing else. The layer may be scaled for the popup's opening, so the place is reckoned from the
-    /// canvas.
+    /// Puts a counter of a popup's fine layer over an element of the screen below, over the whole of it and of any button that hangs
+    /// over its end, such as a "+" a little taller than the bar, so that the screen shows one number of gold where the player looks
+    /// for it and the counter covers nothing else. The layer may be scaled for the popup's opening, so the place is reckoned from the canvas.
     /// </summary>
     public void StandOver(Element place)
     {
         var (low, high) = WorldCorners(place);
         float right = high.X;
         foreach (var button in place.FindAll<Button>().Where(button => button.ActiveInHierarchy && button != place))
-            right = Math.Max(right, WorldCorners(button).High.X);
+        {
+            var (buttonLow, buttonHigh) = WorldCorners(button);
+            (right, low.Y, high.Y) = (Math.Max(right, buttonHigh.X), Math.Min(low.Y, buttonLow.Y), Math.Max(high.Y, buttonHigh.Y));
+        }
 
         float height = Math.Abs(high.Y - low.Y) * Units.FinePerCanvas;
         float width = Math.Max((right - low.X) * Units.FinePerCanvas, height * Proportion);

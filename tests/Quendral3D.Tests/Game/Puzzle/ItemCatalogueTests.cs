@@ -195,6 +195,21 @@ public class ItemCatalogueTests
             name => Assert.Null(SidesCheck.Doubt(ModelLibrary.Get(name))));
     }
 
+    [Fact]
+    public void AKindMetBesideALookalikeIsAFaultWhenASideItLandsOnHidesItsIcon()
+    {
+        var book = new RecipeBook([("items/parts.items", Content.ReadText("items/parts.items")), ("items/sides.items", ShownFromOneSide)]);
+        (string, string)[] meeting = [("LemonSlice", "CheeseCylinderYellow"), ("Turtle", "Turtlepop"), ("GuineaPigPlush", "Hamster")];
+        List<SidesCheck.Reading> before = [.. book.Recipes.Select(recipe => SidesCheck.Weigh(book.Build(recipe.Name)))],
+            now = [.. new[] { "LemonSlice", "CheeseCylinderYellow", "Turtle", "GuineaPigPlush", "EmojiPleading" }
+                .Select(name => SidesCheck.Weigh(ModelLibrary.Get(name)))];
+
+        Assert.Collection(SidesCheck.Judge(before, meeting),
+            fault => Assert.StartsWith("LemonSlice cannot be told from CheeseCylinderYellow", fault, StringComparison.Ordinal),
+            fault => Assert.StartsWith("Turtle cannot be told from Turtlepop", fault, StringComparison.Ordinal));
+        Assert.Empty(SidesCheck.Judge(now, [.. meeting, ("EmojiPleading", "LemonSlice")]));
+    }
+
     private static readonly string[] TellApart =
     [
         "Book2 HighTopShoesRed", "Rocket HighTopShoes", "Earth DesertIsland", "Book CrossWalkSign", "Cow Rv", "Pen SurfBoard",

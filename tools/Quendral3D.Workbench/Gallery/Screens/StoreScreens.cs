@@ -13,7 +13,11 @@ internal static class StoreScreens
             game.OpenPage<StoreMenuPage>();
         }),
         new("store-page-middle", game => game.ScrollTo(game.OpenPage<StoreMenuPage>().Find<SkipItsPanel>()!)),
-        new("store-page-bottom", game => game.OpenPage<StoreMenuPage>().Find<ScrollView>()!.SnapToEnd()),
+        new("store-page-bottom", game =>
+        {
+            var list = game.OpenPage<StoreMenuPage>().Find<ScrollView>()!;
+            game.Wheel(list, -(float)(list.MaxOffset / (ScrollView.WheelStepOfViewport * list.ViewportLength)) - 1);
+        }),
         new("store-page-descending", game =>
         {
             Controllers.ConfigController.DescendingBundlePriceABStatus = 1;

@@ -47,6 +47,7 @@ public class ScrollView : Element
     public Element Content { get; }
 
     /// <summary>The way the view moves: down a column, or along a row.</summary>
+    [Hook]
     public Axis Axis => _axis;
 
     /// <summary>How far the view has moved from the top (or left) of the content, in units.</summary>
@@ -87,6 +88,7 @@ public class ScrollView : Element
     public bool IsDragging { get; private set; }
 
     /// <summary>Whether the player's finger or wheel moved the view last, rather than code.</summary>
+    [Hook]
     public bool IsWhereThePlayerLeftIt { get; private set; }
 
     /// <summary>

@@ -10,7 +10,7 @@ namespace Quendral3D.Tests;
 /// property where its getter is called, as a property that is only ever written holds nothing anyone reads; a field where an
 /// instruction reads it or takes its address; a type where code outside it names it at all: in a signature, a base type, a local,
 /// an attribute, a generic argument or an instruction. Overrides and interface implementations are used through their
-/// declarations, so they are not candidates; neither are constructors, operators, constants and what the compiler makes, nor the
+/// declarations, so they are not candidates; neither are constructors, operators and what the compiler makes, nor the
 /// fields of a structure that a native function takes or returns, which are its layout whether or not code reads them. A use of
 /// a member from its own body, or of a type from within itself, does not count.
 /// </remarks>
@@ -45,7 +45,7 @@ public static class MemberUses
                 if (property.GetMethod is { IsPrivate: false } get && IsOwn(get) && !IsGenerated(property))
                     found[get.MetadataToken] = property;
             foreach (var field in type.GetFields(Declared))
-                if (field is { IsPrivate: false, IsLiteral: false } && !IsGenerated(field) && !type.IsEnum && !layouts.Contains(type))
+                if (!field.IsPrivate && !IsGenerated(field) && !type.IsEnum && (field.IsLiteral || !layouts.Contains(type)))
                     found[field.MetadataToken] = field;
         }
         return found;

@@ -19,7 +19,8 @@ namespace Quendral3D.Tests;
 /// fixed when it is made of literals and constants, also through helpers of the game's own, the runtime's static arithmetic and
 /// read-only properties that return such a value. Code that makes an engine tween or works out a number takes no placement,
 /// unless it places a widget itself.
-/// A placement is animated where it sits in a lambda, as tweens and pools call back, where its value reads a parameter or a local
+/// A placement is animated where it sits in a lambda, as tweens and pools call back, unless the lambda goes to the runtime's own
+/// code, as a query does, which runs it at once; where its value reads a parameter or a local
 /// that the code around it works out as the view runs, or where it goes to a method that the code around it also hands to the
 /// engine's tween as its step.
 /// </remarks>
@@ -242,6 +243,24 @@ public sealed class LayoutRuleTests
                 void Follow() { Y = Rise; Alpha = Shade; }
             }
             """, 3
+        },
+        // A lambda that the runtime runs over a list at once, as a query or a ForEach does, places what it sets; one that a
+        // tween or a pool calls back does not.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                void Arrange(string[] names, List<Label> rows)
+                {
+                    Interior = [.. names.Select(name => new Label { Text = name, Y = 300 })];
+                    rows.ForEach(row => row.X = 40);
+                    Take(coin => coin.Y = 20);
+                }
+            }
+            """, 2
         },
         // What a behaviour file may do: move a widget in a tween, or to a place that it works out.
         {
@@ -551,9 +570,21 @@ public sealed class LayoutRuleTests
             })
         && IsFixed(value, model);
 
+    /// <summary>
+    /// True for a lambda handed to the runtime's own code, such as a query or a list's <c>ForEach</c>, which runs it over data
+    /// rather than calling back as a tween or a pool does.
+    /// </summary>
+    private static bool IsRunAtOnce(AnonymousFunctionExpressionSyntax lambda, SemanticModel model)
+    {
+        if (lambda.Parent is not ArgumentSyntax { Parent: BaseArgumentListSyntax { Parent: { } call } })
+            return false;
+        var info = model.GetSymbolInfo(call);
+        return (info.Symbol ?? info.CandidateSymbols.FirstOrDefault()) is IMethodSymbol taker && IsSystem(taker.ContainingNamespace);
+    }
+
     private static bool IsAnimated(SyntaxNode placement, SemanticModel model)
     {
-        if (placement.Ancestors().Any(node => node is AnonymousFunctionExpressionSyntax))
+        if (placement.Ancestors().OfType<AnonymousFunctionExpressionSyntax>().Any(lambda => !IsRunAtOnce(lambda, model)))
             return true;
         var value = placement switch
         {

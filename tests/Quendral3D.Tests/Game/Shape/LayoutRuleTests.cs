@@ -21,7 +21,7 @@ namespace Quendral3D.Tests;
 /// unless it places a widget itself.
 /// A placement is animated where it sits in a lambda, as tweens and pools call back, unless the lambda goes to the runtime's own
 /// code, as a query does, which runs it at once; where its value reads a parameter or a local
-/// that the code around it works out as the view runs, or where it goes to a method that the code around it also hands to the
+/// that the code around it works out as the view runs, other than to choose between fixed places, or where it goes to a method that the code around it also hands to the
 /// engine's tween as its step.
 /// </remarks>
 public sealed class LayoutRuleTests
@@ -192,8 +192,8 @@ public sealed class LayoutRuleTests
             """, 5
         },
         // A fixed size from a helper, the runtime's arithmetic or a property that hands one on, through parentheses, or through a
-        // setter of the game's own that places; a fixed number handed to a helper that places with it; a place in the world. A
-        // size from a helper given what the view works out, and a choice between places, are no placements.
+        // setter of the game's own that places; a fixed number handed to a helper that places with it; a place in the world; a
+        // choice between fixed places, whatever it is chosen by. A size from a helper given what the view works out is none.
         {
             """
             // file AskPopup.Layout.cs
@@ -213,7 +213,7 @@ public sealed class LayoutRuleTests
                 static void Raise(Label label, float lift) => label.Y = lift;
                 void Pick(bool alone) => _f.Y = alone ? 3 : 4;
             }
-            """, 7
+            """, 8
         },
         // A fixed number that reaches a placement through a helper's local, through a setter that hands it on to a helper, or
         // through a property of a widget of the game's own that the widget places itself with, however the property is named.
@@ -602,6 +602,8 @@ public sealed class LayoutRuleTests
             return true;
         return value.DescendantNodesAndSelf().OfType<IdentifierNameSyntax>()
             .Where(name => name.Parent is not MemberAccessExpressionSyntax access || access.Expression == name)
+            .Where(name => !name.AncestorsAndSelf().TakeWhile(node => node != value.Parent)
+                .Any(node => node.Parent is ConditionalExpressionSyntax choice && choice.Condition == node))
             .Any(name => model.GetSymbolInfo(name).Symbol switch
             {
                 IParameterSymbol => true,

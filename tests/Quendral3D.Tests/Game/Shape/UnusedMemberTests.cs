@@ -80,10 +80,12 @@ public sealed class UnusedMemberTests
                     internal const int Step = 1;
                     public int UsedField;
                     public int UnusedField;
+                    public int Tally;
+                    public int Misses { get; set; }
                     public int Used { get; set; }
                     public int Unread { get; set; }
                     public string Label { get => _label; set => _label = value.Trim(); }
-                    public void Play() { Unread = 1; UsedField += Step; Label = "board"; System.Console.WriteLine(Used); Tick(); }
+                    public void Play() { Unread = 1; UsedField += Step; Tally++; Misses += UsedField; var kept = Used; Used = 0; Label = "board"; System.Console.WriteLine(kept + UsedField); Tick(); }
                     protected virtual void Tick() { }
                     public int CompareTo(Board? other) => 0;
                     public override string ToString() => Spell();
@@ -127,8 +129,10 @@ public sealed class UnusedMemberTests
 
         // Two dead methods that call each other, and the internal type only they name, are found as well as the members that
         // nothing names at all. The fields of what a native function returns are its layout; those of another structure are not.
-        // A constant that nothing names, or only a type nothing comes to, is found too.
-        Assert.Equal(["Puzzle.Board.Hidden()", "Puzzle.Board.Unnamed (constant)", "Puzzle.Board.Unread (property)", "Puzzle.Board.UnusedField (field)",
+        // A constant that nothing names, or only a type nothing comes to, is found too, and so is a field or property that is only
+        // ever added to.
+        Assert.Equal(["Puzzle.Board.Hidden()", "Puzzle.Board.Misses (property)", "Puzzle.Board.Tally (field)", "Puzzle.Board.Unnamed (constant)",
+            "Puzzle.Board.Unread (property)", "Puzzle.Board.UnusedField (field)",
             "Puzzle.Echo (type)", "Puzzle.Echo.Answer(Lonely)", "Puzzle.Echo.Call()", "Puzzle.Forgotten (type)", "Puzzle.Forgotten.Own (constant)",
             "Puzzle.Lonely (type)", "Puzzle.Reading.Unread (field)"],
             found.Unmarked);

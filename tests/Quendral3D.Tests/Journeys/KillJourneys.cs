@@ -40,6 +40,33 @@ public sealed class KillJourneys : IDisposable
     public void ATicketIsOnDiskBeforeItsCallLeavesAndTheRelaunchAsksWithIt(string path)
     {
         _game.WithSlowDisk();
+        AssertTheRelaunchAsksWithTheTicketOfACallThatLeft(path);
+    }
+
+    /// <summary>The backend may settle a call at once; one whose ticket the disk refuses waits, and the player is told why.</summary>
+    [Theory]
+    [MemberData(nameof(TicketedPaths))]
+    public void ATicketedCallWhoseTicketAFullDiskRefusesWaitsAndIsToldAndLeavesOnceThereIsRoom(string path)
+    {
+        _game.WithSlowDisk();
+        // A ticket that is on disk already lets its call leave, as it should.
+        foreach (string key in Prefs.KeysStartingWith($"Ticket{path}"))
+            Prefs.Delete(key);
+        DataFolder.Flush();
+        SimulatedDisk.RefuseRoomFor(_game.Options.DataFolder, Prefs.FileName);
+        _game.Network.ForgetCalls();
+        Send(path);
+        _game.WaitFor<DiskFullPopup>();
+        _game.Frames(2);
+        Assert.Empty(_game.Network.SentTo(path));
+
+        SimulatedDisk.Mend();
+        _game.DismissPopups();
+        AssertTheRelaunchAsksWithTheTicketOfACallThatLeft(path);
+    }
+
+    private void AssertTheRelaunchAsksWithTheTicketOfACallThatLeft(string path)
+    {
         var reply = _game.Network.HoldNextReply(path);
         Send(path);
         _game.WaitUntil(() => reply.IsHeld);
@@ -319,6 +346,38 @@ public sealed class KillJourneys : IDisposable
         _game.DismissPopups().Sync();
         Assert.Equal((gold + 1000, gold + 1000), (User.GetGold(), _game.BackendPlayer.data.gold));
         Assert.Equal(2, _game.Network.SentTo(path).Count);
+    }
+
+    /// <summary>
+    /// The team tournament's popup stays open with its Claim button after an answer was lost, while the menu asks again on its own
+    /// (as it does when it opens); the player claims meanwhile, and the menu's answer comes first.
+    /// </summary>
+    [Fact]
+    public void ATeamTournamentPrizeThatTheMenuAsksAgainForAsThePlayerClaimsItIsClaimedOnceAndItsPopupCloses()
+    {
+        string path = GuildEventEndpoints.ClaimGuildTournamentReward.Path;
+        _game.Backend.Api.ComputerPlayers.IsEnabled = false;
+        _game.EnterTeamEvent().ReportTeamStars(10_000).OutlastTeamEvent().OutlastTeamEvent().OpenTeamTournament();
+        int gold = User.GetGold();
+        _game.Network.DropNextReply(path);
+        _game.Click("Claim");
+        _game.WaitUntil(() => _game.Network.SentTo(path).Count == 1 && _game.Popup is GuildTournamentPopup { IsWaiting: false });
+
+        var repeat = _game.Network.HoldNextReply(path);
+        Controllers.GuildTournamentController.RepeatUnansweredClaim();
+        _game.WaitUntil(() => repeat.IsHeld);
+        var second = _game.Network.HoldNextReply(path);
+        _game.Click("Claim");
+        _game.Frames(2);
+        repeat.Release();
+        _game.Frames(2);
+        if (second.IsHeld)
+            second.Release();
+        _game.WaitUntil(() => Prefs.GetString($"Ticket{path}") == "" && _game.Popup is not GuildTournamentPopup);
+        Assert.DoesNotContain("Claim", _game.Texts);
+
+        _game.DismissPopups().Sync();
+        Assert.Equal((gold + 200, gold + 200), (User.GetGold(), _game.BackendPlayer.data.gold));
     }
 
     /// <summary>A reply whose signature does not hold says nothing of what the backend did, which settled the claim.</summary>

@@ -56,6 +56,36 @@ public sealed class RewardLinkJourneys : IDisposable
         Assert.False(GameLauncher.HandLinksToRunningGame(_game.Options with { Links = [Claim + "welcome"] }));
     }
 
+    /// <summary>A link followed twice, before its gift shows and again before its claim is answered, shows the gift once.</summary>
+    [Fact]
+    public void ALinkFollowedAgainWhileItsGiftIsUnderWayShowsAndPaysItOnce()
+    {
+        _game.WaitForSync().DismissPopups();
+        int gold = User.GetGold();
+        var link = ProcessDeepLinkController.Instance!;
+        link.OnDeepLinkActivated(Claim + "welcome");
+        link.OnDeepLinkActivated(Claim + "welcome");
+        _game.SkipPopupsUntil<NotificationRewardPopup>();
+        var claim = _game.Network.HoldNextReply(StoreEndpoints.ClaimNotificationReward.Path);
+        _game.Click("Collect");
+        _game.WaitUntil(() => claim.IsHeld);
+        link.OnDeepLinkActivated(Claim + "welcome");
+        _game.Pass(1.5);
+        claim.Release();
+        _game.Pass(1.5);
+        Assert.Null(_game.Popup);
+        Assert.Equal((gold + 50, ""), (User.GetGold(), Pending));
+        Assert.Single(_game.Network.SentTo(StoreEndpoints.GetNotificationReward.Path));
+
+        // A gift closed unclaimed is shown again by its link.
+        link.OnDeepLinkActivated(Claim + "boosters");
+        _game.SkipPopupsUntil<NotificationRewardPopup>();
+        _game.PressEscape();
+        _game.Pass(1);
+        link.OnDeepLinkActivated(Claim + "boosters");
+        _game.SkipPopupsUntil<NotificationRewardPopup>();
+    }
+
     [Fact]
     public void AGiftThatArrivesDuringALevelWaitsForTheMenu()
     {

@@ -34,9 +34,25 @@ public sealed partial class NetworkController : Node
         }
 
         // A call made among changes that belong together, such as an answer's grant, leaves once they and its ticket are on disk:
-        // a game killed before would otherwise keep the ticket with half the changes.
+        // a game killed before would otherwise keep the ticket with half the changes. The backend may settle the call at once, so
+        // a disk that cannot keep the ticket keeps the call too: the player is told, and the claim waits with nothing taken.
         onComplete = Tickets.Attach(call, endpoint.Path + ticketSubject, onComplete);
-        Prefs.AfterChanges(() => Send(call, reply => Answer(endpoint, reply, onComplete)));
+        Prefs.AfterChanges(() =>
+        {
+            if (Prefs.Commit())
+            {
+                Send(call, reply => Answer(endpoint, reply, onComplete));
+                return;
+            }
+
+            _logController.Log(VeskLogLevels.Warning, $"{endpoint.Path} is not sent: the disk cannot keep its ticket.");
+            Controllers.PopupController.TellDiskFull();
+            Inbox.Post(() =>
+            {
+                if (!IsDestroyed)
+                    Answer(endpoint, null, onComplete);
+            });
+        });
     }
 
     // A restart of the game replaces the controllers, and must not hand them the answers meant for the old ones.

@@ -7,9 +7,9 @@ internal static class Tickets
     public static string PendingFor(string path) => Prefs.GetString(KeyOf(path));
 
     /// <summary>
-    /// Puts the operation's ticket on a call, and returns the callback that spends it. The ticket is on disk before the call leaves,
-    /// because the backend may settle the call at once: a game killed then asks again with the same ticket, and gets what it asked
-    /// for rather than "already claimed".
+    /// Puts the operation's ticket on a call, and returns the callback that spends it. The ticket must be on disk before the call
+    /// leaves, because the backend may settle the call at once: a game killed then asks again with the same ticket, and gets what it
+    /// asked for rather than "already claimed". The sender commits it, and keeps the call while the disk refuses it.
     /// </summary>
     public static Action<TResponse> Attach<TResponse>(HttpCall call, string path, Action<TResponse>? onComplete)
         where TResponse : BaseResponseDTO
@@ -17,7 +17,6 @@ internal static class Tickets
         string ticket = PendingFor(path) is { Length: > 0 } pending ? pending : NewTicket();
         call.Headers[Envelope.TicketHeader] = ticket;
         Prefs.SetString(KeyOf(path), ticket);
-        Prefs.Commit();
         return answer => Prefs.SaveTogether(() =>
         {
             if (answer.IsOk)

@@ -10,6 +10,12 @@ public sealed class ProcessDeepLinkController : Node
 
     private readonly List<string> _pendingOfferIds = [];
 
+    /// <summary>
+    /// The offers being asked for, shown or claimed. A link that comes again meanwhile would show the gift a second time, whose
+    /// Collect the backend then refuses with nothing said.
+    /// </summary>
+    private readonly HashSet<string> _offersUnderWay = [];
+
     public static ProcessDeepLinkController? Instance { get; private set; }
 
     /// <summary>The last link received.</summary>
@@ -65,7 +71,8 @@ public sealed class ProcessDeepLinkController : Node
             return;
 
         AddNotificationRewards(offerId);
-        Run(GetNotificationRewardRequest(offerId));
+        if (offerId.Length > 0)
+            Ask(offerId);
     }
 
     private void AddNotificationRewards(string offerId)
@@ -89,7 +96,13 @@ public sealed class ProcessDeepLinkController : Node
         Prefs.Save();
     }
 
-    private void ProcessNotificationRewards() => _pendingOfferIds.ForEach(offerId => Run(GetNotificationRewardRequest(offerId)));
+    private void ProcessNotificationRewards() => _pendingOfferIds.ForEach(Ask);
+
+    private void Ask(string offerId)
+    {
+        if (_offersUnderWay.Add(offerId))
+            Run(GetNotificationRewardRequest(offerId));
+    }
 
     private IEnumerator<Wait> GetNotificationRewardRequest(string offerId)
     {
@@ -99,8 +112,13 @@ public sealed class ProcessDeepLinkController : Node
         {
             // A level may have begun since the wait, and its clock would run on under the popup.
             if (gift.IsOk)
+            {
                 After(Wait.Until(() => IsSignedInAtMenu), () => ShowGift(offerId, gift));
-            else if (gift.serverReturnCode > 0)
+                return;
+            }
+
+            _offersUnderWay.Remove(offerId);
+            if (gift.serverReturnCode > 0)
                 DropRefusedOffer(offerId, gift.Code);
         });
     }
@@ -114,17 +132,29 @@ public sealed class ProcessDeepLinkController : Node
             Controllers.InformationTextController.ShowInfoText("Offer is expired");
     }
 
+    // A gift closed unclaimed may be asked for again by its link; one collected waits for its claim's answer.
     private void ShowGift(string offerId, GetNotificationRewardResponseDTO gift)
     {
         Log.Info("Attempting to show notification reward popup and nothing else.");
+        bool isCollected = false;
         Controllers.PopupController.ShowNotificationRewardPopup(new NotificationRewardPopUpArgs(
-            () => ClaimNotificationRewardRequest(offerId, gift),
-            gift.lives, gift.coins, gift.hint, gift.extratime, gift.magnet, gift.shuffle, gift.title, gift.message));
+            () =>
+            {
+                isCollected = true;
+                ClaimNotificationRewardRequest(offerId, gift);
+            },
+            gift.lives, gift.coins, gift.hint, gift.extratime, gift.magnet, gift.shuffle, gift.title, gift.message,
+            onPopupClose: () =>
+            {
+                if (!isCollected)
+                    _offersUnderWay.Remove(offerId);
+            }));
     }
 
     private void ClaimNotificationRewardRequest(string offerId, GetNotificationRewardResponseDTO reward) =>
         Controllers.NetworkController.ClaimNotificationRewardRequest(offerId, response =>
         {
+            _offersUnderWay.Remove(offerId);
             if (response.serverReturnCode >= 0)
                 RemoveNotificationRewards(offerId);
             if (response.IsOk)

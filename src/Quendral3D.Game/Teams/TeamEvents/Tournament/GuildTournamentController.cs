@@ -6,6 +6,9 @@ public sealed class GuildTournamentController : Node
     private readonly VeskLogController _log = new(VeskLogLevels.Log, nameof(GuildTournamentController));
     private readonly FinishLatch _finish = new();
 
+    /// <summary>Those who wait for the claim that is out, while one is: a second claim sent meanwhile would be told "already claimed".</summary>
+    private List<Action<ReturnCodes>?>? _claimWaiters;
+
     [Named]
     public event Action? OnGuildTournamentJoin;
     [Named]
@@ -74,6 +77,13 @@ public sealed class GuildTournamentController : Node
             return;
         }
 
+        // The menu may be asking again for the same prize, with the same ticket; the player's claim is answered with it.
+        if (_claimWaiters is not null)
+        {
+            _claimWaiters.Add(onClaimGuildTournamentReward);
+            return;
+        }
+
         KeptPrizes.Keep(ClaimPath, prize);
         SendClaim(onClaimGuildTournamentReward);
     }
@@ -84,21 +94,27 @@ public sealed class GuildTournamentController : Node
     /// </summary>
     public void RepeatUnansweredClaim()
     {
-        if (KeptPrizes.IsUnanswered(ClaimPath))
+        if (KeptPrizes.IsUnanswered(ClaimPath) && _claimWaiters is null)
             SendClaim(null);
     }
 
     // The answer's changes and the call it starts reach the disk together, as the answer's callback runs in one save.
-    private void SendClaim(Action<ReturnCodes>? onClaimGuildTournamentReward) =>
+    private void SendClaim(Action<ReturnCodes>? onClaimGuildTournamentReward)
+    {
+        _claimWaiters = [onClaimGuildTournamentReward];
         Controllers.NetworkController.ClaimGuildTournamentRewardRequest(answer =>
         {
+            var waiters = _claimWaiters ?? [];
+            _claimWaiters = null;
             _log.Log(VeskLogLevels.Warning, $"OnClaimGuildTournamentRewardComplete Code -> {answer.Code}");
             Controllers.SupportLogController.Log($"Guild Tournament Reward Claim Response. Return Code: {answer.Code}", GetType());
             // No answer, or one whose signature fails, tells nothing of what the backend did: the ticket and the prize stay.
             if (answer.Code is not (ReturnCodes.InternalServerError or ReturnCodes.InvalidHash or ReturnCodes.AlreadyClaimed))
                 Settle(answer.Code);
-            onClaimGuildTournamentReward?.Invoke(answer.Code);
+            foreach (var waiter in waiters)
+                waiter?.Invoke(answer.Code);
         });
+    }
 
     private void Settle(ReturnCodes code)
     {

@@ -92,10 +92,11 @@ public sealed partial class GuildTournamentPopup : GuildEventPopup<GuildTourname
         IsWaiting = false;
         if (code == ReturnCodes.AlreadyClaimedGuildTournamentReward)
             Controllers.InformationTextController.ShowInfoText(DailyRewardPopup.AlreadyClaimedText);
-        if (code != ReturnCodes.OK)
-            return;
+        if (code == ReturnCodes.OK)
+            LogSupport($"Team Tournament Reward Claimed. Gold: {_memberReward.GoldRewardAmount}");
 
-        ClosePopup();
-        LogSupport($"Team Tournament Reward Claimed. Gold: {_memberReward.GoldRewardAmount}");
+        // A claim that another one settled first leaves a tournament already left, whose Claim button must go.
+        if (code == ReturnCodes.OK || !Tournament.IsUserJoinedGuildTournament())
+            ClosePopup();
     }
 }

@@ -8,12 +8,12 @@ namespace Quendral3D.Tests;
 /// <remarks>
 /// A method is used where an instruction calls it or makes a delegate of it; an event where its subscribe accessor is called; a
 /// property where its getter is called, as a property that is only ever written holds nothing anyone reads; a field where an
-/// instruction reads it or takes its address, other than to work on the value and store it back; a type where code outside it names it at all: in a signature, a base type, a local,
-/// an attribute, a generic argument or an instruction. Overrides and interface implementations are used through their
-/// declarations, so they are not candidates; neither are constructors, operators and what the compiler makes, nor the
-/// fields of a structure that a native function takes or returns, which are its layout whether or not code reads them. A use of
-/// a member from its own body, or of a type from within itself, does not count. A constant leaves no trace in the code that
-/// reads it, so its uses are read from the sources.
+/// instruction reads it or takes its address, other than to work on the value and store it back; a type where code outside it
+/// names it at all: in a signature, a base type, a local, an attribute, a generic argument or an instruction. Overrides and
+/// interface implementations are used through their declarations, so they are not candidates; neither are constructors,
+/// operators and what the compiler makes, nor the fields of a structure that a native function takes or returns, which are its
+/// layout whether or not code reads them. A use of a member from its own body, or of a type from within itself, does not count.
+/// A constant leaves no trace in the code that reads it, so its uses are read from the sources.
 /// </remarks>
 public static class MemberUses
 {
@@ -324,7 +324,8 @@ public static class MemberUses
         {
             var opCode = il[at] == 0xFE && at + 1 < il.Length ? TwoByte[il[at + 1]] : OneByte[il[at]];
             at += opCode.Size;
-            bool carriesToken = opCode.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok;
+            bool carriesToken = opCode.OperandType
+                is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok;
             yield return (opCode, carriesToken ? BitConverter.ToInt32(il, at) : 0);
             at += OperandSize(opCode.OperandType, il, at);
         }

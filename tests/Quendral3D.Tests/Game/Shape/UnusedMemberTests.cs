@@ -85,7 +85,11 @@ public sealed class UnusedMemberTests
                     public int Used { get; set; }
                     public int Unread { get; set; }
                     public string Label { get => _label; set => _label = value.Trim(); }
-                    public void Play() { Unread = 1; UsedField += Step; Tally++; Misses += UsedField; var kept = Used; Used = 0; Label = "board"; System.Console.WriteLine(kept + UsedField); Tick(); }
+                    public void Play()
+                    {
+                        Unread = 1; UsedField += Step; Tally++; Misses += UsedField; var kept = Used; Used = 0; Label = "board";
+                        System.Console.WriteLine(kept + UsedField); Tick();
+                    }
                     protected virtual void Tick() { }
                     public int CompareTo(Board? other) => 0;
                     public override string ToString() => Spell();

@@ -119,16 +119,21 @@ internal sealed class ChatConnection(Api api, EngineSocket socket, IQueryCollect
         try
         {
             // The welcome is queued inside the transaction, so that no later notice can overtake it.
-            api.Transact(db =>
+            isInRoom = api.Transact(db =>
             {
                 var (guildId, userId) = Admit(db, packet.TextNamed(ChatWire.TokenKey));
+                // A socket let in to claim a place takes it now that the account is proven. One whose claim came to nothing is
+                // closed as a taken place is, unanswered, so that its game tries again rather than giving up on a refusal.
+                if (!api.ChatRooms.Settle(place, api.Options.Limits))
+                    return false;
+
                 api.ChatRooms.MakeRoomFor(userId, api.Options.Limits.ChatSocketsPerAccount);
                 Reply(packet, SocketPacketType.Connect, new { sid = socket.Id });
                 api.ChatRooms.Enter(db, _listener = new ChatListener(guildId, userId, place, Push, EndAsReplaced, AwaitJoin));
                 place.IsInRoom = true;
                 Push(ChatWire.Wrap(ChatMessageTypes.WelcomeChat, ChatFeature.Welcome(db, guildId)));
+                return true;
             });
-            isInRoom = true;
         }
         catch (Refusal refusal)
         {

@@ -22,6 +22,12 @@ internal sealed class ChatPlace(ClientAddress from, string? account)
     /// <summary>The account the socket is for: said when it opens, and proven once it is in a room.</summary>
     public string? Account => account;
 
+    /// <summary>
+    /// Whether the socket was let in beyond its address's share, to take the place of another account's socket once its join proves
+    /// its own. Kept under the rooms' lock.
+    /// </summary>
+    public bool Claims { get; set; }
+
     /// <summary>Whether the socket is in its team's room, where no newcomer can take its place.</summary>
     public bool IsInRoom
     {

@@ -15,42 +15,48 @@ internal sealed class ChatRooms
     /// keep no one out. Sockets that have had their moment for a first join go before those just opened, and of these the oldest
     /// first, so that a flood of newcomers pushes out its own earlier sockets before a player's that is about to join, and no socket
     /// that never joined can keep anyone out; one just opened for an account is passed over by a socket for none, as a game's
-    /// always names its player. When every socket there is in its team's room, a socket for an account that has none there takes
-    /// the place of the oldest of the account that holds the most, as long as that one keeps one: the places are shared by
-    /// account, so that shutting an address out takes as many accounts as it has places. Null when that is not to be had either.
+    /// always names its player. When every socket there is in its team's room, a socket for an account that has none there is let
+    /// in beyond the share, one at a time, to claim the place of the oldest of the account that holds the most, as long as that one
+    /// keeps one: the places are shared by account, so that shutting an address out takes as many accounts as it has places. The
+    /// claim is settled by the socket's join, which proves the account, so that naming one takes no one's place. Null when that is
+    /// not to be had either.
     /// </summary>
     /// <param name="named">The account the socket says it is for, which its join has yet to prove.</param>
     public ChatPlace? TryOpenSocket(ClientAddress from, string? named, ClientLimits limits)
     {
         List<ChatPlace> taken = [];
-        List<ChatListener> shared = [];
         try
         {
             lock (_gate)
             {
-                while (FullScope(from, limits) is { } scope)
+                bool claims = false;
+                foreach (string scope in ScopesOf(from))
                 {
-                    var idle = _places.Find(place => place.IsIdle(limits.ChatJoinGrace) && ScopesOf(place.From).Contains(scope))
-                        ?? _places.Find(place =>
-                            !place.IsInRoom && (named is not null || place.Account is null) && ScopesOf(place.From).Contains(scope));
-                    if (idle is not null)
+                    while (_socketsByAddress.GetValueOrDefault(scope) >= LimitOf(scope, from, limits))
                     {
-                        Release(idle);
-                        taken.Add(idle);
-                    }
-                    else if (ShareFor(named, scope) is { } given)
-                    {
-                        _listeners.Remove(given);
-                        Release(given.Place);
-                        shared.Add(given);
-                    }
-                    else
-                    {
-                        return null;
+                        // A claim waiting for its join is only given up to another that could claim in its stead, whatever
+                        // account the one given up named.
+                        var idle = _places.Find(place => place.IsIdle(limits.ChatJoinGrace) && ScopesOf(place.From).Contains(scope))
+                            ?? _places.Find(place => !place.IsInRoom && (named is not null || place.Account is null)
+                                && ScopesOf(place.From).Contains(scope) && (!place.Claims || ShareFor(named, scope, place) is not null));
+                        if (idle is not null)
+                        {
+                            Release(idle);
+                            taken.Add(idle);
+                        }
+                        else if (ShareFor(named, scope) is not null)
+                        {
+                            claims = true;
+                            break;
+                        }
+                        else
+                        {
+                            return null;
+                        }
                     }
                 }
 
-                var opened = new ChatPlace(from, named);
+                var opened = new ChatPlace(from, named) { Claims = claims };
                 _places.Add(opened);
                 foreach (string scope in ScopesOf(from))
                     _socketsByAddress[scope] = _socketsByAddress.GetValueOrDefault(scope) + 1;
@@ -60,7 +66,55 @@ internal sealed class ChatRooms
         finally
         {
             taken.ForEach(place => place.Take());
+        }
+    }
+
+    /// <summary>
+    /// Settles the claim of a socket let in beyond its address's share, now that its join has proven its account: the oldest socket
+    /// of the account holding the most there gives its place and is told it joined elsewhere.
+    /// </summary>
+    /// <returns>Whether the socket has its place; false when the share went to others meanwhile, and the socket is to close.</returns>
+    public bool Settle(ChatPlace place, ClientLimits limits)
+    {
+        List<ChatListener> shared = [];
+        bool isRefused = false;
+        try
+        {
+            lock (_gate)
+            {
+                if (!place.Claims)
+                    return true;
+
+                // A newcomer that took the place meanwhile is closing the socket already.
+                if (!_places.Contains(place))
+                    return false;
+
+                place.Claims = false;
+                foreach (string scope in ScopesOf(place.From))
+                {
+                    while (_socketsByAddress.GetValueOrDefault(scope) > LimitOf(scope, place.From, limits))
+                    {
+                        if (ShareFor(place.Account, scope, place) is not { } given)
+                        {
+                            Release(place);
+                            isRefused = true;
+                            return false;
+                        }
+
+                        _listeners.Remove(given);
+                        Release(given.Place);
+                        shared.Add(given);
+                    }
+                }
+
+                return true;
+            }
+        }
+        finally
+        {
             shared.ForEach(listener => listener.End());
+            if (isRefused)
+                place.Take();
         }
     }
 
@@ -166,10 +220,8 @@ internal sealed class ChatRooms
         };
     }
 
-    private string? FullScope(ClientAddress from, ClientLimits limits) =>
-        _socketsByAddress.GetValueOrDefault(from.Address) >= limits.ChatSocketsPerAddress ? from.Address
-        : from.Network is { } network && _socketsByAddress.GetValueOrDefault(network) >= limits.ChatSocketsPerNetwork ? network
-        : null;
+    private static int LimitOf(string scope, ClientAddress from, ClientLimits limits) =>
+        scope == from.Address ? limits.ChatSocketsPerAddress : limits.ChatSocketsPerNetwork;
 
     private void Release(ChatPlace place)
     {
@@ -184,12 +236,14 @@ internal sealed class ChatRooms
     }
 
     /// <summary>
-    /// The socket in a room that gives its place to one for the account named, which has no socket in the scope: the oldest of the
-    /// account holding the most sockets there, if it holds more than one.
+    /// The socket in a room that gives its place to one for the account named, which has no other socket in the scope: the oldest
+    /// of the account holding the most sockets there, if it holds more than one.
     /// </summary>
-    private ChatListener? ShareFor(string? named, string scope)
+    /// <param name="claiming">A socket to pass over: the one claiming the place, or one whose claim is to be given up.</param>
+    private ChatListener? ShareFor(string? named, string scope, ChatPlace? claiming = null)
     {
-        if (named is null || _places.Exists(place => place.Account == named && ScopesOf(place.From).Contains(scope)))
+        if (named is null
+            || _places.Exists(place => place != claiming && place.Account == named && ScopesOf(place.From).Contains(scope)))
             return null;
 
         var most = _listeners.Where(listener => ScopesOf(listener.Place.From).Contains(scope) && _places.Contains(listener.Place))

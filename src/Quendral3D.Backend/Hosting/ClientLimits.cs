@@ -74,8 +74,8 @@ public sealed record ClientLimits
     public int ChatSocketsPerAccount { get; init; } = 4;
 
     /// <summary>
-    /// Chat sockets open at once from one address. Once all are in their rooms, a socket for an account with none there takes the
-    /// place of one of the account holding the most, so that each account there is sure of one.
+    /// Chat sockets open at once from one address. Once all are in their rooms, a socket for an account with none there takes, once its
+    /// join proves the account, the place of one of the account holding the most, so that each account there is sure of one.
     /// </summary>
     public int ChatSocketsPerAddress { get; init; } = 20;
 

@@ -33,7 +33,7 @@ internal sealed class FairGate
     private int _depth;
     private int _waitingCount;
 
-    /// <summary>Runs under the gate as each transaction is let in, with its client.</summary>
+    /// <summary>Runs on the thread let in, holding the gate, as each transaction is let in, with its client.</summary>
     public Action<string>? Taken { get; set; }
 
     /// <summary>Transactions waiting for the one under way.</summary>
@@ -44,7 +44,7 @@ internal sealed class FairGate
     public void Enter(string client)
     {
         int thread = Environment.CurrentManagedThreadId;
-        Waiter waiter;
+        Waiter? waiter;
         lock (_gate)
         {
             if (_depth > 0 && _holder == thread)
@@ -57,19 +57,22 @@ internal sealed class FairGate
             if (_depth == 0)
             {
                 Let(entry, thread);
-                return;
+                waiter = null;
             }
-
-            waiter = new Waiter(_arrived++);
-            entry.Queue.Enqueue(waiter);
-            if (entry.Queue.Count == 1)
-                _waiting.Add(entry);
-            _waitingCount++;
+            else
+            {
+                waiter = new Waiter(_arrived++);
+                entry.Queue.Enqueue(waiter);
+                if (entry.Queue.Count == 1)
+                    _waiting.Add(entry);
+                _waitingCount++;
+            }
         }
 
         // The turn is handed over by the one leaving, so that no thread arriving meanwhile takes it first. The event is left to the
         // collector: the one handing over may still be inside Set when this wakes, and it never makes a handle of the system's.
-        waiter.Handed.Wait();
+        waiter?.Handed.Wait();
+        Announce(client);
     }
 
     /// <summary>Hands the gate to the next client's first waiting transaction, if any waits.</summary>
@@ -118,7 +121,23 @@ internal sealed class FairGate
         client.LastServed = ++_served;
         if (_served >= _nextForgetting)
             Forget();
-        Taken?.Invoke(client.Name);
+    }
+
+    /// <summary>
+    /// Tells <see cref="Taken"/> of the turn just taken. Its own thread runs it rather than the one handing over, and a throw gives the
+    /// turn back, so that a failing listener fails only the transaction it was told of, and never leaves the gate held by no one.
+    /// </summary>
+    private void Announce(string client)
+    {
+        try
+        {
+            Taken?.Invoke(client);
+        }
+        catch
+        {
+            Exit();
+            throw;
+        }
     }
 
     private Client ClientOf(string name)
@@ -126,7 +145,7 @@ internal sealed class FairGate
         if (!_clients.TryGetValue(name, out var client))
         {
             // A newcomer takes its place in the round as if just served, behind one transaction of each client already waiting.
-            _clients[name] = client = new Client(name) { LastServed = _served };
+            _clients[name] = client = new Client { LastServed = _served };
         }
 
         return client;
@@ -143,10 +162,8 @@ internal sealed class FairGate
         }
     }
 
-    private sealed class Client(string name)
+    private sealed class Client
     {
-        public string Name => name;
-
         public long LastServed { get; set; }
 
         public Queue<Waiter> Queue { get; } = new();

@@ -3,12 +3,10 @@ namespace Quendral3D.Engine;
 /// <summary>Tweens and callbacks on one time line. The sequence's clock rules; one whose target is gone is skipped.</summary>
 public sealed class Sequence : Tween
 {
-    private readonly List<(float Start, Tween Tween)> _entries = [];
+    private readonly List<(float Start, Tween Tween)> _entries;
     private float _lastStart;
 
-    internal Sequence(Node? target) : base(target)
-    {
-    }
+    internal Sequence(Node? target, int capacity = 0) : base(target) => _entries = new(capacity);
 
     /// <summary>Adds a tween at the end.</summary>
     public Sequence Append(Tween tween) => Insert(Duration, tween);

@@ -5,26 +5,43 @@ public static class TweenSettings
 {
     extension<T>(T tween) where T : Tween
     {
-        public T SetEase(Easing easing) => tween.With(t => t.Easing = easing);
+        public T SetEase(Easing easing)
+        {
+            tween.Easing = easing;
+            return tween;
+        }
 
         public T SetEase(Curve curve) => tween.SetEase(curve.Evaluate);
 
-        public T SetDelay(float seconds) => tween.With(t => t.Delay = Math.Max(seconds, 0));
+        public T SetDelay(float seconds)
+        {
+            tween.Delay = Math.Max(seconds, 0);
+            return tween;
+        }
 
         /// <summary>Plays the tween a number of times, or <see cref="Tween.Forever"/>.</summary>
-        public T SetLoops(int count, LoopType type = LoopType.Restart) =>
-            tween.With(t => (t.Loops, t.LoopType) = (count < 0 ? Tween.Forever : Math.Max(count, 1), type));
+        public T SetLoops(int count, LoopType type = LoopType.Restart)
+        {
+            (tween.Loops, tween.LoopType) = (count < 0 ? Tween.Forever : Math.Max(count, 1), type);
+            return tween;
+        }
 
         /// <summary>Runs the tween at full speed whatever the time scale.</summary>
-        public T Unscaled(bool unscaled = true) => tween.With(t => t.IsUnscaled = unscaled);
-
-        public T OnUpdate(Action? callback) => tween.With(t => t.Updated = callback);
-
-        public T OnComplete(Action? callback) => tween.With(t => t.Completed = callback);
-
-        private T With(Action<Tween> change)
+        public T Unscaled(bool unscaled = true)
         {
-            change(tween);
+            tween.IsUnscaled = unscaled;
+            return tween;
+        }
+
+        public T OnUpdate(Action? callback)
+        {
+            tween.Updated = callback;
+            return tween;
+        }
+
+        public T OnComplete(Action? callback)
+        {
+            tween.Completed = callback;
             return tween;
         }
     }

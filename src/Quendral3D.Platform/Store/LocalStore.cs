@@ -47,18 +47,19 @@ public sealed partial class LocalStore : IStore
 
     public void Purchase(StoreItem product)
     {
-        if (IsOwnedOrOwed(product))
+        if (IsOwnedOrOwed(product) || Listener.IsOwned(product))
         {
             Fail(product, PurchaseFailureReason.DuplicateTransaction);
             return;
         }
 
-        // A restore while the sheet waits may have made the product owned: the answer is checked again before it is paid.
+        // A restore, or a sync that brings what was bought elsewhere, may have made the product owned while the sheet waited:
+        // the answer is checked again before it is paid.
         Listener.ShowPurchaseSheet(product, isBought =>
         {
             if (!isBought)
                 Fail(product, PurchaseFailureReason.UserCancelled);
-            else if (IsOwnedOrOwed(product))
+            else if (IsOwnedOrOwed(product) || Listener.IsOwned(product))
                 Fail(product, PurchaseFailureReason.DuplicateTransaction);
             else
                 DeliverPaid(product);

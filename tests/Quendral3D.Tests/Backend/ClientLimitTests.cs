@@ -497,6 +497,49 @@ public sealed class ClientLimitTests : IDisposable
     }
 
     /// <summary>
+    /// At an address full of joined sockets, naming an account in the query takes no one's place: a stranger naming one made up,
+    /// or a player's that their own token cannot prove, leaves every joined socket there, and only a player whose join proves the
+    /// account takes a share, from the account holding the most, though a stranger's socket naming them came first.
+    /// </summary>
+    [Fact]
+    public async Task ASocketNamingAnAccountItCannotProveTakesNoJoinedSocketsPlace()
+    {
+        var limits = Tight with
+        {
+            AccountsPerAddressPerHour = 5,
+            ChatSocketsPerAddress = 4,
+            ChatJoinTime = TimeSpan.FromHours(1),
+            ChatJoinGrace = TimeSpan.FromHours(1),
+        };
+        using var game = new GameDriver { BackendLimits = limits };
+        game.StartEngine();
+        var leader = new TeamMate(game, "Lea", level: 30);
+        string guildId = leader.Found("Night Owls");
+        var (first, second, member) = (new TeamMate(game, "Sam"), new TeamMate(game, "Sid"), new TeamMate(game, "Max"));
+        Assert.All((TeamMate[])[first, second, member], mate => Assert.Equal(OK, mate.Join(guildId)));
+        TeamMate[] held = [first, first.OnAnotherSocket(), second, second.OnAnotherSocket()];
+        Assert.All(held, socket => Assert.Null(socket.Connect(guildId)));
+
+        using var madeUp = await TryRawSocket(game, $"&{ChatWire.RoomQuery}={Encrypted(game, guildId)}&{ChatWire.UserQuery}={Encrypted(game, "made-up")}");
+        using var borrowed = await TryRawSocket(game, RoomQuery(game, guildId, leader));
+        if (borrowed is not null)
+        {
+            await Send(borrowed, $"40{ChatWire.Namespace},{Json.Write(new Dictionary<string, string> { [ChatWire.TokenKey] = first.Client.Token })}");
+            await Received(borrowed, $"44{ChatWire.Namespace},");
+        }
+
+        Assert.All(held, socket => Assert.Equal(OK, socket.Say("still here")));
+
+        // Nor does a stranger's socket naming the player keep the player's own from its claim.
+        using var impostor = await TryRawSocket(game, RoomQuery(game, guildId, member));
+        using var mine = await RawSocket(game, query: RoomQuery(game, guildId, member));
+        await Join(mine, member);
+        game.WaitLive(() => held[0].IsLost);
+        Assert.Equal([true, false, false, false], held.Select(socket => socket.IsLost));
+        Assert.Equal(OK, held[1].Say("one place each"));
+    }
+
+    /// <summary>
     /// A member joining again on their socket keeps its place while the join waits its turn behind a long transaction, so that a
     /// newcomer at a full address cannot take it from under them.
     /// </summary>
@@ -580,6 +623,53 @@ public sealed class ClientLimitTests : IDisposable
         Assert.InRange(afterHeld.TakeWhile(client => client != player.UserId).Count(client => client == Stranger), 0, 1);
     }
 
+    /// <summary>
+    /// A listener told of each turn that throws fails the one transaction it was told of, whether that came in at once or was handed
+    /// the turn by the one before it, and the gate goes on to the next: nothing is left holding it.
+    /// </summary>
+    [Fact]
+    public async Task AThrowingTurnListenerFailsItsOwnTransactionAndTheGateGoesOn()
+    {
+        var player = _game.NewClient();
+        _game.Backend.Api.TransactionTaken = client =>
+        {
+            // A kind the backend does not report as its own fault, which the driver would count against the test.
+            if (client == Stranger)
+                throw new OperationCanceledException("The listener gives up.");
+        };
+        var anonymous = new HttpCall(HttpMethod.Post, _game.Backend.Url + AccountPaths.SignInAnonymously, Json.Write(new AccountRequestDTO()));
+        anonymous.Headers[ForwardedHeader] = Stranger;
+        Assert.Equal(400, BackendClient.Send(anonymous).Status);
+        // A gate left held would keep the next for good, so each is given a minute rather than awaited without end.
+        Assert.Equal(OK, await Task.Run(() => player.Sync(new() { levelsDelta = [3] }).Code).WaitAsync(TimeSpan.FromMinutes(1)));
+
+        using ManualResetEventSlim held = new(), release = new();
+        var holding = Task.Run(() => _game.Backend.Api.Transact(_ =>
+        {
+            held.Set();
+            release.Wait();
+        }));
+        held.Wait();
+        Task<HttpReply> refused;
+        Task<ReturnCodes> synced;
+        try
+        {
+            refused = Task.Run(() => BackendClient.Send(anonymous));
+            Assert.True(SpinWait.SpinUntil(() => _game.Backend.Api.TransactionsWaiting == 1, TimeSpan.FromMinutes(1)));
+            synced = Task.Run(() => player.Sync(new() { levelsDelta = [4] }).Code);
+            Assert.True(SpinWait.SpinUntil(() => _game.Backend.Api.TransactionsWaiting == 2, TimeSpan.FromMinutes(1)));
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        await Task.WhenAll(holding, refused, synced).WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Equal((400, OK), ((await refused).Status, await synced));
+        _game.Backend.Api.TransactionTaken = null;
+        Assert.NotNull(Anonymous(Stranger).token);
+    }
+
     private const int ReconnectAttempts = 500;
     private const string ForwardedHeader = "X-Forwarded-For";
     private const int RealRounds = 100_000;
@@ -653,11 +743,11 @@ public sealed class ClientLimitTests : IDisposable
         await Received(socket, $"40{ChatWire.Namespace},");
     }
 
-    private static async Task<ClientWebSocket?> TryRawSocket(GameDriver game)
+    private static async Task<ClientWebSocket?> TryRawSocket(GameDriver game, string query = "")
     {
         try
         {
-            return await RawSocket(game);
+            return await RawSocket(game, query: query);
         }
         catch (WebSocketException)
         {

@@ -76,6 +76,94 @@ public sealed class BattlePassJourneys : IDisposable
         Assert.True(_game.BackendPlayer.data.battlePassData?.isBattlePassPremiumPurchased);
     }
 
+    /// <summary>
+    /// The pass is given, and the game killed while the disk refused the store's completion; the player comes back after its season has ended. The
+    /// store's delivery again completes the purchase, and opens no premium track of the season joined then for nothing.
+    /// </summary>
+    [Fact]
+    public void APassGivenBeforeAKillAndDeliveredAgainAfterItsSeasonOpensNoSecondPremiumTrack()
+    {
+        _game.WaitForStore().WithSlowDisk();
+        SimulatedDisk.RefuseRoomFor(_game.Options.DataFolder, LocalStore.FileName);
+        _game.Buy(ProductTypes.BattlePass);
+        Assert.True(Pass.isBattlePassPremiumPurchased);
+        DataFolder.Flush();
+        _game.Kill();
+        SimulatedDisk.Mend();
+
+        _game.Relaunch(TimeSpan.FromDays(31));
+        _game.WaitForStore().Sync();
+        Assert.Equal(("battle_pass_2026-02-14", false), (Pass.battlePassId, Pass.isBattlePassPremiumPurchased));
+        Assert.Equal((9.99f, 5), (User.GetTotalPaymentAmount(), Controllers.LifeController.MaxLife));
+        Assert.DoesNotContain(ProductCatalogue.IdOf(ProductTypes.BattlePass), DataFolder.ReadText(LocalStore.UnfinishedFileName) ?? "");
+        Assert.Empty(Prefs.KeysStartingWith("PurchaseGranted"));
+    }
+
+    /// <summary>
+    /// A player whose premium track is open is not sold the pass again: not from the offer, nor from a sheet that was up when a
+    /// sync brought a pass bought on another device. Nothing is paid, and the store keeps no second payment.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayerWhosePremiumTrackIsOpenIsNotSoldThePassAgain(bool opensWhileTheSheetWaits)
+    {
+        _game.WaitForStore();
+        if (!opensWhileTheSheetWaits)
+            _game.Buy(ProductTypes.BattlePass);
+        float paid = User.GetTotalPaymentAmount();
+        var refusals = new List<PurchaseFailureReason>();
+        Controllers.PurchaseController.OnPurchaseItemFailed += refusals.Add;
+
+        Controllers.PurchaseController.BuyProduct(ProductTypes.BattlePass);
+        if (opensWhileTheSheetWaits)
+        {
+            _game.WaitFor<PurchaseSheet>();
+            BattlePass.InformBattlePassPurchase(null);
+            _game.AnswerPurchaseSheet();
+        }
+        else
+        {
+            _game.Frames(3);
+            Assert.Empty(_game.Shown<PurchaseSheet>());
+        }
+
+        var expected = opensWhileTheSheetWaits ? PurchaseFailureReason.DuplicateTransaction : PurchaseFailureReason.ProductUnavailable;
+        Assert.Equal([expected], refusals);
+        Assert.Equal(paid, User.GetTotalPaymentAmount());
+        string kept = string.Concat(
+            DataFolder.ReadText(LocalStore.FileName) ?? "", DataFolder.ReadText(LocalStore.UnfinishedFileName) ?? "");
+        Assert.Equal(opensWhileTheSheetWaits ? 0 : 1, kept.Split(ProductCatalogue.IdOf(ProductTypes.BattlePass)).Length - 1);
+    }
+
+    /// <summary>
+    /// The pass is paid for and the game killed before it was given, and the save is then lost: the device starts blank, with no
+    /// season of its own. The pass opens the premium track of the player's season, which the backend keeps, rather than one
+    /// joined before the sync brought it back, which the player's record would replace.
+    /// </summary>
+    [Fact]
+    public void APassDeliveredToADeviceThatStartedBlankOpensThePremiumTrackOfThePlayersSeason()
+    {
+        _game.DismissPopups().SkipBattlePassLevels(6);
+        _game.WaitForStore().Sync();
+        string season = Pass.battlePassId;
+        int joinedAt = Pass.battlePassJoinLevel;
+        DataFolder.Flush();
+        _game.WithSlowDisk().KillAfterWriting(LocalStore.UnfinishedFileName);
+        _game.Buy(ProductTypes.BattlePass);
+        Assert.True(DataFolder.IsDead);
+        foreach (string file in (string[])[Prefs.FileName, UserStore.FileName])
+            File.WriteAllText(Path.Combine(_game.Options.DataFolder, file), "");
+
+        _game.Relaunch();
+        _game.WaitForStore().DismissPopups().Sync();
+        Assert.Equal((season, joinedAt, true), (Pass.battlePassId, Pass.battlePassJoinLevel, Pass.isBattlePassPremiumPurchased));
+        var stored = _game.BackendPlayer.data.battlePassData;
+        Assert.Equal((joinedAt, true), (stored?.battlePassJoinLevel, stored?.isBattlePassPremiumPurchased));
+        Assert.Equal((9.99f, 1), (User.GetTotalPaymentAmount(), _game.AnalyticsEvents("purchase").Count));
+        Assert.Empty(_game.AnalyticsEvents("purchase_failed"));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(59, true)]

@@ -362,6 +362,35 @@ public sealed class PurchaseRecordJourneys : IDisposable
     }
 
     /// <summary>
+    /// What was kept of an unreported purchase is damaged or partial: the payment is still reported once, at its price, with the
+    /// reward worked out again where the record's is unreadable, and the game goes on.
+    /// </summary>
+    [Theory]
+    [InlineData("{\"reward\":")]
+    [InlineData("null")]
+    [InlineData("{\"reward\":{\"GoldRewardAmount\":5000}}")]
+    [InlineData("{\"reward\":{\"PowerUpRewardList\":null,\"GoldRewardAmount\":5000},\"productType\":-7,\"priceUsd\":\"NaN\"}")]
+    public void ADamagedRecordOfAnUnreportedPurchaseIsStillReportedOnce(string record)
+    {
+        int gold = User.GetGold() + Controllers.RewardController.CalculatePurchaseReward(ProductTypes.MasterBundle).GoldRewardAmount;
+        GrantThenKill(ProductTypes.MasterBundle);
+        _game.StartEngine();
+        Prefs.SetString(Assert.Single(Prefs.KeysStartingWith("PurchaseToReport")), record);
+        _game.Quit();
+
+        for (int launch = 0; launch < 2; launch++)
+        {
+            _game.Relaunch();
+            _game.WaitForStore().Frames(3);
+            Assert.Equal((gold, 0), (User.GetGold(), MarksLeft()));
+            Assert.Empty(Prefs.KeysStartingWith("PurchaseToReport"));
+        }
+
+        Assert.Single(_game.AnalyticsEvents("purchase"));
+        Assert.Single(_game.PublisherEvents("inapp_purchase"));
+    }
+
+    /// <summary>
     /// The reward landed before a kill, and the product is no longer sold at the next launch: the purchase is complete, with its
     /// reward kept and its payment reported, and nothing is refunded.
     /// </summary>

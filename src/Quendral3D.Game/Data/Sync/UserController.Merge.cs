@@ -21,6 +21,12 @@ public sealed partial class UserController
         return Json.Copy(_user);
     }
 
+    /// <summary>
+    /// Whether the record has met the backend's player. A device that is new, or that started blank, has not until the answer to
+    /// its first sync, and until then holds none of what the backend keeps of the player.
+    /// </summary>
+    public bool IsMergedWithBackend() => Token.Length > 0 && !_user.Batch.IsFirst;
+
     /// <summary>False once the record has been replaced or its deltas reset, which makes the answer to that upload worthless.</summary>
     internal bool IsCurrentBatch(User sent) => sent.SyncBatchId == _user.SyncBatchId;
 

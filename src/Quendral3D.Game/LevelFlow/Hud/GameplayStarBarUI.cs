@@ -15,13 +15,16 @@ public sealed class GameplayStarBarUI : Pill
     private readonly Pool<Picture> _stars = new(() => new Picture { Size = new Vector2(46) });
     private readonly Element _container = new() { IgnoresPointer = true };
     private readonly Element _endGameReference;
+
+    // Made once, as every star of every volley lands on it.
+    private readonly Action _countOne;
     private int _collectedStarCount;
     private float _collectedStarValue;
     private Tween? _starTextIncreasingAnimation;
 
     /// <param name="endGameReference">Where the stars for the time left come from.</param>
     public GameplayStarBarUI(Element endGameReference) : base("icons/star", "0") =>
-        (_endGameReference, Children) = (endGameReference, [_container]);
+        (_endGameReference, Children, _countOne) = (endGameReference, [_container], CountOne);
 
     /// <summary>Starts from nothing, without the stars of an earlier attempt that are still in the air.</summary>
     public void PrepareGameplayStarBarUI()
@@ -43,12 +46,12 @@ public sealed class GameplayStarBarUI : Pill
         Text = $"{_collectedStarCount}";
     }
 
-    public void CollectStarFromGivenPosition(Vector2 worldPosition) => Fly(Merge, worldPosition, CountOne);
+    public void CollectStarFromGivenPosition(Vector2 worldPosition) => Fly(Merge, worldPosition, _countOne);
 
-    public void CollectComboRewardStarFromGivenPosition(Vector2 worldPosition) => Fly(ComboReward, worldPosition, CountOne);
+    public void CollectComboRewardStarFromGivenPosition(Vector2 worldPosition) => Fly(ComboReward, worldPosition, _countOne);
 
     [Named]
-    public void CollectStar(CollectStarPlaces place) => Fly(place, CountOne);
+    public void CollectStar(CollectStarPlaces place) => Fly(place, _countOne);
 
     /// <summary>Flies one star that may be worth several, or a fraction.</summary>
     public void CollectStarAB(CollectStarPlaces place, float starValue) => Fly(place, () =>

@@ -56,10 +56,17 @@ public sealed partial class PairMatchController
         _remainingPairCountOnMatchStart--;
         OnPairItemMatchStarted?.Invoke(_remainingPairCountOnMatchStart);
 
-        var items = slots.ConvertAll(slot => slot.HoldingPairMatchItem!);
-        slots.ForEach(slot => slot.HoldingPairMatchItem = null);
-        items.ForEach(RemovePairMatchItemFromInstantiatedList);
-        items.ForEach(RemovePairMatchItemFromWaitingList);
+        List<PairMatchItem> items = new(slots.Count);
+        foreach (var slot in slots)
+        {
+            items.Add(slot.HoldingPairMatchItem!);
+            slot.HoldingPairMatchItem = null;
+        }
+
+        foreach (var item in items)
+            RemovePairMatchItemFromInstantiatedList(item);
+        foreach (var item in items)
+            RemovePairMatchItemFromWaitingList(item);
 
         var behind = GetAppropriateQuendralsToShift(slots[0]);
         foreach (var slot in behind)
@@ -77,7 +84,13 @@ public sealed partial class PairMatchController
 
         item.ClearHighlight();
         // While this pick waited, a later one may have merged some of the items that were to make room.
-        makingRoom.RemoveAll(seat => !IsPicked(seat.Item) && triple?.Items.Contains(seat.Item) != true);
+        for (int i = makingRoom.Count - 1; i >= 0; i--)
+        {
+            var moved = makingRoom[i].Item;
+            if (!IsPicked(moved) && triple?.Items.Contains(moved) != true)
+                makingRoom.RemoveAt(i);
+        }
+
         CurrentMatchPoint.StartShiftPreviewSequence(makingRoom, 0, null);
         OnPairItemPreviewStarted?.Invoke();
         CurrentMatchPoint.StartPreviewSequence(item, reference, target, 0, () =>
@@ -102,7 +115,10 @@ public sealed partial class PairMatchController
 
     private void MergePairMatchItems(Triple triple)
     {
-        var position = triple.Items.Aggregate(Vector3.Zero, (sum, item) => sum + item.Position) / triple.Items.Count;
+        var position = Vector3.Zero;
+        foreach (var item in triple.Items)
+            position += item.Position;
+        position /= triple.Items.Count;
         OnPairItemMergeStarted?.Invoke(_remainingPairCountOnMatchComplete, position);
         CurrentMatchPoint.StartMergeSequence(triple.Items, position, 0, () =>
         {
@@ -115,8 +131,11 @@ public sealed partial class PairMatchController
     {
         CurrentMatchPoint.StartHideSequence(triple.Items, 0, () =>
         {
-            foreach (var item in triple.Items.Where(item => !item.IsDestroyed))
-                item.DestroyPairMatchItem(matched: true, SecondsInLevel());
+            foreach (var item in triple.Items)
+            {
+                if (!item.IsDestroyed)
+                    item.DestroyPairMatchItem(matched: true, SecondsInLevel());
+            }
         });
         CurrentMatchPoint.StartRotateSequence();
         CurrentMatchPoint.StartShiftMergeSequence(triple.ClosingGap, 0, () => CompleteMatch(triple));

@@ -9,25 +9,82 @@ public sealed partial class PairMatchController
 
     public IReadOnlyList<Quendral> GetAllQuendrals() => CurrentMatchPoint.GetQuendrals();
 
-    public List<Quendral> GetHoldingQuendrals() => [.. GetAllQuendrals().Where(slot => slot.HoldingPairMatchItem is not null)];
+    public List<Quendral> GetHoldingQuendrals() => SlotsWhere(holding: true);
 
-    public List<Quendral> GetEmptyQuendrals() => [.. GetAllQuendrals().Where(slot => slot.HoldingPairMatchItem is null)];
+    public List<Quendral> GetEmptyQuendrals() => SlotsWhere(holding: false);
 
-    public bool IsThereAnyEmptyQuendral() => GetEmptyQuendrals().Count > 0;
+    public bool IsThereAnyEmptyQuendral()
+    {
+        var all = CurrentMatchPoint.GetQuendrals();
+        for (int i = 0; i < all.Count; i++)
+        {
+            var slot = all[i];
+            if (slot.HoldingPairMatchItem is null)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The holding slots from the given one rightwards.</summary>
-    public List<Quendral> GetAppropriateQuendralsToShift(Quendral from) =>
-        GetHoldingQuendrals().FindAll(slot => slot.QuendralId >= from.QuendralId);
+    public List<Quendral> GetAppropriateQuendralsToShift(Quendral from)
+    {
+        var slots = GetHoldingQuendrals();
+        for (int i = slots.Count - 1; i >= 0; i--)
+        {
+            if (slots[i].QuendralId < from.QuendralId)
+                slots.RemoveAt(i);
+        }
+
+        return slots;
+    }
 
     /// <summary>The slots that hold the item's kind.</summary>
-    public List<Quendral> GetAppropriateQuendralsToMerge(PairMatchItem item) =>
-        GetHoldingQuendrals().FindAll(slot => slot.HoldingPairMatchItem!.PairMatchItemType == item.PairMatchItemType);
+    public List<Quendral> GetAppropriateQuendralsToMerge(PairMatchItem item)
+    {
+        List<Quendral> alike = [];
+        var all = CurrentMatchPoint.GetQuendrals();
+        for (int i = 0; i < all.Count; i++)
+        {
+            var slot = all[i];
+            if (slot.HoldingPairMatchItem?.PairMatchItemType == item.PairMatchItemType)
+                alike.Add(slot);
+        }
+
+        return alike;
+    }
 
     /// <summary>The slot right of the last item of the same kind, or else the first empty one.</summary>
-    public Quendral? GetAppropriateQuendralToPreview(PairMatchItem item) =>
-        GetAppropriateQuendralsToMerge(item) is [.., var last] ? QuendralWithId(last.QuendralId + 1) : GetEmptyQuendrals().FirstOrDefault();
+    public Quendral? GetAppropriateQuendralToPreview(PairMatchItem item)
+    {
+        var slots = CurrentMatchPoint.GetQuendrals();
+        for (int i = slots.Count - 1; i >= 0; i--)
+        {
+            if (slots[i].HoldingPairMatchItem?.PairMatchItemType == item.PairMatchItemType)
+                return QuendralWithId(slots[i].QuendralId + 1);
+        }
 
-    public PairMatchItem? GetFirstHoldingPairMatchItemExceptGiven(PairMatchItem given) => HeldItems().Find(item => item != given);
+        for (int i = 0; i < slots.Count; i++)
+        {
+            if (slots[i].HoldingPairMatchItem is null)
+                return slots[i];
+        }
+
+        return null;
+    }
+
+    public PairMatchItem? GetFirstHoldingPairMatchItemExceptGiven(PairMatchItem given)
+    {
+        var all = CurrentMatchPoint.GetQuendrals();
+        for (int i = 0; i < all.Count; i++)
+        {
+            var slot = all[i];
+            if (slot.HoldingPairMatchItem is { } held && held != given)
+                return held;
+        }
+
+        return null;
+    }
 
     /// <summary>The kinds in some slots, most frequent first; equal counts keep the slots' order.</summary>
     public OrderedDictionary<PairMatchItemTypes, int> GetSortedPairMatchItemTypesByCountDict(IEnumerable<Quendral> slots) => new(
@@ -70,7 +127,25 @@ public sealed partial class PairMatchController
     private static Vector3 Draw((Vector3 Min, Vector3 Max) range) =>
         new(Rng.Range(range.Min.X, range.Max.X), Rng.Range(range.Min.Y, range.Max.Y), Rng.Range(range.Min.Z, range.Max.Z));
 
-    private Quendral? QuendralWithId(int id) => GetAllQuendrals().ElementAtOrDefault(id - 1);
+    private Quendral? QuendralWithId(int id)
+    {
+        var slots = CurrentMatchPoint.GetQuendrals();
+        return id >= 1 && id <= slots.Count ? slots[id - 1] : null;
+    }
+
+    private List<Quendral> SlotsWhere(bool holding)
+    {
+        List<Quendral> slots = [];
+        var all = CurrentMatchPoint.GetQuendrals();
+        for (int i = 0; i < all.Count; i++)
+        {
+            var slot = all[i];
+            if (slot.HoldingPairMatchItem is not null == holding)
+                slots.Add(slot);
+        }
+
+        return slots;
+    }
 
     private List<PairMatchItem> HeldItems() => CurrentMatchPoint.GetSeats().ConvertAll(seat => seat.Item);
 

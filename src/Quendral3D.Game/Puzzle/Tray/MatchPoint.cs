@@ -13,6 +13,7 @@ public sealed class MatchPoint : Node3D
     private const float PreviewSeconds = 0.28f, ShiftPreviewSeconds = 0.2f, ShiftMergeSeconds = 0.1f;
     private const float MergeSeconds = 0.2f, HideSeconds = 0.1f, ResetSeconds = 0.2f;
     private const float HiddenScale = 0.01f;
+    private const int PreviewTweens = 5;
     private const int LastLevelWithoutCombo = 2;
 
     private static readonly Vector3 ResetAngle = new(0, 180, 0);
@@ -48,8 +49,17 @@ public sealed class MatchPoint : Node3D
     public IReadOnlyList<Quendral> GetQuendrals() => _quendrals;
 
     /// <summary>The held items with their slots, from left to right.</summary>
-    public List<Seat> GetSeats() =>
-        [.. _quendrals.Where(slot => slot.HoldingPairMatchItem is not null).Select(slot => new Seat(slot.HoldingPairMatchItem!, slot))];
+    public List<Seat> GetSeats()
+    {
+        List<Seat> seats = new(_quendrals.Count);
+        foreach (var slot in _quendrals)
+        {
+            if (slot.HoldingPairMatchItem is { } item)
+                seats.Add(new Seat(item, slot));
+        }
+
+        return seats;
+    }
 
     public void PrepareMatchPointGameArea(int levelId, float gameAreaWidth)
     {
@@ -89,38 +99,69 @@ public sealed class MatchPoint : Node3D
     public void StartPreviewSequence(PairMatchItem item, PairMatchItem? reference, Quendral slot, float delay, Action? onComplete)
     {
         var anchor = slot.Position;
-        _preview = Play(delay, () => Land(slot, onComplete),
-        [
-            item.SlideTo(anchor.X, PreviewSeconds),
-            item.MoveYTo(anchor.Y, PreviewSeconds),
-            item.MoveZTo(anchor.Z, PreviewSeconds),
-            item.ScaleTo(item.InitialScale * SeatedScale, PreviewSeconds),
-            reference is null ? item.RotateTo(SeatedRotation, PreviewSeconds) : TurnLike(item, reference),
-        ]);
+        _preview = Tween.Sequence(this, PreviewTweens).OnComplete(() => Land(slot, onComplete))
+            .Insert(delay, item.SlideTo(anchor.X, PreviewSeconds))
+            .Insert(delay, item.MoveYTo(anchor.Y, PreviewSeconds))
+            .Insert(delay, item.MoveZTo(anchor.Z, PreviewSeconds))
+            .Insert(delay, item.ScaleTo(item.InitialScale * SeatedScale, PreviewSeconds))
+            .Insert(delay, reference is null ? item.RotateTo(SeatedRotation, PreviewSeconds) : TurnLike(item, reference));
     }
 
     /// <summary>Slides items aside to make room for one that is on its way.</summary>
-    public void StartShiftPreviewSequence(IEnumerable<Seat> seats, float delay, Action? onComplete) =>
-        _shiftPreview = Play(delay, onComplete, Slides(seats, ShiftPreviewSeconds));
+    public void StartShiftPreviewSequence(List<Seat> seats, float delay, Action? onComplete) =>
+        _shiftPreview = Slides(seats, delay, onComplete, ShiftPreviewSeconds, onlyStillHeld: false);
 
     /// <summary>Closes the gap of a merge. An item that a later pick has moved on is left to that pick.</summary>
-    public void StartShiftMergeSequence(IEnumerable<Seat> seats, float delay, Action? onComplete) =>
-        _shiftMerge = Play(delay, onComplete,
-            Slides(seats.Where(seat => seat.Quendral.HoldingPairMatchItem == seat.Item), ShiftMergeSeconds));
+    public void StartShiftMergeSequence(List<Seat> seats, float delay, Action? onComplete) =>
+        _shiftMerge = Slides(seats, delay, onComplete, ShiftMergeSeconds, onlyStillHeld: true);
 
-    public void StartMergeSequence(IEnumerable<PairMatchItem> items, Vector3 mergePosition, float delay, Action? onComplete) =>
-        _merge = Play(delay, onComplete, Existing(items).Select(item => item.SlideTo(mergePosition.X, MergeSeconds).SetEase(Ease.InBack)));
+    public void StartMergeSequence(List<PairMatchItem> items, Vector3 mergePosition, float delay, Action? onComplete)
+    {
+        var sequence = Tween.Sequence(this, items.Count).OnComplete(onComplete);
+        foreach (var item in items)
+        {
+            if (!item.IsDestroyed)
+                sequence.Insert(delay, item.SlideTo(mergePosition.X, MergeSeconds).SetEase(Ease.InBack));
+        }
 
-    public void StartHideSequence(IEnumerable<PairMatchItem> items, float delay, Action? onComplete) =>
-        _hide = Play(delay, onComplete, Existing(items).Select(item => item.ScaleTo(HiddenScale, HideSeconds)));
+        _merge = sequence;
+    }
+
+    public void StartHideSequence(List<PairMatchItem> items, float delay, Action? onComplete)
+    {
+        var sequence = Tween.Sequence(this, items.Count).OnComplete(onComplete);
+        foreach (var item in items)
+        {
+            if (!item.IsDestroyed)
+                sequence.Insert(delay, item.ScaleTo(HiddenScale, HideSeconds));
+        }
+
+        _hide = sequence;
+    }
 
     [Named]
-    public void StartResetSequence(IEnumerable<PairMatchItem> items, float delay, Action? onComplete) =>
-        _reset = Play(delay, onComplete, Existing(items).Select(item => item.RotateTo(SeatedRotation, ResetSeconds)));
+    public void StartResetSequence(IEnumerable<PairMatchItem> items, float delay, Action? onComplete)
+    {
+        var sequence = Tween.Sequence(this).OnComplete(onComplete);
+        foreach (var item in items)
+        {
+            if (!item.IsDestroyed)
+                sequence.Insert(delay, item.RotateTo(SeatedRotation, ResetSeconds));
+        }
+
+        _reset = sequence;
+    }
 
     /// <summary>Slides home any item that the animations of overlapping picks have left beside its slot.</summary>
-    public void Settle() =>
-        Play(0, null, Slides(GetSeats().Where(seat => seat.Item.Position.X != seat.Quendral.Position.X), ShiftMergeSeconds));
+    public void Settle()
+    {
+        var sequence = Tween.Sequence(this, _quendrals.Count);
+        foreach (var slot in _quendrals)
+        {
+            if (slot.HoldingPairMatchItem is { IsDestroyed: false } item && item.Position.X != slot.Position.X)
+                sequence.Insert(0, item.SlideTo(slot.Position.X, ShiftMergeSeconds));
+        }
+    }
 
     public void StopAllSequences(bool complete)
     {
@@ -145,26 +186,26 @@ public sealed class MatchPoint : Node3D
 
     public void StopHideSequence(bool complete) => _hide?.Kill(complete);
 
-    private static IEnumerable<PairMatchItem> Existing(IEnumerable<PairMatchItem> items) => items.Where(item => !item.IsDestroyed);
+    private Sequence Slides(List<Seat> seats, float delay, Action? onComplete, float seconds, bool onlyStillHeld)
+    {
+        var sequence = Tween.Sequence(this, seats.Count).OnComplete(onComplete);
+        foreach (var seat in seats)
+        {
+            if (!seat.Item.IsDestroyed && (!onlyStillHeld || seat.Quendral.HoldingPairMatchItem == seat.Item))
+                sequence.Insert(delay, seat.Item.SlideTo(seat.Quendral.Position.X, seconds));
+        }
 
-    private static IEnumerable<Tween> Slides(IEnumerable<Seat> seats, float seconds) =>
-        seats.Where(seat => !seat.Item.IsDestroyed).Select(seat => seat.Item.SlideTo(seat.Quendral.Position.X, seconds));
+        return sequence;
+    }
 
     // The reference spins meanwhile, so its rotation is read anew at every update.
     private static Tween TurnLike(PairMatchItem item, PairMatchItem reference) =>
-        Tween.Value(item, 0, 1, PreviewSeconds, progress => item.Rotation = Quaternion.Lerp(item.Rotation, reference.Rotation, progress));
+        Tween.Value(item, (item, reference), 0, 1, PreviewSeconds,
+            static (pair, progress) => pair.item.Rotation = Quaternion.Lerp(pair.item.Rotation, pair.reference.Rotation, progress));
 
     private void Land(Quendral slot, Action? onComplete)
     {
         ItemLanded?.Invoke(slot);
         onComplete?.Invoke();
-    }
-
-    private Sequence Play(float delay, Action? onComplete, IEnumerable<Tween> tweens)
-    {
-        var sequence = Tween.Sequence(this).OnComplete(onComplete);
-        foreach (var tween in tweens)
-            sequence.Insert(delay, tween);
-        return sequence;
     }
 }

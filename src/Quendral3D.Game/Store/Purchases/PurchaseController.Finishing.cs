@@ -52,20 +52,40 @@ public sealed partial class PurchaseController
     }
 
     // A pass paid for as its season ended, or delivered again at a launch after that, would be refused by an ended season and
-    // stay paid but never given: it opens the premium track of the season that runs now, joined first when none does.
+    // stay paid but never given: it opens the premium track of the season that runs now, joined first when none does. A device
+    // that started blank knows no season until its first sync brings the player's, and one joined before that would be
+    // replaced by the player's own, with the premium track paid for: the pass waits for that sync, and a kill meanwhile has the
+    // store deliver it again. A pass whose reward landed before a crash took its completion opened its own season's track, and
+    // opens none of a later season's.
     private void FinishOnceThePassIsUnlocked(StoreItem purchase, StoreProduct entry)
     {
+        if (Prefs.Has(GrantedKeyOf(purchase)))
+        {
+            Finish(purchase, entry);
+            return;
+        }
+
         var battlePass = Controllers.BattlePassController;
+        if (battlePass.GetRemainingTimestampToBattlePassFinish() == 0 && !Controllers.UserController.IsMergedWithBackend())
+        {
+            LogBoth($"The battle pass of {purchase.TransactionId} waits for the player's record");
+            After(Wait.Until(Controllers.UserController.IsMergedWithBackend), () => FinishOnceThePassIsUnlocked(purchase, entry));
+            return;
+        }
+
         if (battlePass.GetRemainingTimestampToBattlePassFinish() == 0)
             battlePass.GetBattlePassEvent(null);
-        battlePass.InformBattlePassPurchase((code, _) =>
+        UnlockThePass(purchase, entry);
+    }
+
+    private void UnlockThePass(StoreItem purchase, StoreProduct entry) =>
+        Controllers.BattlePassController.InformBattlePassPurchase((code, _) =>
         {
             if (code is ReturnCodes.OK or ReturnCodes.AlreadyPurchasedBattlePassPremium)
                 Finish(purchase, entry);
             else
                 Refuse($"The battle pass was not unlocked: {code}", PurchaseFailureReason.ProductUnavailable);
         });
-    }
 
     // A product taken off sale after its reward landed and before the store's completion: the purchase is complete. One whose
     // reward never landed is refunded by the store, which says so with a failure of its own.
@@ -212,7 +232,7 @@ public sealed partial class PurchaseController
     /// </summary>
     private UnreportedPurchase? ReadUnreported(StoreItem purchase)
     {
-        if (Json.TryRead<UnreportedPurchase>(Prefs.GetString(UnreportedRecordKeyOf(purchase)), out var kept) && kept.reward is not null)
+        if (ReadKeptRecord(purchase) is { } kept)
             return kept;
         if (FindStoreProductFromProductId(purchase.Id) is not { } entry)
             return null;
@@ -228,6 +248,15 @@ public sealed partial class PurchaseController
             grantedAt = Controllers.TimeController.GetServerUTCTimestamp(),
         };
     }
+
+    // A record that reads but lacks a part of the reward, or names no product, is as damaged as one that does not read: the
+    // report would fail on it at every launch.
+    private static UnreportedPurchase? ReadKeptRecord(StoreItem purchase) =>
+        Json.TryRead<UnreportedPurchase>(Prefs.GetString(UnreportedRecordKeyOf(purchase)), out var kept)
+        && kept.reward is { PowerUpRewardList: not null } reward && Enum.IsDefined(reward.ProductType)
+        && Enum.IsDefined(kept.productType) && float.IsFinite(kept.priceUsd) && kept.priceUsd >= 0
+            ? kept
+            : null;
 
     private static void ForgetUnreported(StoreItem purchase)
     {
@@ -294,8 +323,7 @@ public sealed partial class PurchaseController
             {
                 // A mark of an older game, or one whose record is damaged, is kept with a record from now on, so that its wait is
                 // bounded too.
-                if (!Json.TryRead<UnreportedPurchase>(Prefs.GetString(UnreportedRecordKeyOf(purchase)), out var stored)
-                    || stored.reward is null)
+                if (ReadKeptRecord(purchase) is null)
                 {
                     Prefs.SetString(UnreportedRecordKeyOf(purchase), Json.Write(kept));
                     isChanged = true;

@@ -127,6 +127,14 @@ public sealed partial class PurchaseController : Node, IStoreListener
 
     public void ShowPurchaseSheet(StoreItem product, Action<bool> onAnswer) => Add(new PurchaseSheet(product, onAnswer));
 
+    /// <summary>
+    /// Whether the player holds what the product gives for as long as it lasts, where the store cannot know it: an open premium
+    /// track, which a second payment would not open again.
+    /// </summary>
+    public bool IsOwned(StoreItem product) =>
+        FindStoreProductFromProductId(product.Id)?.ProductType == ProductTypes.BattlePass
+        && Controllers.BattlePassController.IsBattlePassPremiumPurchased();
+
     public void OnPurchaseFailed(StoreItem product, PurchaseFailureReason reason)
     {
         // A failure that carries a transaction is a paid purchase that the store gave back, not the one being bought.
@@ -185,9 +193,11 @@ public sealed partial class PurchaseController : Node, IStoreListener
         if (IsSubscriptionProduct(productType) && Controllers.SubscriptionController.IsSubscribedTo(productType))
             return ("Already Have Subscription!", PurchaseFailureReason.ProductUnavailable);
 
-        // Paid for, a pass that the player cannot open yet could only be refused after the payment.
+        // Paid for, a pass that the player cannot open yet, or has opened already, could only be refused after the payment.
         if (productType == ProductTypes.BattlePass && !Controllers.BattlePassController.IsBattlePassUnlocked())
             return ("Battle Pass Locked!", PurchaseFailureReason.ProductUnavailable);
+        if (productType == ProductTypes.BattlePass && Controllers.BattlePassController.IsBattlePassPremiumPurchased())
+            return ("Already Have Battle Pass!", PurchaseFailureReason.ProductUnavailable);
         return null;
     }
 

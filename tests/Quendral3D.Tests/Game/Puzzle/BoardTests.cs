@@ -276,6 +276,33 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(1, combo.ComboAmount);
     }
 
+    [Fact]
+    public void APickAndItsMergeLeaveLittleGarbage()
+    {
+        // The flights, slides and merges once took some 9 KB a pick, most of it in closures of tweens and in queries of the tray.
+        const long MostBytesPerPick = 6 * 1024;
+        const int FramesAfterAPick = 20;
+        var rig = Deal("ABC");
+        PickAndMerge('A');
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        PickAndMerge('B');
+        long perPick = (GC.GetAllocatedBytesForCurrentThread() - before) / PairMatchController.PairItemCount;
+        Assert.InRange(perPick, 0, MostBytesPerPick);
+
+        void PickAndMerge(char letter)
+        {
+            var triple = rig.Items.FindAll(item => BoardRig.LetterOf(item.PairMatchItemType) == letter);
+            foreach (var item in triple)
+            {
+                rig.Rules.PickPairMatchItem(item);
+                _game.Frames(FramesAfterAPick);
+            }
+
+            _game.Pass(1);
+        }
+    }
+
     private static void AssertSeated(BoardRig rig) => Assert.All(rig.Rules.CurrentMatchPoint.GetSeats(), seat =>
     {
         Assert.Equal(0, Vector3.Distance(seat.Quendral.Position, seat.Item.Position), 0.001);

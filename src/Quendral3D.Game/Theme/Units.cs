@@ -7,7 +7,6 @@ public static class Units
     public const float CanvasHeight = 600;
     public const float FinePerCanvas = 6;
     public const float FineWidth = CanvasWidth * FinePerCanvas;
-    public const float FineHeight = CanvasHeight * FinePerCanvas;
 
     /// <summary>The <see cref="Element.Zoom"/> that puts something laid out in fine units onto a canvas.</summary>
     public const float FineZoom = 1 / FinePerCanvas;

@@ -44,6 +44,7 @@ internal sealed class SceneRenderer : IDisposable
     public static int UploadedMeshes => _shared?._meshes.Count ?? 0;
 
     /// <summary>How many pictures with a ground have been drawn: a frame that adds none showed the floor's picture as it was.</summary>
+    [Hook]
     public static long GroundedRenders { get; private set; }
 
     /// <summary>Lets go of every mesh that was drawn and the meshes themselves; those still shown are uploaded again when drawn.</summary>

@@ -4,6 +4,7 @@ namespace Quendral3D.Game.App;
 public sealed class LogoScene : Scene
 {
     /// <summary>How long the two logos are shown whatever the machine: the least a launch to the menu can take.</summary>
+    [Hook]
     public const float FixedWaitSeconds = FirstLogoSeconds + LogoManager.DefaultSecondLogoSeconds;
 
     private const float FirstLogoSeconds = 1;

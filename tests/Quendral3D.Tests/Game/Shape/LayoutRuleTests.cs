@@ -19,8 +19,9 @@ namespace Quendral3D.Tests;
 /// fixed when it is made of literals and constants, also through helpers of the game's own, the runtime's static arithmetic and
 /// read-only properties that return such a value. Code that makes an engine tween or works out a number takes no placement,
 /// unless it places a widget itself.
-/// A placement is animated where it sits in a lambda, as tweens and pools call back, where its value reads a parameter or a local
-/// that the code around it works out as the view runs, or where it goes to a method that the code around it also hands to the
+/// A placement is animated where it sits in a lambda, as tweens and pools call back, unless the lambda goes to the runtime's own
+/// code, as a query does, which runs it at once; where its value reads a parameter or a local
+/// that the code around it works out as the view runs, other than to choose between fixed places, or where it goes to a method that the code around it also hands to the
 /// engine's tween as its step.
 /// </remarks>
 public sealed class LayoutRuleTests
@@ -191,8 +192,8 @@ public sealed class LayoutRuleTests
             """, 5
         },
         // A fixed size from a helper, the runtime's arithmetic or a property that hands one on, through parentheses, or through a
-        // setter of the game's own that places; a fixed number handed to a helper that places with it; a place in the world. A
-        // size from a helper given what the view works out, and a choice between places, are no placements.
+        // setter of the game's own that places; a fixed number handed to a helper that places with it; a place in the world; a
+        // choice between fixed places, whatever it is chosen by. A size from a helper given what the view works out is none.
         {
             """
             // file AskPopup.Layout.cs
@@ -212,7 +213,7 @@ public sealed class LayoutRuleTests
                 static void Raise(Label label, float lift) => label.Y = lift;
                 void Pick(bool alone) => _f.Y = alone ? 3 : 4;
             }
-            """, 7
+            """, 8
         },
         // A fixed number that reaches a placement through a helper's local, through a setter that hands it on to a helper, or
         // through a property of a widget of the game's own that the widget places itself with, however the property is named.
@@ -242,6 +243,24 @@ public sealed class LayoutRuleTests
                 void Follow() { Y = Rise; Alpha = Shade; }
             }
             """, 3
+        },
+        // A lambda that the runtime runs over a list at once, as a query or a ForEach does, places what it sets; one that a
+        // tween or a pool calls back does not.
+        {
+            """
+            // file AskPopup.Layout.cs
+            partial class AskPopup { public AskPopup() => Interior = []; }
+            // file AskPopup.cs
+            partial class AskPopup
+            {
+                void Arrange(string[] names, List<Label> rows)
+                {
+                    Interior = [.. names.Select(name => new Label { Text = name, Y = 300 })];
+                    rows.ForEach(row => row.X = 40);
+                    Take(coin => coin.Y = 20);
+                }
+            }
+            """, 2
         },
         // What a behaviour file may do: move a widget in a tween, or to a place that it works out.
         {
@@ -551,9 +570,21 @@ public sealed class LayoutRuleTests
             })
         && IsFixed(value, model);
 
+    /// <summary>
+    /// True for a lambda handed to the runtime's own code, such as a query or a list's <c>ForEach</c>, which runs it over data
+    /// rather than calling back as a tween or a pool does.
+    /// </summary>
+    private static bool IsRunAtOnce(AnonymousFunctionExpressionSyntax lambda, SemanticModel model)
+    {
+        if (lambda.Parent is not ArgumentSyntax { Parent: BaseArgumentListSyntax { Parent: { } call } })
+            return false;
+        var info = model.GetSymbolInfo(call);
+        return (info.Symbol ?? info.CandidateSymbols.FirstOrDefault()) is IMethodSymbol taker && IsSystem(taker.ContainingNamespace);
+    }
+
     private static bool IsAnimated(SyntaxNode placement, SemanticModel model)
     {
-        if (placement.Ancestors().Any(node => node is AnonymousFunctionExpressionSyntax))
+        if (placement.Ancestors().OfType<AnonymousFunctionExpressionSyntax>().Any(lambda => !IsRunAtOnce(lambda, model)))
             return true;
         var value = placement switch
         {
@@ -571,6 +602,8 @@ public sealed class LayoutRuleTests
             return true;
         return value.DescendantNodesAndSelf().OfType<IdentifierNameSyntax>()
             .Where(name => name.Parent is not MemberAccessExpressionSyntax access || access.Expression == name)
+            .Where(name => !name.AncestorsAndSelf().TakeWhile(node => node != value.Parent)
+                .Any(node => node.Parent is ConditionalExpressionSyntax choice && choice.Condition == node))
             .Any(name => model.GetSymbolInfo(name).Symbol switch
             {
                 IParameterSymbol => true,

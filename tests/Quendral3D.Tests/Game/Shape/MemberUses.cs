@@ -8,11 +8,12 @@ namespace Quendral3D.Tests;
 /// <remarks>
 /// A method is used where an instruction calls it or makes a delegate of it; an event where its subscribe accessor is called; a
 /// property where its getter is called, as a property that is only ever written holds nothing anyone reads; a field where an
-/// instruction reads it or takes its address; a type where code outside it names it at all: in a signature, a base type, a local,
-/// an attribute, a generic argument or an instruction. Overrides and interface implementations are used through their
-/// declarations, so they are not candidates; neither are constructors, operators, constants and what the compiler makes, nor the
-/// fields of a structure that a native function takes or returns, which are its layout whether or not code reads them. A use of
-/// a member from its own body, or of a type from within itself, does not count.
+/// instruction reads it or takes its address, other than to work on the value and store it back; a type where code outside it
+/// names it at all: in a signature, a base type, a local, an attribute, a generic argument or an instruction. Overrides and
+/// interface implementations are used through their declarations, so they are not candidates; neither are constructors,
+/// operators and what the compiler makes, nor the fields of a structure that a native function takes or returns, which are its
+/// layout whether or not code reads them. A use of a member from its own body, or of a type from within itself, does not count.
+/// A constant leaves no trace in the code that reads it, so its uses are read from the sources.
 /// </remarks>
 public static class MemberUses
 {
@@ -45,7 +46,7 @@ public static class MemberUses
                 if (property.GetMethod is { IsPrivate: false } get && IsOwn(get) && !IsGenerated(property))
                     found[get.MetadataToken] = property;
             foreach (var field in type.GetFields(Declared))
-                if (field is { IsPrivate: false, IsLiteral: false } && !IsGenerated(field) && !type.IsEnum && !layouts.Contains(type))
+                if (!field.IsPrivate && !IsGenerated(field) && !type.IsEnum && (field.IsLiteral || !layouts.Contains(type)))
                     found[field.MetadataToken] = field;
         }
         return found;
@@ -204,13 +205,21 @@ public static class MemberUses
         member.IsDefined(typeof(CompilerGeneratedAttribute), false) || member.Name.Contains('<', StringComparison.Ordinal)
         || member is Type { DeclaringType: { } outer } && IsGenerated(outer);
 
-    /// <summary>What a body's instructions name: the methods they call, the fields they read and the types they make or test.</summary>
+    /// <summary>
+    /// What a body's instructions name: the methods they call, the fields they read and the types they make or test. A field or an
+    /// automatic property that is read only to be worked on and stored back, as <c>Count++</c> or <c>Total += gold</c> does, is
+    /// not read there: what it holds goes nowhere else.
+    /// </summary>
     internal static IEnumerable<MemberInfo> Targets(MethodBase body, byte[] il)
     {
         var typeArguments = body.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
         var methodArguments = body is MethodInfo { IsGenericMethod: true } generic ? generic.GetGenericArguments() : null;
-        foreach (var (opCode, token) in Tokens(il))
+        var instructions = Instructions(il).ToList();
+        for (int i = 0; i < instructions.Count; i++)
         {
+            var (opCode, token) = instructions[i];
+            if (opCode.OperandType is not (OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok))
+                continue;
             MemberInfo? target;
             try
             {
@@ -222,6 +231,8 @@ public static class MemberUses
                     OperandType.InlineTok => body.Module.ResolveMember(token, typeArguments, methodArguments),
                     _ => null,
                 };
+                if (target is not null && IsStoredBack(body, target, instructions, i, typeArguments, methodArguments))
+                    continue;
             }
             catch (ArgumentException)
             {
@@ -232,18 +243,90 @@ public static class MemberUses
         }
     }
 
+    /// <summary>
+    /// Whether the read at <paramref name="at"/> only feeds a store to the same field or automatic property: the instructions
+    /// after it load numbers, arguments, locals or fields and work on them, and the store takes what they made of the value read.
+    /// </summary>
+    private static bool IsStoredBack(MethodBase body, MemberInfo read, List<(OpCode OpCode, int Token)> instructions, int at,
+        Type[]? typeArguments, Type[]? methodArguments)
+    {
+        bool isField = read is FieldInfo && (instructions[at].OpCode == OpCodes.Ldfld || instructions[at].OpCode == OpCodes.Ldsfld);
+        bool isGetter = read is MethodInfo { IsSpecialName: true } getter && getter.Name.StartsWith("get_", StringComparison.Ordinal)
+            && getter.GetParameters().Length == 0 && getter.IsDefined(typeof(CompilerGeneratedAttribute), false);
+        if (!isField && !isGetter)
+            return false;
+        // How many values lie on the stack above what was there before the read, the value read at the bottom of them.
+        int depth = 1;
+        for (int next = at + 1; next < instructions.Count; next++)
+        {
+            var (opCode, token) = instructions[next];
+            if (StackEffect(opCode) is { } effect)
+            {
+                // Arithmetic that takes the value read hands it on in what it puts back.
+                depth -= effect.Pops;
+                if (depth < 0 || depth == 0 && effect.Pushes == 0)
+                    return false;
+                depth += effect.Pushes;
+                continue;
+            }
+            if (depth != 1)
+                return false;
+            if (isField)
+                return (opCode == OpCodes.Stfld || opCode == OpCodes.Stsfld)
+                    && body.Module.ResolveField(token, typeArguments, methodArguments) is { } stored
+                    && stored.MetadataToken == read.MetadataToken && stored.Module == read.Module;
+            return (opCode == OpCodes.Call || opCode == OpCodes.Callvirt)
+                && body.Module.ResolveMethod(token, typeArguments, methodArguments) is MethodInfo setter
+                && setter.DeclaringType == read.DeclaringType && setter.Name == "set_" + read.Name[4..];
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// What an instruction takes off the stack and puts on it, for one that loads a number, an argument, a local or a field, or
+    /// works on numbers, and does nothing else; null for any other.
+    /// </summary>
+    private static (int Pops, int Pushes)? StackEffect(OpCode opCode)
+    {
+        bool loadsField = opCode == OpCodes.Ldfld || opCode == OpCodes.Ldsfld;
+        if (opCode.FlowControl != FlowControl.Next || opCode == OpCodes.Dup || opCode == OpCodes.Pop
+            || opCode.OperandType is not (OperandType.InlineNone or OperandType.ShortInlineI or OperandType.InlineI or OperandType.InlineI8
+                or OperandType.ShortInlineR or OperandType.InlineR or OperandType.ShortInlineVar or OperandType.InlineVar) && !loadsField
+            || opCode.Name!.StartsWith("st", StringComparison.Ordinal) || opCode.Name.StartsWith("ldind", StringComparison.Ordinal)
+            || opCode.Name.StartsWith("ldelem", StringComparison.Ordinal) || opCode.Name.StartsWith("ldlen", StringComparison.Ordinal)
+            || opCode.Name.StartsWith("ldarga", StringComparison.Ordinal) || opCode.Name.StartsWith("ldloca", StringComparison.Ordinal))
+            return null;
+        int? pops = opCode.StackBehaviourPop switch
+        {
+            StackBehaviour.Pop0 => 0,
+            StackBehaviour.Pop1 or StackBehaviour.Popi or StackBehaviour.Popref => 1,
+            StackBehaviour.Pop1_pop1 or StackBehaviour.Popi_popi or StackBehaviour.Popi_popi8 or StackBehaviour.Popi_popr4
+                or StackBehaviour.Popi_popr8 or StackBehaviour.Popi_pop1 => 2,
+            _ => null,
+        };
+        int? pushes = opCode.StackBehaviourPush switch
+        {
+            StackBehaviour.Push0 => 0,
+            StackBehaviour.Push1 or StackBehaviour.Pushi or StackBehaviour.Pushi8 or StackBehaviour.Pushr4 or StackBehaviour.Pushr8
+                or StackBehaviour.Pushref => 1,
+            _ => null,
+        };
+        return pops is { } taken && pushes is { } put ? (taken, put) : null;
+    }
+
     private static bool Writes(OpCode opCode) => opCode == OpCodes.Stfld || opCode == OpCodes.Stsfld;
 
-    /// <summary>The instructions of a body that carry a token, with the token.</summary>
-    private static IEnumerable<(OpCode OpCode, int Token)> Tokens(byte[] il)
+    /// <summary>The instructions of a body, each with its operand when that is a metadata token.</summary>
+    private static IEnumerable<(OpCode OpCode, int Token)> Instructions(byte[] il)
     {
         int at = 0;
         while (at < il.Length)
         {
             var opCode = il[at] == 0xFE && at + 1 < il.Length ? TwoByte[il[at + 1]] : OneByte[il[at]];
             at += opCode.Size;
-            if (opCode.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok)
-                yield return (opCode, BitConverter.ToInt32(il, at));
+            bool carriesToken = opCode.OperandType
+                is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok;
+            yield return (opCode, carriesToken ? BitConverter.ToInt32(il, at) : 0);
             at += OperandSize(opCode.OperandType, il, at);
         }
     }

@@ -76,12 +76,20 @@ public sealed class UnusedMemberTests
                 public class Board : System.IComparable<Board>
                 {
                     private string _label = "";
+                    public const int Unnamed = 2;
+                    internal const int Step = 1;
                     public int UsedField;
                     public int UnusedField;
+                    public int Tally;
+                    public int Misses { get; set; }
                     public int Used { get; set; }
                     public int Unread { get; set; }
                     public string Label { get => _label; set => _label = value.Trim(); }
-                    public void Play() { Unread = 1; UsedField++; Label = "board"; System.Console.WriteLine(Used); Tick(); }
+                    public void Play()
+                    {
+                        Unread = 1; UsedField += Step; Tally++; Misses += UsedField; var kept = Used; Used = 0; Label = "board";
+                        System.Console.WriteLine(kept + UsedField); Tick();
+                    }
                     protected virtual void Tick() { }
                     public int CompareTo(Board? other) => 0;
                     public override string ToString() => Spell();
@@ -90,7 +98,7 @@ public sealed class UnusedMemberTests
                 }
                 public sealed class BigBoard : Board { protected override void Tick() => Ripple(); internal void Ripple() { } }
                 public sealed class Saved { public int kept; public int Score { get; set; } }
-                public sealed class Forgotten;
+                public sealed class Forgotten { public const int Own = 1; private int Twice() => Own * 2; }
                 internal sealed class Lonely;
                 internal struct HeapState { public long Kept; }
                 internal struct Reading { public long Read; public long Unread; }
@@ -125,8 +133,12 @@ public sealed class UnusedMemberTests
 
         // Two dead methods that call each other, and the internal type only they name, are found as well as the members that
         // nothing names at all. The fields of what a native function returns are its layout; those of another structure are not.
-        Assert.Equal(["Puzzle.Board.Hidden()", "Puzzle.Board.Unread (property)", "Puzzle.Board.UnusedField (field)", "Puzzle.Echo (type)",
-            "Puzzle.Echo.Answer(Lonely)", "Puzzle.Echo.Call()", "Puzzle.Forgotten (type)", "Puzzle.Lonely (type)", "Puzzle.Reading.Unread (field)"],
+        // A constant that nothing names, or only a type nothing comes to, is found too, and so is a field or property that is only
+        // ever added to.
+        Assert.Equal(["Puzzle.Board.Hidden()", "Puzzle.Board.Misses (property)", "Puzzle.Board.Tally (field)", "Puzzle.Board.Unnamed (constant)",
+            "Puzzle.Board.Unread (property)", "Puzzle.Board.UnusedField (field)",
+            "Puzzle.Echo (type)", "Puzzle.Echo.Answer(Lonely)", "Puzzle.Echo.Call()", "Puzzle.Forgotten (type)", "Puzzle.Forgotten.Own (constant)",
+            "Puzzle.Lonely (type)", "Puzzle.Reading.Unread (field)"],
             found.Unmarked);
     }
 
@@ -195,8 +207,9 @@ public sealed class UnusedMemberTests
     {
         var module = assembly.ManifestModule;
         var candidates = MemberUses.Candidates(assembly);
-        var constantOwners = runners.SelectMany(runner => ConstantOwners(runner, runnerSources)
-            .Select(token => (MemberInfo)runner.ManifestModule.ResolveType(token)));
+        var namedConstants = NamedConstants(assembly, runnerSources);
+        var constantOwners = runners.SelectMany(runner => NamedConstants(runner, runnerSources).Where(constant => constant.Value.Outside)
+            .Select(constant => (MemberInfo)runner.ManifestModule.ResolveField(constant.Key)!.DeclaringType!));
         var reach = new MemberReach(runners).From(starts.Concat(JsonReads.Members(runners)).Concat(constantOwners));
         var reached = reach.Snapshot();
         bool Used(int token) => reached.Contains((module, token));
@@ -204,13 +217,21 @@ public sealed class UnusedMemberTests
         // A marked type stays to be made, so its constructors stay with it.
         reach.From(marked.SelectMany(member => member is Type type ? [type, .. type.GetConstructors(MemberUses.Declared)] : new[] { member }));
         var driven = MemberUses.Uses(module, drivers);
-        foreach (int token in ConstantOwners(assembly, driverSources))
-            driven.TryAdd(token, []);
+        foreach (var (token, use) in NamedConstants(assembly, driverSources))
+            driven.TryAdd(token, [use.File]);
 
         List<string> unmarked = [], staleMarks = [], idleHooks = [];
         foreach (var (token, member) in candidates.OrderBy(pair => Describe(pair.Value), StringComparer.Ordinal))
         {
             bool used = Used(token), kept = reach.Has(module, token);
+            // A constant leaves no trace in the code that reads it; one that only its own type names is used where that type is.
+            if (member is FieldInfo { IsLiteral: true } constant)
+            {
+                bool outside = namedConstants.TryGetValue(token, out var use) && use.Outside;
+                int owner = constant.DeclaringType!.MetadataToken;
+                used = outside || namedConstants.ContainsKey(token) && Used(owner);
+                kept = outside || namedConstants.ContainsKey(token) && reach.Has(module, owner);
+            }
             // A property whose setter does more than store the value is used where it is set: setting it is what it is for.
             if (member is PropertyInfo { SetMethod: { } set } property && !IsAutomatic(property))
             {
@@ -234,24 +255,84 @@ public sealed class UnusedMemberTests
     }
 
     /// <summary>
-    /// The types of <paramref name="assembly"/> whose constants code elsewhere names: the compiler copies a constant's value into the
-    /// code that reads it, so only the sources show the use.
+    /// The constants of <paramref name="assembly"/> that code names, by token, with whether code outside the type that holds the
+    /// constant names it and a file that names it: the compiler copies a constant's value into the code that reads it, so only the
+    /// sources show the use.
     /// </summary>
-    private static IEnumerable<int> ConstantOwners(Assembly assembly, IEnumerable<SyntaxTree> sources)
+    /// <remarks>
+    /// A constant is named by its type's name and its own, or by its own name alone in a file that declares its type, a type around
+    /// it, a type built on it, or a static using of its type. A type is matched by the last part of its name, so an alias or a type
+    /// of the same name elsewhere can pass for it; the check then errs towards a use.
+    /// </remarks>
+    private static Dictionary<int, (bool Outside, string File)> NamedConstants(Assembly assembly, IEnumerable<SyntaxTree> sources)
     {
-        var owners = assembly.GetTypes().Where(type => type.GetFields(BindingFlags.Public | BindingFlags.Static).Any(field => field.IsLiteral))
-            .ToLookup(type => type.Name.Split('`')[0], StringComparer.Ordinal);
+        var types = assembly.GetTypes();
+        var constants = types.Where(type => !type.IsEnum && !MemberUses.IsGenerated(type))
+            .SelectMany(type => type.GetFields(MemberUses.Declared)).Where(field => field.IsLiteral)
+            .ToLookup(field => field.Name, StringComparer.Ordinal);
+        Dictionary<Type, HashSet<string>> within = [];
+        HashSet<string> Within(Type owner) => within.TryGetValue(owner, out var names) ? names : within[owner] =
+            [.. Enclosing(owner).Concat(types.Where(type => Bases(type).Contains(owner))).Select(SimpleName)];
+
+        Dictionary<int, (bool Outside, string File)> named = [];
         foreach (var tree in sources)
         {
             var root = tree.GetRoot();
             var declared = root.DescendantNodes().OfType<BaseTypeDeclarationSyntax>().Select(type => type.Identifier.Text).ToHashSet(StringComparer.Ordinal);
-            foreach (var access in root.DescendantNodes().OfType<MemberAccessExpressionSyntax>())
-                if (access.Expression is IdentifierNameSyntax { Identifier.Text: var name } && !declared.Contains(name))
-                    foreach (var owner in owners[name])
-                        if (owner.GetField(access.Name.Identifier.Text, BindingFlags.Public | BindingFlags.Static) is { IsLiteral: true })
-                            yield return owner.MetadataToken;
+            var statics = root.DescendantNodes().OfType<UsingDirectiveSyntax>().Where(directive => directive.StaticKeyword.Text == "static")
+                .Select(directive => LastName(directive.NamespaceOrType)).ToHashSet(StringComparer.Ordinal);
+            foreach (var name in root.DescendantNodes().OfType<IdentifierNameSyntax>())
+            {
+                if (name.Parent is QualifiedNameSyntax qualified && qualified.Left == name)
+                    continue;
+                foreach (var constant in constants[name.Identifier.Text])
+                {
+                    var owner = constant.DeclaringType!;
+                    bool inside;
+                    if (name.Parent is MemberAccessExpressionSyntax access && access.Name == name)
+                    {
+                        if (LastName(access.Expression) != SimpleName(owner))
+                            continue;
+                        inside = declared.Contains(SimpleName(owner));
+                    }
+                    else if (name.Parent is MemberAccessExpressionSyntax)
+                        continue;
+                    else if (statics.Contains(SimpleName(owner)))
+                        inside = false;
+                    else if (Within(owner).Overlaps(declared))
+                        inside = true;
+                    else
+                        continue;
+                    if (!named.TryGetValue(constant.MetadataToken, out var before) || !before.Outside && !inside)
+                        named[constant.MetadataToken] = (!inside, Path.GetFileName(tree.FilePath));
+                }
+            }
         }
+        return named;
     }
+
+    private static string SimpleName(Type type) => type.Name.Split('`')[0];
+
+    private static IEnumerable<Type> Enclosing(Type type)
+    {
+        for (Type? outer = type; outer is not null; outer = outer.DeclaringType)
+            yield return outer;
+    }
+
+    private static IEnumerable<Type> Bases(Type type)
+    {
+        for (Type? below = type.BaseType; below is not null; below = below.BaseType)
+            yield return below.IsConstructedGenericType ? below.GetGenericTypeDefinition() : below;
+    }
+
+    private static string? LastName(SyntaxNode? name) => name switch
+    {
+        SimpleNameSyntax simple => simple.Identifier.Text,
+        QualifiedNameSyntax qualified => qualified.Right.Identifier.Text,
+        AliasQualifiedNameSyntax alias => alias.Name.Identifier.Text,
+        MemberAccessExpressionSyntax access => access.Name.Identifier.Text,
+        _ => null,
+    };
 
     /// <summary>
     /// Whether a member carries a mark of the project's: the protocol's, which the game, the platform and the backend see, or the
@@ -269,6 +350,7 @@ public sealed class UnusedMemberTests
         {
             EventInfo => " (event)",
             PropertyInfo => " (property)",
+            FieldInfo { IsLiteral: true } => " (constant)",
             FieldInfo => " (field)",
             MethodInfo method => $"({string.Join(", ", method.GetParameters().Select(parameter => parameter.ParameterType.Name))})",
             _ => "",
